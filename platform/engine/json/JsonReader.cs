@@ -1,0 +1,208 @@
+using System.Buffers;
+using System.Text;
+
+namespace Vestrel.Engine;
+
+/// <summary>
+/// Reads JSON as people write it by hand: line comments, bare words and spare commas pass, but a text that was cut short never does.
+/// </summary>
+internal sealed class JsonReader(string text)
+{
+    private const char ByteOrderMark = '\uFEFF';
+    private const int EscapeDigits = 4;
+    private const string UnclosedString = "JSON Parse: Quotation marks seems to be messed up.";
+    private const string SpareBracket = "JSON Parse: Too many closing brackets";
+
+    private static readonly SearchValues<char> TokenEnds = SearchValues.Create("{}[],:\"\r\n");
+
+    private int _position;
+
+    private bool AtEnd => _position >= text.Length;
+
+    private ReadOnlySpan<char> Rest => text.AsSpan(_position);
+
+    public JsonNode ReadDocument()
+    {
+        SkipBlanks();
+        var root = AtEnd ? JsonNull.Instance : ReadValue(depth: 0);
+        SkipBlanks();
+        return AtEnd ? root : throw Unexpected(depth: 0);
+    }
+
+    private JsonNode ReadValue(int depth) => Peek() switch
+    {
+        '{' or '[' when depth == JsonNode.MaxDepth => throw Error("JSON Parse: Nested too deeply"),
+        '{' => ReadObject(depth + 1),
+        '[' => ReadArray(depth + 1),
+        '"' => new JsonString(ReadString()),
+        _ => Interpret(ReadToken(depth)),
+    };
+
+    private JsonObject ReadObject(int depth)
+    {
+        var members = new JsonObject();
+        _position++;
+        while (HasNextItem(closer: '}'))
+        {
+            var key = Peek() == '"' ? ReadString() : ReadToken(depth).ToString();
+            if (Peek() != ':')
+            {
+                throw Unexpected(depth);
+            }
+
+            _position++;
+            members.Add(key, ReadValue(depth));
+            ExpectItemEnd(closer: '}', depth);
+        }
+
+        return members;
+    }
+
+    private JsonArray ReadArray(int depth)
+    {
+        var elements = new JsonArray();
+        _position++;
+        while (HasNextItem(closer: ']'))
+        {
+            elements.Add(ReadValue(depth));
+            ExpectItemEnd(closer: ']', depth);
+        }
+
+        return elements;
+    }
+
+    private bool HasNextItem(char closer)
+    {
+        while (Peek() == ',')
+        {
+            _position++;
+        }
+
+        if (Peek() != closer)
+        {
+            return true;
+        }
+
+        _position++;
+        return false;
+    }
+
+    private void ExpectItemEnd(char closer, int depth)
+    {
+        if (Peek() != ',' && Peek() != closer)
+        {
+            throw Unexpected(depth);
+        }
+    }
+
+    private string ReadString()
+    {
+        StringBuilder? unescaped = null;
+        _position++;
+        while (true)
+        {
+            var length = Rest.IndexOfAny('"', '\\');
+            if (length < 0)
+            {
+                throw Error(UnclosedString);
+            }
+
+            var run = Rest[..length];
+            _position += length;
+            if (text[_position++] == '"')
+            {
+                return unescaped?.Append(run).ToString() ?? run.ToString();
+            }
+
+            (unescaped ??= new StringBuilder()).Append(run).Append(ReadEscape());
+        }
+    }
+
+    private char ReadEscape() => AtEnd ? throw Error(UnclosedString) : text[_position++] switch
+    {
+        'b' => '\b',
+        'f' => '\f',
+        'n' => '\n',
+        'r' => '\r',
+        't' => '\t',
+        'u' => ReadCodeUnit(),
+        var itself => itself,
+    };
+
+    private char ReadCodeUnit()
+    {
+        if (Rest.Length < EscapeDigits)
+        {
+            throw Error(UnclosedString);
+        }
+
+        if (!ushort.TryParse(Rest[..EscapeDigits], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var code))
+        {
+            throw Error("JSON Parse: \\u needs four hexadecimal digits");
+        }
+
+        _position += EscapeDigits;
+        return (char)code;
+    }
+
+    private ReadOnlySpan<char> ReadToken(int depth)
+    {
+        var token = Rest.IndexOfAny(TokenEnds) is >= 0 and var end ? Rest[..end] : Rest;
+        if (token.IndexOf("//") is >= 0 and var comment)
+        {
+            token = token[..comment];
+        }
+
+        _position += token.Length;
+        return token.IsEmpty ? throw Unexpected(depth) : token.TrimEnd();
+    }
+
+    private static JsonNode Interpret(ReadOnlySpan<char> token)
+    {
+        if (JsonNumber.TryParse(token, out var number))
+        {
+            return new JsonNumber(number);
+        }
+
+        if (bool.TryParse(token, out var flag))
+        {
+            return new JsonBool(flag);
+        }
+
+        return token.Equals("null", StringComparison.OrdinalIgnoreCase) ? JsonNull.Instance : new JsonString(token.ToString());
+    }
+
+    private char Peek()
+    {
+        SkipBlanks();
+        return AtEnd ? throw Error("JSON Parse: The text ends before its closing brackets") : text[_position];
+    }
+
+    private void SkipBlanks()
+    {
+        while (!AtEnd)
+        {
+            if (char.IsWhiteSpace(text[_position]) || text[_position] == ByteOrderMark)
+            {
+                _position++;
+            }
+            else if (Rest.StartsWith("//"))
+            {
+                _position += Rest.IndexOfAny('\r', '\n') is >= 0 and var lineEnd ? lineEnd : Rest.Length;
+            }
+            else
+            {
+                return;
+            }
+        }
+    }
+
+    private JsonFormatException Unexpected(int depth) => text[_position] switch
+    {
+        '}' or ']' when depth == 0 => Error(SpareBracket),
+        '"' => Error(UnclosedString),
+        var character => Error($"JSON Parse: Unexpected '{character}'"),
+    };
+
+    private JsonFormatException Error(string message) => new(message, line: text.AsSpan(0, _position).Count('\n') + 1);
+}

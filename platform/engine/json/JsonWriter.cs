@@ -1,0 +1,128 @@
+using System.Text;
+
+namespace Vestrel.Engine;
+
+/// <summary>Prints a JSON tree, compact when there is no indent step.</summary>
+internal sealed class JsonWriter(int? indentStep)
+{
+    private readonly StringBuilder _text = new();
+
+    public static string Write(JsonNode root, int? indentStep)
+    {
+        var writer = new JsonWriter(indentStep);
+        writer.WriteNode(root, depth: 0);
+        return writer._text.ToString();
+    }
+
+    private void WriteNode(JsonNode node, int depth)
+    {
+        switch (node)
+        {
+            case JsonObject or JsonArray when depth == JsonNode.MaxDepth:
+                throw new JsonFormatException("JSON Write: Nested too deeply");
+            case JsonObject members:
+                WriteObject(members, depth);
+                break;
+            case JsonArray elements:
+                WriteArray(elements, depth);
+                break;
+            case JsonString:
+                WriteString(node.AsText);
+                break;
+            case JsonBool:
+                _text.Append(node.AsBool ? "true" : "false");
+                break;
+            case JsonNumber when double.IsFinite(node.AsDouble):
+                _text.Append(node.AsText);
+                break;
+            default:
+                // JSON has no word for an infinity or a NaN; as null they read back as the reader's fallback.
+                _text.Append("null");
+                break;
+        }
+    }
+
+    private void WriteObject(JsonObject members, int depth)
+    {
+        _text.Append('{');
+        var separator = "";
+        foreach (var (key, member) in members)
+        {
+            _text.Append(separator);
+            separator = ",";
+            BreakLine(depth + 1);
+            WriteString(key);
+            _text.Append(indentStep is null ? ":" : ": ");
+            WriteNode(member, depth + 1);
+        }
+
+        if (members.Count > 0)
+        {
+            BreakLine(depth);
+        }
+
+        _text.Append('}');
+    }
+
+    private void WriteArray(JsonArray elements, int depth)
+    {
+        var separator = elements.Inline && indentStep is not null ? ", " : ",";
+        _text.Append('[');
+        for (var index = 0; index < elements.Count; index++)
+        {
+            _text.Append(index > 0 ? separator : "");
+            if (!elements.Inline)
+            {
+                BreakLine(depth + 1);
+            }
+
+            WriteNode(elements[index], depth + 1);
+        }
+
+        if (!elements.Inline && elements.Count > 0)
+        {
+            BreakLine(depth);
+        }
+
+        _text.Append(']');
+    }
+
+    private void WriteString(string value)
+    {
+        _text.Append('"');
+        foreach (var character in value)
+        {
+            if (Escape(character) is { } escape)
+            {
+                _text.Append(escape);
+            }
+            else
+            {
+                _text.Append(character);
+            }
+        }
+
+        _text.Append('"');
+    }
+
+    private static string? Escape(char character) => character switch
+    {
+        '"' => "\\\"",
+        '\\' => @"\\",
+        '\b' => @"\b",
+        '\f' => @"\f",
+        '\n' => @"\n",
+        '\r' => @"\r",
+        '\t' => @"\t",
+        < ' ' => @"\u" + ((int)character).ToString("X4", CultureInfo.InvariantCulture),
+        _ => null,
+    };
+
+    private void BreakLine(int depth)
+    {
+        if (indentStep is { } step)
+        {
+            _text.Append('\n').Append(' ', depth * step);
+        }
+    }
+}

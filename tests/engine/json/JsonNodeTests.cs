@@ -1,0 +1,57 @@
+using CsCheck;
+
+namespace Vestrel.Engine.Tests;
+
+public sealed class JsonNodeTests
+{
+    [Theory]
+    [InlineData("""{ "a": 1, "b": [TRUE, Null, "x"], "a": 2 }""", """{"a":2,"b":[true,null,"x"]}""")]
+    [InlineData("[1, // one\n 2// two\n,]", "[1,2]")]
+    [InlineData("{key: two words, url: \"a//b\"}", """{"key":"two words","url":"a//b"}""")]
+    [InlineData("[0.00001, 1e15, 3.0, -2.5, 0.1234567890123456789, NaN]", """[1E-05,1E+15,3,-2.5,0.123456789012346,"NaN"]""")]
+    [InlineData("""["\u00e9\/\u001f\n\"\\"]""", """["é/\u001F\n\"\\"]""")]
+    [InlineData(" ", "null")]
+    public void Text_is_read_leniently_and_written_strictly(string text, string compact) =>
+        Assert.Equal(compact, JsonNode.Parse(text).ToString());
+
+    [Theory]
+    [InlineData("""{"a":"b""", "Quotation marks seems to be messed up.")]
+    [InlineData("[1]]", "Too many closing brackets")]
+    [InlineData("}", "Too many closing brackets")]
+    [InlineData("""{"a":[1,2""", "ends before")]
+    [InlineData("""{"a":}""", "Unexpected '}'")]
+    public void Malformed_text_is_refused(string text, string complaint) =>
+        Assert.Contains(complaint, Assert.Throws<JsonFormatException>(() => JsonNode.Parse(text)).Message);
+
+    [Fact]
+    public void Endless_nesting_is_an_error_and_not_a_stack_overflow()
+    {
+        var loop = new JsonArray();
+        loop.Add(loop);
+
+        Assert.Throws<JsonFormatException>(() => JsonNode.Parse(new string('[', 1_000_000)));
+        Assert.Throws<JsonFormatException>(loop.ToString);
+    }
+
+    [Fact]
+    public void Indented_text_keeps_inline_arrays_on_one_line()
+    {
+        var point = new JsonArray { Inline = true };
+        point.Add(1);
+        point.Add(2);
+        var tree = new JsonObject { ["at"] = point, ["tags"] = new JsonArray { "x" }, ["none"] = new JsonObject() };
+
+        Assert.Equal("{\n  \"at\": [1, 2],\n  \"tags\": [\n    \"x\"\n  ],\n  \"none\": {}\n}", tree.ToIndentedString(2));
+    }
+
+    [Fact]
+    public void Any_text_gives_a_tree_or_a_clean_error()
+    {
+        var punctuation = Gen.String[Gen.Char["{}[],:\"\\/u01e-. \nt"], 0, 24];
+        var noise = Gen.Byte.Array.Select(bytes => System.Text.Encoding.UTF8.GetString(bytes));
+
+        Gen.OneOf(punctuation, noise).Sample(
+            text => Record.Exception(() => JsonNode.Parse(JsonNode.Parse(text).ToString())) is null or JsonFormatException,
+            iter: 20_000);
+    }
+}
