@@ -1,0 +1,69 @@
+namespace Vestrel.Engine;
+
+public enum LogKind
+{
+    Info,
+    Warning,
+    Error,
+    Assert,
+    Exception,
+}
+
+/// <summary>One line of the log. Only errors and worse carry a stack trace.</summary>
+public readonly record struct LogEntry(LogKind Kind, string Message, string StackTrace)
+{
+    public bool IsFailure => Kind >= LogKind.Error;
+}
+
+/// <summary>Where every log line goes. It may be written from any thread, and listeners are called on that thread.</summary>
+public static class Log
+{
+    static Log() => StaticState.OnReset(() => Written = null);
+
+    public static event Action<LogEntry>? Written;
+
+    public static void Info(string message) => Write(LogKind.Info, message);
+
+    public static void Warning(string message) => Write(LogKind.Warning, message);
+
+    public static void Error(string message) => Write(LogKind.Error, message);
+
+    public static void Exception(Exception exception) =>
+        Written?.Invoke(new LogEntry(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", TraceOf(exception)));
+
+    public static void Write(LogKind kind, string message) =>
+        Written?.Invoke(new LogEntry(kind, message, kind >= LogKind.Error ? CallerTrace() : ""));
+
+    /// <summary>Runs a callback whose failure must not stop the frame.</summary>
+    public static void Guard(Action? callback)
+    {
+        try
+        {
+            callback?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Exception(exception);
+        }
+    }
+
+    /// <inheritdoc cref="Guard(Action)"/>
+    public static void Guard<T>(Action<T>? callback, T argument)
+    {
+        try
+        {
+            callback?.Invoke(argument);
+        }
+        catch (Exception exception)
+        {
+            Exception(exception);
+        }
+    }
+
+    private static string TraceOf(Exception exception) =>
+        exception.InnerException is { } cause ? $"{exception.StackTrace}\nCaused by {cause}" : exception.StackTrace ?? "";
+
+    // Error reports are told apart by their first lines, so those must be the caller's and not the logging's own.
+    private static string CallerTrace() =>
+        string.Join('\n', Environment.StackTrace.Split('\n').Skip(1).SkipWhile(line => line.Contains(".Log.") || line.Contains("Logger.")));
+}

@@ -1,0 +1,27 @@
+namespace Vestrel.Engine;
+
+/// <summary>Tells the host whether the picture has changed, so that a still screen costs nothing.</summary>
+public static class Redraw
+{
+    static Redraw() => StaticState.OnReset(Request);
+
+    public static bool IsNeeded { get; private set; } = true;
+
+    public static void Request() => IsNeeded = true;
+
+    /// <summary>Stores a value that shows on screen, and answers whether it differed.</summary>
+    public static bool Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return false;
+        }
+
+        field = value;
+        Request();
+        return true;
+    }
+
+    /// <summary>The host calls this when it has drawn the frame.</summary>
+    public static void Done() => IsNeeded = false;
+}

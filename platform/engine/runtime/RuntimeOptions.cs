@@ -1,0 +1,15 @@
+namespace Vestrel.Engine;
+
+/// <summary>What a host tells the engine at boot.</summary>
+/// <param name="DataFolder">The player's persistent data: saves, preferences, the log.</param>
+/// <param name="ContentFolder">The project folder with everything the game shows.</param>
+public sealed record RuntimeOptions(string DataFolder, string ContentFolder)
+{
+    /// <summary>The one switch behind every debug-only feature.</summary>
+    public bool IsDebug { get; init; }
+
+    /// <summary>Frames are stepped by a script or a test rather than by the wall clock.</summary>
+    public bool IsStepped { get; init; }
+
+    public Vector2 ScreenSize { get; init; } = Screen.Portrait;
+}

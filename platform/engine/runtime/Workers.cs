@@ -1,0 +1,102 @@
+namespace Vestrel.Engine;
+
+/// <summary>
+/// Work off the main thread. Its task ends on the main thread in a later frame, and a stepped host waits for all work between
+/// frames, so a scripted run goes the same way every time. To block on such a task use <see cref="MainThread.WaitFor"/>.
+/// </summary>
+public static class Workers
+{
+    private static readonly object Gate = new();
+    private static readonly SortedDictionary<long, Action> Ended = [];
+    private static int _running;
+    private static long _lastTicket;
+
+    static Workers() => StaticState.OnReset(() =>
+    {
+        lock (Gate)
+        {
+            Ended.Clear();
+        }
+    });
+
+    public static Task Run(Action work) => Run(() =>
+    {
+        work();
+        return true;
+    });
+
+    public static Task<T> Run<T>(Func<T> work)
+    {
+        var completion = new TaskCompletionSource<T>();
+        var post = MainThread.Mailbox;
+        var ticket = Begin();
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            try
+            {
+                var result = work();
+                End(ticket, post, () => completion.SetResult(result));
+            }
+            catch (Exception exception)
+            {
+                End(ticket, post, () => completion.SetException(exception));
+            }
+        });
+        return completion.Task;
+    }
+
+    /// <summary>Blocks until no work is running, and answers false when the time was up first.</summary>
+    public static bool WaitUntilIdle(TimeSpan limit)
+    {
+        lock (Gate)
+        {
+            while (_running > 0)
+            {
+                if (!Monitor.Wait(Gate, limit))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>Hands ended work to the main thread in the order in which it was started.</summary>
+    internal static void Deliver()
+    {
+        lock (Gate)
+        {
+            if (Ended.Count == 0)
+            {
+                return;
+            }
+
+            foreach (var post in Ended.Values)
+            {
+                post();
+            }
+
+            Ended.Clear();
+        }
+    }
+
+    private static long Begin()
+    {
+        lock (Gate)
+        {
+            _running++;
+            return ++_lastTicket;
+        }
+    }
+
+    private static void End(long ticket, Action<Action> post, Action complete)
+    {
+        lock (Gate)
+        {
+            Ended.Add(ticket, () => post(complete));
+            _running--;
+            Monitor.PulseAll(Gate);
+        }
+    }
+}
