@@ -1,0 +1,153 @@
+using System.Runtime.CompilerServices;
+
+namespace Vestrel.Engine;
+
+/// <summary>
+/// All content by address and label: the files of the content folder, and the templates, scenes and objects that code adds.
+/// A file loads as <see cref="Sprite"/>, <see cref="Texture"/>, <see cref="SpriteSheet"/> or <see cref="string"/>.
+/// </summary>
+public static class Catalogue
+{
+    private static readonly ConditionalWeakTable<SceneObject, LoadHandle> Instances = [];
+
+    static Catalogue() => StaticState.OnReset(() =>
+    {
+        Index = new AssetIndex();
+        Instances.Clear();
+        FailureHandler = null;
+    });
+
+    /// <summary>Hears of every failed operation in place of <see cref="LogFailure"/>.</summary>
+    public static Action<LoadHandle, Exception>? FailureHandler { get; set; }
+
+    internal static AssetIndex Index { get; private set; } = new();
+
+    /// <summary>Adds the files of a content folder. Only their names are read.</summary>
+    public static void Open(string contentFolder)
+    {
+        ContentFolder.Root = Path.GetFullPath(contentFolder);
+        ContentScan.AddFiles(ContentFolder.Assets, Index);
+        Locales.Discover();
+    }
+
+    public static void AddTemplate(string address, Func<SceneObject> build, params string[] labels) =>
+        Add(new TemplateLocation(address, build), labels);
+
+    public static void AddTemplate(string address, Func<Component> build, params string[] labels) =>
+        AddTemplate(address, () => build().Owner, labels);
+
+    public static void AddScene(string address, Func<SceneObject> build) => Add(new SceneLocation(address, build), []);
+
+    public static void AddObject(string address, object asset, params string[] labels) => Add(new ObjectLocation(address, asset), labels);
+
+    public static bool Has<T>(string? address) => Index.At(address, typeof(T)) is not null;
+
+    /// <summary>The addresses under a label. A file is labelled with each folder that it lies in, such as "Art/Places/".</summary>
+    public static IEnumerable<string> Addresses<T>(string label) => Index.Find(label, typeof(T)).Select(location => location.Address);
+
+    /// <summary>Loads at once, on this thread.</summary>
+    /// <exception cref="MissingContentException">There is no such content.</exception>
+    public static T Get<T>(string? address) => Produce<T>(Index.At(address, typeof(T)), address);
+
+    public static LoadHandle<T> Load<T>(string? address) => Load<T>(Index.At(address, typeof(T)), address);
+
+    public static LoadHandle<IReadOnlyList<T>> LoadAll<T>(string label)
+    {
+        var locations = Index.Find(label, typeof(T));
+        return LoadHandle<IReadOnlyList<T>>.Begin(
+            $"Load all of \"{label}\"",
+            () => locations.Count > 0
+                ? [.. locations.Select(location => Produce<T>(location, label))]
+                : throw new MissingContentException(label, typeof(T)),
+            Task.WhenAll(locations.Select(location => location.Prepare()).OfType<Task>()));
+    }
+
+    /// <summary>Looks up an address or a label. An unknown key succeeds with an empty list.</summary>
+    public static LoadHandle<IReadOnlyList<AssetLocation>> Locate(string? key, Type? type = null) =>
+        LoadHandle<IReadOnlyList<AssetLocation>>.Begin($"Locate \"{key}\"", () => Index.Find(key, type ?? typeof(object)));
+
+    public static LoadHandle<IReadOnlyList<AssetLocation>> Locate(IEnumerable<string> keys, MergeMode mode)
+    {
+        var perKey = keys.Select(key => Index.Find(key, typeof(object))).ToList();
+        return LoadHandle<IReadOnlyList<AssetLocation>>.Begin($"Locate the {mode} of {perKey.Count} keys", () => mode switch
+        {
+            MergeMode.UseFirst => perKey.Find(found => found.Count > 0) ?? [],
+            MergeMode.Union => [.. perKey.SelectMany(found => found).Distinct()],
+            _ => [.. perKey.Take(1).SelectMany(found => found).Where(location => perKey.All(found => found.Contains(location)))],
+        });
+    }
+
+    /// <summary>Builds a template and wakes it under the parent. Releasing the handle destroys the instance.</summary>
+    public static LoadHandle<SceneObject> Instantiate(string? address, SceneObject? parent = null, bool keepWorldPose = false)
+    {
+        LoadHandle<SceneObject> handle = null!;
+        handle = LoadHandle<SceneObject>.Begin($"Instantiate \"{address}\"", () =>
+        {
+            if (parent is { IsDestroyed: true })
+            {
+                throw new OperationCanceledException("The parent was destroyed meanwhile.");
+            }
+
+            var instance = TemplateAt(address).Instantiate(parent, keepWorldPose);
+            Instances.Add(instance, handle);
+            return instance;
+        });
+        handle.OnRelease = instance =>
+        {
+            Instances.Remove(instance);
+            instance.Destroy();
+        };
+        return handle;
+    }
+
+    /// <summary>The template at an address, for making instances without waiting.</summary>
+    public static Template<SceneObject> TemplateAt(string? address) => new(address ?? "", () => Get<SceneObject>(address));
+
+    /// <summary>Destroys an object that <see cref="Instantiate"/> made; false for any other, which is left alone.</summary>
+    public static bool ReleaseInstance(SceneObject instance)
+    {
+        if (!Instances.TryGetValue(instance, out var handle))
+        {
+            return false;
+        }
+
+        handle.Release();
+        return true;
+    }
+
+    /// <summary>Replaces the open scene. The result is the new scene's name.</summary>
+    public static LoadHandle<string> LoadScene(string address) => LoadHandle<string>.Begin($"Load the scene \"{address}\"", () =>
+    {
+        Get<SceneLocation>(address).Open();
+        return address;
+    });
+
+    /// <summary>Unknown content is a warning, since callers often have a second choice; content that is broken is an error.</summary>
+    public static void LogFailure(LoadHandle operation, Exception error)
+    {
+        if (error is MissingContentException)
+        {
+            Log.Warning(operation.ToString());
+        }
+        else
+        {
+            Log.Error($"{operation}\n{error}");
+        }
+    }
+
+    internal static void ReportFailure(LoadHandle operation, Exception error)
+    {
+        if (error is not (OperationCanceledException or MissingTableEntryException))
+        {
+            (FailureHandler ?? LogFailure)(operation, error);
+        }
+    }
+
+    internal static LoadHandle<T> Load<T>(AssetLocation? location, string? key) =>
+        LoadHandle<T>.Begin($"Load \"{key}\"", () => Produce<T>(location, key), location?.Prepare());
+
+    private static T Produce<T>(AssetLocation? location, string? key) =>
+        (T)(location ?? throw new MissingContentException(key ?? "", typeof(T))).Produce(typeof(T));
+
+    private static void Add(AssetLocation location, string[] labels) => Index.Add(location, [ContentScan.InitialLabel, .. labels]);
+}

@@ -1,0 +1,105 @@
+using System.Text.Json;
+
+namespace Vestrel.Engine;
+
+/// <summary>The languages of the content, the one in force, and its string and asset tables.</summary>
+public static class Locales
+{
+    internal const string Folder = "Localization";
+    private const string ListFile = "locales.json";
+
+    private static readonly Dictionary<(string Locale, string Table), StringTable?> StringTables = [];
+    private static Locale _selected;
+
+    static Locales()
+    {
+        Available = [_selected = Source];
+        StaticState.OnReset(() =>
+        {
+            Available = [_selected = Source];
+            StringTables.Clear();
+            Changed = null;
+        });
+    }
+
+    public static event Action? Changed;
+
+    /// <summary>The language that the texts are written in.</summary>
+    public static Locale Source { get; } = new("en", "English");
+
+    public static IReadOnlyList<Locale> Available { get; private set; }
+
+    public static Locale Selected
+    {
+        get => _selected;
+        set
+        {
+            if (value != _selected)
+            {
+                _selected = value;
+                Changed?.Invoke();
+            }
+        }
+    }
+
+    public static Locale? Find(string code) => Available.FirstOrDefault(locale => locale.Code == code);
+
+    /// <summary>A table of the selected locale. One that nobody has translated yet is empty; a damaged one gives nothing.</summary>
+    public static StringTable? Strings(string? table)
+    {
+        if (string.IsNullOrEmpty(table))
+        {
+            return null;
+        }
+
+        var key = (Selected.Code, table);
+        if (!StringTables.TryGetValue(key, out var strings))
+        {
+            var translations = ReadTexts(Path.Combine(ContentFolder.Assets, Folder, Selected.Code, table + ".json"));
+            StringTables[key] = strings = translations is null ? null : new StringTable(translations);
+        }
+
+        return strings;
+    }
+
+    /// <summary>A table of the selected locale, or nothing when it has no asset in that table.</summary>
+    public static AssetTable? Assets(string? table) =>
+        Catalogue.Index.Find(AssetTable.LabelOf(Selected.Code, table), typeof(object)) is [_, ..] entries ? new AssetTable(entries) : null;
+
+    /// <summary>Loads an entry of an asset table of the selected locale. A missing one fails the handle without a log line.</summary>
+    public static LoadHandle<T> LoadAsset<T>(string? table, string key) => Assets(table)?.Find(key, typeof(T)) is { } location
+        ? Catalogue.Load<T>(location, key)
+        : LoadHandle<T>.Begin($"Load \"{key}\"", () => throw new MissingTableEntryException(table, key));
+
+    internal static void Discover()
+    {
+        var listed = ReadTexts(Path.Combine(ContentFolder.Assets, Folder, ListFile)) ?? [];
+        Available = [.. listed.Select(entry => new Locale(entry.Key, entry.Value)).Prepend(Source).DistinctBy(locale => locale.Code)];
+        StringTables.Clear();
+        foreach (var locale in Available)
+        {
+            // So that a language without any files of its own still has something under its download label.
+            var label = ContentScan.LabelOfLocale(locale.Code);
+            Catalogue.Index.Add(new ObjectLocation($"locale-{locale.Code}", locale), [label]);
+        }
+    }
+
+    private static List<KeyValuePair<string, string>>? ReadTexts(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return [];
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            return [.. document.RootElement.EnumerateObject().Select(entry => KeyValuePair.Create(entry.Name, entry.Value.GetString() ?? ""))];
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or IOException)
+        {
+            Log.Error($"{path} cannot be read: {error.Message}");
+            return null;
+        }
+    }
+}
