@@ -28,13 +28,7 @@ internal sealed class AssetIndex
             return locations.FindLast(location => location.Provides(type));
         }
 
-        var bracket = address.LastIndexOf('[');
-        if (bracket <= 0 || address[^1] != ']' || At(address[..bracket], typeof(SpriteSheet)) is not PictureLocation sheet)
-        {
-            return null;
-        }
-
-        return sheet.Find(address[(bracket + 1)..^1]) is { } sprite && sprite.Provides(type) ? sprite : null;
+        return null;
     }
 
     public List<AssetLocation> Find(string? key, Type type)

@@ -46,10 +46,10 @@ internal sealed class TemplateLocation(string address, Func<SceneObject> build) 
 {
     public override bool Provides(Type type) => type.IsAssignableFrom(typeof(SceneObject));
 
-    internal override object Produce(Type type) => build();
+    internal override object Produce(Type type) => build().Root;
 }
 
-internal sealed class SceneLocation(string address, Func<SceneObject> build) : AssetLocation(address)
+internal sealed class SceneLocation(string address, Func<IEnumerable<SceneObject>> build) : AssetLocation(address)
 {
     public override bool Provides(Type type) => type == typeof(object) || type == typeof(SceneLocation);
 

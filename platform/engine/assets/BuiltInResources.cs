@@ -17,7 +17,7 @@ public static class BuiltInResources
     /// <summary>Gives back the memory of the pictures that nothing shows or holds any more.</summary>
     public static void UnloadUnused() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
-    private static string FullPath(string path) => Path.GetFullPath(Path.Combine(ContentFolder.Assets, Folder, path));
+    private static string FullPath(string path) => Path.GetFullPath(Path.Combine(Catalogue.AssetsFolder, Folder, path));
 
     private static IEnumerable<T> Read<T>(IEnumerable<string> files) =>
         from file in files

@@ -20,23 +20,17 @@ public static class Catalogue
     /// <summary>Hears of every failed operation in place of <see cref="LogFailure"/>.</summary>
     public static Action<LoadHandle, Exception>? FailureHandler { get; set; }
 
-    internal static AssetIndex Index { get; private set; } = new();
+    public static string AssetsFolder => Path.Combine(Runtime.ContentFolder, "Folivar", "Assets");
 
-    /// <summary>Adds the files of a content folder. Only their names are read.</summary>
-    public static void Open(string contentFolder)
-    {
-        ContentFolder.Root = Path.GetFullPath(contentFolder);
-        ContentScan.AddFiles(ContentFolder.Assets, Index);
-        Locales.Discover();
-    }
+    internal static AssetIndex Index { get; private set; } = new();
 
     public static void AddTemplate(string address, Func<SceneObject> build, params string[] labels) =>
         Add(new TemplateLocation(address, build), labels);
 
-    public static void AddTemplate(string address, Func<Component> build, params string[] labels) =>
-        AddTemplate(address, () => build().Owner, labels);
+    public static void AddTemplate<T>(string address, Func<T> build, params string[] labels) where T : Component =>
+        Add(new TemplateLocation(address, () => build().SceneObject), labels);
 
-    public static void AddScene(string address, Func<SceneObject> build) => Add(new SceneLocation(address, build), []);
+    public static void AddScene(string address, Func<IEnumerable<SceneObject>> build) => Add(new SceneLocation(address, build), []);
 
     public static void AddObject(string address, object asset, params string[] labels) => Add(new ObjectLocation(address, asset), labels);
 
@@ -83,12 +77,12 @@ public static class Catalogue
         LoadHandle<SceneObject> handle = null!;
         handle = LoadHandle<SceneObject>.Begin($"Instantiate \"{address}\"", () =>
         {
-            if (parent is { IsDestroyed: true })
+            if (parent is { IsGone: true })
             {
                 throw new OperationCanceledException("The parent was destroyed meanwhile.");
             }
 
-            var instance = TemplateAt(address).Instantiate(parent, keepWorldPose);
+            var instance = Spawn(Get<SceneObject>(address), parent, keepWorldPose);
             Instances.Add(instance, handle);
             return instance;
         });
@@ -101,7 +95,8 @@ public static class Catalogue
     }
 
     /// <summary>The template at an address, for making instances without waiting.</summary>
-    public static Template<SceneObject> TemplateAt(string? address) => new(address ?? "", () => Get<SceneObject>(address));
+    public static Template<T> TemplateAt<T>(string address) where T : Component => new(() =>
+        Get<SceneObject>(address).Get<T>() ?? throw new MissingContentException(address, typeof(T)));
 
     /// <summary>Destroys an object that <see cref="Instantiate"/> made; false for any other, which is left alone.</summary>
     public static bool ReleaseInstance(SceneObject instance)
@@ -135,6 +130,13 @@ public static class Catalogue
         }
     }
 
+    /// <summary>Adds the files of the content folder. Only their names are read.</summary>
+    internal static void Open()
+    {
+        ContentScan.AddFiles(AssetsFolder, Index);
+        Locales.Discover();
+    }
+
     internal static void ReportFailure(LoadHandle operation, Exception error)
     {
         if (error is not (OperationCanceledException or MissingTableEntryException))
@@ -148,6 +150,18 @@ public static class Catalogue
 
     private static T Produce<T>(AssetLocation? location, string? key) =>
         (T)(location ?? throw new MissingContentException(key ?? "", typeof(T))).Produce(typeof(T));
+
+    private static SceneObject Spawn(SceneObject root, SceneObject? parent, bool keepWorldPose)
+    {
+        if (parent is null || !keepWorldPose)
+        {
+            return Template.Spawn(root, parent);
+        }
+
+        root.Name += Template.InstanceSuffix;
+        root.SetParent(parent, keepWorldPose);
+        return root;
+    }
 
     private static void Add(AssetLocation location, string[] labels) => Index.Add(location, [ContentScan.InitialLabel, .. labels]);
 }

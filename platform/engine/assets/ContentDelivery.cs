@@ -5,7 +5,7 @@ public static class ContentDelivery
 {
     public static LoadHandle<bool> Initialize() => LoadHandle<bool>.Begin("Initialise the catalogue", () => true);
 
-    /// <summary>The ids of the catalogues that have a newer version. Fails while an opened content folder is out of reach.</summary>
+    /// <summary>The ids of the catalogues that have a newer version. Fails while the content folder is out of reach.</summary>
     public static LoadHandle<IReadOnlyList<string>> CheckForUpdates() =>
         LoadHandle<IReadOnlyList<string>>.Begin("Check for catalogue updates", () =>
         {
@@ -27,7 +27,7 @@ public static class ContentDelivery
     public static LoadHandle<long> SizeToDownload(params IEnumerable<string> keys) =>
         LoadHandle<long>.Begin($"Measure {string.Join(", ", keys)}", () => 0);
 
-    private static bool RequireContentFolder() => ContentFolder.Root.Length == 0 || Directory.Exists(ContentFolder.Root)
+    private static bool RequireContentFolder() => Directory.Exists(Runtime.ContentFolder)
         ? true
-        : throw new DirectoryNotFoundException($"Unable to load from {ContentFolder.Root}.");
+        : throw new DirectoryNotFoundException($"Unable to load from {Runtime.ContentFolder}.");
 }

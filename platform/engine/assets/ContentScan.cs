@@ -26,6 +26,8 @@ internal static class ContentScan
                 case [.., Locales.Folder, var locale, var table]:
                     index.Add(location, [LabelOfLocale(locale), AssetTable.LabelOf(locale, table)]);
                     break;
+                case [Locales.Folder]:
+                    break;
                 case [Locales.Folder, var locale]:
                     index.Add(location, [LabelOfLocale(locale)]);
                     break;
@@ -44,7 +46,6 @@ internal static class ContentScan
         var address = Path.GetFileNameWithoutExtension(path);
         return Path.GetExtension(path).ToLowerInvariant() switch
         {
-            ".png" or ".jpg" => new PictureLocation(address, path),
             ".json" or ".txt" or ".yaml" or ".asset" => new TextLocation(address, path),
             _ => null,
         };

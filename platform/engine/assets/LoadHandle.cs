@@ -94,13 +94,13 @@ public sealed class LoadHandle<T> : LoadHandle
     internal static LoadHandle<T> Begin(string description, Func<T> produce, Task? preparation = null)
     {
         var handle = new LoadHandle<T>(description, produce);
-        if (preparation is null || preparation.IsCompleted)
+        if (preparation is null or { IsCompleted: true })
         {
             MainThread.Post(handle.Finish);
         }
         else
         {
-            _ = handle.FinishAfter(preparation);
+            handle.FinishAfter(preparation).Forget();
         }
 
         return handle;
@@ -109,9 +109,9 @@ public sealed class LoadHandle<T> : LoadHandle
     private async Task FinishAfter(Task preparation)
     {
         // A failed preparation shows again in the producing step, which reports it.
-        await preparation.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext
-            | ConfigureAwaitOptions.ForceYielding);
+        await preparation.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
         Finish();
+        GC.KeepAlive(preparation);
     }
 
     private void Finish()
@@ -142,14 +142,7 @@ public sealed class LoadHandle<T> : LoadHandle
     {
         while (IsValid && _callbacks.TryDequeue(out var callback))
         {
-            try
-            {
-                callback(this);
-            }
-            catch (Exception error)
-            {
-                Log.Exception(error);
-            }
+            Log.Guard(callback, this);
         }
     }
 }

@@ -30,6 +30,7 @@ public static class Runtime
         _options = options;
         Screen.Size = options.ScreenSize;
         MainThread.Adopt();
+        Catalogue.Open();
     }
 
     /// <summary>Runs one frame, up to the point where the host may draw it.</summary>

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Vestrel.Engine;
 
 /// <summary>The languages of the content, the one in force, and its string and asset tables.</summary>
@@ -55,7 +53,7 @@ public static class Locales
         var key = (Selected.Code, table);
         if (!StringTables.TryGetValue(key, out var strings))
         {
-            var translations = ReadTexts(Path.Combine(ContentFolder.Assets, Folder, Selected.Code, table + ".json"));
+            var translations = ReadTexts(Path.Combine(Catalogue.AssetsFolder, Folder, Selected.Code, table + ".json"));
             StringTables[key] = strings = translations is null ? null : new StringTable(translations);
         }
 
@@ -73,7 +71,7 @@ public static class Locales
 
     internal static void Discover()
     {
-        var listed = ReadTexts(Path.Combine(ContentFolder.Assets, Folder, ListFile)) ?? [];
+        var listed = ReadTexts(Path.Combine(Catalogue.AssetsFolder, Folder, ListFile)) ?? [];
         Available = [.. listed.Select(entry => new Locale(entry.Key, entry.Value)).Prepend(Source).DistinctBy(locale => locale.Code)];
         StringTables.Clear();
         foreach (var locale in Available)
@@ -93,10 +91,10 @@ public static class Locales
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
-            return [.. document.RootElement.EnumerateObject().Select(entry => KeyValuePair.Create(entry.Name, entry.Value.GetString() ?? ""))];
+            var texts = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new InvalidDataException("It is not a JSON object.");
+            return [.. texts.Select(entry => KeyValuePair.Create(entry.Key, entry.Value.AsText))];
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or IOException)
+        catch (Exception error) when (error is JsonFormatException or InvalidDataException or IOException)
         {
             Log.Error($"{path} cannot be read: {error.Message}");
             return null;
