@@ -89,11 +89,8 @@ public static class StringUtility
     public static string ToColoredBoolString<T>(this T value, bool isTrue) =>
         string.Format(CultureInfo.InvariantCulture, "<color={0}>{1}</color>", isTrue ? "lime" : "red", value);
 
-    public static string AddColorToString(this string? value, Color color)
-    {
-        var (r, g, b, a) = (Color32)color;
-        return string.IsNullOrEmpty(value) ? "" : $"<color={Convert.ToHexString([r, g, b, a])}>{value}</color>";
-    }
+    public static string AddColorToString(this string? value, Color color) =>
+        string.IsNullOrEmpty(value) ? "" : $"<color={color.ToHex()}>{value}</color>";
 
     /// <summary>The Unix time of the UTC midnight that starts a date written day-month-year.</summary>
     public static double ConvertToTimestamp(this string dateString) =>

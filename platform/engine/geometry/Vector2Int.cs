@@ -1,0 +1,3 @@
+namespace Vestrel.Engine;
+
+public readonly record struct Vector2Int(int X, int Y);
