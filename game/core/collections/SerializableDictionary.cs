@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Vestrel.Core;
 
 namespace Vestrel.Folivar.Core;
 
