@@ -13,21 +13,7 @@ public static class MainThread
     public static void Post(Action action) => _context.Post(action);
 
     /// <summary>Lets a task run on its own; if it fails, the failure is logged.</summary>
-    public static async void Forget(this Task task)
-    {
-        try
-        {
-            await task;
-        }
-        catch (OperationCanceledException)
-        {
-            // Cancelling is how such a task is meant to be stopped.
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
-    }
+    public static void Forget(this Task task) => _ = LogFailure(task);
 
     /// <summary>Blocks until the task has ended or the time is up, running what is posted meanwhile, since the task may need that.</summary>
     public static bool WaitFor(Task task, TimeSpan limit)
@@ -69,6 +55,22 @@ public static class MainThread
         for (var left = posted.Count; left > 0 && posted.TryDequeue(out var action); left--)
         {
             Log.Guard(action);
+        }
+    }
+
+    private static async Task LogFailure(Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (OperationCanceledException)
+        {
+            // Cancelling is how such a task is meant to be stopped.
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
         }
     }
 

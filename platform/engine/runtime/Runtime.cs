@@ -47,6 +47,8 @@ public static class Runtime
         MainThread.Pump();
         Lifecycle.Start();
         Lifecycle.Update();
+        Tweens.Advance();
+        ClipPlayer.AdvanceAll();
         Routines.Resume();
         Lifecycle.Start();
         Lifecycle.LateUpdate();

@@ -11,6 +11,7 @@ public abstract class Spatial
     private Vector2 _pivot = Anchor.Center;
     private Vector2 _sizeDelta;
     private Vector2 _anchoredPosition;
+    private Vector2 _nudge;
     private Vector2 _scale = Vector2.One;
     private float _rotation;
     private float _z;
@@ -52,6 +53,13 @@ public abstract class Spatial
     {
         get => _anchoredPosition;
         set => Change(ref _anchoredPosition, value);
+    }
+
+    /// <summary>A shift on top of the position, for animations that must work wherever a layout has put the object.</summary>
+    public Vector2 Nudge
+    {
+        get => _nudge;
+        set => Change(ref _nudge, value);
     }
 
     /// <summary>A negative factor mirrors.</summary>
@@ -111,7 +119,7 @@ public abstract class Spatial
     public Vector3 Position
     {
         get => new(LocalToWorld.Translation, _z + ParentZ);
-        set => LocalPosition = new Vector3(Space?.ToLocal(value.XY) ?? value.XY, value.Z - ParentZ);
+        set => LocalPosition = new Vector3((Space?.ToLocal(value.XY) ?? value.XY) - _nudge, value.Z - ParentZ);
     }
 
     public float Rotation
@@ -132,7 +140,7 @@ public abstract class Spatial
                 matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(_rotation));
             }
 
-            matrix.Translation = AnchorPoint + _anchoredPosition;
+            matrix.Translation = AnchorPoint + _anchoredPosition + _nudge;
             return matrix;
         }
     }
@@ -189,6 +197,7 @@ public abstract class Spatial
     {
         (_anchorMin, _anchorMax, _pivot, _sizeDelta) = (other._anchorMin, other._anchorMax, other._pivot, other._sizeDelta);
         (_anchoredPosition, _scale, _rotation, _z) = (other._anchoredPosition, other._scale, other._rotation, other._z);
+        _nudge = other._nudge;
         Refresh();
         OnMoved();
     }

@@ -1,0 +1,33 @@
+namespace Vestrel.Engine.Tests;
+
+public sealed class PreferencesTests : EngineTest
+{
+    [Fact]
+    public void Values_survive_a_kill_after_their_frame_and_keep_their_kind()
+    {
+        Preferences.SetString("name", "int:\"Å\"\n");
+        Preferences.SetInt("count", -3);
+        Preferences.SetFloat("volume", 1);
+        Step();
+
+        Reboot();
+
+        Assert.Equal(("int:\"Å\"\n", -3, 1f), (Preferences.GetString("name"), Preferences.GetInt("count"), Preferences.GetFloat("volume")));
+        Assert.Equal(7, Preferences.GetInt("volume", fallback: 7));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"count\": \"int:")]
+    [InlineData("{\"count\": \"int:99999999999\"}")]
+    [InlineData("[1]")]
+    public void A_damaged_file_is_set_aside(string text)
+    {
+        var path = Path.Combine(DataFolder, Preferences.FileName);
+        File.WriteAllText(path, text);
+
+        Assert.False(Preferences.Has("count"));
+
+        Assert.Equal(text, File.ReadAllText(path + ".damaged"));
+    }
+}
