@@ -1,0 +1,6 @@
+namespace Vestrel.Core;
+
+public interface IAnalyticsReporter
+{
+    void ReportEvent(string eventName, MessagePackAllowedTypeDictionary? eventData);
+}
