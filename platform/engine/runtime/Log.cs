@@ -28,8 +28,13 @@ public static class Log
 
     public static void Error(string message) => Write(LogKind.Error, message);
 
-    public static void Exception(Exception exception) =>
-        Written?.Invoke(new LogEntry(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", TraceOf(exception)));
+    public static void Exception(Exception exception) => Exception(exception, context: null);
+
+    public static void Exception(Exception exception, ISceneMember? context)
+    {
+        var where = context is null ? "" : $" (at {context})";
+        Written?.Invoke(new LogEntry(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}{where}", TraceOf(exception)));
+    }
 
     public static void Write(LogKind kind, string message) =>
         Written?.Invoke(new LogEntry(kind, message, kind >= LogKind.Error ? CallerTrace() : ""));

@@ -14,6 +14,8 @@ public static class Runtime
 
     public static bool IsDebug => _options?.IsDebug ?? false;
 
+    public static bool IsStepped => _options?.IsStepped ?? false;
+
     public static bool IsPaused { get; private set; }
 
     public static bool HasFocus { get; private set; } = true;

@@ -17,6 +17,9 @@ public static class Device
 
     public static int BuildNumber => BuildVersion.Major * 10_000 + BuildVersion.Minor * 100 + BuildVersion.Build;
 
+    /// <summary>A desktop does not record where a program came from.</summary>
+    public static InstallMode InstallMode => InstallMode.Unknown;
+
     public static string Platform => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
 
     public static string SystemVersion => RuntimeInformation.OSDescription;
