@@ -7,7 +7,14 @@ public static class Redraw
 
     public static bool IsNeeded { get; private set; } = true;
 
-    public static void Request() => IsNeeded = true;
+    /// <summary>Changes with every request, so that what was worked out from the picture can be kept until then.</summary>
+    internal static long Version { get; private set; }
+
+    public static void Request()
+    {
+        IsNeeded = true;
+        Version++;
+    }
 
     /// <summary>Stores a value that shows on screen, and answers whether it differed.</summary>
     public static bool Set<T>(ref T field, T value)

@@ -94,6 +94,11 @@ public abstract class Component : ISceneMember
         }
     }
 
+    /// <summary>When its tree is activated, before any component of it wakes: the moment to set rectangles that the others measure.</summary>
+    internal virtual void BeforeWaking()
+    {
+    }
+
     internal void RunStart()
     {
         HasStarted = true;

@@ -32,7 +32,11 @@ internal static class Lifecycle
     public static void Settle(List<Component> components, bool waking)
     {
         components.Sort(static (a, b) => a.InstanceId.CompareTo(b.InstanceId));
-        if (!waking)
+        if (waking)
+        {
+            components.ForEach(static component => component.BeforeWaking());
+        }
+        else
         {
             components.Reverse();
         }

@@ -1,0 +1,59 @@
+namespace Vestrel.Engine;
+
+/// <summary>Anything that paints: a <see cref="Graphic"/> on a canvas or a <see cref="WorldDrawable"/> before a camera.</summary>
+public abstract class Drawable : Component
+{
+    private Material? _ownMaterial;
+
+    public Color Color { get; set => Change(ref field, value); } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>A second multiplier, which leaves <see cref="Color"/> alone: a button's pressed or disabled look.</summary>
+    public Color Tint { get; set => Change(ref field, value); } = Color.White;
+
+    /// <summary>May be shared with other drawables; see <see cref="OwnMaterial"/>.</summary>
+    public Material? Material { get; set => Change(ref field, value); }
+
+    /// <summary>The material, first replaced by a copy that no other drawable uses.</summary>
+    public Material OwnMaterial
+    {
+        get
+        {
+            if (_ownMaterial is null || _ownMaterial != Material)
+            {
+                Material = _ownMaterial = Material?.Copy() ?? new Material();
+            }
+
+            return _ownMaterial;
+        }
+    }
+
+    /// <summary>How far the painting may reach beyond the bounds, as a shadow does.</summary>
+    public virtual float Overhang => 0;
+
+    /// <summary>The rectangle that it paints, in its object's local space.</summary>
+    public abstract Rect LocalBounds { get; }
+
+    /// <summary>Whether, at full alpha, nothing shows through anywhere within the bounds. What it covers is not drawn.</summary>
+    protected internal virtual bool IsOpaque => false;
+
+    internal void DrawPlain(in DrawContext context) => Draw(context);
+
+    /// <summary>Stores a setting and, if it differs, asks for a new frame. Returns whether it differed.</summary>
+    protected static bool Change<T>(ref T setting, T value) => Redraw.Set(ref setting, value);
+
+    /// <summary>Gives a copy of this drawable what all drawables have in common.</summary>
+    protected virtual Drawable Dress(Drawable copy)
+    {
+        (copy.Color, copy.Tint, copy.Material) = (Color, Tint, Material);
+        return copy;
+    }
+
+    /// <summary>Paints it. The canvas's matrix may be changed freely; saves and clips must be undone.</summary>
+    protected abstract void Draw(in DrawContext context);
+}

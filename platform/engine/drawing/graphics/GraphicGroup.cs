@@ -1,0 +1,37 @@
+namespace Vestrel.Engine;
+
+/// <summary>Fades, disables or lets the pointer through everything on its object and below.</summary>
+public sealed class GraphicGroup : Component, ICopyableLook
+{
+    /// <summary>Multiplied into each drawable separately, which needs no off-screen layer.</summary>
+    public float Alpha { get; set => Redraw.Set(ref field, Math.Clamp(value, 0, 1)); } = 1;
+
+    public bool Interactable { get; set => Redraw.Set(ref field, value); } = true;
+
+    /// <summary>When off, the pointer passes through to whatever lies behind.</summary>
+    public bool BlocksInput { get; set => Redraw.Set(ref field, value); } = true;
+
+    public bool IgnoresParents { get; set => Redraw.Set(ref field, value); }
+
+    /// <summary>Whether every group that governs an object is interactable.</summary>
+    public static bool AllowsInteraction(SceneObject target)
+    {
+        for (var step = target; step is not null; step = step.Parent)
+        {
+            if (step.Get<GraphicGroup>() is { Enabled: true } group && (!group.Interactable || group.IgnoresParents))
+            {
+                return group.Interactable;
+            }
+        }
+
+        return true;
+    }
+
+    public Component CopyLook() => new GraphicGroup
+    {
+        Alpha = Alpha,
+        Interactable = Interactable,
+        BlocksInput = BlocksInput,
+        IgnoresParents = IgnoresParents,
+    };
+}

@@ -1,0 +1,9 @@
+namespace Vestrel.Engine;
+
+/// <summary>A rectangle that the pointer can hit and that draws nothing.</summary>
+public sealed class HitArea : Graphic
+{
+    protected override void Draw(in DrawContext context)
+    {
+    }
+}

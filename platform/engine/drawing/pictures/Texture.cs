@@ -1,0 +1,167 @@
+using SkiaSharp;
+
+namespace Vestrel.Engine;
+
+/// <summary>A picture in memory. Its pixels are addressed from the bottom left. Once disposed it draws nothing.</summary>
+public sealed class Texture : IDisposable
+{
+    private const int BytesPerPixel = 4;
+    private const int DefaultJpegQuality = 90;
+
+    private static Texture? _white;
+
+    /// <summary>A transparent texture, which takes no memory until something is drawn into it.</summary>
+    public Texture(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+    }
+
+    /// <summary>Takes over a decoded image.</summary>
+    public Texture(SKImage image)
+        : this(image.Width, image.Height)
+    {
+        Image = image;
+    }
+
+    public static Texture White => _white is { IsDisposed: false } ? _white : _white = FromPixels(1, 1, [Color.White]);
+
+    public string Name { get; set; } = "";
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public Vector2 Size => new(Width, Height);
+
+    public bool IsDisposed { get; private set; }
+
+    public long ByteSize => Image is null ? 0 : (long)Width * Height * BytesPerPixel;
+
+    /// <summary>The pixels as they are now; none while the texture is blank.</summary>
+    public SKImage? Image { get; private set; }
+
+    /// <summary>Decodes a PNG or JPEG, on any thread. Gives none for a file that is damaged or cut short.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = file.IsEmpty ? null : SKCodec.Create(data);
+        if (codec is null)
+        {
+            return null;
+        }
+
+        var format = Format(codec.Info.Width, codec.Info.Height, codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        using var bitmap = new SKBitmap();
+        if (!bitmap.TryAllocPixels(format) || codec.GetPixels(format, bitmap.GetPixels()) != SKCodecResult.Success)
+        {
+            return null;
+        }
+
+        return new Texture(Freeze(bitmap));
+    }
+
+    /// <summary>Builds a texture from rows of colours, the bottom row first.</summary>
+    public static Texture FromPixels(int width, int height, ReadOnlySpan<Color> pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
+        var topDown = new SKColor[pixels.Length];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            topDown[(height - 1 - i / width) * width + i % width] = pixels[i].ToSkia();
+        }
+
+        using var bitmap = new SKBitmap(Format(width, height)) { Pixels = topDown };
+        return new Texture(Freeze(bitmap));
+    }
+
+    public Color GetPixel(int x, int y)
+    {
+        if (Image is null || x < 0 || y < 0 || x >= Width || y >= Height)
+        {
+            return Color.Clear;
+        }
+
+        using var pixels = Image.PeekPixels();
+        return pixels.GetPixelColor(x, Height - 1 - y).ToColor();
+    }
+
+    /// <summary>Replaces the picture by what is drawn on a transparent canvas of its size (y down).</summary>
+    public void Paint(Action<SKCanvas> draw)
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        using var surface = SKSurface.Create(Format(Width, Height));
+        draw(surface.Canvas);
+        Replace(surface.Snapshot());
+    }
+
+    /// <summary>Replaces the picture by another, stretched to fit.</summary>
+    public void CopyFrom(Texture source, Material? through = null) => CopyFrom(source, new Rect(0, 0, source.Width, source.Height), through);
+
+    public Texture Copy() => Crop(new Rect(0, 0, Width, Height));
+
+    /// <summary>A new texture of one region. What lies outside this picture is transparent.</summary>
+    public Texture Crop(Rect region, Material? through = null)
+    {
+        var part = new Texture((int)region.Width, (int)region.Height) { Name = Name };
+        part.CopyFrom(this, region, through);
+        return part;
+    }
+
+    public Texture Resized(int width, int height)
+    {
+        var resized = new Texture(width, height) { Name = Name };
+        resized.CopyFrom(this);
+        return resized;
+    }
+
+    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, quality: 100);
+
+    public byte[] EncodeJpeg(int quality = DefaultJpegQuality) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    public void Dispose()
+    {
+        IsDisposed = true;
+        Replace(null);
+    }
+
+    internal static SKImageInfo Format(int width, int height, SKAlphaType alpha = SKAlphaType.Premul) =>
+        new(width, height, SKImageInfo.PlatformColorType, alpha);
+
+    // An immutable bitmap hands its pixels over without a copy.
+    internal static SKImage Freeze(SKBitmap bitmap)
+    {
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>A region in the image's own top-down coordinates.</summary>
+    internal SKRect ToSource(Rect region) => SKRect.Create(region.X, Height - region.Y - region.Height, region.Width, region.Height);
+
+    private void CopyFrom(Texture source, Rect region, Material? through) => Paint(canvas =>
+    {
+        using var paint = new SKPaint();
+        var context = new DrawContext(canvas, paint, SKRect.Create(Width, Height), Color.White, Width / region.Width, through);
+        context.DrawTexture(source, source.ToSource(region), context.Rect);
+    });
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        if (Image is null)
+        {
+            Paint(_ => { });
+        }
+
+        using var data = Image!.Encode(format, quality);
+        return data.ToArray();
+    }
+
+    private void Replace(SKImage? image)
+    {
+        Image?.Dispose();
+        Image = image;
+        Redraw.Request();
+    }
+}

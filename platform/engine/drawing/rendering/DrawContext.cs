@@ -1,0 +1,80 @@
+using SkiaSharp;
+
+namespace Vestrel.Engine;
+
+/// <summary>What a drawable paints with: a canvas in its object's local space, with y pointing down, and its final colour.</summary>
+public readonly struct DrawContext(SKCanvas canvas, SKPaint paint, SKRect rect, Color color, float pixelScale, Material? material)
+{
+    // Below this, plain bilinear sampling skips source pixels and thin lines sparkle.
+    private const float MipmapBelowScale = 0.45f;
+
+    private static readonly SKSamplingOptions Bilinear = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    public SKCanvas Canvas => canvas;
+
+    /// <summary>The drawable's rectangle on the canvas.</summary>
+    public SKRect Rect { get; } = rect;
+
+    /// <summary>The drawable's colour, multiplied by its tint and by the alpha of the groups above it.</summary>
+    public Color Color { get; init; } = color;
+
+    /// <summary>Real pixels to one local unit.</summary>
+    public float PixelScale => pixelScale;
+
+    public Material? Material => material;
+
+    /// <summary>The shared paint. Every read resets it to an anti-aliased fill in <see cref="Color"/>, so keep it in a variable.</summary>
+    public SKPaint Paint
+    {
+        get
+        {
+            paint.Reset();
+            paint.IsAntialias = true;
+            paint.Color = Color.ToSkia();
+            paint.ColorFilter = material?.ColorFilter;
+            return paint;
+        }
+    }
+
+    /// <summary>Like <see cref="Paint"/>, for pictures and gradients: their own colours are multiplied by <see cref="Color"/>.</summary>
+    public SKPaint TintingPaint
+    {
+        get
+        {
+            var tinting = Paint;
+            tinting.ColorFilter = TintFilters.For(Color, material?.ColorFilter);
+            return tinting;
+        }
+    }
+
+    /// <summary>Draws a sprite with its authored canvas stretched over a rectangle.</summary>
+    public void DrawSprite(Sprite sprite, SKRect destination) => DrawTexture(sprite.Texture, sprite.Source, sprite.InkWithin(destination));
+
+    /// <summary>Draws a region of a texture (pixels from its top left) through the material.</summary>
+    public void DrawTexture(Texture texture, SKRect source, SKRect destination)
+    {
+        if (material is null)
+        {
+            DrawImage(texture.Image, source, destination, TintingPaint);
+        }
+        else
+        {
+            material.DrawTexture(this, texture, source, destination);
+        }
+    }
+
+    internal void DrawImage(SKImage? image, SKRect source, SKRect destination, SKPaint with)
+    {
+        if (image is not null)
+        {
+            // Soft edges would show as seams between pictures that touch; only a turned picture needs them.
+            with.IsAntialias = canvas.TotalMatrix.SkewX != 0;
+            canvas.DrawImage(image, source, destination, Sampling(destination.Width / source.Width), with);
+        }
+    }
+
+    internal SKSamplingOptions Sampling(float unitsPerTexel) => unitsPerTexel * pixelScale < MipmapBelowScale ? Mipmapped : Bilinear;
+
+    internal DrawContext Faded(float opacity) => this with { Color = Color.WithAlpha(Color.A * opacity) };
+}

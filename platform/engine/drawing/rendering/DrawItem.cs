@@ -1,0 +1,30 @@
+using SkiaSharp;
+
+namespace Vestrel.Engine;
+
+/// <summary>One drawable as a frame sees it. Matrices and rectangles have y down and lead to the target's pixels.</summary>
+internal struct DrawItem
+{
+    public Drawable Drawable;
+    public Matrix3x2 Matrix;
+    public SKRect LocalRect;
+
+    /// <summary>Around what is left of it after clipping, without its overhang.</summary>
+    public SKRect Bounds;
+    public Color Color;
+    public int Clip;
+    public DrawBatch Scope;
+    public bool CanBeHit;
+    public bool Paints;
+
+    /// <summary>Whether it hides everything behind its bounds.</summary>
+    public bool Covers;
+}
+
+/// <summary>A clip in force, linked to the one around it by index.</summary>
+internal readonly record struct ClipItem(Clipper Clipper, Matrix3x2 Matrix, int Outer)
+{
+    public const int None = -1;
+}
+
+internal readonly record struct MaskItem(Sprite Sprite, Matrix3x2 Matrix, DrawBatch Scope);

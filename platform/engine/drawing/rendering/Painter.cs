@@ -1,0 +1,153 @@
+using SkiaSharp;
+
+namespace Vestrel.Engine;
+
+/// <summary>Paints a draw list on a canvas, opening each clip once for all the items that follow each other inside it.</summary>
+internal sealed class Painter(DrawList list)
+{
+    private readonly SKPaint _paint = new();
+    private readonly Stack<(int Clip, int SaveCount)> _openClips = [];
+    private SKCanvas _canvas = null!;
+    private Matrix3x2 _targetToDevice;
+
+    private int CurrentClip => _openClips.Count > 0 ? _openClips.Peek().Clip : ClipItem.None;
+
+    /// <summary>The canvas's matrix must lead from the list's target to the device.</summary>
+    public void Paint(SKCanvas canvas, Color background)
+    {
+        var matrix = canvas.TotalMatrix;
+        _canvas = canvas;
+        _targetToDevice = new Matrix3x2(matrix.ScaleX, matrix.SkewY, matrix.SkewX, matrix.ScaleY, matrix.TransX, matrix.TransY);
+
+        var items = list.Items;
+        var backdrop = LastFullCover(items);
+        if (backdrop < 0)
+        {
+            canvas.Clear(background.ToSkia());
+        }
+
+        foreach (ref readonly var item in items[Math.Max(0, backdrop)..])
+        {
+            if (item.Paints)
+            {
+                SwitchClip(item.Clip);
+                PaintItem(item);
+            }
+        }
+
+        SwitchClip(ClipItem.None);
+        _paint.Reset();
+    }
+
+    private int LastFullCover(ReadOnlySpan<DrawItem> items)
+    {
+        const float roundingSlack = 0.01f;
+        var area = SKRect.Inflate(list.Area, -roundingSlack, -roundingSlack);
+        var index = items.Length - 1;
+        while (index >= 0 && !(items[index].Covers && items[index].Bounds.Contains(area)))
+        {
+            index--;
+        }
+
+        return index;
+    }
+
+    private void PaintItem(in DrawItem item)
+    {
+        var drawable = item.Drawable;
+        var masking = (drawable as WorldDrawable)?.Masking ?? Masking.None;
+        var saved = _canvas.SaveCount;
+        var context = Enter(item.Matrix, item.LocalRect, item.Color, drawable.Material);
+        if (masking != Masking.None)
+        {
+            _canvas.SaveLayer(item.LocalRect, null);
+        }
+
+        try
+        {
+            if (drawable.Material is { } material)
+            {
+                material.Draw(drawable, context);
+            }
+            else
+            {
+                drawable.DrawPlain(context);
+            }
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+        }
+
+        if (masking != Masking.None)
+        {
+            ApplyMasks(item.Scope, masking);
+        }
+
+        _canvas.RestoreToCount(saved);
+    }
+
+    private void ApplyMasks(DrawBatch scope, Masking masking)
+    {
+        // Masks erase one by one; to keep what lies inside any of them, they are first gathered on a layer.
+        if (masking == Masking.VisibleInside)
+        {
+            _paint.Reset();
+            _paint.BlendMode = SKBlendMode.DstIn;
+            _canvas.SaveLayer(_paint);
+        }
+
+        foreach (var (sprite, matrix, maskScope) in list.Masks)
+        {
+            if (scope.IsWithin(maskScope))
+            {
+                var context = Enter(matrix, sprite.InkWithin(sprite.Bounds.ToSkia()), Color.White);
+                var paint = context.Paint;
+                paint.BlendMode = masking == Masking.VisibleInside ? SKBlendMode.SrcOver : SKBlendMode.DstOut;
+                context.DrawImage(sprite.Texture.Image, sprite.Source, context.Rect, paint);
+            }
+        }
+    }
+
+    private void SwitchClip(int wanted)
+    {
+        while (!Encloses(CurrentClip, wanted))
+        {
+            var (index, saveCount) = _openClips.Pop();
+            var clip = list.Clips[index];
+            clip.Clipper.End(Enter(clip.Matrix, clip.Clipper.Area, Color.White));
+            _canvas.RestoreToCount(saveCount);
+        }
+
+        OpenClip(wanted);
+    }
+
+    private bool Encloses(int outer, int inner)
+    {
+        while (inner > outer)
+        {
+            inner = list.Clips[inner].Outer;
+        }
+
+        return inner == outer;
+    }
+
+    private void OpenClip(int index)
+    {
+        if (index != CurrentClip)
+        {
+            var clip = list.Clips[index];
+            OpenClip(clip.Outer);
+            _openClips.Push((index, _canvas.Save()));
+            _canvas.SetMatrix((clip.Matrix * _targetToDevice).ToSkia());
+            clip.Clipper.Begin(_canvas);
+        }
+    }
+
+    private DrawContext Enter(Matrix3x2 localToTarget, SKRect rect, Color color, Material? material = null)
+    {
+        var matrix = localToTarget * _targetToDevice;
+        _canvas.SetMatrix(matrix.ToSkia());
+        return new DrawContext(_canvas, _paint, rect, color, MathF.Sqrt(MathF.Abs(matrix.GetDeterminant())), material);
+    }
+}

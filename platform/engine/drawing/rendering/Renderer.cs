@@ -1,0 +1,145 @@
+using SkiaSharp;
+
+namespace Vestrel.Engine;
+
+/// <summary>Draws the scene, and answers what lies where on the screen. Screen points have y up.</summary>
+public static class Renderer
+{
+    // Fainter than this, something is still fading in or all but gone.
+    private const float VisibleAlpha = 0.1f;
+
+    private static readonly DrawList OnScreen = new();
+    private static readonly Painter ScreenPainter = new(OnScreen);
+    private static readonly DrawList OffScreen = new();
+    private static readonly Painter TexturePainter = new(OffScreen);
+    private static long _listedVersion = -1;
+
+    static Renderer() => StaticState.OnReset(() =>
+    {
+        OnScreen.Clear();
+        _listedVersion = -1;
+    });
+
+    /// <summary>Draws the whole screen into a rectangle of a GL or raster canvas, at that rectangle's resolution.</summary>
+    public static void Draw(SKCanvas canvas, SKRect viewport)
+    {
+        var background = Camera.Main?.Background ?? Color.Black;
+        var saved = canvas.Save();
+        canvas.ClipRect(viewport);
+        canvas.Translate(viewport.Left, viewport.Top);
+        canvas.Scale(viewport.Width / Screen.Size.X, viewport.Height / Screen.Size.Y);
+        ListScreen();
+        ScreenPainter.Paint(canvas, background.WithAlpha(1));
+        canvas.RestoreToCount(saved);
+    }
+
+    public static Texture Screenshot(float scale = 1)
+    {
+        var shot = new Texture((int)MathF.Ceiling(Screen.Size.X * scale), (int)MathF.Ceiling(Screen.Size.Y * scale));
+        shot.Paint(canvas => Draw(canvas, SKRect.Create(shot.Width, shot.Height)));
+        return shot;
+    }
+
+    /// <summary>Draws an object and everything below it, alone, so that its rectangle fills a texture.</summary>
+    public static void Render(SceneObject subtree, Texture target) => Render(subtree, subtree.Rect, target);
+
+    /// <summary>The same, for any area of the object's local space. Its own pose and the groups and clips above it do not count.</summary>
+    public static void Render(SceneObject subtree, Rect localArea, Texture target)
+    {
+        Matrix3x2.Invert(subtree.LocalToWorld, out var worldToLocal);
+        var localToPixels = Matrix3x2.CreateTranslation(-localArea.X, -localArea.Y)
+            * Matrix3x2.CreateScale(target.Width / localArea.Width, target.Height / localArea.Height);
+        RenderView(target, subtree, worldToLocal * localToPixels, Camera.AllLayers, Color.Clear);
+    }
+
+    /// <summary>Replaces a list's content by the hit targets under a screen point. Transparent ones count too.</summary>
+    public static void GraphicsAt(Vector2 screenPoint, List<Graphic> frontToBack)
+    {
+        frontToBack.Clear();
+        var point = new Vector2(screenPoint.X, Screen.Size.Y - screenPoint.Y);
+        var items = ListScreen();
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            if (items[i] is { CanBeHit: true, Drawable: Graphic graphic } && IsHit(items[i], graphic, point))
+            {
+                frontToBack.Add(graphic);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether the player can see something of an object or of what is below it: switched on, not faded out, on screen, not clipped
+    /// away and not behind something solid.
+    /// </summary>
+    public static bool IsVisible(SceneObject target) => TryGetVisibleRect(target, out _);
+
+    /// <summary>The screen rectangle around what can be seen of an object, as <see cref="IsVisible"/> means it.</summary>
+    public static bool TryGetVisibleRect(SceneObject target, out Rect screenRect)
+    {
+        SKRect? seen = null;
+        var items = ListScreen();
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Color.A >= VisibleAlpha && item.Bounds.HasArea() && item.Drawable.SceneObject.IsWithin(target) && !IsCovered(items, i))
+            {
+                seen = SKRect.Union(seen ?? item.Bounds, item.Bounds);
+            }
+        }
+
+        screenRect = seen is { } rect ? new Rect(rect.Left, Screen.Size.Y - rect.Bottom, rect.Width, rect.Height) : default;
+        return seen is not null;
+    }
+
+    internal static void RenderView(Texture target, SceneObject? subtree, Matrix3x2 worldToPixels, int layerMask, Color background)
+    {
+        OffScreen.Collect(target.Size, subtree, new DrawList.FixedView(worldToPixels, layerMask, ShowsOverlays: subtree is not null));
+        target.Paint(canvas => TexturePainter.Paint(canvas, background));
+        OffScreen.Clear();
+    }
+
+    private static ReadOnlySpan<DrawItem> ListScreen()
+    {
+        if (_listedVersion != Redraw.Version)
+        {
+            OnScreen.Collect(Screen.Size);
+            _listedVersion = Redraw.Version;
+        }
+
+        return OnScreen.Items;
+    }
+
+    private static bool IsHit(in DrawItem item, Graphic graphic, Vector2 point)
+    {
+        for (var index = item.Clip; index != ClipItem.None; index = OnScreen.Clips[index].Outer)
+        {
+            if (!Contains(OnScreen.Clips[index].Clipper.Area, OnScreen.Clips[index].Matrix, point, out _))
+            {
+                return false;
+            }
+        }
+
+        return Contains(SKRect.Inflate(item.LocalRect, graphic.HitMargin, graphic.HitMargin), item.Matrix, point, out var local)
+            && graphic.AcceptsHit(new Vector2(local.X, -local.Y));
+    }
+
+    private static bool Contains(SKRect localRect, Matrix3x2 localToScreen, Vector2 point, out Vector2 local)
+    {
+        var hasSize = Matrix3x2.Invert(localToScreen, out var screenToLocal);
+        local = Vector2.Transform(point, screenToLocal);
+        return hasSize && localRect.Contains(local.X, local.Y);
+    }
+
+    private static bool IsCovered(ReadOnlySpan<DrawItem> items, int index)
+    {
+        foreach (ref readonly var nearer in items[(index + 1)..])
+        {
+            if (nearer.Covers && nearer.Bounds.Contains(items[index].Bounds))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
