@@ -48,6 +48,8 @@ public static class Runtime
         FrameTime.Advance(seconds);
         MainThread.Pump();
         Lifecycle.Start();
+        HostInput.PlayBack();
+        Lifecycle.Start();
         Lifecycle.Update();
         Tweens.Advance();
         ClipPlayer.AdvanceAll();

@@ -1,0 +1,70 @@
+namespace Vestrel.Engine;
+
+/// <summary>Holds the selection and, through the input modules on its object, turns input into calls on handlers.</summary>
+public sealed class EventSystem : Component
+{
+    private static readonly List<EventSystem> Running = [];
+    private static readonly List<Graphic> Hits = [];
+
+    private SceneObject? _selected;
+    private PointerModule? _pointer;
+    private KeyboardModule? _keyboard;
+
+    static EventSystem() => StaticState.OnReset(Running.Clear);
+
+    /// <summary>The system that input goes to; none while it is switched off.</summary>
+    public static EventSystem? Current => Running.Count > 0 ? Running[^1] : null;
+
+    public SceneObject? Selected => _selected is { IsActiveInHierarchy: true } ? _selected : null;
+
+    internal PointerModule? Pointer => _pointer is { Enabled: true } ? _pointer : null;
+
+    internal KeyboardModule? Keyboard => _keyboard is { Enabled: true } ? _keyboard : null;
+
+    /// <summary>Builds a sleeping object with an event system and both input modules.</summary>
+    public static EventSystem Build(string name = "EventSystem")
+    {
+        var owner = new SceneObject(name);
+        var system = owner.Add(new EventSystem());
+        system._pointer = owner.Add(new PointerModule(system));
+        system._keyboard = owner.Add(new KeyboardModule(system));
+        return system;
+    }
+
+    /// <summary>The topmost object that takes input at a screen point.</summary>
+    public static SceneObject? HitAt(Vector2 screenPoint)
+    {
+        Hits.Clear();
+        Renderer.GraphicsAt(screenPoint, Hits);
+        var top = Hits.Count > 0 ? Hits[0].SceneObject : null;
+        Hits.Clear();
+        return top;
+    }
+
+    /// <summary>Whether a press at the point would land on the object or inside it, rather than on something that covers it.</summary>
+    public static bool Reaches(SceneObject target, Vector2 screenPoint) => HitAt(screenPoint)?.IsWithin(target) ?? false;
+
+    public void Select(SceneObject? target)
+    {
+        if (target == _selected)
+        {
+            return;
+        }
+
+        var previous = _selected;
+        _selected = target;
+        Bubbling.Send<ISelectionHandler>(previous, handler => handler.OnDeselect());
+        if (_selected == target)
+        {
+            Bubbling.Send<ISelectionHandler>(target, handler => handler.OnSelect());
+        }
+    }
+
+    protected override void OnEnable() => Running.Add(this);
+
+    protected override void OnDisable()
+    {
+        Running.Remove(this);
+        _pointer?.Abandon();
+    }
+}

@@ -1,0 +1,40 @@
+namespace Vestrel.Engine;
+
+/// <summary>Where a host reports what the player does, on the main thread. The next frame plays it back in order.</summary>
+public static class HostInput
+{
+    private static readonly Queue<Action> Pending = new();
+
+    static HostInput() => StaticState.OnReset(Pending.Clear);
+
+    public static void MovePointer(Vector2 position, PointerDevice device = PointerDevice.Mouse) =>
+        Pending.Enqueue(() => Input.Move(position, device));
+
+    public static void PressPointer(Vector2 position, PointerButton button = PointerButton.Left, PointerDevice device = PointerDevice.Mouse) =>
+        Pending.Enqueue(() => Input.Press(position, button, device));
+
+    public static void ReleasePointer(Vector2 position, PointerButton button = PointerButton.Left, PointerDevice device = PointerDevice.Mouse) =>
+        Pending.Enqueue(() => Input.Release(position, button, device));
+
+    public static void TurnWheel(Vector2 notches) => Pending.Enqueue(() => Input.Turn(notches));
+
+    /// <summary>Report a held key's repeats too: they move a caret or the selection, but are no new press.</summary>
+    public static void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
+        Pending.Enqueue(() => Input.KeyDown(new KeyStroke(key, modifiers)));
+
+    public static void ReleaseKey(Key key) => Pending.Enqueue(() => Input.KeyUp(key));
+
+    public static void TypeText(string text) => Pending.Enqueue(() => EventSystem.Current?.Keyboard?.Type(text));
+
+    /// <summary>Called by the frame loop before anything updates.</summary>
+    internal static void PlayBack()
+    {
+        Input.BeginFrame();
+        while (Pending.TryDequeue(out var report))
+        {
+            Log.Guard(report);
+        }
+
+        EventSystem.Current?.Pointer?.RefreshHover();
+    }
+}

@@ -1,0 +1,181 @@
+namespace Vestrel.Engine;
+
+/// <summary>The state of the pointer and the keys in this frame.</summary>
+public static class Input
+{
+    private static readonly HashSet<PointerButton> HeldButtons = [];
+    private static readonly HashSet<PointerButton> PressedButtons = [];
+    private static readonly HashSet<PointerButton> ReleasedButtons = [];
+    private static readonly HashSet<Key> HeldKeys = [];
+    private static readonly HashSet<Key> PressedKeys = [];
+
+    static Input() => StaticState.OnReset(Reset);
+
+    /// <summary>Raised with the <see cref="ControlScheme"/> name when the player turns to another device.</summary>
+    public static event Action<string>? SchemeChanged;
+
+    public static string Scheme { get; private set; } = ControlScheme.Touch;
+
+    /// <summary>What moved the pointer last.</summary>
+    public static PointerDevice Device { get; private set; } = PointerDevice.Touch;
+
+    public static Vector2 PointerPosition { get; private set; }
+
+    public static Vector2 PointerDelta { get; private set; }
+
+    public static Vector2 LastReleasePosition { get; private set; }
+
+    public static Vector2 Wheel { get; private set; }
+
+    /// <summary>Whether the host shows the mouse cursor. Any use of the mouse brings it back.</summary>
+    public static bool CursorVisible { get; set; } = true;
+
+    /// <summary>True while a text field is being edited, so that the host can start text entry.</summary>
+    public static bool WantsText => EventSystem.Current?.Selected?.Get<IKeyHandler>() is { WantsText: true };
+
+    public static bool IsHeld(PointerButton button) => HeldButtons.Contains(button);
+
+    public static bool WasPressed(PointerButton button) => PressedButtons.Contains(button);
+
+    public static bool WasReleased(PointerButton button) => ReleasedButtons.Contains(button);
+
+    public static bool WasPressed(Key key) => PressedKeys.Contains(key);
+
+    internal static void BeginFrame()
+    {
+        PressedButtons.Clear();
+        ReleasedButtons.Clear();
+        PressedKeys.Clear();
+        PointerDelta = Vector2.Zero;
+        Wheel = Vector2.Zero;
+    }
+
+    internal static void Move(Vector2 position, PointerDevice device)
+    {
+        UsePointer(device);
+
+        // A finger that comes down somewhere else has not travelled there.
+        var delta = device == PointerDevice.Touch && HeldButtons.Count == 0 ? Vector2.Zero : position - PointerPosition;
+        if (position == PointerPosition)
+        {
+            return;
+        }
+
+        PointerPosition = position;
+        PointerDelta += delta;
+        ActionMap.Perform(ActionSource.PointerPosition, position);
+        if (IsHeld(PointerButton.Left))
+        {
+            ActionMap.Perform(ActionSource.DragDelta, delta);
+        }
+
+        EventSystem.Current?.Pointer?.Move(position, delta);
+    }
+
+    internal static void Press(Vector2 position, PointerButton button, PointerDevice device)
+    {
+        Move(position, device);
+        HeldButtons.Add(button);
+        PressedButtons.Add(button);
+        if (button == PointerButton.Left)
+        {
+            ActionMap.Perform(ActionSource.Contact, position);
+            ActionMap.Perform(ActionSource.PointerPress, 1f);
+        }
+
+        EventSystem.Current?.Pointer?.Press(position, button);
+    }
+
+    internal static void Release(Vector2 position, PointerButton button, PointerDevice device)
+    {
+        Move(position, device);
+        HeldButtons.Remove(button);
+        ReleasedButtons.Add(button);
+        LastReleasePosition = position;
+        if (button == PointerButton.Left)
+        {
+            ActionMap.Cancel(ActionSource.DragDelta);
+            ActionMap.Cancel(ActionSource.PointerPress);
+            ActionMap.Cancel(ActionSource.Contact);
+        }
+
+        EventSystem.Current?.Pointer?.Release(position, button);
+    }
+
+    internal static void Turn(Vector2 notches)
+    {
+        UsePointer(PointerDevice.Mouse);
+        Wheel += notches;
+        EventSystem.Current?.Pointer?.Turn(PointerPosition, notches);
+    }
+
+    internal static void KeyDown(KeyStroke stroke)
+    {
+        var isRepeat = !HeldKeys.Add(stroke.Key);
+        if (EventSystem.Current?.Keyboard?.OfferToSelection(stroke) == true)
+        {
+            return;
+        }
+
+        EventSystem.Current?.Keyboard?.Navigate(stroke, isRepeat);
+        if (!isRepeat)
+        {
+            PressedKeys.Add(stroke.Key);
+            if (SourceOf(stroke.Key) is { } source)
+            {
+                ActionMap.Perform(source, 1f);
+            }
+        }
+
+        // Last, so that the key which turns keyboard focus on does not also move or submit it.
+        if (stroke.Key == Key.Enter || stroke.Direction != Vector2.Zero)
+        {
+            UseScheme(ControlScheme.Keyboard);
+        }
+    }
+
+    internal static void KeyUp(Key key)
+    {
+        HeldKeys.Remove(key);
+        if (SourceOf(key) is { } source)
+        {
+            ActionMap.Cancel(source);
+        }
+    }
+
+    private static ActionSource? SourceOf(Key key) => key switch
+    {
+        Key.Enter => ActionSource.SubmitKey,
+        Key.Escape => ActionSource.CancelKey,
+        _ => null,
+    };
+
+    private static void UsePointer(PointerDevice device)
+    {
+        Device = device;
+        UseScheme(device == PointerDevice.Mouse ? ControlScheme.Mouse : ControlScheme.Touch);
+        CursorVisible |= device == PointerDevice.Mouse;
+    }
+
+    private static void UseScheme(string scheme)
+    {
+        if (scheme != Scheme)
+        {
+            Scheme = scheme;
+            SchemeChanged?.Invoke(scheme);
+        }
+    }
+
+    private static void Reset()
+    {
+        BeginFrame();
+        HeldButtons.Clear();
+        HeldKeys.Clear();
+        SchemeChanged = null;
+        Scheme = ControlScheme.Touch;
+        Device = PointerDevice.Touch;
+        PointerPosition = Vector2.Zero;
+        LastReleasePosition = Vector2.Zero;
+        CursorVisible = true;
+    }
+}

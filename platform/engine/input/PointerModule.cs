@@ -1,0 +1,166 @@
+namespace Vestrel.Engine;
+
+/// <summary>Turns the pointer into presses, clicks, drags, hovering and wheel turns. It follows one press at a time.</summary>
+public sealed class PointerModule(EventSystem system) : InputModule
+{
+    /// <summary>How far a press may wander, in screen units, and still be a click.</summary>
+    public const float DragThreshold = 24;
+
+    private Gesture? _gesture;
+    private SceneObject? _hovered;
+    private bool _hoverIsStale;
+
+    internal void Press(Vector2 position, PointerButton button)
+    {
+        if (_gesture is not null)
+        {
+            return;
+        }
+
+        var hit = EventSystem.HitAt(position);
+        var pointer = new PointerEvent(position) { Button = button, PressPosition = position, Hit = hit };
+        var gesture = _gesture = new Gesture(pointer);
+        if (button == PointerButton.Left && Bubbling.Receiver<ISelectionHandler>(hit) != system.Selected)
+        {
+            system.Select(null);
+        }
+
+        Bubbling.Send<IPressHandler>(gesture.Pressed, handler => handler.OnPointerDown(pointer));
+        if (_gesture == gesture && button == PointerButton.Left)
+        {
+            Bubbling.Send<IDragHandler>(Bubbling.Receiver<IDragHandler>(hit), handler => handler.OnPotentialDrag(pointer));
+        }
+    }
+
+    internal void Move(Vector2 position, Vector2 delta)
+    {
+        _hoverIsStale = true;
+        if (_gesture is not { Pointer.Button: PointerButton.Left } gesture)
+        {
+            return;
+        }
+
+        gesture.Pointer = gesture.Pointer with { Position = position, Delta = delta };
+        if (gesture.Dragged is null && Vector2.Distance(position, gesture.Pointer.PressPosition) >= DragThreshold)
+        {
+            BeginDrag(gesture);
+        }
+
+        if (_gesture == gesture)
+        {
+            Bubbling.Send<IDragHandler>(gesture.Dragged, handler => handler.OnDrag(gesture.Pointer));
+        }
+    }
+
+    internal void Release(Vector2 position, PointerButton button)
+    {
+        if (_gesture is not { } gesture || gesture.Pointer.Button != button)
+        {
+            return;
+        }
+
+        _hoverIsStale = true;
+        gesture.Pointer = gesture.Pointer with { Position = position };
+        var isClick = gesture.Dragged is null && Bubbling.Receiver<IClickHandler>(EventSystem.HitAt(position)) == gesture.Clickable;
+        Finish(gesture);
+        if (isClick)
+        {
+            Bubbling.Send<IClickHandler>(gesture.Clickable, handler => handler.OnPointerClick(gesture.Pointer));
+        }
+    }
+
+    internal void Turn(Vector2 position, Vector2 notches)
+    {
+        _hoverIsStale = true;
+        var pointer = new PointerEvent(position) { Wheel = notches, Hit = EventSystem.HitAt(position) };
+        foreach (var step in Bubbling.Path(pointer.Hit))
+        {
+            var used = false;
+            Bubbling.Send<IWheelHandler>(step, handler => used |= handler.OnWheel(pointer));
+            if (used)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Hit-tests for hovering once a frame at most, and only after the pointer did something.</summary>
+    internal void RefreshHover()
+    {
+        if (_hoverIsStale)
+        {
+            _hoverIsStale = false;
+            var canHover = Input.Device == PointerDevice.Mouse && _gesture?.Dragged is null;
+            Hover(canHover ? Bubbling.Receiver<IHoverHandler>(EventSystem.HitAt(Input.PointerPosition)) : null);
+        }
+    }
+
+    /// <summary>Ends the press in progress without a click, so that nothing stays held while input is off.</summary>
+    internal void Abandon()
+    {
+        Hover(null);
+        if (_gesture is { } gesture)
+        {
+            Finish(gesture);
+        }
+    }
+
+    protected override void OnDisable() => Abandon();
+
+    private static void LetGo(Gesture gesture)
+    {
+        var pressed = gesture.Pressed;
+        gesture.Pressed = null;
+        Bubbling.Send<IPressHandler>(pressed, handler => handler.OnPointerUp(gesture.Pointer));
+    }
+
+    private void BeginDrag(Gesture gesture)
+    {
+        // The whole way from the press tells the direction better than the last few pixels do.
+        var start = gesture.Pointer with { Delta = gesture.Pointer.Position - gesture.Pointer.PressPosition };
+        gesture.Dragged = Bubbling.Path(start.Hit).FirstOrDefault(step => Bubbling.Handlers<IDragHandler>(step).Any(h => h.WantsDrag(start)))
+            ?? Bubbling.Receiver<IDragHandler>(start.Hit);
+        Bubbling.Send<IDragHandler>(gesture.Dragged, handler => handler.OnBeginDrag(start));
+        if (gesture.Dragged is null || gesture.Dragged == gesture.Pressed || _gesture != gesture)
+        {
+            return;
+        }
+
+        // The press passes to the dragged object, which hears of its release as if it had been pressed itself.
+        LetGo(gesture);
+        if (_gesture == gesture)
+        {
+            gesture.Pressed = gesture.Dragged;
+            Bubbling.Send<IPressHandler>(gesture.Pressed, handler => handler.OnPointerDown(start));
+        }
+    }
+
+    private void Finish(Gesture gesture)
+    {
+        _gesture = null;
+        LetGo(gesture);
+        Bubbling.Send<IDragHandler>(gesture.Dragged, handler => handler.OnEndDrag(gesture.Pointer));
+    }
+
+    private void Hover(SceneObject? target)
+    {
+        if (target != _hovered)
+        {
+            var previous = _hovered;
+            _hovered = target;
+            Bubbling.Send<IHoverHandler>(previous, handler => handler.OnHover(false));
+            Bubbling.Send<IHoverHandler>(target, handler => handler.OnHover(true));
+        }
+    }
+
+    private sealed class Gesture(PointerEvent pointer)
+    {
+        public PointerEvent Pointer { get; set; } = pointer;
+
+        public SceneObject? Clickable { get; } = Bubbling.Receiver<IClickHandler>(pointer.Hit);
+
+        public SceneObject? Pressed { get; set; } = Bubbling.Receiver<IPressHandler>(pointer.Hit);
+
+        public SceneObject? Dragged { get; set; }
+    }
+}

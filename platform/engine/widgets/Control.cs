@@ -1,0 +1,159 @@
+namespace Vestrel.Engine;
+
+/// <summary>Something that the player can press, hover over and select, and that tints a graphic to show it.</summary>
+public abstract class Control : Component, IPressHandler, IHoverHandler, ISelectionHandler
+{
+    private static readonly List<Control> EnabledControls = [];
+
+    private readonly List<TintFade> _fades = [];
+    private ControlState _shownState;
+    private bool _isPressed;
+    private bool _isHovered;
+    private bool _isSelected;
+
+    static Control() => StaticState.OnReset(EnabledControls.Clear);
+
+    /// <summary>The graphic that shows the state; when none is given, the one on the control's own object.</summary>
+    public Graphic? TargetGraphic { get; set; }
+
+    public StateColors Colors
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowState(instant: false);
+        }
+    } = StateColors.Default;
+
+    public bool Interactable
+    {
+        get;
+        set
+        {
+            field = value;
+            RefreshState();
+        }
+    } = true;
+
+    /// <summary>Whether presses and arrow keys select it.</summary>
+    public bool Navigable { get; set; } = true;
+
+    /// <summary>True when it is enabled and neither it nor a group above it refuses interaction.</summary>
+    public bool IsInteractable => IsActiveAndEnabled && Interactable && GraphicGroup.AllowsInteraction(SceneObject);
+
+    public ControlState State =>
+        !IsInteractable ? ControlState.Disabled
+        : _isPressed ? ControlState.Pressed
+        : _isHovered ? ControlState.Highlighted
+        : _isSelected ? ControlState.Selected
+        : ControlState.Normal;
+
+    internal static IReadOnlyList<Control> All => EnabledControls;
+
+    public void Select() => EventSystem.Current?.Select(SceneObject);
+
+    public virtual void OnPointerDown(PointerEvent pointer)
+    {
+        if (pointer.Button != PointerButton.Left || !IsInteractable)
+        {
+            return;
+        }
+
+        _isPressed = true;
+        RefreshState();
+        if (Navigable)
+        {
+            Select();
+        }
+    }
+
+    public virtual void OnPointerUp(PointerEvent pointer)
+    {
+        _isPressed = false;
+        RefreshState();
+    }
+
+    public virtual void OnHover(bool isOver)
+    {
+        _isHovered = isOver;
+        RefreshState();
+    }
+
+    public virtual void OnSelect()
+    {
+        _isSelected = true;
+        RefreshState();
+    }
+
+    public virtual void OnDeselect()
+    {
+        _isSelected = false;
+        RefreshState();
+    }
+
+    protected override void OnWake() => TargetGraphic ??= SceneObject.Get<Graphic>();
+
+    protected override void OnEnable()
+    {
+        EnabledControls.Add(this);
+        _isSelected = EventSystem.Current?.Selected == SceneObject;
+        ShowState(instant: true);
+    }
+
+    protected override void OnDisable()
+    {
+        EnabledControls.Remove(this);
+        _isPressed = _isHovered = _isSelected = false;
+        DoStateTransition(Interactable ? ControlState.Normal : ControlState.Disabled, instant: true);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        // A group above may have changed its mind, and groups tell nobody.
+        RefreshState();
+        for (var i = _fades.Count - 1; i >= 0; i--)
+        {
+            if (_fades[i].Advance(FrameTime.RealDelta))
+            {
+                _fades.RemoveAt(i);
+            }
+        }
+    }
+
+    protected virtual void DoStateTransition(ControlState state, bool instant)
+    {
+        if (TargetGraphic is not null)
+        {
+            FadeTint(TargetGraphic, Colors.For(state), instant ? 0 : Colors.FadeDuration);
+        }
+    }
+
+    /// <summary>Takes a graphic's tint to a colour, whatever the time scale.</summary>
+    protected void FadeTint(Graphic graphic, Color tint, float seconds)
+    {
+        _fades.RemoveAll(fade => fade.Graphic == graphic);
+        var fade = new TintFade(graphic, tint, seconds);
+        if (!fade.Advance(0))
+        {
+            _fades.Add(fade);
+        }
+    }
+
+    private void RefreshState()
+    {
+        if (State != _shownState)
+        {
+            ShowState(instant: false);
+        }
+    }
+
+    private void ShowState(bool instant)
+    {
+        if (IsActiveAndEnabled)
+        {
+            _shownState = State;
+            DoStateTransition(_shownState, instant);
+        }
+    }
+}
