@@ -89,6 +89,12 @@ public class Shape : Graphic, ICopyableLook
         paint.Color = Faded(Shadow.Color * Tint, context).ToSkia();
         paint.MaskFilter = _blur;
         context.Canvas.Save();
+        if (context.Color.A < 1 && IsFilled && Path is null && !IsEllipse)
+        {
+            // Or a fading card would turn grey from its own shadow.
+            context.Canvas.ClipRoundRect(Radius.Around(context.Rect), SKClipOperation.Difference, antialias: true);
+        }
+
         context.Canvas.Translate(Shadow.Offset.X, -Shadow.Offset.Y);
         if (IsFilled)
         {

@@ -6,6 +6,7 @@ namespace Vestrel.Engine;
 public sealed class Texture : IDisposable
 {
     private const int BytesPerPixel = 4;
+    private const int MaxDecodedBytes = 1 << 30;
     private const int DefaultJpegQuality = 90;
 
     private static Texture? _white;
@@ -53,14 +54,21 @@ public sealed class Texture : IDisposable
             return null;
         }
 
-        var format = Format(codec.Info.Width, codec.Info.Height, codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        using var bitmap = new SKBitmap();
-        if (!bitmap.TryAllocPixels(format) || codec.GetPixels(format, bitmap.GetPixels()) != SKCodecResult.Success)
+        var format = Format(codec.Info.Width, codec.Info.Height);
+        if (format.BytesSize64 > MaxDecodedBytes)
         {
             return null;
         }
 
-        return new Texture(Freeze(bitmap));
+        using var pixels = SKData.Create(format.BytesSize);
+        if (codec.GetPixels(format, pixels.Data) != SKCodecResult.Success)
+        {
+            return null;
+        }
+
+        // A picture known to be solid is copied rather than blended, and spares the drawing of all that it covers.
+        using var view = new SKPixmap(format, pixels.Data);
+        return new Texture(SKImage.FromPixels(view.ComputeIsOpaque() ? format.WithAlphaType(SKAlphaType.Opaque) : format, pixels));
     }
 
     /// <summary>Builds a texture from rows of colours, the bottom row first.</summary>
@@ -127,8 +135,7 @@ public sealed class Texture : IDisposable
         Replace(null);
     }
 
-    internal static SKImageInfo Format(int width, int height, SKAlphaType alpha = SKAlphaType.Premul) =>
-        new(width, height, SKImageInfo.PlatformColorType, alpha);
+    private static SKImageInfo Format(int width, int height) => new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
     // An immutable bitmap hands its pixels over without a copy.
     internal static SKImage Freeze(SKBitmap bitmap)

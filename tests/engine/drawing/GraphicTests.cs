@@ -1,0 +1,111 @@
+using static Vestrel.Engine.Color;
+
+namespace Vestrel.Engine.Tests;
+
+public sealed class GraphicTests : DrawingTest
+{
+    [Fact]
+    public void A_cropped_sprite_of_a_sheet_keeps_its_place_on_its_canvas()
+    {
+        var sheet = Texture.FromPixels(4, 8, [.. Enumerable.Repeat(Red, 16), .. Enumerable.Repeat(White, 16)]);
+        var topRight = new Sprite(sheet, new Rect(0, 4, 4, 4)) { Size = new Vector2(8), Offset = new Vector2(4) };
+        Show(new Image { Sprite = topRight, Color = Green }.On("Image").Size(400));
+
+        AssertScreen((100, 100, Green), (-100, 100, Black), (100, -100, Black));
+    }
+
+    [Fact]
+    public void A_sliced_sprite_keeps_the_size_of_its_border()
+    {
+        var pixels = Enumerable.Range(0, 60 * 60).Select(i => i % 60 < 20 ? Red : i / 60 < 10 ? Green : Blue);
+        var sprite = new Sprite(Texture.FromPixels(60, 60, [.. pixels])) { Border = new Vector4(24, 14, 4, 4) };
+        Show(new Image { Sprite = sprite, Kind = ImageKind.Sliced }.On("Panel").Size(600));
+
+        AssertScreen((-290, 0, Red), (-265, 0, Blue), (0, -296, Green), (0, -275, Blue), (0, 295, Blue));
+    }
+
+    [Theory]
+    [InlineData(FillDirection.LeftToRight, -70, 0, 0, 0)]
+    [InlineData(FillDirection.RightToLeft, 70, 0, 0, 0)]
+    [InlineData(FillDirection.BottomToTop, 0, -70, 0, 0)]
+    [InlineData(FillDirection.TopToBottom, 0, 70, 0, 0)]
+    [InlineData(FillDirection.Clockwise, 90, 90, -50, 50)]
+    [InlineData(FillDirection.Anticlockwise, -90, 90, 50, 50)]
+    public void A_quarter_filled_image_shows_its_first_quarter(FillDirection direction, float x, float y, float emptyX, float emptyY)
+    {
+        Show(new Image { Kind = ImageKind.Filled, FillDirection = direction, FillAmount = 0.25f }.On("Bar").Size(200));
+
+        AssertScreen((x, y, White), (emptyX, emptyY, Black), (-x, -y, Black));
+    }
+
+    [Fact]
+    public void A_shape_has_round_corners_an_outline_inside_and_a_lip_that_fades_with_it()
+    {
+        var shape = new Shape { Color = Red, Radius = 80, Outline = new(Green, 20), Shadow = new(Blue, new Vector2(0, -30)) };
+        Show(shape.On("Button").Size(400, 200));
+        AssertScreen((0, 0, Red), (0, 90, Green), (0, 108, Black), (192, 92, Black), (0, -115, Blue));
+
+        shape.Alpha = 0.5f;
+        AssertScreen((0, 0, new Color(0.5f, 0, 0)), (0, -115, new Color(0, 0, 0.5f)));
+    }
+
+    [Fact]
+    public void Nested_clips_cut_their_children_and_end_with_them()
+    {
+        var leftHalf = new Sprite(Solid(White)) { Size = new Vector2(2, 1) };
+        Show(
+            new RectClip { Radius = 100, Insets = new Insets(Top: 100) }.On("Outer").Size(600).With(
+                Box(Red, 1000),
+                new SpriteClip { Sprite = leftHalf }.On("Inner").Size(1000, 100).With(Box(Green, 1000))),
+            Box(Blue).At(0, 600));
+
+        AssertScreen((200, 0, Red), (-200, 0, Green), (-400, 0, Black), (0, 250, Black), (290, -290, Black), (0, 600, Blue));
+    }
+
+    [Fact]
+    public void Groups_multiply_their_alpha_unless_one_ignores_its_parents()
+    {
+        Show(new GraphicGroup { Alpha = 0.5f }.On("Outer").With(
+            Box(White).At(-300, 0).Having(new GraphicGroup { Alpha = 0.5f }),
+            Box(White).At(300, 0).Having(new GraphicGroup { IgnoresParents = true })));
+
+        AssertScreen((-300, 0, new Color(0.25f, 0.25f, 0.25f)), (300, 0, White));
+    }
+
+    [Fact]
+    public void A_canvas_has_its_size_before_anything_below_it_wakes()
+    {
+        var child = new Measurer().On("Child").Fill();
+        Spawn(new Canvas().On("Canvas").Having(new CanvasScaler { ReferenceResolution = Screen.Size / 2 }).With(child));
+
+        Assert.Equal(Screen.Size / 2, child.SizeInWake);
+        Assert.Equal(Screen.Bounds, Canvas.ScreenRect(child));
+    }
+
+    [Fact]
+    public void A_copied_look_renders_alone_into_a_texture_and_survives_png()
+    {
+        var card = new Shape { Color = Red, Radius = 50 }.On("Card").Size(100).With(Box(Green, 40).At(0, 25));
+        var copy = card.SceneObject.CopyLook().At(5000, 0).Scaled(-3, 3);
+        Show(Box(Blue, 20000), copy);
+        var texture = new Texture(50, 50);
+
+        Renderer.Render(copy, texture);
+
+        var png = texture.EncodePng();
+        var decoded = Texture.Decode(png)!;
+        AssertColor(Green, decoded.GetPixel(25, 38));
+        AssertColor(Red, decoded.GetPixel(25, 10));
+        AssertColor(Clear, decoded.GetPixel(1, 1));
+        AssertColor(Green, decoded.Crop(new Rect(20, 30, 10, 10)).GetPixel(5, 5));
+        Assert.Null(Texture.Decode(png.AsSpan(0, png.Length / 2)));
+        Assert.Null(Texture.Decode([]));
+    }
+
+    private sealed class Measurer : Component
+    {
+        public Vector2 SizeInWake { get; private set; }
+
+        protected override void OnWake() => SizeInWake = SceneObject.Rect.Size;
+    }
+}
