@@ -47,6 +47,7 @@ public static class Runtime
         DeviceClock.OnFrame(seconds);
         FrameTime.Advance(seconds);
         MainThread.Pump();
+        Mixer.Main.Update(seconds);
         Lifecycle.Start();
         HostInput.PlayBack();
         Lifecycle.Start();

@@ -1,0 +1,8 @@
+namespace Vestrel.Engine;
+
+public enum SoundAction
+{
+    Stop,
+    Pause,
+    Resume,
+}
