@@ -60,7 +60,9 @@ public static class Runtime
         Routines.ResumeAtEndOfFrame();
         Lifecycle.Start();
         Lifecycle.DestroyDoomed();
+        Layout.Flush();
         Lifecycle.ReportChangedRects();
+        Layout.Flush();
         Preferences.Save();
     }
 

@@ -224,6 +224,8 @@ public sealed class SceneObject(string name) : Spatial, ISceneMember
         {
             Lifecycle.NoteResize(this);
         }
+
+        Layout.Resized(this);
     }
 
     private void SettleActivity()
