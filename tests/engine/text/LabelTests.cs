@@ -45,7 +45,7 @@ public sealed class LabelTests : EngineTest
         string[] pieces = ["a", "Wm", " ", "\n", "-", "<b>", "</b>", "<", ">", "e\u0301", "Ж", "日本", "😀", "\ud83d", "\\", "<size=60>"];
         var label = Make("").Size(200, 0);
 
-        Gen.OneOfConst(pieces).Array[0, 40].Select(string.Concat).Sample(
+        Gen.Int[0, pieces.Length - 1].Select(index => pieces[index]).Array[0, 40].Select(parts => string.Concat(parts)).Sample(
             text =>
             {
                 label.Text = text;
@@ -91,7 +91,7 @@ public sealed class LabelTests : EngineTest
 
         string? LinkAfter(int index) => label.LinkAt(Canvas.LocalToScreen(label, label.CaretRect(index).Center + new Vector2(4, 0)));
 
-        Assert.Equal([null, "https://example.org/?a=b", null], [LinkAfter(2), LinkAfter(11), LinkAfter(16)]);
+        Assert.Equal((null, "https://example.org/?a=b", null), (LinkAfter(2), LinkAfter(11), LinkAfter(16)));
     }
 
     [Fact]
