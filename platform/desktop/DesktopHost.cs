@@ -1,0 +1,112 @@
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Vestrel.Desktop;
+
+/// <summary>Runs the engine in a window, by the wall clock, until the player closes it.</summary>
+public sealed class DesktopHost
+{
+    private const int MinimisedFrameRate = 10;
+    private const int UnlimitedFrameRate = 240;
+
+    private readonly GameWindow _window;
+    private readonly AudioDevice _audio;
+    private readonly InputDevices _input;
+    private volatile bool _closing;
+
+    private DesktopHost(GameWindow window, AudioDevice audio) => (_window, _audio, _input) = (window, audio, new InputDevices(window));
+
+    private static int FrameRate =>
+        Runtime.IsPaused ? MinimisedFrameRate : FrameTime.TargetFrameRate > 0 ? FrameTime.TargetFrameRate : UnlimitedFrameRate;
+
+    /// <param name="start">Builds the first scene, once the engine has booted.</param>
+    /// <exception cref="DesktopException">No window can be opened.</exception>
+    public static void Run(RuntimeOptions options, Action start, string? title = null, bool allowGl = true)
+    {
+        Runtime.Boot(options);
+        Log.Written += Print;
+        using var window = new GameWindow(title ?? Device.AppName, allowGl);
+        using var audio = new AudioDevice();
+        Shell.Current = new DesktopShell();
+        Log.Info($"Drawing with {(window.UsesGl ? "GL" : "the processor")}.");
+
+        var host = new DesktopHost(window, audio);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, host.CloseOnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, host.CloseOnSignal);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, host.CloseOnSignal);
+
+        start();
+        host.RunFrames();
+        Runtime.Shutdown();
+    }
+
+    private static void Print(LogEntry entry)
+    {
+        if (entry.Kind != LogKind.Info || Runtime.IsDebug)
+        {
+            Terminal.Error.WriteLine($"{entry.Kind}: {entry.Message}\n{entry.StackTrace}".TrimEnd());
+        }
+    }
+
+    /// <summary>Being told to stop is like the close button, and saves first. Only a second signal ends the process at once.</summary>
+    private void CloseOnSignal(PosixSignalContext signal)
+    {
+        signal.Cancel = !_closing;
+        _closing = true;
+    }
+
+    private void RunFrames()
+    {
+        var pacer = new FramePacer();
+        while (!_closing && !Runtime.IsQuitRequested)
+        {
+            var seconds = pacer.WaitForNextFrame(FrameRate);
+            TakeEvents();
+            Runtime.Step(seconds);
+            _input.FollowEngine();
+            if (Redraw.IsNeeded && !Runtime.IsPaused)
+            {
+                // A picture that fails to draw must not take the unsaved game down with it.
+                Log.Guard(static window => window.Draw(), _window);
+                Redraw.Done();
+            }
+        }
+    }
+
+    private unsafe void TakeEvents()
+    {
+        SDL_Event report;
+        while (SDL_PollEvent(&report))
+        {
+            switch (report.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    _closing = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    SetMinimised(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                    SetMinimised(false);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    Runtime.SetFocus(report.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                    Redraw.Request();
+                    break;
+                default:
+                    _input.Report(report);
+                    break;
+            }
+        }
+    }
+
+    private void SetMinimised(bool minimised)
+    {
+        Runtime.SetPaused(minimised);
+        _audio.SetPaused(minimised);
+        Redraw.Request();
+    }
+}

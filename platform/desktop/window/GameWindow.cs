@@ -1,0 +1,135 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Vestrel.Desktop;
+
+/// <summary>The resizable window that shows the engine's screen, letterboxed and at the display's real pixel density.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const float ShareOfDesktop = 0.9f;
+    private const int SmallestSide = 200;
+    private const SDL_WindowFlags Flags =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    private readonly IWindowSurface _surface;
+
+    /// <exception cref="DesktopException">There is no display, or it refuses a window.</exception>
+    public GameWindow(string title, bool allowGl = true)
+    {
+        ConnectToDisplay();
+        if (allowGl && TryOpenWithGl(title) is { } gl)
+        {
+            _surface = gl;
+        }
+        else
+        {
+            // Otherwise SDL copies the pixels through GL after all, which costs 100 MB and 2 ms a frame.
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, SDL_GetCurrentVideoDriver() == "x11" ? "0" : "1");
+            Handle = Open(title, Flags);
+            _surface = Handle is not null ? new RasterSurface(Handle) : throw new DesktopException($"Cannot open a window: {SDL_GetError()}");
+        }
+
+        SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
+        SDL_ShowWindow(Handle);
+    }
+
+    public bool UsesGl => _surface is GlSurface;
+
+    internal SDL_Window* Handle { get; private set; }
+
+    /// <summary>In the window's own units, which pointer events use; a dense display has more pixels than these.</summary>
+    internal Vector2 Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(Handle, &width, &height);
+            return new Vector2(width, height);
+        }
+    }
+
+    /// <summary>Draws the scene and shows it.</summary>
+    public void Draw()
+    {
+        if (Paint() is not null)
+        {
+            _surface.Present();
+        }
+    }
+
+    /// <summary>For a window that is only watched: drops what the desktop has sent, and answers false when it was asked to close.</summary>
+    public bool KeepAlive()
+    {
+        var open = true;
+        SDL_Event report;
+        while (SDL_PollEvent(&report))
+        {
+            open &= report.Type is not (SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED);
+        }
+
+        return open;
+    }
+
+    public void Dispose()
+    {
+        _surface.Dispose();
+        SDL_DestroyWindow(Handle);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    internal Vector2 ToScreen(Vector2 windowPoint) => new Letterbox(Size, Screen.Size).ToScreen(windowPoint);
+
+    internal SKSurface? Paint()
+    {
+        if (_surface.Begin() is not { Canvas: var canvas } surface)
+        {
+            return null;
+        }
+
+        var pixels = canvas.DeviceClipBounds;
+        canvas.Clear(SKColors.Black);
+        Renderer.Draw(canvas, new Letterbox(new Vector2(pixels.Width, pixels.Height), Screen.Size).Viewport);
+        return surface;
+    }
+
+    private static void ConnectToDisplay()
+    {
+        // Touches are reported as touches, and the click that brings the window forward is a click too.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
+        // With no display SDL falls back on drivers that show nothing, and the game would seem to hang.
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        {
+            throw new DesktopException("There is no display to open a window on.");
+        }
+    }
+
+    private static SDL_Window* Open(string title, SDL_WindowFlags flags)
+    {
+        SDL_Rect desktop;
+        var room = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop) ? new Vector2(desktop.w, desktop.h) : Screen.Size / 2;
+        var size = new Letterbox(Vector2.Min(room * ShareOfDesktop, Screen.Size), Screen.Size).Viewport;
+        return SDL_CreateWindow(title, (int)size.Width, (int)size.Height, flags);
+    }
+
+    private GlSurface? TryOpenWithGl(string title)
+    {
+        GlSurface.RequestPixelFormat();
+        Handle = Open(title, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (Handle is null)
+        {
+            return null;
+        }
+
+        var surface = GlSurface.TryCreate(Handle);
+        if (surface is null)
+        {
+            SDL_DestroyWindow(Handle);
+        }
+
+        return surface;
+    }
+}

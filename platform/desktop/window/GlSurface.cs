@@ -1,0 +1,98 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Vestrel.Desktop;
+
+/// <summary>Draws with the graphics card, straight into the window's back buffer.</summary>
+internal sealed unsafe class GlSurface : IWindowSurface
+{
+    private const int StencilBits = 8;
+    private const int ChannelBits = 8;
+    private const uint Rgba8 = 0x8058;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private readonly GRGlInterface _functions;
+    private readonly GRContext _device;
+    private GRBackendRenderTarget? _target;
+    private SKSurface? _surface;
+
+    private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext device)
+    {
+        _window = window;
+        _context = context;
+        _functions = functions;
+        _device = device;
+    }
+
+    /// <summary>Call before the window is made.</summary>
+    public static void RequestPixelFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, ChannelBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, ChannelBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, ChannelBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    public static GlSurface? TryCreate(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+        {
+            return null;
+        }
+
+        var functions = GRGlInterface.Create(FindFunction);
+        if (functions is null || GRContext.CreateGl(functions) is not { } device)
+        {
+            functions?.Dispose();
+            SDL_GL_DestroyContext(context);
+            return null;
+        }
+
+        // The host keeps time itself; waiting for the display as well would stall a hidden window.
+        SDL_GL_SetSwapInterval(0);
+        return new GlSurface(window, context, functions, device);
+    }
+
+    public SKSurface? Begin()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        if (_target is null || _target.Width != width || _target.Height != height)
+        {
+            ReleaseSurface();
+            _target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            _surface = SKSurface.Create(_device, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        return _surface;
+    }
+
+    public void Present()
+    {
+        _device.Flush();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    public void Dispose()
+    {
+        ReleaseSurface();
+        _device.AbandonContext(releaseResources: true);
+        _device.Dispose();
+        _functions.Dispose();
+        SDL_GL_DestroyContext(_context);
+    }
+
+    // X11 hands out an address for any name at all, and calling a made-up EGL function crashes the process.
+    private static IntPtr FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : SDL_GL_GetProcAddress(name);
+
+    private void ReleaseSurface()
+    {
+        _surface?.Dispose();
+        _target?.Dispose();
+    }
+}

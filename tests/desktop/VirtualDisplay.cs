@@ -1,0 +1,29 @@
+using System.Diagnostics;
+using static SDL.SDL3;
+
+namespace Vestrel.Desktop.Tests;
+
+/// <summary>On Linux, an X server of the tests' own, so that they need no desktop and disturb none.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly Process? _server;
+
+    public VirtualDisplay()
+    {
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
+        if (OperatingSystem.IsLinux())
+        {
+            var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -noreset -nolisten tcp -screen 0 1280x1254x24") { RedirectStandardOutput = true };
+            _server = Process.Start(start)!;
+            SDL_setenv_unsafe("DISPLAY", $":{_server.StandardOutput.ReadLine()}", 1);
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+    }
+
+    public void Dispose()
+    {
+        SDL_Quit();
+        _server?.Kill();
+        _server?.Dispose();
+    }
+}

@@ -1,0 +1,91 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Vestrel.Desktop.Tests;
+
+public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDisplay>
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_window_shows_the_same_picture_as_a_run_without_one(bool gl)
+    {
+        using var window = new GameWindow("Sample", allowGl: gl);
+        SampleScene.Open();
+        Run(seconds: 0.4);
+
+        using var snapshot = window.Paint()!.Snapshot();
+        using var shown = SKBitmap.FromImage(snapshot);
+        using var expected = new SKBitmap(shown.Info);
+        using var canvas = new SKCanvas(expected);
+        canvas.Clear(SKColors.Black);
+        Renderer.Draw(canvas, new Letterbox(new Vector2(shown.Width, shown.Height), Screen.Size).Viewport);
+        Keep(shown, gl ? "sample-gl.png" : "sample-raster.png");
+
+        Assert.Equal(gl, window.UsesGl);
+        Assert.True(shown.Pixels.Distinct().Count() > 500, "The picture is all but blank.");
+        Assert.InRange(shown.Pixels.Zip(expected.Pixels, Differ).Count(differs => differs), 0, shown.Width * shown.Height / 1000);
+    }
+
+    [Theory]
+    [InlineData(1000, 200, 450, 200, 0, 0)]
+    [InlineData(1000, 200, 550, 0, 1000, 2000)]
+    [InlineData(500, 3000, 250, 1250, 500, 1500)]
+    public void A_point_of_a_letterboxed_window_is_found_on_the_screen(int width, int height, int x, int y, int screenX, int screenY) =>
+        Assert.Equal(new Vector2(screenX, screenY), new Letterbox(new(width, height), new(1000, 2000)).ToScreen(new Vector2(x, y)));
+
+    [Fact]
+    public void The_game_hears_of_clicks_minimising_and_closing_in_order()
+    {
+        var witness = new Witness();
+
+        DesktopHost.Run(new RuntimeOptions(DataFolder, ContentFolder), () =>
+        {
+            Scenes.Add(new EventSystem().On("EventSystem"));
+            Scenes.Add(new Canvas().On("Canvas").With(new HitArea().On("Corner").Place(Anchor.TopLeft).Size(200).Having(witness)));
+            witness.StartRoutine(PlayAndClose());
+        });
+
+        Assert.Equal(["click", "pause", "resume", "pause", "quit", "destroy"], witness.Heard);
+    }
+
+    private static IEnumerator PlayAndClose()
+    {
+        var click = new SDL_MouseButtonEvent { button = (byte)SDLButton.SDL_BUTTON_LEFT, x = 20, y = 20 };
+
+        // Both in one frame, or the display's own pointer could move in between and make a drag of it.
+        Send(new SDL_Event { button = click with { type = SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, down = true } });
+        Send(new SDL_Event { button = click with { type = SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP } });
+        yield return null;
+        Send(new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED });
+        yield return null;
+        Send(new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_WINDOW_RESTORED });
+        Send(new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED });
+    }
+
+    private static void Send(SDL_Event report) => SDL_PushEvent(&report);
+
+    /// <summary>The two rasterisers smooth edges a little differently.</summary>
+    private static bool Differ(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 120;
+
+    private static void Keep(SKBitmap picture, string name)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(RepositoryFolder, "artifacts", "screenshots"));
+        using var file = File.Create(Path.Combine(folder.FullName, name));
+        picture.Encode(file, SKEncodedImageFormat.Png, quality: 100);
+    }
+
+    private sealed class Witness : Component, IClickHandler
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnPointerClick(PointerEvent pointer) => Heard.Add("click");
+
+        protected override void OnPause(bool paused) => Heard.Add(paused ? "pause" : "resume");
+
+        protected override void OnQuit() => Heard.Add("quit");
+
+        protected override void OnDestroy() => Heard.Add("destroy");
+    }
+}

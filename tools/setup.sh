@@ -1,0 +1,73 @@
+# Set-up shared by ./play and ./test, to be sourced. Every step is skipped when what it depends on has not changed.
+
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+game_packages=(
+  libfontconfig1 fonts-comic-neue fonts-lato fonts-vollkorn fonts-dejavu-core
+  libgl1 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libpulse0
+)
+
+fail() {
+  echo "$1" >&2
+  exit 1
+}
+
+require_dotnet() {
+  command -v dotnet >/dev/null || fail "The .NET 10 SDK is needed: https://dotnet.microsoft.com/download"
+}
+
+# require_packages NAME...: installs the missing Debian packages if that needs no password, and otherwise names them.
+require_packages() {
+  command -v dpkg-query >/dev/null || return 0
+  local installed package missing=() as_root=()
+  installed="$(dpkg-query --show --showformat '${db:Status-Status} ${Package}\n')"
+  for package in "$@"; do
+    grep -qxF "installed $package" <<<"$installed" || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  [ "$(id -u)" = 0 ] || as_root=(sudo --non-interactive)
+  if "${as_root[@]}" true 2>/dev/null; then
+    echo "Installing ${missing[*]}..." >&2
+    "${as_root[@]}" apt-get update -qq >/dev/null || true
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends "${missing[@]}" >/dev/null && return 0
+  fi
+  echo "Some system packages are missing. To get them: sudo apt-get install ${missing[*]}" >&2
+}
+
+# fingerprint PATH...: changes when a file under the paths is edited, added or removed.
+fingerprint() {
+  { find "$@" -type f -printf '%p %s %T@\n' 2>/dev/null || true; } | sort | cksum
+}
+
+# is_current NAME VALUE / mark_current NAME VALUE: whether a step was last done for this very value.
+is_current() {
+  [ "$(cat "$root/artifacts/stamps/$1" 2>/dev/null)" = "$2" ]
+}
+
+mark_current() {
+  mkdir -p "$root/artifacts/stamps"
+  echo "$2" >"$root/artifacts/stamps/$1"
+}
+
+# build_if_changed PROJECT CONFIGURATION: PROJECT is a folder or a solution, relative to the repository.
+build_if_changed() {
+  local name="build-${1//\//-}-$2" sources log
+  sources="$(fingerprint "$root"/{app,game,modules,platform,tools,"$1",Directory.*,BannedSymbols.txt})"
+  is_current "$name" "$sources" && return 0
+
+  echo "Building..." >&2
+  log="$(dotnet build "$root/$1" --configuration "$2" --verbosity quiet 2>&1)" || fail "$log"
+  mark_current "$name" "$sources"
+}
+
+# bake_if_changed CONTENT: makes the pictures and sounds of a content folder from its sources.
+bake_if_changed() {
+  [ -d "$1/Sources" ] || return 0
+  local watched=("$1/Sources" "$1"/Folivar/Assets/{Art,Audio} "$root/tools/bake")
+  is_current bake "$(fingerprint "${watched[@]}")" && return 0
+
+  "$root/tools/bake/run" --content "$1" >&2 || fail "The content could not be baked."
+  mark_current bake "$(fingerprint "${watched[@]}")"
+}
