@@ -1,0 +1,3 @@
+namespace Vestrel.Savegame;
+
+public sealed class DeleteAccountRequestedEvent(object sender) : EventData(sender);

@@ -1,0 +1,133 @@
+namespace Vestrel.Savegame;
+
+/// <summary>
+/// Writes and reads the save document. Its text is taken on the main thread; the file work runs on a worker, strictly in call order.
+/// </summary>
+public sealed class SaveController(VyrnBehaviourContainer? container, MultiSerializableContainer statesContainer, IStorageProvider storageProvider)
+    : RegistrableVyrnBehaviour(container)
+{
+    private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(5);
+
+    private readonly GameLogger _logger = GameLogger.CreateLogger<SaveController>(Color.Cyan);
+    private Task _lastQueued = Task.CompletedTask;
+    private Task _lastWrite = Task.CompletedTask;
+
+    public bool LoadOnStart { get; init; }
+
+    public bool SavingEnabled { get; set; } = true;
+
+    public bool SaveInProgress => !_lastQueued.IsCompleted;
+
+    public IStorageProvider StorageProvider => storageProvider;
+
+    /// <summary>Queues a write of the states as they are now.</summary>
+    public Task SaveStates(bool isCritical = false, string? fileName = null)
+    {
+        if (!SavingEnabled)
+        {
+            return Task.CompletedTask;
+        }
+
+        var (storage, text) = (storageProvider.Storage(), EncodeStates());
+        return _lastWrite = Enqueue(() => Workers.Run(() => storage.Save(text, isCritical, fileName)).Unwrap());
+    }
+
+    /// <summary>Queues a load. It fills the states on a worker, so nothing else may use them until it has ended.</summary>
+    public Task LoadStates(string? fileName = null)
+    {
+        var storage = storageProvider.Storage();
+        return Enqueue(async () =>
+        {
+            var text = await await Workers.Run(() => storage.Load(fileName));
+            await Workers.Run(() => DecodeOrSetAside(text, storage, fileName));
+        });
+    }
+
+    public string EncodeStates()
+    {
+        var encoder = storageProvider.CreateEncoder();
+        statesContainer.Encode(encoder);
+        return encoder.GetString();
+    }
+
+    /// <exception cref="JsonFormatException">The text is not a save document; no state has been touched.</exception>
+    public void DecodeStates(string text)
+    {
+        var decoder = storageProvider.CreateDecoder(WithoutTimeLine(text));
+        if (decoder is JsonDecoder { RootNode: not (JsonObject or JsonNull) })
+        {
+            throw new JsonFormatException("The text is not a JSON object");
+        }
+
+        statesContainer.Decode(decoder);
+    }
+
+    public void ResetSave() => Wipe(storageProvider.Storage().ResetSavedData);
+
+    public void DeleteAccount()
+    {
+        Wipe(storageProvider.Storage().DeleteAccount);
+        EventQueue.CallEvent(new DeleteAccountRequestedEvent(this));
+    }
+
+    /// <summary>Blocks until everything queued for writing is written, but not for ever. For the moment before the process ends.</summary>
+    public void FinishWriting()
+    {
+        if (!_lastWrite.IsCompleted && !MainThread.WaitFor(_lastWrite, QuitPatience))
+        {
+            _logger.LogWarning("Gave up waiting for the save to be written");
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (LoadOnStart)
+        {
+            LoadStates().Forget();
+        }
+    }
+
+    protected override void OnQuit() => FinishWriting();
+
+    // The server-backed storage ends its local file with a line that holds the time; such a save must still load without a server.
+    private static string WithoutTimeLine(string text) =>
+        text.LastIndexOf('\n') is >= 0 and var lineBreak && text[(lineBreak + 1)..].All(char.IsAsciiDigit) ? text[..lineBreak] : text;
+
+    private static async Task RunAfter(Task previous, Func<Task> operation)
+    {
+        await previous.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+        await operation();
+    }
+
+    private Task Enqueue(Func<Task> operation) => _lastQueued = RunAfter(_lastQueued, operation);
+
+    private void DecodeOrSetAside(string text, IStorage storage, string? fileName)
+    {
+        try
+        {
+            DecodeStates(text);
+        }
+        catch (JsonFormatException error)
+        {
+            _logger.LogError("The save document is damaged; a copy is kept in the save folder: {0}", error.Message);
+            storage.KeepDamagedCopy(fileName);
+        }
+    }
+
+    private void Wipe(Func<Task> wipe)
+    {
+        SavingEnabled = false;
+        if (_lastWrite.IsCompleted)
+        {
+            wipe().Forget();
+            return;
+        }
+
+        // A write that landed after the wipe would bring the save back. The wipe itself is not awaited: a server may never answer it.
+        _lastWrite = Enqueue(() =>
+        {
+            wipe().Forget();
+            return Task.CompletedTask;
+        });
+    }
+}
