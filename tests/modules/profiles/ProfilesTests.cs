@@ -1,5 +1,3 @@
-using Vestrel.Core;
-
 namespace Vestrel.Profiles.Tests;
 
 public sealed class ProfilesTests : EngineTest, IRemoteProfilesRequester
