@@ -7,6 +7,12 @@ public sealed class DataBindingController(params IEnumerable<BindableSerializabl
 {
     private readonly List<BindableSerializableDataAccessor> _dataAccessors = [.. dataAccessors];
     private readonly DataBindingHandler _bindingHandler = new();
+    private List<LoadHandle<BindableSerializableDataAccessor>> _dataAccessorHandles = [];
+
+    /// <summary>More accessors, loaded when the controller wakes. Binding waits for them.</summary>
+    public IReadOnlyList<string> DataAccessorsAddresses { get; init; } = [];
+
+    private bool AreAccessorsLoaded => _dataAccessorHandles.TrueForAll(handle => handle.IsDone);
 
     public static string? GetFullPropertyName(PropertyInfo? property) => FullNameOf(property);
 
@@ -21,6 +27,17 @@ public sealed class DataBindingController(params IEnumerable<BindableSerializabl
 
     public void Bind(DataBinding dataBinding)
     {
+        if (!AreAccessorsLoaded)
+        {
+            StartRoutine(TriggerWhen(() => Bind(dataBinding), () => AreAccessorsLoaded));
+            return;
+        }
+
+        if (dataBinding.IsGone)
+        {
+            return;
+        }
+
         foreach (var info in dataBinding.PropertyBindings)
         {
             if (TryGetSourceProperty(info) is var (model, source) && TryGetTargetProperty(info, dataBinding) is var (component, target))
@@ -48,6 +65,9 @@ public sealed class DataBindingController(params IEnumerable<BindableSerializabl
             _bindingHandler.RemoveBindingsForTarget(target.Owner);
         }
     }
+
+    protected override void OnWake() =>
+        _dataAccessorHandles = [.. DataAccessorsAddresses.Select(address => Assets.Load<BindableSerializableDataAccessor>(address, _dataAccessors.Add))];
 
     protected override void OnDestroy() => _bindingHandler.RemoveAllBindings();
 

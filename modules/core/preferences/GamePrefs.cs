@@ -32,4 +32,21 @@ public static class GamePrefs
 
     public static DateTime GetDateTime(PrefsParameter key) =>
         GetString(key) is { Length: > 0 } text ? DateTime.ParseExact(text, DateTimeFormat, CultureInfo.InvariantCulture) : DateTime.MinValue;
+
+    public static void SetObject<T>(PrefsParameter key, T value)
+        where T : IEncodable => SetString(key, JsonEncoder.ToJsonString(value));
+
+    /// <summary>A new record, in which whatever the stored text lacks keeps its default.</summary>
+    public static T GetObject<T>(PrefsParameter key, T fallback)
+        where T : IDecodable, new()
+    {
+        if (GetString(key) is not { Length: > 0 } text)
+        {
+            return fallback;
+        }
+
+        var record = new T();
+        record.Decode(new JsonDecoder(text));
+        return record;
+    }
 }
