@@ -19,9 +19,9 @@ public static class ObjectAlphaUtilities
     {
         List<Tween> fades = !target.IsAlive() ? [] :
         [
-            .. target.GetAllInChildren<WorldSprite>().Select(sprite => sprite.Fade(alpha, duration)),
-            .. target.GetAllInChildren<GraphicGroup>().Select(group => group.Fade(alpha, duration)),
-            .. target.GetAllInChildren<Graphic>().Select(graphic => graphic.Fade(alpha, duration)),
+            .. target.GetAllInChildren<WorldSprite>().Select(sprite => sprite.TweenAlpha(alpha, duration)),
+            .. target.GetAllInChildren<GraphicGroup>().Select(group => group.TweenAlpha(alpha, duration)),
+            .. target.GetAllInChildren<Graphic>().Select(graphic => graphic.TweenAlpha(alpha, duration)),
         ];
         if (fades.Count == 0)
         {

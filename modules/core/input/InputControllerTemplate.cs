@@ -3,21 +3,23 @@ namespace Vestrel.Core;
 /// <summary>The one object through which input reaches the game. Without it, Escape and touch blocking do nothing.</summary>
 public static class InputControllerTemplate
 {
-    public const string Name = "InputController";
+    public const string Address = "InputController";
 
     private const string InterfaceMap = "UI";
 
-    /// <summary>Wakes the object, unless an earlier scene has left one.</summary>
-    public static InputController Install(TouchState touchState, InputMethodTypeAccessor inputMethod) =>
-        Scenes.Find<InputController>() ?? Scenes.Add(Build(touchState, inputMethod)).Require<InputController>();
+    public static void Register(TouchState touchState, InputMethodTypeAccessor inputMethod) =>
+        Catalogue.AddTemplate(Address, () => Build(touchState, inputMethod));
 
     public static InputController Build(TouchState touchState, InputMethodTypeAccessor inputMethod)
     {
-        var eventSystem = EventSystem.Build(Name);
+        // Constructed first, so that it wakes first.
+        var duplicateGuard = new DuplicateGuard();
+        var eventSystem = EventSystem.Build(Address);
         var dispatcher = new UIActionsDispatcher();
         var controller = new InputController(ActionsFor(dispatcher)) { StartingActionMaps = [InterfaceMap] };
 
         return eventSystem.Add(controller).KeptAcrossScenes().Having(
+            duplicateGuard,
             dispatcher,
             new TouchController(eventSystem, touchState),
             new InputMethodController(inputMethod),
@@ -44,5 +46,18 @@ public static class InputControllerTemplate
         actions[InputActionNames.Submit].Triggered += dispatcher.OnSubmit;
         actions[InputActionNames.Cancel].Triggered += dispatcher.OnCancel;
         return actions;
+    }
+
+    /// <summary>The first scene makes an input controller each time it opens; a second one goes before anything of it wakes.</summary>
+    private sealed class DuplicateGuard : Component
+    {
+        protected override void OnWake()
+        {
+            if (Scenes.FindAll<DuplicateGuard>().Any(other => other != this && other.IsAwake))
+            {
+                SceneObject.SetActive(false);
+                SceneObject.Destroy();
+            }
+        }
     }
 }

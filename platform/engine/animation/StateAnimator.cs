@@ -3,7 +3,16 @@ namespace Vestrel.Engine;
 /// <summary>A state of a <see cref="StateAnimator"/>.</summary>
 /// <param name="Then">The state that follows when the clip has run through.</param>
 /// <param name="Trigger">The trigger that enters this state from any other.</param>
-public sealed record AnimatorState(string Name, Clip Clip, string? Then = null, string? Trigger = null);
+public sealed record AnimatorState(string Name, Clip Clip, string? Then = null, string? Trigger = null)
+{
+    public IAnimatorStateBehaviour? Behaviour { get; init; }
+}
+
+/// <summary>Hears when the animator goes from the state that carries it to another.</summary>
+public interface IAnimatorStateBehaviour
+{
+    void OnStateExit(StateAnimator animator);
+}
 
 /// <summary>Plays the clips of named states, beginning with the first each time it is enabled.</summary>
 public sealed class StateAnimator(params AnimatorState[] states) : Component
@@ -28,11 +37,11 @@ public sealed class StateAnimator(params AnimatorState[] states) : Component
         }
         else if (Array.Find(states, state => state.Trigger == trigger) is { } triggered)
         {
-            Enter(triggered);
+            ChangeTo(triggered);
         }
     }
 
-    public void Play(string stateName) => Enter(states.First(state => state.Name == stateName));
+    public void Play(string stateName) => ChangeTo(states.First(state => state.Name == stateName));
 
     protected override void OnEnable()
     {
@@ -52,6 +61,13 @@ public sealed class StateAnimator(params AnimatorState[] states) : Component
         {
             Play(next);
         }
+    }
+
+    private void ChangeTo(AnimatorState state)
+    {
+        var left = Current;
+        Enter(state);
+        left.Behaviour?.OnStateExit(this);
     }
 
     private void Enter(AnimatorState state)
