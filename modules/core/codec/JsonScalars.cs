@@ -11,7 +11,8 @@ internal static class JsonScalars
     public static JsonNode? ConvertToJsonNode(object value) => value switch
     {
         bool flag => new JsonBool(flag),
-        int or double or float or long or ulong or uint or byte or sbyte or short or ushort => new JsonNumber(Convert.ToDouble(value, Invariant)),
+        int or double or float or long or ulong or uint or byte or sbyte or short or ushort =>
+            new JsonNumber(Convert.ToDouble(value, Invariant)),
         string or Enum or decimal or char or DateTime or TimeSpan or Guid => new JsonString(Convert.ToString(value, Invariant)!),
         Vector2 v => Row(v.X, v.Y),
         Vector3 v => Row(v.X, v.Y, v.Z),

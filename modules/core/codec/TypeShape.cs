@@ -45,7 +45,8 @@ internal sealed record TypeShape(TypeKind Kind, Type Type, Type[] Parts, MethodI
 
         if (type.IsGenericType && AddFunctionNames.TryGetValue(type.GetGenericTypeDefinition(), out var addFunctionName))
         {
-            return new TypeShape(TypeKind.Collection, type, type.GenericTypeArguments, type.GetMethod(addFunctionName, type.GenericTypeArguments));
+            var add = type.GetMethod(addFunctionName, type.GenericTypeArguments);
+            return new TypeShape(TypeKind.Collection, type, type.GenericTypeArguments, add);
         }
 
         var kind = type.IsAssignableTo(typeof(ITuple)) ? TypeKind.Tuple

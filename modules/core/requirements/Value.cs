@@ -61,7 +61,7 @@ public sealed class Value
 
     public List<Value>? ListValue => _reference as List<Value>;
 
-    public bool BoolValue => _reference is string text ? text == "1" || text.Equals("true", StringComparison.OrdinalIgnoreCase) : _number != 0;
+    public bool BoolValue => _reference is string text ? text.ParseBool() : _number != 0;
 
     public int IntValue => _reference is string text ? int.Parse(text, CultureInfo.InvariantCulture) : (int)_number;
 

@@ -65,8 +65,8 @@ public static class StringUtility
     /// <summary>Seconds as 1:02:05, or as 00:59 under an hour.</summary>
     public static string ToTimeString(this long time, bool ignoreZeroHours = true)
     {
-        var hours = time / SecondsPerHour;
-        var clock = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", time % SecondsPerHour / SecondsPerMinute, time % SecondsPerMinute);
+        var (hours, minutes, seconds) = (time / SecondsPerHour, time % SecondsPerHour / SecondsPerMinute, time % SecondsPerMinute);
+        var clock = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", minutes, seconds);
         return hours <= 0 && ignoreZeroHours ? clock : FormattableString.Invariant($"{hours}:{clock}");
     }
 
@@ -147,7 +147,8 @@ public static class StringUtility
 
     private static string ToHex(byte[] bytes, bool lowercase) => lowercase ? Convert.ToHexStringLower(bytes) : Convert.ToHexString(bytes);
 
-    private static string UpperCaseMatches(string input, string pattern) => Regex.Replace(input, pattern, match => match.Value.ToUpperInvariant());
+    private static string UpperCaseMatches(string input, string pattern) =>
+        Regex.Replace(input, pattern, match => match.Value.ToUpperInvariant());
 
     private static string NumberPlaceholders(string format, Dictionary<string, object> namedArguments, List<object?> values)
     {

@@ -25,5 +25,5 @@ public sealed class ProfilesContainer(IReadOnlyDictionary<Type, Dictionary<int, 
         profilesForTypes.TryGetValue(type, out var category) ? [.. category.Values.Cast<T>()] : [];
 
     public List<T> GetAllProfilesIncludingDerived<T>() where T : Profile =>
-        [.. profilesForTypes.Where(category => category.Key.IsAssignableTo(typeof(T))).SelectMany(category => category.Value.Values.OfType<T>())];
+        [.. profilesForTypes.Keys.Where(type => type.IsAssignableTo(typeof(T))).SelectMany(type => profilesForTypes[type].Values.OfType<T>())];
 }

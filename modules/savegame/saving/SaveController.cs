@@ -3,8 +3,10 @@ namespace Vestrel.Savegame;
 /// <summary>
 /// Writes and reads the save document. Its text is taken on the main thread; the file work runs on a worker, strictly in call order.
 /// </summary>
-public sealed class SaveController(VyrnBehaviourContainer? container, MultiSerializableContainer statesContainer, IStorageProvider storageProvider)
-    : RegistrableVyrnBehaviour(container)
+public sealed class SaveController(
+    VyrnBehaviourContainer? container,
+    MultiSerializableContainer statesContainer,
+    IStorageProvider storageProvider) : RegistrableVyrnBehaviour(container)
 {
     private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(5);
 

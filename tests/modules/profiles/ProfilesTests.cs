@@ -26,7 +26,8 @@ public sealed class ProfilesTests : EngineTest, IRemoteProfilesRequester
     [InlineData(typeof(ProfileBoxProfile), "boxes")]
     [InlineData(typeof(MatchProfile), "matches")]
     [InlineData(typeof(RingsProfile), "rings")]
-    public void A_category_key_is_the_plural_of_the_class_name(Type type, string key) => Assert.Equal(key, ProfileAttribute.CreateKeyFromType(type));
+    public void A_category_key_is_the_plural_of_the_class_name(Type type, string key) =>
+        Assert.Equal(key, ProfileAttribute.CreateKeyFromType(type));
 
     [Theory]
     [InlineData("tr-TR")]

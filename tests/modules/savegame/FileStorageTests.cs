@@ -43,7 +43,8 @@ public sealed class FileStorageTests : EngineTest
     {
         Await(Storage.Save(Document));
 
-        using var openssl = Start("openssl", "enc", "-d", "-aes-256-cbc", "-K", Convert.ToHexString(Key), "-iv", Convert.ToHexString(Iv), "-in", SavePath);
+        using var openssl = Start(
+            "openssl", "enc", "-d", "-aes-256-cbc", "-K", Convert.ToHexString(Key), "-iv", Convert.ToHexString(Iv), "-in", SavePath);
 
         Assert.Equal(Document, openssl.StandardOutput.ReadToEnd());
     }
@@ -110,7 +111,11 @@ public sealed class FileStorageTests : EngineTest
     }
 
     private static Process Start(string program, params string[] arguments) =>
-        Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, StandardOutputEncoding = System.Text.Encoding.UTF8 })!;
+        Process.Start(new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            StandardOutputEncoding = System.Text.Encoding.UTF8,
+        })!;
 
     private void AssertSaveIsWhole() =>
         Assert.Equal(SavingProcess.EntryLength, JsonNode.Parse(File.ReadAllText(SavePath))[nameof(DiaryAccessor)]["entry"].AsText.Length);

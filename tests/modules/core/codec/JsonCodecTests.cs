@@ -120,7 +120,8 @@ public sealed class JsonCodecTests
     public void Records_read_back_equal()
     {
         var leaf = Gen.Select(Gen.String, Gen.Int, Gen.Float.Where(float.IsFinite), Gen.Bool, Gen.Enum<Mood>())
-            .Select((title, number, weight, read, mood) => new Page { Title = title, Number = number, Weight = weight, Read = read, Mood = mood });
+            .Select((title, number, weight, read, mood) =>
+                new Page { Title = title, Number = number, Weight = weight, Read = read, Mood = mood });
         var book = Gen.Select(leaf, leaf.List[0, 4], Gen.Dictionary(Gen.Int, Gen.String.List[0, 3])[0, 4])
             .Select((page, pages, notes) => page with { Pages = pages, Notes = notes });
 
