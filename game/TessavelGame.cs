@@ -4,7 +4,7 @@ namespace Vestrel.Folivar;
 public static class TessavelGame
 {
     /// <summary>Opens the first scene. The engine must have been booted.</summary>
-    public static void Start() => Scenes.Open("Title", () => [new EventSystem().On("EventSystem"), BuildTitle()]);
+    public static void Start() => Scenes.Open("Title", () => [EventSystem.Build(), BuildTitle()]);
 
     private static SceneObject BuildTitle() =>
         new Canvas().On("Title").With(

@@ -42,7 +42,7 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
 
         DesktopHost.Run(new RuntimeOptions(DataFolder, ContentFolder), () =>
         {
-            Scenes.Add(new EventSystem().On("EventSystem"));
+            Scenes.Add(EventSystem.Build());
             Scenes.Add(new Canvas().On("Canvas").With(new HitArea().On("Corner").Place(Anchor.TopLeft).Size(200).Having(witness)));
             witness.StartRoutine(PlayAndClose());
         });

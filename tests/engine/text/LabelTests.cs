@@ -69,6 +69,25 @@ public sealed class LabelTests : EngineTest
     }
 
     [Fact]
+    public void Letters_are_painted_in_their_tags_colour_and_hidden_ones_not_at_all()
+    {
+        var label = Make("█<color=#f00>█</color>█").Size(200, 100);
+        Spawn(new Canvas().On("Canvas").With(label));
+        using var picture = new Texture(200, 100);
+
+        Color[] Painted()
+        {
+            Renderer.Render(label, picture);
+            return [.. Enumerable.Range(0, 3).Select(index => picture.GetPixel(110 + (int)label.CaretRect(index).X, 50))];
+        }
+
+        Assert.Equal([Color.White, Color.Red, Color.White], Painted());
+
+        label.Text = "█<color=#f00>█<alpha=#00></color>█";
+        Assert.Equal([Color.White, Color.Red, Color.Clear], Painted());
+    }
+
+    [Fact]
     public void A_text_shrinks_only_as_far_as_it_must_and_is_then_cut()
     {
         var label = Make(Sentence).Size(600, 80);

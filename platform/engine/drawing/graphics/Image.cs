@@ -17,6 +17,7 @@ public class Image : Graphic, ICopyableLook
         {
             if (Change(ref field, value))
             {
+                Layout.Invalidate(IsAttached ? SceneObject : null);
                 OnSpriteChanged();
             }
         }
