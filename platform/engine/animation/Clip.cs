@@ -37,6 +37,9 @@ public sealed class Clip(string name = "Clip")
     public Clip Drive<T>(Curve curve, Action<T, float> apply, string path = "") where T : class =>
         Drive(curve, (target, value) => apply(target.Require<T>(), value), path);
 
+    /// <summary>Fades the object with all that is below it, through a group that is added if it has none.</summary>
+    public Clip Alpha(Curve curve, string path = "") => Drive(curve, static (target, alpha) => target.GetOrAdd<GraphicGroup>().Alpha = alpha, path);
+
     public Clip Scale(Curve curve, string path = "") => Drive(curve, static (target, value) => target.LocalScale = new Vector2(value), path);
 
     public Clip ScaleX(Curve curve, string path = "") =>

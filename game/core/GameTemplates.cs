@@ -1,0 +1,10 @@
+namespace Vestrel.Folivar.Core;
+
+/// <summary>Puts every feature's templates and scenes under their addresses. Nothing is built until it is asked for.</summary>
+public static class GameTemplates
+{
+    public static void Register(SharedAssets shared)
+    {
+        Localization.LocalizationTemplates.Register();
+    }
+}

@@ -1,0 +1,27 @@
+namespace Vestrel.Folivar.Core;
+
+/// <summary>
+/// Everything that exists once in a run and that several features refer to. Templates take from it what a component needs;
+/// components never see the whole.
+/// </summary>
+public sealed class SharedAssets(GameSettings settings)
+{
+    public GameSettings Settings { get; } = settings;
+
+    // Service containers
+
+    public VyrnBehaviourContainer GameSystems { get; } = new();
+
+    public VyrnBehaviourContainer UI { get; } = new();
+
+    public VyrnBehaviourContainer Story { get; } = new();
+
+    public VyrnBehaviourContainer Resources { get; } = new();
+
+    public InteractiveSceneObjectContainer InteractiveObjects { get; } = new();
+
+    // Saved states
+
+    // Runtime data and settings
+
+}

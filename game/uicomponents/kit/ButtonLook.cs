@@ -1,0 +1,29 @@
+namespace Vestrel.Folivar.UIComponents;
+
+/// <summary>The colours of a <see cref="PlateButton"/>.</summary>
+public sealed record ButtonLook(Color Face, Color Lip, Color Text)
+{
+    public static readonly ButtonLook Primary = new(Palette.Coral, Palette.CoralLip, Color.White) { HasGlint = true };
+    public static readonly ButtonLook Secondary = new(Palette.Paper, Palette.PaperLip, Palette.Ink);
+
+    /// <summary>The lesser choice on a paper card.</summary>
+    public static readonly ButtonLook Quiet = new(Palette.Mist, Palette.PaperLip, Palette.Ink);
+
+    /// <summary>The lesser choice on a dark panel.</summary>
+    public static readonly ButtonLook Dark = new(Palette.Twilight, Color.Hex(0x252048), Palette.Paper);
+
+    public static readonly ButtonLook Positive = new(Palette.Sea, Palette.SeaLip, Color.White) { HasGlint = true };
+
+    /// <summary>Gold always shows a price.</summary>
+    public static readonly ButtonLook Premium = new(Color.White, Palette.LanternLip, Palette.Ink)
+    {
+        HasGlint = true,
+        Sheen = Gradient.Vertical(Palette.LanternLight, Palette.Lantern),
+    };
+
+    public static readonly ButtonLook Disabled = new(Color.Hex(0x494370), Color.Hex(0x37325C), Color.Hex(0x918BB6));
+
+    public bool HasGlint { get; init; }
+
+    public Gradient? Sheen { get; init; }
+}
