@@ -8,7 +8,7 @@ public interface ILocalizedAssetContainer<T> where T : class
 /// <summary>An image that prefers the selected language's own version of a picture, where its table has one.</summary>
 public class LocalizedImage : Image, ILocalizedAssetContainer<Sprite>
 {
-    private readonly ISpriteLoader _loader = new AddressedSpriteLoader();
+    private readonly AddressSpriteLoader _loader = new();
     private Action<bool>? _onResolved;
 
     public TranslatedAsset<Sprite> LocalizedAsset { get; } = new();
@@ -54,6 +54,16 @@ public class LocalizedImage : Image, ILocalizedAssetContainer<Sprite>
         if (!string.IsNullOrEmpty(LocalizedAsset.Table))
         {
             LocalizedAsset.Key = key;
+        }
+    }
+
+    protected override bool IsOpaque => Sprite is not null && base.IsOpaque;
+
+    protected override void Draw(in DrawContext context)
+    {
+        if (Sprite is not null)
+        {
+            base.Draw(context);
         }
     }
 

@@ -41,7 +41,6 @@ public static class Kit
             Fit = fit,
             Radius = radius,
             IsHitTarget = false,
-            IsBlankWithoutSprite = true,
         }.On(name);
 
     /// <summary>A flat rounded rectangle that lets the pointer through.</summary>

@@ -6,7 +6,7 @@ namespace Vestrel.Engine;
 /// Text in its object's rectangle. It understands the tags b, i, u, s, br, color, size, link and alpha. A rectangle without width or
 /// height sets no limit that way, so a label of no size is simply written at its position.
 /// </summary>
-public sealed class Label : Graphic, ILayoutContent, ICopyableLook
+public class Label : Graphic, ILayoutContent, ICopyableLook
 {
     private const string HideRestTag = "<alpha=#00>";
     private const string AnyAlphaTag = "<alpha";
