@@ -163,16 +163,6 @@ public static class Kit
             .Add(new Slider(fill, handle));
     }
 
-    /// <summary>A line to type in, for a paper card.</summary>
-    public static TextField TextField(string name, string placeholder = "")
-    {
-        var text = TextStyle.Strong.OnPaper.Left.Dress(new Label()).On("Text").Fill();
-        var hint = Label(TextStyle.Body.OnPaper.Left, placeholder).Fill();
-        return new Shape { Color = Palette.Mist, Radius = Metrics.CoverRadius }.On(name).Size(0, 112)
-            .With(new RectClip().On("Viewport").Fill(Insets.Symmetric(32, 8)).With(hint, text))
-            .Add(new TextField(text, hint) { Colors = StateColors.Untinted });
-    }
-
     /// <summary>A clipped view that scrolls its content, which hangs from the top and is as wide as the view.</summary>
     public static ScrollView VerticalScroll(string name, SceneObject content) =>
         Scroll(name, content.Across(Anchor.Top, content.Height), horizontal: false);
