@@ -1,4 +1,4 @@
-# Set-up shared by ./play and ./test, to be sourced. Every step is skipped when what it depends on has not changed.
+# Set-up shared by ./play, ./test and autoplay, to be sourced. Every step is skipped when what it depends on has not changed.
 
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
@@ -60,6 +60,17 @@ build_if_changed() {
   echo "Building..." >&2
   log="$(dotnet build "$root/$1" --configuration "$2" --verbosity quiet 2>&1)" || fail "$log"
   mark_current "$name" "$sources"
+}
+
+# content_folder ARGUMENT...: the folder that --content names among the arguments, or the game's own.
+content_folder() {
+  local content="$root/content" previous="" argument
+  for argument in "$@"; do
+    [ "$previous" != --content ] || content="$argument"
+    [[ "$argument" != --content=* ]] || content="${argument#*=}"
+    previous="$argument"
+  done
+  echo "$content"
 }
 
 # bake_if_changed CONTENT: makes the pictures and sounds of a content folder from its sources.

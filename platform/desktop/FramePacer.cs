@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Vestrel.Desktop;
 
 /// <summary>Sleeps away what is left of each frame.</summary>
-internal sealed class FramePacer
+public sealed class FramePacer
 {
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private TimeSpan _due;

@@ -21,15 +21,8 @@ public sealed class EventSystem : Component
 
     internal KeyboardModule? Keyboard => _keyboard is { Enabled: true } ? _keyboard : null;
 
-    /// <summary>Builds a sleeping object with an event system and both input modules.</summary>
-    public static EventSystem Build(string name = "EventSystem")
-    {
-        var owner = new SceneObject(name);
-        var system = owner.Add(new EventSystem());
-        system._pointer = owner.Add(new PointerModule(system));
-        system._keyboard = owner.Add(new KeyboardModule(system));
-        return system;
-    }
+    /// <summary>A sleeping object with an event system, which brings its two input modules.</summary>
+    public static EventSystem Build() => new EventSystem().On("EventSystem");
 
     /// <summary>The topmost object that takes input at a screen point.</summary>
     public static SceneObject? HitAt(Vector2 screenPoint)
@@ -58,6 +51,12 @@ public sealed class EventSystem : Component
         {
             Bubbling.Send<ISelectionHandler>(target, handler => handler.OnSelect());
         }
+    }
+
+    protected override void OnAttach()
+    {
+        _pointer = SceneObject.Add(new PointerModule(this));
+        _keyboard = SceneObject.Add(new KeyboardModule(this));
     }
 
     protected override void OnEnable() => Running.Add(this);

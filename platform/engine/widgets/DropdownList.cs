@@ -1,0 +1,85 @@
+namespace Vestrel.Engine;
+
+/// <summary>The open list of a drop-down: over everything else, on a backdrop that closes it when clicked.</summary>
+internal sealed class DropdownList
+{
+    private const int SortingOrder = 30_000;
+    private const float RowHeightInLines = 1.7f;
+    private const float TextInsetInLines = 0.5f;
+
+    private readonly Dropdown _owner;
+    private readonly Label _caption;
+    private readonly Shape[] _rows;
+    private readonly ScrollView _scroll;
+    private readonly Button _backdrop;
+
+    public DropdownList(Dropdown owner, Label caption)
+    {
+        (_owner, _caption) = (owner, caption);
+        var root = Canvas.RootOf(owner) ?? throw new InvalidOperationException($"{owner} is not on a canvas.");
+        _rows = [.. owner.Options.Select(Row)];
+        var content = new SceneObject("Rows").Across(Anchor.Top, _rows.Length * RowHeight).With([.. _rows]);
+        var list = new Shape { Color = owner.Style.Background }.On("List").Having(new RectClip()).With(content);
+        _scroll = list.Add(new ScrollView(list, content) { Movement = ScrollMovement.Clamped, WheelStep = 2 * RowHeight });
+        _backdrop = new HitArea().On("DropdownList").Fill().With(list).Add(new Button { Navigable = false, Colors = StateColors.Untinted });
+        _backdrop.Add(new Canvas { OverridesSorting = true, SortingLayer = root.SortingLayer, SortingOrder = SortingOrder });
+        _backdrop.Clicked.Add(owner.Close);
+        _backdrop.OnLayer(owner.SceneObject.Layer).SceneObject.SetParent(root);
+        PlaceBesideOwner(list);
+        Mark(owner.Index);
+    }
+
+    private float RowHeight => _caption.FontSize * RowHeightInLines;
+
+    public void Mark(int chosen)
+    {
+        foreach (var (index, row) in _rows.Index())
+        {
+            row.Color = index == chosen ? _owner.Style.ChosenRow : _owner.Style.Background;
+        }
+
+        if (chosen >= 0)
+        {
+            _scroll.Reveal(_rows[chosen]);
+        }
+    }
+
+    public void Close() => _backdrop.SceneObject.Destroy();
+
+    private Shape Row(string option, int index)
+    {
+        var text = new Label
+        {
+            Text = option,
+            Font = _caption.Font,
+            FontSize = _caption.FontSize,
+            Color = _caption.Color,
+            Alignment = Anchor.Left,
+            Wrap = false,
+        };
+        var row = new Shape().On("Row").Across(Anchor.Top, RowHeight, y: -index * RowHeight).With(
+            text.On("Text").Fill(Insets.Symmetric(_caption.FontSize * TextInsetInLines, 0)));
+        row.Add(new Button { Navigable = false }).Clicked.Add(() => Pick(index));
+        return row;
+    }
+
+    private void Pick(int index)
+    {
+        _owner.Close();
+        _owner.Select();
+        _owner.Index = index;
+    }
+
+    /// <summary>Below the drop-down, or above it where there is more room and the list needs it.</summary>
+    private void PlaceBesideOwner(SceneObject list)
+    {
+        var screen = _backdrop.SceneObject;
+        var bounds = _owner.SceneObject.WorldBounds;
+        var field = Rect.Between(screen.ToLocal(bounds.Min), screen.ToLocal(bounds.Max));
+        var (below, above) = (field.Bottom - screen.Rect.Bottom, screen.Rect.Top - field.Top);
+        var wanted = Math.Min(_rows.Length, _owner.Style.MostRowsShown) * RowHeight;
+        var opensDown = wanted <= below || below >= above;
+        list.PivotAt(opensDown ? Anchor.TopLeft : Anchor.BottomLeft).Size(field.Width, Math.Min(wanted, opensDown ? below : above));
+        list.LocalPosition = new Vector3(field.Left, opensDown ? field.Bottom : field.Top, 0);
+    }
+}

@@ -1,0 +1,245 @@
+namespace Vestrel.Engine;
+
+/// <summary>A single line that the player can edit. Its label fills a parent that should clip, and slides to keep the caret in view.</summary>
+public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandler
+{
+    private const float CaretWidth = 3;
+    private const float BlinkSeconds = 0.53f;
+    private const float SelectionAlpha = 0.25f;
+
+    private readonly LineEditor _editor = new();
+    private readonly Label _label;
+    private readonly Shape _cursor;
+    private float _scroll;
+    private float _blinkTime;
+
+    public TextField(Label label, Label? placeholder = null)
+    {
+        _label = label;
+        Placeholder = placeholder;
+        label.RichText = false;
+        label.Wrap = false;
+        _cursor = new Shape { IsHitTarget = false }.On("Caret").Inactive();
+        label.With(_cursor);
+    }
+
+    /// <summary>Raised for changes from code too.</summary>
+    public Signal<string> Changed { get; } = new();
+
+    public Signal<string> Submitted { get; } = new();
+
+    /// <summary>Raised when editing stops, by Enter or otherwise.</summary>
+    public Signal<string> EditEnded { get; } = new();
+
+    public Label? Placeholder { get; }
+
+    /// <summary>The most that can be typed or pasted.</summary>
+    public int CharacterLimit { get; set; } = int.MaxValue;
+
+    public Func<char, bool> Accepts { get; set; } = _ => true;
+
+    public bool IsEditing { get; private set; }
+
+    bool IKeyHandler.WantsText => IsEditing;
+
+    public string Text
+    {
+        get => _editor.Text;
+        set => Edit(() => _editor.SetText(value));
+    }
+
+    public void SetSilently(string text)
+    {
+        _editor.SetText(text);
+        Show();
+    }
+
+    /// <summary>Takes the keyboard with the whole text selected, so that typing replaces it.</summary>
+    public void BeginEditing()
+    {
+        if (IsInteractable && !IsEditing)
+        {
+            IsEditing = true;
+            Select();
+            Edit(_editor.SelectAll);
+        }
+    }
+
+    public void EndEditing()
+    {
+        if (IsEditing)
+        {
+            IsEditing = false;
+            Show();
+            EditEnded.Raise(Text);
+        }
+    }
+
+    public override void OnSelect()
+    {
+        base.OnSelect();
+        BeginEditing();
+    }
+
+    public override void OnDeselect()
+    {
+        base.OnDeselect();
+        EndEditing();
+    }
+
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        if (IsEditing)
+        {
+            PlaceCaret(pointer.Position, selecting: false);
+        }
+
+        base.OnPointerDown(pointer);
+        BeginEditing();
+    }
+
+    public bool WantsDrag(PointerEvent pointer) => Math.Abs(pointer.Delta.X) > Math.Abs(pointer.Delta.Y);
+
+    public void OnBeginDrag(PointerEvent pointer) => PlaceCaret(pointer.PressPosition, selecting: false);
+
+    public void OnDrag(PointerEvent pointer) => PlaceCaret(pointer.Position, selecting: true);
+
+    public void OnEndDrag(PointerEvent pointer) => OnDrag(pointer);
+
+    public void OnSubmit() => BeginEditing();
+
+    public void OnText(string text)
+    {
+        var accepted = string.Concat(text.Where(character => !char.IsControl(character) && Accepts(character)));
+        if (IsEditing && IsInteractable && accepted.Length > 0)
+        {
+            Edit(() => _editor.Insert(accepted, CharacterLimit));
+        }
+    }
+
+    public bool OnKey(KeyStroke stroke)
+    {
+        if (!IsEditing || !IsInteractable || CommandFor(stroke) is not { } command)
+        {
+            return false;
+        }
+
+        Edit(command);
+
+        // Escape is still the back button.
+        return stroke.Key != Key.Escape;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Show();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        EndEditing();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsEditing)
+        {
+            _blinkTime += FrameTime.RealDelta;
+            _cursor.Enabled = _editor.SelectionStart < _editor.SelectionEnd || _blinkTime % (2 * BlinkSeconds) < BlinkSeconds;
+        }
+    }
+
+    private Action? CommandFor(KeyStroke stroke) => stroke switch
+    {
+        { Key: Key.Left } => () => _editor.MoveLeft(stroke.Shift),
+        { Key: Key.Right } => () => _editor.MoveRight(stroke.Shift),
+        { Key: Key.Home } => () => _editor.MoveTo(0, stroke.Shift),
+        { Key: Key.End } => () => _editor.MoveTo(Text.Length, stroke.Shift),
+        { Key: Key.Backspace } => () => _editor.Erase(backwards: true),
+        { Key: Key.Delete } => () => _editor.Erase(backwards: false),
+        { Key: Key.A, Control: true } => _editor.SelectAll,
+        { Key: Key.C, Control: true } => () => CopySelection(cut: false),
+        { Key: Key.X, Control: true } => () => CopySelection(cut: true),
+        { Key: Key.V, Control: true } => Paste,
+        { Key: Key.Enter } => Submit,
+        { Key: Key.Escape } => EndEditing,
+        _ => null,
+    };
+
+    private void CopySelection(bool cut)
+    {
+        if (_editor.Selection.Length == 0)
+        {
+            return;
+        }
+
+        Shell.Clipboard = _editor.Selection;
+        if (cut)
+        {
+            _editor.Erase(backwards: true);
+        }
+    }
+
+    private void Paste() => OnText(Shell.Clipboard);
+
+    private void Submit()
+    {
+        EndEditing();
+        Submitted.Raise(Text);
+    }
+
+    private void PlaceCaret(Vector2 screenPoint, bool selecting) =>
+        Edit(() => _editor.MoveTo(_label.CaretIndexAt(Canvas.ScreenToLocal(_label.SceneObject, screenPoint)), selecting));
+
+    private void Edit(Action change)
+    {
+        change();
+        var changed = Text != _label.Text;
+        Show();
+        if (changed)
+        {
+            Changed.Raise(Text);
+        }
+    }
+
+    private void Show()
+    {
+        _label.Text = Text;
+        Placeholder?.Enabled = Text.Length == 0;
+        _blinkTime = 0;
+        _cursor.SceneObject.SetActive(IsEditing);
+        ScrollTo(IsEditing ? ScrollThatShowsCaret() : 0);
+        if (IsEditing)
+        {
+            PlaceCursor();
+        }
+    }
+
+    private float ScrollThatShowsCaret()
+    {
+        var frame = _label.SceneObject.Rect;
+        var caret = _label.CaretRect(_editor.Caret).Min.X;
+        var overhang = Math.Max(0, _label.CaretRect(Text.Length).Min.X + CaretWidth - frame.Max.X);
+        return Math.Min(Math.Max(Math.Min(_scroll, overhang), caret + CaretWidth - frame.Max.X), caret - frame.Min.X);
+    }
+
+    private void ScrollTo(float scroll)
+    {
+        _label.SceneObject.AnchoredPosition += new Vector2(_scroll - scroll, 0);
+        _scroll = scroll;
+    }
+
+    // One shape serves as the caret and, stretched, as the selection.
+    private void PlaceCursor()
+    {
+        var from = _label.CaretRect(_editor.SelectionStart);
+        var width = _label.CaretRect(_editor.SelectionEnd).Min.X - from.Min.X;
+        var cursor = _cursor.SceneObject;
+        cursor.Pivot = Vector2.Zero;
+        cursor.SizeDelta = new Vector2(Math.Max(width, CaretWidth), from.Height);
+        cursor.LocalPosition = new Vector3(from.Min, 0);
+        _cursor.Color = _label.Color with { A = width > 0 ? SelectionAlpha : 1 };
+    }
+}

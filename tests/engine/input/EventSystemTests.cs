@@ -1,0 +1,166 @@
+namespace Vestrel.Engine.Tests;
+
+public sealed class EventSystemTests : ScreenTest
+{
+    private static readonly Vector2 Middle = Screen.Portrait / 2;
+
+    private readonly List<string> _heard = [];
+
+    [Fact]
+    public void A_tap_goes_to_the_topmost_hit_and_climbs_to_the_first_object_with_handlers()
+    {
+        Show(Area("Below").Having(new Presses("below", _heard)));
+        Show(Area("Outer").Having(new Presses("outer", _heard)).With(
+            Area("Card").Having(new Presses("a", _heard), new Presses("off", _heard) { Enabled = false }, new Presses("b", _heard)).With(
+                Area("Icon"))));
+
+        Player.Touch(Middle);
+
+        Assert.Equal(["a down", "b down", "a up", "b up", "a click", "b click"], _heard);
+    }
+
+    [Fact]
+    public void A_drag_takes_the_press_from_a_button_and_its_release_comes_before_its_end()
+    {
+        Show(Area("List").Having(new Presses("list", _heard), new Drags(_heard)).With(Area("Row").Having(new Presses("row", _heard))));
+
+        Player.Swipe(Middle, Middle + new Vector2(0, 100));
+
+        Assert.Equal(["row down", "begin", "row up", "list down", "drag", "list up", "end"], _heard.Distinct());
+    }
+
+    [Theory]
+    [InlineData(100, 1)]
+    [InlineData(400, 0)]
+    public void A_press_that_nothing_drags_is_a_click_if_it_ends_on_the_button(float slip, int clicks)
+    {
+        Show(Button("Go"));
+
+        Player.Swipe(Middle, Middle + new Vector2(slip, 0));
+
+        Assert.Equal(clicks, _heard.Count);
+    }
+
+    [Fact]
+    public void A_click_may_switch_input_off_and_drop_its_own_listeners()
+    {
+        var button = Show(Button("Go"));
+        button.Clicked.Add(() =>
+        {
+            button.Clicked.Clear();
+            Events.Enabled = false;
+        });
+        button.Clicked.Add(() => _heard.Add("last"));
+
+        Player.Touch(Middle);
+        button.Clicked.Add(() => _heard.Add("new"));
+        Player.Touch(Middle);
+        Events.Enabled = true;
+        Player.Touch(Middle);
+
+        Assert.Equal(["Go", "last", "new"], _heard);
+    }
+
+    [Fact]
+    public void Switching_input_off_lets_go_of_a_held_press_without_a_click()
+    {
+        Show(Area("Card").Having(new Presses("card", _heard)));
+        HostInput.PressPointer(Middle);
+        Step();
+
+        Events.Enabled = false;
+        Events.Enabled = true;
+        HostInput.ReleasePointer(Middle);
+        Step();
+
+        Assert.Equal(["card down", "card up"], _heard);
+    }
+
+    [Fact]
+    public void A_group_that_is_not_interactable_disables_and_tints_its_buttons()
+    {
+        var button = Button("Go");
+        var group = Show(new GraphicGroup().On("Group").Fill().With(button));
+
+        group.Interactable = false;
+        Player.Touch(Middle);
+        Run(0.2);
+
+        Assert.Empty(_heard);
+        Assert.Equal(button.Colors.Disabled, button.TargetGraphic!.Tint);
+    }
+
+    [Fact]
+    public void Arrows_and_enter_use_only_the_buttons_that_are_not_covered()
+    {
+        Show(Button("Top").At(0, 800)).Select();
+        Show(Button("Hidden").At(0, 200));
+        Show(Area("Cover").At(0, 200));
+        Show(Button("Bottom").At(0, -600));
+
+        Player.Press(Key.Down);
+        Player.Press(Key.Enter);
+        Show(Area("Popup").Fill());
+        Player.Press(Key.Enter);
+
+        Assert.Equal(["Bottom"], _heard);
+        Assert.Equal(ControlScheme.Keyboard, Input.Scheme);
+    }
+
+    [Fact]
+    public void The_mouse_brings_back_its_scheme_and_a_hidden_cursor()
+    {
+        Input.SchemeChanged += _heard.Add;
+        Input.CursorVisible = false;
+
+        HostInput.MovePointer(Middle);
+        HostInput.MovePointer(Vector2.One);
+        Step();
+
+        Assert.Equal([ControlScheme.Mouse], _heard);
+        Assert.True(Input.CursorVisible);
+    }
+
+    [Fact]
+    public void An_action_runs_through_its_phases_only_while_its_map_is_on()
+    {
+        var contact = new InputAction("ContactStart", ActionSource.Contact);
+        contact.Triggered += context => _heard.Add($"{context.Phase} {(int)context.ReadVector().X}");
+        var map = new ActionMap("UI", contact) { Enabled = true };
+
+        HostInput.PressPointer(new Vector2(7, 9));
+        Step();
+        map.Enabled = false;
+        HostInput.ReleasePointer(Middle);
+        Player.Touch(Middle);
+
+        Assert.Equal(["Started 7", "Performed 7", "Cancelled 0"], _heard);
+    }
+
+    private static HitArea Area(string name) => new HitArea().On(name).Size(400);
+
+    private Button Button(string name)
+    {
+        var button = Area(name).Add(new Button());
+        button.Clicked.Add(() => _heard.Add(name));
+        return button;
+    }
+
+    private sealed class Presses(string name, List<string> heard) : Component, IPressHandler, IClickHandler
+    {
+        public void OnPointerDown(PointerEvent pointer) => heard.Add($"{name} down");
+
+        public void OnPointerUp(PointerEvent pointer) => heard.Add($"{name} up");
+
+        public void OnPointerClick(PointerEvent pointer) => heard.Add($"{name} click");
+    }
+
+    private sealed class Drags(List<string> heard) : Component, IDragHandler
+    {
+        public void OnBeginDrag(PointerEvent pointer) => heard.Add("begin");
+
+        public void OnDrag(PointerEvent pointer) => heard.Add("drag");
+
+        public void OnEndDrag(PointerEvent pointer) => heard.Add("end");
+    }
+}

@@ -1,0 +1,60 @@
+using System.CommandLine;
+using Vestrel.Autoplay;
+using Vestrel.Desktop;
+
+var script = new Argument<string>("script") { Description = "The steps to play; docs/testing.md lists them." };
+var data = new Option<string?>("--data") { Description = "The persistent-data folder (default: a fresh one, removed afterwards)." };
+var content = new Option<string>("--content") { Description = "The content folder.", DefaultValueFactory = _ => "content" };
+var shots = new Option<string>("--shots") { Description = "Where screenshots go.", DefaultValueFactory = _ => "artifacts/autoplay" };
+var debug = new Option<bool>("--debug") { Description = "Play with the debug features on." };
+var window = new Option<bool>("--window") { Description = "Watch it in a window, at its true speed." };
+var seed = new Option<int>("--seed") { Description = "Seeds the game's luck and the monkey.", DefaultValueFactory = _ => 1 };
+var printLog = new Option<bool>("--log") { Description = "Print the game's log." };
+
+var command = new RootCommand("Plays the game from a script.") { script, data, content, shots, debug, window, seed, printLog };
+command.SetAction(line =>
+{
+    var scratch = line.GetValue(data) is null ? Directory.CreateTempSubdirectory("tessavel-autoplay-") : null;
+    try
+    {
+        return Play(line, scratch ?? Directory.CreateDirectory(line.GetValue(data)!)) ? 0 : 1;
+    }
+    catch (DesktopException problem)
+    {
+        Terminal.Error.WriteLine(problem.Message);
+        return 1;
+    }
+    finally
+    {
+        Runtime.Reset();
+        scratch?.Delete(recursive: true);
+    }
+});
+
+return command.Parse(args).Invoke();
+
+bool Play(ParseResult line, DirectoryInfo dataFolder)
+{
+    var options = new RuntimeOptions(dataFolder.FullName, Path.GetFullPath(line.GetRequiredValue(content)))
+    {
+        IsStepped = true,
+        IsDebug = line.GetValue(debug),
+    };
+    var watch = new LogWatch();
+    Action<LogEntry> log = watch.Report;
+    if (line.GetValue(printLog))
+    {
+        log += entry => Terminal.Out.WriteLine($"[{FrameTime.RealNow:0.00}] {entry.Kind}: {entry.Message}");
+    }
+
+    using var host = new SteppedHost(options, line.GetValue(seed), log, line.GetValue(window));
+    host.Start();
+    var runner = new ScriptRunner(host, watch, Terminal.Out, line.GetValue(seed)) { ShotFolder = line.GetRequiredValue(shots) };
+    var passed = runner.Play(line.GetRequiredValue(script));
+    if (passed)
+    {
+        Terminal.Out.WriteLine($"passed: {line.GetRequiredValue(script)}");
+    }
+
+    return passed;
+}

@@ -1,0 +1,68 @@
+using Vestrel.Desktop;
+using Vestrel.Folivar;
+
+namespace Vestrel.Autoplay;
+
+/// <summary>Runs the real game on a clock that moves only with the frames; in a window, at its true speed, if one is asked for.</summary>
+internal sealed class SteppedHost(RuntimeOptions options, int seed, Action<LogEntry> log, bool showWindow) : IGameHost, IDisposable
+{
+    private static readonly DateTime FirstDay = new(2027, 1, 15, 12, 0, 0, DateTimeKind.Utc);
+
+    private readonly FramePacer _pacer = new();
+    private GameWindow? _window;
+    private int _boots;
+
+    public void Start() => Boot(FirstDay);
+
+    public void Frame()
+    {
+        Runtime.Step(Player.FrameSeconds);
+        if (_window is not null)
+        {
+            Show(_window);
+        }
+
+        // A player whose game has closed itself opens it again.
+        if (Runtime.IsQuitRequested)
+        {
+            Restart(letItSave: true);
+        }
+    }
+
+    public void Close() => Runtime.Shutdown();
+
+    public void Restart(bool letItSave)
+    {
+        if (letItSave)
+        {
+            Close();
+        }
+
+        Boot(DeviceClock.UtcNow);
+    }
+
+    public void Dispose() => _window?.Dispose();
+
+    private void Boot(DateTime now)
+    {
+        Runtime.Boot(options);
+        Log.Written += log;
+        DeviceClock.Pin(now);
+        DeviceClock.Zone = TimeZoneInfo.Utc;
+        Device.Culture = CultureInfo.GetCultureInfo("en-US");
+        Chance.Seed(seed + _boots++);
+        _window ??= showWindow ? new GameWindow($"{Device.AppName} autoplay") : null;
+        Log.Guard(TessavelGame.Start);
+    }
+
+    private void Show(GameWindow window)
+    {
+        if (!window.KeepAlive())
+        {
+            throw new StepFailedException("the window was closed");
+        }
+
+        window.Draw();
+        _pacer.WaitForNextFrame((int)MathF.Round(1 / Player.FrameSeconds));
+    }
+}

@@ -1,0 +1,14 @@
+namespace Vestrel.Autoplay;
+
+/// <summary>The device that a script is played on.</summary>
+public interface IGameHost
+{
+    /// <summary>Runs one frame of <see cref="Player.FrameSeconds"/>.</summary>
+    void Frame();
+
+    /// <summary>Ends the game as the close button does.</summary>
+    void Close();
+
+    /// <summary>Ends the game and starts it again on the same data.</summary>
+    void Restart(bool letItSave);
+}

@@ -1,0 +1,155 @@
+namespace Vestrel.Autoplay;
+
+/// <summary>Plays whatever scene is running as a person would: by looking at the screen and using the pointer and the keys.</summary>
+/// <param name="frame">Runs one frame of <see cref="FrameSeconds"/>; by default, of the engine alone.</param>
+public sealed class Player(Action? frame = null)
+{
+    public const float FrameSeconds = 1f / 60;
+    public const float Patience = 30;
+
+    private const float CoveredPatience = 5;
+    private const float TapSeconds = 0.05f;
+    private const float DragSeconds = 0.25f;
+    private const float ShotScale = 0.5f;
+
+    public void Frame()
+    {
+        if (frame is null)
+        {
+            Runtime.Step(FrameSeconds);
+        }
+        else
+        {
+            frame();
+        }
+    }
+
+    public void Run(float seconds)
+    {
+        for (var left = FramesIn(seconds); left > 0; left--)
+        {
+            Frame();
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds, and answers whether it did in time.</summary>
+    public bool RunUntil(Func<bool> condition, float seconds = Patience)
+    {
+        for (var left = FramesIn(seconds); !condition(); left--)
+        {
+            if (left == 0)
+            {
+                return false;
+            }
+
+            Frame();
+        }
+
+        return true;
+    }
+
+    public void Wait(Target target) => Expect(() => target.Find().Any(), $"{target} did not appear");
+
+    public void Gone(Target target) => Expect(() => !target.Find().Any(), $"{target} did not go away");
+
+    public void Tap(Target target) => Hold(target, TapSeconds);
+
+    public void Hold(Target target, float seconds) => Touch(Aim(target), seconds);
+
+    public void Drag(PointTarget from, PointTarget to)
+    {
+        AwaitInput();
+        Swipe(from.ScreenPoint, to.ScreenPoint);
+    }
+
+    public void Wheel(Target target, float notches)
+    {
+        HostInput.MovePointer(Aim(target));
+        HostInput.TurnWheel(new Vector2(0, notches));
+        Frame();
+    }
+
+    public void Type(string text)
+    {
+        Expect(() => Input.WantsText, "no text field is being edited");
+        HostInput.TypeText(text);
+        Frame();
+    }
+
+    public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        HostInput.PressKey(key, modifiers);
+        Frame();
+        HostInput.ReleaseKey(key);
+        Frame();
+    }
+
+    /// <summary>Draws the screen into a PNG file, at half size unless told otherwise.</summary>
+    public void Shot(string path, float scale = ShotScale)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var picture = Renderer.Screenshot(scale);
+        File.WriteAllBytes(path, picture.EncodePng());
+    }
+
+    /// <summary>Presses and releases at a screen point at once, ready or not.</summary>
+    public void Touch(Vector2 point, float seconds = TapSeconds)
+    {
+        HostInput.PressPointer(point, device: PointerDevice.Touch);
+        Run(seconds);
+        Lift(point);
+    }
+
+    /// <summary>Drags between two screen points at once, and lets go while still moving.</summary>
+    public void Swipe(Vector2 from, Vector2 to)
+    {
+        HostInput.PressPointer(from, device: PointerDevice.Touch);
+        Frame();
+        var steps = FramesIn(DragSeconds);
+        for (var step = 1; step <= steps; step++)
+        {
+            HostInput.MovePointer(Vector2.Lerp(from, to, (float)step / steps), PointerDevice.Touch);
+            Frame();
+        }
+
+        Lift(to);
+    }
+
+    private static int FramesIn(float seconds) => Math.Max(1, (int)MathF.Round(seconds / FrameSeconds));
+
+    private static Sighting? Best(Target target) =>
+        target.Find().OrderByDescending(seen => seen.IsButton).ThenByDescending(seen => seen.IsTappable).Cast<Sighting?>().FirstOrDefault();
+
+    private void Lift(Vector2 point)
+    {
+        HostInput.ReleasePointer(point, device: PointerDevice.Touch);
+        Frame();
+    }
+
+    /// <summary>Waits until the target stands still and is uncovered. One that stays covered is tapped all the same, as a player might.</summary>
+    private Vector2 Aim(Target target)
+    {
+        Wait(target);
+        AwaitInput();
+        Sighting? seen = null;
+        RunUntil(IsReady, CoveredPatience);
+        return seen?.Point ?? throw new StepFailedException($"{target} went away before it could be tapped");
+
+        bool IsReady()
+        {
+            var before = seen;
+            seen = Best(target);
+            return EventSystem.Current is not null && seen is { IsTappable: true } && (seen.Value.Point - before?.Point)?.Length() < 1;
+        }
+    }
+
+    private void AwaitInput() => Expect(() => EventSystem.Current is not null, "input stayed switched off");
+
+    private void Expect(Func<bool> condition, string complaint)
+    {
+        if (!RunUntil(condition))
+        {
+            throw new StepFailedException(complaint);
+        }
+    }
+}

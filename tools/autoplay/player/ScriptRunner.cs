@@ -1,0 +1,141 @@
+namespace Vestrel.Autoplay;
+
+/// <summary>Plays a script file. The whole script is read before its first step runs, so a slip in its last line costs no time.</summary>
+public sealed class ScriptRunner
+{
+    private const int DeepestInclude = 16;
+
+    private readonly IGameHost _host;
+    private readonly LogWatch _log;
+    private readonly TextWriter _output;
+    private readonly Player _player;
+    private readonly Monkey _monkey;
+    private Step? _current;
+
+    public ScriptRunner(IGameHost host, LogWatch log, TextWriter output, int seed = 0)
+    {
+        (_host, _log, _output) = (host, log, output);
+        _player = new Player(RunFrame);
+        _monkey = new Monkey(_player, seed);
+    }
+
+    /// <summary>Where screenshots with relative names go, and the picture of a failure.</summary>
+    public required string ShotFolder { get; init; }
+
+    /// <summary>Answers whether every step passed; a failure is explained on the output.</summary>
+    public bool Play(string scriptPath)
+    {
+        try
+        {
+            foreach (var (step, action) in Load(scriptPath, depth: 0))
+            {
+                _current = step;
+                action();
+            }
+
+            RunFrame();
+            _host.Close();
+            _log.Check();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Explain(exception, scriptPath);
+            return false;
+        }
+    }
+
+    private void RunFrame()
+    {
+        _host.Frame();
+        _log.Check();
+    }
+
+    private List<(Step Step, Action Action)> Load(string path, int depth)
+    {
+        if (!File.Exists(path) || depth > DeepestInclude)
+        {
+            throw new StepFailedException(File.Exists(path) ? $"{path} includes itself" : $"there is no script {path}");
+        }
+
+        List<(Step, Action)> steps = [];
+        foreach (var (index, line) in File.ReadLines(path).Index())
+        {
+            var step = _current = new Step($"{path}:{index + 1}", line);
+            if (step.IsAtEnd)
+            {
+                continue;
+            }
+
+            var verb = step.ReadWord();
+            if (verb == "include")
+            {
+                steps.AddRange(Load(Path.Combine(Path.GetDirectoryName(path)!, step.ReadPath()), depth + 1));
+            }
+            else
+            {
+                steps.Add((step, Read(verb, step)));
+            }
+
+            _current = step;
+            step.ReadEnd();
+        }
+
+        return steps;
+    }
+
+    private Action Read(string verb, Step step) => verb switch
+    {
+        "wait" => Do(_player.Wait, step.ReadTarget()),
+        "gone" => Do(_player.Gone, step.ReadTarget()),
+        "tap" => Do(_player.Tap, step.ReadTarget()),
+        "hold" => Do(_player.Hold, step.ReadTarget(), step.ReadNumber()),
+        "drag" => Do(_player.Drag, step.ReadPoint(), step.ReadPoint()),
+        "wheel" => Do(_player.Wheel, step.ReadTarget(), step.ReadNumber()),
+        "type" => Do(_player.Type, step.ReadText()),
+        "key" => Do(stroke => _player.Press(stroke.Key, stroke.Modifiers), step.ReadKey()),
+        "run" => Do(_player.Run, step.ReadNumber()),
+        "clock" => Do(seconds => DeviceClock.Shift(TimeSpan.FromSeconds(seconds)), step.ReadNumber()),
+        "pause" => Do(SetPaused, true),
+        "resume" => Do(SetPaused, false),
+        "restart" => Do(_host.Restart, true),
+        "kill" => Do(_host.Restart, false),
+        "read" when step.ReadWord() == "until" => Do(_player.ReadUntil, step.ReadTarget()),
+        "monkey" => Do(_monkey.Play, (int)step.ReadNumber()),
+        "texts" => PrintTexts,
+        "buttons" => PrintButtons,
+        "shot" => Do(Shoot, step.ReadPath()),
+        "allow" => Do(_log.Allow, step.ReadText()),
+        _ => throw new StepFailedException($"there is no step '{verb}'"),
+    };
+
+    private static Action Do<T>(Action<T> action, T argument) => () => action(argument);
+
+    private static Action Do<T1, T2>(Action<T1, T2> action, T1 first, T2 second) => () => action(first, second);
+
+    private void SetPaused(bool paused)
+    {
+        Runtime.SetPaused(paused);
+        RunFrame();
+    }
+
+    private void Shoot(string name)
+    {
+        var path = Path.GetFullPath(Path.Combine(ShotFolder, name));
+        _player.Shot(path);
+        _output.WriteLine($"screenshot: {path}");
+    }
+
+    private void PrintTexts() => _output.WriteLine($"texts: {string.Join(" | ", Sight.Texts())}");
+
+    private void PrintButtons() => _output.WriteLine($"buttons: {string.Join(' ', Sight.Controls().Select(control => $"@{control.Subject!.Name}"))}");
+
+    private void Explain(Exception failure, string scriptPath)
+    {
+        _output.WriteLine($"FAILED {_current?.ToString() ?? scriptPath}");
+        _output.WriteLine($"  {(failure is StepFailedException ? failure.Message : failure)}");
+        PrintTexts();
+        PrintButtons();
+        Shoot($"{Path.GetFileNameWithoutExtension(scriptPath)}-failed.png");
+    }
+}

@@ -1,0 +1,19 @@
+namespace Vestrel.Autoplay;
+
+/// <summary>Something seen on screen, and the point at which a player would tap it.</summary>
+public readonly record struct Sighting(SceneObject? Subject, Vector2 Point)
+{
+    /// <summary>Whether a tap would get through to the thing's own button, if it has one, and be taken.</summary>
+    public bool IsTappable =>
+        Bubbling.Receiver<IClickHandler>(Subject) is not { } button
+        || (EventSystem.Reaches(button, Point) && button.Get<Control>() is not { IsInteractable: false });
+
+    /// <summary>Whether it is, or lies in, something that takes clicks.</summary>
+    public bool IsButton => Bubbling.Receiver<IClickHandler>(Subject) is not null;
+
+    public static Sighting Of(SceneObject subject)
+    {
+        Renderer.TryGetVisibleRect(subject, out var visible);
+        return new Sighting(subject, visible.Center);
+    }
+}

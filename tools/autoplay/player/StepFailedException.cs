@@ -1,0 +1,3 @@
+namespace Vestrel.Autoplay;
+
+public sealed class StepFailedException(string message) : Exception(message);
