@@ -22,7 +22,7 @@ public sealed class EventSystem : Component
     internal KeyboardModule? Keyboard => _keyboard is { Enabled: true } ? _keyboard : null;
 
     /// <summary>A sleeping object with an event system, which brings its two input modules.</summary>
-    public static EventSystem Build() => new EventSystem().On("EventSystem");
+    public static EventSystem Build(string name = "EventSystem") => new EventSystem().On(name);
 
     /// <summary>The topmost object that takes input at a screen point.</summary>
     public static SceneObject? HitAt(Vector2 screenPoint)
