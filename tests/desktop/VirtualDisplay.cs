@@ -6,6 +6,8 @@ namespace Vestrel.Desktop.Tests;
 /// <summary>On Linux, an X server of the tests' own, so that they need no desktop and disturb none.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
+    private const string ServerOptions = "-displayfd 1 -noreset -nolisten tcp -screen 0 1280x1254x24";
+
     private readonly Process? _server;
 
     public VirtualDisplay()
@@ -13,8 +15,7 @@ public sealed class VirtualDisplay : IDisposable
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
         if (OperatingSystem.IsLinux())
         {
-            var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -noreset -nolisten tcp -screen 0 1280x1254x24") { RedirectStandardOutput = true };
-            _server = Process.Start(start)!;
+            _server = Process.Start(new ProcessStartInfo("Xvfb", ServerOptions) { RedirectStandardOutput = true })!;
             SDL_setenv_unsafe("DISPLAY", $":{_server.StandardOutput.ReadLine()}", 1);
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         }
