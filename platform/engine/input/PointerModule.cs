@@ -20,7 +20,7 @@ public sealed class PointerModule(EventSystem system) : InputModule
         var hit = EventSystem.HitAt(position);
         var pointer = new PointerEvent(position) { Button = button, PressPosition = position, Hit = hit };
         var gesture = _gesture = new Gesture(pointer);
-        if (button == PointerButton.Left && Bubbling.Receiver<ISelectionHandler>(hit) != system.Selected)
+        if (button == PointerButton.Left && !KeepsSelection(Bubbling.Receiver<ISelectionHandler>(hit)))
         {
             system.Select(null);
         }
@@ -113,6 +113,8 @@ public sealed class PointerModule(EventSystem system) : InputModule
         gesture.Pressed = null;
         Bubbling.Send<IPressHandler>(pressed, handler => handler.OnPointerUp(gesture.Pointer));
     }
+
+    private bool KeepsSelection(SceneObject? pressed) => pressed == system.Selected || pressed?.Get<Control>() is { Navigable: false };
 
     private void BeginDrag(Gesture gesture)
     {

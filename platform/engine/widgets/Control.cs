@@ -36,7 +36,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
         }
     } = true;
 
-    /// <summary>Whether presses and arrow keys select it.</summary>
+    /// <summary>Whether presses and arrow keys select it; if not, pressing it leaves the selection where it is.</summary>
     public bool Navigable { get; set; } = true;
 
     /// <summary>True when it is enabled and neither it nor a group above it refuses interaction.</summary>

@@ -106,6 +106,8 @@ public sealed record DropdownStyle
 {
     public Color Background { get; init; } = Color.White;
 
+    public Color Edge { get; init; } = Color.Grey;
+
     public Color ChosenRow { get; init; } = new(0.85f, 0.85f, 0.9f);
 
     public int MostRowsShown { get; init; } = 10;

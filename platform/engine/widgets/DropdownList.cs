@@ -4,6 +4,7 @@ namespace Vestrel.Engine;
 internal sealed class DropdownList
 {
     private const int SortingOrder = 30_000;
+    private const float EdgeWidth = 2;
     private const float RowHeightInLines = 1.7f;
     private const float TextInsetInLines = 0.5f;
 
@@ -19,8 +20,9 @@ internal sealed class DropdownList
         var root = Canvas.RootOf(owner) ?? throw new InvalidOperationException($"{owner} is not on a canvas.");
         _rows = [.. owner.Options.Select(Row)];
         var content = new SceneObject("Rows").Across(Anchor.Top, _rows.Length * RowHeight).With([.. _rows]);
-        var list = new Shape { Color = owner.Style.Background }.On("List").Having(new RectClip()).With(content);
-        _scroll = list.Add(new ScrollView(list, content) { Movement = ScrollMovement.Clamped, WheelStep = 2 * RowHeight });
+        var viewport = new SceneObject("Viewport").Fill(EdgeWidth).Having(new RectClip()).With(content);
+        var list = new Shape { Color = owner.Style.Edge }.On("List").With(viewport);
+        _scroll = list.Add(new ScrollView(viewport, content) { Movement = ScrollMovement.Clamped, WheelStep = 2 * RowHeight });
         _backdrop = new HitArea().On("DropdownList").Fill().With(list).Add(new Button { Navigable = false, Colors = StateColors.Untinted });
         _backdrop.Add(new Canvas { OverridesSorting = true, SortingLayer = root.SortingLayer, SortingOrder = SortingOrder });
         _backdrop.Clicked.Add(owner.Close);
@@ -66,7 +68,6 @@ internal sealed class DropdownList
     private void Pick(int index)
     {
         _owner.Close();
-        _owner.Select();
         _owner.Index = index;
     }
 
@@ -77,7 +78,7 @@ internal sealed class DropdownList
         var bounds = _owner.SceneObject.WorldBounds;
         var field = Rect.Between(screen.ToLocal(bounds.Min), screen.ToLocal(bounds.Max));
         var (below, above) = (field.Bottom - screen.Rect.Bottom, screen.Rect.Top - field.Top);
-        var wanted = Math.Min(_rows.Length, _owner.Style.MostRowsShown) * RowHeight;
+        var wanted = (Math.Min(_rows.Length, _owner.Style.MostRowsShown) * RowHeight) + (2 * EdgeWidth);
         var opensDown = wanted <= below || below >= above;
         list.PivotAt(opensDown ? Anchor.TopLeft : Anchor.BottomLeft).Size(field.Width, Math.Min(wanted, opensDown ? below : above));
         list.LocalPosition = new Vector3(field.Left, opensDown ? field.Bottom : field.Top, 0);

@@ -70,6 +70,20 @@ public sealed class ScrollViewTests : ScreenTest
         Assert.Equal(slid, row.HorizontalPosition);
     }
 
+    [Fact]
+    public void A_resting_list_of_buttons_under_the_mouse_neither_redraws_nor_allocates()
+    {
+        Show(List(height: 3000)).Content.With(new Shape().On("Row").Fill().Having(new Button()));
+        HostInput.MovePointer(Middle);
+        Run(1);
+        Redraw.Done();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(1);
+
+        Assert.Equal((before, false), (GC.GetAllocatedBytesForCurrentThread(), Redraw.IsNeeded));
+    }
+
     private static ScrollView List(float height)
     {
         var content = new SceneObject("Content").Across(Anchor.Top, height);

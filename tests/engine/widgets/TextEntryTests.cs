@@ -55,6 +55,8 @@ public sealed class TextEntryTests : ScreenTest
         Assert.Equal((22, "Mood 23", false), (announced.Single(), caption.Text, dropdown.IsOpen));
 
         Player.Tap("@Mood");
+        Player.Drag(Target.At(0.5f, 0.8f), Target.At(0.5f, 0.9f));
+        Assert.True(dropdown.IsOpen);
         HostInput.PressKey(Key.Escape);
         Step();
         Assert.Equal((false, false), (dropdown.IsOpen, Input.WasPressed(Key.Escape)));

@@ -126,7 +126,7 @@ public sealed class Player(Action? frame = null)
         Frame();
     }
 
-    /// <summary>Waits until the target stands still and is uncovered. One that stays covered is tapped all the same, as a player might.</summary>
+    /// <summary>Waits until the target stands still and is uncovered. One that stays covered is tapped all the same.</summary>
     private Vector2 Aim(Target target)
     {
         Wait(target);

@@ -128,7 +128,8 @@ public sealed class ScriptRunner
 
     private void PrintTexts() => _output.WriteLine($"texts: {string.Join(" | ", Sight.Texts())}");
 
-    private void PrintButtons() => _output.WriteLine($"buttons: {string.Join(' ', Sight.Controls().Select(control => $"@{control.Subject!.Name}"))}");
+    private void PrintButtons() =>
+        _output.WriteLine($"buttons: {string.Join(' ', Sight.Controls().Select(control => $"@{control.Subject!.Name}"))}");
 
     private void Explain(Exception failure, string scriptPath)
     {
