@@ -28,7 +28,7 @@ internal sealed class Bakery(string contentFolder, TextWriter progress)
             return new BakeReport(0, [$"There is no content folder at {contentFolder}."]);
         }
 
-        IRecipe[] recipes = [new PictureRecipe(_sources)];
+        IRecipe[] recipes = [new SoundRecipe(), new PictureRecipe(_sources)];
         var jobs = recipes.SelectMany(JobsOf).ToList();
         RemoveLeftovers(recipes, [.. jobs.Select(job => job.Output)]);
 

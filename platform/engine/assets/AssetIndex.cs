@@ -28,7 +28,13 @@ internal sealed class AssetIndex
             return locations.FindLast(location => location.Provides(type));
         }
 
-        return null;
+        var bracket = address.LastIndexOf('[');
+        if (bracket <= 0 || address[^1] != ']' || At(address[..bracket], typeof(SpriteSheet)) is not PictureLocation sheet)
+        {
+            return null;
+        }
+
+        return sheet.Find(address[(bracket + 1)..^1]) is { } sprite && sprite.Provides(type) ? sprite : null;
     }
 
     public List<AssetLocation> Find(string? key, Type type)

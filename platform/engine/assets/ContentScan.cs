@@ -46,6 +46,7 @@ internal static class ContentScan
         var address = Path.GetFileNameWithoutExtension(path);
         return Path.GetExtension(path).ToLowerInvariant() switch
         {
+            ".png" or ".jpg" => new PictureLocation(address, path),
             ".json" or ".txt" or ".yaml" or ".asset" => new TextLocation(address, path),
             _ => null,
         };

@@ -100,18 +100,11 @@ public sealed class LoadHandle<T> : LoadHandle
         }
         else
         {
-            handle.FinishAfter(preparation).Forget();
+            // Work ends on the main thread. If it failed, that shows again in the producing step, which reports it.
+            preparation.ContinueWith(_ => handle.Finish(), TaskContinuationOptions.ExecuteSynchronously);
         }
 
         return handle;
-    }
-
-    private async Task FinishAfter(Task preparation)
-    {
-        // A failed preparation shows again in the producing step, which reports it.
-        await preparation.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
-        Finish();
-        GC.KeepAlive(preparation);
     }
 
     private void Finish()
