@@ -5,6 +5,11 @@ namespace Vestrel.Core;
 /// <summary>Turns the pointer actions into a drag, wherever on the screen it happens. It never uses an input up.</summary>
 public sealed class DragController : VyrnBehaviour
 {
+    public const string ContactStartActionName = InputActionNames.ContactStart;
+    public const string ClickActionName = InputActionNames.Click;
+    public const string DragActionName = InputActionNames.DragDelta;
+    public const string PointActionName = InputActionNames.Point;
+
     private Vector2 _currentPosition;
     private bool _isDragging;
     private bool _hasDragStarted;
@@ -23,10 +28,10 @@ public sealed class DragController : VyrnBehaviour
 
     protected override void OnEnable()
     {
-        Listen(InputActionNames.ContactStart, HandlePress);
-        Listen(InputActionNames.Click, HandleClick);
-        Listen(InputActionNames.DragDelta, HandleDrag);
-        Listen(InputActionNames.Point, HandlePoint);
+        Listen(ContactStartActionName, HandlePress);
+        Listen(ClickActionName, HandleClick);
+        Listen(DragActionName, HandleDrag);
+        Listen(PointActionName, HandlePoint);
     }
 
     protected override void OnDisable() => EventQueue.CallEvent(new StopInputListeningEventData(this, this));
