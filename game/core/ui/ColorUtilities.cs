@@ -10,7 +10,8 @@ public static class ColorUtilities
 
     public static Color DefaultLightColor { get; } = GetColorFromHex(DefaultLightColorHex, Color.White);
 
-    public static Color GetColorFromHex(string? hex, Color? fallback = null) => Color.TryParse(hex, out var color) ? color : fallback ?? Color.Black;
+    public static Color GetColorFromHex(string? hex, Color? fallback = null) =>
+        Color.TryParse(hex, out var color) ? color : fallback ?? Color.Black;
 
     public static void DecodeColor(IDecoder coder, string parameterName, out Color color, Color fallback) =>
         color = GetColorFromHex(coder.Read<string>(parameterName), fallback);

@@ -30,5 +30,6 @@ public static class NamedValueExtensions
     /// <summary>The provider must know the name. Arguments without a value are not passed on.</summary>
     public static Value GetValue(this NamedValue namedValue, IDataProvider dataProvider) =>
         namedValue.Value
-        ?? dataProvider.GetValueGetters()[namedValue.Name](namedValue.Arguments.Where(entry => entry.Value is { IsNull: false }).ToDictionary());
+        ?? dataProvider.GetValueGetters()[namedValue.Name](
+            namedValue.Arguments.Where(entry => entry.Value is { IsNull: false }).ToDictionary());
 }

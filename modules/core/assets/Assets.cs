@@ -13,7 +13,10 @@ public static class Assets
         Keep(Respond(Catalogue.Load<T>(address), onAssetLoaded, onAssetLoadFail));
 
     /// <summary>Hands over a pattern to make instances from, or null when the template has no such component.</summary>
-    public static LoadHandle<SceneObject> LoadTemplate<T>(string address, Action<Template<T>?>? onAssetLoaded = null, Action? onAssetLoadFail = null)
+    public static LoadHandle<SceneObject> LoadTemplate<T>(
+        string address,
+        Action<Template<T>?>? onAssetLoaded = null,
+        Action? onAssetLoadFail = null)
         where T : Component =>
         Load<SceneObject>(
             address,

@@ -7,7 +7,7 @@ public sealed class DataBindingController(params IEnumerable<BindableSerializabl
 {
     private readonly List<BindableSerializableDataAccessor> _dataAccessors = [.. dataAccessors];
     private readonly DataBindingHandler _bindingHandler = new();
-    private List<LoadHandle<BindableSerializableDataAccessor>> _dataAccessorHandles = [];
+    private readonly List<LoadHandle> _dataAccessorHandles = [];
 
     /// <summary>More accessors, loaded when the controller wakes. Binding waits for them.</summary>
     public IReadOnlyList<string> DataAccessorsAddresses { get; init; } = [];
@@ -67,7 +67,8 @@ public sealed class DataBindingController(params IEnumerable<BindableSerializabl
     }
 
     protected override void OnWake() =>
-        _dataAccessorHandles = [.. DataAccessorsAddresses.Select(address => Assets.Load<BindableSerializableDataAccessor>(address, _dataAccessors.Add))];
+        _dataAccessorHandles.AddRange(
+            DataAccessorsAddresses.Select(address => Assets.Load<BindableSerializableDataAccessor>(address, _dataAccessors.Add)));
 
     protected override void OnDestroy() => _bindingHandler.RemoveAllBindings();
 

@@ -30,9 +30,16 @@ public sealed class DataBindingHandler
     }
 
     /// <summary>The same for a method that reads what it needs by itself.</summary>
-    public void Bind<TSource, TValue>(TSource source, Expression<Func<TSource, TValue>> property, Action refresh, bool updateImmediately = true)
-        where TSource : INotifyPropertyChanged =>
-        AddBinding(new DataBindingLink(source, PropertyOf(property), refresh.Target, refresh.Method) { TypedPush = refresh }, updateImmediately);
+    public void Bind<TSource, TValue>(
+        TSource source,
+        Expression<Func<TSource, TValue>> property,
+        Action refresh,
+        bool updateImmediately = true)
+        where TSource : INotifyPropertyChanged
+    {
+        var link = new DataBindingLink(source, PropertyOf(property), refresh.Target, refresh.Method) { TypedPush = refresh };
+        AddBinding(link, updateImmediately);
+    }
 
     public void AddPropertyBinding(
         INotifyPropertyChanged? source,
@@ -69,10 +76,18 @@ public sealed class DataBindingHandler
             ? named
             : throw new ArgumentException($"{property} must name a property of the model itself.", nameof(property));
 
-    private static DataBindingLink? TryCreatePropertyLink(INotifyPropertyChanged? source, string sourceName, object? target, string targetName) =>
+    private static DataBindingLink? TryCreatePropertyLink(
+        INotifyPropertyChanged? source,
+        string sourceName,
+        object? target,
+        string targetName) =>
         TryCreateLink(source, sourceName, target, targetName, target?.GetType().GetProperty(targetName)?.GetSetMethod(), "properties");
 
-    private static DataBindingLink? TryCreateMethodLink(INotifyPropertyChanged? source, string sourceName, object? target, string targetName) =>
+    private static DataBindingLink? TryCreateMethodLink(
+        INotifyPropertyChanged? source,
+        string sourceName,
+        object? target,
+        string targetName) =>
         TryCreateLink(source, sourceName, target, targetName, target?.GetType().GetMethod(targetName), "property and/or method");
 
     private static DataBindingLink? TryCreateLink(

@@ -91,7 +91,9 @@ public sealed class DownloadHandler
         return downloaded;
     }
 
-    private async Task<LoadHandle<IReadOnlyList<AssetLocation>>?> FindLocations(string key, Func<LoadHandle<IReadOnlyList<AssetLocation>>> locate)
+    private async Task<LoadHandle<IReadOnlyList<AssetLocation>>?> FindLocations(
+        string key,
+        Func<LoadHandle<IReadOnlyList<AssetLocation>>> locate)
     {
         try
         {
@@ -104,7 +106,8 @@ public sealed class DownloadHandler
             }
             else if (lookup.IsValid)
             {
-                Logger.LogWarning((lookup.Succeeded ? "No resource locations found for key: " : "Failed to load resource locations for key: ") + key);
+                var problem = lookup.Succeeded ? "No resource locations found for key: " : "Failed to load resource locations for key: ";
+                Logger.LogWarning(problem + key);
             }
 
             return lookup;

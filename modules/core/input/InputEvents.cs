@@ -42,8 +42,10 @@ public sealed class StartInputListeningEventData : EventData
 }
 
 /// <summary>Withdraws one response of a listener or, without one, everything that the listener registered.</summary>
-public sealed class StopInputListeningEventData(object? sender, object listener, InputActionsDispatcher.InputResponse? delegateToUnsubscribe = null)
-    : EventData(sender)
+public sealed class StopInputListeningEventData(
+    object? sender,
+    object listener,
+    InputActionsDispatcher.InputResponse? delegateToUnsubscribe = null) : EventData(sender)
 {
     public object Listener { get; } = listener;
 

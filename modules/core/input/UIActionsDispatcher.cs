@@ -29,7 +29,8 @@ public sealed class UIActionsDispatcher : InputActionsDispatcher
         }
     }
 
-    public override void RemoveExistingListener(object? listener) => _inputListeners.RemoveAll(entry => ReferenceEquals(entry.Listener, listener));
+    public override void RemoveExistingListener(object? listener) =>
+        _inputListeners.RemoveAll(entry => ReferenceEquals(entry.Listener, listener));
 
     protected override int FindInsertionLocation(int priority) => _inputListeners.Count(entry => entry.Priority > priority);
 

@@ -8,7 +8,10 @@ public sealed class GameLogger
     private static readonly GameLogger GlobalLogger = CreateLogger("VyrnLog", new Color(0.65f, 0.73f, 0.66f));
 
     private static readonly Lazy<List<IThirdPartyLogger>> PlugIns = new(() =>
-        [.. AssemblyUtility.GetAllInterfaceImplementations<IThirdPartyLogger>().Select(InstanceFactory.CreateInstance).OfType<IThirdPartyLogger>()]);
+        AssemblyUtility.GetAllInterfaceImplementations<IThirdPartyLogger>()
+            .Select(InstanceFactory.CreateInstance)
+            .OfType<IThirdPartyLogger>()
+            .ToList());
 
     private string _tag;
     private object? _sender;

@@ -28,11 +28,11 @@ public sealed class ProfanityDetector
         }
 
         var lowered = term.ToLowerInvariant();
-        profanities = _listOfProfanities.FindAll(entry => Regex.Match(lowered, PatternOf(entry), RegexOptions.IgnorePatternWhitespace).Length > 0);
+        profanities = _listOfProfanities.FindAll(entry => PatternOf(entry).Match(lowered).Length > 0);
         return profanities.Count > 0;
     }
 
-    private static string PatternOf(string entry) => $"(?:{entry.Replace("$", @"\$")})";
+    private static Regex PatternOf(string entry) => new($"(?:{entry.Replace("$", @"\$")})", RegexOptions.IgnorePatternWhitespace);
 
     private void OnProfanityListLoaded(LoadHandle<ProfanityList> handle)
     {

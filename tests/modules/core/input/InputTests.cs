@@ -6,10 +6,11 @@ public sealed class InputTests : EngineTest
     private static readonly Vector2 Middle = Screen.Bounds.Center;
 
     private readonly List<string> _heard = [];
-    private readonly SceneObject _canvas = Spawn(new Canvas());
+    private readonly SceneObject _canvas;
 
     public InputTests()
     {
+        _canvas = Spawn(new Canvas());
         InputControllerTemplate.Register(new TouchState(), new InputMethodTypeAccessor());
         Catalogue.Instantiate(InputControllerTemplate.Address);
         Step(2);
