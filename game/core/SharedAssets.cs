@@ -24,4 +24,10 @@ public sealed class SharedAssets(GameSettings settings)
 
     // Runtime data and settings
 
+    public ConfigurationContainer Configurations { get; } = new(GameConfig.From(settings));
+
+    public GameConfig Config => Configurations.GetActiveBuildConfig<GameConfig>()!;
+
+    public LoadingDataAccessor Loading { get; } = new();
+
 }

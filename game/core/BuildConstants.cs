@@ -1,0 +1,6 @@
+namespace Vestrel.Folivar.Core;
+
+public static class BuildConstants
+{
+    public const int BuildNumber = 2477;
+}

@@ -1,0 +1,16 @@
+namespace Vestrel.Folivar.Saving;
+
+public static class SaveGameHelper
+{
+    private const string PlayerLookTexture = "playerLookTexture";
+    private const string CharacterFiles = "character*";
+
+    /// <summary>Wipes what the player has on this device besides the save: sign-in ids and drawn figures.</summary>
+    public static void ResetSave()
+    {
+        Preferences.Delete("AppleUserId");
+        Preferences.Delete("GoogleUserId");
+        File.Delete(Path.Combine(Runtime.DataFolder, PlayerLookTexture));
+        Array.ForEach(Directory.GetFiles(Runtime.DataFolder, CharacterFiles), File.Delete);
+    }
+}
