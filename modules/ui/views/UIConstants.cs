@@ -1,0 +1,6 @@
+namespace Vestrel.UI;
+
+public static class UIConstants
+{
+    public static readonly Color LoggerColor = ColorPalette.Blood;
+}
