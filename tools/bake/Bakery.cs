@@ -69,7 +69,8 @@ internal sealed class Bakery(string contentFolder, TextWriter progress)
     private IEnumerable<Job> JobsOf(IRecipe recipe) =>
         from path in Files(Path.Combine(_sources, recipe.Folder), recipe.SourceExtension)
         where !Path.GetFileName(path).StartsWith('_')
-        select new Job(recipe, path, Path.Combine(_assets, Path.ChangeExtension(Path.GetRelativePath(_sources, path), recipe.OutputExtension)));
+        let output = Path.ChangeExtension(Path.GetRelativePath(_sources, path), recipe.OutputExtension)
+        select new Job(recipe, path, Path.Combine(_assets, output));
 
     private void RemoveLeftovers(IRecipe[] recipes, HashSet<string> wanted)
     {

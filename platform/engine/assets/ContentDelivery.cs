@@ -1,6 +1,6 @@
 namespace Vestrel.Engine;
 
-/// <summary>Bringing catalogues and content to the device. Everything ships in the content folder, so nothing is ever left to fetch.</summary>
+/// <summary>Brings catalogues and content to the device. All of it ships in the content folder, so nothing is left to fetch.</summary>
 public static class ContentDelivery
 {
     public static LoadHandle<bool> Initialize() => LoadHandle<bool>.Begin("Initialise the catalogue", () => true);
@@ -21,7 +21,9 @@ public static class ContentDelivery
 
     /// <summary>Fails for a key that is neither an address nor a label.</summary>
     public static LoadHandle<bool> Download(string key) => LoadHandle<bool>.Begin($"Download \"{key}\"", () =>
-        Catalogue.Index.Find(key, typeof(object)).Count > 0 ? RequireContentFolder() : throw new MissingContentException(key, typeof(object)));
+        Catalogue.Index.Find(key, typeof(object)).Count > 0
+            ? RequireContentFolder()
+            : throw new MissingContentException(key, typeof(object)));
 
     /// <summary>The bytes still to be fetched for the keys.</summary>
     public static LoadHandle<long> SizeToDownload(params IEnumerable<string> keys) =>

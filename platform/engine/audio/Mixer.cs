@@ -158,7 +158,8 @@ public sealed class Mixer
         voice is { IsStateLoop: false, IsStopping: false, HasEnded: false } && voice.Name == eventName
         && (emitter is null || voice.Emitter == emitter);
 
-    private SoundCue? FindEvent(string name) => _banks.Values.Select(bank => bank.Events.GetValueOrDefault(name)).OfType<SoundCue>().FirstOrDefault();
+    private SoundCue? FindEvent(string name) =>
+        _banks.Values.Select(bank => bank.Events.GetValueOrDefault(name)).OfType<SoundCue>().FirstOrDefault();
 
     private void FollowState(string group)
     {
@@ -233,7 +234,8 @@ public sealed class Mixer
         _soundFiles ??= ContentScan.FilesUnder(Path.Combine(Catalogue.AssetsFolder, "Audio")).ToLookup(path => Path.GetFileName(path));
         try
         {
-            return new WaveFile(_soundFiles[cue.Sound + ".wav"].FirstOrDefault() ?? throw new FileNotFoundException("It has not been baked."));
+            var path = _soundFiles[cue.Sound + ".wav"].FirstOrDefault();
+            return new WaveFile(path ?? throw new FileNotFoundException("It has not been baked."));
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {

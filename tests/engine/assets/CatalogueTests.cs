@@ -8,8 +8,10 @@ public sealed class CatalogueTests : EngineTest
         Catalogue.AddObject("answer", "42");
         List<string> heard = [];
 
-        var load = Catalogue.Load<string>("answer").WhenDone(_ => throw new InvalidOperationException("first")).WhenDone(_ => heard.Add("second"));
-        load.WhenDone(done => heard.Add(done.Result!));
+        var load = Catalogue.Load<string>("answer")
+            .WhenDone(_ => throw new InvalidOperationException("first"))
+            .WhenDone(_ => heard.Add("second"))
+            .WhenDone(done => heard.Add(done.Result!));
         Assert.False(load.IsDone);
         Step();
         load.WhenDone(_ => heard.Add("late"));

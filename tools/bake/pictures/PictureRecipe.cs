@@ -17,16 +17,17 @@ internal sealed class PictureRecipe(string sourcesFolder) : IRecipe
 
     public string OutputExtension => ".png";
 
-    public int Version => 1;
+    public int Version => 2;
 
     public string Read(string path) => _embedding.Read(path);
 
     public Baked Bake(string source, string stamp)
     {
         var drawing = Drawing.Parse(source);
-        var names = drawing.Sprites.Select(Drawing.NameOf).Distinct().ToList();
+        var groups = drawing.Sprites.DistinctBy(Drawing.NameOf).ToList();
+        var names = groups.ConvertAll(Drawing.NameOf);
         List<Cutout> cutouts = names.Count > 0
-            ? [.. drawing.Sprites.DistinctBy(Drawing.NameOf).Select(group => new Cutout(drawing.Only(Drawing.NameOf(group)), group, crop: true))]
+            ? [.. groups.Select(group => new Cutout(drawing.Only(Drawing.NameOf(group)), group, crop: true))]
             : [new Cutout(drawing, drawing.Root, crop: (bool?)drawing.Root.Attribute("data-crop") ?? false)];
 
         var (size, places) = ShelfPacker.Pack([.. cutouts.Select(cutout => cutout.Size)]);

@@ -38,7 +38,9 @@ internal static class Pixels
 
     public static byte[] EncodePng(SKBitmap bitmap, string comment)
     {
-        using var pixels = bitmap.PeekPixels();
+        // A picture stored without transparency lets the renderer skip whatever lies behind it.
+        using var drawn = bitmap.PeekPixels();
+        using var pixels = drawn.WithAlphaType(drawn.ComputeIsOpaque() ? SKAlphaType.Opaque : drawn.AlphaType);
         using var encoded = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, FastCompression))!;
         var png = encoded.AsSpan();
         return [.. png[..^EndChunkLength], .. TextChunk($"Comment\0{comment}"), .. png[^EndChunkLength..]];

@@ -36,7 +36,8 @@ internal static class Instruments
     public static Instrument Named(string name) =>
         All.GetValueOrDefault(name) ?? throw new FormatException($"\"{name}\" is none of {string.Join(", ", All.Keys)}");
 
-    private static Overtone[] Section(double tuning, double strength) => Series(6, n => new Overtone(n * tuning, strength / Math.Pow(n, 1.7)));
+    private static Overtone[] Section(double tuning, double strength) =>
+        Series(6, n => new Overtone(n * tuning, strength / Math.Pow(n, 1.7)));
 
     private static Overtone[] Series(int count, Func<int, Overtone> overtone) => [.. Enumerable.Range(1, count).Select(overtone)];
 }

@@ -22,7 +22,8 @@ internal static class Mastering
 
     private static float Peak(Vector2 frame) => Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y));
 
-    private static double Loudness(Vector2[] stretch, int frames) => Math.Sqrt(stretch.Sum(frame => (double)frame.LengthSquared()) / (2 * frames));
+    private static double Loudness(Vector2[] stretch, int frames) =>
+        Math.Sqrt(stretch.Sum(frame => (double)frame.LengthSquared()) / (2 * frames));
 
     private static void RemoveRumble(Vector2[] mix)
     {

@@ -83,7 +83,8 @@ internal sealed class ScoreReader
         line = line.Split("//")[0];
         while (Repeat.IsMatch(line))
         {
-            line = Repeat.Replace(line, repeat => string.Concat(Enumerable.Repeat($" {repeat.Groups[1]} ", (int)Number(repeat.Groups[2].Value))));
+            line = Repeat.Replace(line, repeat =>
+                string.Concat(Enumerable.Repeat($" {repeat.Groups[1]} ", (int)Number(repeat.Groups[2].Value))));
         }
 
         switch (line.Split([' ', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries))

@@ -20,7 +20,8 @@ internal sealed record Tone(params Overtone[] Overtones) : Instrument
         for (var block = 0; block < pitches.Length; block++)
         {
             var time = (double)block * Block / Wave.SampleRate;
-            pitches[block] = note.PitchAt(time) * (1 + Vibrato * Math.Min(time / VibratoOnsetSeconds, 1) * Math.Sin(time * VibratoHertz * Math.Tau));
+            var depth = Vibrato * Math.Min(time / VibratoOnsetSeconds, 1);
+            pitches[block] = note.PitchAt(time) * (1 + depth * Math.Sin(time * VibratoHertz * Math.Tau));
         }
 
         foreach (var overtone in Overtones.Where(overtone => overtone.Ratio * Math.Max(note.Pitch, note.EndPitch) < HighestHertz))

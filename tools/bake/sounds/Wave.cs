@@ -16,7 +16,8 @@ internal static class Wave
 
     public static byte[] Encode(Vector2[] frames, string comment)
     {
-        var samples = Array.ConvertAll(MemoryMarshal.Cast<Vector2, float>(frames).ToArray(), sample => (short)MathF.Round(sample * short.MaxValue));
+        var interleaved = MemoryMarshal.Cast<Vector2, float>(frames).ToArray();
+        var samples = Array.ConvertAll(interleaved, sample => (short)MathF.Round(sample * short.MaxValue));
         short[] format = [PcmFormat, Channels, .. Halves(SampleRate), .. Halves(SampleRate * FrameBytes), FrameBytes, sizeof(short) * 8];
         return Chunk("RIFF", [
             .. "WAVE"u8,

@@ -25,7 +25,8 @@ public sealed record SpriteSidecar(SpriteLayout? Whole, IReadOnlyDictionary<stri
             yaml.Load(new StringReader(File.ReadAllText(path)));
             return Read(yaml.Documents[0].RootNode[TopKey]);
         }
-        catch (Exception error) when (error is YamlException or KeyNotFoundException or FormatException or InvalidCastException or ArgumentException)
+        catch (Exception error)
+            when (error is YamlException or KeyNotFoundException or FormatException or InvalidCastException or ArgumentException)
         {
             throw new InvalidDataException($"{path} is malformed: {error.Message}", error);
         }
@@ -60,7 +61,8 @@ public sealed record SpriteSidecar(SpriteLayout? Whole, IReadOnlyDictionary<stri
 
     private static float Number(YamlNode parent, string key) => float.Parse((string)parent[key]!, CultureInfo.InvariantCulture);
 
-    private static YamlNode? Optional(YamlNode parent, string key) => ((YamlMappingNode)parent).Children.TryGetValue(key, out var child) ? child : null;
+    private static YamlNode? Optional(YamlNode parent, string key) =>
+        ((YamlMappingNode)parent).Children.TryGetValue(key, out var child) ? child : null;
 }
 
 /// <summary>One sprite of a sidecar.</summary>
