@@ -29,5 +29,6 @@ public sealed class SharedAssets(GameSettings settings)
     public GameConfig Config => Configurations.GetActiveBuildConfig<GameConfig>()!;
 
     public LoadingDataAccessor Loading { get; } = new();
+    public CharacterLookConfigAccessor LookConfig { get; } = new();
 
 }
