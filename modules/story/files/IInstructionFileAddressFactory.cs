@@ -1,0 +1,6 @@
+namespace Vestrel.Story.Model;
+
+public interface IInstructionFileAddressFactory
+{
+    string GetInstructionFileAddress(int conversationId);
+}

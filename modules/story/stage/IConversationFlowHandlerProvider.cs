@@ -1,0 +1,6 @@
+namespace Vestrel.Story.Extensions;
+
+public interface IConversationFlowHandlerProvider
+{
+    ConversationFlowHandler GetConversationFlowHandler();
+}

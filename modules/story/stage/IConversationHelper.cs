@@ -1,0 +1,8 @@
+namespace Vestrel.Story;
+
+public interface IConversationHelper
+{
+    (string SceneName, string LocationName) GetLocationDetailsForConversation(int conversationId);
+
+    int GetFollowUpConversationId(int conversationId);
+}
