@@ -22,7 +22,15 @@ public sealed class SharedAssets(GameSettings settings)
 
     // Saved states
 
+    public PlayerStateAccessor PlayerState { get; } = new();
+
+    public ResourceStateAccessor ResourceState { get; } = new();
+
     // Runtime data and settings
+
+    public ZOLT.ZoltUserAccessor ZoltUser { get; } = new();
+
+    public ZOLT.ConnectionDataAccessor ConnectionData { get; } = new();
 
     public ConfigurationContainer Configurations { get; } = new(GameConfig.From(settings));
 

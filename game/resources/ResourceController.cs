@@ -1,0 +1,53 @@
+namespace Vestrel.Folivar.Resources;
+
+/// <summary>The service through which the game grants, checks and spends everything that the player can own.</summary>
+public sealed class ResourceController(
+    VyrnBehaviourContainer container,
+    ResourceStateAccessor resourceStateAccessor,
+    ProfilesDataAccessor profilesDataAccessor,
+    EventScheduler eventScheduler) : RegistrableVyrnBehaviour(container)
+{
+    private PendingRewardHandler _pendingRewardHandler = null!;
+
+    public ResourceTransactionHandler ResourceTransactionHandler { get; private set; } = null!;
+
+    public IPendingRewardHandler PendingRewardHandler => _pendingRewardHandler;
+
+    public CurrencyExchangeHandler CurrencyExchangeHandler { get; private set; } = null!;
+
+    public CurrenciesHandler CurrenciesHandler { get; private set; } = null!;
+
+    public bool CanSpendCurrency(CurrencyType currencyType, int amount) =>
+        ResourceTransactionHandler.CanSpendItem(currencyType.ToItem(amount));
+
+    /// <summary>Does nothing when the player cannot pay: ask first. The caller raises the <see cref="CurrencySpentEvent"/>.</summary>
+    public void SpendCurrency(CurrencyType currencyType, int amount) => ResourceTransactionHandler.SpendItem(currencyType.ToItem(amount));
+
+    protected override void OnWake()
+    {
+        var state = resourceStateAccessor.ResourceState;
+        var shop = profilesDataAccessor.ParametersContainer.GetParameters<InApp.InAppParameters>() ?? new();
+
+        ResourceTransactionHandler = new ResourceTransactionHandler(CreateHandlers());
+        ResourceItemExtension.SetResourceHandler(ResourceTransactionHandler);
+        _pendingRewardHandler = new PendingRewardHandler(state.PendingResourcesState, ResourceTransactionHandler);
+        CurrencyExchangeHandler = new CurrencyExchangeHandler(shop, ResourceTransactionHandler, eventScheduler);
+
+        // Last, because whoever waits for this service is called back the moment it registers.
+        base.OnWake();
+    }
+
+    protected override void OnStart()
+    {
+        CurrenciesHandler.Start();
+        _pendingRewardHandler.ClaimAllRewards();
+    }
+
+    protected override void OnPause(bool paused) => eventScheduler.CallEventSync(new RefreshReplenishingCurrencyEvent(this, paused));
+
+    private Dictionary<string, IResourceTransactionHandler> CreateHandlers() => new()
+    {
+        [ResourceTypes.Currency] = CurrenciesHandler =
+            new CurrenciesHandler(resourceStateAccessor.ResourceState, profilesDataAccessor.ProfilesContainer, eventScheduler),
+    };
+}

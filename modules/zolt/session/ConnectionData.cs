@@ -1,0 +1,33 @@
+namespace Vestrel.ZOLT;
+
+/// <summary>The state of the connection, carried from one session to the next. Times are the server's, in Unix seconds.</summary>
+public sealed class ConnectionData : BindableData
+{
+    [BindableProperty]
+    public string? SessionIdentifier { get; set => SetProperty(ref field, value); }
+
+    [BindableProperty]
+    public double LastPingTimestamp { get; set => SetProperty(ref field, value); }
+
+    [BindableProperty]
+    public double LastServerResponseTimestamp { get; set => SetProperty(ref field, value); }
+
+    public double LastBatchSendTimestamp { get; set; }
+
+    public double LastRequestsRetrySendTimestamp { get; set; }
+
+    public string? SessionInitIdentifier { get; set; }
+
+    public string? FirstCommIdentifier { get; set; }
+
+    [BindableProperty]
+    public string? SessionEndIdentifier { get; set => SetProperty(ref field, value); }
+
+    [BindableProperty]
+    public SessionStatus CurrentSessionStatus { get; set => SetProperty(ref field, value); }
+}
+
+public sealed class ConnectionDataAccessor
+{
+    public ConnectionData ConnectionData { get; } = new();
+}
