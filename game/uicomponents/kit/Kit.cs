@@ -8,6 +8,10 @@ public static class Kit
     /// <summary>An object that only holds others.</summary>
     public static SceneObject Group(string name) => new(name);
 
+    /// <summary>A canvas over the whole screen, with a place of its own among the <see cref="SortingOrders"/>.</summary>
+    public static Canvas Layer(string name, int sortingOrder) =>
+        new Canvas { SortingOrder = sortingOrder, OverridesSorting = true }.On(name).Fill();
+
     /// <summary>Takes the spare room of its row or column.</summary>
     public static SceneObject Spacer() => Group("Spacer").Flexible();
 
@@ -161,6 +165,16 @@ public static class Kit
         return new HitArea().On(name).Size(width, 88)
             .With(Plate("Track", Palette.Twilight, Metrics.Round).Across(Anchor.Center, 18, margin: 32).With(fill, handle))
             .Add(new Slider(fill, handle));
+    }
+
+    /// <summary>A line to type in, for a paper card.</summary>
+    public static TextField TextField(string name, string placeholder = "")
+    {
+        var text = TextStyle.Strong.OnPaper.Left.Dress(new Label()).On("Text").Fill();
+        var hint = Label(TextStyle.Body.OnPaper.Left, placeholder).Fill();
+        return new Shape { Color = Palette.Mist, Radius = Metrics.CoverRadius }.On(name).Size(0, 112)
+            .With(new RectClip().On("Viewport").Fill(Insets.Symmetric(32, 8)).With(hint, text))
+            .Add(new TextField(text, hint) { Colors = StateColors.Untinted });
     }
 
     /// <summary>A clipped view that scrolls its content, which hangs from the top and is as wide as the view.</summary>

@@ -1,0 +1,9 @@
+namespace Vestrel.Folivar.Animations;
+
+public enum MoveFromSideDirection
+{
+    Left,
+    Right,
+    Top,
+    Bottom,
+}

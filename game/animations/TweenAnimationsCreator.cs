@@ -1,0 +1,56 @@
+namespace Vestrel.Folivar.Animations;
+
+/// <summary>The entries and exits that many screens share. Each tween is handed back to be combined or waited for.</summary>
+public static class TweenAnimationsCreator
+{
+    public static MoveFromSideDirection GetOppositeDirection(MoveFromSideDirection direction) => direction switch
+    {
+        MoveFromSideDirection.Left => MoveFromSideDirection.Right,
+        MoveFromSideDirection.Right => MoveFromSideDirection.Left,
+        MoveFromSideDirection.Top => MoveFromSideDirection.Bottom,
+        MoveFromSideDirection.Bottom => MoveFromSideDirection.Top,
+        _ => throw new ArgumentOutOfRangeException(nameof(direction), direction, null),
+    };
+
+    public static Tween AnimateAppearFromDirection(
+        SceneObject transform, Vector2 holderSize, float duration, MoveFromSideDirection direction, float delay = 0, Ease ease = Ease.OutQuad)
+    {
+        var home = transform.LocalPosition;
+        transform.LocalPosition = Shifted(home, direction, holderSize);
+        return transform.TweenLocalPosition(home, duration).Eased(ease).After(delay);
+    }
+
+    public static Tween AnimateDisappearInDirection(
+        SceneObject transform, Vector2 holderSize, float duration, MoveFromSideDirection direction, float delay = 0, Ease ease = Ease.OutQuad) =>
+        transform.TweenLocalPosition(Shifted(transform.LocalPosition, direction, holderSize), duration).Eased(ease).After(delay);
+
+    public static void UpdatePositionFromSideOffset(
+        ref Vector3 position, MoveFromSideDirection direction, float referenceWidth, float referenceHeight) =>
+        position += direction switch
+        {
+            MoveFromSideDirection.Left => new Vector3(-referenceWidth, 0, 0),
+            MoveFromSideDirection.Right => new Vector3(referenceWidth, 0, 0),
+            MoveFromSideDirection.Top => new Vector3(0, referenceHeight, 0),
+            MoveFromSideDirection.Bottom => new Vector3(0, -referenceHeight, 0),
+            _ => throw new ArgumentOutOfRangeException(nameof(direction), direction, null),
+        };
+
+    public static Sequence ShowWithScaleUp(SceneObject transform, float duration, float delay = 0, Ease ease = Ease.OutBack)
+    {
+        var scale = transform.LocalScale;
+        transform.LocalScale = Vector2.Zero;
+        return Tweens.Sequence().AppendInterval(delay).Append(transform.TweenScale(scale, duration).Eased(ease));
+    }
+
+    public static Sequence HideWithScaleDown(SceneObject transform, float duration, float delay = 0, Ease ease = Ease.InBack) =>
+        Tweens.Sequence().AppendInterval(delay).Append(transform.TweenScale(0, duration).Eased(ease));
+
+    public static Tween FadeOut(GraphicGroup canvasGroup, float duration, float delay = 0, Ease ease = Ease.OutQuad) =>
+        canvasGroup.TweenAlpha(0, duration).Eased(ease).After(delay);
+
+    private static Vector3 Shifted(Vector3 position, MoveFromSideDirection direction, Vector2 by)
+    {
+        UpdatePositionFromSideOffset(ref position, direction, by.X, by.Y);
+        return position;
+    }
+}

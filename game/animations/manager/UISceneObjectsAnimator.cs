@@ -1,0 +1,20 @@
+namespace Vestrel.Folivar.Animations;
+
+/// <summary>A scene's animation service: the manager, the two halves of the HUD, and the canvas on which things fly over everything.</summary>
+public sealed class UISceneObjectsAnimator(
+    VyrnBehaviourContainer container,
+    SceneObject topHud,
+    SceneObject bottomHud,
+    Canvas animationCanvas) : RegistrableVyrnBehaviour(container)
+{
+    public SceneObject TopHud { get; } = topHud;
+
+    public SceneObject BottomHud { get; } = bottomHud;
+
+    public Canvas AnimationCanvas { get; } = animationCanvas;
+
+    public IAnimationHandlersContainer AnimationHandlersContainer => field ??= new AnimationHandlersContainer(
+        new AnimationHandlersFactory());
+
+    public AnimationManager AnimationManager => field ??= new AnimationManager(AnimationHandlersContainer);
+}

@@ -1,0 +1,105 @@
+namespace Vestrel.Folivar.Animations;
+
+/// <summary>Covers the screen with bands that slide in from alternate sides.</summary>
+/// <param name="lineTemplate">The first band. It stretches across its parent, and may reach beyond it by as much at either end.</param>
+public sealed class HorizontalLineSlideAnimator(Graphic lineTemplate) : VyrnBehaviour, ITransitionAnimator, ITransitionAppearanceSetter
+{
+    private const float UprightRotation = -90;
+
+    private readonly List<Graphic> _lines = [lineTemplate];
+    private bool _isInitialized;
+    private float _horizontalOffset;
+
+    public int NumberOfLines { get; init; } = 2;
+
+    public float MoveDuration { get; init; } = 0.5f;
+
+    public float DelayBetweenLines { get; init; } = 0.1f;
+
+    public MoveFromSideDirection ComeFromSideDirection { get; init; }
+
+    public MoveFromSideDirection ExitToSideDirection { get; init; }
+
+    public Ease StartEase { get; init; } = Ease.OutCubic;
+
+    public Ease EndEase { get; init; } = Ease.InCubic;
+
+    private SceneObject LinesContainer => lineTemplate.SceneObject.Parent!;
+
+    public void SetTransitionAppearance(TransitionSetup setup) => setup.Paint(_lines);
+
+    public IEnumerator PlayStartAnimation()
+    {
+        yield return Wait.Until(() => _isInitialized);
+        AdjustParentOrientation(ComeFromSideDirection);
+        LinesContainer.SetActive(true);
+
+        var offScreen = OffScreenPositions();
+        foreach (var (index, line) in _lines.Index())
+        {
+            line.SceneObject.AnchoredPosition = line.SceneObject.AnchoredPosition with { X = offScreen(index) };
+        }
+
+        yield return Slide(to: _ => 0, StartEase);
+    }
+
+    public IEnumerator PlayEndAnimation()
+    {
+        if (ExitToSideDirection != ComeFromSideDirection)
+        {
+            AdjustParentOrientation(ExitToSideDirection);
+        }
+
+        yield return Slide(OffScreenPositions(), EndEase);
+    }
+
+    protected override void OnStart()
+    {
+        _horizontalOffset = (lineTemplate.SceneObject.Width - LinesContainer.Width) / 2;
+        while (_lines.Count < NumberOfLines)
+        {
+            _lines.Add(lineTemplate.CreateCopy(LinesContainer)!);
+        }
+
+        foreach (var (index, band) in _lines.Select(line => line.SceneObject).Index())
+        {
+            band.AnchorMin = band.AnchorMin with { Y = 1 - (index + 1f) / NumberOfLines };
+            band.AnchorMax = band.AnchorMax with { Y = 1 - (float)index / NumberOfLines };
+            band.SetOffsets(band.OffsetMin with { Y = 0 }, band.OffsetMax with { Y = 0 });
+        }
+
+        _isInitialized = true;
+        LinesContainer.SetActive(false);
+    }
+
+    private void AdjustParentOrientation(MoveFromSideDirection side)
+    {
+        var isUpright = side is MoveFromSideDirection.Top or MoveFromSideDirection.Bottom;
+        var sign = side is MoveFromSideDirection.Left or MoveFromSideDirection.Top ? 1 : -1;
+        var area = LinesContainer.Parent!.Rect.Size;
+
+        (LinesContainer.AnchorMin, LinesContainer.AnchorMax) = (Anchor.Center, Anchor.Center);
+        LinesContainer.SizeDelta = isUpright ? area.GetSwapped() : area;
+        LinesContainer.LocalRotation = isUpright ? UprightRotation : 0;
+        foreach (var part in _lines.Select(line => line.SceneObject).Append(LinesContainer))
+        {
+            part.LocalScale = part.LocalScale with { X = sign * MathF.Abs(part.LocalScale.X) };
+        }
+    }
+
+    private Func<int, float> OffScreenPositions()
+    {
+        var x = lineTemplate.SceneObject.AnchoredPosition.X - LinesContainer.Width - _horizontalOffset;
+        return index => int.IsEvenInteger(index) ? x : -x;
+    }
+
+    private IWaitable Slide(Func<int, float> to, Ease ease)
+    {
+        foreach (var (index, line) in _lines.Index())
+        {
+            line.SceneObject.TweenAnchoredX(to(index), MoveDuration).Eased(ease).After(index * DelayBetweenLines);
+        }
+
+        return Wait.Seconds(MoveDuration + DelayBetweenLines * (_lines.Count - 1));
+    }
+}

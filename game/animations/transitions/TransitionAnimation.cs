@@ -1,0 +1,12 @@
+namespace Vestrel.Folivar.Animations;
+
+public enum TransitionAnimation
+{
+    None,
+    FadeInFadeOut,
+    MainTransition,
+    VerticalClap,
+    TimeOverlayPast,
+    TimeOverlayFuture,
+    Special,
+}
