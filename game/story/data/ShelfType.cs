@@ -1,0 +1,10 @@
+namespace Vestrel.Folivar.Story;
+
+public enum ShelfType
+{
+    MyBooks,
+    GenreShelf,
+    CustomShelf,
+    ComingSoonShelf,
+    FullyReleasedShelf,
+}

@@ -1,0 +1,8 @@
+namespace Vestrel.Folivar.Story;
+
+public enum StorySnapshotType
+{
+    EpisodeEnd,
+    Checkpoint,
+    DecisionPoint,
+}
