@@ -22,6 +22,8 @@ public sealed class SharedAssets(GameSettings settings)
 
     // Saved states
 
+    public NarrativeStateAccessor Narrative { get; } = new();
+
     public PlayerStateAccessor PlayerState { get; } = new();
 
     public ResourceStateAccessor ResourceState { get; } = new();
@@ -31,6 +33,8 @@ public sealed class SharedAssets(GameSettings settings)
     public ZOLT.ZoltUserAccessor ZoltUser { get; } = new();
 
     public ZOLT.ConnectionDataAccessor ConnectionData { get; } = new();
+
+    public ReadingState Reading { get; } = new();
 
     public ConfigurationContainer Configurations { get; } = new(GameConfig.From(settings));
 

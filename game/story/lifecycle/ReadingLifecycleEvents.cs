@@ -38,16 +38,6 @@ public sealed class ReadingEndedEvent(object? sender, int storyId, int episodeNu
     public bool IsEpisodeCompleted => InstructionId is null;
 }
 
-public sealed class ConversationEndRewardReceivedEvent(object? sender, int conversationId, IEnumerable<ResourceItem> rewards, int storyId)
-    : EventData(sender)
-{
-    public int ConversationId { get; } = conversationId;
-
-    public IEnumerable<ResourceItem> Rewards { get; } = rewards;
-
-    public int StoryId { get; } = storyId;
-}
-
 /// <summary>The view that follows an episode has been chosen.</summary>
 public sealed class NextEpisodeCheckCompleted(object? sender, bool isEarlyEnding) : EventData(sender)
 {

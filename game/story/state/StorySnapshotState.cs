@@ -1,5 +1,3 @@
-using Vestrel.Folivar.Character;
-
 namespace Vestrel.Folivar.Story;
 
 /// <summary>Everything about a story that a replay takes back.</summary>

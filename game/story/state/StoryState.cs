@@ -1,4 +1,3 @@
-using Vestrel.Folivar.Character;
 using Vestrel.Story.Extensions;
 
 namespace Vestrel.Folivar.Story;

@@ -1,5 +1,3 @@
-using Vestrel.Folivar.Character;
-
 namespace Vestrel.Folivar.Story;
 
 public sealed class StoryStatsController(

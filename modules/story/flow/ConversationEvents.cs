@@ -40,6 +40,16 @@ public sealed class ConversationFinishedEvent(object? sender, int conversationId
     public int ConversationId { get; } = conversationId;
 }
 
+public sealed class ConversationEndRewardReceivedEvent(object? sender, int conversationId, IEnumerable<ResourceItem> rewards, int storyId)
+    : EventData(sender)
+{
+    public int ConversationId { get; } = conversationId;
+
+    public IEnumerable<ResourceItem> Rewards { get; } = rewards;
+
+    public int StoryId { get; } = storyId;
+}
+
 public sealed class ChoiceSelectedEvent(object? sender, int selectedIndex) : EventData(sender)
 {
     public int SelectedIndex { get; } = selectedIndex;
