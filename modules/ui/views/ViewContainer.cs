@@ -6,7 +6,7 @@ namespace Vestrel.UI;
 public sealed class ViewContainer<T>
     where T : UIView
 {
-    private readonly Vestrel.OrderedDictionary<string, T> _views = new();
+    private readonly OrderedDictionary<string, T> _views = new();
     private readonly SceneObject _owner;
     private readonly GameLogger _logger;
     private readonly UIController _uiController;

@@ -9,6 +9,11 @@ internal static class Navigation
     /// <summary>The best of the controls that the player could tap, or scroll to in the same list: near, and straight ahead.</summary>
     public static SceneObject? Neighbour(SceneObject from, Vector2 direction)
     {
+        if (from.Get<Control>() is { } source && source.NavigationTargets.TryGetValue(direction, out var given))
+        {
+            return given is { IsInteractable: true } ? given.SceneObject : null;
+        }
+
         var origin = CentreOf(from);
         var list = IsUncovered(from) ? from.GetInParents<ScrollView>() : null;
         return Control.All

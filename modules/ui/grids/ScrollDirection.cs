@@ -1,0 +1,7 @@
+namespace Vestrel.UI;
+
+public enum ScrollDirection
+{
+    Vertical,
+    Horizontal,
+}

@@ -1,0 +1,16 @@
+namespace Vestrel.UI;
+
+/// <summary>One page of a <see cref="MenuWithTabsView"/>. It comes and goes through the animated object on its own object.</summary>
+public class MenuTab : EventScheduler
+{
+    /// <summary>True from the first frame in which the tab is active.</summary>
+    public bool Initialized { get; private set; }
+
+    private AnimatedObject AnimatedObject => field ??= SceneObject.GetOrAdd<AnimatedObject>();
+
+    public virtual void Show(bool animate) => AnimatedObject.Show(animate);
+
+    public virtual void Hide(bool animate) => AnimatedObject.Hide(animate);
+
+    protected override void OnStart() => Initialized = true;
+}

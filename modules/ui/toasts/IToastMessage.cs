@@ -1,0 +1,6 @@
+namespace Vestrel.UI;
+
+public interface IToastMessage
+{
+    void SetToastMessage(IToastMessageConfiguration? messageConfiguration);
+}
