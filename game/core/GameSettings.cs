@@ -7,6 +7,8 @@ public sealed class GameSettings(JsonNode document)
 
     public JsonNode this[string key] => document[key];
 
+    public StorageEncryptionSettings Encryption => new JsonDecoder(document).Read("encryption", new StorageEncryptionSettings());
+
     /// <exception cref="InvalidDataException">The file is missing or broken; the message names it.</exception>
     public static GameSettings Load()
     {

@@ -6,5 +6,8 @@ public static class GameTemplates
     public static void Register(SharedAssets shared)
     {
         Localization.LocalizationTemplates.Register();
+        AnalyticsTemplates.Register(shared);
+        PlayerTemplates.Register(shared);
+        ResourceTemplates.Register(shared);
     }
 }

@@ -28,6 +28,18 @@ public sealed class SharedAssets(GameSettings settings)
 
     public ResourceStateAccessor ResourceState { get; } = new();
 
+    public Marketing.MarketingStateAccessor MarketingState { get; } = new();
+
+    public AnalyticsStateAccessor AnalyticsState { get; } = new();
+
+    /// <summary>What the save document holds. A holder that is not listed here loses its state at every launch.</summary>
+    public MultiSerializableContainer SavedStates => field ??= new(
+    [
+        PlayerState,
+        ResourceState,
+        Narrative,
+    ]);
+
     // Runtime data and settings
 
     public ZOLT.ZoltUserAccessor ZoltUser { get; } = new();
@@ -41,6 +53,19 @@ public sealed class SharedAssets(GameSettings settings)
     public GameConfig Config => Configurations.GetActiveBuildConfig<GameConfig>()!;
 
     public LoadingDataAccessor Loading { get; } = new();
+
+    public ProfilesDataAccessor Profiles { get; } = new();
+
+    public StorageSettingsAccessor StorageSettings { get; } = new(new StorageSettings());
+
+    public StorageEncryptionSettings Encryption { get; } = settings.Encryption;
+
+    public TouchState TouchState { get; } = new();
+
+    public InputMethodTypeAccessor InputMethod { get; } = new();
+
+    public Services.IVibrationMotor VibrationMotor { get; } = new Services.LocalVibrationMotor();
+
     public CharacterLookConfigAccessor LookConfig { get; } = new();
 
 }

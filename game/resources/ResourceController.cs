@@ -33,6 +33,9 @@ public sealed class ResourceController(
         _pendingRewardHandler = new PendingRewardHandler(state.PendingResourcesState, ResourceTransactionHandler);
         CurrencyExchangeHandler = new CurrencyExchangeHandler(shop, ResourceTransactionHandler, eventScheduler);
 
+        // Its subscriptions on the scheduler are what keeps it.
+        _ = new ZoltResourceHandler(eventScheduler, ResourceTransactionHandler);
+
         // Last, because whoever waits for this service is called back the moment it registers.
         base.OnWake();
     }

@@ -1,0 +1,25 @@
+using Vestrel.Loading;
+using Vestrel.ZOLT;
+
+namespace Vestrel.Folivar.Analytics;
+
+internal static class AnalyticsTemplates
+{
+    public const string Controller = "AnalyticsController";
+
+    public static void Register(SharedAssets shared) => Catalogue.AddTemplate(Controller, () => BuildController(shared));
+
+    private static AnalyticsController BuildController(SharedAssets shared)
+    {
+        var defaults = new DefaultAnalyticsParameters(
+            shared.PlayerState.PlayerState,
+            shared.ResourceState.ResourceState,
+            shared.MarketingState.MarketingState,
+            shared.ZoltUser);
+
+        return new AnalyticsController(shared.GameSystems, shared.AnalyticsState, defaults, new ZoltAnalyticsReporter()).On(Controller);
+    }
+}
+
+public sealed class AnalyticsControllerTask()
+    : InstantiationTask("AnalyticsControllerTask", weight: 1, AnalyticsTemplates.Controller, blocking: true);

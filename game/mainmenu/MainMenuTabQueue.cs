@@ -1,0 +1,23 @@
+namespace Vestrel.Folivar.MainMenu;
+
+public enum MainMenuTabViewType
+{
+    Home,
+    Gifts,
+    Profile,
+    Settings,
+    MemoryAlbum,
+}
+
+/// <summary>The tabs that the main menu is asked to show, the highest priority first.</summary>
+public sealed class MainMenuTabQueue : SortedListPriorityQueue<MainMenuTabViewType, int>
+{
+    public bool TryDequeue(out MainMenuTabViewType type)
+    {
+        var any = Count > 0;
+        type = any ? Dequeue() : MainMenuTabViewType.Home;
+        return any;
+    }
+
+    public void RemoveTabsFromQueue(MainMenuTabViewType type) => Queue.RemoveAll(entry => entry.Element == type);
+}

@@ -1,0 +1,18 @@
+using Vestrel.Loading;
+
+namespace Vestrel.Folivar.Resources;
+
+internal static class ResourceTemplates
+{
+    public const string Controller = "ResourceController";
+
+    public static void Register(SharedAssets shared) => Catalogue.AddTemplate(Controller, () => BuildController(shared));
+
+    private static ResourceController BuildController(SharedAssets shared)
+    {
+        var scheduler = new EventScheduler().On(Controller);
+        return scheduler.Add(new ResourceController(shared.Resources, shared.ResourceState, shared.Profiles, scheduler));
+    }
+}
+
+public sealed class ResourcesTask() : InstantiationTask("Loading Resources", weight: 1, ResourceTemplates.Controller);
