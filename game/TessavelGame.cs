@@ -1,13 +1,30 @@
+using Vestrel.Folivar.Launch;
+
 namespace Vestrel.Folivar;
 
 /// <summary>The one door into the game, for the window and for scripted runs alike.</summary>
 public static class TessavelGame
 {
-    /// <summary>Opens the first scene. The engine must have been booted.</summary>
-    public static void Start() => Scenes.Open("Title", () => [EventSystem.Build(), BuildTitle()]);
+    /// <summary>Opens the first scene, or tells the player why it cannot. The engine must have been booted.</summary>
+    public static void Start()
+    {
+        try
+        {
+            LogFile.Open();
+            Start(new SharedAssets(GameSettings.Load()));
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or InvalidDataException or MissingContentException)
+        {
+            Log.Error(problem.Message);
+            StartupProblemScreen.Show(problem.Message);
+        }
+    }
 
-    private static SceneObject BuildTitle() =>
-        new Canvas().On("Title").With(
-            new Shape { Color = Color.Hex(0x1B1736) }.On("Backdrop").Fill(),
-            new Label { Text = Device.AppName, Font = Font.Title, FontSize = 160, Color = Color.Hex(0xFFF8EE) }.On("Name").Fill());
+    /// <summary>The same for a caller that wants to look into the running game.</summary>
+    public static void Start(SharedAssets shared)
+    {
+        GameTemplates.Register(shared);
+        EventQueue.Subscribe<LoadingStoppedEvent>(stopped => StartupProblemScreen.Show(stopped.Reason));
+        Scenes.Open(LoadingScene.Name, () => LoadingScene.Build(shared));
+    }
 }

@@ -5,6 +5,9 @@ public static class GameTemplates
 {
     public static void Register(SharedAssets shared)
     {
+        Launch.StartupTemplates.Register(shared);
+        Saving.SaveTemplates.Register(shared);
+        Haptics.HapticsTemplates.Register(shared);
         Localization.LocalizationTemplates.Register();
         AnalyticsTemplates.Register(shared);
         PlayerTemplates.Register(shared);

@@ -2,7 +2,6 @@ namespace Vestrel.Folivar.Saving;
 
 public static class SaveGameHelper
 {
-    private const string PlayerLookTexture = "playerLookTexture";
     private const string CharacterFiles = "character*";
 
     /// <summary>Wipes what the player has on this device besides the save: sign-in ids and drawn figures.</summary>
@@ -10,7 +9,7 @@ public static class SaveGameHelper
     {
         Preferences.Delete("AppleUserId");
         Preferences.Delete("GoogleUserId");
-        File.Delete(Path.Combine(Runtime.DataFolder, PlayerLookTexture));
+        File.Delete(Path.Combine(Runtime.DataFolder, PlayerConstants.PlayerLookTexture));
         Array.ForEach(Directory.GetFiles(Runtime.DataFolder, CharacterFiles), File.Delete);
     }
 }

@@ -1,0 +1,52 @@
+using Vestrel.Folivar.Session;
+
+namespace Vestrel.Folivar.Saving;
+
+/// <summary>Loads the save document at start-up, choosing the server's copy when the local one must not be trusted.</summary>
+public sealed class SaveLoader(SaveController saveController, SessionState sessionState)
+{
+    /// <summary>The preference that holds 1 while an account is being restored from the server.</summary>
+    public const string ForceRemoteLoadKey = "forceRemoteLoad";
+
+    private const float RetrySeconds = 3;
+
+    public async Task Load()
+    {
+        if (saveController.StorageProvider.Storage() is not IServerBackedStorage storage)
+        {
+            await saveController.LoadStates();
+            return;
+        }
+
+        var lastSessionOnDevice = Preferences.GetInt(SessionStateController.SessionNumberKey);
+        await (Preferences.GetInt(ForceRemoteLoadKey) == 1 ? FromServerOnly(storage, () => RestoreAccount(storage)) : saveController.LoadStates());
+        if (sessionState.SessionNumber < lastSessionOnDevice)
+        {
+            await FromServerOnly(storage, () => saveController.LoadStates());
+        }
+    }
+
+    private static async Task FromServerOnly(IServerBackedStorage storage, Func<Task> load)
+    {
+        storage.UseOnlyRemoteSave = true;
+        await load();
+        storage.UseOnlyRemoteSave = false;
+    }
+
+    // The local save belongs to another account: once loaded, it would be backed up over the one being restored.
+    private async Task RestoreAccount(IServerBackedStorage storage)
+    {
+        while (true)
+        {
+            var text = await await Workers.Run(() => storage.Load());
+            if (storage.WasLastLoadAnswered)
+            {
+                Preferences.Delete(ForceRemoteLoadKey);
+                saveController.DecodeStates(text);
+                return;
+            }
+
+            await Wait.RealSeconds(RetrySeconds);
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using Vestrel.Folivar.Launch;
+using Vestrel.ZOLT;
+
+namespace Vestrel.Folivar.Saving;
+
+/// <summary>Brings the player's saved states into memory, and the other local data into line with them.</summary>
+internal sealed class SavegameTask(
+    GameConfig config,
+    PlayerStateAccessor playerStateAccessor,
+    ZoltUserAccessor zoltUserAccessor,
+    VyrnBehaviourContainer gameSystems) : AsyncLoadingTask("Loading user save", weight: 1)
+{
+    private const string NewUserKey = "NewUser";
+
+    private PlayerState Player => playerStateAccessor.PlayerState;
+
+    protected override async Task RunTaskAsync(ProgressChanged onProgressChanged)
+    {
+        var saveController = InstantiateKept<SaveController>(config.IsOnline ? SaveTemplates.Online : SaveTemplates.Local);
+
+        // Until the game has loaded, a save would write empty states over the player's own.
+        saveController.SavingEnabled = false;
+        ResetForNewUser(saveController);
+        await new SaveLoader(saveController, Player.SessionState).Load();
+        await CheckLocalData();
+    }
+
+    private void ResetForNewUser(SaveController saveController)
+    {
+        var user = zoltUserAccessor.ZoltUser;
+        if (user is { IsNewUser: true } || Preferences.Has(NewUserKey))
+        {
+            saveController.ResetSave();
+            SaveGameHelper.ResetSave();
+            user?.IsNewUser = false;
+        }
+    }
+
+    private async Task CheckLocalData()
+    {
+        try
+        {
+            CheckLanguage();
+            await DownloadClosetThumbnails();
+        }
+        catch (Exception error)
+        {
+            // The game is playable without any of this.
+            Log.Exception(error);
+        }
+    }
+
+    private void CheckLanguage()
+    {
+        var stored = Player.PlayerSettings.GetStringSettings(PlayerSettingsType.Language);
+        var selected = SelectedLanguageProvider.GetSelectedLocale();
+        if (stored is null || !SelectedLanguageProvider.IsLocaleSupported(stored))
+        {
+            Player.PlayerSettings.SetStringSettings(PlayerSettingsType.Language, selected);
+        }
+        else if (stored != selected)
+        {
+            EventQueue.CallEvent(new RequestLocaleChange(this, stored));
+            SelectedLanguageProvider.SetSelectedLocale(stored);
+        }
+    }
+
+    private async Task DownloadClosetThumbnails()
+    {
+        var addresses =
+            from skeleton in Enum.GetValues<SkeletonType>()
+            from owned in Player.PlayerInventory.GetItems(skeleton)
+            from id in owned.Value
+            select $"thumb_{owned.Key.ToLowerInvariant()}_{id:D4}";
+
+        if (addresses.ToList() is { Count: > 0 } keys)
+        {
+            await gameSystems.Require<GameDownloadController>().DownloadHandler.DownloadAssetsWithKeysAsync(keys, MergeMode.Union);
+        }
+    }
+}

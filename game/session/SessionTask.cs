@@ -1,0 +1,3 @@
+namespace Vestrel.Folivar.Session;
+
+internal sealed class SessionTask() : InstantiationTask("Session Task", weight: 1, nameof(SessionStateController));

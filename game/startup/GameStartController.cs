@@ -1,0 +1,40 @@
+using Vestrel.Folivar.SceneLoading;
+
+namespace Vestrel.Folivar.Launch;
+
+/// <summary>When loading has ended, switches saving on, makes the scene loader and opens the first scene of the game.</summary>
+internal sealed class GameStartController(
+    VyrnBehaviourContainer gameSystems,
+    NarrativeStateAccessor narrativeStateAccessor,
+    string sceneLoaderAddress) : EventScheduler
+{
+    protected override void OnStart() => Subscribe<GameLoadedEvent>(OnGameLoaded);
+
+    private void OnGameLoaded(GameLoadedEvent loaded)
+    {
+        gameSystems.Require<SaveController>().SavingEnabled = !Runtime.IsDebug || DebugSettings.IsSaveEnabled();
+        Assets.Instantiate<SceneLoader>(sceneLoaderAddress, StartGame);
+    }
+
+    private void StartGame(SceneLoader sceneLoader)
+    {
+        OpenStartingScene(sceneLoader);
+    }
+
+    private void OpenStartingScene(SceneLoader sceneLoader)
+    {
+        if (!new CompositeSceneSynchronizer(Synchronizers(sceneLoader)).CheckRequirementsAndOpenScene())
+        {
+            sceneLoader.OpenMainMenuScene(TransitionAnimation.FadeInFadeOut);
+        }
+    }
+
+    // Made one at a time, so that nothing after the one that opens a scene is even fetched.
+    private IEnumerable<ISceneSynchronizer> Synchronizers(SceneLoader sceneLoader)
+    {
+        yield return new IntroQuestionnaireSceneSynchronizer(sceneLoader, narrativeStateAccessor.NarrativeState);
+        // A login reward that is waiting
+        // A tapped notification
+        // An episode in progress
+    }
+}

@@ -1,0 +1,78 @@
+using Vestrel.Folivar.FeatureStatus;
+using Vestrel.Folivar.Saving;
+using Vestrel.Folivar.Session;
+using Vestrel.Folivar.Sound;
+using Vestrel.ZOLT;
+
+namespace Vestrel.Folivar.Launch;
+
+/// <summary>The order in which the game comes up. Each task may rely on all that stands above it.</summary>
+internal sealed class LoadingTaskProvider(
+    ConfigurationContainer gameConfigContainer,
+    MultiSerializableContainer statesContainer,
+    ZoltUserAccessor zoltUserAccessor,
+    VyrnBehaviourContainer gameSystems,
+    LanguageProvider languageProvider) : VyrnBehaviour, ILoadingTaskProvider
+{
+    public IEnumerable<ILoadingTask> Tasks => field ??= SetTasks();
+
+    private List<ILoadingTask> SetTasks()
+    {
+        var config = gameConfigContainer.GetActiveBuildConfig<GameConfig>()!;
+        var player = Holder<PlayerStateAccessor>();
+        GameLogger.CurrentLogLevel = config.LogLevel;
+
+        return
+        [
+            new SetFrameRateTask(),
+            // Log console
+            // Error log reporter
+            // Crash reporter
+            // Content
+            new AssetCatalogueSetupTask(),
+            new DownloaderTask(),
+            // Authentication
+            // Language
+            new LocalizationTask(languageProvider),
+            new ConcurrentLoadingTasksAggregate(
+            [
+                // Server client
+                // Debug tools
+                // Character look configuration
+                // Object pool
+                // Overlays
+            ]),
+            new SavegameTask(config, player, zoltUserAccessor, gameSystems),
+            // A/B tests
+            // Game data
+            new ProfilesAndParametersTask(),
+            new FeatureStatusTask(),
+            // Card collection
+            // Player level
+            // Analytics
+            // Resources
+            // Privacy
+            // Session
+            new SessionTask(),
+            new SavegameMigrationTask(),
+            new SoundsTask(config, player),
+            // Deep links
+            new ConcurrentLoadingTasksAggregate(
+            [
+                // Story
+                // Character textures
+                // Login rewards
+                // Shop and offers
+                // Notifications
+            ]),
+            // Achievements
+            // Third parties
+            // Ads
+            // Quests
+            // Tutorials
+            // App rating
+        ];
+    }
+
+    private T Holder<T>() where T : ScriptableMultiSerializableAccessor => statesContainer.States.OfType<T>().First();
+}

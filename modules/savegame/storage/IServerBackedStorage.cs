@@ -1,0 +1,11 @@
+namespace Vestrel.Savegame;
+
+/// <summary>A storage that keeps a copy of its files on the game server.</summary>
+public interface IServerBackedStorage : IStorage
+{
+    /// <summary>Loads ask for the server's copy whatever the local file holds.</summary>
+    bool UseOnlyRemoteSave { get; set; }
+
+    /// <summary>Whether the server answered the latest load with success; false after a time-out or a failure.</summary>
+    bool WasLastLoadAnswered { get; }
+}

@@ -1,0 +1,79 @@
+using Vestrel.Folivar.Core;
+using Vestrel.Folivar.SceneLoading;
+
+namespace Vestrel.Folivar.Tests;
+
+/// <summary>
+/// The real game on the real content and a fresh data folder, started up to <see cref="GameLoadedEvent"/>. The first scene opens over
+/// the frames that follow.
+/// </summary>
+public abstract class GameTest : EngineTest
+{
+    /// <param name="launch">False leaves the first <see cref="Launch"/> to the test.</param>
+    protected GameTest(bool launch = true)
+        : base(GameContentFolder)
+    {
+        if (launch)
+        {
+            Launch();
+        }
+    }
+
+    /// <summary>Of the present launch; every launch has its own.</summary>
+    protected SharedAssets Shared { get; private set; } = null!;
+
+    protected Player Player { get; } = new();
+
+    /// <summary>Every event of the present launch, in the order of delivery.</summary>
+    protected List<EventData> Events { get; } = [];
+
+    /// <summary>Opens the loading screen and steps no frame.</summary>
+    protected void BeginLaunch()
+    {
+        Assert.True(Catalogue.Has<Sprite>("icon_logo"), "The content has not been baked: run tools/bake/run.");
+        Events.Clear();
+        EventQueue.Subscribe<EventData>(Events.Add);
+        Shared = new SharedAssets(GameSettings.Load());
+        TessavelGame.Start(Shared);
+    }
+
+    protected void Launch()
+    {
+        BeginLaunch();
+        RunUntil(() => Events.Exists(raised => raised is GameLoadedEvent or LoadingStoppedEvent));
+        Assert.Null(Events.OfType<LoadingStoppedEvent>().FirstOrDefault()?.Reason);
+    }
+
+    /// <summary>Ends the game as the close button does, or with no chance to save, and boots the engine again.</summary>
+    protected void Close(TimeSpan timeAway = default, bool kill = false, bool debug = false)
+    {
+        if (!kill)
+        {
+            Runtime.Shutdown();
+        }
+
+        var back = DeviceClock.UtcNow + timeAway;
+        Reboot(debug);
+        DeviceClock.Pin(back);
+    }
+
+    protected void Restart(TimeSpan timeAway = default, bool kill = false, bool debug = false)
+    {
+        Close(timeAway, kill, debug);
+        Launch();
+    }
+
+    /// <summary>A service that start-up has made, from whichever container holds it.</summary>
+    protected static T Service<T>() where T : class => Scenes.Find<T>() ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
+
+    /// <summary>Runs until the game has a scene loader and no transition covers the screen.</summary>
+    protected static void AwaitScene() =>
+        RunUntil(() => Scenes.Find<SceneLoader>()?.SceneObject.Get<Animations.TransitionAnimationCoordinator>() is { IsTransitioning: false });
+
+    protected static void OpenScene(string sceneName)
+    {
+        AwaitScene();
+        Service<SceneLoader>().OpenScene(sceneName, Animations.TransitionAnimation.None);
+        AwaitScene();
+    }
+}
