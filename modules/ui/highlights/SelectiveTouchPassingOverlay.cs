@@ -19,6 +19,4 @@ public sealed class SelectiveTouchPassingOverlay : Image
         var screenPoint = Canvas.LocalToScreen(SceneObject, localPoint);
         return !_holes.Exists(hole => hole.IsAlive() && hole.Rect.Contains(Canvas.ScreenToLocal(hole, screenPoint))) && base.AcceptsHit(localPoint);
     }
-
-    protected override void OnAttach() => IsHitTarget = true;
 }
