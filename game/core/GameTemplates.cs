@@ -12,5 +12,6 @@ public static class GameTemplates
         AnalyticsTemplates.Register(shared);
         PlayerTemplates.Register(shared);
         ResourceTemplates.Register(shared);
+        CharacterTemplates.Register(shared);
     }
 }

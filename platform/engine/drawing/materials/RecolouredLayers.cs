@@ -16,7 +16,19 @@ internal static class RecolouredLayers
 
     static RecolouredLayers() => StaticState.OnReset(() => Trim(budget: 0));
 
-    public static SKImage Get(SKImage picture, SKRectI region, SKImage ramp)
+    public static SKImage Get(SKImage picture, SKRectI region, SKImage ramp) =>
+        Find(picture, region, ramp) ?? Keep(new Layer(picture.UniqueId, region, ramp.UniqueId, Recolour(picture, region, ReadRamp(ramp))));
+
+    /// <summary>Does on a worker what a later <see cref="Get"/> would have to do. The picture must not be disposed meanwhile.</summary>
+    public static async Task Prepare(SKImage picture, SKRectI region, SKImage ramp)
+    {
+        if (!region.IsEmpty && Find(picture, region, ramp) is null)
+        {
+            Keep(await Workers.Run(() => new Layer(picture.UniqueId, region, ramp.UniqueId, Recolour(picture, region, ReadRamp(ramp)))));
+        }
+    }
+
+    private static SKImage? Find(SKImage picture, SKRectI region, SKImage ramp)
     {
         for (var i = OldestFirst.Count - 1; i >= 0; i--)
         {
@@ -29,11 +41,15 @@ internal static class RecolouredLayers
             }
         }
 
-        var result = Recolour(picture, region, ReadRamp(ramp));
-        Trim(ByteBudget - result.Info.BytesSize);
-        OldestFirst.Add(new Layer(picture.UniqueId, region, ramp.UniqueId, result));
-        _bytes += result.Info.BytesSize;
-        return result;
+        return null;
+    }
+
+    private static SKImage Keep(Layer layer)
+    {
+        Trim(ByteBudget - layer.Result.Info.BytesSize);
+        OldestFirst.Add(layer);
+        _bytes += layer.Result.Info.BytesSize;
+        return layer.Result;
     }
 
     private static void Trim(long budget)

@@ -11,6 +11,8 @@ public sealed class Texture : IDisposable
 
     private static Texture? _white;
 
+    private SharedImage? _picture;
+
     /// <summary>A transparent texture, which takes no memory until something is drawn into it.</summary>
     public Texture(int width, int height)
     {
@@ -24,7 +26,7 @@ public sealed class Texture : IDisposable
     public Texture(SKImage image)
         : this(image.Width, image.Height)
     {
-        Image = image;
+        _picture = new SharedImage(image);
     }
 
     public static Texture White => _white is { IsDisposed: false } ? _white : _white = FromPixels(1, 1, [Color.White]);
@@ -42,7 +44,7 @@ public sealed class Texture : IDisposable
     public long ByteSize => Image is null ? 0 : (long)Width * Height * BytesPerPixel;
 
     /// <summary>The pixels as they are now; none while the texture is blank.</summary>
-    public SKImage? Image { get; private set; }
+    public SKImage? Image => _picture?.Image;
 
     /// <summary>Decodes a PNG or JPEG, on any thread. Gives none for a file that is damaged or cut short.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> file)
@@ -100,9 +102,24 @@ public sealed class Texture : IDisposable
     public void Paint(Action<SKCanvas> draw)
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
-        using var surface = SKSurface.Create(Format(Width, Height));
-        draw(surface.Canvas);
-        Replace(surface.Snapshot());
+        Replace(Rasterise(draw));
+    }
+
+    /// <summary>As <see cref="Paint"/>, but the drawing is only recorded now. A worker paints it, and until then the old picture stays.</summary>
+    public async Task PaintInBackground(Action<SKCanvas> draw)
+    {
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(SKRect.Create(Width, Height)));
+        using var recording = recorder.EndRecording();
+        var painted = await Workers.Run(() => Rasterise(canvas => canvas.DrawPicture(recording)));
+        if (IsDisposed)
+        {
+            painted.Release();
+        }
+        else
+        {
+            Replace(painted);
+        }
     }
 
     /// <summary>Replaces the picture by another, stretched to fit.</summary>
@@ -147,12 +164,28 @@ public sealed class Texture : IDisposable
     /// <summary>A region in the image's own top-down coordinates.</summary>
     internal SKRect ToSource(Rect region) => SKRect.Create(region.X, Height - region.Y - region.Height, region.Width, region.Height);
 
-    private void CopyFrom(Texture source, Rect region, Material? through) => Paint(canvas =>
+    private void CopyFrom(Texture source, Rect region, Material? through)
     {
-        using var paint = new SKPaint();
-        var context = new DrawContext(canvas, paint, SKRect.Create(Width, Height), Color.White, Width / region.Width, through);
-        context.DrawTexture(source, source.ToSource(region), context.Rect);
-    });
+        if (through is null && !IsDisposed && source.Size == Size && region == new Rect(Vector2.Zero, Size))
+        {
+            Replace(source._picture?.Share());
+            return;
+        }
+
+        Paint(canvas =>
+        {
+            using var paint = new SKPaint();
+            var context = new DrawContext(canvas, paint, SKRect.Create(Width, Height), Color.White, Width / region.Width, through);
+            context.DrawTexture(source, source.ToSource(region), context.Rect);
+        });
+    }
+
+    private SharedImage Rasterise(Action<SKCanvas> draw)
+    {
+        using var surface = SKSurface.Create(Format(Width, Height));
+        draw(surface.Canvas);
+        return new SharedImage(surface.Snapshot());
+    }
 
     private byte[] Encode(SKEncodedImageFormat format, int quality)
     {
@@ -165,10 +198,32 @@ public sealed class Texture : IDisposable
         return data.ToArray();
     }
 
-    private void Replace(SKImage? image)
+    private void Replace(SharedImage? picture)
     {
-        Image?.Dispose();
-        Image = image;
+        _picture?.Release();
+        _picture = picture;
         Redraw.Request();
+    }
+
+    /// <summary>Pixels never change, so a plain copy of a texture shares them until the last user lets go.</summary>
+    private sealed class SharedImage(SKImage image)
+    {
+        private int _users = 1;
+
+        public SKImage Image => image;
+
+        public SharedImage Share()
+        {
+            Interlocked.Increment(ref _users);
+            return this;
+        }
+
+        public void Release()
+        {
+            if (Interlocked.Decrement(ref _users) == 0)
+            {
+                image.Dispose();
+            }
+        }
     }
 }

@@ -1,0 +1,78 @@
+namespace Vestrel.Folivar.Character;
+
+/// <summary>A figure that has not woken yet.</summary>
+/// <param name="View">Its object is the root of the figure.</param>
+/// <param name="Sprite">All that is ever seen of it, on an object of its own: the thing to sort, mirror, tint or hide.</param>
+public sealed record Figure(CharacterWithItemsLookView View, WorldSprite Sprite);
+
+/// <summary>Builds a figure with one layer for each slot that the look configuration gives its skeleton.</summary>
+public static class FigureTemplate
+{
+    public static Figure Build(CharacterLookConfig config, SkeletonType skeletonType)
+    {
+        var skeleton = config.Skeletons.FirstOrDefault(candidate => candidate.SkeletonType == skeletonType)
+            ?? throw new InvalidDataException($"The look configuration has no skeleton {skeletonType}.");
+        var body = Container(config, skeleton, LookArea.Body);
+        var head = Container(config, skeleton, LookArea.Head);
+        var creator = Creator("Layers").With(head);
+
+        // The layers are for the creator's camera alone, which takes no notice of groups above the creator.
+        var backstage = new GraphicGroup { Alpha = 0 }.On("Skeleton").Inactive().With(creator);
+        var sprite = new WorldSprite
+        {
+            Sprite = new Sprite(creator.RenderTexture) { PixelsPerUnit = FigureCanvas.PixelsPerUnit },
+            Material = new CrossFadeMaterial(),
+        }.On("Sprite");
+        var renderer = sprite.Add(new BlendedTextureRenderer(creator, sprite));
+        var face = new SceneObject("Face") { LocalPosition = FigureMarkers.Of(skeletonType).Face.WithZ() };
+
+        CharacterWithItemsLookView view;
+        if (skeletonType == SkeletonType.Female)
+        {
+            var bodyCreator = Creator("BodyTexture").Inactive().With(body);
+            var mesh = Mesh(sortingOrder: body.SceneObject.GetAllInChildren<WorldSprite>(true).Min(layer => layer.SortingOrder));
+            creator.With(bodyCreator, mesh);
+            view = new CharacterBodyMeshLookView(backstage, body, head, renderer, mesh, bodyCreator);
+        }
+        else
+        {
+            creator.With(body);
+            view = new CharacterWithItemsLookView(backstage, body, head, renderer);
+        }
+
+        view.On(skeleton.Name).Having(new CharacterAvatarCreator(face, renderer)).With(backstage, sprite, face);
+        return new Figure(view, sprite);
+    }
+
+    private static TextureCreator Creator(string name)
+    {
+        var camera = new Camera { HalfHeight = FigureCanvas.Units.Y / 2, Enabled = false }.On("Camera");
+        return new TextureCreator(camera, FigureCanvas.Pixels).On(name).With(camera);
+    }
+
+    private static BlendShapeItemView Mesh(int sortingOrder)
+    {
+        var mesh = new WorldMesh(BodyMesh.Load()) { SortingOrder = sortingOrder }.On("BodyMesh");
+        var shapes = mesh.Add(new BlendShapeProvider(BodyMesh.ShapeNameFormat, CharacterLookConstants.BodyItemType));
+        return mesh.Add(new BlendShapeItemView(mesh, shapes));
+    }
+
+    private static ItemViewsContainer Container(CharacterLookConfig config, CharacterSkeleton skeleton, LookArea area)
+    {
+        var layers =
+            from itemType in config.Subcategories.SelectMany(subcategory => subcategory.ItemTypes).DistinctBy(type => type.Name)
+            from slot in itemType.Slots
+            where slot.Area == area
+            join placed in skeleton.Slots on slot.Name equals placed.Name
+            select Layer(skeleton.Prefix, itemType.Name, slot).At(placed.Offset.X, placed.Offset.Y);
+        return new ItemViewsContainer().On(area.ToString()).With([.. layers]);
+    }
+
+    private static ImageItemView Layer(string prefix, string itemType, LookSlot slot)
+    {
+        var names = new ItemNameFormats($"{prefix}_{slot.Format}", [itemType], slot.ColorFormat, slot.ColorType, slot.OpacityType);
+        var sprite = new WorldSprite { SortingOrder = slot.DrawOrder, Material = new RampMaterial() }.On(slot.Name);
+        var formatter = sprite.Add(slot.HasExpressions ? new ExpressionItemNameFormatter(names) : new ItemNameFormatter(names));
+        return sprite.Add(new ImageItemView(formatter, sprite.Add(new SpriteItemLoader(sprite))));
+    }
+}

@@ -1,0 +1,15 @@
+namespace Vestrel.Characters;
+
+/// <summary>One layer of a figure. It takes from a look's maps whatever concerns it.</summary>
+public class ItemView : VyrnBehaviour
+{
+    public virtual void Init()
+    {
+    }
+
+    public virtual Task SetItems(IReadOnlyDictionary<string, int> items) => Task.CompletedTask;
+
+    public virtual Task SetColor(IReadOnlyDictionary<string, int> colors) => Task.CompletedTask;
+
+    public virtual Task SetOpacity(IReadOnlyDictionary<string, double> opacities) => Task.CompletedTask;
+}

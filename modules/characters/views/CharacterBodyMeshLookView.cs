@@ -1,0 +1,27 @@
+namespace Vestrel.Characters;
+
+/// <summary>A figure whose body layers are first rendered onto a mesh, so that clothes follow the body's shape.</summary>
+public sealed class CharacterBodyMeshLookView(
+    SceneObject skeleton,
+    ItemViewsContainer bodyItemsContainer,
+    ItemViewsContainer headItemsContainer,
+    BlendedTextureRenderer textureRenderer,
+    BlendShapeItemView bodyMeshView,
+    TextureCreator bodyTextureCreator) : CharacterWithItemsLookView(skeleton, bodyItemsContainer, headItemsContainer, textureRenderer)
+{
+    protected override void Init()
+    {
+        base.Init();
+        bodyMeshView.Init();
+        bodyMeshView.SetTexture(bodyTextureCreator.RenderTexture);
+    }
+
+    protected override async Task UpdateBodyItems()
+    {
+        bodyTextureCreator.SceneObject.SetActive(true);
+        await bodyMeshView.SetItems(Items);
+        await base.UpdateBodyItems();
+        await bodyTextureCreator.Render();
+        bodyTextureCreator.SceneObject.SetActive(false);
+    }
+}
