@@ -29,6 +29,8 @@ public sealed class LookSubcategory : IDecodable
 
     public IReadOnlyList<LookItemType> ItemTypes => _itemTypes;
 
+    public IEnumerable<string> ItemTypeNames => _itemTypes.Select(itemType => itemType.Name);
+
     /// <summary>The chance that a random look wears something of it.</summary>
     public float RandomizationProbability { get; private set; } = 1;
 
