@@ -68,4 +68,10 @@ public sealed class SharedAssets(GameSettings settings)
 
     public CharacterLookConfigAccessor LookConfig { get; } = new();
 
+    public ProfileTypeMappingAccessor ItemProfileTypeMapping { get; } = ClosetItemCategories.CreateMapping();
+
+    public ClosetStateAccessor ClosetState { get; } = new();
+
+    public ClosetColorsProvider ClosetColors => field ??= ClosetColorsProvider.Load();
+
 }
