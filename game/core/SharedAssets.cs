@@ -38,6 +38,8 @@ public sealed class SharedAssets(GameSettings settings)
         PlayerState,
         ResourceState,
         Narrative,
+        MarketingState,
+        AnalyticsState,
     ]);
 
     // Runtime data and settings

@@ -21,6 +21,7 @@ internal sealed class SavegameTask(
         // Until the game has loaded, a save would write empty states over the player's own.
         saveController.SavingEnabled = false;
         ResetForNewUser(saveController);
+        await InstantiateKept<UIStateController>(PlayerTemplates.UIStateController).LoadUIState();
         await new SaveLoader(saveController, Player.SessionState).Load();
         await CheckLocalData();
     }

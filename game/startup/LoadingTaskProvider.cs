@@ -50,7 +50,9 @@ internal sealed class LoadingTaskProvider(
             // Card collection
             // Player level
             // Analytics
+            new AnalyticsControllerTask(),
             // Resources
+            new ResourcesTask(),
             // Privacy
             // Session
             new SessionTask(),
