@@ -9,6 +9,9 @@ public static class GameTemplates
         Saving.SaveTemplates.Register(shared);
         Haptics.HapticsTemplates.Register(shared);
         Localization.LocalizationTemplates.Register();
+        PopupTemplates.Register(shared);
+        AnimationTemplates.Register(shared);
+        Overlay.OverlayTemplates.Register(shared);
         AnalyticsTemplates.Register(shared);
         PlayerTemplates.Register(shared);
         ResourceTemplates.Register(shared);

@@ -40,7 +40,9 @@ internal sealed class LoadingTaskProvider(
                 // Debug tools
                 // Character look configuration
                 // Object pool
+                new SceneObjectPoolTask(),
                 // Overlays
+                new Overlay.OverlayTask(),
             ]),
             new SavegameTask(config, player, zoltUserAccessor, gameSystems),
             // A/B tests

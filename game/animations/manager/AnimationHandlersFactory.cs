@@ -5,10 +5,16 @@ public interface IAnimationHandlersFactory
     IAnimationHandler Create(IAnimation animation);
 }
 
-public sealed class AnimationHandlersFactory : IAnimationHandlersFactory
+public sealed class AnimationHandlersFactory(
+    InteractiveSceneObjectContainer interactiveObjects,
+    VyrnBehaviourContainer poolContainer,
+    ISoundPlayer? soundPlayer,
+    Canvas animationCanvas) : IAnimationHandlersFactory
 {
     public IAnimationHandler Create(IAnimation animation) => animation switch
     {
+        ResourceItemCollectAnimation => new ResourceItemCollectAnimationHandler(
+            interactiveObjects, poolContainer.Get<UIObjectPoolController>(), soundPlayer, animationCanvas),
         TextValueChangeAnimation => new TextValueChangeAnimationHandler(),
         ScaleImageAnimation => new ScaleImageAnimationHandler(),
         StretchLineAnimation => new StretchLineAnimationHandler(),

@@ -9,12 +9,16 @@ public sealed class UIParameters : Parameters
 
     public Color StoryMeterCompletedColor { get; private set; }
 
+    /// <summary>The events that restyle the HUD's buttons, by the group of the button.</summary>
+    public Dictionary<string, List<HudButtonActivation>> HudButtonGroups { get; private set; } = [];
+
     public override bool Decode(IDecoder coder)
     {
         var complete = true;
         ProfileViewNotificatorEmojiThreshold = coder.Read("profileViewNotificatorEmojiThreshold", 0, ref complete);
         StoryMeterInProgressColor = coder.Read("storyMeterInProgressColor", StoryMeterInProgressColor, ref complete);
         StoryMeterCompletedColor = coder.Read("storyMeterCompletedColor", StoryMeterCompletedColor, ref complete);
+        HudButtonGroups = coder.Read("hudButtonGroups", HudButtonGroups);
         return complete;
     }
 }

@@ -26,4 +26,13 @@ public sealed record ButtonLook(Color Face, Color Lip, Color Text)
     public bool HasGlint { get; init; }
 
     public Gradient? Sheen { get; init; }
+
+    /// <summary>The look behind the name of a button's plate. Red is the way out, which must not rival the coral of the main action.</summary>
+    public static ButtonLook Named(string? plate) => plate switch
+    {
+        "btn_green" => Positive,
+        "btn_gray" => Disabled,
+        "btn_sand" => new ButtonLook(Color.Hex(0xF3DDB0), Color.Hex(0xC9A56B), Palette.Ink),
+        _ => Quiet,
+    };
 }

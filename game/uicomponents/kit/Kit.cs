@@ -143,6 +143,16 @@ public static class Kit
 
     public static Shape Tick(float size = 64) => Disc("Tick", Palette.Sea, size).With(Glyph("check", size * 0.56f, Color.White));
 
+    /// <summary>An open ring that turns while something is awaited.</summary>
+    public static Shape Spinner(float size, Color? color = null) =>
+        new Shape
+        {
+            Path = new ShapePath("M50 6A44 44 0 1 1 6 50", 100, 100),
+            IsFilled = false,
+            Outline = new Outline(color ?? Palette.Lantern, 12),
+            IsHitTarget = false,
+        }.On("Spinner").Size(size).Having(new TweenSpin());
+
     public static Bar Bar(string name, float height = 28, Color? color = null, Color? track = null)
     {
         var fill = new BarFill { Color = color ?? Palette.Lantern, Kind = ImageKind.Filled, FillAmount = 0, IsHitTarget = false }.On("Fill").Fill();
@@ -196,7 +206,8 @@ public static class Kit
     /// <summary>A paper card in the middle of a dimmed screen, with a title and, if given, an emblem on a medallion.</summary>
     public static PopupFrame Popup(string name, string title = "", string? emblem = null, bool closeButton = true, float width = Metrics.PopupWidth)
     {
-        var backdrop = new Shape { Color = Palette.Dim }.On(PopupFrame.BackdropName).Fill().Add(new VyrnButton { Colors = StateColors.Untinted, Navigable = false });
+        var dimming = new Shape { Color = Palette.Dim }.On(PopupFrame.BackdropName).Fill();
+        var backdrop = dimming.Having(new PopupBackdrop(dimming)).Add(new VyrnButton { Colors = StateColors.Untinted, Navigable = false });
         var picture = emblem is null ? null : Picture("Emblem", address: emblem).Size(112);
         var close = closeButton ? CloseButton().Place(Anchor.TopRight, -28, -28).IgnoreLayout() : null;
         var heading = Label(TextStyle.Title.OnPaper, title).Named("Title").Size(width - 240, 0);
@@ -205,6 +216,21 @@ public static class Kit
             .With(picture is null ? null : Medallion(picture), heading, close);
 
         return new PopupFrame(Fader(name).Fill().With(backdrop, card), backdrop, card, heading, close, picture);
+    }
+
+    /// <summary>What a popup says under its title.</summary>
+    public static LocalizedText Message(string text = "", string table = LocalizationTables.UI) =>
+        Label(TextStyle.Body.OnPaper.Sized(42), text, table).Named("Message");
+
+    /// <summary>A whole screen of night, with a back button and a title over its body.</summary>
+    public static PageFrame Page(string name, string title = "")
+    {
+        var back = RoundButton("BackButton", "back").Place(Anchor.Left, x: Metrics.Margin);
+        var heading = Label(TextStyle.Title, title).Named("Title").Fill(Insets.Symmetric(180, 40));
+        var header = Group("Header").Across(Anchor.Top, PageFrame.HeaderHeight).With(heading, back);
+        var body = Group("Body").Fill(new Insets(Top: PageFrame.HeaderHeight));
+
+        return new PageFrame(Fader(name).Fill().With(Backdrop(), body, header), header, heading, back, body);
     }
 
     /// <summary>Buttons side by side, sharing the width.</summary>

@@ -10,6 +10,19 @@ public sealed record PopupFrame(SceneObject Root, VyrnButton Backdrop, SceneObje
     public const string BackdropName = "Backdrop";
     public const string CardName = "Card";
 
+    public Graphic Dimming => Backdrop.SceneObject.Require<Graphic>();
+
+    /// <summary>Adds rows to the card and makes it a menu that springs up, covers the HUD, and closes by its cross or its backdrop.</summary>
+    public T Menu<T>(T view, params ReadOnlySpan<ISceneMember?> rows)
+        where T : MenuView
+    {
+        view.OpenAnimation ??= Clips.Open();
+        view.CloseAnimation ??= Clips.Close();
+        view.CloseButton ??= Close;
+        view.BackgroundButton ??= Backdrop;
+        return With(rows).Add(view).OverHud();
+    }
+
     /// <summary>Adds rows to the card and hands back the root.</summary>
     public SceneObject With(params ReadOnlySpan<ISceneMember?> rows)
     {

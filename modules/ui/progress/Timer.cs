@@ -42,10 +42,13 @@ public class Timer(Label? timerText) : VyrnBehaviour
         return string.Join(TimeUnitSeparator, units
             .SkipWhile(unit => unit.Value == 0)
             .Take(MaxTimeUnitsShownAtOnce)
-            .Select(unit => $"{unit.Value}".PadLeft(MinDigitsPerUnit, '0') + (ShowUnitAbbreviations ? unit.Abbreviation : "")));
+            .Select(unit => $"{unit.Value}".PadLeft(MinDigitsPerUnit, '0') + (ShowUnitAbbreviations ? Translate(unit.Abbreviation) : "")));
     }
 
     protected static TimeSpan WholeSeconds(double remainingTime) => TimeSpan.FromSeconds(Math.Max(0, Math.Ceiling(remainingTime)));
+
+    /// <summary>What is shown for a unit's letter or the expired text.</summary>
+    protected virtual string Translate(string text) => text;
 
     protected override void OnEnable() => Resume();
 
@@ -71,7 +74,7 @@ public class Timer(Label? timerText) : VyrnBehaviour
         }
         while (remaining > 0);
 
-        TimerText?.Text = ExpiredText;
+        TimerText?.Text = Translate(ExpiredText);
         StopCountdown();
     }
 }

@@ -1,8 +1,10 @@
 namespace Vestrel.UI;
 
 /// <summary>Makes the button on its object open a tab, and holds it still while that tab is open.</summary>
-public sealed class TabButton(MenuWithTabsView menuWithTabsView, int openTabIndex) : VyrnBehaviour
+public class TabButton(MenuWithTabsView menuWithTabsView, int openTabIndex) : VyrnBehaviour
 {
+    public int OpenTabIndex { get; } = openTabIndex;
+
     public Clip? SelectedAnimationClip { get; init; }
 
     public Clip? UnselectedAnimationClip { get; init; }
@@ -11,25 +13,31 @@ public sealed class TabButton(MenuWithTabsView menuWithTabsView, int openTabInde
 
     private UIAnimator Animator => field ??= SceneObject.GetOrAdd<UIAnimator>();
 
-    protected override void OnWake() => Button.Clicked.Add(() => menuWithTabsView.SwitchTab(openTabIndex));
+    protected override void OnWake() => Button.Clicked.Add(OnClick);
+
+    protected virtual void OnClick() => menuWithTabsView.SwitchTab(OpenTabIndex);
+
+    protected virtual void OnTabOpened(int tabIndex) => Follow(tabIndex, isSelected: true);
+
+    protected virtual void OnTabClosed(int tabIndex) => Follow(tabIndex, isSelected: false);
 
     protected override void OnEnable()
     {
-        menuWithTabsView.OnTabOpened += TabOpened;
-        menuWithTabsView.OnTabClosed += TabClosed;
+        menuWithTabsView.OnTabOpened += OnTabOpened;
+        menuWithTabsView.OnTabClosed += OnTabClosed;
     }
 
     protected override void OnDisable()
     {
-        menuWithTabsView.OnTabOpened -= TabOpened;
-        menuWithTabsView.OnTabClosed -= TabClosed;
+        menuWithTabsView.OnTabOpened -= OnTabOpened;
+        menuWithTabsView.OnTabClosed -= OnTabClosed;
     }
 
     protected override void OnStart() => StartRoutine(TriggerWhen(TakeFirstPose, () => menuWithTabsView.InitialTabOpened));
 
     private void TakeFirstPose()
     {
-        var isSelected = openTabIndex == menuWithTabsView.CurrentTabIndex;
+        var isSelected = OpenTabIndex == menuWithTabsView.CurrentTabIndex;
         Button.Interactable = !isSelected;
         if (SelectedAnimationClip is not null && UnselectedAnimationClip is not null)
         {
@@ -37,13 +45,9 @@ public sealed class TabButton(MenuWithTabsView menuWithTabsView, int openTabInde
         }
     }
 
-    private void TabOpened(int tabIndex) => Follow(tabIndex, isSelected: true);
-
-    private void TabClosed(int tabIndex) => Follow(tabIndex, isSelected: false);
-
     private void Follow(int tabIndex, bool isSelected)
     {
-        if (tabIndex != openTabIndex)
+        if (tabIndex != OpenTabIndex)
         {
             return;
         }

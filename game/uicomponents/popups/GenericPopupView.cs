@@ -1,0 +1,65 @@
+namespace Vestrel.Folivar.UIComponents;
+
+/// <summary>A message with one button, or a question with two.</summary>
+public sealed class GenericPopupView(
+    LocalizedText titleLabel,
+    LocalizedText textLabel,
+    SceneObject oneButtonNode,
+    SceneObject twoButtonsNode,
+    GenericPopupButton okButton,
+    GenericPopupButton confirmButton,
+    GenericPopupButton cancelButton) : MessagePopupView(titleLabel, textLabel)
+{
+    public const string DefaultSecondButton = "btn_red";
+
+    private GenericPopupExitAction _genericPopupExitAction;
+    private bool _exitOnTap;
+    private bool _showOneButton;
+
+    public void Init(
+        string title,
+        string text,
+        string confirmLabel,
+        Action? onConfirm,
+        string? cancelLabel,
+        Action? onCancel,
+        GenericPopupExitAction genericPopupExitAction,
+        bool exitOnTap,
+        bool exitOnConfirm = true,
+        string secondButtonAddress = DefaultSecondButton,
+        bool localize = true,
+        params object?[]? textParameters)
+    {
+        SetTexts(title, text, localize, textParameters);
+        _genericPopupExitAction = genericPopupExitAction;
+        ShouldCloseOnBackgroundTap = _exitOnTap = exitOnTap;
+        _showOneButton = string.IsNullOrEmpty(cancelLabel);
+
+        InitButton(GetConfirmButton(), confirmLabel, onConfirm, closes: exitOnConfirm);
+        InitButton(cancelButton, cancelLabel, onCancel, closes: true);
+        cancelButton.Button.Look = ButtonLook.Named(secondButtonAddress);
+        oneButtonNode.SetActive(_showOneButton);
+        twoButtonsNode.SetActive(!_showOneButton);
+        CloseButton?.SceneObject.SetActive(exitOnTap);
+    }
+
+    public GenericPopupButton GetConfirmButton() => _showOneButton ? okButton : confirmButton;
+
+    public void ExitButtonClicked()
+    {
+        if (_exitOnTap)
+        {
+            Exit();
+        }
+    }
+
+    protected override void OnCloseButtonClicked() => ExitButtonClicked();
+
+    // Only the pair of buttons can be pressed this way: dismissing a one-button message never confirms it.
+    protected override void RunExitAction() => (_genericPopupExitAction switch
+    {
+        GenericPopupExitAction.Confirm => confirmButton,
+        GenericPopupExitAction.Cancel => cancelButton,
+        _ => null,
+    })?.ActivateClick();
+}

@@ -1,0 +1,37 @@
+namespace Vestrel.Folivar.UIComponents;
+
+/// <summary>Shows a gift. It is saved as pending at once, and granted however the popup is closed.</summary>
+public sealed class GenericPopupViewWithResource(
+    VyrnBehaviourContainer resourcesContainer,
+    LocalizedText titleLabel,
+    LocalizedText textLabel,
+    PlateButton claimButton,
+    SceneObject resourceHolder,
+    Template<RewardView> rewardTemplate) : MessagePopupView(titleLabel, textLabel)
+{
+    private readonly List<IPendingReward> _pendingRewards = [];
+    private Action? _onConfirm;
+
+    public Color RewardAmountFontColor { get; init; } = Color.White;
+
+    public void Init(string title, string text, IEnumerable<ResourceItem> resourceItems, string confirmLabel = "Claim", Action? onConfirm = null)
+    {
+        _onConfirm = onConfirm;
+        SetTexts(title, text);
+        claimButton.Label.SetText(confirmLabel);
+        claimButton.Clicked.Add(Exit);
+
+        var pendingRewardHandler = resourcesContainer.Require<ResourceController>().PendingRewardHandler;
+        foreach (var item in resourceItems)
+        {
+            rewardTemplate.Instantiate(resourceHolder).SetAppearance(item, RewardAmountFontColor);
+            _pendingRewards.Add(pendingRewardHandler.AddPendingReward(item));
+        }
+    }
+
+    protected override void RunExitAction()
+    {
+        _pendingRewards.ForEach(reward => reward.ClaimReward());
+        _onConfirm?.Invoke();
+    }
+}
