@@ -49,11 +49,12 @@ internal sealed class TemplateLocation(string address, Func<SceneObject> build) 
     internal override object Produce(Type type) => build().Root;
 }
 
+/// <summary>A scene is opened; loaded as an array, it gives sleeping roots of their own.</summary>
 internal sealed class SceneLocation(string address, Func<IEnumerable<SceneObject>> build) : AssetLocation(address)
 {
-    public override bool Provides(Type type) => type == typeof(object) || type == typeof(SceneLocation);
+    public override bool Provides(Type type) => type == typeof(object) || type == typeof(SceneLocation) || type == typeof(SceneObject[]);
 
     public void Open() => Scenes.Open(Address, build);
 
-    internal override object Produce(Type type) => this;
+    internal override object Produce(Type type) => type == typeof(SceneObject[]) ? build().ToArray() : this;
 }

@@ -1,0 +1,108 @@
+using System.Text.RegularExpressions;
+using Vestrel.Folivar.Core;
+
+namespace Vestrel.Folivar.Tests;
+
+/// <summary>
+/// The game drops bad data without a word, so these look at everything that it ships. They find categories, sections, templates and
+/// scenes by themselves: a new feature is covered as soon as it is registered.
+/// </summary>
+public sealed class ContentTests : GameTest
+{
+    private const string Everything = "init";
+
+    private static readonly Regex KeyOfAnAddress = new("(image|icon|iconName|sprite|cover|address)$", RegexOptions.IgnoreCase);
+    private static readonly Regex IconInCode = new("\"((?:icon|glyph)_[a-z0-9_]*[a-z0-9])\"");
+
+    private static string GameDataFolder => Path.Combine(Catalogue.AssetsFolder, "Resources", "Profiles");
+
+    [Fact]
+    public void No_record_of_game_data_is_dropped()
+    {
+        var dropped =
+            from category in ProfilesMetadataCache.ProfileTypes.Values
+            let path = Path.Combine(GameDataFolder, category.Key + ".json")
+            where File.Exists(path)
+            let written = JsonNode.Parse(File.ReadAllText(path)).Count
+            let loaded = Shared.Profiles.ProfilesContainer.GetAllProfiles<Profile>(category.ProfileType).Count
+            where loaded != written
+            select $"{category.Key}.json: only {loaded} of {written} records can be read";
+
+        AssertNone(dropped);
+    }
+
+    [Fact]
+    public void Every_section_of_the_parameters_is_there_and_whole() => AssertNone(
+        from section in Shared.Profiles.ParametersContainer.Parameters
+        where section.Value is null
+        select $"parameters.json: \"{ParametersLoader.GeyKeyName(section.Key)}\" is missing or lacks a required key");
+
+    [Fact]
+    public void Every_address_in_game_data_and_every_icon_in_code_is_provided()
+    {
+        var inData =
+            from path in Directory.GetFiles(GameDataFolder, "*.json")
+            from address in AddressesIn(JsonNode.Parse(File.ReadAllText(path)), key: "")
+            select (path, address);
+        var inCode =
+            from path in Directory.GetFiles(Path.Combine(RepositoryFolder, "game"), "*.cs", SearchOption.AllDirectories)
+            from match in IconInCode.Matches(File.ReadAllText(path))
+            select (path, address: match.Groups[1].Value);
+
+        AssertNone(
+            from named in inData.Concat(inCode).Distinct()
+            where !Catalogue.Has<object>(named.address)
+            select $"{Path.GetFileName(named.path)}: nothing provides \"{named.address}\"");
+    }
+
+    [Fact]
+    public void Every_template_and_scene_can_be_built() => AssertNone(FailuresOf<SceneObject>().Concat(FailuresOf<SceneObject[]>()));
+
+    [Fact]
+    public void Every_picture_document_and_sound_bank_can_be_read()
+    {
+        var documents =
+            from path in Directory.GetFiles(Catalogue.AssetsFolder, "*.json", SearchOption.AllDirectories)
+            let error = Record.Exception(() => JsonNode.Parse(File.ReadAllText(path)))
+            where error is not null
+            select $"{path}: {error.Message}";
+        var banks =
+            from bank in Catalogue.Addresses<string>("SoundBanks/")
+            where !Mixer.Main.LoadBank(bank)
+            select $"the sound bank {bank} does not load";
+
+        AssertNone(documents.Concat(banks).Concat(FailuresOf<Texture>()));
+    }
+
+    [Fact]
+    public void Every_saved_state_is_in_the_save_document() => AssertNone(
+        from property in typeof(SharedAssets).GetProperties()
+        where property.PropertyType.Name.EndsWith("StateAccessor", StringComparison.Ordinal)
+        where property.GetValue(Shared) is ScriptableMultiSerializableAccessor holder && !Shared.SavedStates.States.Contains(holder)
+        select $"{property.Name} is not listed in {nameof(SharedAssets.SavedStates)}");
+
+    private static void AssertNone(IEnumerable<string> problems)
+    {
+        var report = string.Join('\n', problems);
+        Assert.True(report.Length == 0, report);
+    }
+
+    private static IEnumerable<string> FailuresOf<T>()
+    {
+        var addresses = Catalogue.Addresses<T>(Everything).ToList();
+        Assert.NotEmpty(addresses);
+        return
+            from address in addresses
+            let error = Record.Exception(() => (Catalogue.Get<T>(address) as IDisposable)?.Dispose())
+            where error is not null
+            select $"{address}: {error}";
+    }
+
+    private static IEnumerable<string> AddressesIn(JsonNode node, string key) => node switch
+    {
+        JsonObject members => members.SelectMany(member => AddressesIn(member.Value, member.Key)),
+        JsonArray elements => elements.SelectMany(element => AddressesIn(element, key.TrimEnd('s'))),
+        JsonString { AsText: { Length: > 0 } text } when KeyOfAnAddress.IsMatch(key) && !text.Contains("://") => [text],
+        _ => [],
+    };
+}

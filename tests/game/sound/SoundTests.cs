@@ -1,0 +1,67 @@
+using Vestrel.Folivar.PlayerData;
+using Vestrel.Folivar.Sound;
+
+namespace Vestrel.Folivar.Tests;
+
+public sealed class SoundTests : GameTest
+{
+    private static ISoundPlayer Sounds => SoundPlayerCache.GetMainSoundPlayer()!;
+
+    private AudioSettingsController Audio => new(Shared.PlayerState);
+
+    [Fact]
+    public void An_event_holds_its_bank_until_its_last_playing_has_ended()
+    {
+        Sounds.TriggerEvent("story_knock");
+        Sounds.TriggerEvent("story_thunder");
+        Sounds.TriggerEvent("nobank_knock");
+
+        RunUntil(() => !Mixer.Main.IsPlaying("story_knock"));
+        Step(2);
+        Assert.True(Mixer.Main.IsPlaying("story_thunder"));
+
+        RunUntil(() => !Mixer.Main.LoadedBanks.Contains("story"));
+    }
+
+    [Fact]
+    public void A_replaced_track_is_unloaded_five_seconds_after_the_last_change()
+    {
+        Assert.Equal("menu", Mixer.Main.GetState("track"));
+        AwaitScene();
+        Sounds.SetState("track", "calm");
+        Run(4);
+        Sounds.SetState("track", "mystery");
+        Sounds.SetState("track", "mystery");
+
+        Run(4.9);
+        Assert.Equal(["menu", "calm", "mystery"], LoadedTracks());
+
+        Run(0.2);
+        Assert.Equal(["mystery"], LoadedTracks());
+    }
+
+    [Fact]
+    public void A_channel_switched_off_comes_back_at_its_volume_after_a_restart()
+    {
+        Audio.SetAudioVolume(PlayerSettingsType.SFX, 0.4f);
+        Audio.ToggleAudio(PlayerSettingsType.SFX);
+
+        Restart();
+        Assert.Equal((0.75f, 0, 0), (Sounds.GetVolume("musicVolume"), Sounds.GetVolume("sfxVolume"), Audio.GetAudioVolume(PlayerSettingsType.SFX)));
+
+        Audio.ToggleAudio(PlayerSettingsType.SFX);
+        Assert.Equal(0.4f, Sounds.GetVolume("sfxVolume"));
+    }
+
+    [Fact]
+    public void A_channel_turned_down_to_nothing_is_off_and_comes_back_at_full_volume()
+    {
+        Audio.SetAudioVolume(PlayerSettingsType.Music, 0);
+        Assert.False(Audio.GetAudioToggle(PlayerSettingsType.Music));
+
+        Audio.ToggleAudio(PlayerSettingsType.Music);
+        Assert.Equal(1, Sounds.GetVolume("musicVolume"));
+    }
+
+    private static IEnumerable<string> LoadedTracks() => new[] { "menu", "calm", "mystery" }.Where(Mixer.Main.LoadedBanks.Contains);
+}

@@ -1,0 +1,54 @@
+using Vestrel.Folivar.Launch;
+
+namespace Vestrel.Folivar.Tests;
+
+/// <summary>These start the game on links to the real content, so that each can break a file of its own.</summary>
+public sealed class StartupProblemTests : EngineTest
+{
+    private readonly Player _player = new();
+
+    public StartupProblemTests()
+    {
+        foreach (var file in Directory.GetFiles(GameContentFolder, "*", SearchOption.AllDirectories))
+        {
+            var link = new FileInfo(Path.Combine(ContentFolder, Path.GetRelativePath(GameContentFolder, file)));
+            link.Directory!.Create();
+            link.CreateAsSymbolicLink(file);
+        }
+
+        Reboot();
+    }
+
+    [Theory]
+    [InlineData("settings.json")]
+    [InlineData("Folivar/Assets/Resources/Profiles/currencies.json")]
+    [InlineData("Folivar/Assets/Art/Loading/loading_lighthouse.png")]
+    public void A_broken_file_is_named_to_the_player(string file)
+    {
+        var path = Path.Combine(ContentFolder, file);
+        File.Delete(path);
+        File.WriteAllText(path, "[{");
+
+        TessavelGame.Start();
+
+        AssertToldOf(Path.GetFileName(file));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_named_to_the_player()
+    {
+        Directory.CreateDirectory(Path.Combine(DataFolder, LogFile.FileName));
+
+        TessavelGame.Start();
+
+        AssertToldOf(LogFile.FileName);
+    }
+
+    private void AssertToldOf(string fileName)
+    {
+        _player.Wait(fileName);
+        _player.Tap("Quit");
+        Assert.True(Runtime.IsQuitRequested);
+        ExpectError(fileName);
+    }
+}
