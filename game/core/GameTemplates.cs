@@ -16,5 +16,6 @@ public static class GameTemplates
         PlayerTemplates.Register(shared);
         ResourceTemplates.Register(shared);
         CharacterTemplates.Register(shared);
+        ConversationSceneTemplate.Register(shared);
     }
 }

@@ -50,6 +50,10 @@ public sealed class SharedAssets(GameSettings settings)
 
     public ReadingState Reading { get; } = new();
 
+    public ConversationModeAccessor ConversationMode { get; } = new();
+
+    public StoryVisualsSettings StoryVisuals { get; } = new();
+
     public ConfigurationContainer Configurations { get; } = new(GameConfig.From(settings));
 
     public GameConfig Config => Configurations.GetActiveBuildConfig<GameConfig>()!;

@@ -32,6 +32,13 @@ public static class CharacterLookManager
         return clone;
     }
 
+    /// <summary>Stores a look, and drops the portrait that was drawn from the one before.</summary>
+    public static void SaveCharacterLookAndCleanup(int characterId, CharacterLookDomain domain, CharacterLook look, StoryState storyState)
+    {
+        storyState.SaveCharacterLook(characterId, domain, look);
+        TextureSavingHandler.EraseTexture(TextureSavingHandler.AvatarFilename(storyState.StoryId, characterId));
+    }
+
     // Lazy on purpose: a colour set or removed on the way counts for the source types that come after it.
     private static IEnumerable<KeyValuePair<string, int>> DerivedColors(CharacterLook look, CharacterColorMapping colorMapping) =>
         colorMapping.GetSourceColorTypes().SelectMany(source =>

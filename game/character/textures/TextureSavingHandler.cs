@@ -6,6 +6,9 @@ public static class TextureSavingHandler
     /// <summary>The whole figure of the player's avatar.</summary>
     public const string PlayerLookTexture = "playerLookTexture";
 
+    /// <summary>The portrait of a story's character.</summary>
+    public static string AvatarFilename(int storyId, int characterId) => FormattableString.Invariant($"character_{storyId}_{characterId}");
+
     public static string GetFilePath(string filename) => Path.Combine(Runtime.DataFolder, filename);
 
     /// <summary>The texture must be left as it is until the task has ended.</summary>

@@ -1,0 +1,7 @@
+namespace Vestrel.Folivar.Story;
+
+public enum FilterType
+{
+    None,
+    Vintage,
+}

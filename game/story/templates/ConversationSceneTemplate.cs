@@ -1,0 +1,45 @@
+using Vestrel.Folivar.SceneLoading;
+
+namespace Vestrel.Folivar.Story;
+
+/// <summary>
+/// The scene in which episodes are read. Each section puts its objects on the stage, adds its instruction kinds to the stage's factory,
+/// and hands back what later sections need.
+/// </summary>
+public static class ConversationSceneTemplate
+{
+    public static void Register(SharedAssets shared)
+    {
+        StageLayers.Define();
+        PlaceTemplate.Register();
+        ParticleTemplates.Register();
+        ConversationCharacterTemplate.Register(shared.LookConfig);
+        Catalogue.AddScene(SceneLoader.ConversationScene, () => [Build(shared)]);
+    }
+
+    private static SceneObject Build(SharedAssets shared)
+    {
+        var stage = new Stage();
+
+        // Who is on the stage
+        var cast = CastSection.Build(shared, stage);
+
+        // Lines, narration and choices
+        var cleaner = stage.Add(new ConversationSceneCleaner());
+
+        // What lies around them
+        var environment = EnvironmentSection.Build(shared, stage, cleaner);
+
+        // Calls, chats and frames
+
+        // The closet
+
+        // The reading itself, its taps and its HUD
+        StorySection.Build(shared, stage);
+
+        // Items
+        ShowcaseSection.Build(stage, cleaner);
+
+        return stage.Root;
+    }
+}
