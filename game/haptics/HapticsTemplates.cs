@@ -1,3 +1,5 @@
+using Vestrel.Folivar.CardCollection;
+
 using Entry = Vestrel.Core.HapticFeedbackController.HapticFeedbackSubscriptionEntry;
 
 namespace Vestrel.Folivar.Haptics;
@@ -17,6 +19,9 @@ internal static class HapticsTemplates
     /// <summary>The events that the player feels.</summary>
     private static IReadOnlyList<Entry> Feedback { get; } =
     [
+        Tap<CoinsExchangedEvent>(HapticFeedbackIntensity.Mild),
+        Tap<CardCollectedEvent>(HapticFeedbackIntensity.Mild),
+        Tap<RelationshipMeterMaxReachedEvent>(HapticFeedbackIntensity.Strong),
     ];
 
     public static void Register(SharedAssets shared) => Catalogue.AddTemplate(Address, () =>

@@ -6,7 +6,7 @@ internal sealed class GameSaveEvents(SaveController saveController) : SaveEvents
     protected override void SubscribeToSaveEvents()
     {
         SaveAfter<StorySnapshotLoadedEvent>();
-        // A new look
+        SaveAfter<CharacterLookSavedEvent>();
         // A purchase
         // A card pack
     }

@@ -72,7 +72,7 @@ internal sealed class SavegameTask(
             from skeleton in Enum.GetValues<SkeletonType>()
             from owned in Player.PlayerInventory.GetItems(skeleton)
             from id in owned.Value
-            select $"thumb_{owned.Key.ToLowerInvariant()}_{id:D4}";
+            select ThumbnailAddressFactory.GetThumbAddress(skeleton, owned.Key, id);
 
         if (addresses.ToList() is { Count: > 0 } keys)
         {

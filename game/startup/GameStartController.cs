@@ -16,10 +16,7 @@ internal sealed class GameStartController(
         Assets.Instantiate<SceneLoader>(sceneLoaderAddress, StartGame);
     }
 
-    private void StartGame(SceneLoader sceneLoader)
-    {
-        OpenStartingScene(sceneLoader);
-    }
+    private void StartGame(SceneLoader sceneLoader) => OpenStartingScene(sceneLoader);
 
     private void OpenStartingScene(SceneLoader sceneLoader)
     {

@@ -46,8 +46,35 @@ internal sealed class AssetCatalogueSetupTask() : AsyncLoadingTask("AssetCatalog
 
     private static Task ShowRetryPopup()
     {
-        var retry = new TaskCompletionSource<bool>();
+        var retry = new TaskCompletionSource();
+        Assets.Instantiate<GenericPopupView>(
+            PopupAddresses.Generic,
+            popup => OfferRetry(popup, retry),
+            onAssetLoadFail: () => retry.SetException(new IOException($"The content in {Runtime.ContentFolder} cannot be read.")));
         return retry.Task;
+    }
+
+    private static void OfferRetry(GenericPopupView popup, TaskCompletionSource retry)
+    {
+        void Retry()
+        {
+            popup.SceneObject.SetActive(false);
+            Assets.Release(popup);
+            retry.TrySetResult();
+        }
+
+        popup.Init(
+            "Oops!",
+            "Please check your internet connection and try again.",
+            "Retry",
+            Retry,
+            cancelLabel: "",
+            onCancel: null,
+            GenericPopupExitAction.Confirm,
+            exitOnTap: false);
+        popup.Open();
+        popup.SceneObject.Require<Canvas>().SortingOrder = SortingOrders.Blockers;
+        UIUtilities.ScaleToReferenceResolution(popup);
     }
 
     private async Task<bool> UpdateCatalogWithRetry(ProgressChanged onProgressChanged)

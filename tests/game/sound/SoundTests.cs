@@ -1,5 +1,7 @@
+using Vestrel.Folivar.Currency;
 using Vestrel.Folivar.PlayerData;
 using Vestrel.Folivar.Sound;
+using Vestrel.Services;
 
 namespace Vestrel.Folivar.Tests;
 
@@ -61,6 +63,18 @@ public sealed class SoundTests : GameTest
 
         Audio.ToggleAudio(PlayerSettingsType.Music);
         Assert.Equal(1, Sounds.GetVolume("musicVolume"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_listed_event_is_felt_unless_the_player_has_switched_vibration_off(bool isOn)
+    {
+        Shared.PlayerState.PlayerState.PlayerSettings.SetBoolSettings(PlayerSettingsType.Vibration, isOn);
+
+        EventQueue.CallEventSync(new CoinsExchangedEvent(this, coinsExchanged: 100, gemsReceived: 1));
+
+        Assert.Equal(isOn, ((LocalVibrationMotor)Shared.VibrationMotor).Last is not null);
     }
 
     private static IEnumerable<string> LoadedTracks() => new[] { "menu", "calm", "mystery" }.Where(Mixer.Main.LoadedBanks.Contains);

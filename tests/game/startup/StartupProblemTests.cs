@@ -1,4 +1,5 @@
 using Vestrel.Folivar.Launch;
+using Vestrel.Folivar.UIComponents;
 
 namespace Vestrel.Folivar.Tests;
 
@@ -42,6 +43,25 @@ public sealed class StartupProblemTests : EngineTest
         TessavelGame.Start();
 
         AssertToldOf(LogFile.FileName);
+    }
+
+    [Fact]
+    public void A_catalogue_out_of_reach_is_tried_three_times_and_again_when_the_player_asks()
+    {
+        TessavelGame.Start();
+        var popup = Catalogue.Get<SceneObject>(PopupAddresses.Generic);
+        Catalogue.AddTemplate(PopupAddresses.Generic, () => popup);
+        RunUntil(() => Catalogue.FailureHandler is not null);
+        Catalogue.FailureHandler = (_, _) => { };
+        Directory.Move(ContentFolder, ContentFolder + "-away");
+
+        _player.Wait("Oops!");
+        Assert.Equal(3, Logged.Count(entry => entry.Message.Contains("Catalog update check failed")));
+
+        Directory.Move(ContentFolder + "-away", ContentFolder);
+        _player.Tap("Retry");
+        _player.Gone("Oops!");
+        _player.Wait("100%");
     }
 
     private void AssertToldOf(string fileName)
