@@ -15,6 +15,7 @@ public static class GameTemplates
         AnalyticsTemplates.Register(shared);
         PlayerTemplates.Register(shared);
         ResourceTemplates.Register(shared);
+        StoryServiceTemplates.Register(shared);
         CharacterTemplates.Register(shared);
         ConversationSceneTemplate.Register(shared);
     }

@@ -5,6 +5,7 @@ namespace Vestrel.Folivar.Launch;
 /// <summary>When loading has ended, switches saving on, makes the scene loader and opens the first scene of the game.</summary>
 internal sealed class GameStartController(
     VyrnBehaviourContainer gameSystems,
+    VyrnBehaviourContainer story,
     NarrativeStateAccessor narrativeStateAccessor,
     string sceneLoaderAddress) : EventScheduler
 {
@@ -32,6 +33,6 @@ internal sealed class GameStartController(
         yield return new IntroQuestionnaireSceneSynchronizer(sceneLoader, narrativeStateAccessor.NarrativeState);
         // A login reward that is waiting
         // A tapped notification
-        // An episode in progress
+        yield return new ConversationSceneSynchronizer(narrativeStateAccessor.NarrativeState, story.Require<StoryReadingController>());
     }
 }

@@ -11,7 +11,8 @@ internal static class LoadingScene
     public static IEnumerable<SceneObject> Build(SharedAssets shared) =>
     [
         LoadingScreenTemplate.BuildPictures(),
-        new GameStartController(shared.GameSystems, shared.Narrative, nameof(SceneLoader)).On(nameof(GameStartController)),
+        new GameStartController(shared.GameSystems, shared.Story, shared.Narrative, nameof(SceneLoader)).On(nameof(GameStartController)),
+        new ProfileLocaleUpdater(shared.Profiles).On(nameof(ProfileLocaleUpdater)),
         new LoadingStarter(nameof(LoadingController), InputControllerTemplate.Address).On(nameof(LoadingStarter)),
     ];
 }

@@ -63,7 +63,7 @@ internal sealed class LoadingTaskProvider(
             // Deep links
             new ConcurrentLoadingTasksAggregate(
             [
-                // Story
+                new StoryTask(),
                 // Character textures
                 // Login rewards
                 // Shop and offers

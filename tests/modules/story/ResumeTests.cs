@@ -5,7 +5,7 @@ namespace Vestrel.Story.Tests;
 
 public sealed class ResumeTests : StoryTest
 {
-    private static readonly Gen<string> Key = Gen.Const("a", "b", "c");
+    private static readonly Gen<string> Key = Gen.OneOf("a", "b", "c");
 
     private static readonly Gen<string> Number = Gen.Int[-3, 6].Select(number => number.ToString(CultureInfo.InvariantCulture));
 
@@ -17,7 +17,7 @@ public sealed class ResumeTests : StoryTest
             Key, Gen.OneOf(Number, Key.Select(key => $"[{key}]")), Gen.Bool, (key, text, add) => (_, _) => Note(key, text, add)),
         Gen.Select<string, string, string, int, Func<int, int, string>>(
             Key,
-            Gen.Const("<", ">=", "==", "!="),
+            Gen.OneOf("<", ">=", "==", "!="),
             Number,
             Gen.Int[1, 5],
             (key, op, number, jump) => (id, last) => If($"[{key}]", op, number, next: Math.Min(id + jump, last))));
@@ -74,7 +74,6 @@ public sealed class ResumeTests : StoryTest
 
         Assert.True(longEpisode.Skip < shortEpisode.Skip * 64, $"Skipping took {shortEpisode.Skip} and {longEpisode.Skip} ms.");
         Assert.True(longEpisode.Resume < shortEpisode.Resume * 64, $"Resuming took {shortEpisode.Resume} and {longEpisode.Resume} ms.");
-        Assert.Fail($"{shortEpisode} {longEpisode}");
     }
 
     private static (double Skip, double Resume) BestTime(int length)
