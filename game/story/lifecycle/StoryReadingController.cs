@@ -7,7 +7,6 @@ public sealed class StoryReadingController(
     VyrnBehaviourContainer storyContainer,
     VyrnBehaviourContainer gameSystemsContainer,
     VyrnBehaviourContainer resourcesContainer,
-    VyrnBehaviourContainer uiContainer,
     ProfilesDataAccessor profilesDataAccessor,
     NarrativeStateAccessor narrativeStateAccessor,
     ReadingState readingState,
@@ -193,17 +192,7 @@ public sealed class StoryReadingController(
         var episode = BeginEpisode(state, conversationId);
         eventScheduler.CallEvent(new EpisodeStartedEvent(this, story.ProfileId, episodeNumber, isFirstReading, placement, instructionId: null));
 
-        void Start() => StartReadingConversation(story, state, episode, conversationContinued: false, placement);
-
-        if (price is { Amount: > 0 } && xpAnimationParent is not null)
-        {
-            CollectExperience(xpAnimationParent, then: Start);
-        }
-        else
-        {
-            Start();
-        }
-
+        StartReadingConversation(story, state, episode, conversationContinued: false, placement);
         return true;
     }
 
@@ -224,22 +213,6 @@ public sealed class StoryReadingController(
         wallet.SpendItem(price);
         eventScheduler.CallEvent(new CurrencySpentEvent(this, price, source, details));
         return true;
-    }
-
-    private void CollectExperience(SceneObject from, Action then)
-    {
-        const XpRewardPlacement Placement = XpRewardPlacement.EpisodeRead;
-
-        var collector = uiContainer.Require<UndisplayedRewardsCollector>();
-        eventScheduler.CallEventSync(new SetTouchEnabledEvent(this, false));
-        collector.AnimateCollectNonDisplayedReward(
-            collector.GetPendingXpReward(Placement, multiplier: 1), from, OnCollected, claimRewardAfterAnimation: true, Placement.ToAnalyticsType());
-
-        void OnCollected()
-        {
-            Log.Guard(then);
-            eventScheduler.CallEventSync(new SetTouchEnabledEvent(this, true));
-        }
     }
 
     private void StartReadingConversation(StoryProfile story, StoryState state, ConversationState episode, bool conversationContinued, string placement)
