@@ -132,7 +132,8 @@ public sealed class StoryReadingController(
 
     public void ResetCurrentConversation(int storyId)
     {
-        if (Narrative.GetStoryState(storyId) is { } state && _rules.Story(storyId).ConversationIds is var ids && state.ConversationIndex < ids.Count)
+        var ids = _rules.Story(storyId).ConversationIds;
+        if (Narrative.GetStoryState(storyId) is { } state && state.ConversationIndex < ids.Count)
         {
             state.GetConversationState(ids[state.ConversationIndex])?.Reset();
         }
@@ -215,7 +216,8 @@ public sealed class StoryReadingController(
         return true;
     }
 
-    private void StartReadingConversation(StoryProfile story, StoryState state, ConversationState episode, bool conversationContinued, string placement)
+    private void StartReadingConversation(
+        StoryProfile story, StoryState state, ConversationState episode, bool conversationContinued, string placement)
     {
         var isFirstReading = !state.WasConversationRead(episode.ConversationId);
         var reward = _rules.GetEndConversationReward(episode.ConversationId, isFirstReading, story.IsBonusScene);

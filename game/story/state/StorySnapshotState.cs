@@ -48,7 +48,8 @@ public sealed class StorySnapshotState : IMultiSerializable
         ? CharacterLookDomainExtensions.GetLookOrder().Where(looks.ContainsKey).Select(domain => looks[domain]).FirstOrDefault()
         : null;
 
-    public void RemoveCharacterLook(int characterId, CharacterLookDomain domain) => _characterLooks.GetValueOrDefault(characterId)?.Remove(domain);
+    public void RemoveCharacterLook(int characterId, CharacterLookDomain domain) =>
+        _characterLooks.GetValueOrDefault(characterId)?.Remove(domain);
 
     public int GetMeterPoints(MeterType meterType, int meterId) => GetMeters(meterType).GetValueOrDefault(meterId);
 

@@ -247,7 +247,8 @@ public sealed class ConversationFlowHandler
         context.SetInstructionsData(instructions);
         context.NotesHandler.Load(conversationId);
 
-        var isCurrentKnown = context.CurrentInstructionId == Instruction.NoInstructionId || instructions.ContainsKey(context.CurrentInstructionId);
+        var isCurrentKnown = context.CurrentInstructionId == Instruction.NoInstructionId
+            || instructions.ContainsKey(context.CurrentInstructionId);
         if (!isCurrentKnown || !context.CompletedInstructionsIds.TrueForAll(instructions.ContainsKey))
         {
             Logger.LogWarning("Conversation {0} progress references instructions that no longer exist. Resetting.", conversationId);

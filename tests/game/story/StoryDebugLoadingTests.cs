@@ -11,7 +11,7 @@ public sealed class StoryDebugLoadingTests() : StoryServicesTest(debug: true)
         Reading.ReadConversationWithId(StoryId, 999);
         Reading.LoadConversationWithIndex(StoryId, 3);
         Assert.Equal(2, Raised<ShowToastEvent>().Count);
-        Assert.Null(State);
+        Assert.Null(Shared.Narrative.NarrativeState.GetStoryState(StoryId));
 
         Reading.ReadConversationWithId(StoryId, 103);
         Step();

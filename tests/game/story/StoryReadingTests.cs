@@ -84,7 +84,9 @@ public sealed class StoryReadingTests : StoryServicesTest
         ReadEpisodes(1);
         Open();
         stats.AddPointsForCurrentStory(MeterType.Personality, 0, 2);
-        SnapshotInstruction mark = ending == StoryEndingType.Checkpoint ? new CheckpointInstruction(snapshots) : new DecisionPointInstruction(snapshots);
+        SnapshotInstruction mark = ending == StoryEndingType.Checkpoint
+            ? new CheckpointInstruction(snapshots)
+            : new DecisionPointInstruction(snapshots);
         mark.Start(null!, onFinished: null);
         RunUntil(() => mark.IsFinished);
         stats.AddPointsForCurrentStory(MeterType.Personality, 0, 5);

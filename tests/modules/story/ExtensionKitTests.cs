@@ -58,7 +58,8 @@ public sealed class ExtensionKitTests : EngineTest
         var locations = Spawn(stage.Add(new CharacterLocationsController(stage)));
         var factory = Spawn(new BasicConversationCharacterFactory("Extra", locations, [new(typeof(object), "Star") { CharacterId = 7 }]));
 
-        Actor Enter(int id, string at) => Await(factory.CreateCharacterAsync<Actor>(new CharacterSpawnData(id, "default", at, Orientation.Unknown)));
+        Actor Enter(int id, string at) =>
+            Await(factory.CreateCharacterAsync<Actor>(new CharacterSpawnData(id, "default", at, Orientation.Unknown)));
 
         var star = Enter(7, "Door");
         Assert.StartsWith("Stage/Door/Star", star.SceneObject.Path);

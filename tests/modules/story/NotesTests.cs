@@ -14,9 +14,8 @@ public sealed class NotesTests
     public void References_expand_except_inside_their_own_value(string text, string expanded)
     {
         var notes = new Notes();
-        notes.Add(
-            new() { ["name"] = "Ann", ["alias"] = "[name]", ["self"] = "<[self]>", ["ping"] = "[pong]", ["pong"] = "[ping][name]", ["open"] = "[open" },
-            addNumbers: false);
+        notes.Add(new() { ["name"] = "Ann", ["alias"] = "[name]", ["self"] = "<[self]>" }, addNumbers: false);
+        notes.Add(new() { ["ping"] = "[pong]", ["pong"] = "[ping][name]", ["open"] = "[open" }, addNumbers: false);
 
         Assert.Equal(expanded, notes.Expand(text));
     }

@@ -119,7 +119,8 @@ internal sealed class Reader
 
         public override bool Decode(IDecoder decoder) => base.Decode(decoder) & decoder.Get("text", ref _text);
 
-        public override void SilentExecute(IConversationContext context, bool isRetracing) => reader.Unseen.Add(isRetracing ? "~" + _text : _text);
+        public override void SilentExecute(IConversationContext context, bool isRetracing) =>
+            reader.Unseen.Add(isRetracing ? "~" + _text : _text);
 
         public override void Undo(IConversationContext context) => reader.Unseen.Add("-" + _text);
 
