@@ -13,7 +13,8 @@ public static class TessavelGame
             LogFile.Open();
             Start(new SharedAssets(GameSettings.Load()));
         }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or InvalidDataException or MissingContentException)
+        catch (Exception problem)
+            when (problem is IOException or UnauthorizedAccessException or InvalidDataException or MissingContentException)
         {
             Log.Error(problem.Message);
             StartupProblemScreen.Show(problem.Message);

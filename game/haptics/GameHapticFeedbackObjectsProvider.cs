@@ -2,8 +2,10 @@ using Vestrel.Services;
 
 namespace Vestrel.Folivar.Haptics;
 
-public sealed class GameHapticFeedbackObjectsProvider(PlayerStateAccessor playerStateAccessor, HapticFeedbackSettings settings, IVibrationMotor motor)
-    : VyrnBehaviour, IHapticFeedbackObjectsProvider
+public sealed class GameHapticFeedbackObjectsProvider(
+    PlayerStateAccessor playerStateAccessor,
+    HapticFeedbackSettings settings,
+    IVibrationMotor motor) : VyrnBehaviour, IHapticFeedbackObjectsProvider
 {
     public IHapticFeedbackPlayer GetHapticFeedbackPlayer() => new GameHapticFeedbackPlayer(playerStateAccessor.PlayerState, motor);
 

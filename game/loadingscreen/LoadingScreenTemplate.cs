@@ -7,7 +7,7 @@ internal static class LoadingScreenTemplate
 
     private static LoadingTipsProvider Tips { get; } = new(
         "Every choice is remembered. Some come back to find you.",
-        "A key opens an episode, and keys refill while you are away.",
+        "Keys open episodes, and refill while you are away.",
         "Choices marked with a gem lead to scenes that others never see.",
         "Most stories have more than one ending. Read again to collect them all.",
         "Your place in a story is saved as you read.",
@@ -34,7 +34,8 @@ internal static class LoadingScreenTemplate
     {
         var bar = Kit.Plate("Bar", Palette.Lantern, Metrics.Round).Size(BarWidth, BarHeight).With(
             Kit.Plate("Light", Color.White.WithAlpha(0.45f), Metrics.Round).Across(Anchor.Top, 6, y: -5, margin: BarHeight / 2));
-        var track = Kit.Plate("Track", Palette.Twilight, Metrics.Round).Size(BarWidth, BarHeight).Having(new RectClip { Radius = Metrics.Round });
+        var track = Kit.Plate("Track", Palette.Twilight, Metrics.Round).Size(BarWidth, BarHeight)
+            .Having(new RectClip { Radius = Metrics.Round });
         var percent = PlainLabel("Percent", TextStyle.Count.In(Palette.LanternLight));
         var tip = Kit.Label(TextStyle.Body.Sized(40).In(Palette.Paper)).Named("Tip");
         var version = PlainLabel("Version", TextStyle.Caption.Right);

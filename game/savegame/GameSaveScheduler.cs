@@ -1,7 +1,8 @@
 namespace Vestrel.Folivar.Saving;
 
 /// <summary>Saves at an interval once the game has loaded and a session has been counted.</summary>
-internal sealed class GameSaveScheduler(SaveController saveController, PlayerStateAccessor playerStateAccessor) : SaveScheduler(saveController)
+internal sealed class GameSaveScheduler(SaveController saveController, PlayerStateAccessor playerStateAccessor)
+    : SaveScheduler(saveController)
 {
     public override void SaveStates()
     {

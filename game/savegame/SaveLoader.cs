@@ -19,7 +19,15 @@ public sealed class SaveLoader(SaveController saveController, SessionState sessi
         }
 
         var lastSessionOnDevice = Preferences.GetInt(SessionStateController.SessionNumberKey);
-        await (Preferences.GetInt(ForceRemoteLoadKey) == 1 ? FromServerOnly(storage, () => RestoreAccount(storage)) : saveController.LoadStates());
+        if (Preferences.GetInt(ForceRemoteLoadKey) == 1)
+        {
+            await FromServerOnly(storage, () => RestoreAccount(storage));
+        }
+        else
+        {
+            await saveController.LoadStates();
+        }
+
         if (sessionState.SessionNumber < lastSessionOnDevice)
         {
             await FromServerOnly(storage, () => saveController.LoadStates());

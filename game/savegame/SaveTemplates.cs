@@ -10,7 +10,9 @@ internal static class SaveTemplates
     public static void Register(SharedAssets shared)
     {
         Catalogue.AddObject(StorageSettingsAddress, shared.StorageSettings);
-        Catalogue.AddTemplate(Local, () => BuildSaveController(shared, Local, new FileStorageProvider(shared.StorageSettings, shared.Encryption)));
+        Catalogue.AddTemplate(
+            Local,
+            () => BuildSaveController(shared, Local, new FileStorageProvider(shared.StorageSettings, shared.Encryption)));
         Catalogue.AddTemplate(
             nameof(SavegameMigrationController),
             () => new SavegameMigrationController(shared.PlayerState).On(nameof(SavegameMigrationController)));

@@ -16,8 +16,8 @@ public sealed class SceneLoader(
 
     /// <param name="onSceneOpened">Runs while the screen is still covered.</param>
     /// <param name="onComplete">Runs when the transition has ended.</param>
-    public void OpenScene(string sceneName, TransitionAnimation transitionAnimation, Action? onSceneOpened = null, Action? onComplete = null) =>
-        StartRoutine(ChangeScene(sceneName, transitionAnimation, onSceneOpened, onComplete));
+    public void OpenScene(string sceneName, TransitionAnimation animation, Action? onSceneOpened = null, Action? onComplete = null) =>
+        StartRoutine(ChangeScene(sceneName, animation, onSceneOpened, onComplete));
 
     public void OpenMainMenuScene(TransitionAnimation transitionAnimation, Action? onComplete = null) =>
         OpenScene(MainMenuScene, transitionAnimation, onComplete: onComplete);

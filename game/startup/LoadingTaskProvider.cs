@@ -39,6 +39,7 @@ internal sealed class LoadingTaskProvider(
                 // Server client
                 // Debug tools
                 // Character look configuration
+                new CharacterLookConfigTask(),
                 // Object pool
                 new SceneObjectPoolTask(),
                 // Overlays

@@ -1,3 +1,4 @@
+using Vestrel.Folivar.Animations;
 using Vestrel.Folivar.Core;
 using Vestrel.Folivar.SceneLoading;
 
@@ -64,16 +65,17 @@ public abstract class GameTest : EngineTest
     }
 
     /// <summary>A service that start-up has made, from whichever container holds it.</summary>
-    protected static T Service<T>() where T : class => Scenes.Find<T>() ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
+    protected static T Service<T>() where T : class =>
+        Scenes.Find<T>() ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
 
     /// <summary>Runs until the game has a scene loader and no transition covers the screen.</summary>
     protected static void AwaitScene() =>
-        RunUntil(() => Scenes.Find<SceneLoader>()?.SceneObject.Get<Animations.TransitionAnimationCoordinator>() is { IsTransitioning: false });
+        RunUntil(() => Scenes.Find<SceneLoader>()?.SceneObject.Get<TransitionAnimationCoordinator>() is { IsTransitioning: false });
 
     protected static void OpenScene(string sceneName)
     {
         AwaitScene();
-        Service<SceneLoader>().OpenScene(sceneName, Animations.TransitionAnimation.None);
+        Service<SceneLoader>().OpenScene(sceneName, TransitionAnimation.None);
         AwaitScene();
     }
 }

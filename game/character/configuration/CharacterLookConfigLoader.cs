@@ -11,6 +11,9 @@ public sealed class CharacterLookConfigLoader(CharacterLookConfigAccessor lookCo
 
     public bool IsLoaded => lookConfigAccessor.IsLoaded;
 
+    /// <summary>Set when a broken file stopped the load. It names the file.</summary>
+    public string? LoadError { get; private set; }
+
     public static CharacterLookConfig LoadLookConfig(string json)
     {
         var config = new CharacterLookConfig();
@@ -39,10 +42,23 @@ public sealed class CharacterLookConfigLoader(CharacterLookConfigAccessor lookCo
 
     public async Task LoadFromAsset()
     {
-        var config = LoadLookConfig(await Catalogue.Load<string>(ConfigAsset) ?? "");
-        var mapping = LoadColorMapping(await Catalogue.Load<string>(ColorMappingAsset) ?? "");
+        var config = await Read(ConfigAsset, LoadLookConfig);
+        var mapping = await Read(ColorMappingAsset, LoadColorMapping);
         lookConfigAccessor.Init(config, mapping);
     }
 
     protected override void OnStart() => LoadFromAsset().Forget();
+
+    private async Task<T> Read<T>(string address, Func<string, T> decode)
+    {
+        try
+        {
+            return decode(await Catalogue.Load<string>(address) ?? "");
+        }
+        catch (JsonFormatException error)
+        {
+            LoadError = $"{address}.json cannot be read: {error.Message}";
+            throw new InvalidDataException(LoadError, error);
+        }
+    }
 }

@@ -1,13 +1,16 @@
 namespace Vestrel.Folivar.Character;
 
-public sealed class CharacterLookConfigTask() : LoadingTask("Loading Character Look Config", weight: 1)
+public sealed class CharacterLookConfigTask() : AsyncLoadingTask("Loading Character Look Config", weight: 1)
 {
     public const string CharacterLookConfigLoaderAsset = "CharacterLookConfigLoader";
 
-    private CharacterLookConfigLoader? _loader;
-
-    public override bool IsDone => _loader is { IsLoaded: true };
-
-    public override void StartTask(ProgressChanged onProgressChanged) =>
-        _loader = InstantiateKept<CharacterLookConfigLoader>(CharacterLookConfigLoaderAsset);
+    protected override async Task RunTaskAsync(ProgressChanged onProgressChanged)
+    {
+        var loader = InstantiateKept<CharacterLookConfigLoader>(CharacterLookConfigLoaderAsset);
+        await Wait.Until(() => loader.IsLoaded || loader.LoadError is not null);
+        if (loader.LoadError is { } error)
+        {
+            throw new InvalidDataException(error);
+        }
+    }
 }

@@ -1,6 +1,6 @@
 namespace Vestrel.Folivar.Launch;
 
-/// <summary>Brings the content catalogues up to date. It never gives up: after each series of attempts the player is asked to retry.</summary>
+/// <summary>Brings the content catalogues up to date. After each series of failed attempts the player is asked to retry.</summary>
 internal sealed class AssetCatalogueSetupTask() : AsyncLoadingTask("AssetCatalogueSetup", weight: 5)
 {
     private const int MaxAttempts = 3;

@@ -9,8 +9,10 @@ internal sealed class DownloaderTask() : AsyncLoadingTask(nameof(DownloaderTask)
     {
         onProgressChanged(Weight, 0, "Downloading game data started.");
         var controller = await InstantiateKeptAsync<GameDownloadController>(DownloadControllerAddress);
-        await controller.InitAsync(progress =>
-            onProgressChanged(Weight, progress, string.Format(CultureInfo.InvariantCulture, "Downloading game data... {0:0}%", progress * 100)));
+        await controller.InitAsync(progress => onProgressChanged(Weight, progress, Describe(progress)));
         onProgressChanged(Weight, 1, "Downloading game data completed.");
     }
+
+    private static string Describe(float progress) =>
+        string.Format(CultureInfo.InvariantCulture, "Downloading game data... {0:0}%", progress * 100);
 }

@@ -49,7 +49,8 @@ public sealed class SoundTests : GameTest
         Audio.ToggleAudio(PlayerSettingsType.SFX);
 
         Restart();
-        Assert.Equal((0.75f, 0, 0), (Sounds.GetVolume("musicVolume"), Sounds.GetVolume("sfxVolume"), Audio.GetAudioVolume(PlayerSettingsType.SFX)));
+        Assert.Equal((0.75f, 0), (Sounds.GetVolume("musicVolume"), Sounds.GetVolume("sfxVolume")));
+        Assert.Equal(0, Audio.GetAudioVolume(PlayerSettingsType.SFX));
 
         Audio.ToggleAudio(PlayerSettingsType.SFX);
         Assert.Equal(0.4f, Sounds.GetVolume("sfxVolume"));

@@ -23,6 +23,7 @@ public sealed class StartupProblemTests : EngineTest
     [Theory]
     [InlineData("settings.json")]
     [InlineData("Folivar/Assets/Resources/Profiles/currencies.json")]
+    [InlineData("Folivar/Assets/GameData/characterLookConfig.json")]
     [InlineData("Folivar/Assets/Art/Loading/loading_lighthouse.png")]
     public void A_broken_file_is_named_to_the_player(string file)
     {
