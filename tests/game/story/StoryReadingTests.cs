@@ -1,4 +1,5 @@
 using Vestrel.Folivar.Currency;
+using Vestrel.Folivar.SceneLoading;
 using Vestrel.Folivar.Story;
 using Vestrel.UI;
 
@@ -22,6 +23,17 @@ public sealed class StoryReadingTests : StoryServicesTest
         Assert.Equal("EpisodeStart", Assert.Single(Raised<CurrencySpentEvent>()).Type);
         Assert.Equal([(1, null), (1, 4)], Raised<EpisodeStartedEvent>().Select(started => (started.EpisodeNumber, started.InstructionId)));
         Assert.Equal([StoryId], Shared.Narrative.NarrativeState.ReadingOrder);
+    }
+
+    [Fact]
+    public void A_game_closed_inside_an_episode_opens_it_again_free_of_charge()
+    {
+        Open();
+
+        Close();
+        LaunchWithTestStories();
+
+        Assert.Equal((SceneLoader.ConversationLoadingScene, 101, 9), (Scenes.Current, Shared.Reading.ReadingConversationId, Keys));
     }
 
     [Fact]

@@ -1,12 +1,12 @@
-using Vestrel.Folivar.Core;
 using Vestrel.Folivar.Currency;
 using Vestrel.Folivar.Resources;
+using Vestrel.Folivar.SceneLoading;
 using Vestrel.Folivar.Story;
 
 namespace Vestrel.Folivar.Tests;
 
-/// <summary>The story services as start-up makes them, over a small catalogue and without any scene.</summary>
-public abstract class StoryServicesTest : EngineTest
+/// <summary>The started game with a small catalogue of its own, and empty scenes in place of the screens.</summary>
+public abstract class StoryServicesTest : GameTest
 {
     protected const int StoryId = 12;
     protected const int UnfinishedStoryId = 13;
@@ -18,34 +18,12 @@ public abstract class StoryServicesTest : EngineTest
         """;
 
     protected StoryServicesTest(bool debug = false)
+        : base(launch: false)
     {
         Reboot(debug);
-        Shared = new SharedAssets(new GameSettings(new JsonObject()));
-        Shared.Profiles.SetParameters(ParametersContainer.Of(Decoded<StoryParameters>(StoryDefaults)));
-        Shared.Profiles.SetProfilesContainer(ProfilesContainer.Of(
-            Decoded<CurrencyProfile>("{id:2,name:Keys,startingAmount:10}"),
-            Story(StoryId, "conversationIds:[101,102,103],isFinished:true", available: 3),
-            Story(UnfinishedStoryId, "conversationIds:[101,102,103],isFinished:false", available: 1),
-            Story(BonusSceneId, "conversationIds:[101],isFinished:true,isBonusScene:true", available: 1),
-            Decoded<ConversationProfile>("{id:101,title:One,description:A,rereadPrice:2}"),
-            Decoded<ConversationProfile>("{id:102,title:Two,description:B,price:0,endReward:7}"),
-            Decoded<ConversationProfile>("{id:103,title:Three,description:C}")));
-
-        EventQueue.Subscribe<EventData>(Events.Add);
-        ResourceTemplates.Register(Shared);
-        StoryServiceTemplates.Register(Shared);
-        foreach (var task in new ILoadingTask[] { new ResourcesTask(), new StoryTask() })
-        {
-            task.StartTask((_, _, _) => { });
-            RunUntil(() => task.IsDone);
-        }
-
-        Step();
+        LaunchWithTestStories();
+        Wallet.SetResource(CurrencyType.Keys.ToItem(10));
     }
-
-    protected SharedAssets Shared { get; }
-
-    protected List<EventData> Events { get; } = [];
 
     protected StoryReadingController Reading => Shared.Story.Require<StoryReadingController>();
 
@@ -62,10 +40,36 @@ public abstract class StoryServicesTest : EngineTest
         return decoded;
     }
 
+    protected void LaunchWithTestStories()
+    {
+        BeginLaunch();
+        foreach (var scene in new[] { SceneLoader.IntroQuestionnaireScene, SceneLoader.MainMenuScene, SceneLoader.ConversationLoadingScene })
+        {
+            Catalogue.AddScene(scene, () => []);
+        }
+
+        RunUntil(() => Events.OfType<GameLoadedEvent>().Any());
+        var shipped = Shared.Profiles.ProfilesContainer.GetAllProfilesIncludingDerived<Profile>();
+        Shared.Profiles.ParametersContainer.Parameters![typeof(StoryParameters)] = Decoded<StoryParameters>(StoryDefaults);
+        Shared.Profiles.ProfilesContainer = ProfilesContainer.Of(
+        [
+            .. shipped.Where(profile => profile is not (StoryProfile or ConversationProfile)),
+            Story(StoryId, "conversationIds:[101,102,103],isFinished:true", available: 3),
+            Story(UnfinishedStoryId, "conversationIds:[101,102,103],isFinished:false", available: 1),
+            Story(BonusSceneId, "conversationIds:[101],isFinished:true,isBonusScene:true", available: 1),
+            Decoded<ConversationProfile>("{id:101,title:One,description:A,rereadPrice:2}"),
+            Decoded<ConversationProfile>("{id:102,title:Two,description:B,price:0,endReward:7}"),
+            Decoded<ConversationProfile>("{id:103,title:Three,description:C}"),
+        ]);
+        Shared.Narrative.NarrativeState.StartingStoryGenre = StoryGenre.Mystery;
+        AwaitScene();
+    }
+
     protected void Open(int storyId = StoryId)
     {
         Assert.True(Reading.ReadStory(storyId, "Test"));
-        Step();
+        RunUntil(() => Shared.Reading.IsReading);
+        AwaitScene();
     }
 
     /// <summary>Does what the reading scene does when it is left.</summary>
