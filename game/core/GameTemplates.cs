@@ -13,6 +13,7 @@ public static class GameTemplates
         AnimationTemplates.Register(shared);
         Overlay.OverlayTemplates.Register(shared);
         AnalyticsTemplates.Register(shared);
+        CurrencyTemplates.Register(shared);
         PlayerTemplates.Register(shared);
         ResourceTemplates.Register(shared);
         StoryServiceTemplates.Register(shared);

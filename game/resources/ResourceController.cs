@@ -4,7 +4,10 @@ namespace Vestrel.Folivar.Resources;
 public sealed class ResourceController(
     VyrnBehaviourContainer container,
     ResourceStateAccessor resourceStateAccessor,
+    PlayerStateAccessor playerStateAccessor,
     ProfilesDataAccessor profilesDataAccessor,
+    CharacterLookConfigAccessor lookConfigAccessor,
+    ProfileTypeMappingAccessor itemProfileTypeMappingAccessor,
     EventScheduler eventScheduler) : RegistrableVyrnBehaviour(container)
 {
     private PendingRewardHandler _pendingRewardHandler = null!;
@@ -16,6 +19,8 @@ public sealed class ResourceController(
     public CurrencyExchangeHandler CurrencyExchangeHandler { get; private set; } = null!;
 
     public CurrenciesHandler CurrenciesHandler { get; private set; } = null!;
+
+    public ClosetResourceItemHandler ClosetResourceItemHandler { get; private set; } = null!;
 
     public bool CanSpendCurrency(CurrencyType currencyType, int amount) =>
         ResourceTransactionHandler.CanSpendItem(currencyType.ToItem(amount));
@@ -52,5 +57,9 @@ public sealed class ResourceController(
     {
         [ResourceTypes.Currency] = CurrenciesHandler =
             new CurrenciesHandler(resourceStateAccessor.ResourceState, profilesDataAccessor.ProfilesContainer, eventScheduler),
+        [ResourceTypes.ClosetItem] = ClosetResourceItemHandler = new ClosetResourceItemHandler(
+            new ClosetProfilesProvider(profilesDataAccessor.ProfilesContainer, lookConfigAccessor.LookConfig, itemProfileTypeMappingAccessor.Mapping),
+            playerStateAccessor.PlayerState.PlayerInventory,
+            eventScheduler),
     };
 }

@@ -11,7 +11,16 @@ internal static class ResourceTemplates
     private static ResourceController BuildController(SharedAssets shared)
     {
         var scheduler = new EventScheduler().On(Controller);
-        return scheduler.Add(new ResourceController(shared.Resources, shared.ResourceState, shared.Profiles, scheduler));
+        var controller = new ResourceController(
+            shared.Resources,
+            shared.ResourceState,
+            shared.PlayerState,
+            shared.Profiles,
+            shared.LookConfig,
+            shared.ItemProfileTypeMapping,
+            scheduler);
+
+        return scheduler.Add(controller).Having(new UndisplayedRewardsCollector(shared.UI, shared.Resources, shared.Profiles));
     }
 }
 

@@ -48,7 +48,7 @@ public static class ResourcesAssetFactory
 
     private static string ClosetItemImageAddress(ResourceItem item, ResourceAssetType assetType) => assetType switch
     {
-        ResourceAssetType.Generic => $"thumb_{item.Value.ToLowerInvariant()}_{item.Id:D4}",
+        ResourceAssetType.Generic => ThumbnailAddressFactory.GetThumbAddress(SkeletonType.Female, item.Value, item.Id),
         ResourceAssetType.Offer => "iap_offer_accessories_icon",
         ResourceAssetType.Achievements => "achievement_reward_closet",
         _ => "",

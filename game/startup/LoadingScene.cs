@@ -13,6 +13,7 @@ internal static class LoadingScene
         LoadingScreenTemplate.BuildPictures(),
         new GameStartController(shared.GameSystems, shared.Story, shared.Narrative, nameof(SceneLoader)).On(nameof(GameStartController)),
         new ProfileLocaleUpdater(shared.Profiles).On(nameof(ProfileLocaleUpdater)),
+        new ZOLT.ZoltResourceCacher().On(nameof(ZOLT.ZoltResourceCacher)).KeptAcrossScenes(),
         new LoadingStarter(nameof(LoadingController), InputControllerTemplate.Address).On(nameof(LoadingStarter)),
     ];
 }

@@ -1,0 +1,69 @@
+namespace Vestrel.Folivar.Currency;
+
+/// <summary>The pills at the top of a HUD. The bar comes with its size; a scene only places it.</summary>
+public static class CurrencyBarTemplate
+{
+    public const float Width = (3 * PillWidth) + (2 * Gap);
+    public const float Height = 80;
+
+    private const float PillWidth = 296;
+    private const float Gap = 22;
+
+    public static CurrencyView Build(SharedAssets shared, HudLayerSorting shownMenusHudLayerSorting = HudLayerSorting.Above)
+    {
+        var gems = Pill.Of(CurrencyType.Gems, "icon_gem");
+        var keys = Pill.Of(CurrencyType.Keys, "icon_key");
+        var coins = Pill.Of(CurrencyType.Coins, "icon_coin");
+        var counters = new Dictionary<CurrencyType, SingleCurrencyView>
+        {
+            [CurrencyType.Gems] = gems.Root.Add(new SingleCurrencyView(gems.Amount, gems.Icon)),
+            [CurrencyType.Keys] = WithCountdown(keys),
+            [CurrencyType.Coins] = coins.Root.Add(new SingleCurrencyView(coins.Amount, coins.Icon)),
+        };
+
+        var bar = Kit.Group("CurrencyBar").Size(Width, Height).Row(Gap, align: Anchor.Right).With(gems.Root, keys.Root, coins.Root)
+            .Add(new CurrencyView(shared.InteractiveObjects, shared.UI, shared.Resources, shared.Profiles, shared.ResourceState, counters)
+            {
+                ShownMenusHudLayerSorting = shownMenusHudLayerSorting,
+            });
+
+        gems.Button.Clicked.Add(bar.GemsClicked);
+        keys.Button.Clicked.Add(bar.KeysClicked);
+        coins.Button.Clicked.Add(bar.CoinsClicked);
+        return bar;
+    }
+
+    /// <summary>The bar of a scene in which counters show only on request. Those that are shown gather at its right end.</summary>
+    public static CurrencyView BuildForReading(SharedAssets shared, HudLayerSorting shownMenusHudLayerSorting = HudLayerSorting.Above)
+    {
+        var bar = Build(shared, shownMenusHudLayerSorting);
+        return bar.Having(new ConversationCurrencyController(bar));
+    }
+
+    private static ReplenishCurrencyView WithCountdown(Pill pill)
+    {
+        var time = Kit.Label(TextStyle.Badge.In(Palette.LanternLight) with { LetterSpacing = 0 }).Named("Time");
+        var box = Kit.Plate("Countdown", Palette.Night, Metrics.Round).Place(Anchor.Bottom, x: 6, y: -28).Size(152, 40).With(time.Fill())
+            .Add(new AnimatedObject { ShowAnimationClip = Clips.Show(), HideAnimationClip = Clips.Hide() });
+
+        pill.Button.With(box.Inactive());
+        return pill.Root.Add(new ReplenishCurrencyView(pill.Amount, pill.Icon, time, box));
+    }
+
+    private sealed record Pill(SceneObject Root, VyrnButton Button, Image Icon, Label Amount)
+    {
+        public static Pill Of(CurrencyType currency, string iconAddress)
+        {
+            var icon = Kit.Icon(iconAddress, 88).PivotAt(Anchor.Center).Span(Anchor.Left, Anchor.Left).Size(88).At(40, 0);
+            var amount = Kit.Label(TextStyle.Count).Named("Amount").Fill(new Insets(Left: 86, Right: 74));
+            amount.Wrap = false;
+
+            var button = Kit.Tappable(Kit.Plate($"{currency}Button", Palette.Twilight, Metrics.Round)).Size(PillWidth, Height).With(
+                icon,
+                amount,
+                Kit.Disc("Plus", Palette.Sea, 54).Place(Anchor.Right, x: -13).With(Kit.Glyph("plus", 34, Color.White)));
+
+            return new Pill(Kit.Fader($"{currency}").Size(PillWidth, Height).With(button), button, icon, amount);
+        }
+    }
+}
