@@ -1,0 +1,80 @@
+using Vestrel.Folivar.Animations;
+using Vestrel.Folivar.UIComponents;
+
+namespace Vestrel.Folivar.Tests;
+
+public sealed class TransitionTests : InterfaceTest
+{
+    private readonly TransitionAnimationCoordinator _coordinator = Spawn(TransitionTemplates.Coordinator());
+
+    public TransitionTests() => Show(Kit.Plate("Screen", Color.Green).Fill());
+
+    [Theory]
+    [InlineData(TransitionAnimation.FadeInFadeOut, "")]
+    [InlineData(TransitionAnimation.MainTransition, "overlayMain")]
+    [InlineData(TransitionAnimation.VerticalClap, "overlayImage")]
+    [InlineData(TransitionAnimation.TimeOverlayPast, "overlayTimeBack")]
+    [InlineData(TransitionAnimation.TimeOverlayFuture, "overlayTimeForward")]
+    [InlineData(TransitionAnimation.Special, "overlaySpecial")]
+    public void The_work_is_done_behind_a_whole_cover_with_touch_off(TransitionAnimation kind, string sound)
+    {
+        var (uncovered, wasTouchOff) = (-1f, false);
+        var transition = _coordinator.StartRoutine(_coordinator.StartTransition(Work(), kind));
+        Run(0.27);
+        Shot($"{kind}-1");
+        RunUntil(() => uncovered >= 0);
+        Shot($"{kind}-2");
+        Run(0.3);
+        Shot($"{kind}-3");
+        RunUntil(() => transition.IsDone);
+        Step();
+
+        Assert.Equal((0, true, 1), (uncovered, wasTouchOff, UncoveredShare()));
+        Assert.Equal(sound, string.Concat(Sounds.Triggered));
+        Assert.Empty(Shared.TouchState.TouchDisablers);
+
+        IEnumerator Work()
+        {
+            (uncovered, wasTouchOff) = (UncoveredShare(), Shared.TouchState.TouchDisablers.Count > 0);
+            yield return null;
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 1, RotationDirection.Clockwise, 5)]
+    [InlineData(1, 0, RotationDirection.CounterClockwise, 5)]
+    [InlineData(1, 0.5f, RotationDirection.CounterClockwise, 10)]
+    [InlineData(0.3f, 0, RotationDirection.Clockwise, 10)]
+    public void A_swirl_from_an_edge_or_a_corner_covers_everything_in_the_story_s_colour(float x, float y, RotationDirection direction, int count)
+    {
+        var triangle = new Shape { Path = new ShapePath("M0 1V0H1Z", 1, 1) }.On("Triangle").PivotAt(Anchor.BottomLeft);
+        var swirl = new TriangleSwirlAnimator(triangle) { Center = new Vector2(x, y), StartRotationDirection = direction };
+        var setup = new TransitionSetup();
+        setup.Decode(new JsonDecoder("""{ "color": "#FF0000" }"""));
+        swirl.SetTransitionAppearance(setup);
+        Show(swirl.On("Swirl").Fill().With(triangle)).StartRoutine(swirl.PlayStartAnimation());
+        Run(0.6);
+
+        Assert.Equal((count, 0, Color.Red), (swirl.SceneObject.Children.Count, UncoveredShare(), PixelAt(new Vector2(0.37f, 0.61f))));
+    }
+
+    [Fact]
+    public void A_second_transition_is_dropped_and_a_destroyed_coordinator_gives_touch_back()
+    {
+        var hasRun = false;
+        _coordinator.StartRoutine(_coordinator.StartTransition(null, TransitionAnimation.Special));
+        var second = _coordinator.StartRoutine(
+            _coordinator.StartTransition(VyrnBehaviour.TriggerIn(() => hasRun = true, 0), TransitionAnimation.None));
+        Assert.Equal((true, false), (second.IsDone, hasRun));
+
+        _coordinator.SceneObject.DestroyNow();
+        Assert.Empty(Shared.TouchState.TouchDisablers);
+    }
+
+    private static float UncoveredShare()
+    {
+        using var picture = Renderer.Screenshot(0.2f);
+        var pixels = Enumerable.Range(0, picture.Width * picture.Height).Select(index => picture.GetPixel(index % picture.Width, index / picture.Width));
+        return pixels.Average(pixel => pixel.G - MathF.Max(pixel.R, pixel.B) > 0.3f ? 1f : 0);
+    }
+}
