@@ -42,7 +42,10 @@ public sealed class TypewriterEffect(Label label) : VyrnBehaviour
 
     private IEnumerator Type(float delay)
     {
-        yield return Wait.Seconds(delay);
+        if (delay > 0)
+        {
+            yield return Wait.Seconds(delay);
+        }
 
         var text = Writer;
         var (startCharacterIndex, totalCharacters) = (label.Text.Length, text.Length);

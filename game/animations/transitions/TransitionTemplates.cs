@@ -41,7 +41,7 @@ public static class TransitionTemplates
         var beam = new Shape { Path = Ray, Color = Palette.Twilight, Gradient = Gradient.Horizontal(Shade(0.5f), Shade(0.72f), Color.White) }
             .On("Beam").PivotAt(Anchor.BottomLeft).Scaled(0, 1);
         var swirl = new TriangleSwirlAnimator(beam) { UncoverDuration = 0.3f, DelayBetweenTriangles = 0.014f };
-        return Ornamented("MainTransition", swirl, beam, Kit.Glow(Palette.Lantern.WithAlpha(0.3f), 900));
+        return Ornamented("MainTransition", swirl, Kit.Group("Beams").Fill().With(beam), Kit.Glow(Palette.Lantern.WithAlpha(0.4f), 1100));
     }
 
     private static SceneObject Curtains()

@@ -5,6 +5,8 @@ public static class Kit
 {
     private const float MedallionSize = 184;
 
+    private static readonly ShineMaterial Shine = new() { Brightness = 0.4f };
+
     /// <summary>An object that only holds others.</summary>
     public static SceneObject Group(string name) => new(name);
 
@@ -122,6 +124,13 @@ public static class Kit
     {
         graphic.IsHitTarget = true;
         return graphic.Add(new VyrnButton { TargetGraphic = graphic, Colors = PressTint });
+    }
+
+    /// <summary>Lets a band of light pass over a graphic, in step with all others that shine.</summary>
+    public static T Shining<T>(T graphic) where T : Graphic
+    {
+        graphic.Material = Shine;
+        return graphic.Having(new ShineSingleton(graphic) { LoopType = LoopKind.Restart });
     }
 
     /// <summary>A button that shows nothing of its own.</summary>

@@ -25,8 +25,9 @@ internal static class PopupTemplates
     {
         var frame = Kit.Popup(PopupAddresses.WithPrice, emblem: "icon_logo");
         var (text, price) = (Kit.Message(), Kit.Price());
-        var buy = Kit.PriceButton("BuyButton", "", price);
-        var holder = Kit.ButtonRow(buy);
+        var buy = Kit.PriceButton("BuyButton", "", price, width: 560);
+        var holder = Kit.ButtonRow().With(buy);
+        Kit.Shining(buy.Face);
 
         return frame.Menu(new GenericPopupViewWithPrice(shared.Resources, frame.Title, text, price, buy, holder), text, holder).UnderHud();
     }
@@ -35,8 +36,9 @@ internal static class PopupTemplates
     {
         var frame = Kit.Popup(PopupAddresses.WithResource, emblem: "icon_gift", closeButton: false);
         var (text, claim) = (Kit.Message(), Kit.Button("ClaimButton", "Claim"));
-        var rewards = Kit.Group("Rewards").Grid(WidgetTemplates.RewardSize.X, WidgetTemplates.RewardSize.Y, Metrics.Gap);
+        var rewards = Kit.Group("Rewards").Grid(WidgetTemplates.RewardSize.X, WidgetTemplates.RewardSize.Y, Metrics.Gap, align: Anchor.Top);
         var view = new GenericPopupViewWithResource(shared.Resources, frame.Title, text, claim, rewards, Template.Of(WidgetTemplates.Reward));
+        frame.Emblem?.Add(new SynchronizedAnimatedObject { ActiveLifecycleAnimation = Clips.Shake().Lasting(2) });
 
         return frame.Menu(view, text, rewards, Kit.ButtonRow(claim)).UnderHud();
     }

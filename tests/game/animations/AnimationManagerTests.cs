@@ -39,17 +39,18 @@ public sealed class AnimationManagerTests : InterfaceTest
         var counter = Show(Kit.Icon("icon_key", 70).At(x, 1000));
         var icon = Show(Kit.Icon("icon_key", 100).Scaled(2).At(x, -400));
         Shared.InteractiveObjects.Add("Keys", counter);
-        Manager.StartAnimation(new ResourceItemCollectAnimation(icon, CurrencyType.Keys.ToItem(1), 1), () => _ended.Add("landed"));
-        var clone = Animator.AnimationCanvas.SceneObject.Children[^1];
+        var (flying, landing) = (Animator.AnimationCanvas.SceneObject.Children, (Rect?)null);
+        Manager.StartAnimation(new ResourceItemCollectAnimation(icon, CurrencyType.Keys.ToItem(1), 1), () => landing = flying[^1].WorldBounds);
+        var clone = flying[^1];
         Assert.Equal(icon.SceneObject.WorldBounds, clone.WorldBounds);
 
         Run(0.5);
         Assert.InRange((clone.Position.X - counter.SceneObject.Position.X) * bow, 50, 240);
-        Assert.Empty(Sounds.Triggered);
+        Assert.Empty(Sounds);
 
-        RunUntil(() => _ended.Count > 0);
-        Assert.Equal((counter.SceneObject.WorldBounds, true), (clone.WorldBounds, clone.IsDoomed));
-        Assert.Equal(["collectKeys"], Sounds.Triggered);
+        Run(0.6);
+        Assert.Equal((counter.SceneObject.WorldBounds, true), (landing, clone.IsGone));
+        Assert.Equal(["collectKeys"], Sounds);
     }
 
     [Theory]

@@ -5,9 +5,13 @@ namespace Vestrel.Folivar.Tests;
 
 public sealed class TransitionTests : InterfaceTest
 {
-    private readonly TransitionAnimationCoordinator _coordinator = Spawn(TransitionTemplates.Coordinator());
+    private readonly TransitionAnimationCoordinator _coordinator;
 
-    public TransitionTests() => Show(Kit.Plate("Screen", Color.Green).Fill());
+    public TransitionTests()
+    {
+        _coordinator = Spawn(TransitionTemplates.Coordinator());
+        Show(Kit.Plate("Screen", Color.Green).Fill());
+    }
 
     [Theory]
     [InlineData(TransitionAnimation.FadeInFadeOut, "")]
@@ -30,7 +34,7 @@ public sealed class TransitionTests : InterfaceTest
         Step();
 
         Assert.Equal((0, true, 1), (uncovered, wasTouchOff, UncoveredShare()));
-        Assert.Equal(sound, string.Concat(Sounds.Triggered));
+        Assert.Equal(sound, string.Concat(Sounds));
         Assert.Empty(Shared.TouchState.TouchDisablers);
 
         IEnumerator Work()

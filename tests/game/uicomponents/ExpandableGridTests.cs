@@ -22,7 +22,7 @@ public sealed class ExpandableGridTests : InterfaceTest
     {
         Assert.Equal([0, 1, 2], Shown.Select(cell => cell.CellData!.Id));
 
-        _grid.ExpandCellAndResizeViewport(500, viewportSize: 450, toggle: false, animate: true);
+        _grid.ExpandCellAndResizeViewport(500, viewportSize: 400, toggle: false, animate: true);
         Run(1);
 
         Assert.Equal(["Item 500", "Item 501", "Item 502"], Shown.Select(cell => cell.UIRect.Require<Label>().Text).TakeLast(3));

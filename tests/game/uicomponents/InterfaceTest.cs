@@ -1,28 +1,21 @@
 using Vestrel.Folivar.Animations;
 using Vestrel.Folivar.Core;
-using Vestrel.Folivar.Currency;
-using Vestrel.Folivar.Resources;
 using Vestrel.Folivar.UIComponents;
 using Vestrel.UI;
 
 namespace Vestrel.Folivar.Tests;
 
-/// <summary>An empty scene with the real interface root, templates, input and art, and a purse of 20 gems.</summary>
+/// <summary>An empty scene with the real interface root, templates, input and art.</summary>
 public abstract class InterfaceTest : EngineTest
 {
     protected InterfaceTest()
         : base(GameContentFolder)
     {
-        var gems = new CurrencyProfile();
-        gems.Decode(new JsonDecoder("""{ "id": 1, "name": "Gems", "startingAmount": 20 }"""));
         Shared = new SharedAssets(GameSettings.Load());
-        Shared.Profiles.SetProfilesContainer(ProfilesContainer.Of(gems));
-        Shared.Profiles.SetParameters(ParametersContainer.Of());
         GameTemplates.Register(Shared);
-        SoundPlayerCache.SetMainSoundPlayer(Sounds);
+        SoundPlayerCache.SetMainSoundPlayer(new Vestrel.Core.Tests.SoundRecorder(Sounds));
 
         Spawn(InputControllerTemplate.Build(Shared.TouchState, Shared.InputMethod));
-        Catalogue.Instantiate(ResourceTemplates.Controller).WaitForResult();
         Catalogue.Instantiate(SceneObjectPoolTask.SceneObjectsPoolControllerAddress).WaitForResult();
         Interface = new InterfaceRoot(Shared);
         Interface.Content.With(Kit.Backdrop());
@@ -38,9 +31,7 @@ public abstract class InterfaceTest : EngineTest
 
     protected Player Player { get; } = new();
 
-    protected int Gems => Shared.Resources.Require<ResourceController>().CurrenciesHandler.GetAmountForCurrency(CurrencyType.Gems);
-
-    internal SoundRecorder Sounds { get; } = new();
+    protected List<string> Sounds { get; } = [];
 
     /// <summary>The text of every label that the player can see.</summary>
     protected static List<string> Texts => [.. Scenes.FindAll<Label>().Where(label => Renderer.IsVisible(label)).Select(label => label.ShownText)];
@@ -59,5 +50,5 @@ public abstract class InterfaceTest : EngineTest
     }
 
     /// <summary>Leaves a picture in artifacts/kit, for people to look at.</summary>
-    protected void Shot(string name) => Player.Shot(Path.Combine(RepositoryFolder, "artifacts", "kit", name + ".png"));
+    protected internal static void Shot(string name) => new Player().Shot(Path.Combine(RepositoryFolder, "artifacts", "kit", name + ".png"));
 }

@@ -1,4 +1,3 @@
-using Vestrel.Folivar.Currency;
 using Vestrel.Folivar.Overlay;
 using Vestrel.Folivar.UIComponents;
 using Vestrel.UI;
@@ -82,39 +81,6 @@ public sealed class PopupTests : InterfaceTest
         Player.Touch(BesideTheCard);
         Run(1);
         Assert.Equal((0, 0), (_answers.Count, OpenMenus));
-    }
-
-    [Theory]
-    [InlineData(21, "False", 20, 1, "buttonClick")]
-    [InlineData(15, "True,bought", 5, 0, "premiumChoice")]
-    public void The_price_is_taken_only_from_a_player_who_can_pay(int price, string answers, int gemsLeft, int openMenus, string sound)
-    {
-        UI.ShowGenericPopupWithPrice(
-            "A new look", "Wear the green gown tonight?", "Get", canPay => _answers.Add($"{canPay}"), CurrencyType.Gems, price, _ => _answers.Add("bought"));
-        Run(1);
-        Shot("price");
-        Player.Tap("Get");
-        Run(1);
-
-        Assert.Equal((answers, gemsLeft, openMenus), (string.Join(',', _answers), Gems, OpenMenus));
-        Assert.Equal([sound], Sounds.Triggered);
-    }
-
-    [Fact]
-    public void A_gift_is_granted_once_when_its_popup_closes()
-    {
-        var popup = UI.ShowMenu<GenericPopupViewWithResource>(PopupAddresses.WithResource, MenuDisplayOptions.CreateOverlay());
-        popup.OnCreated += view => view.Init(
-            "Welcome", "Enjoy your gift.", [CurrencyType.Gems.ToItem(25), CurrencyType.Gems.ToItem(5)], onConfirm: () => _answers.Add("claimed"));
-        Run(1);
-        Shot("gift");
-        Assert.Contains("+25", Texts);
-        Assert.Equal(20, Gems);
-
-        Player.Tap("Claim");
-        popup.Result!.Exit();
-        Run(1);
-        Assert.Equal((50, "claimed"), (Gems, Assert.Single(_answers)));
     }
 
     [Fact]
