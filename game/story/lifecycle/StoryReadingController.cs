@@ -7,6 +7,7 @@ public sealed class StoryReadingController(
     VyrnBehaviourContainer storyContainer,
     VyrnBehaviourContainer gameSystemsContainer,
     VyrnBehaviourContainer resourcesContainer,
+    VyrnBehaviourContainer uiContainer,
     ProfilesDataAccessor profilesDataAccessor,
     NarrativeStateAccessor narrativeStateAccessor,
     ReadingState readingState,
@@ -193,7 +194,17 @@ public sealed class StoryReadingController(
         var episode = BeginEpisode(state, conversationId);
         eventScheduler.CallEvent(new EpisodeStartedEvent(this, story.ProfileId, episodeNumber, isFirstReading, placement, instructionId: null));
 
-        StartReadingConversation(story, state, episode, conversationContinued: false, placement);
+        void Start() => StartReadingConversation(story, state, episode, conversationContinued: false, placement);
+
+        if (price is { Amount: > 0 } && xpAnimationParent is not null)
+        {
+            CollectExperience(xpAnimationParent, then: Start);
+        }
+        else
+        {
+            Start();
+        }
+
         return true;
     }
 
@@ -214,6 +225,22 @@ public sealed class StoryReadingController(
         wallet.SpendItem(price);
         eventScheduler.CallEvent(new CurrencySpentEvent(this, price, source, details));
         return true;
+    }
+
+    private void CollectExperience(SceneObject from, Action then)
+    {
+        const XpRewardPlacement Placement = XpRewardPlacement.EpisodeRead;
+
+        var collector = uiContainer.Require<UndisplayedRewardsCollector>();
+        eventScheduler.CallEventSync(new SetTouchEnabledEvent(this, false));
+        var reward = collector.GetPendingXpReward(Placement);
+        collector.AnimateCollectNonDisplayedReward(reward, from, OnCollected, claimRewardAfterAnimation: true, Placement.ToAnalyticsType());
+
+        void OnCollected()
+        {
+            Log.Guard(then);
+            eventScheduler.CallEventSync(new SetTouchEnabledEvent(this, true));
+        }
     }
 
     private void StartReadingConversation(

@@ -17,6 +17,6 @@ internal static class StoryServiceTemplates
     {
         var scheduler = new EventScheduler().On(nameof(StoryReadingController));
         return scheduler.Add(new StoryReadingController(
-            shared.Story, shared.GameSystems, shared.Resources, shared.Profiles, shared.Narrative, shared.Reading, scheduler));
+            shared.Story, shared.GameSystems, shared.Resources, shared.UI, shared.Profiles, shared.Narrative, shared.Reading, scheduler));
     }
 }

@@ -36,6 +36,19 @@ public sealed class StoryReadingTests : StoryServicesTest
         Assert.Equal((SceneLoader.ConversationLoadingScene, 101, 9), (Scenes.Current, Shared.Reading.ReadingConversationId, Keys));
     }
 
+    [Theory]
+    [InlineData(0, new[] { false, true })]
+    [InlineData(1, new bool[0])]
+    public void Touch_is_held_for_the_experience_points_of_a_paid_episode_only(int episodesRead, bool[] touchChanges)
+    {
+        ReadEpisodes(episodesRead);
+
+        Assert.True(Reading.ReadStory(StoryId, "Test", xpAnimationParent: Spawn(new EventScheduler())));
+        RunUntil(() => Shared.Reading.IsReading);
+
+        Assert.Equal(touchChanges, Raised<SetTouchEnabledEvent>().Where(touch => touch.Sender == Reading).Select(touch => touch.IsEnabled));
+    }
+
     [Fact]
     public void Without_keys_nothing_starts_and_the_shop_is_offered()
     {
