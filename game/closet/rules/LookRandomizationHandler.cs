@@ -57,6 +57,12 @@ public sealed class LookRandomizationHandler(
             return;
         }
 
+        // Glasses and sunglasses together would be drawn through each other, and both be charged for.
+        foreach (var rival in IncompatibleItems.GetIncompatibleCategoriesAndSubcategories(subcategory.Name).Subcategories)
+        {
+            look.RemoveItems(characterLookConfig.FindSubcategory(rival)?.ItemTypeNames ?? []);
+        }
+
         var profile = closetProfilesProvider.GetItemProfile(subcategory.Name, Chance.Pick(ids));
         profile.ApplyTo(look);
         if (subcategory.Name == BackgroundSubcategory)

@@ -1,0 +1,173 @@
+using Vestrel.Characters;
+using Vestrel.Folivar.Character;
+
+namespace Vestrel.Folivar.Tests;
+
+public sealed class FigureTests : CastTest
+{
+    private const int Maren = 101;
+
+    [Fact]
+    public void A_new_hair_colour_fades_in_and_takes_the_eyebrows_with_it()
+    {
+        var look = NpcLook(Maren);
+        var (view, sprite) = Dressed(look);
+        Run(0.3);
+
+        look.SetColor("Hair", 10);
+        Await(view.Show(look, Looks.ColorMapping));
+        Assert.Equal("color_hair_0010", Layer(view, "eyebrows").Material!.GetTexture(RampMaterial.Ramp)!.Name);
+
+        Run(0.1);
+        var fade = sprite.Material!;
+        var oldPicture = fade.GetTexture(CrossFadeMaterial.Secondary)!;
+        Assert.InRange(fade.GetFloat(CrossFadeMaterial.Mix), 0.1f, 0.99f);
+        Assert.NotEqual(Fingerprint(oldPicture), Fingerprint(view.GetCharacterTexture()));
+
+        Run(0.12);
+        Assert.Equal(1, fade.GetFloat(CrossFadeMaterial.Mix));
+        Assert.True(oldPicture.IsDisposed);
+    }
+
+    [Fact]
+    public void A_mirrored_scaled_and_hidden_figure_renders_like_a_plain_one()
+    {
+        var look = NpcLook(Maren);
+        var (view, sprite) = FigureTemplate.Build(Looks.LookConfig, look.Skeleton);
+        new SceneObject("Stage").At(64, -32).Scaled(-2, 2).Inactive().With(view);
+
+        Await(Spawn(view).Show(look, Looks.ColorMapping));
+
+        Assert.Equal(Fingerprint(Dressed(look).View.GetCharacterTexture()), Fingerprint(view.GetCharacterTexture()));
+        Assert.Equal(1, sprite.Material!.GetFloat(CrossFadeMaterial.Mix));
+        Assert.Equal(Vector2.One, view.SceneObject.Find("Skeleton/Layers")!.LocalScale);
+    }
+
+    [Fact]
+    public void Loose_layers_never_show_on_screen()
+    {
+        Spawn(new Camera { HalfHeight = 20 });
+        var (view, sprite) = Dressed(NpcLook(Maren));
+        var update = view.UpdateLook(CharacterLookUpdateFlags.All);
+
+        Assert.True(Layer(view, "head").SceneObject.IsActiveInHierarchy);
+        Assert.False(Renderer.IsVisible(Layer(view, "head")));
+        Assert.True(Renderer.IsVisible(sprite));
+        Await(update);
+    }
+
+    [Fact]
+    public void Clothes_follow_the_shape_of_the_body()
+    {
+        int[] slenderToFull = [2, 1, 3];
+        var widths = Array.ConvertAll(slenderToFull, body =>
+        {
+            var look = NpcLook(Maren);
+            look.SetItem("Body", body);
+            using var picture = Dressed(look).View.GetCharacterTexture();
+            return Enumerable.Range(0, picture.Width).Count(x => picture.GetPixel(x, 400).A > 0.5f);
+        });
+
+        Assert.True(widths[0] + 20 < widths[1] && widths[1] + 20 < widths[2], string.Join(", ", widths));
+    }
+
+    [Fact]
+    public void A_burst_of_updates_ends_soon_with_the_latest_look()
+    {
+        var look = NpcLook(Maren);
+        var view = Dressed(look).View;
+        view.SetItems(look.Items);
+        view.SetOpacities(look.Opacities);
+
+        var first = view.UpdateLook(CharacterLookUpdateFlags.None);
+        var head = view.UpdateLook(CharacterLookUpdateFlags.Head);
+        var slider = Enumerable.Range(0, 1000).Select(_ => view.UpdateLook(CharacterLookUpdateFlags.Opacities)).ToList();
+        look.Expression = CharacterExpression.Laugh;
+        look.SetOpacity("Makeup", 0.25);
+
+        Await(first);
+        Assert.False(head.IsCompleted);
+        RunUntil(() => slider.TrueForAll(update => update.IsCompletedSuccessfully), limitSeconds: 0.5);
+        Assert.Equal("eyes_laugh", Layer(view, "eyes").Sprite!.Name);
+        Assert.Equal(0.25f, Layer(view, "makeup").Material!.GetFloat(RampMaterial.Opacity));
+    }
+
+    [Fact]
+    public void Failures_cost_one_update_or_one_layer()
+    {
+        var look = NpcLook(Maren);
+        var view = Spawn(FigureTemplate.Build(Looks.LookConfig, look.Skeleton).View);
+        Assert.Throws<InvalidOperationException>(() => Await(view.UpdateLook(CharacterLookUpdateFlags.Head)));
+        Await(view.Show(look, Looks.ColorMapping));
+
+        look.SetItem("Earrings", 99);
+        look.SetColor("Iris", 99);
+        Await(view.Show(look, Looks.ColorMapping));
+
+        ExpectWarning("Resource not found at address: f_earrings_0099[main]");
+        Assert.Null(Layer(view, "earrings").Sprite);
+        Assert.Null(Layer(view, "iris").Material!.GetTexture(RampMaterial.Ramp));
+    }
+
+    [Fact]
+    public void A_figure_may_be_destroyed_at_any_point_of_an_update()
+    {
+        for (var frames = 0; frames < 16; frames++)
+        {
+            var view = Spawn(FigureTemplate.Build(Looks.LookConfig, SkeletonType.Female).View);
+            var update = view.Show(NpcLook(Maren), Looks.ColorMapping);
+            Step(frames);
+            view.SceneObject.DestroyNow();
+            Await(update);
+        }
+    }
+
+    [Fact]
+    public void A_stored_picture_comes_back_and_a_damaged_one_counts_as_missing()
+    {
+        using var picture = Texture.FromPixels(2, 1, [Color.Red, Color.Blue]);
+        Await(TextureSavingHandler.SaveTexture("picture", picture));
+        Assert.Equal(Color.Blue, Await(TextureSavingHandler.LoadTexture("picture"))!.GetPixel(1, 0));
+
+        File.WriteAllText(TextureSavingHandler.GetFilePath("picture"), "not a picture");
+        Assert.Null(Await(TextureSavingHandler.LoadTexture("picture")));
+        Assert.Null(Await(TextureSavingHandler.LoadTexture("never saved")));
+    }
+
+    [Fact]
+    public void TempMeasure()
+    {
+        var look = NpcLook(Maren);
+        var lines = new List<string>();
+        foreach (var id in new[] { 101, 102, 109 })
+        {
+            var sw = System.Diagnostics.Stopwatch.StartNew();
+            var v = Spawn(FigureTemplate.Build(Looks.LookConfig, NpcLook(id).Skeleton).View);
+            var t = v.Show(NpcLook(id), Looks.ColorMapping);
+            lines.Add($"build {sw.Elapsed.TotalMilliseconds:F1}");
+            var times = new List<string>();
+            while (!t.IsCompleted) { sw.Restart(); Workers.WaitUntilIdle(TimeSpan.FromSeconds(9)); var w = sw.Elapsed.TotalMilliseconds; sw.Restart(); Step(); times.Add($"{w:F0}/{sw.Elapsed.TotalMilliseconds:F1}"); }
+            lines.Add(string.Join(" ", times));
+        }
+        var view = Dressed(look).View;
+        for (var i = 0; i < 1000; i++)
+        {
+            look.Expression = (CharacterExpression)(i % 7);
+            var sw = System.Diagnostics.Stopwatch.StartNew();
+            Await(view.Show(look, Looks.ColorMapping, CharacterLookUpdateFlags.Head | CharacterLookUpdateFlags.Colors));
+            if (i % 100 == 0) { lines.Add($"{i} {Environment.WorkingSet >> 20} MB {sw.Elapsed.TotalMilliseconds:F1}"); }
+        }
+        File.WriteAllLines("/tmp/figmeasure.txt", lines);
+    }
+
+    private static WorldSprite Layer(Component view, string slot) =>
+        view.SceneObject.SelfAndDescendants().Single(layer => layer.Name == slot).Require<WorldSprite>();
+
+    private static int Fingerprint(Texture picture)
+    {
+        using var pixels = picture.Image!.PeekPixels();
+        var hash = default(HashCode);
+        hash.AddBytes(pixels.GetPixelSpan());
+        return hash.ToHashCode();
+    }
+}
