@@ -6,7 +6,10 @@ public sealed class ClosetResourceItemHandler : IResourceTransactionHandler
     private readonly IClosetProfilesProvider _closetProfilesProvider;
     private readonly PlayerInventory _playerInventory;
 
-    public ClosetResourceItemHandler(IClosetProfilesProvider closetProfilesProvider, PlayerInventory playerInventory, EventScheduler eventScheduler)
+    public ClosetResourceItemHandler(
+        IClosetProfilesProvider closetProfilesProvider,
+        PlayerInventory playerInventory,
+        EventScheduler eventScheduler)
     {
         _closetProfilesProvider = closetProfilesProvider;
         _playerInventory = playerInventory;

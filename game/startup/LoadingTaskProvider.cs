@@ -66,6 +66,7 @@ internal sealed class LoadingTaskProvider(
             [
                 new StoryTask(),
                 // Character textures
+                new CharacterTextureRenderTask(),
                 // Login rewards
                 // Shop and offers
                 // Notifications

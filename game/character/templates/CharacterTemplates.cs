@@ -2,9 +2,19 @@ namespace Vestrel.Folivar.Character;
 
 public static class CharacterTemplates
 {
+    private const string ConfigLoader = CharacterLookConfigTask.CharacterLookConfigLoaderAsset;
+    private const string Portraits = CharacterTextureRenderTask.CharacterTextureRenderController;
+
     public static void Register(SharedAssets shared)
     {
-        const string loader = CharacterLookConfigTask.CharacterLookConfigLoaderAsset;
-        Catalogue.AddTemplate(loader, () => new CharacterLookConfigLoader(shared.LookConfig).On(loader));
+        Catalogue.AddTemplate(ConfigLoader, () => new CharacterLookConfigLoader(shared.LookConfig).On(ConfigLoader));
+        Catalogue.AddTemplate(Portraits, () => BuildPortraitService(shared));
+    }
+
+    private static CharacterTextureRenderController BuildPortraitService(SharedAssets shared)
+    {
+        var studio = new GraphicGroup { Alpha = 0 }.On("Studio");
+        var factory = new CharacterFactory(shared.Profiles, studio, ConversationCharacterTemplate.Addresses).On(Portraits).With(studio);
+        return factory.Add(new CharacterTextureRenderController(shared.GameSystems, factory, shared.Narrative, shared.Reading));
     }
 }

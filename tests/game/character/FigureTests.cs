@@ -134,32 +134,6 @@ public sealed class FigureTests : CastTest
         Assert.Null(Await(TextureSavingHandler.LoadTexture("never saved")));
     }
 
-    [Fact]
-    public void TempMeasure()
-    {
-        var look = NpcLook(Maren);
-        var lines = new List<string>();
-        foreach (var id in new[] { 101, 102, 109 })
-        {
-            var sw = System.Diagnostics.Stopwatch.StartNew();
-            var v = Spawn(FigureTemplate.Build(Looks.LookConfig, NpcLook(id).Skeleton).View);
-            var t = v.Show(NpcLook(id), Looks.ColorMapping);
-            lines.Add($"build {sw.Elapsed.TotalMilliseconds:F1}");
-            var times = new List<string>();
-            while (!t.IsCompleted) { sw.Restart(); Workers.WaitUntilIdle(TimeSpan.FromSeconds(9)); var w = sw.Elapsed.TotalMilliseconds; sw.Restart(); Step(); times.Add($"{w:F0}/{sw.Elapsed.TotalMilliseconds:F1}"); }
-            lines.Add(string.Join(" ", times));
-        }
-        var view = Dressed(look).View;
-        for (var i = 0; i < 1000; i++)
-        {
-            look.Expression = (CharacterExpression)(i % 7);
-            var sw = System.Diagnostics.Stopwatch.StartNew();
-            Await(view.Show(look, Looks.ColorMapping, CharacterLookUpdateFlags.Head | CharacterLookUpdateFlags.Colors));
-            if (i % 100 == 0) { lines.Add($"{i} {Environment.WorkingSet >> 20} MB {sw.Elapsed.TotalMilliseconds:F1}"); }
-        }
-        File.WriteAllLines("/tmp/figmeasure.txt", lines);
-    }
-
     private static WorldSprite Layer(Component view, string slot) =>
         view.SceneObject.SelfAndDescendants().Single(layer => layer.Name == slot).Require<WorldSprite>();
 

@@ -8,11 +8,11 @@ namespace Vestrel.Folivar.Tests;
 public sealed class ClosetRulesTests : CastTest
 {
     private readonly Mannequin _mannequin = new();
-    private readonly ClosetColorsProvider _colors = ClosetColorsProvider.Load();
+    private readonly ClosetColorsProvider _colors;
     private readonly ClosetState _state;
     private ClosetHandler _handler = null!;
 
-    public ClosetRulesTests() => _state = Offering("avatar", "default");
+    public ClosetRulesTests() => (_colors, _state) = (ClosetColorsProvider.Load(), Offering("avatar", "default"));
 
     private CharacterLook Look => _state.Look;
 

@@ -105,7 +105,7 @@ public sealed class Texture : IDisposable
         Replace(Rasterise(draw));
     }
 
-    /// <summary>As <see cref="Paint"/>, but the drawing is only recorded now. A worker paints it, and until then the old picture stays.</summary>
+    /// <summary>As <see cref="Paint"/>, but only recorded now. The old picture stays until a worker has painted the new.</summary>
     public async Task PaintInBackground(Action<SKCanvas> draw)
     {
         using var recorder = new SKPictureRecorder();
