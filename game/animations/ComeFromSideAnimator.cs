@@ -15,7 +15,8 @@ public sealed class ComeFromSideAnimator : VyrnBehaviour
 
     public void Animate(float delay = 0)
     {
-        var move = TweenAnimationsCreator.AnimateAppearFromDirection(SceneObject, new Vector2(MoveOffset), Duration, Direction, 0, Ease.OutBack);
+        var move =
+            TweenAnimationsCreator.AnimateAppearFromDirection(SceneObject, new Vector2(MoveOffset), Duration, Direction, 0, Ease.OutBack);
         Tweens.Sequence().Append(move).After(delay).Eased(Ease.OutSine);
     }
 

@@ -21,7 +21,8 @@ public static class TweenAnimationsCreator
     }
 
     public static Tween AnimateDisappearInDirection(
-        SceneObject transform, Vector2 holderSize, float duration, MoveFromSideDirection direction, float delay = 0, Ease ease = Ease.OutQuad) =>
+        SceneObject transform, Vector2 holderSize, float duration, MoveFromSideDirection direction,
+        float delay = 0, Ease ease = Ease.OutQuad) =>
         transform.TweenLocalPosition(Shifted(transform.LocalPosition, direction, holderSize), duration).Eased(ease).After(delay);
 
     public static void UpdatePositionFromSideOffset(

@@ -4,7 +4,8 @@ namespace Vestrel.Folivar.Animations;
 public interface IAnimation;
 
 /// <summary>Groups that grow and fade in one after another, each taking <paramref name="Duration"/>.</summary>
-public sealed record CanvasGroupsFadeAnimation(IReadOnlyList<GraphicGroup> CanvasGroupsToFade, float Duration, float ScaleStartFactor) : IAnimation;
+public sealed record CanvasGroupsFadeAnimation(IReadOnlyList<GraphicGroup> CanvasGroupsToFade, float Duration, float ScaleStartFactor)
+    : IAnimation;
 
 public sealed record CompositeAnimation(
     IAnimationHandlersContainer AnimationHandlersContainer, bool Sequential, params IReadOnlyList<IAnimation> Animations) : IAnimation;

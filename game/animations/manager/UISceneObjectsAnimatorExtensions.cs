@@ -44,7 +44,8 @@ public static class UISceneObjectsAnimatorExtensions
     };
 
     /// <summary>The size at which an object looks as large on screen as another.</summary>
-    internal static Vector2 SizeToCover(SceneObject animated, SceneObject other) => other.Rect.Size * ScreenScale(other) / ScreenScale(animated);
+    internal static Vector2 SizeToCover(SceneObject animated, SceneObject other) =>
+        other.Rect.Size * ScreenScale(other) / ScreenScale(animated);
 
     private static Vector2 ScreenScale(SceneObject target)
     {

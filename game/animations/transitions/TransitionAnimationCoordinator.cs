@@ -16,7 +16,9 @@ public sealed class TransitionAnimationCoordinator(TransitionSettings transition
 
     public bool IsTransitioning { get; private set; }
 
-    /// <summary>Steps for the caller to run. While another transition runs they end at once, without <paramref name="transitionRoutine"/>.</summary>
+    /// <summary>
+    /// Steps for the caller to run. While another transition runs they end at once, without <paramref name="transitionRoutine"/>.
+    /// </summary>
     public IEnumerator StartTransition(
         IEnumerator? transitionRoutine,
         TransitionAnimation transitionAnimation,

@@ -7,10 +7,10 @@ public static class TransitionTemplates
     private const int MarksAnHour = 5;
     private const float DialSize = 1090;
 
-    // Neighbouring bands overlap a little, or a hairline of the screen would show between them.
+    // Neighbouring pieces overlap a little, or a hairline of the screen would show between them.
     private static readonly ShapePath Curtain = new("M0 -1H100V101H0Z", 100, 100);
     private static readonly ShapePath Ribbon = new("M0 50L7 -1H93L100 50L93 101H7Z", 100, 100);
-    private static readonly ShapePath Ray = new("M0 100V0H100Z", 100, 100);
+    private static readonly ShapePath Ray = new("M-1.5 100.4V0H100L1.5 100.4Z", 100, 100);
 
     private static readonly TransitionSettings Settings = new(new Dictionary<TransitionAnimation, Func<SceneObject>>
     {
@@ -41,7 +41,7 @@ public static class TransitionTemplates
         var beam = new Shape { Path = Ray, Color = Palette.Twilight, Gradient = Gradient.Horizontal(Shade(0.5f), Shade(0.72f), Color.White) }
             .On("Beam").PivotAt(Anchor.BottomLeft).Scaled(0, 1);
         var swirl = new TriangleSwirlAnimator(beam) { UncoverDuration = 0.3f, DelayBetweenTriangles = 0.014f };
-        return Ornamented("MainTransition", swirl, Kit.Group("Beams").Fill().With(beam), Kit.Glow(Palette.Lantern.WithAlpha(0.4f), 1100));
+        return Ornamented("MainTransition", swirl, Kit.Group("Beams").Fill().With(beam), Kit.Glow(Palette.Haze.WithAlpha(0.4f), 1100));
     }
 
     private static SceneObject Curtains()

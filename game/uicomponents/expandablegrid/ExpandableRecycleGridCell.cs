@@ -1,6 +1,8 @@
 namespace Vestrel.Folivar.UIComponents;
 
-/// <summary>A cell with a collapsed and an expanded look. Its pivot is at its start: the top of an upright list, the left of a level one.</summary>
+/// <summary>
+/// A cell with a collapsed and an expanded look. Its pivot is at its start: the top of an upright list, the left of a level one.
+/// </summary>
 public abstract class ExpandableRecycleGridCell : RecycleGridCell
 {
     private Tween? _expansionTween;

@@ -14,7 +14,8 @@ public enum CellFocusMode
 /// A scrolling list of cells of several classes, of which at most one is expanded and only the visible ones exist. It also owns the
 /// length of its scroll view, and shows nothing until it has been given one.
 /// </summary>
-public sealed class MultiTypeExpandableRecycleGrid(ScrollView scrollView, params IReadOnlyList<Template<ExpandableRecycleGridCell>> cellTemplates)
+public sealed class MultiTypeExpandableRecycleGrid(
+    ScrollView scrollView, params IReadOnlyList<Template<ExpandableRecycleGridCell>> cellTemplates)
     : VyrnBehaviour
 {
     private readonly System.Collections.Generic.OrderedDictionary<int, CellState> _cellStates = [];
@@ -110,7 +111,8 @@ public sealed class MultiTypeExpandableRecycleGrid(ScrollView scrollView, params
     public void ResizeViewport(float size, bool animate = false, Action? onAnimationComplete = null) =>
         MoveTo(size, position: null, animate, onAnimationComplete);
 
-    public void ExpandCellAndResizeViewport(int cellId, float viewportSize, bool toggle, bool animate = false, Action? onAnimationComplete = null)
+    public void ExpandCellAndResizeViewport(
+        int cellId, float viewportSize, bool toggle, bool animate = false, Action? onAnimationComplete = null)
     {
         _gridAnimation?.Kill();
         UpdateExpandedCell(cellId, toggle, animate);

@@ -30,6 +30,7 @@ internal sealed class BarFill : Image
         context.Canvas.DrawRoundRect(area, height / 2, height / 2, paint);
 
         paint.Color = Color.White.WithAlpha(0.45f * context.Color.A).ToSkia();
-        context.Canvas.DrawRoundRect(area.Left + height / 2, area.Top + height * 0.18f, area.Width - height, height / 5, height / 10, height / 10, paint);
+        context.Canvas.DrawRoundRect(
+            area.Left + height / 2, area.Top + height * 0.18f, area.Width - height, height / 5, height / 10, height / 10, paint);
     }
 }

@@ -45,7 +45,8 @@ public static class Clips
 
     /// <summary>A wiggle that asks to be tapped.</summary>
     public static Clip Shake() => new Clip("Shake")
-        .Rotation(Curve.From(0).To(4, at: 0.07f).To(-4, at: 0.19f, Ease.InOutSine).To(2.5f, at: 0.31f, Ease.InOutSine).To(0, at: 0.45f, Ease.InOutSine))
+        .Rotation(Curve.From(0).To(4, at: 0.07f).To(-4, at: 0.19f, Ease.InOutSine)
+        .To(2.5f, at: 0.31f, Ease.InOutSine).To(0, at: 0.45f, Ease.InOutSine))
         .Scale(Curve.From(1).To(1.06f, at: 0.15f).To(1, at: 0.45f));
 
     public static Clip Pop() => new Clip("Pop").Scale(Curve.From(1).To(1.15f, at: 0.1f).To(1, at: 0.26f, Ease.InOutSine));

@@ -62,11 +62,12 @@ public static class Kit
 
     /// <summary>A soft round light to put behind a prize.</summary>
     public static Shape Glow(Color color, float size) =>
-        new Shape { Gradient = Gradient.Radial(color, color.WithAlpha(color.A * 0.3f), color.WithAlpha(0)), IsHitTarget = false }.On("Glow").Size(size);
+        new Shape { Gradient = Gradient.Radial(color, color.WithAlpha(color.A * 0.3f), color.WithAlpha(0)), IsHitTarget = false }
+            .On("Glow").Size(size);
 
     /// <summary>The night behind a whole screen. It stops the pointer.</summary>
     public static Shape Backdrop() =>
-        new Shape { Gradient = Gradient.Linear(Anchor.Top, Anchor.Bottom, [Color.Hex(0x2B2456), Palette.Night, Palette.Night], [0, 0.25f, 1]), IsHitTarget = true }
+        new Shape { Gradient = Gradient.Linear(Anchor.Top, Anchor.Bottom, [Color.Hex(0x2B2456), Palette.Night], [0, 0.25f]) }
             .On("Backdrop").Fill();
 
     /// <summary>A dark panel or cell. It stops the pointer.</summary>
@@ -75,7 +76,8 @@ public static class Kit
 
     /// <summary>A paper card on its lip. It stops the pointer.</summary>
     public static Shape Card(string name, float radius = Metrics.PopupRadius) =>
-        new Shape { Color = Palette.Paper, Radius = radius, Shadow = new Shadow(Palette.PaperLip, new Vector2(0, -Metrics.Lip)), IsHitTarget = true }.On(name);
+        new Shape { Color = Palette.Paper, Radius = radius, Shadow = new Shadow(Palette.PaperLip, new Vector2(0, -Metrics.Lip)), IsHitTarget = true }
+            .On(name);
 
     public static Shape Divider(Color? color = null) => Plate("Divider", color ?? Palette.Twilight, Metrics.Round).Size(0, 3);
 
@@ -86,7 +88,8 @@ public static class Kit
         var label = Label(TextStyle.Button.Sized(MathF.Min(TextStyle.Button.Size, height * 0.42f)), text);
         var lip = new Shape { Radius = radius, IsHitTarget = true }.On("Lip").Fill(new Insets(Top: Metrics.Lip, Bottom: -Metrics.Lip));
         var glint = Sliver("Glint", "M0 34Q2 2 50 0Q8 8 0 34Z", 50, 34, alpha: 0.6f).Place(Anchor.TopLeft, 14, -12).Size(50, 34);
-        var streaks = Sliver("Streaks", "M50 0h46L46 120H0ZM110 0h14L74 120H60Z", 124, 120, alpha: 0.3f).Place(Anchor.Center, x: 20).Size(height, height);
+        var streaks = Sliver("Streaks", "M50 0h46L46 120H0ZM110 0h14L74 120H60Z", 124, 120, alpha: 0.3f)
+            .Place(Anchor.Center, x: 20).Size(height, height);
         var face = new Shape { Radius = radius, IsHitTarget = true }.On("Face").Fill().Row(gap: 18, padding: Insets.Symmetric(22, 6));
 
         return Group(name).Size(width, height).With(lip, face.With(streaks, glint, label.Flexible()))
@@ -106,7 +109,8 @@ public static class Kit
         var picture = Picture("Icon", address: icon).Size(height * 0.72f);
         var amount = Label(TextStyle.Count.Sized(height * 0.52f)).Named("Amount");
         amount.Wrap = false;
-        return Plate("Price", Palette.Night, Metrics.Round).Size(0, height).Row(gap: 10, padding: new Insets(Left: height / 5, Right: height / 3))
+        return Plate("Price", Palette.Night, Metrics.Round).Size(0, height)
+            .Row(gap: 10, padding: new Insets(Left: height / 5, Right: height / 3))
             .FitWidth().With(picture, amount).Add(new PriceTag(picture, amount));
     }
 
@@ -164,7 +168,8 @@ public static class Kit
 
     public static Bar Bar(string name, float height = 28, Color? color = null, Color? track = null)
     {
-        var fill = new BarFill { Color = color ?? Palette.Lantern, Kind = ImageKind.Filled, FillAmount = 0, IsHitTarget = false }.On("Fill").Fill();
+        var fill = new BarFill { Color = color ?? Palette.Lantern, Kind = ImageKind.Filled, FillAmount = 0, IsHitTarget = false }
+            .On("Fill").Fill();
         return Plate(name, track ?? Palette.Twilight, Metrics.Round).Size(0, height).With(fill).Add(new Bar(fill));
     }
 
@@ -213,7 +218,8 @@ public static class Kit
         Group("Unselected").Fill().With(Label(TextStyle.Button.Sized(40).In(Palette.Haze), text, table).Fill(8)));
 
     /// <summary>A paper card in the middle of a dimmed screen, with a title and, if given, an emblem on a medallion.</summary>
-    public static PopupFrame Popup(string name, string title = "", string? emblem = null, bool closeButton = true, float width = Metrics.PopupWidth)
+    public static PopupFrame Popup(
+        string name, string title = "", string? emblem = null, bool closeButton = true, float width = Metrics.PopupWidth)
     {
         var dimming = new Shape { Color = Palette.Dim }.On(PopupFrame.BackdropName).Fill();
         var backdrop = dimming.Having(new PopupBackdrop(dimming)).Add(new VyrnButton { Colors = StateColors.Untinted, Navigable = false });
@@ -244,9 +250,11 @@ public static class Kit
 
     /// <summary>Buttons side by side, sharing the width.</summary>
     public static SceneObject ButtonRow(params PlateButton[] buttons) =>
-        Group("Buttons").Size(0, Metrics.ButtonHeight + 16).Row(Metrics.Gap, align: Anchor.Bottom).With([.. buttons.Select(button => button.Flexible())]);
+        Group("Buttons").Size(0, Metrics.ButtonHeight + 16).Row(Metrics.Gap, align: Anchor.Bottom)
+            .With([.. buttons.Select(button => button.Flexible())]);
 
-    private static StateColors PressTint { get; } = new() { Highlighted = new Color(0.96f, 0.96f, 0.96f), Pressed = new Color(0.88f, 0.88f, 0.88f), Disabled = Color.White };
+    private static StateColors PressTint { get; } =
+        new() { Highlighted = new Color(0.96f, 0.96f, 0.96f), Pressed = new Color(0.88f, 0.88f, 0.88f), Disabled = Color.White };
 
     private static Shape Medallion(Image picture) =>
         Disc("Medallion", Palette.Paper, MedallionSize).Place(Anchor.Top, y: MedallionSize / 2).IgnoreLayout().With(

@@ -1,7 +1,8 @@
 namespace Vestrel.Folivar.UIComponents;
 
 /// <summary>A one-button message that can keep the player from everything behind it.</summary>
-public class GenericPopupBlockerView(LocalizedText titleLabel, LocalizedText textLabel, GenericPopupButton confirmButton, Graphic backgroundImage)
+public class GenericPopupBlockerView(
+    LocalizedText titleLabel, LocalizedText textLabel, GenericPopupButton confirmButton, Graphic backgroundImage)
     : MessagePopupView(titleLabel, textLabel)
 {
     private GenericPopupExitAction _genericPopupExitAction;

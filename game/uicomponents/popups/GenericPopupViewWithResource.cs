@@ -14,7 +14,8 @@ public sealed class GenericPopupViewWithResource(
 
     public Color RewardAmountFontColor { get; init; } = Color.White;
 
-    public void Init(string title, string text, IEnumerable<ResourceItem> resourceItems, string confirmLabel = "Claim", Action? onConfirm = null)
+    public void Init(
+        string title, string text, IEnumerable<ResourceItem> resourceItems, string confirmLabel = "Claim", Action? onConfirm = null)
     {
         _onConfirm = onConfirm;
         SetTexts(title, text);

@@ -8,7 +8,8 @@ public abstract class ProgressBarController : VyrnBehaviour
     public abstract float GetCurrentProgress();
 
     public abstract void SetProgress(
-        float targetProgress, ProgressBarDataSettings settings, Action<float>? onStart = null, Action<float>? onUpdate = null, Action? onEnd = null);
+        float targetProgress, ProgressBarDataSettings settings,
+        Action<float>? onStart = null, Action<float>? onUpdate = null, Action? onEnd = null);
 
     public void SetProgress(ProgressBarData data) =>
         SetProgress(data.TargetProgress, data.Settings, data.OnProgressStart, data.OnProgressUpdate, data.OnProgressEnd);

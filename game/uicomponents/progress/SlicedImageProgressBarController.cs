@@ -19,7 +19,8 @@ public sealed class SlicedImageProgressBarController(Graphic progressImage, Scen
     public override float GetCurrentProgress() => _progress;
 
     public override void SetProgress(
-        float targetProgress, ProgressBarDataSettings settings, Action<float>? onStart = null, Action<float>? onUpdate = null, Action? onEnd = null)
+        float targetProgress, ProgressBarDataSettings settings,
+        Action<float>? onStart = null, Action<float>? onUpdate = null, Action? onEnd = null)
     {
         _movement?.Kill();
         if (settings.Instant)

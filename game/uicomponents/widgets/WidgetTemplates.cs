@@ -48,7 +48,8 @@ public static class WidgetTemplates
         var on = Kit.Plate("On", Palette.Sea, Metrics.Round).Fill();
         var off = Kit.Plate("Off", Palette.Twilight, Metrics.Round).Fill();
         var knob = Kit.Disc("Knob", Color.White, 54);
-        var button = Kit.Tappable(new HitArea { HitMargin = 20 }.On(name)).Size(124, 68).With(off, on, Kit.Group("Track").Size(56, 0).With(knob));
+        var button = Kit.Tappable(new HitArea { HitMargin = 20 }.On(name)).Size(124, 68)
+            .With(off, on, Kit.Group("Track").Size(56, 0).With(knob));
 
         var toggle = button.Add(new AnimatedToggle(button, on, off, knob));
         toggle.InitToggle(isOn: false);

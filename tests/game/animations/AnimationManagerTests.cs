@@ -20,7 +20,8 @@ public sealed class AnimationManagerTests : InterfaceTest
     {
         var label = Show(Kit.Label(TextStyle.Count));
         var both = new CompositeAnimation(
-            Animator.AnimationHandlersContainer, Sequential: true, new FadeTextAnimation(0.2f, label, Ease.Linear), new TextValueChangeAnimation(10, 0, label, 0.2f));
+            Animator.AnimationHandlersContainer, Sequential: true,
+            new FadeTextAnimation(0.2f, label, Ease.Linear), new TextValueChangeAnimation(10, 0, label, 0.2f));
         var slow = new ScaleImageAnimation(0.5f, label, Vector2.Zero, Vector2.One, Ease.Linear);
         var start = FrameTime.Now;
 

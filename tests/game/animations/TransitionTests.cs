@@ -49,7 +49,8 @@ public sealed class TransitionTests : InterfaceTest
     [InlineData(1, 0, RotationDirection.CounterClockwise, 5)]
     [InlineData(1, 0.5f, RotationDirection.CounterClockwise, 10)]
     [InlineData(0.3f, 0, RotationDirection.Clockwise, 10)]
-    public void A_swirl_from_an_edge_or_a_corner_covers_everything_in_the_story_s_colour(float x, float y, RotationDirection direction, int count)
+    public void A_swirl_from_an_edge_or_a_corner_covers_everything_in_the_story_s_colour(
+        float x, float y, RotationDirection direction, int count)
     {
         var triangle = new Shape { Path = new ShapePath("M0 1V0H1Z", 1, 1) }.On("Triangle").PivotAt(Anchor.BottomLeft);
         var swirl = new TriangleSwirlAnimator(triangle) { Center = new Vector2(x, y), StartRotationDirection = direction };
@@ -78,7 +79,8 @@ public sealed class TransitionTests : InterfaceTest
     private static float UncoveredShare()
     {
         using var picture = Renderer.Screenshot(0.2f);
-        var pixels = Enumerable.Range(0, picture.Width * picture.Height).Select(index => picture.GetPixel(index % picture.Width, index / picture.Width));
+        var pixels = Enumerable.Range(0, picture.Width * picture.Height)
+            .Select(index => picture.GetPixel(index % picture.Width, index / picture.Width));
         return pixels.Average(pixel => pixel.G - MathF.Max(pixel.R, pixel.B) > 0.3f ? 1f : 0);
     }
 }

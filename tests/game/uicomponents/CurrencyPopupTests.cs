@@ -5,15 +5,13 @@ using Vestrel.UI;
 
 namespace Vestrel.Folivar.Tests;
 
-public sealed class CurrencyPopupTests : GameTest
+public sealed class CurrencyPopupTests : InterfaceSceneTest
 {
     private readonly List<string> _answers = [];
 
     public CurrencyPopupTests()
     {
-        Catalogue.AddScene("Bare", () => [new InterfaceRoot(Shared).Root]);
-        OpenScene("Bare");
-        RunUntil(() => UI.InitializationDone);
+        Open(ui => ui.Content.With(Kit.Backdrop()));
         Purse.SetCurrency(CurrencyType.Gems, 20);
     }
 
@@ -47,7 +45,8 @@ public sealed class CurrencyPopupTests : GameTest
     {
         var popup = UI.ShowMenu<GenericPopupViewWithResource>(PopupAddresses.WithResource, MenuDisplayOptions.CreateOverlay());
         popup.OnCreated += view => view.Init(
-            "Welcome", "Enjoy your gift.", [CurrencyType.Gems.ToItem(25), CurrencyType.Coins.ToItem(5)], onConfirm: () => _answers.Add("claimed"));
+            "Welcome", "Enjoy your gift.", [CurrencyType.Gems.ToItem(25), CurrencyType.Coins.ToItem(5)],
+            onConfirm: () => _answers.Add("claimed"));
         Run(1);
         InterfaceTest.Shot("gift");
         Player.Wait("+25");

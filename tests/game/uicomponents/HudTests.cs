@@ -9,7 +9,8 @@ public sealed class HudTests : InterfaceTest
     private SceneObject Hud => Interface.TopHud.Parent!;
 
     private string CloseSign =>
-        string.Concat(Hud.Find("HudCloseButton")!.GetAllInChildren<Image>().Where(sign => Renderer.IsVisible(sign)).Select(sign => sign.Sprite!.Name));
+        string.Concat(Hud.Find("HudCloseButton")!.GetAllInChildren<Image>().Where(sign => Renderer.IsVisible(sign))
+            .Select(sign => sign.Sprite!.Name));
 
     [Fact]
     public void The_hud_follows_the_top_menu_and_its_button_closes_that_menu()

@@ -34,7 +34,8 @@ public abstract class InterfaceTest : EngineTest
     protected List<string> Sounds { get; } = [];
 
     /// <summary>The text of every label that the player can see.</summary>
-    protected static List<string> Texts => [.. Scenes.FindAll<Label>().Where(label => Renderer.IsVisible(label)).Select(label => label.ShownText)];
+    protected static List<string> Texts =>
+        [.. Scenes.FindAll<Label>().Where(label => Renderer.IsVisible(label)).Select(label => label.ShownText)];
 
     protected static Color PixelAt(Vector2 screenFraction)
     {

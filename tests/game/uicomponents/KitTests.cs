@@ -28,8 +28,10 @@ public sealed class KitTests : InterfaceTest
             Tabs(),
             Row(bar.Flexible(), on, Kit.Toggle("Off"), slider.Flexible()),
             Row(progress.Flexible(), animatedSwitch, dots, Kit.Spinner(80)),
-            Row(Kit.Tag("NEW"), Kit.Badge(Kit.Label(TextStyle.Badge, "3")), Kit.Badge(), Kit.Tick(), Kit.RoundButton("R", "settings"), Kit.CloseButton(false)),
-            Kit.Card("Card").Column(gap: 24, padding: 40).With(Kit.Label(TextStyle.Heading.OnPaper, "Your name"), Kit.TextField("Name", "Type here")),
+            Row(Kit.Tag("NEW"), Kit.Badge(Kit.Label(TextStyle.Badge, "3")), Kit.Badge(), Kit.Tick(),
+                Kit.RoundButton("R", "settings"), Kit.CloseButton(false)),
+            Kit.Card("Card").Column(gap: 24, padding: 40)
+                .With(Kit.Label(TextStyle.Heading.OnPaper, "Your name"), Kit.TextField("Name", "Type here")),
             Kit.Panel("Panel").Column(gap: 12, padding: 32).With(
                 Kit.Label(TextStyle.Strong.Left, "The Lantern Keeper"),
                 Kit.Divider(),
@@ -37,12 +39,14 @@ public sealed class KitTests : InterfaceTest
             tooltip));
         Array.ForEach([0, 1, 2], _ => dots.AddDot());
         dots.SetAppearance(1);
-        tooltip.ShowTooltip("Finish the first episode to open the closet and try on everything in it.", new Vector3(1000, 60, 0), Screen.Bounds);
+        tooltip.ShowTooltip(
+            "Finish the first episode to open the closet and try on everything in it.", new Vector3(1000, 60, 0), Screen.Bounds);
         Run(1);
         Shot("sheet");
 
         Assert.All(Scenes.FindAll<Label>(), label =>
-            Assert.True(label.TextBounds.Width <= label.SceneObject.Width + 1 && label.TextBounds.Height <= label.SceneObject.Height + 1, label.Text));
+            Assert.True(
+                label.TextBounds.Width <= label.SceneObject.Width + 1 && label.TextBounds.Height <= label.SceneObject.Height + 1, label.Text));
     }
 
     [Fact]

@@ -74,7 +74,8 @@ public sealed class PopupTests : InterfaceTest
     [Fact]
     public void Dismissing_a_one_button_message_does_not_confirm_it()
     {
-        UI.ShowOneButtonGenericPopup("Hello", "Dear {0}", "OK", () => _answers.Add("ok"), GenericPopupExitAction.Confirm, true, textParameters: "Ann");
+        UI.ShowOneButtonGenericPopup(
+            "Hello", "Dear {0}", "OK", () => _answers.Add("ok"), GenericPopupExitAction.Confirm, true, textParameters: "Ann");
         Run(1);
         Assert.Equal(["Hello", "Dear Ann", "OK"], Texts);
 
