@@ -1,7 +1,8 @@
 namespace Vestrel.Folivar.Story;
 
 /// <summary>Dims the place behind a focused character, between two bars.</summary>
-public sealed class CharacterFocusBackgroundController(IReadOnlyList<Drawable> barSpritesRenderers, Drawable overlaySpriteRenderer) : VyrnBehaviour
+public sealed class CharacterFocusBackgroundController(IReadOnlyList<Drawable> barSpritesRenderers, Drawable overlaySpriteRenderer)
+    : VyrnBehaviour
 {
     private const float OverlayAlpha = 0.7f;
     private const float FadeDuration = 0.5f;

@@ -61,7 +61,8 @@ public static class ConversationCharacterTemplate
             new AnimatorState("Idle", Clips.Pulse(seconds: 1.1f)),
             new AnimatorState("Hide", new Clip("Hide").Scale(Curve.From(1).To(0, at: 0.2f, Ease.InBack)), Trigger: Sticker.HideTrigger)));
         var side = Kit.Group("Side").With(picture.At(position.X, position.Y));
-        return new Sticker(animator).On($"Sticker{number}").Having(new MirrorOrientationController(Orientation.Right, side)).With(side).Inactive();
+        return new Sticker(animator).On($"Sticker{number}").Inactive().With(side)
+            .Having(new MirrorOrientationController(Orientation.Right, side));
     }
 
     private sealed record Framing(float Scale, float SpeechY, float ComicY);

@@ -74,7 +74,8 @@ public sealed class ConversationCharactersController(
 
     /// <summary>Whether the next character shown will be seen to zoom.</summary>
     public bool ShouldAnimateZoom(bool isFocused) =>
-        _animateZoom || ((isFocused != _currentCharacterIsFocused || _animateFocus) && conversationModeAccessor.ZoomLevel == ZoomLevel.ZoomedOut);
+        _animateZoom
+        || ((isFocused != _currentCharacterIsFocused || _animateFocus) && conversationModeAccessor.ZoomLevel == ZoomLevel.ZoomedOut);
 
     public IEnumerator ShowCharacter(int characterId, bool isFocused)
     {
@@ -94,7 +95,8 @@ public sealed class ConversationCharactersController(
     {
         if (ControllerOf(characterId) is { } controller)
         {
-            yield return controller.HideCharacter(characterId, animate, conversationModeAccessor.ZoomLevel, _currentCharacterIsFocused, animateZoom);
+            var zoomLevel = conversationModeAccessor.ZoomLevel;
+            yield return controller.HideCharacter(characterId, animate, zoomLevel, _currentCharacterIsFocused, animateZoom);
         }
 
         _currentCharacterIsFocused = false;

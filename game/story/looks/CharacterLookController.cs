@@ -95,7 +95,8 @@ public sealed class CharacterLookController(
             return;
         }
 
-        foreach (var relative in Profiles.GetAllProfiles<CharacterProfile>().Where(profile => profile.StoryId == Story.StoryId && InheritsTraits(profile)))
+        var cast = Profiles.GetAllProfiles<CharacterProfile>().Where(profile => profile.StoryId == Story.StoryId);
+        foreach (var relative in cast.Where(InheritsTraits))
         {
             // Game data's own look is changed, so that portraits drawn from it show the likeness too.
             if (NpcLook(relative.ProfileId) is { } look)

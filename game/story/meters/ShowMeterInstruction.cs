@@ -27,7 +27,8 @@ public sealed class ShowMeterInstruction(IStoryStatsHandler storyStatsHandler) :
     {
         if (_meterData is { } meter)
         {
-            EventQueue.CallEvent(new ShowMeterPointsAttributionEvent(this, meter.MeterType, meter.MeterId, meter.MeterPoints, MeterPointSourceId));
+            EventQueue.CallEvent(
+                new ShowMeterPointsAttributionEvent(this, meter.MeterType, meter.MeterId, meter.MeterPoints, MeterPointSourceId));
         }
 
         AddPointsOnce();

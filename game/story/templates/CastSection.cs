@@ -1,7 +1,7 @@
 namespace Vestrel.Folivar.Story;
 
 /// <summary>The figures of the conversation scene, and their looks.</summary>
-internal sealed record CastSection(ConversationCharactersController Characters, CharacterFactory Factory, CharacterLookController Looks)
+public sealed record CastSection(ConversationCharactersController Characters, CharacterFactory Factory, CharacterLookController Looks)
 {
     private const float BarHeight = 440;
 

@@ -38,7 +38,7 @@ public static class ConversationSceneTemplate
         StorySection.Build(shared, stage);
 
         // Items
-        ShowcaseSection.Build(stage, cleaner);
+        ShowcaseSection.Build(stage, cleaner, tap => EventQueue.CallEvent(new UserTappedEvent(stage, tap.Position)), () => { });
 
         return stage.Root;
     }

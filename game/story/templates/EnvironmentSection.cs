@@ -1,13 +1,14 @@
 namespace Vestrel.Folivar.Story;
 
 /// <summary>The place of the conversation scene, and what lies over it.</summary>
-internal static class EnvironmentSection
+public static class EnvironmentSection
 {
     public static EnvironmentCoordinator Build(SharedAssets shared, Stage stage, IConversationSceneCleaner cleaner)
     {
         var blackScreen = stage.Canvas("BlackScreen", StageLayers.Place, sortingOrder: 1).With(Kit.Plate("Night", Palette.Night).Fill());
         var overlay = stage.Add(new ConversationOverlayController(shared.StoryVisuals, cleaner, shared.Reading, stage.Transitions));
-        var environment = stage.Add(new EnvironmentCoordinator(stage.Camera, blackScreen, stage.Group("Place"), overlay, cleaner, Filter(stage)));
+        var environment = stage.Add(
+            new EnvironmentCoordinator(stage.Camera, blackScreen, stage.Group("Place"), overlay, cleaner, Filter(stage)));
         Shade(stage);
 
         var kinds = stage.Instructions;
@@ -31,13 +32,15 @@ internal static class EnvironmentSection
         var night = Palette.Night;
         stage.Canvas("Shade", StageLayers.Effects, sortingOrder: 2).With(
             Kit.Fade("Top", night.WithAlpha(0.6f), night.WithAlpha(0.2f), night.WithAlpha(0)).Across(Anchor.Top, 340),
-            Kit.Fade("Bottom", night.WithAlpha(0), night.WithAlpha(0.22f), night.WithAlpha(0.66f), night.WithAlpha(0.93f), night).Across(Anchor.Bottom, 820));
+            Kit.Fade("Bottom", night.WithAlpha(0), night.WithAlpha(0.22f), night.WithAlpha(0.66f), night.WithAlpha(0.93f), night)
+                .Across(Anchor.Bottom, 820));
     }
 
     private static ConversationFilterController Filter(Stage stage)
     {
         var image = new RawImage { IsHitTarget = false }.On("Image").Fill().Inactive();
         var settings = new ConversationFilterSettings((FilterType.Vintage, new FilterMaterial()));
-        return stage.Canvas("Filter", StageLayers.Effects, sortingOrder: 1).With(image).Inactive().Add(new ConversationFilterController(settings, image));
+        return stage.Canvas("Filter", StageLayers.Effects, sortingOrder: 1).With(image).Inactive()
+            .Add(new ConversationFilterController(settings, image));
     }
 }

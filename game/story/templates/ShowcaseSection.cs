@@ -1,15 +1,15 @@
 namespace Vestrel.Folivar.Story;
 
 /// <summary>The view in which the conversation scene presents an item.</summary>
-internal static class ShowcaseSection
+public static class ShowcaseSection
 {
     private const float ItemY = 210;
 
-    public static void Build(Stage stage, IConversationSceneCleaner cleaner)
+    public static void Build(Stage stage, IConversationSceneCleaner cleaner, Action<PointerEvent> onTap, Action scheduleTapToContinue)
     {
         var view = View();
         stage.Canvas("Showcase", StageLayers.Foreground).With(view);
-        var showcase = stage.Add(new ItemShowcaseController(view, cleaner));
+        var showcase = stage.Add(new ItemShowcaseController(view, cleaner, onTap, scheduleTapToContinue));
         stage.Instructions.Add("showcase", () => new ItemShowcaseInstruction(showcase, stage.Instructions));
     }
 
@@ -17,7 +17,8 @@ internal static class ShowcaseSection
     {
         var picture = Kit.Picture("Item").Size(760).At(0, ItemY);
         var description = Kit.Label(TextStyle.Bubble, table: LocalizationTables.Conversation).Named("Description");
-        var caption = Kit.Card("Caption", Metrics.CellRadius).Size(Metrics.PopupWidth, 0).Column(padding: Insets.Symmetric(Metrics.Margin, 40)).FitHeight();
+        var caption = Kit.Card("Caption", Metrics.CellRadius).Size(Metrics.PopupWidth, 0)
+            .Column(padding: Insets.Symmetric(Metrics.Margin, 40)).FitHeight();
         var root = Kit.Fader("ItemShowcaseView").Fill().Inactive().With(
             new Shape { Color = Palette.Dim }.On("Veil").Fill(),
             Kit.Icon("showcase_rays", 1500).At(0, ItemY).Having(new AnimatedObject { ActiveLifecycleAnimation = Clips.Spin(seconds: 60) }),
@@ -31,5 +32,6 @@ internal static class ShowcaseSection
     }
 
     private static Image Sparkle(float size, float x, float y, float seconds) =>
-        Kit.Glyph("sparkle", size, Palette.LanternLight).At(x, ItemY + y).Having(new AnimatedObject { ActiveLifecycleAnimation = Clips.Pulse(seconds) });
+        Kit.Glyph("sparkle", size, Palette.LanternLight).At(x, ItemY + y)
+            .Having(new AnimatedObject { ActiveLifecycleAnimation = Clips.Pulse(seconds) });
 }

@@ -1,6 +1,6 @@
 namespace Vestrel.Folivar.Story;
 
-/// <summary>What every section of the conversation scene builds on. The camera never moves, and the world's origin is the screen's centre.</summary>
+/// <summary>What every section of the conversation scene builds on. The camera stays at the world's origin.</summary>
 public sealed class Stage
 {
     public const float HalfHeight = 20;

@@ -3,7 +3,7 @@ using Vestrel.Story.Extensions;
 namespace Vestrel.Folivar.Story;
 
 /// <summary>The instruction kinds that steer and record the story without needing anything of the stage.</summary>
-internal static class StorySection
+public static class StorySection
 {
     public static void Build(SharedAssets shared, Stage stage)
     {

@@ -10,9 +10,9 @@ internal static class ParticleTemplates
 
     private static ParticleStyle Rain => new()
     {
-        Colors = [Color.Hex(0xDCE6FF, 0.5f), Color.Hex(0xB9C8F5, 0.3f)],
+        Colors = [Color.Hex(0xDCE6FF, 0.6f), Color.Hex(0xB9C8F5, 0.4f)],
         Area = Area,
-        Rate = 520,
+        Rate = 760,
         Lifetime = (0.35f, 0.6f),
         Size = (0.07f, 0.12f),
         Stretch = 20,
@@ -26,9 +26,9 @@ internal static class ParticleTemplates
     {
         Colors = [Color.White.WithAlpha(0.95f), Color.Hex(0xE4EEFF, 0.7f)],
         Area = Area,
-        Rate = 55,
+        Rate = 72,
         Lifetime = (4, 6),
-        Size = (0.14f, 0.42f),
+        Size = (0.2f, 0.52f),
         Speed = (1.6f, 3.4f),
         Direction = (255, 275),
         Sway = 0.45f,
@@ -74,7 +74,7 @@ internal static class ParticleTemplates
         Area = Area,
         Rate = 50,
         Lifetime = (1.6f, 3.2f),
-        Size = (0.35f, 0.85f),
+        Size = (0.5f, 1.1f),
         Growth = 0.4f,
         Stretch = 1.5f,
         Speed = (2.5f, 5.5f),
