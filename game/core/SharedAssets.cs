@@ -50,6 +50,8 @@ public sealed class SharedAssets(GameSettings settings)
 
     public ReadingState Reading { get; } = new();
 
+    public StoryStatsSettings StoryStats { get; } = new();
+
     public ConversationModeAccessor ConversationMode { get; } = new();
 
     public StoryVisualsSettings StoryVisuals { get; } = new();

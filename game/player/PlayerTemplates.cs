@@ -4,7 +4,11 @@ internal static class PlayerTemplates
 {
     public const string UIStateController = "UIStateController";
 
-    public static void Register(SharedAssets shared) => Catalogue.AddTemplate(UIStateController, () => BuildUIStateController(shared));
+    public static void Register(SharedAssets shared)
+    {
+        Catalogue.AddTemplate(UIStateController, () => BuildUIStateController(shared));
+        Catalogue.AddTemplate(ProfileTemplate.Address, () => ProfileTemplate.Build(shared));
+    }
 
     private static UIStateController BuildUIStateController(SharedAssets shared)
     {

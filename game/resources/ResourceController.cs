@@ -57,9 +57,10 @@ public sealed class ResourceController(
     {
         [ResourceTypes.Currency] = CurrenciesHandler =
             new CurrenciesHandler(resourceStateAccessor.ResourceState, profilesDataAccessor.ProfilesContainer, eventScheduler),
-        [ResourceTypes.ClosetItem] = ClosetResourceItemHandler = new ClosetResourceItemHandler(
-            new ClosetProfilesProvider(profilesDataAccessor.ProfilesContainer, lookConfigAccessor.LookConfig, itemProfileTypeMappingAccessor.Mapping),
-            playerStateAccessor.PlayerState.PlayerInventory,
-            eventScheduler),
+        [ResourceTypes.ClosetItem] = ClosetResourceItemHandler =
+            new ClosetResourceItemHandler(CreateClosetProfilesProvider(), playerStateAccessor.PlayerState.PlayerInventory, eventScheduler),
     };
+
+    private ClosetProfilesProvider CreateClosetProfilesProvider() =>
+        new(profilesDataAccessor.ProfilesContainer, lookConfigAccessor.LookConfig, itemProfileTypeMappingAccessor.Mapping);
 }

@@ -43,7 +43,7 @@ public static class CurrencyBarTemplate
     private static ReplenishCurrencyView WithCountdown(Pill pill)
     {
         var time = Kit.Label(TextStyle.Badge.In(Palette.LanternLight) with { LetterSpacing = 0 }).Named("Time");
-        var box = Kit.Plate("Countdown", Palette.Night, Metrics.Round).Place(Anchor.Bottom, x: 6, y: -28).Size(152, 40).With(time.Fill())
+        var box = Kit.Plate("Countdown", Palette.Dusk, Metrics.Round).Place(Anchor.Bottom, x: 6, y: -28).Size(152, 40).With(time.Fill())
             .Add(new AnimatedObject { ShowAnimationClip = Clips.Show(), HideAnimationClip = Clips.Hide() });
 
         pill.Button.With(box.Inactive());
