@@ -25,7 +25,15 @@ internal sealed class LaunchOptions
     private readonly Option<bool> _debug = new("--debug") { Description = "Turn on the debug features and the full log." };
     private readonly Option<bool> _noGl = new("--no-gl") { Description = "Draw with the processor, if the graphics driver misbehaves." };
 
-    public RootCommand Describe() => new("Tessavel, an interactive comic-story game.") { _data, _content, _debug, _noGl };
+    private readonly Option<bool> _online = new("--online") { Description = "With ./play: start a game server on this machine and connect." };
+
+    private readonly Option<string?> _server = new("--server")
+    {
+        Description = "Play online against this game server, such as ws://host:port/v4.",
+        HelpName = "URL",
+    };
+
+    public RootCommand Describe() => new("Tessavel, an interactive comic-story game.") { _online, _server, _data, _content, _debug, _noGl };
 
     public bool AllowsGl(ParseResult line) => !line.GetValue(_noGl);
 
@@ -39,8 +47,20 @@ internal sealed class LaunchOptions
             throw new DesktopException($"There is no content folder at \"{content}\".");
         }
 
-        return new RuntimeOptions(MakeDataFolder(line.GetRequiredValue(_data)), Path.GetFullPath(content)) { IsDebug = line.GetValue(_debug) };
+        return new RuntimeOptions(MakeDataFolder(line.GetRequiredValue(_data)), Path.GetFullPath(content))
+        {
+            IsDebug = line.GetValue(_debug),
+            ServerAddress = ServerAddress(line),
+        };
     }
+
+    private string? ServerAddress(ParseResult line) => line.GetValue(_server) switch
+    {
+        null when line.GetValue(_online) => throw new DesktopException("Only ./play can start a server. Name one with --server."),
+        null => null,
+        var address when Uri.TryCreate(address, UriKind.Absolute, out var url) && url.Scheme is "ws" or "wss" => address,
+        var address => throw new DesktopException($"\"{address}\" is not a server address such as ws://host:port/v4."),
+    };
 
     private static string MakeDataFolder(string path)
     {

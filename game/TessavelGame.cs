@@ -24,6 +24,11 @@ public static class TessavelGame
     /// <summary>The same for a caller that wants to look into the running game.</summary>
     public static void Start(SharedAssets shared)
     {
+        if (shared.Config.IsOnline)
+        {
+            Startup.Initialize();
+        }
+
         GameTemplates.Register(shared);
         EventQueue.Subscribe<LoadingStoppedEvent>(stopped => StartupProblemScreen.Show(stopped.Reason));
         Scenes.Open(LoadingScene.Name, () => LoadingScene.Build(shared));

@@ -15,7 +15,8 @@ internal static class AnalyticsTemplates
             shared.PlayerState.PlayerState,
             shared.ResourceState.ResourceState,
             shared.MarketingState.MarketingState,
-            shared.ZoltUser);
+            shared.ZoltUser,
+            shared.UserIdentification);
 
         return new AnalyticsController(shared.GameSystems, shared.AnalyticsState, defaults, new ZoltAnalyticsReporter()).On(Controller);
     }

@@ -1,3 +1,4 @@
+using Vestrel.Authentication;
 using Vestrel.Folivar.Marketing;
 using Vestrel.ZOLT;
 
@@ -8,7 +9,8 @@ public sealed class DefaultAnalyticsParameters(
     PlayerState player,
     ResourceState resources,
     MarketingState marketing,
-    ZoltUserAccessor zoltUserAccessor)
+    ZoltUserAccessor zoltUserAccessor,
+    UserIdentificationDataAccessor identification)
 {
     private static string BuildTypeString => BuildInfo.GetBuildType() switch
     {
@@ -73,6 +75,7 @@ public sealed class DefaultAnalyticsParameters(
     private void AddPlayerParameters(MessagePackAllowedTypeDictionary data)
     {
         data.Add(AnalyticsKeys.Language, player.PlayerSettings.GetStringSettings(PlayerSettingsType.Language));
+        AddIfPresent(data, AnalyticsKeys.UDID, identification.UserIdentificationData?.DeviceId);
         AddIfPresent(data, AnalyticsKeys.Username, zoltUserAccessor.ZoltUser?.ZoltUsername);
         AddIfPresent(data, AnalyticsKeys.Country, zoltUserAccessor.ZoltUser?.CountryCode);
     }

@@ -22,7 +22,7 @@ public sealed class GameConfig() : BaseGameConfig(ConfigurationContainer.ActiveC
     /// <summary>A debug run logs everything, whatever the settings say.</summary>
     public static GameConfig From(GameSettings settings) => new()
     {
-        IsOnline = settings["online"].AsBool,
+        IsOnline = Runtime.Options.ServerAddress is not null || settings["online"].AsBool,
         WaitForZoltToStartInSeconds = settings["serverWaitSeconds"].AsInt,
         LogLevel = Runtime.IsDebug ? GameLogger.LogLevel.Verbose : settings["logLevel"].AsText.ToEnum(GameLogger.LogLevel.Info),
     };

@@ -7,6 +7,8 @@ public static class GameTemplates
     {
         Launch.StartupTemplates.Register(shared);
         Saving.SaveTemplates.Register(shared);
+        Online.OnlineTemplates.Register(shared);
+        SocialLogin.SocialLoginTemplates.Register(shared);
         Haptics.HapticsTemplates.Register(shared);
         Localization.LocalizationTemplates.Register();
         PopupTemplates.Register(shared);

@@ -48,6 +48,10 @@ public sealed class SharedAssets(GameSettings settings)
 
     public ZOLT.ConnectionDataAccessor ConnectionData { get; } = new();
 
+    public ZOLT.ZoltConfigurationAccessor ZoltConfiguration => field ??= Online.OnlineTemplates.ConfigurationFrom(Settings);
+
+    public Authentication.UserIdentificationDataAccessor UserIdentification { get; } = new();
+
     public ReadingState Reading { get; } = new();
 
     public StoryStatsSettings StoryStats { get; } = new();

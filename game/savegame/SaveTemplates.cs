@@ -1,3 +1,5 @@
+using Vestrel.ZOLT;
+
 namespace Vestrel.Folivar.Saving;
 
 internal static class SaveTemplates
@@ -10,17 +12,24 @@ internal static class SaveTemplates
     public static void Register(SharedAssets shared)
     {
         Catalogue.AddObject(StorageSettingsAddress, shared.StorageSettings);
-        Catalogue.AddTemplate(
-            Local,
-            () => BuildSaveController(shared, Local, new FileStorageProvider(shared.StorageSettings, shared.Encryption)));
+        Catalogue.AddTemplate(Local, () => BuildSaveController(shared, Local));
+        Catalogue.AddTemplate(Online, () => WithShutdownGuard(BuildSaveController(shared, Online)));
         Catalogue.AddTemplate(
             nameof(SavegameMigrationController),
             () => new SavegameMigrationController(shared.PlayerState).On(nameof(SavegameMigrationController)));
     }
 
-    public static SaveController BuildSaveController(SharedAssets shared, string name, IStorageProvider storageProvider)
+    /// <summary>Online, the files are backed up to the server; that provider is a component, and goes on its user's object.</summary>
+    public static IStorageProvider StorageOn(SceneObject owner, SharedAssets shared) => shared.Config.IsOnline
+        ? owner.Add(new GameLocalWithZoltStorageProvider(shared.StorageSettings, shared.Encryption, shared.ConnectionData.ConnectionData))
+        : new FileStorageProvider(shared.StorageSettings, shared.Encryption);
+
+    private static SaveController WithShutdownGuard(SaveController controller) => controller.Having(new ZoltShutdownSaveGuard(controller));
+
+    private static SaveController BuildSaveController(SharedAssets shared, string name)
     {
-        var controller = new SaveController(shared.GameSystems, shared.SavedStates, storageProvider).On(name);
+        var root = new SceneObject(name);
+        var controller = root.Add(new SaveController(shared.GameSystems, shared.SavedStates, StorageOn(root, shared)));
         return controller.Having(new GameSaveScheduler(controller, shared.PlayerState), new GameSaveEvents(controller));
     }
 }

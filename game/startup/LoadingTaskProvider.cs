@@ -32,11 +32,13 @@ internal sealed class LoadingTaskProvider(
             new AssetCatalogueSetupTask(),
             new DownloaderTask(),
             // Authentication
+            new Online.AuthenticationTask(),
             // Language
             new LocalizationTask(languageProvider),
             new ConcurrentLoadingTasksAggregate(
             [
                 // Server client
+                new Online.ZoltTask(config),
                 // Debug tools
                 // Character look configuration
                 new CharacterLookConfigTask(),
@@ -47,6 +49,7 @@ internal sealed class LoadingTaskProvider(
             ]),
             new SavegameTask(config, player, zoltUserAccessor, gameSystems),
             // A/B tests
+            new Online.AbTestsTask(),
             // Game data
             new ProfilesAndParametersTask(),
             new FeatureStatusTask(),

@@ -39,10 +39,11 @@ internal static class StartupTemplates
 
     private static ProfilesController BuildProfilesController(SharedAssets shared)
     {
-        var settings = new ProfilesSettingsAccessor(new ProfilesSettings(BuiltInGameData, DownloadedGameData));
-        var requester = new DummyProfilesRequester().On(nameof(ProfilesController));
-
-        return requester.Add(new ProfilesController(shared.Profiles, new ProfileObjectsProvider(settings, settings, requester)));
+        var online = shared.Config.IsOnline;
+        var settings = new ProfilesSettingsAccessor(new ProfilesSettings(BuiltInGameData, DownloadedGameData, online, online));
+        var root = new SceneObject(nameof(ProfilesController));
+        IRemoteProfilesRequester requester = online ? root.Add(new ZOLT.ZoltProfileRequester()) : root.Add(new DummyProfilesRequester());
+        return root.Add(new ProfilesController(shared.Profiles, new ProfileObjectsProvider(settings, settings, requester)));
     }
 
     private static SceneLoader BuildSceneLoader(SharedAssets shared)

@@ -12,7 +12,7 @@ public sealed class MakeRequestEventData(
 {
     public MessagePackAllowedTypeDictionary RequestData { get; } = requestData;
 
-    /// <summary>Called once, on the main thread, with an Ok answer, an error or a time-out.</summary>
+    /// <summary>Called once, on the main thread, with the answer, whatever its status, or with a time-out.</summary>
     public Action<Response>? ResponseCallback { get; } = responseCallback;
 
     public int RequestType { get; } = requestType;

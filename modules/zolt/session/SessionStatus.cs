@@ -15,4 +15,5 @@ public enum SessionStatus
     Active = 15,
     SessionEnd = 16,
     HandlingConnectionProblem = 17,
+    Closing = 18,
 }

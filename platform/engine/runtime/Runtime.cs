@@ -42,6 +42,7 @@ public static class Runtime
         if (Options.IsStepped)
         {
             Workers.WaitUntilIdle(WorkerPatience);
+            NetworkWait.ForAll();
         }
 
         DeviceClock.OnFrame(seconds);

@@ -11,5 +11,8 @@ public sealed record RuntimeOptions(string DataFolder, string ContentFolder)
     /// <summary>Frames are stepped by a script or a test rather than by the wall clock.</summary>
     public bool IsStepped { get; init; }
 
+    /// <summary>When set, the game plays online against this server, whatever its settings say.</summary>
+    public string? ServerAddress { get; init; }
+
     public Vector2 ScreenSize { get; init; } = Screen.Portrait;
 }

@@ -10,8 +10,10 @@ var debug = new Option<bool>("--debug") { Description = "Play with the debug fea
 var window = new Option<bool>("--window") { Description = "Watch it in a window, at its true speed." };
 var seed = new Option<int>("--seed") { Description = "Seeds the game's luck and the monkey.", DefaultValueFactory = _ => 1 };
 var printLog = new Option<bool>("--log") { Description = "Print the game's log." };
+var online = new Option<bool>("--online") { Description = "Start a local game server, which the script can steer, and play against it." };
+var server = new Option<string?>("--server") { Description = "Play against the game server at this address." };
 
-var command = new RootCommand("Plays the game from a script.") { script, data, content, shots, debug, window, seed, printLog };
+var command = new RootCommand("Plays the game from a script.") { script, data, content, shots, debug, window, seed, printLog, online, server };
 command.SetAction(line =>
 {
     var scratch = line.GetValue(data) is null ? Directory.CreateTempSubdirectory("tessavel-autoplay-") : null;
@@ -35,10 +37,12 @@ return command.Parse(args).Invoke();
 
 bool Play(ParseResult line, DirectoryInfo dataFolder)
 {
+    using var localServer = line.GetValue(online) ? new ServerSteps(Path.Join(dataFolder.FullName, "LocalServer")) : null;
     var options = new RuntimeOptions(dataFolder.FullName, Path.GetFullPath(line.GetRequiredValue(content)))
     {
         IsStepped = true,
         IsDebug = line.GetValue(debug),
+        ServerAddress = localServer?.Address ?? line.GetValue(server),
     };
     var watch = new LogWatch();
     Action<LogEntry> log = watch.Report;
@@ -47,7 +51,7 @@ bool Play(ParseResult line, DirectoryInfo dataFolder)
         log += entry => Terminal.Out.WriteLine($"[{FrameTime.RealNow:0.00}] {entry.Kind}: {entry.Message}");
     }
 
-    using var host = new SteppedHost(options, line.GetValue(seed), log, line.GetValue(window));
+    using var host = new SteppedHost(options, line.GetValue(seed), log, line.GetValue(window)) { LocalServer = localServer };
     host.Start();
     var runner = new ScriptRunner(host, watch, Terminal.Out, line.GetValue(seed)) { ShotFolder = line.GetRequiredValue(shots) };
     var passed = runner.Play(line.GetRequiredValue(script));

@@ -11,6 +11,9 @@ internal sealed class SteppedHost(RuntimeOptions options, int seed, Action<LogEn
     private readonly FramePacer _pacer = new();
     private GameWindow? _window;
     private int _boots;
+    private string _dataFolder = options.DataFolder;
+
+    public ServerSteps? LocalServer { get; init; }
 
     public void Start() => Boot(FirstDay);
 
@@ -41,11 +44,29 @@ internal sealed class SteppedHost(RuntimeOptions options, int seed, Action<LogEn
         Boot(DeviceClock.UtcNow);
     }
 
+    public Action? ReadStep(string verb, Step step, Player player) => verb switch
+    {
+        "server" => LocalServer?.Read(step, player) ?? throw new StepFailedException("the server steps need --online"),
+        "erase" => RestartAfter(name => Directory.Delete(Path.Join(_dataFolder, name), recursive: true), ReadName(step)),
+        "device" => RestartAfter(name => _dataFolder = Directory.CreateDirectory($"{options.DataFolder}/Devices/{name}").FullName, ReadName(step)),
+        _ => null,
+    };
+
     public void Dispose() => _window?.Dispose();
+
+    private static string ReadName(Step step) =>
+        step.ReadWord() is var name && name.All(char.IsAsciiLetterOrDigit) ? name : throw new StepFailedException("a plain name was expected");
+
+    private Action RestartAfter(Action<string> change, string name) => () =>
+    {
+        Close();
+        change(name);
+        Restart(letItSave: false);
+    };
 
     private void Boot(DateTime now)
     {
-        Runtime.Boot(options);
+        Runtime.Boot(options with { DataFolder = _dataFolder });
         Log.Written += log;
         DeviceClock.Pin(now);
         DeviceClock.Zone = TimeZoneInfo.Utc;

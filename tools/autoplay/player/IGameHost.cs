@@ -11,4 +11,7 @@ public interface IGameHost
 
     /// <summary>Ends the game and starts it again on the same data.</summary>
     void Restart(bool letItSave);
+
+    /// <summary>Reads a step that only this host knows; nothing for any other.</summary>
+    Action? ReadStep(string verb, Step step, Player player) => null;
 }

@@ -106,7 +106,7 @@ public sealed class ScriptRunner
         "buttons" => PrintButtons,
         "shot" => Do(Shoot, step.ReadPath()),
         "allow" => Do(_log.Allow, step.ReadText()),
-        _ => throw new StepFailedException($"there is no step '{verb}'"),
+        _ => _host.ReadStep(verb, step, _player) ?? throw new StepFailedException($"there is no step '{verb}'"),
     };
 
     private static Action Do<T>(Action<T> action, T argument) => () => action(argument);

@@ -3,7 +3,6 @@ namespace Vestrel.ZOLT;
 /// <summary>Sends analytics events to the game server, through the queue that outlasts a closed game.</summary>
 public sealed class ZoltAnalyticsReporter : IAnalyticsReporter
 {
-    public const int AnalyticsRequestType = 1100;
     public const string EventNameKey = "EventName";
 
     private static readonly GameLogger Logger = GameLogger.CreateLogger<ZoltAnalyticsReporter>(ColorPalette.Jade);
@@ -12,8 +11,7 @@ public sealed class ZoltAnalyticsReporter : IAnalyticsReporter
     {
         eventData ??= new MessagePackAllowedTypeDictionary();
         eventData.UpdateOrAdd(EventNameKey, eventName);
-        EventQueue.CallEventSync(
-            new MakeRequestEventData(this, eventData, null, AnalyticsRequestType, isQueued: true, isCached: true, shouldRetryOnTimeout: true));
+        EventQueue.CallEventSync(ServerRequests.Queued(this, (int)ExtensionRequestTypes.Analytics, eventData));
         Logger.LogVerboseInfo("Event reported: " + eventName);
     }
 }

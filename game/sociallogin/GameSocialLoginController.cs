@@ -1,0 +1,117 @@
+using Vestrel.Folivar.Saving;
+using Vestrel.ZOLT;
+
+namespace Vestrel.Folivar.SocialLogin;
+
+/// <summary>Signs in and links the account to this game or, if it has another already, lets the player choose between the two.</summary>
+public sealed class GameSocialLoginController(
+    VyrnBehaviourContainer gameSystems,
+    VyrnBehaviourContainer uiControllerContainer,
+    ZoltUserAccessor zoltUserAccessor,
+    SocialDataController socialDataController,
+    ISocialLoginProvider appleLogin,
+    ISocialLoginProvider googleLogin,
+    Template<Canvas> reloadGamePanel) : RegistrableVyrnBehaviour(gameSystems)
+{
+    private const string LogInAnswer = "LogIn";
+
+    private readonly SocialPopupHandler _popupHandler = new(uiControllerContainer);
+    private ISocialLoginProvider _activeLoginProvider = googleLogin;
+    private bool _isSignInInProgress;
+
+    /// <summary>Called as soon as the provider has signed in, before the server has answered.</summary>
+    public Action? OnLoginSuccess { get; set; }
+
+    public bool IsLoggedIn => Google.IsLoggedIn;
+
+    private ISocialLoginProvider Google { get; } = googleLogin;
+
+    private string? CurrentUsername => zoltUserAccessor.ZoltUser?.ZoltUsername;
+
+    public void LoginWithApple() => LoginWith(appleLogin);
+
+    public void LoginWithGoogle() => LoginWith(Google);
+
+    /// <summary>The game offers no sign-in with the social network.</summary>
+    public void LoginWithFb()
+    {
+    }
+
+    private void LoginWith(ISocialLoginProvider provider)
+    {
+        if (!_isSignInInProgress)
+        {
+            (_activeLoginProvider, _isSignInInProgress) = (provider, true);
+            provider.Login(OnProviderAnswered);
+        }
+    }
+
+    private void OnProviderAnswered(bool isSignedIn)
+    {
+        if (!isSignedIn)
+        {
+            ShowSignInFailedPopup();
+            return;
+        }
+
+        socialDataController.GetSocialData(OnZoltSocialDataReceived, ShowSignInFailedPopup);
+        OnLoginSuccess?.Invoke();
+    }
+
+    private void OnZoltSocialDataReceived(List<ISocialData> linkedUsers)
+    {
+        _isSignInInProgress = false;
+        if (linkedUsers is not [.., var linked])
+        {
+            SetSocialData(CurrentUsername);
+        }
+        else if (linked.Username == CurrentUsername)
+        {
+            ShowSuccessPopup(onClosed: null, allowDuplicates: false);
+        }
+        else
+        {
+            _popupHandler.ShowOldProgressFoundPopup(
+                onRestore: () => _popupHandler.ShowConfirmLoadRemoteProgressPopup(() => SetSocialData(linked.Username)),
+                onKeepCurrent: () => _popupHandler.ShowConfirmCurrentLocalProgressPopup(() => SetSocialData(CurrentUsername)));
+        }
+    }
+
+    private void SetSocialData(string? username)
+    {
+        var isRestoring = username != CurrentUsername;
+        socialDataController.SendSocialData(username, _ => OnAccountLinked(isRestoring), ShowSignInFailedPopup);
+    }
+
+    private void OnAccountLinked(bool isRestoring)
+    {
+        if (isRestoring)
+        {
+            AbandonLocalSave();
+        }
+
+        ShowSuccessPopup(isRestoring ? ReloadGame : null, allowDuplicates: true);
+    }
+
+    // Not left until the popup closes: the device belongs to the restored user already, and one more backup would overwrite their game.
+    private void AbandonLocalSave()
+    {
+        Container!.Require<SaveController>().SavingEnabled = false;
+        Preferences.SetInt(SaveLoader.ForceRemoteLoadKey, 1);
+    }
+
+    private void ReloadGame() => reloadGamePanel.Instantiate(SceneObject);
+
+    private void ShowSignInFailedPopup()
+    {
+        _isSignInInProgress = false;
+        _popupHandler.ShowSignInFailedPopup();
+    }
+
+    private void ShowSuccessPopup(Action? onClosed, bool allowDuplicates)
+    {
+        _isSignInInProgress = false;
+        _popupHandler.ShowSuccessPopup(onClosed, allowDuplicates);
+        EventQueue.CallEvent(new UserSocialLogInEvent(this, _activeLoginProvider.ProviderName, _activeLoginProvider.UserId, LogInAnswer));
+    }
+}

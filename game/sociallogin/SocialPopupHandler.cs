@@ -1,0 +1,45 @@
+namespace Vestrel.Folivar.SocialLogin;
+
+/// <summary>The popups of the sign-in, shown in whichever scene is open when the server answers.</summary>
+internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerContainer)
+{
+    private UIController? UIController => uiControllerContainer.Get<UIController>() is { InitializationDone: true } ready ? ready : null;
+
+    public void ShowSignInFailedPopup() =>
+        UIController?.ShowOneButtonGenericPopup("Unsuccessful", "Sign in failed", "OK", null, GenericPopupExitAction.Cancel, exitOnTap: false);
+
+    /// <param name="onClosed">Runs once, however the popup closes.</param>
+    public void ShowSuccessPopup(Action? onClosed, bool allowDuplicates)
+    {
+        if (UIController is not { } ui)
+        {
+            onClosed?.Invoke();
+            return;
+        }
+
+        var popup = ui.ShowGenericPopup(
+            "Successful!", "Sign in successful.", "OK", onConfirm: null, cancelLabel: "", onCancel: null,
+            GenericPopupExitAction.Confirm, exitOnTap: false, allowDuplicates: allowDuplicates);
+        popup.OnCreated += view => view.SetOnReturn(_ => onClosed?.Invoke());
+    }
+
+    public void ShowOldProgressFoundPopup(Action onRestore, Action onKeepCurrent) => Ask(
+        "Existing game",
+        "Your account has a save file avaliable, would you like to restore it?<br>WARNING: progress in the current game will be lost",
+        ("Restore", onRestore),
+        ("Current Game", onKeepCurrent));
+
+    public void ShowConfirmLoadRemoteProgressPopup(Action onConfirm) =>
+        Ask("Restore", "Are you sure you want to restore your old game progress?", ("Yes", onConfirm), ("No", null));
+
+    public void ShowConfirmCurrentLocalProgressPopup(Action onConfirm) => Ask(
+        "Current Game",
+        "Are you sure you want to erase your previous save and continue with your current game progress?"
+        + "<br>If your old save file has less progress, it will be deleted and replaced with the new one.",
+        ("Yes", onConfirm),
+        ("No", null));
+
+    private void Ask(string title, string text, (string Label, Action Action) confirm, (string Label, Action? Action) cancel) =>
+        UIController?.ShowGenericPopup(
+            title, text, confirm.Label, confirm.Action, cancel.Label, cancel.Action, GenericPopupExitAction.Cancel, exitOnTap: false);
+}

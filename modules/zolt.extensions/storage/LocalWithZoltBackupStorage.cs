@@ -1,0 +1,132 @@
+using System.Text;
+using Vestrel.Savegame;
+
+namespace Vestrel.ZOLT;
+
+/// <summary>
+/// Keeps every file on the device, with the time of its save on a last line, and backs it up to the server.
+/// Which copy is the better one is for the server alone to say.
+/// </summary>
+/// <param name="whenServerIsOutOfReach">Runs an action if and when a load should stop waiting for the server. Called on any thread.</param>
+public sealed class LocalWithZoltBackupStorage(
+    IStorage localStorage,
+    IEventScheduler eventScheduler,
+    IRequestDataFactory requestDataFactory,
+    int sendSaveInterval,
+    Action<Task, Action> whenServerIsOutOfReach) : IServerBackedStorage
+{
+    public const string SaveDataKey = "savegame";
+
+    private const int ReceiveSaveRequestType = (int)ExtensionRequestTypes.GetSave;
+    private const int SendSaveRequestType = (int)ExtensionRequestTypes.SendSave;
+    private const int DeleteFilesRequestType = (int)ExtensionRequestTypes.DeleteFile;
+    private const int DeleteSaveRequestType = (int)ExtensionRequestTypes.DeleteSave;
+
+    private static readonly GameLogger Logger = GameLogger.CreateLogger<LocalWithZoltBackupStorage>(ColorPalette.Gray);
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private long _lastSendTimestamp;
+    private long _lastSaveTimestamp;
+
+    public bool UseOnlyRemoteSave { get; set; }
+
+    public bool WasLastLoadAnswered { get; private set; }
+
+    public Task<bool> Save(string data, bool isCritical = false, string? fileName = null)
+    {
+        if (isCritical || TimeUtility.CurrentTimeServer - _lastSendTimestamp >= sendSaveInterval)
+        {
+            SendToZolt(data, fileName);
+        }
+
+        return SaveLocally(data, isCritical, fileName);
+    }
+
+    public async Task<string> Load(string? fileName = null)
+    {
+        (var localCopy, _lastSaveTimestamp) = SplitOffTimeLine(await localStorage.Load(fileName));
+        var data = requestDataFactory.CreateReceiveSaveRequestData(
+            clearSaveGame: false, localCopy, (int)_lastSaveTimestamp, ServerName(fileName), UseOnlyRemoteSave);
+        var pending = new TaskCompletionSource<Response>();
+        eventScheduler.CallEventSync(ServerRequests.Retried(this, ReceiveSaveRequestType, data, answer => pending.TrySetResult(answer)));
+        whenServerIsOutOfReach(pending.Task, () => pending.TrySetResult(Response.CreateTimeoutResponse(identifier: null)));
+        var answer = await pending.Task;
+        WasLastLoadAnswered = answer.Status == StatusType.Ok;
+        return WasLastLoadAnswered && SaveIn(answer) is { Length: > 0 } serverCopy ? serverCopy : localCopy;
+    }
+
+    public async Task<bool> Delete(IReadOnlyList<string?> fileNames)
+    {
+        await localStorage.Delete(fileNames);
+        return await DeleteOnServer(fileNames.Select(ServerName));
+    }
+
+    public async Task<List<string>?> DeleteWithPattern(string searchPattern)
+    {
+        var names = (await localStorage.DeleteWithPattern(searchPattern) ?? []).ConvertAll(path => ServerName(path)!);
+        return await DeleteOnServer(names) ? names : null;
+    }
+
+    public Task ResetSavedData() =>
+        Wipe(SendSaveRequestType, requestDataFactory.CreateSendSaveRequestData("", fileName: "", _lastSaveTimestamp, UseOnlyRemoteSave));
+
+    public Task DeleteAccount() => Wipe(DeleteSaveRequestType, new MessagePackAllowedTypeDictionary());
+
+    public void KeepDamagedCopy(string? fileName = null) => localStorage.KeepDamagedCopy(fileName);
+
+    private static string? ServerName(string? fileName) => Path.GetFileNameWithoutExtension(fileName);
+
+    private static (string Text, long Timestamp) SplitOffTimeLine(string stored)
+    {
+        var lineBreak = stored.LastIndexOf('\n');
+        return long.TryParse(stored.AsSpan(lineBreak + 1), CultureInfo.InvariantCulture, out var timestamp) && timestamp > 0
+            ? (stored[..Math.Max(lineBreak, 0)], timestamp)
+            : (stored, 0);
+    }
+
+    private static string SaveIn(Response answer)
+    {
+        try
+        {
+            return answer.Data.GetValueOrDefault(SaveDataKey) is byte[] bytes ? StrictUtf8.GetString(bytes) : "";
+        }
+        catch (DecoderFallbackException error)
+        {
+            Logger.LogWarning("Failed to get save from response: {0}", error.Message);
+            return "";
+        }
+    }
+
+    private void SendToZolt(string data, string? fileName)
+    {
+        var payload = requestDataFactory.CreateSendSaveRequestData(data, ServerName(fileName), _lastSaveTimestamp, UseOnlyRemoteSave);
+        _lastSendTimestamp = (long)TimeUtility.CurrentTimeServer;
+        eventScheduler.CallEventSync(ServerRequests.Retried(this, SendSaveRequestType, payload, _ => { }));
+    }
+
+    private Task<bool> SaveLocally(string data, bool isCritical, string? fileName)
+    {
+        _lastSaveTimestamp = (long)TimeUtility.CurrentTimeServer;
+        return localStorage.Save(string.Create(CultureInfo.InvariantCulture, $"{data}\n{_lastSaveTimestamp}"), isCritical, fileName);
+    }
+
+    private Task<bool> DeleteOnServer(IEnumerable<string?> names)
+    {
+        var data = requestDataFactory.CreateSendDeleteRequestData(names, _lastSaveTimestamp, UseOnlyRemoteSave);
+        return Succeeds(onAnswer => ServerRequests.Retried(this, DeleteFilesRequestType, data, onAnswer));
+    }
+
+    // Cached: a wipe that the server missed would be undone by the next load.
+    private Task<bool> Wipe(int requestType, MessagePackAllowedTypeDictionary data)
+    {
+        localStorage.ResetSavedData().Forget();
+        return Succeeds(onAnswer => ServerRequests.Cached(this, requestType, data, onAnswer));
+    }
+
+    private Task<bool> Succeeds(Func<Action<Response>, MakeRequestEventData> request)
+    {
+        var outcome = new TaskCompletionSource<bool>();
+        eventScheduler.CallEventSync(request(answer => outcome.SetResult(answer.Status == StatusType.Ok)));
+        return outcome.Task;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Vestrel.ZOLT;
+
+public interface IUpdateListener
+{
+    void OnUpdate();
+
+    /// <summary>While the app is paused.</summary>
+    void OnBackgroundUpdate();
+}

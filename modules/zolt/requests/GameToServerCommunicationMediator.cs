@@ -1,0 +1,75 @@
+namespace Vestrel.ZOLT;
+
+/// <summary>Holds the game's requests until the session is active, and brings each answer to its callback once.</summary>
+public sealed class GameToServerCommunicationMediator
+{
+    private readonly GameLogger _logger = GameLogger.CreateLogger<GameToServerCommunicationMediator>(ColorPalette.Gray);
+    private readonly Dictionary<string, MakeRequestEventData> _sentRequests = [];
+    private readonly Queue<MakeRequestEventData> _pendingRequests = new();
+    private readonly IServerMessenger _serverMessenger;
+    private readonly ConnectionData _connectionData;
+
+    public GameToServerCommunicationMediator(IServerMessenger serverMessenger, IEventScheduler eventScheduler, ConnectionData connectionData)
+    {
+        (_serverMessenger, _connectionData) = (serverMessenger, connectionData);
+        eventScheduler.Subscribe<MakeRequestEventData>(GameMadeRequest);
+        eventScheduler.Subscribe<SessionActivated>(_ => SendPendingRequests());
+
+        // A ResponseError is a ResponseReceived, so it arrives here too.
+        eventScheduler.Subscribe<ResponseReceived>(received => ProcessResponse(received.Response));
+    }
+
+    private void GameMadeRequest(MakeRequestEventData eventData)
+    {
+        if (!MainThreadDispatcher.IsMainThread)
+        {
+            // Not through the dispatcher, which takes a frame for each action: a deletion could overtake the save before it.
+            MainThread.Post(() => GameMadeRequest(eventData));
+            return;
+        }
+
+        _pendingRequests.Enqueue(eventData);
+        SendPendingRequests();
+    }
+
+    private void SendPendingRequests()
+    {
+        while (_connectionData.CurrentSessionStatus == SessionStatus.Active && _pendingRequests.TryDequeue(out var eventData))
+        {
+            Send(eventData);
+        }
+    }
+
+    private void Send(MakeRequestEventData eventData)
+    {
+        var request = RequestFactory.CreateRequestFromEventData(eventData);
+        _sentRequests[request.Identifier!] = eventData;
+        switch (eventData)
+        {
+            case { IsQueued: true }:
+                _serverMessenger.QueueRequest(request);
+                break;
+            case { IsCached: true }:
+                _serverMessenger.SendRequestCached(request);
+                break;
+            case { ShouldRetryOnTimeout: true }:
+                _serverMessenger.SendRequestWithRetry(request);
+                break;
+            default:
+                _serverMessenger.SendRequest(request);
+                break;
+        }
+    }
+
+    private void ProcessResponse(Response response)
+    {
+        if (_sentRequests.Remove(response.Identifier ?? "", out var eventData))
+        {
+            eventData.ResponseCallback?.Invoke(response);
+        }
+        else
+        {
+            _logger.LogWarning("Received response for request that was not made by the game. Request type: {0}", response.ResponseType);
+        }
+    }
+}

@@ -1,0 +1,27 @@
+namespace Vestrel.ZOLT;
+
+/// <summary>Hands the game the answers that were parked while the session was set up.</summary>
+internal sealed class FirstCommunicationEndResponseHandler(ResponseContext context) : ResponseHandler(context)
+{
+    protected override void HandleResponseInternal(Response response)
+    {
+        if (!CheckStatus(response))
+        {
+            return;
+        }
+
+        if (response.Identifier != ConnectionData.FirstCommIdentifier)
+        {
+            Logger.LogError("Unknown identifier in first communication end response: {0}", response.Identifier);
+            return;
+        }
+
+        foreach (var parked in CacheHandler.GetInQueue())
+        {
+            Events.CallEvent(new ResponseReceived(this, parked));
+        }
+
+        CacheHandler.ClearInQueue();
+        Events.CallEvent(new FirstCommunicationDone(this));
+    }
+}

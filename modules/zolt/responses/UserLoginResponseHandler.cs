@@ -1,0 +1,23 @@
+namespace Vestrel.ZOLT;
+
+internal sealed class UserLoginResponseHandler(ResponseContext context) : ResponseHandler(context)
+{
+    protected override void HandleResponseInternal(Response response)
+    {
+        if (response.Status is not (StatusType.Ok or StatusType.NewLogin))
+        {
+            return;
+        }
+
+        ZoltUser.ZoltUsername = response.GetOrDefault("username", "") ?? "";
+        if (response.Status == StatusType.Ok)
+        {
+            Events.CallEvent(new UserLoggedSuccessfully(this));
+            return;
+        }
+
+        Logger.LogVerboseInfo("Username created ({0}), reconnecting.", ZoltUser.ZoltUsername);
+        ZoltUser.IsNewUser = true;
+        Events.CallEvent(new NewUserLoggedIn(this));
+    }
+}

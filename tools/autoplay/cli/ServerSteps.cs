@@ -1,0 +1,74 @@
+using System.Collections.Concurrent;
+using Vestrel.LocalServer;
+
+namespace Vestrel.Autoplay;
+
+/// <summary>The local server of an online run, on the game's own clock, and the "server" steps that steer it.</summary>
+internal sealed class ServerSteps : IDisposable
+{
+    private const string BuiltInGameData = "Folivar/Assets/Resources/Profiles";
+
+    private readonly ConcurrentQueue<ClientRequest> _received = new();
+    private readonly GameServer _server;
+
+    public ServerSteps(string folder)
+    {
+        _server = new GameServer(folder) { Clock = () => DeviceClock.UtcNow };
+        _server.Received += _received.Enqueue;
+        _server.Complained += Log.Error;
+        _server.Start();
+    }
+
+    public string Address => _server.Address;
+
+    public void Dispose() => _server.Dispose();
+
+    public Action Read(Step step, Player player) => step.ReadWord() switch
+    {
+        "stop" => _server.Stop,
+        "start" => _server.Start,
+        "drop" => _server.DropLinks,
+        "behave" => _server.Behave,
+        "push" => Push(Whole(step), step.IsAtEnd ? [] : new() { [step.ReadWord()] = Whole(step) }),
+        "status" => ForceStatus(Whole(step), Whole(step)),
+        "ignore" => Ignore(Whole(step)),
+        "profile" => ServeProfile(step.ReadWord(), step.ReadText(), step.ReadText()),
+        "expect" => Expect(player, Whole(step), step.IsAtEnd ? "" : step.ReadText()),
+        var word => throw new StepFailedException($"there is no step 'server {word}'"),
+    };
+
+    private static int Whole(Step step) => (int)step.ReadNumber();
+
+    private Action Push(int type, Dictionary<object, object?> data) => () => _server.Push(new Reply(type, Data: data));
+
+    private Action ForceStatus(int responseType, int status) => () => _server.ForceStatus(responseType, status);
+
+    private Action Ignore(int requestType) => () => _server.Replace(requestType, _ => null);
+
+    private Action ServeProfile(string category, string old, string replacement) => () =>
+    {
+        var json = File.ReadAllText(Path.Join(Runtime.ContentFolder, BuiltInGameData, $"{category}.json"));
+        _server.Store.WriteProfile(category, json.Contains(old) ? json.Replace(old, replacement) : throw new StepFailedException("no such text"));
+    };
+
+    private Action Expect(Player player, int requestType, string text) => () =>
+    {
+        if (!player.RunUntil(() => TakeUpTo(request => request.Type == requestType && request.ToJson().Contains(text))))
+        {
+            throw new StepFailedException("the server did not get that request");
+        }
+    };
+
+    private bool TakeUpTo(Func<ClientRequest, bool> isWanted)
+    {
+        while (_received.TryDequeue(out var request))
+        {
+            if (isWanted(request))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

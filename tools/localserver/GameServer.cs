@@ -1,0 +1,135 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Vestrel.LocalServer;
+
+/// <summary>The least server that makes every online feature work, with handles for making it misbehave. It answers one request at a time.</summary>
+/// <param name="port">0 takes any that is free, and keeps it over a stop and a start.</param>
+public sealed class GameServer(string folder, int port = 0) : IDisposable
+{
+    private const string SocketPath = "/v4";
+
+    private readonly Lock _gate = new();
+    private readonly List<Link> _links = [];
+    private readonly Dictionary<int, Func<ClientRequest, Reply?>> _replacedAnswers = [];
+    private readonly Dictionary<int, int> _forcedStatuses = [];
+    private Features? _features;
+    private Listener? _listener;
+    private int _port = port;
+
+    /// <summary>Raised on the server's threads, before the request is answered.</summary>
+    public event Action<ClientRequest>? Received;
+
+    /// <summary>A client broke the protocol, or the server's folder could not be used.</summary>
+    public event Action<string>? Complained;
+
+    public Func<DateTimeOffset> Clock { get; init; } = TimeProvider.System.GetUtcNow;
+
+    public Store Store { get; } = new(folder);
+
+    public string Address => $"ws://127.0.0.1:{_port}{SocketPath}";
+
+    /// <exception cref="IOException">The port is in use.</exception>
+    public void Start()
+    {
+        _features ??= new Features(Store);
+        _listener ??= new Listener(_port, Serve);
+        _port = _listener.Port;
+    }
+
+    public void Stop()
+    {
+        _listener?.Dispose();
+        _listener = null;
+    }
+
+    public void Dispose() => Stop();
+
+    public void Push(Reply reply) => Push(reply.ToBytes());
+
+    /// <summary>Sends any bytes at all to every client.</summary>
+    public void Push(byte[] frame) => Locked(() => _links.ForEach(link => link.Send(frame)));
+
+    public void DropLinks() => Locked(() => _links.ToList().ForEach(link => link.Drop()));
+
+    /// <summary>From now on requests of this type are not carried out, and get this reply, if any, instead.</summary>
+    public void Replace(int requestType, Func<ClientRequest, Reply?> reply) => Locked(() => _replacedAnswers[requestType] = reply);
+
+    /// <summary>From now on responses of this type carry this status.</summary>
+    public void ForceStatus(int responseType, int status) => Locked(() => _forcedStatuses[responseType] = status);
+
+    /// <summary>Takes back every <see cref="Replace"/> and <see cref="ForceStatus"/>.</summary>
+    public void Behave() => Locked(() =>
+    {
+        _replacedAnswers.Clear();
+        _forcedStatuses.Clear();
+    });
+
+    private async Task Serve(HttpContext context)
+    {
+        var path = context.Request.Path.Value ?? "";
+        if (path == SocketPath && context.WebSockets.IsWebSocketRequest)
+        {
+            await Converse(context);
+        }
+        else if (path.StartsWith(Features.ProfilesPath) && Store.ReadProfiles().TryGetValue(path[Features.ProfilesPath.Length..], out var json))
+        {
+            context.Response.ContentType = "application/json";
+            await context.Response.Body.WriteAsync(json);
+        }
+        else
+        {
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+        }
+    }
+
+    private async Task Converse(HttpContext context)
+    {
+        using var socket = await context.WebSockets.AcceptWebSocketAsync();
+        var link = new Link(socket);
+        var session = new Session(context.Connection.Id, context.Request.Host.ToString(), Store, _features!, Clock);
+        Locked(() => _links.Add(link));
+        await link.Run(frame => Locked(() => AnswerAll(frame, session, link)));
+        Locked(() => _links.Remove(link));
+    }
+
+    private void AnswerAll(byte[] frame, Session session, Link link)
+    {
+        var requests = Attempt(() => ClientRequest.ReadAll(frame), () => []);
+        foreach (var reply in requests.SelectMany(request => Answer(request, session)).ToList())
+        {
+            link.Send((reply with { Status = _forcedStatuses.GetValueOrDefault(reply.Type, reply.Status) }).ToBytes());
+        }
+    }
+
+    private List<Reply> Answer(ClientRequest request, Session session)
+    {
+        Received?.Invoke(request);
+        if (_replacedAnswers.TryGetValue(request.Type, out var replacement))
+        {
+            return replacement(request) is { } reply ? [reply] : [];
+        }
+
+        return Attempt(() => session.Answer(request), () => [new Reply(Responses.Exception, request.Id) { Status = Statuses.Exception }]);
+    }
+
+    private T Attempt<T>(Func<T> work, Func<T> fallback)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception error)
+        {
+            Complained?.Invoke($"The local server could not serve a request: {error.Message}");
+            return fallback();
+        }
+    }
+
+    private void Locked(Action action)
+    {
+        lock (_gate)
+        {
+            action();
+        }
+    }
+}

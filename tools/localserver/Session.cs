@@ -1,0 +1,31 @@
+namespace Vestrel.LocalServer;
+
+/// <summary>The server's half of the session on one connection.</summary>
+internal sealed class Session(string connectionId, string host, Store store, Features features, Func<DateTimeOffset> clock)
+{
+    private string? _initRequestId;
+
+    public List<Reply> Answer(ClientRequest request) => request.Type switch
+    {
+        Requests.SessionInit => [Init(request), Login(request)],
+
+        // A client that reconnects in the middle of its session goes straight to the queues.
+        Requests.PersonalQueue => _initRequestId is null ? [Login(request)] : [],
+        Requests.GlobalQueue => _initRequestId is null ? [] : [Start(_initRequestId)],
+        Requests.FirstCommunication => [new Reply(Responses.FirstCommunicationEnd, request.Id)],
+        Requests.Ping => [new Reply(Responses.Pong)],
+        Requests.SessionEnd => [new Reply(Responses.SessionEndAccepted, request.Id)],
+        _ => [features.Answer(request, host)],
+    };
+
+    private Reply Init(ClientRequest request)
+    {
+        _initRequestId = request.Id;
+        return new Reply(Responses.SessionInit, request.Id, new Map { ["serverTime"] = (clock() - DateTimeOffset.UnixEpoch).TotalSeconds });
+    }
+
+    private Reply Login(ClientRequest request) => new(Responses.UserLogin, request.Id, new Map { ["username"] = store.UserOf(request.Udid) });
+
+    private Reply Start(string initRequestId) =>
+        new(Responses.SessionStart, initRequestId, new Map { ["connection"] = connectionId, ["countryCode"] = "ZZ" });
+}

@@ -1,0 +1,80 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace Vestrel.LocalServer;
+
+public sealed record Backup(string Text, string Hash, long Timestamp);
+
+/// <summary>Everything that the server knows, as plain files in one folder. Nothing is kept in memory, so they can be edited while it runs.</summary>
+public sealed class Store(string folder)
+{
+    private const string Devices = "devices";
+    private const string Accounts = "accounts";
+    private const string Profiles = "profiles";
+    private const int UsernameDigits = 8;
+
+    /// <summary>A device that is met for the first time gets a new user.</summary>
+    public string UserOf(string udid)
+    {
+        if (Read(PathOf(Devices, udid)) is not { } username)
+        {
+            MoveDevice(udid, username = $"reader-{RandomNumberGenerator.GetHexString(UsernameDigits, lowercase: true)}");
+        }
+
+        return username;
+    }
+
+    public void MoveDevice(string udid, string username) => Write(PathOf(Devices, udid), username);
+
+    public string? UserLinkedTo(string account) => Read(PathOf(Accounts, account));
+
+    public void Link(string account, string username) => Write(PathOf(Accounts, account), username);
+
+    public Backup? ReadBackup(string username, string name) =>
+        Read(BackupPath(username, name)) is { } json ? JsonSerializer.Deserialize<Backup>(json) : null;
+
+    public void WriteBackup(string username, string name, Backup backup) => Write(BackupPath(username, name), JsonSerializer.Serialize(backup));
+
+    public void DeleteBackup(string username, string name) => File.Delete(BackupPath(username, name));
+
+    public void DeleteBackups(string username) => Array.ForEach(Files(BackupsOf(username)), File.Delete);
+
+    public void DeleteUser(string username)
+    {
+        DeleteBackups(username);
+        Array.ForEach(Array.FindAll(Files(Accounts), path => Read(path) == username), File.Delete);
+    }
+
+    /// <summary>When the user's newest backup arrived, in Unix seconds.</summary>
+    public long LastActiveTime(string username) =>
+        Files(BackupsOf(username)).Select(path => new DateTimeOffset(File.GetLastWriteTimeUtc(path)).ToUnixTimeSeconds()).DefaultIfEmpty().Max();
+
+    /// <summary>The game data that replaces the game's own, by category.</summary>
+    public Dictionary<string, byte[]> ReadProfiles() =>
+        Files(Profiles).Where(path => path.EndsWith(".json")).ToDictionary(path => Path.GetFileNameWithoutExtension(path), File.ReadAllBytes);
+
+    public void WriteProfile(string category, string json) => Write(PathOf(Profiles, category, ".json"), json);
+
+    public void Append(string log, string line) => File.AppendAllLines(PathOf("logs", log), [line]);
+
+    private static string BackupsOf(string username) => Path.Join("users", Escape(username));
+
+    // Names come from clients and become paths.
+    private static string Escape(string name) => Uri.EscapeDataString(name).Replace(".", "%2E");
+
+    private static string? Read(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
+
+    private static void Write(string path, string text)
+    {
+        File.WriteAllText(path + ".new", text);
+        File.Move(path + ".new", path, overwrite: true);
+    }
+
+    private string BackupPath(string username, string name) => PathOf(BackupsOf(username), $"save-{name}", ".json");
+
+    private string PathOf(string subfolder, string name, string extension = ".txt") => Path.Join(Subfolder(subfolder), Escape(name) + extension);
+
+    private string[] Files(string subfolder) => Directory.GetFiles(Subfolder(subfolder));
+
+    private string Subfolder(string name) => Directory.CreateDirectory(Path.Join(folder, name)).FullName;
+}
