@@ -32,7 +32,6 @@ internal static class OnlineTemplates
         var controller = scheduler.Add(new ZoltController(shared.GameSystems, factory, shared.ZoltUser) { AutoRestartOnGameResume = true });
         var starter = scheduler.Add(new ZoltWithAuthStarter(shared.GameSystems, shared.UserIdentification));
         return controller.Having(
-            new ZoltResourceCacher(),
             new ConnectionStatusPopupResponder(shared.ConnectionData, starter)
             {
                 Title = "No connection",
