@@ -14,6 +14,8 @@ public sealed class SceneLoader(
 
     private const int FramesToSettle = 2;
 
+    public bool IsTransitioning => transitionAnimationCoordinator.IsTransitioning;
+
     /// <param name="onSceneOpened">Runs while the screen is still covered.</param>
     /// <param name="onComplete">Runs when the transition has ended.</param>
     public void OpenScene(string sceneName, TransitionAnimation animation, Action? onSceneOpened = null, Action? onComplete = null) =>

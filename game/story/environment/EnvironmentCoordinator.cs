@@ -82,6 +82,18 @@ public sealed class EnvironmentCoordinator(
     public void EndFilter(float fadeDuration, Action? onComplete) =>
         StartRoutine(conversationFilterController.AnimateHide(fadeDuration, onComplete));
 
+    public void SetFilterInstantly(FilterType filterType)
+    {
+        if (filterType == FilterType.None)
+        {
+            conversationFilterController.HideInstantly();
+            return;
+        }
+
+        conversationFilterController.SetupFilter(filterType);
+        conversationFilterController.ShowInstantly();
+    }
+
     public void Reset()
     {
         DestroyOldPlace();
@@ -162,18 +174,6 @@ public sealed class EnvironmentCoordinator(
         {
             operation(_place);
         }
-    }
-
-    private void SetFilterInstantly(FilterType filterType)
-    {
-        if (filterType == FilterType.None)
-        {
-            conversationFilterController.HideInstantly();
-            return;
-        }
-
-        conversationFilterController.SetupFilter(filterType);
-        conversationFilterController.ShowInstantly();
     }
 
     private void DestroyOldPlace()

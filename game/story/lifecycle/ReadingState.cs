@@ -53,14 +53,23 @@ public sealed class ReadingState
 
     public void QueueReadingEndedEvent(object sender, bool isEpisodeCompleted)
     {
+        if (CreateReadingEndedEvent(sender, isEpisodeCompleted) is { } ended)
+        {
+            EventQueue.CallEvent(ended);
+        }
+    }
+
+    /// <summary>Null when no episode is open.</summary>
+    public ReadingEndedEvent? CreateReadingEndedEvent(object sender, bool isEpisodeCompleted)
+    {
         if (ReadingStoryState is not { } story || ReadingConversationState is not { } episode)
         {
-            return;
+            return null;
         }
 
         // Finishing an episode has already advanced the index, which is then that episode's number.
         var episodeNumber = isEpisodeCompleted ? story.ConversationIndex : story.ConversationIndex + 1;
         int? instructionId = isEpisodeCompleted ? null : episode.CurrentInstructionId;
-        EventQueue.CallEvent(new ReadingEndedEvent(sender, ReadingStoryId, episodeNumber, IsFirstReading, instructionId));
+        return new ReadingEndedEvent(sender, ReadingStoryId, episodeNumber, IsFirstReading, instructionId);
     }
 }

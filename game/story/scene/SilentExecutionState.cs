@@ -12,9 +12,19 @@ public sealed class SilentExecutionState
 
     public bool ZoomedIn { get; set; }
 
-    public ParticleData? ParticleData { get; set; }
+    public ParticleData? ParticleData
+    {
+        get;
+        set => (field, ParticlesChanged) = (value, true);
+    }
+
+    /// <summary>Tells a run that ended the weather from one that left it alone.</summary>
+    public bool ParticlesChanged { get; private set; }
 
     public FilterType FilterType { get; set; }
+
+    /// <summary>The run has started or ended a filter.</summary>
+    public bool FilterChanged { get; private set; }
 
     public HintData? Hint { get; set; }
 
@@ -58,6 +68,8 @@ public sealed class SilentExecutionState
         }
     }
 
+    public void ChangeFilter(FilterType filterType) => (FilterType, FilterChanged) = (filterType, true);
+
     public void OnPlaceChange()
     {
         CharactersToAdd.Clear();
@@ -72,6 +84,7 @@ public sealed class SilentExecutionState
         CurrentPlaceId = null;
         CurrentFocusPointId = null;
         ParticleData = null;
+        (ParticlesChanged, FilterChanged) = (false, false);
         Hint = null;
         CharactersToAdd.Clear();
         CharactersToRemove.Clear();

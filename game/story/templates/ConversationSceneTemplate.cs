@@ -14,11 +14,14 @@ public static class ConversationSceneTemplate
         PlaceTemplate.Register();
         ParticleTemplates.Register();
         ConversationCharacterTemplate.Register(shared.LookConfig);
-        Catalogue.AddScene(SceneLoader.ConversationScene, () => [Build(shared)]);
+        Catalogue.AddScene(SceneLoader.ConversationScene, () => Build(shared));
+        ConversationLoadingSceneTemplate.Register(shared);
+        EndViewTemplates.Register(shared);
     }
 
-    private static SceneObject Build(SharedAssets shared)
+    private static SceneObject[] Build(SharedAssets shared)
     {
+        var ui = new InterfaceRoot(shared);
         var stage = new Stage();
 
         // Who is on the stage
@@ -36,10 +39,13 @@ public static class ConversationSceneTemplate
 
         // The reading itself, its taps and its HUD
         StorySection.Build(shared, stage);
+        var postSilent = stage.Add(new PostSilentExecutionController(shared.ConversationMode, cast.Characters, environment));
+        var flow = ReadingSection.Build(shared, stage, ui, postSilent, stage.Add(new ConversationEndHandler(cleaner)));
+        var taps = HudSection.Build(shared, stage, ui, flow);
 
         // Items
         ShowcaseSection.Build(stage, cleaner, tap => EventQueue.CallEvent(new UserTappedEvent(stage, tap.Position)), () => { });
 
-        return stage.Root;
+        return [ui.Root, stage.Root];
     }
 }

@@ -13,6 +13,7 @@ public static class StorySection
         kinds.Add("spawn", () => new SpawnInstruction(kinds));
         kinds.Add("checkpoint", () => new CheckpointInstruction(shared.Story.Require<StorySnapshotController>()));
         kinds.Add("decision_point", () => new DecisionPointInstruction(shared.Story.Require<StorySnapshotController>()));
+        kinds.Add("end_story", () => new EndStoryInstruction(shared.Story.Require<StoryReadingController>()));
         kinds.Add("stop_skipping", () => new StopSkippingInstruction());
         kinds.Add("story_point_event", () => new StoryPointEventInstruction());
         kinds.Add("meter_note", () => new MeterNoteInstruction(shared.Story.Require<StoryStatsController>()));

@@ -20,6 +20,9 @@ public static class Runtime
 
     public static bool HasFocus { get; private set; } = true;
 
+    /// <summary>Raised before any component's quit step, for what must be settled before the last save.</summary>
+    public static event Action? Quitting;
+
     /// <summary>True from the quit step on, also while the objects are destroyed.</summary>
     public static bool IsQuitting { get; private set; }
 
@@ -92,6 +95,7 @@ public static class Runtime
     {
         SetPaused(true);
         IsQuitting = true;
+        Log.Guard(Quitting);
         Lifecycle.Broadcast(component => component.RunQuit());
         Workers.WaitUntilIdle(WorkerPatience);
         Preferences.Save();
@@ -104,6 +108,7 @@ public static class Runtime
         Workers.WaitUntilIdle(WorkerPatience);
         MainThread.Abandon();
         StaticState.Reset();
+        Quitting = null;
         (_options, IsPaused, HasFocus, IsQuitting, IsQuitRequested) = (null, false, true, false, false);
     }
 }

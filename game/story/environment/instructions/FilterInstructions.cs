@@ -14,7 +14,7 @@ public sealed class StartFilterInstruction(IEnvironmentCoordinator environmentCo
         return complete;
     }
 
-    public override void SilentExecute(IConversationContext context, bool isRetracing) => state.FilterType = _filterType;
+    public override void SilentExecute(IConversationContext context, bool isRetracing) => state.ChangeFilter(_filterType);
 
     public override void Undo(IConversationContext context) => environmentCoordinator.EndFilter(0, null);
 
@@ -36,7 +36,7 @@ public sealed class EndFilterInstruction(IEnvironmentCoordinator environmentCoor
         return base.Decode(decoder);
     }
 
-    public override void SilentExecute(IConversationContext context, bool isRetracing) => state.FilterType = FilterType.None;
+    public override void SilentExecute(IConversationContext context, bool isRetracing) => state.ChangeFilter(FilterType.None);
 
     public override void Undo(IConversationContext context) => environmentCoordinator.StartFilter(state.FilterType, 0, null);
 

@@ -1,0 +1,94 @@
+namespace Vestrel.Folivar.Story;
+
+/// <summary>The views after an episode. They leave the middle of the screen to the last speaker, and taps around them to the stage.</summary>
+internal static class EndViewTemplates
+{
+    private const float CardY = 120;
+
+    public static void Register(SharedAssets shared)
+    {
+        Catalogue.AddTemplate(nameof(EpisodeEndView), () => EpisodeEnd(shared));
+        Catalogue.AddTemplate(nameof(NextEpisodeView), () => NextEpisode(shared));
+        Catalogue.AddTemplate(nameof(RestartEpisodeView), () => RestartEpisode(shared));
+    }
+
+    private static EpisodeEndView EpisodeEnd(SharedAssets shared)
+    {
+        var congratulations = Kit.Label(TextStyle.Overline.Sized(38).In(Palette.LanternLight), "Congratulations!").Named("Congratulations");
+        var title = Kit.Label(TextStyle.StoryTitle, table: LocalizationTables.Conversation).Named("StoryTitle");
+        var completed = Kit.Label(TextStyle.Strong, "Episode completed!").Named("Completed");
+        var fromLeft = Kit.Group("FromLeft").Across(Anchor.Top, 56, y: -200, margin: Metrics.Margin).With(congratulations.Fill());
+        var fromRight = Kit.Group("FromRight").Across(Anchor.Top, 190, y: -256, margin: Metrics.Margin)
+            .With(title.Across(Anchor.Top, 130), completed.Across(Anchor.Bottom, 60));
+        var gift = RewardPieces.Gift(shared);
+        var collect = Kit.Button("CollectButton", "Collect", width: 560, height: 134);
+        var buttons = Kit.Fader("Buttons").Span(Anchor.Bottom, Anchor.Bottom).Size(Metrics.ContentWidth, 144)
+            .At(0, 190).Row(Metrics.Gap).With(collect);
+
+        var root = Kit.Fader(nameof(EpisodeEndView)).Fill().With(
+            Kit.Fade("TopShade", Palette.Night, Palette.Night.WithAlpha(0.85f), Palette.Night.WithAlpha(0)).Across(Anchor.Top, 680),
+            BottomShade(1300),
+            fromLeft,
+            fromRight,
+            gift.At(0, -420),
+            buttons);
+        var view = root.Add(
+            new EpisodeEndView(shared.Profiles, shared.Narrative, congratulations, title, completed, fromLeft, fromRight, gift, buttons));
+        collect.Clicked.Add(view.CollectReward);
+        return OverStage(view, Clips.FadeIn(), onBackButton: view.CollectReward);
+    }
+
+    private static NextEpisodeView NextEpisode(SharedAssets shared)
+    {
+        var title = Kit.Label(TextStyle.Title.OnPaper).Named("EpisodeTitle");
+        var description = Kit.Message(table: LocalizationTables.Conversation);
+        var (play, price) = (Kit.Glyph("play", 52, Color.White), Kit.Price("icon_key"));
+        var read = Kit.Button("ReadButton", "Start", height: 134);
+        var tag = Kit.Tag("COMING SOON", Palette.Sea).Place(Anchor.Top, y: 24).IgnoreLayout();
+        read.Face.With(play.Place(Anchor.Left, x: 44).IgnoreLayout(), price.Place(Anchor.Right, x: -24).IgnoreLayout());
+
+        var root = Sheet(nameof(NextEpisodeView), Overline("Next episode"), title, description, read, tag);
+        return OverStage(root.Add(new NextEpisodeView(shared.Profiles, title, description, read, price, play, tag)), Clips.OpenPage(), GoHome);
+    }
+
+    private static RestartEpisodeView RestartEpisode(SharedAssets shared)
+    {
+        var story = Kit.Label(TextStyle.Title.OnPaper, table: LocalizationTables.Conversation).Named("StoryTitle");
+        var episode = Kit.Label(TextStyle.Strong.OnPaper).Named("EpisodeTitle");
+        var endings = Kit.Button("EndingsButton", "Endings", ButtonLook.Quiet);
+        var replay = Kit.Button("ReplayButton", "Replay");
+
+        var root = Sheet(
+            nameof(RestartEpisodeView),
+            Overline("Early ending"),
+            story,
+            episode,
+            Kit.Message("The story doesn't have to end here. Go back and choose another way."),
+            Kit.ButtonRow(endings, replay));
+        var view = root.Add(new RestartEpisodeView(shared.Profiles, shared.Narrative, story, replay, episode));
+        endings.Clicked.Add(view.EndingsButtonClicked);
+        replay.Clicked.Add(() => view.ReplayStoryClicked().Forget());
+        return OverStage(view, Clips.OpenPage(), GoHome);
+    }
+
+    private static LocalizedText Overline(string text) => Kit.Label(TextStyle.Overline.Sized(30).In(Palette.Coral), text);
+
+    private static Shape BottomShade(float height) =>
+        Kit.Fade("Shade", Palette.Night.WithAlpha(0), Palette.Night.WithAlpha(0.8f), Palette.Night.WithAlpha(0.96f), Palette.Night)
+            .Across(Anchor.Bottom, height, y: -CardY);
+
+    private static GraphicGroup Sheet(string name, params ReadOnlySpan<ISceneMember?> rows) => Kit.Fader(name).Fill().With(
+        BottomShade(1200),
+        Kit.Card("Card").Place(Anchor.Bottom, y: CardY).Size(Metrics.ContentWidth, 0).FitHeight()
+            .Column(gap: 28, padding: new Insets(Metrics.Margin, 64, Metrics.Margin, 60)).With(rows));
+
+    private static T OverStage<T>(T view, Clip open, Action onBackButton) where T : MenuView
+    {
+        (view.OpenAnimation, view.CloseAnimation) = (open, Clips.FadeOut());
+        (view.IgnoreBackground, view.ShouldCloseOnBackgroundTap) = (true, false);
+        (view.DeviceBackButtonBehaviour, view.CustomBackButtonPressedAction) = (MenuView.DeviceBackButtonAction.Custom, onBackButton);
+        return view.UnderHud();
+    }
+
+    private static void GoHome() => EventQueue.CallEvent(new SimulateHomeButtonClickEvent(null));
+}

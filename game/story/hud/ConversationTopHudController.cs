@@ -1,0 +1,82 @@
+namespace Vestrel.Folivar.Story;
+
+/// <summary>Fades the reading HUD out when the player has not tapped for a while, and keeps it for the views after an episode.</summary>
+/// <param name="settings">The last of the HUD's row: when it goes, the currencies move up to the edge.</param>
+public sealed class ConversationTopHudController(
+    GraphicGroup topHud, VyrnButton acceptingTouchArea, SceneObject settings, SceneObject homeButtonHolder, GraphicGroup xButtonCanvasGroup)
+    : EventScheduler
+{
+    /// <summary>Where the row ends, from the screen's right edge.</summary>
+    public const float ResourcesLeftPositionX = -53;
+
+    private const float FadeDuration = 0.2f;
+    private const float FirstInactivityNeededToHide = 8;
+    private const float InactivityNeededToHide = 5;
+
+    private bool _hasFadedOnce;
+    private Routine? _hideHudRoutine;
+
+    public void XButtonClicked() => CallEvent(new XButtonClickedEventData(this));
+
+    public void OnAcceptingTouchAreaClicked()
+    {
+        if (acceptingTouchArea.Interactable)
+        {
+            FadeIn(StartHideRoutine);
+            StartHideRoutine();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        acceptingTouchArea.Clicked.Add(OnAcceptingTouchAreaClicked);
+        StartHideRoutine();
+        Subscribe<NextToReadShown>(OnNextToReadShown);
+        Subscribe<RestartEpisodeShown>(_ => ShowAndStopHiding());
+        Subscribe<ShowBackButtonEventData>(_ => SetBackButtonShown(true));
+        Subscribe<HideBackButtonEventData>(_ => SetBackButtonShown(false));
+    }
+
+    private void OnNextToReadShown(NextToReadShown shown)
+    {
+        ShowAndStopHiding();
+        settings.SetActive(false);
+    }
+
+    private void SetBackButtonShown(bool shown)
+    {
+        homeButtonHolder.SetActive(!shown);
+        xButtonCanvasGroup.SceneObject.SetActive(shown);
+        xButtonCanvasGroup.IgnoresParents = shown;
+    }
+
+    private void StartHideRoutine()
+    {
+        StopAndResetRoutine(ref _hideHudRoutine);
+        _hideHudRoutine = ScheduleIn(FadeOut, _hasFadedOnce ? InactivityNeededToHide : FirstInactivityNeededToHide);
+    }
+
+    private void ShowAndStopHiding()
+    {
+        FadeIn(null);
+        acceptingTouchArea.Interactable = false;
+        StopAndResetRoutine(ref _hideHudRoutine);
+    }
+
+    private void FadeIn(Action? onShown)
+    {
+        Tweens.Kill(topHud);
+        (topHud.Interactable, topHud.BlocksInput) = (true, true);
+        if (topHud.Alpha < 1)
+        {
+            topHud.TweenAlpha(1, FadeDuration).OnComplete(onShown);
+        }
+    }
+
+    private void FadeOut()
+    {
+        _hasFadedOnce = true;
+        Tweens.Kill(topHud);
+        topHud.TweenAlpha(0, FadeDuration).OnComplete(() => (topHud.Interactable, topHud.BlocksInput) = (false, false));
+    }
+}
