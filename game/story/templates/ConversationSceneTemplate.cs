@@ -44,7 +44,7 @@ public static class ConversationSceneTemplate
         var taps = HudSection.Build(shared, stage, ui, flow);
 
         // Items
-        ShowcaseSection.Build(stage, cleaner, tap => EventQueue.CallEvent(new UserTappedEvent(stage, tap.Position)), () => { });
+        ShowcaseSection.Build(stage, cleaner, taps.OnPointerClick, () => { });
 
         return [ui.Root, stage.Root];
     }
