@@ -1,0 +1,216 @@
+namespace Vestrel.Folivar.Story;
+
+/// <summary>The options under the speaker's bubble. It is inactive between choices, and holds touch off while it animates.</summary>
+public sealed class ChoiceView(
+    ConversationModeAccessor conversationModeAccessor,
+    NarrativeStateAccessor narrativeStateAccessor,
+    ProfilesDataAccessor profilesDataAccessor,
+    VyrnBehaviourContainer resourcesControllerContainer,
+    IReadOnlyList<ChoiceOptionButton> choiceOptionButtons,
+    ChoiceTimer choiceTimer,
+    GraphicGroup badgeHolder) : EventScheduler
+{
+    public const int MaxOptionsCount = 3;
+
+    private const float MaxYPositionInSpeech = -2;
+
+    private int _visibleOptionsCount;
+    private Func<string, IEnumerator>? _showFillText;
+    private Action<int, DialogChoiceOption, bool?>? _onChoiceSelectionComplete;
+
+    public float DelayBetweenOptions { get; init; } = 0.1f;
+
+    public float OptionFadeOutDuration { get; init; } = 0.2f;
+
+    /// <summary>The last option stays that far above the screen's edge, however tall the bubble is.</summary>
+    public float BottomMargin { get; init; } = 24;
+
+    private IEnumerable<ChoiceOptionButton> VisibleButtons => choiceOptionButtons.Take(_visibleOptionsCount);
+
+    private float LastOptionDelay => (_visibleOptionsCount - 1) * DelayBetweenOptions;
+
+    /// <summary>Steps that end when the options have appeared.</summary>
+    public IEnumerator Show(
+        IReadOnlyList<DialogChoiceOption> options,
+        Action<int, DialogChoiceOption, bool?> onChoiceSelectionComplete,
+        Func<string, IEnumerator>? showFillText,
+        float? timer,
+        ChoicePlacement placement)
+    {
+        if (options.Count > MaxOptionsCount)
+        {
+            Log.Error($"A choice has {options.Count} options; only the first {MaxOptionsCount} are offered.");
+        }
+
+        SceneObject.SetActive(true);
+        UnsubscribeAndClear();
+        Subscribe<ChoiceMadeEvent>(OnChoiceMade);
+        Subscribe<CurrencyUpdatedEvent>(OnCurrencyUpdated);
+        SetTouchEnabled(false);
+
+        var offered = options.Take(MaxOptionsCount).Select(Offer).ToList();
+        (_visibleOptionsCount, _onChoiceSelectionComplete, _showFillText) = (offered.Count, onChoiceSelectionComplete, showFillText);
+        choiceTimer.SceneObject.SetActive(false);
+        badgeHolder.SceneObject.SetActive(false);
+        InitChoiceOptionButtons(offered, isTimed: timer is not null);
+        yield return AnimateShow(placement.BubbleBottomOuterCorner.Y);
+
+        if (timer is { } seconds)
+        {
+            // The countdown never spends: without a free option it only goes away.
+            var firstFree = offered.FindIndex(data => data.IsFree);
+            choiceTimer.InitTimer(seconds, firstFree < 0 ? choiceTimer.HideTimer : choiceOptionButtons[firstFree].SimulateClick);
+            choiceTimer.ShowTimer(placement.TimerWorldPosition, placement.TimerPivot, placement.TimerOffsetWorldX);
+        }
+
+        PlaceBadge(placement);
+        SetOfferHudButtonVisible(offered.Exists(data => !data.IsFree));
+        CallEvent(new ChoiceShownEvent(this, offered.Aggregate(timer is null ? ChoiceType.Default : ChoiceType.Timed, AddTypeOf)));
+    }
+
+    /// <summary>Takes the choice away without a pick.</summary>
+    public void Dismiss() => SceneObject.SetActive(false);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        foreach (var button in choiceOptionButtons)
+        {
+            button.Picked += RefuseFurtherPicks;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        SetTouchEnabled(true);
+    }
+
+    private static ChoiceType AddTypeOf(ChoiceType types, ChoiceOptionData data) => types
+        | (data.Option.Emoji is null ? ChoiceType.Default : ChoiceType.Stat)
+        | (data.WasPreviouslyChosen ? ChoiceType.AlreadyChosen : ChoiceType.Default)
+        | data.Option.MeterData?.MeterType switch
+        {
+            MeterType.Relationship => ChoiceType.Relationship,
+            MeterType.Personality => ChoiceType.Personality,
+            _ => ChoiceType.Default,
+        };
+
+    private ChoiceOptionData Offer(DialogChoiceOption option, int index) => new(
+        option,
+        isAutoClicked => OnClick(index, option, isAutoClicked),
+        profilesDataAccessor.EffectiveCostCategory(option.UId, option.CostCategoryId),
+        resourcesControllerContainer.Require<ResourceController>(),
+        narrativeStateAccessor.NarrativeState);
+
+    private void InitChoiceOptionButtons(List<ChoiceOptionData> offered, bool isTimed)
+    {
+        foreach (var (index, button) in choiceOptionButtons.Index())
+        {
+            button.SceneObject.SetActive(index < offered.Count);
+            if (index < offered.Count)
+            {
+                button.Init(offered[index], canSimulateClick: isTimed);
+            }
+        }
+    }
+
+    private IEnumerator AnimateShow(float bubbleBottom)
+    {
+        var cap = conversationModeAccessor.ConversationMode == ConversationMode.Speech ? MaxYPositionInSpeech : float.MaxValue;
+        SceneObject.Position = SceneObject.Position with { Y = MathF.Min(cap, bubbleBottom) };
+        var overhang = BottomMargin - Canvas.ScreenRect(VisibleButtons.Last().SceneObject).Bottom;
+        SceneObject.AnchoredPosition += new Vector2(0, MathF.Max(0, overhang));
+
+        var clipLength = 0f;
+        foreach (var (index, button) in VisibleButtons.Index())
+        {
+            clipLength = button.Show(index * DelayBetweenOptions);
+        }
+
+        yield return Wait.Seconds(clipLength + LastOptionDelay);
+        SetTouchEnabled(true);
+    }
+
+    private void PlaceBadge(ChoicePlacement placement)
+    {
+        var holder = badgeHolder.SceneObject;
+        holder.Pivot = placement.OfferHudButtonPivot;
+        holder.Position = placement.BubbleBottomOuterCorner;
+        holder.AnchoredPosition += new Vector2(0, placement.OfferHudButtonOffsetWorldY);
+    }
+
+    private void SetOfferHudButtonVisible(bool visible)
+    {
+        Tweens.Complete(badgeHolder);
+        if (visible)
+        {
+            badgeHolder.Alpha = 0;
+            badgeHolder.SceneObject.SetActive(true);
+        }
+
+        badgeHolder.TweenAlpha(visible ? 1 : 0, OptionFadeOutDuration).OnComplete(() => badgeHolder.SceneObject.SetActive(visible));
+    }
+
+    private void RefuseFurtherPicks()
+    {
+        foreach (var button in VisibleButtons)
+        {
+            button.StopListening();
+        }
+    }
+
+    private void OnChoiceMade(ChoiceMadeEvent made)
+    {
+        UnsubscribeAndClear();
+        choiceTimer.HideTimer();
+    }
+
+    private void OnCurrencyUpdated(CurrencyUpdatedEvent updated)
+    {
+        foreach (var button in VisibleButtons)
+        {
+            button.UpdateCostColorAndSoundEffect();
+        }
+    }
+
+    private void OnClick(int index, DialogChoiceOption option, bool? isAutoClicked)
+    {
+        StartRoutine(AnimateHide(index, option, isAutoClicked));
+        if (option.MeterData is { } meter)
+        {
+            CallEvent(new ShowMeterPointsAttributionEvent(this, meter.MeterType, meter.MeterId, meter.MeterPoints, option.UId));
+        }
+    }
+
+    private IEnumerator AnimateHide(int index, DialogChoiceOption option, bool? isAutoClicked)
+    {
+        SetTouchEnabled(false);
+        choiceTimer.HideTimer();
+        SetOfferHudButtonVisible(false);
+        HideOptionButtons();
+
+        var fadedOut = Wait.Seconds(OptionFadeOutDuration + LastOptionDelay);
+        if (!string.IsNullOrEmpty(option.FillText) && _showFillText is not null)
+        {
+            yield return _showFillText(option.FillText);
+        }
+
+        yield return fadedOut;
+
+        var onComplete = _onChoiceSelectionComplete;
+        (_onChoiceSelectionComplete, _showFillText) = (null, null);
+        Dismiss();
+        onComplete?.Invoke(index, option, isAutoClicked);
+    }
+
+    private void HideOptionButtons()
+    {
+        foreach (var (index, button) in VisibleButtons.Index())
+        {
+            button.Hide(OptionFadeOutDuration, index * DelayBetweenOptions);
+        }
+    }
+
+    private void SetTouchEnabled(bool isEnabled) => EventQueue.CallEventSync(new SetTouchEnabledEvent(this, isEnabled));
+}

@@ -1,0 +1,28 @@
+namespace Vestrel.Folivar.Story;
+
+public sealed class NarrationInstruction(INarrationHandler narrationHandler, IEventScheduler eventScheduler)
+    : TapToContinueInstruction(eventScheduler)
+{
+    private string? _text;
+    private NarrationBubbleStyle _style;
+
+    public override bool Decode(IDecoder decoder)
+    {
+        _style = (NarrationBubbleStyle)decoder.Read("style", 0);
+        return base.Decode(decoder) & decoder.Get("text", ref _text);
+    }
+
+    protected override IEnumerator Show(IConversationContext context) =>
+        narrationHandler.ShowNarration(LineRepair.ShowableText(_text, Id, context), LineRepair.ShowableStyle(_style, Id));
+
+    protected override bool TryFinishAnimation()
+    {
+        if (!narrationHandler.CanFinishNarrationAnimation)
+        {
+            return false;
+        }
+
+        narrationHandler.FinishNarrationAnimation();
+        return true;
+    }
+}
