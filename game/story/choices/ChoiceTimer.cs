@@ -1,3 +1,5 @@
+using Vestrel.Tutorials;
+
 namespace Vestrel.Folivar.Story;
 
 /// <summary>The countdown of a timed choice. It stands still while a tutorial is open.</summary>
