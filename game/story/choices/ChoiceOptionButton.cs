@@ -1,7 +1,12 @@
 namespace Vestrel.Folivar.Story;
 
 /// <summary>One option of a choice. A tap that the player can afford picks it when the button has sprung back.</summary>
-public sealed class ChoiceOptionButton(VyrnButton button, GraphicGroup canvasGroup, UIAnimator uiAnimator, ChoiceOptionFace face) : VyrnBehaviour
+public sealed class ChoiceOptionButton(
+    VyrnBehaviourContainer uiContainer,
+    VyrnButton button,
+    GraphicGroup canvasGroup,
+    UIAnimator uiAnimator,
+    ChoiceOptionFace face) : VyrnBehaviour
 {
     private const string PremiumChoiceSound = "premiumChoice";
 
@@ -154,6 +159,7 @@ public sealed class ChoiceOptionButton(VyrnButton button, GraphicGroup canvasGro
         Picked?.Invoke();
         SetTouchEnabled(false);
         EventQueue.CallEvent(new ChoiceMadeEvent(this, Data.Option.IsPremium));
+        HandleChoiceSelectedRewards();
 
         bool? isAutoClicked = _canSimulateClick ? _isClickSimulated : null;
         AnimateClick(punchPrice: false).OnComplete(() =>
@@ -161,6 +167,26 @@ public sealed class ChoiceOptionButton(VyrnButton button, GraphicGroup canvasGro
             Data.OnClickAction(isAutoClicked);
             SetTouchEnabled(true);
         });
+    }
+
+    private void HandleChoiceSelectedRewards()
+    {
+        if (Data is { WasPreviouslyChosen: false, Option.Emoji: not null })
+        {
+            CollectXp(XpRewardPlacement.ReadingStatsIncrease, multiplier: 1, face.EmojiImage);
+        }
+
+        if (Data.Price is { } price)
+        {
+            CollectXp(XpRewardPlacement.PremiumChoice, price.Amount, SceneObject);
+        }
+    }
+
+    private void CollectXp(XpRewardPlacement placement, int multiplier, SceneObject from)
+    {
+        var collector = uiContainer.Require<UndisplayedRewardsCollector>();
+        var reward = collector.GetPendingXpReward(placement, multiplier);
+        collector.AnimateCollectNonDisplayedReward(reward, from, analyticsPlacement: placement.ToAnalyticsType());
     }
 
     private Sequence AnimateClick(bool punchPrice)

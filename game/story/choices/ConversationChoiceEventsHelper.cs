@@ -28,7 +28,9 @@ public sealed class ConversationChoiceEventsHelper(
                 resourceControllerContainer.Require<ResourceController>().SpendCurrency(charge.CurrencyType, charge.Amount);
             }
 
-            var episode = new MessagePackAllowedTypeDictionary { { "StoryId", story.StoryId }, { "Number", episodeNumber } };
+            var episode = new MessagePackAllowedTypeDictionary();
+            episode.Add("StoryId", story.StoryId);
+            episode.Add("Number", episodeNumber);
             AnalyticsEventQueueHelper.QueueCurrencySpentEvent(sender, charge.CurrencyType, charge.Amount, ChoicePrices.SpendingSource, episode);
         }
 

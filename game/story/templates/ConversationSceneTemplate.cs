@@ -28,7 +28,8 @@ public static class ConversationSceneTemplate
         var cast = CastSection.Build(shared, stage);
 
         // Lines, narration and choices
-        var cleaner = stage.Add(new ConversationSceneCleaner());
+        var speech = SpeechSection.Build(shared, stage, cast.Characters);
+        var cleaner = speech.Cleaner;
 
         // What lies around them
         var environment = EnvironmentSection.Build(shared, stage, cleaner);
@@ -44,7 +45,7 @@ public static class ConversationSceneTemplate
         var taps = HudSection.Build(shared, stage, ui, flow);
 
         // Items
-        ShowcaseSection.Build(stage, cleaner, taps.OnPointerClick, () => { });
+        ShowcaseSection.Build(stage, cleaner, taps.OnPointerClick, () => speech.Hub.ScheduleTapToContinue(force: true));
 
         return [ui.Root, stage.Root];
     }

@@ -87,14 +87,22 @@ public static class Kit
         var radius = MathF.Min(Metrics.CellRadius, height * 0.3f);
         var label = Label(TextStyle.Button.Sized(MathF.Min(TextStyle.Button.Size, height * 0.42f)), text);
         var lip = new Shape { Radius = radius, IsHitTarget = true }.On("Lip").Fill(new Insets(Top: Metrics.Lip, Bottom: -Metrics.Lip));
-        var glint = Sliver("Glint", "M0 34Q2 2 50 0Q8 8 0 34Z", 50, 34, alpha: 0.6f).Place(Anchor.TopLeft, 14, -12).Size(50, 34);
-        var streaks = Sliver("Streaks", "M50 0h46L46 120H0ZM110 0h14L74 120H60Z", 124, 120, alpha: 0.3f)
-            .Place(Anchor.Center, x: 20).Size(height, height);
+        var glint = Glint();
+        var streaks = Streaks(height);
         var face = new Shape { Radius = radius, IsHitTarget = true }.On("Face").Fill().Row(gap: 18, padding: Insets.Symmetric(22, 6));
 
         return Group(name).Size(width, height).With(lip, face.With(streaks, glint, label.Flexible()))
             .Add(new PlateButton(lip, face, glint, streaks, label, look ?? ButtonLook.Primary) { TargetGraphic = face, Colors = PressTint });
     }
+
+    /// <summary>The light on a plate's top left corner.</summary>
+    public static Shape Glint() =>
+        Sliver("Glint", "M0 34Q2 2 50 0Q8 8 0 34Z", 50, 34, alpha: 0.6f).Place(Anchor.TopLeft, 14, -12).Size(50, 34);
+
+    /// <summary>The two slanted bands of light across a gold plate.</summary>
+    public static Shape Streaks(float height) =>
+        Sliver("Streaks", "M50 0h46L46 120H0ZM110 0h14L74 120H60Z", 124, 120, alpha: 0.3f)
+            .Place(Anchor.Center, x: 20).Size(height, height);
 
     /// <summary>A gold button with its price after the text.</summary>
     public static PlateButton PriceButton(string name, string text, PriceTag price, float width = 0, float height = Metrics.ButtonHeight)
