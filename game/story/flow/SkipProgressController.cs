@@ -68,7 +68,7 @@ public sealed class SkipProgressController(
 
     private void AnnounceAtFirstLine(ConversationInstructionStartedEvent started)
     {
-        if (conversationFlowController.GetCurrentInstruction()?.InstructionType is DialogueLine or Narration)
+        if (conversationFlowController.GetCurrentInstruction()?.InstructionType is InstructionTypes.DialogueLine or Narration)
         {
             Unsubscribe(_nextInstructionTriggeredSubscription);
             CallEvent(new SkipProgressAvailableEvent(this));
