@@ -53,6 +53,7 @@ public sealed class SharedAssets(GameSettings settings)
     public Authentication.UserIdentificationDataAccessor UserIdentification { get; } = new();
 
     public ReadingState Reading { get; } = new();
+    public Debugging.DebugState DebugState { get; } = new();
 
     public StoryStatsSettings StoryStats { get; } = new();
 

@@ -6,11 +6,18 @@ public interface IConversationEndHandler
     IEnumerator SetVisualsToEndConfiguration(Action? callback);
 }
 
-public sealed class ConversationEndHandler(IConversationSceneCleaner cleaner) : VyrnBehaviour, IConversationEndHandler
+public sealed class ConversationEndHandler(ConversationComponentsController components, IConversationCharactersController characters)
+    : VyrnBehaviour, IConversationEndHandler
 {
     public IEnumerator SetVisualsToEndConfiguration(Action? callback)
     {
-        yield return cleaner.CleanConversationScene(animate: true);
+        yield return components.HideDialogue(animate: true);
+        yield return components.HideNarration(animate: true);
+        if (components.LastSpeakingCharacterId is { } speaker)
+        {
+            yield return characters.FocusCharacter(speaker);
+        }
+
         callback?.Invoke();
     }
 }

@@ -17,6 +17,8 @@ public static class ConversationSceneTemplate
         Catalogue.AddScene(SceneLoader.ConversationScene, () => Build(shared));
         ConversationLoadingSceneTemplate.Register(shared);
         EndViewTemplates.Register(shared);
+        StoryMeterTemplates.Register(shared);
+        ReadingDebugTemplates.Register(shared);
     }
 
     private static SceneObject[] Build(SharedAssets shared)
@@ -41,8 +43,9 @@ public static class ConversationSceneTemplate
         // The reading itself, its taps and its HUD
         StorySection.Build(shared, stage);
         var postSilent = stage.Add(new PostSilentExecutionController(shared.ConversationMode, cast.Characters, environment));
-        var flow = ReadingSection.Build(shared, stage, ui, postSilent, stage.Add(new ConversationEndHandler(cleaner)));
+        var flow = ReadingSection.Build(shared, stage, ui, postSilent, stage.Add(new ConversationEndHandler(speech.Hub, cast.Characters)));
         var taps = HudSection.Build(shared, stage, ui, flow);
+        ReadingDebugTemplates.BuildSection(shared, stage, ui, flow);
 
         // Items
         ShowcaseSection.Build(stage, cleaner, taps.OnPointerClick, () => speech.Hub.ScheduleTapToContinue(force: true));

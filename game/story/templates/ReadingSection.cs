@@ -6,6 +6,9 @@ internal static class ReadingSection
     public static ConversationFlowController Build(
         SharedAssets shared, Stage stage, InterfaceRoot ui, PostSilentExecutionController postSilent, IConversationEndHandler endHandler)
     {
+        ui.Content.With(StoryMeterTemplates.Coordinator(shared));
+        stage.Add(new ConversationAnalyticsReporter(shared.GameSystems));
+
         var endScreens = new EpisodeEndScreens(shared.GameSystems, shared.Resources, shared.Story, ui.Controller);
         var scheduler = stage.Group(nameof(ConversationFlowController)).Add(new EventScheduler());
         return scheduler.Add(new ConversationFlowController(
