@@ -30,7 +30,7 @@ public static class EnvironmentSection
     private static void Shade(Stage stage)
     {
         var night = Palette.Night;
-        stage.Canvas("Shade", StageLayers.Effects, sortingOrder: 2).With(
+        stage.Canvas("Shade", StageLayers.Effects, sortingOrder: 1).With(
             Kit.Fade("Top", night.WithAlpha(0.6f), night.WithAlpha(0.2f), night.WithAlpha(0)).Across(Anchor.Top, 340),
             Kit.Fade("Bottom", night.WithAlpha(0), night.WithAlpha(0.22f), night.WithAlpha(0.66f), night.WithAlpha(0.93f), night)
                 .Across(Anchor.Bottom, 820));
@@ -40,7 +40,7 @@ public static class EnvironmentSection
     {
         var image = new RawImage { IsHitTarget = false }.On("Image").Fill().Inactive();
         var settings = new ConversationFilterSettings((FilterType.Vintage, new FilterMaterial()));
-        return stage.Canvas("Filter", StageLayers.Effects, sortingOrder: 1).With(image).Inactive()
+        return stage.Canvas("Filter", StageLayers.Effects, sortingOrder: 2).With(image).Inactive()
             .Add(new ConversationFilterController(settings, image));
     }
 }
