@@ -70,7 +70,7 @@ internal static class BubbleTemplates
 
     private static BubbleAnimator GrowingBubble(string name, Color fill, Corners radius, params ISceneMember[] trimmings)
     {
-        var overhang = new Insets(Left: 10, Top: 130, Right: 10, Bottom: 130);
+        var overhang = new Insets(Left: 10, Top: 160, Right: 10, Bottom: 160);
         var text = TextStyle.Bubble.TopLeft.Dress(new Label()).On("Text").Fill(TextInsets);
         text.MinFontSize = null;
         var plate = new Shape { Color = fill, Radius = radius, Outline = new Outline(Palette.Ink, LineWidth), Shadow = DropShadow, IsHitTarget = false }
@@ -101,8 +101,9 @@ internal static class BubbleTemplates
 
     private static SpeechBubbleTailVariant ThinkingTail()
     {
-        const string puffs = "M22 100A40 32 0 0 1 102 100M8 42a21 17 0 1 0 42 0a21 17 0 1 0 -42 0M-16 4a12 10 0 1 0 24 0a12 10 0 1 0 -24 0";
-        return Tail(SpeechBubbleStyle.Thinking, body: puffs + "M22 99H102V112H22Z", outline: puffs);
+        const string puffs = "M18 100C10 66 56 52 70 74C92 50 134 70 124 100"
+            + "M8 22a30 23 0 1 0 60 0a30 23 0 1 0 -60 0M-26 -24a17 14 0 1 0 34 0a17 14 0 1 0 -34 0";
+        return Tail(SpeechBubbleStyle.Thinking, body: puffs + "M18 99H124V112H18Z", outline: puffs);
     }
 
     /// <summary>Both paths stand on y = 100, the middle of the bubble's outline; the body reaches below it to open that line.</summary>

@@ -5,7 +5,7 @@ internal static class ChoiceTemplate
     private const float OptionWidth = 987;
     private const float OptionHeight = 134;
     private const float OptionPitch = 168;
-    private const float GapBelowBubble = 66;
+    private const float GapBelowBubble = 68;
     private const string EmojiPath = "Content/Emoji";
 
     public static ChoiceView Build(SharedAssets shared)
@@ -50,7 +50,11 @@ internal static class ChoiceTemplate
         Radius = Metrics.CellRadius,
         Shadow = new Shadow(look.Lip, new Vector2(0, -Metrics.Lip)),
         IsHitTarget = false,
-    }.On(name).Fill().With([.. shine, Kit.Glyph("sparkle", 46, bullet).Place(Anchor.Left, x: 37)]);
+    }.On(name).Fill().With([.. shine, Bullet(bullet)]);
+
+    private static Shape Bullet(Color color) =>
+        new Shape { Path = new ShapePath("M20 0Q24 16 40 20Q24 24 20 40Q16 24 0 20Q16 16 20 0Z", 40, 40), Color = color, IsHitTarget = false }
+            .On("Bullet").Place(Anchor.Left, x: 40).Size(40);
 
     private static ChoiceTimer Countdown()
     {

@@ -252,6 +252,7 @@ public sealed class ConversationComponentsController(
     {
         (_lastChoiceOptions, _lastChoiceTitle, _lastChoiceId) = (options, line.Text, choiceId);
         yield return ShowDialogueWithTapOption(line, showTapToContinue: false);
+        UnscheduleAndHideTapToContinue();
 
         if (options.Any(option => option.FreePremium))
         {

@@ -14,7 +14,7 @@ public sealed record SpeechSection(ConversationComponentsController Hub, SpeechC
         var narration = BubbleTemplates.NarrationBubbles();
         var choices = ChoiceTemplate.Build(shared);
         var (tapToContinue, freePremium) = (TapToContinue(), FreePremiumMessage());
-        stage.Canvas("Bubbles", StageLayers.Bubbles).With(hints, tags, lines, narration, freePremium, choices);
+        stage.Canvas("Bubbles", StageLayers.Bubbles).With(hints, tags, lines, narration, choices.With(freePremium));
         stage.Canvas("Taps", StageLayers.Foreground, TapMarksOrder).With(tapToContinue, TapMarkTemplate.Build());
 
         var picks = stage.Add(new ConversationChoiceEventsHelper(shared.Story, shared.Narrative, shared.Resources, shared.Profiles));
@@ -37,17 +37,20 @@ public sealed record SpeechSection(ConversationComponentsController Hub, SpeechC
         return new SpeechSection(hub, speech, cleaner);
     }
 
-    private static GraphicGroup TapToContinue() => Notice("TapToContinue", "Tap to continue", Palette.Paper, y: 96)
+    private static GraphicGroup TapToContinue() => Notice("TapToContinue", "Tap to continue", Palette.Paper, height: 76)
+        .Place(Anchor.Bottom, y: 96)
         .With(Kit.Glyph("chevron_down", 36).Having(new AnimatedObject { ActiveLifecycleAnimation = Clips.Bob(height: -8, seconds: 1.1f) }));
 
-    private static GraphicGroup FreePremiumMessage() => Notice("FreePremiumMessage", "This premium choice is on us!", Palette.LanternLight, y: 24)
-        .With(Kit.Glyph("sparkle", 36, Palette.LanternLight));
+    /// <summary>It lies in the gap between the bubble and the first option.</summary>
+    private static GraphicGroup FreePremiumMessage() =>
+        Notice("FreePremiumMessage", "This premium choice is on us!", Palette.LanternLight, height: 54).At(0, -35)
+            .With(Kit.Glyph("sparkle", 32, Palette.LanternLight));
 
-    private static GraphicGroup Notice(string name, string text, Color color, float y)
+    private static GraphicGroup Notice(string name, string text, Color color, float height)
     {
-        var label = Kit.Label(TextStyle.Count.Sized(34).In(color), text);
+        var label = Kit.Label(TextStyle.Count.Sized(32).In(color), text);
         label.Wrap = false;
-        return Kit.Plate(name, Palette.Night.WithAlpha(0.7f), Metrics.Round).Place(Anchor.Bottom, y: y).Size(0, 72).Inactive()
+        return Kit.Plate(name, Palette.Night.WithAlpha(0.85f), Metrics.Round).Size(0, height).Inactive()
             .Row(gap: 14, padding: Insets.Symmetric(36, 0)).FitWidth().With(label)
             .Add(new GraphicGroup());
     }

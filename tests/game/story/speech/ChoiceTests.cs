@@ -1,0 +1,144 @@
+using Vestrel.Folivar.Currency;
+using Vestrel.Folivar.Story;
+using Vestrel.Story;
+
+namespace Vestrel.Folivar.Tests;
+
+public sealed class ChoiceTests : SpeechTest
+{
+    private const string Free = "{'text': 'Stay', 'uid': 'stay', 'next': 11, 'fillText': 'I am staying.'}";
+    private const string Cheap = "{'text': 'Row', 'uid': 'row', 'next': 12, 'costCategory': 'cheap'}";
+    private const string Dear = "{'text': 'Fly', 'uid': 'fly', 'next': 13, 'costCategory': 'dear'}";
+    private const string Cards = """
+        'text': 'Which?', 'choiceId': 'gift', 'options': [
+            {'text': 'Key', 'uid': 'key', 'item': 1, 'next': 21, 'costCategory': 'cheap'},
+            {'text': 'Locket', 'uid': 'locket', 'item': 3, 'next': 22, 'costCategory': 'dear'}]
+        """;
+
+    [Fact]
+    public void A_premium_option_is_paid_once_even_if_the_timer_clicks_too_and_is_free_ever_after()
+    {
+        var choice = Ask($"{Free}, {Cheap}", timer: 30);
+        Click("Option2");
+        Click("Option2");
+        Find("Option1").Require<ChoiceOptionButton>().SimulateClick();
+        RunUntil(() => choice.IsFinished);
+        Assert.Equal((12, 12), (choice.NextId, Gems));
+
+        choice = Ask($"{Free}, {Cheap}");
+        Assert.Contains("Free", Shown);
+        Player.Tap("Row");
+        RunUntil(() => choice.IsFinished);
+
+        Assert.Equal(12, Gems);
+        Assert.Equal([(8, false), (0, null)], Events.OfType<ConversationChoiceMadeEvent>().Select(made => (made.CurrencySpentAmount, made.IsAutoTimed)));
+    }
+
+    [Fact]
+    public void An_option_that_is_too_dear_asks_for_gems_and_leaves_the_choice_open()
+    {
+        var choice = Ask($"{Free}, {Dear}");
+        Player.Tap("Fly");
+        Run(1);
+        Assert.Single(Events.OfType<RequestQuickPurchaseViewEvent>());
+        Assert.False(choice.IsFinished);
+
+        Player.Tap("Stay");
+        RunUntil(() => choice.IsFinished);
+        Assert.Equal((11, 20), (choice.NextId, Gems));
+        Assert.Contains("Well?\nI am staying.", Shown);
+    }
+
+    [Theory]
+    [InlineData($"{Cheap}, {Free}", true)]
+    [InlineData($"{Cheap}, {Dear}", false)]
+    public void The_timer_picks_the_first_free_option_and_never_spends(string options, bool picks)
+    {
+        var choice = Ask(options, timer: 2);
+        Run(5);
+
+        Assert.Equal((picks, 20), (choice.IsFinished, Gems));
+        Assert.Equal(picks, Narrative.WasChoiceSelected("stay"));
+        Assert.False(Find("ChoiceTimer").IsActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("cheap", "dear")]
+    [InlineData(null, null)]
+    public void A_price_override_only_applies_to_an_option_that_has_a_price(string? own, string? effective)
+    {
+        var profile = new ChoicePriceCategoryProfile();
+        profile.Decode(new JsonDecoder("{id:1,choiceId:row,costCategoryId:dear}"));
+
+        Assert.Equal(effective, ChoicePriceCategoryProfile.GetEffectiveCostCategoryId([profile], "row", own));
+    }
+
+    [Fact]
+    public void A_choice_of_four_by_an_absent_speaker_is_reported_and_offers_three()
+    {
+        var choice = Ask($"{Free}, {Cheap}, {Dear}, {{'text': 'Swim', 'uid': 'swim'}}", speaker: 77);
+        Assert.DoesNotContain("Swim", Shown);
+        Player.Tap("Stay");
+        RunUntil(() => choice.IsFinished);
+
+        ExpectError("without being on the scene");
+        ExpectError("4 options");
+    }
+
+    [Theory]
+    [InlineData("choice", 0.3)]
+    [InlineData("choice", 1.2)]
+    [InlineData("visual_choice", 0)]
+    [InlineData("visual_choice", 1)]
+    public void An_interrupted_choice_leaves_no_options_and_no_hold_on_touch(string type, double after)
+    {
+        var choice = Begin(type, $"'character': {Woman}, {Cards}");
+        Run(after);
+        choice.Interrupt();
+        Run(2);
+
+        Assert.DoesNotContain("Key", Shown);
+        Assert.Empty(Shared.TouchState.TouchDisablers);
+    }
+
+    [Fact]
+    public void A_visual_choice_charges_only_on_confirming_a_card_that_can_be_paid()
+    {
+        var choice = Begin("visual_choice", Cards);
+        Player.Tap("Locket");
+        Player.Tap("Confirm");
+        Player.Tap("Key");
+        Run(1);
+        Assert.Equal((false, 20), (choice.IsFinished, Gems));
+
+        Click("ConfirmButton");
+        Click("ConfirmButton");
+        RunUntil(() => choice.IsFinished);
+        Assert.Equal((21, 12), (choice.NextId, Gems));
+        Assert.Single(Events.OfType<ConversationChoiceMadeEvent>());
+    }
+
+    [Fact]
+    public void A_portrait_that_cannot_be_drawn_does_not_hold_the_choice_up()
+    {
+        var choice = Begin("visual_choice", "'text': 'Who?', 'choiceType': 'npc', 'options': [{'text': 'Nobody', 'uid': 'n', 'item': 77}]");
+        Player.Tap("Nobody");
+        Player.Tap("Confirm");
+        RunUntil(() => choice.IsFinished);
+
+        ExpectError("77");
+    }
+
+    private Instruction Ask(string options, int? timer = null, int speaker = Woman)
+    {
+        Events.RemoveAll(raised => raised is ChoiceShownEvent);
+        var limit = timer is null ? "" : $", 'timer': {timer}";
+        var choice = Begin("choice", $"'choiceId': 'boat', 'character': {speaker}, 'text': 'Well?', 'options': [{options}]{limit}");
+        RunUntil(() => Events.OfType<ChoiceShownEvent>().Any());
+        return choice;
+    }
+
+    private SceneObject Find(string name) => Stage.Root.SelfAndDescendants().Single(part => part.Name == name);
+
+    private void Click(string name) => Find(name).Require<Button>().Clicked.Raise();
+}
