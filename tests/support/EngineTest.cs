@@ -31,6 +31,9 @@ public abstract class EngineTest : IDisposable
 
     protected string ContentFolder => _contentFolder ?? Path.Combine(_folder, "content");
 
+    /// <summary>From the next <see cref="Reboot"/> on, the game is online against this server.</summary>
+    protected string? ServerAddress { get; set; }
+
     protected IReadOnlyList<LogEntry> Logged
     {
         get
@@ -94,7 +97,7 @@ public abstract class EngineTest : IDisposable
     /// <summary>Starts again on the same folders, as after a kill; call <see cref="Runtime.Shutdown"/> first for a clean close.</summary>
     protected void Reboot(bool debug = false)
     {
-        Runtime.Boot(new RuntimeOptions(DataFolder, ContentFolder) { IsStepped = true, IsDebug = debug });
+        Runtime.Boot(new RuntimeOptions(DataFolder, ContentFolder) { IsStepped = true, IsDebug = debug, ServerAddress = ServerAddress });
         DeviceClock.Pin(new DateTime(2027, 1, 15, 12, 0, 0));
         DeviceClock.Zone = TimeZoneInfo.Utc;
         Chance.Seed(1);

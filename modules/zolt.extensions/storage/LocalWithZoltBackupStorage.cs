@@ -9,7 +9,7 @@ namespace Vestrel.ZOLT;
 /// </summary>
 /// <param name="whenServerIsOutOfReach">Runs an action if and when a load should stop waiting for the server. Called on any thread.</param>
 public sealed class LocalWithZoltBackupStorage(
-    IStorage localStorage,
+    FileStorage localStorage,
     IEventScheduler eventScheduler,
     IRequestDataFactory requestDataFactory,
     int sendSaveInterval,
@@ -42,17 +42,25 @@ public sealed class LocalWithZoltBackupStorage(
         return SaveLocally(data, isCritical, fileName);
     }
 
-    public async Task<string> Load(string? fileName = null)
+    // Not async: it starts on a worker, and must end on the main thread, in the frame of the answer.
+    public Task<string> Load(string? fileName = null)
     {
-        (var localCopy, _lastSaveTimestamp) = SplitOffTimeLine(await localStorage.Load(fileName));
+        (var localCopy, _lastSaveTimestamp) = SplitOffTimeLine(localStorage.Load(fileName).Result);
         var data = requestDataFactory.CreateReceiveSaveRequestData(
             clearSaveGame: false, localCopy, (int)_lastSaveTimestamp, ServerName(fileName), UseOnlyRemoteSave);
-        var pending = new TaskCompletionSource<Response>();
-        eventScheduler.CallEventSync(ServerRequests.Retried(this, ReceiveSaveRequestType, data, answer => pending.TrySetResult(answer)));
-        whenServerIsOutOfReach(pending.Task, () => pending.TrySetResult(Response.CreateTimeoutResponse(identifier: null)));
-        var answer = await pending.Task;
-        WasLastLoadAnswered = answer.Status == StatusType.Ok;
-        return WasLastLoadAnswered && SaveIn(answer) is { Length: > 0 } serverCopy ? serverCopy : localCopy;
+        var load = new TaskCompletionSource<string>();
+        eventScheduler.CallEventSync(ServerRequests.Retried(this, ReceiveSaveRequestType, data, Finish));
+        whenServerIsOutOfReach(load.Task, () => Finish(Response.CreateTimeoutResponse(identifier: null)));
+        return load.Task;
+
+        void Finish(Response answer)
+        {
+            if (!load.Task.IsCompleted)
+            {
+                WasLastLoadAnswered = answer.Status == StatusType.Ok;
+                load.SetResult(WasLastLoadAnswered && SaveIn(answer) is { Length: > 0 } serverCopy ? serverCopy : localCopy);
+            }
+        }
     }
 
     public async Task<bool> Delete(IReadOnlyList<string?> fileNames)

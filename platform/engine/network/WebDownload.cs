@@ -10,12 +10,22 @@ public sealed record WebDownload(string? Text, string? Error)
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly Lazy<HttpClient> Client = new(() => new() { Timeout = Patience, MaxResponseContentBufferSize = LargestBody });
 
-    /// <summary>Never fails, whatever the address.</summary>
-    public static async Task<WebDownload> Get(string address)
+    /// <summary>Ends on the main thread, and never fails, whatever the address.</summary>
+    public static Task<WebDownload> Get(string address)
     {
-        var wait = new NetworkWait();
+        var (download, wait, post) = (new TaskCompletionSource<WebDownload>(), new NetworkWait(), MainThread.Mailbox);
         wait.Begin(Patience);
-        await Task.CompletedTask.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
+        ThreadPool.QueueUserWorkItem(async _ =>
+        {
+            var outcome = await Fetch(address);
+            post(() => download.SetResult(outcome));
+            wait.End();
+        });
+        return download.Task;
+    }
+
+    private static async Task<WebDownload> Fetch(string address)
+    {
         try
         {
             return new WebDownload(await Client.Value.GetStringAsync(address), Error: null);
@@ -23,10 +33,6 @@ public sealed record WebDownload(string? Text, string? Error)
         catch (Exception error)
         {
             return new WebDownload(Text: null, error.Message);
-        }
-        finally
-        {
-            wait.End();
         }
     }
 }

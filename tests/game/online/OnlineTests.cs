@@ -1,0 +1,73 @@
+using Vestrel.Folivar.Analytics;
+using Vestrel.LocalServer;
+using Vestrel.ZOLT;
+
+namespace Vestrel.Folivar.Tests.Online;
+
+public sealed class OnlineTests : OnlineGameTest
+{
+    [Fact]
+    public void Pushed_gems_are_added_once_and_come_back_from_the_server_until_the_account_is_deleted()
+    {
+        Launch();
+        Step(2);
+        var fresh = Gems;
+        EarnGems(25);
+
+        RestartWithout("Save");
+        Run(1);
+        Assert.Equal(fresh + 25, Gems);
+
+        Service<SaveController>().DeleteAccount();
+        Step();
+        Restart();
+        Assert.Equal(fresh, Gems);
+    }
+
+    [Fact]
+    public void A_lost_server_blocks_the_game_until_a_retry_and_no_event_is_lost_or_doubled()
+    {
+        Launch();
+        Report("Before");
+        Server.Stop();
+        RunUntil(() => Shared.ConnectionData.ConnectionData.CurrentSessionStatus == SessionStatus.Closed);
+        Assert.True(Player.RunUntil(() => Sight.Texts().Contains("No connection"), seconds: 5.2f));
+        Report("Meanwhile");
+
+        Server.Start();
+        Player.Tap("Retry");
+        Player.Gone("No connection");
+        Run(11);
+
+        var log = File.ReadAllLines(Path.Join(Remote.Folder, "logs", "events.txt"));
+        Assert.Single(log, line => line.Contains("\"Before\""));
+        Assert.Single(log, line => line.Contains("\"Meanwhile\""));
+
+        static void Report(string name) => Service<AnalyticsController>().ReportEvent(name);
+    }
+
+    [Theory]
+    [InlineData(Statuses.Ok, "local", "1")]
+    [InlineData(Statuses.Disallowed, null, null)]
+    public void Start_up_goes_on_whatever_the_server_says_about_the_ab_test(int status, string? name, string? id)
+    {
+        Server.ForceStatus(Responses.AbTest, status);
+        Launch();
+
+        var asked = Remote.Received(Requests.AbTest)[0];
+        Assert.Equal(["first_start_time", "ltv", "newInstallation", "network", "country"], asked.Data.Keys);
+        Assert.Equal(("0", true), (asked.Text("ltv"), asked.Data["newInstallation"]));
+        Assert.Equal((name, id), (Shared.ZoltUser.ZoltUser!.AbTestName, Shared.ZoltUser.ZoltUser.AbTestId));
+    }
+
+    [Fact]
+    public void The_update_popup_leads_to_the_store_at_every_tap()
+    {
+        Server.ForceStatus(Responses.SessionStart, Statuses.Disallowed);
+        BeginLaunch();
+        Player.Tap("Update");
+        Player.Tap("Update");
+
+        Assert.Equal(2, ((RecordingShell)Shell.Current).OpenedUrls.Count);
+    }
+}

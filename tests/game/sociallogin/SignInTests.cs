@@ -1,0 +1,93 @@
+using Vestrel.Folivar.SocialLogin;
+using Vestrel.Folivar.Tests.Online;
+using Vestrel.Folivar.UIComponents;
+using Vestrel.LocalServer;
+using Vestrel.UI;
+
+namespace Vestrel.Folivar.Tests.SocialLogin;
+
+public sealed class SignInTests : OnlineGameTest
+{
+    public SignInTests()
+    {
+        Launch();
+        AwaitScene();
+    }
+
+    [Fact]
+    public void A_second_device_restores_the_first_ones_progress_however_long_its_last_popup_stays_and_however_it_closes()
+    {
+        var firstGems = PlayOnAnotherDeviceFirst();
+        Player.Tap("Restore");
+        Player.Tap("Yes");
+        Player.Wait("Sign in successful.");
+        Run(40);
+        Player.Press(Key.Escape);
+        Player.Wait("Welcome back");
+
+        Restart();
+        Assert.Equal(firstGems, Gems);
+    }
+
+    [Fact]
+    public void Keeping_the_current_game_moves_the_account_to_it()
+    {
+        PlayOnAnotherDeviceFirst();
+        Player.Tap("Current Game");
+        Player.Tap("Yes");
+        Player.Tap("OK");
+        Player.Gone("Sign in successful.");
+
+        Assert.True(Service<SaveController>().SavingEnabled);
+        Assert.Equal(Shared.ZoltUser.ZoltUser!.ZoltUsername, Server.Store.UserLinkedTo("googleId-local-reader"));
+        Assert.Equal("Google", Assert.Single(Events.OfType<UserSocialLogInEvent>()).ProviderName);
+    }
+
+    [Theory]
+    [InlineData(Requests.GetSocialData)]
+    [InlineData(Requests.SendSocialData)]
+    public void An_unanswered_request_fails_the_sign_in_and_it_can_be_tried_again(int type)
+    {
+        Server.Replace(type, _ => new Reply(Responses.Pong));
+        SignIn();
+        Player.Wait("Sign in failed");
+        Player.Tap("OK");
+        Player.Gone("Sign in failed");
+
+        Server.Behave();
+        Service<GameSocialLoginController>().LoginWithGoogle();
+        Player.Wait("Sign in successful.");
+    }
+
+    [Fact]
+    public void Cancelling_the_account_sheet_signs_nobody_in()
+    {
+        SignIn(answer: "Cancel");
+        Player.Wait("Sign in failed");
+
+        Assert.False(Service<GameSocialLoginController>().IsLoggedIn);
+        Assert.Empty(Remote.Received(Requests.GetSocialData));
+    }
+
+    private int PlayOnAnotherDeviceFirst()
+    {
+        var gems = EarnGems(77);
+        SignIn();
+        Player.Wait("Sign in successful.");
+        RestartWithout(".");
+        AwaitScene();
+        Assert.NotEqual(gems, Gems);
+        SignIn();
+        Player.Wait("Existing game");
+        return gems;
+    }
+
+    private void SignIn(string answer = "Continue as")
+    {
+        Scenes.Open("Settings", () => [new InterfaceRoot(Shared).Root]);
+        RunUntil(() => Shared.UI.Get<UIController>() is { InitializationDone: true });
+        Shared.UI.Require<UIController>().ShowMenu<SignInView>(nameof(SignInView), MenuDisplayOptions.CreateOverlay());
+        Player.Tap("Sign in with Google");
+        Player.Tap(answer);
+    }
+}

@@ -1,0 +1,27 @@
+using Vestrel.Authentication;
+
+namespace Vestrel.Modules.Tests.Authentication;
+
+public sealed class AuthenticationTests : EngineTest
+{
+    [Fact]
+    public void The_device_and_install_ids_outlast_a_run_and_the_session_id_does_not()
+    {
+        var first = Authenticate();
+        Assert.Equal(first, Authenticate());
+        Reboot();
+        var second = Authenticate();
+
+        Assert.Equal(first.UserId, first.DeviceId);
+        Assert.Equal(first with { SessionId = second.SessionId }, second);
+        Assert.NotEqual(first.SessionId, second.SessionId);
+    }
+
+    private static UserIdentificationData Authenticate()
+    {
+        var accessor = new UserIdentificationDataAccessor();
+        Spawn(new AuthenticationController(new DeviceAuthenticatorProvider(), accessor));
+        RunUntil(() => accessor.UserIdentificationData is not null);
+        return accessor.UserIdentificationData!;
+    }
+}

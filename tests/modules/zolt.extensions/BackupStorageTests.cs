@@ -1,0 +1,110 @@
+using Vestrel.Loading;
+using Vestrel.LocalServer;
+using Vestrel.Savegame;
+using Vestrel.ZOLT;
+
+namespace Vestrel.Modules.Tests.Zolt;
+
+public sealed class BackupStorageTests : ClientTest
+{
+    private IServerBackedStorage _storage;
+
+    public BackupStorageTests()
+    {
+        _storage = NewStorage();
+        Connect();
+    }
+
+    private string SaveFolder => Path.Join(DataFolder, "Save");
+
+    [Fact]
+    public void The_requests_carry_the_hash_the_time_and_the_name()
+    {
+        Await(_storage.Load());
+        var savedAt = (long)GameTime.Current;
+        Await(_storage.Save("{}"));
+        Await(_storage.Save("[]", isCritical: true, "7_start.json"));
+        Assert.Equal($"{{}}\n{savedAt}", File.ReadAllText(Path.Join(SaveFolder, "game.sav")));
+        Await(_storage.Load());
+        Assert.Equal(["7_start"], Await(_storage.DeleteWithPattern("7_*")));
+
+        Assert.Equal(
+            [
+                """{"timestamp":0,"clearSaveGame":false,"filename":null}""",
+                $$"""{"hash":"{{"{}".SHA1Hash()}}","timestamp":{{savedAt}},"clearSaveGame":false,"filename":null}""",
+                $$"""{"hash":"{{"{}".SHA1Hash()}}","timestamp":1,"savegame":"{}","filename":null}""",
+                $$"""{"hash":"{{"[]".SHA1Hash()}}","timestamp":{{savedAt + 1}},"savegame":"[]","filename":"7_start"}""",
+                $$"""{"timestamp":{{savedAt + 1}},"filenames":["7_start"]}""",
+            ],
+            new[] { 104, 108, 109 }.SelectMany(Remote.Received).Select(request => request.ToJson()));
+        Assert.Equal("", Await(_storage.Load("7_start.json")));
+    }
+
+    [Fact]
+    public void A_save_too_soon_for_the_server_still_wins_over_the_backup_until_the_local_copy_is_gone_or_distrusted()
+    {
+        Await(_storage.Save("first"));
+        Run(10);
+        Await(_storage.Save("second"));
+        Assert.Equal("second", Await(_storage.Load()));
+
+        _storage.UseOnlyRemoteSave = true;
+        Assert.Equal("first", Await(_storage.Load()));
+
+        _storage.UseOnlyRemoteSave = false;
+        File.Delete(Path.Join(SaveFolder, "game.sav"));
+        Assert.Equal("first", Await(_storage.Load()));
+    }
+
+    [Fact]
+    public void A_refused_load_takes_the_local_copy_and_a_refused_deletion_fails()
+    {
+        Await(_storage.Save("mine"));
+        Server.ForceStatus(Responses.SaveGame, Statuses.Disallowed);
+        Server.ForceStatus(Responses.Plain, Statuses.Disallowed);
+
+        Assert.Equal("mine", Await(_storage.Load()));
+        Assert.False(_storage.WasLastLoadAnswered);
+        Assert.False(Await(_storage.Delete("game.sav")));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_a_session_only_a_load_during_play_gives_up(bool isPlaying)
+    {
+        Await(_storage.Save("mine"));
+        if (isPlaying)
+        {
+            EventQueue.CallEventSync(new GameLoadedEvent(this, 1));
+        }
+
+        Client.StopZolt();
+        var load = _storage.Load();
+        Run(14);
+        Assert.False(load.IsCompleted);
+        Run(2);
+        Assert.Equal(isPlaying, load.IsCompleted);
+
+        Connect();
+        Assert.Equal("mine", Await(load));
+    }
+
+    [Fact]
+    public void A_deletion_of_the_account_that_the_server_missed_is_made_at_the_next_start()
+    {
+        Await(_storage.Save("mine"));
+        Server.Replace(Requests.DeleteAccount, _ => new Reply(Responses.Pong));
+        _storage.DeleteAccount();
+        Step();
+        Kill();
+        Server.Behave();
+        _storage = NewStorage();
+        Connect();
+
+        Assert.Equal("", Await(_storage.Load()));
+    }
+
+    private IServerBackedStorage NewStorage() =>
+        (IServerBackedStorage)Spawn(new GameLocalWithZoltStorageProvider(new(new StorageSettings()), new(), Connection)).Storage();
+}

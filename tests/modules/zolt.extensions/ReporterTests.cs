@@ -1,0 +1,46 @@
+using Vestrel.LocalServer;
+using Vestrel.ZOLT;
+
+namespace Vestrel.Modules.Tests.Zolt;
+
+public sealed class ReporterTests : ClientTest
+{
+    public ReporterTests() => Connect();
+
+    [Fact]
+    public void Three_equal_errors_arrive_as_one_entry_and_a_warning_not_at_all()
+    {
+        Spawn(new ErrorLogReporter());
+        Step();
+        Log.Warning("Only a warning");
+        for (var count = 0; count < 3; count++)
+        {
+            Log.Error("The lamp is out");
+            Run(1.5);
+        }
+
+        Run(10);
+
+        var lines = Assert.Single(Remote.Received(Requests.GameError)).Text("errors").Split('\n');
+        Assert.Equal(("[3] The lamp is out", 3), (lines[0], lines.Length));
+        ExpectError("The lamp is out");
+    }
+
+    [Fact]
+    public void Only_changed_game_data_is_downloaded_and_a_body_that_is_not_json_is_left_out()
+    {
+        Server.Store.WriteProfile("shelves", "[1]");
+        Server.Store.WriteProfile("same", "[2]");
+        Server.Store.WriteProfile("broken", "<html>Please log in</html>");
+        (IReadOnlyDictionary<string, string> Texts, IReadOnlyDictionary<string, string> Hashes)? received = null;
+
+        Spawn(new ZoltProfileRequester()).RequestProfiles(
+            new Dictionary<string, string> { ["shelves"] = "old", ["same"] = "[2]".SHA1Hash() },
+            (texts, hashes) => received = (texts, hashes));
+        RunUntil(() => received is not null);
+
+        Assert.Equal([new("shelves", "[1]")], received!.Value.Texts);
+        Assert.Equal([new("shelves", "[1]".SHA1Hash())], received.Value.Hashes);
+        ExpectWarning("broken");
+    }
+}

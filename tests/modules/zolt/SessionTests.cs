@@ -1,0 +1,164 @@
+using Vestrel.LocalServer;
+using Vestrel.ZOLT;
+
+namespace Vestrel.Modules.Tests.Zolt;
+
+public sealed class SessionTests : ClientTest
+{
+    private readonly List<Response> _answers = [];
+
+    public static TheoryData<string> HostileFrames => ["garbage", "cut short", "nested", "lying length", "huge"];
+
+    [Theory]
+    [InlineData(3600)]
+    [InlineData(-3600)]
+    public void A_session_opens_step_by_step_takes_the_servers_time_and_is_kept_alive_by_pings(int secondsAhead)
+    {
+        Remote.ClockAhead = TimeSpan.FromSeconds(secondsAhead);
+        Connect();
+        Run(31);
+        Client.StopZolt();
+        Reach(SessionStatus.Closed);
+
+        Assert.Equal([100, 300, 301, 101, 310, 310, 310, 310, 110], Remote.ReceivedTypes);
+        Assert.Equal(secondsAhead, GameTime.Current - TimeUtility.CurrentTimeLocal, tolerance: 1);
+        Assert.Equal(Server.Store.UserOf(UserId), Client.CurrentZoltUser.ZoltUsername);
+    }
+
+    [Fact]
+    public void A_silent_server_is_called_again_and_the_session_goes_on()
+    {
+        Remote.ClockAhead = TimeSpan.FromHours(-1);
+        Connect();
+        var session = Connection.SessionIdentifier;
+
+        DeviceClock.Shift(TimeSpan.FromSeconds(16));
+        Reach(SessionStatus.HandlingConnectionProblem);
+        Reach(SessionStatus.Active);
+        RunUntil(() => Remote.Received(Requests.GlobalQueue).Count == 2);
+
+        Assert.Single(Remote.Received(Requests.SessionInit));
+        Assert.Equal(session, Connection.SessionIdentifier);
+    }
+
+    [Fact]
+    public void A_resume_before_the_session_has_ended_starts_one_new_session()
+    {
+        Connect();
+        Runtime.SetPaused(true);
+        Runtime.SetPaused(false);
+        Runtime.SetFocus(false);
+        Runtime.SetFocus(true);
+        Reach(SessionStatus.Active);
+
+        Assert.Equal(2, Remote.Received(Requests.SessionInit).Count);
+    }
+
+    [Fact]
+    public void A_new_login_reconnects_and_still_reaches_an_active_session()
+    {
+        EventQueue.Subscribe<NewUserLoggedIn>(_ => Server.ForceStatus(Responses.UserLogin, Statuses.Ok));
+        Server.Replace(Requests.GlobalQueue, _ => null);
+        Server.ForceStatus(Responses.UserLogin, Statuses.NewLogin);
+        Connect();
+
+        Assert.True(Client.CurrentZoltUser.IsNewUser);
+    }
+
+    [Fact]
+    public void Requests_raised_before_the_session_go_out_in_order_and_a_refusal_reaches_its_callback_too()
+    {
+        Server.ForceStatus(Responses.AbTest, Statuses.Disallowed);
+        Raise(ServerRequests.Once, Requests.AbTest);
+        Raise(ServerRequests.Retried, Requests.DeleteAccount);
+        Raise(ServerRequests.Cached, type: 4242);
+        Connect();
+        Run(12);
+
+        Assert.Equal([(252, StatusType.Disallowed), (500, StatusType.Ok), (999, StatusType.Unknown)], _answers.Select(each => (each.ResponseType, each.Status)));
+        ExpectError("Error response received, type: 999");
+    }
+
+    [Fact]
+    public void A_retried_request_is_sent_three_times_and_then_times_out()
+    {
+        Server.Replace(Requests.AbTest, _ => new Reply(Responses.Pong));
+        Connect();
+        Raise(ServerRequests.Retried, Requests.AbTest);
+        Run(40);
+        Assert.Empty(_answers);
+        Run(4);
+
+        Assert.Equal(StatusType.Timeout, Assert.Single(_answers).Status);
+        Assert.Equal(3, Remote.Received(Requests.AbTest).Count);
+    }
+
+    [Fact]
+    public void Cached_and_queued_requests_outlive_a_kill_and_are_flushed_before_the_first_communication()
+    {
+        Server.Replace(Requests.AbTest, _ => new Reply(Responses.Pong));
+        Connect();
+        Raise(ServerRequests.Cached, Requests.AbTest);
+        new ZoltAnalyticsReporter().ReportEvent("Opened", null);
+        Step();
+        Kill();
+        Server.Behave();
+        Remote.Forget();
+        Connect();
+
+        Assert.Equal([100, 300, 301, 111, 1100, 101], Remote.ReceivedTypes);
+        Assert.Equal("Opened", Remote.Received(Requests.Analytics)[0].Text("EventName"));
+        Assert.False(File.Exists(Path.Join(CacheFolder, "cache.zolt")));
+    }
+
+    [Fact]
+    public void An_answer_that_comes_while_the_next_session_is_set_up_is_parked_for_its_callback()
+    {
+        Server.Replace(Requests.AbTest, _ => new Reply(Responses.Pong));
+        Connect();
+        Raise(ServerRequests.Cached, Requests.AbTest);
+        Client.StopZolt();
+        Reach(SessionStatus.Closed);
+        Server.Behave();
+        Connect();
+
+        Assert.Equal(StatusType.Ok, Assert.Single(_answers).Status);
+    }
+
+    [Theory]
+    [InlineData("cache.zolt")]
+    [InlineData("queue.zolt")]
+    public void A_damaged_cache_file_is_set_aside(string name)
+    {
+        var path = Path.Join(Directory.CreateDirectory(CacheFolder).FullName, name);
+        File.WriteAllBytes(path, [0x92, 0xC4]);
+        Connect();
+
+        ExpectError(name);
+        Assert.Equal([0x92, 0xC4], File.ReadAllBytes(path + ".damaged"));
+    }
+
+    [Theory]
+    [MemberData(nameof(HostileFrames))]
+    public void A_hostile_frame_is_logged_and_dropped(string kind)
+    {
+        Connect();
+        Server.Push(kind switch
+        {
+            "garbage" => [1, 2],
+            "cut short" => new Reply(Responses.OtherDevice).ToBytes()[..^1],
+            "nested" => [0x81, 0xA1, 0x61, .. Enumerable.Repeat<byte>(0x91, 1_000_000), 0],
+            "lying length" => [0x81, 0xA1, 0x61, 0xDD, 0x7F, 0xFF, 0xFF, 0xFF],
+            _ => new byte[WebSocketClient.LargestMessage + 1],
+        });
+        Raise(ServerRequests.Once, Requests.AbTest);
+        RunUntil(() => _answers.Count == 1);
+
+        Assert.Single(Remote.Received(Requests.GlobalQueue));
+        Assert.All(Logged, entry => Assert.InRange(entry.Message.Length, 0, 2000));
+        Array.ForEach<string>(kind == "huge" ? ["too large"] : ["Deserialize error", "Exception"], ExpectError);
+    }
+
+    private void Raise(Func<object, int, MessagePackAllowedTypeDictionary, Action<Response>, MakeRequestEventData> way, int type) =>
+        EventQueue.CallEventSync(way(this, type, new MessagePackAllowedTypeDictionary(), _answers.Add));
+}
