@@ -14,6 +14,8 @@ public sealed class AbTestsController(
 
     private static readonly GameLogger Logger = GameLogger.CreateLogger<AbTestsController>(ColorPalette.Lavender);
 
+    public required bool IsOnline { get; init; }
+
     /// <summary>True once an answer has come, whatever it said, or when there is no server to ask.</summary>
     public bool IsInitialized { get; private set; }
 
@@ -25,7 +27,7 @@ public sealed class AbTestsController(
 
     public void RequestAbTestInfo()
     {
-        if (zoltUserAccessor.ZoltUser is not { } user)
+        if (!IsOnline || zoltUserAccessor.ZoltUser is not { } user)
         {
             IsInitialized = true;
             return;
@@ -47,7 +49,8 @@ public sealed class AbTestsController(
         SubscribeToUserChange();
     }
 
-    private static string? TextOr(string? current, object? value) => value is null ? current : Convert.ToString(value, CultureInfo.InvariantCulture);
+    private static string? TextOr(string? current, object? value) =>
+        value is null ? current : Convert.ToString(value, CultureInfo.InvariantCulture);
 
     private void SubscribeToUserChange() => zoltUserAccessor.OnZoltUserSet += () =>
     {

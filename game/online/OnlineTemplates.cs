@@ -13,9 +13,7 @@ internal static class OnlineTemplates
         Catalogue.AddTemplate(ZoltTask.Address, () => BuildClient(shared));
         Catalogue.AddTemplate(nameof(AbTestsController), () => BuildAbTests(shared));
         Catalogue.AddTemplate(nameof(ErrorLogReporter), () => new ErrorLogReporter().On(nameof(ErrorLogReporter)));
-        Catalogue.AddTemplate(
-            nameof(AuthenticationController),
-            () => new AuthenticationController(new DeviceAuthenticatorProvider(), shared.UserIdentification).On(nameof(AuthenticationController)));
+        Catalogue.AddTemplate(nameof(AuthenticationController), () => BuildAuthentication(shared));
     }
 
     public static ZoltConfigurationAccessor ConfigurationFrom(GameSettings settings)
@@ -24,6 +22,9 @@ internal static class OnlineTemplates
         var connection = new ZoltConnectionConfiguration { URLWebsocket = address, URLWebsocketDev = address };
         return new ZoltConfigurationAccessor(new ZoltGameConfiguration(CacheFolder, GameAbbreviation, connection));
     }
+
+    private static AuthenticationController BuildAuthentication(SharedAssets shared) =>
+        new AuthenticationController(new DeviceAuthenticatorProvider(), shared.UserIdentification).On(nameof(AuthenticationController));
 
     private static ZoltController BuildClient(SharedAssets shared)
     {
@@ -47,5 +48,6 @@ internal static class OnlineTemplates
     }
 
     private static AbTestsController BuildAbTests(SharedAssets shared) =>
-        new AbTestsController(shared.PlayerState, () => 0, shared.MarketingState, shared.ZoltUser).On(nameof(AbTestsController));
+        new AbTestsController(shared.PlayerState, () => 0, shared.MarketingState, shared.ZoltUser) { IsOnline = shared.Config.IsOnline }
+            .On(nameof(AbTestsController));
 }

@@ -34,8 +34,7 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
 
     public void ShowConfirmCurrentLocalProgressPopup(Action onConfirm) => Ask(
         "Current Game",
-        "Are you sure you want to erase your previous save and continue with your current game progress?"
-        + "<br>If your old save file has less progress, it will be deleted and replaced with the new one.",
+        "Are you sure you want to erase your previous save and continue with your current game progress?<br>If your old save file has less progress, it will be deleted and replaced with the new one.",
         ("Yes", onConfirm),
         ("No", null));
 

@@ -2,7 +2,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Vestrel.LocalServer;
 
-/// <summary>The least server that makes every online feature work, with handles for making it misbehave. It answers one request at a time.</summary>
+/// <summary>The least server that makes every online feature work, with handles for making it misbehave.</summary>
 /// <param name="port">0 takes any that is free, and keeps it over a stop and a start.</param>
 public sealed class GameServer(string folder, int port = 0) : IDisposable
 {

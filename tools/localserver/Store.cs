@@ -5,7 +5,7 @@ namespace Vestrel.LocalServer;
 
 public sealed record Backup(string Text, string Hash, long Timestamp);
 
-/// <summary>Everything that the server knows, as plain files in one folder. Nothing is kept in memory, so they can be edited while it runs.</summary>
+/// <summary>Everything that the server knows, as plain files in one folder. They can be edited while it runs.</summary>
 public sealed class Store(string folder)
 {
     private const string Devices = "devices";

@@ -11,7 +11,8 @@ public static class AssemblyUtility
 
     public static IReadOnlyList<string> DefaultAllowedAssemblyPatterns { get; } = ["com.rivozizedazedud", OwnAssemblyPrefix];
 
-    public static IReadOnlyList<string> DefaultDisallowedAssemblyPatterns { get; } = [".tests", ".Tests"];
+    // No data names a class of the server client, and scanning it would load its libraries at every offline start.
+    public static IReadOnlyList<string> DefaultDisallowedAssemblyPatterns { get; } = [".tests", ".Tests", "Vestrel.ZOLT"];
 
     public static List<Assembly> GetAllGameAssemblies(
         IReadOnlyList<string>? allowedAssemblyPatterns = null,

@@ -67,7 +67,7 @@ public sealed class CacheHandler
         try
         {
             Save(CachePath, _cache.Count > 0 ? _cache.Serialize() : null);
-            Save(QueuePath, _queue.Count + _inQueue.Count > 0 ? WireFormat.Write<List<byte[]>>([_queue.Serialize(), _inQueue.Serialize()]) : null);
+            Save(QueuePath, _queue.Count + _inQueue.Count > 0 ? SerializeQueues() : null);
         }
         catch (Exception exception)
         {
@@ -152,6 +152,8 @@ public sealed class CacheHandler
             File.Delete(path);
         }
     }
+
+    private byte[] SerializeQueues() => WireFormat.Write<List<byte[]>>([_queue.Serialize(), _inQueue.Serialize()]);
 
     private void Load(string path, Action<byte[]> decode)
     {

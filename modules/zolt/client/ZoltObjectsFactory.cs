@@ -5,7 +5,10 @@ public class ZoltObjectsFactory : VyrnBehaviour, IZoltObjectsFactory
 {
     private ZoltUser? _zoltUser;
 
-    public ZoltObjectsFactory(ZoltConfigurationAccessor configurationAccessor, ConnectionDataAccessor connectionDataAccessor, IEventScheduler scheduler)
+    public ZoltObjectsFactory(
+        ZoltConfigurationAccessor configurationAccessor,
+        ConnectionDataAccessor connectionDataAccessor,
+        IEventScheduler scheduler)
     {
         var game = configurationAccessor.ZoltGameConfiguration;
         var connection = game.ZoltConnectionConfiguration;

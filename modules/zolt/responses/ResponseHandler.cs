@@ -1,7 +1,11 @@
 namespace Vestrel.ZOLT;
 
 /// <summary>What the handlers of one session work with.</summary>
-public sealed record ResponseContext(ConnectionData ConnectionData, ZoltUser ZoltUser, CacheHandler CacheHandler, IEventScheduler EventScheduler);
+public sealed record ResponseContext(
+    ConnectionData ConnectionData,
+    ZoltUser ZoltUser,
+    CacheHandler CacheHandler,
+    IEventScheduler EventScheduler);
 
 /// <summary>Takes the answered request out of the stores, then acts on the answer, parks it or drops it.</summary>
 public abstract class ResponseHandler(ResponseContext context)

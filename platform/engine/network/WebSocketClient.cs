@@ -12,7 +12,7 @@ public enum SocketState
     Closed,
 }
 
-/// <summary>One WebSocket connection, used once. Its notifications come on worker threads, and <see cref="Closed"/> is always the last.</summary>
+/// <summary>One WebSocket connection, used once. It notifies on worker threads, and <see cref="Closed"/> always comes last.</summary>
 public sealed class WebSocketClient(string address)
 {
     public const int LargestMessage = 16 << 20;

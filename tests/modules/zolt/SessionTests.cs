@@ -75,7 +75,9 @@ public sealed class SessionTests : ClientTest
         Connect();
         Run(12);
 
-        Assert.Equal([(252, StatusType.Disallowed), (500, StatusType.Ok), (999, StatusType.Unknown)], _answers.Select(each => (each.ResponseType, each.Status)));
+        Assert.Equal(
+            [(252, StatusType.Disallowed), (500, StatusType.Ok), (999, StatusType.Unknown)],
+            _answers.Select(each => (each.ResponseType, each.Status)));
         ExpectError("Error response received, type: 999");
     }
 
