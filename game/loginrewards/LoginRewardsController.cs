@@ -1,0 +1,27 @@
+namespace Vestrel.Folivar.LoginRewards;
+
+public sealed class LoginRewardsController(
+    VyrnBehaviourContainer gameSystems,
+    VyrnBehaviourContainer resourcesContainer,
+    ProfilesDataAccessor profilesDataAccessor,
+    PlayerStateAccessor playerStateAccessor,
+    LoginRewardsStateAccessor stateAccessor,
+    IEventScheduler eventScheduler) : RegistrableVyrnBehaviour(gameSystems)
+{
+    public ILoginRewardsHandler LoginRewardsHandler { get; private set; } = null!;
+
+    public bool IsLoginRewardAvailable() => LoginRewardsHandler.IsLoginRewardAvailable();
+
+    protected override void OnWake()
+    {
+        LoginRewardsHandler = new LoginRewardsHandler(
+            profilesDataAccessor.ProfilesContainer,
+            stateAccessor.LoginRewardsState,
+            playerStateAccessor.PlayerState.SessionState,
+            resourcesContainer.Require<ResourceController>(),
+            eventScheduler);
+        base.OnWake();
+    }
+}
+
+internal sealed class LoginRewardsTask() : InstantiationTask("Login Rewards Task", weight: 0, nameof(LoginRewardsController));

@@ -1,0 +1,24 @@
+namespace Vestrel.Folivar.Quests;
+
+/// <summary>Challenge points as a resource: they can be gained, and nothing else.</summary>
+public sealed class ChallengePointsHandler(ActiveQuestsState state) : IResourceTransactionHandler
+{
+    public bool SpendItem(ResourceItem item) => false;
+
+    public bool CanSpendItem(ResourceItem item) => false;
+
+    public int GetAmountForItem(ResourceItem item) => state.GetChallengePoints();
+
+    public void ConsumeItem(ResourceItem item)
+    {
+        var oldPoints = state.GetChallengePoints();
+        state.AddChallengePoints(item.Amount);
+        EventQueue.CallEventSync(new ChallengePointsUpdatedEvent(this, oldPoints, state.GetChallengePoints()));
+    }
+
+    public bool IsResourceUnlocked(ResourceItem item) => true;
+
+    public void SetResource(ResourceItem item)
+    {
+    }
+}
