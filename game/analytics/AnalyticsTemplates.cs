@@ -14,6 +14,7 @@ internal static class AnalyticsTemplates
         var defaults = new DefaultAnalyticsParameters(
             shared.PlayerState.PlayerState,
             shared.ResourceState.ResourceState,
+            shared.Levels.UserProgressLevelState,
             shared.MarketingState.MarketingState,
             shared.ZoltUser,
             shared.UserIdentification);

@@ -1,5 +1,6 @@
 using Vestrel.Authentication;
 using Vestrel.Folivar.Marketing;
+using Vestrel.Folivar.UserProgressLevels;
 using Vestrel.ZOLT;
 
 namespace Vestrel.Folivar.Analytics;
@@ -8,6 +9,7 @@ namespace Vestrel.Folivar.Analytics;
 public sealed class DefaultAnalyticsParameters(
     PlayerState player,
     ResourceState resources,
+    UserProgressLevelState level,
     MarketingState marketing,
     ZoltUserAccessor zoltUserAccessor,
     UserIdentificationDataAccessor identification)
@@ -74,6 +76,7 @@ public sealed class DefaultAnalyticsParameters(
 
     private void AddPlayerParameters(MessagePackAllowedTypeDictionary data)
     {
+        data.Add(AnalyticsKeys.PlayerLevel, level.CurrentLevel);
         data.Add(AnalyticsKeys.Language, player.PlayerSettings.GetStringSettings(PlayerSettingsType.Language));
         AddIfPresent(data, AnalyticsKeys.UDID, identification.UserIdentificationData?.DeviceId);
         AddIfPresent(data, AnalyticsKeys.Username, zoltUserAccessor.ZoltUser?.ZoltUsername);
@@ -92,6 +95,7 @@ public sealed class DefaultAnalyticsParameters(
         data.Add(AnalyticsKeys.GemsAmount, AmountOf(CurrencyType.Gems));
         data.Add(AnalyticsKeys.KeysAmount, AmountOf(CurrencyType.Keys));
         data.Add(AnalyticsKeys.CoinsAmount, AmountOf(CurrencyType.Coins));
+        data.Add(AnalyticsKeys.XPAmount, level.CurrentExperiencePoints);
     }
 
     private void AddStoryParameters(MessagePackAllowedTypeDictionary data) =>

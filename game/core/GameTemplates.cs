@@ -18,6 +18,10 @@ public static class GameTemplates
         CurrencyTemplates.Register(shared);
         PlayerTemplates.Register(shared);
         ResourceTemplates.Register(shared);
+        Quests.QuestTemplates.Register(shared);
+        UserProgressLevels.LevelTemplates.Register(shared);
+        Achievements.AchievementTemplates.Register(shared);
+        LoginRewards.LoginRewardsTemplates.Register(shared);
         StoryServiceTemplates.Register(shared);
         CharacterTemplates.Register(shared);
         ConversationSceneTemplate.Register(shared);

@@ -28,6 +28,16 @@ public sealed class SharedAssets(GameSettings settings)
 
     public ResourceStateAccessor ResourceState { get; } = new();
 
+    public Quests.ActiveQuestsStateAccessor Quests { get; } = new();
+
+    public UserProgressLevels.UserProgressLevelStateAccessor Levels { get; } = new();
+
+    public Achievements.AchievementStateAccessor Achievements { get; } = new();
+
+    public LoginRewards.LoginRewardsStateAccessor LoginRewards { get; } = new();
+
+    public Vestrel.Tutorials.TutorialStateAccessor Tutorials { get; } = new();
+
     public Marketing.MarketingStateAccessor MarketingState { get; } = new();
 
     public AnalyticsStateAccessor AnalyticsState { get; } = new();
@@ -37,6 +47,11 @@ public sealed class SharedAssets(GameSettings settings)
     [
         PlayerState,
         ResourceState,
+        Quests,
+        Levels,
+        Achievements,
+        LoginRewards,
+        Tutorials,
         Narrative,
         MarketingState,
         AnalyticsState,

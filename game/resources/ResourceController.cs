@@ -1,9 +1,14 @@
+using Vestrel.Folivar.Quests;
+using Vestrel.Folivar.UserProgressLevels;
+
 namespace Vestrel.Folivar.Resources;
 
 /// <summary>The service through which the game grants, checks and spends everything that the player can own.</summary>
 public sealed class ResourceController(
     VyrnBehaviourContainer container,
+    VyrnBehaviourContainer gameSystems,
     ResourceStateAccessor resourceStateAccessor,
+    ActiveQuestsStateAccessor activeQuestsStateAccessor,
     PlayerStateAccessor playerStateAccessor,
     ProfilesDataAccessor profilesDataAccessor,
     CharacterLookConfigAccessor lookConfigAccessor,
@@ -57,6 +62,8 @@ public sealed class ResourceController(
     {
         [ResourceTypes.Currency] = CurrenciesHandler =
             new CurrenciesHandler(resourceStateAccessor.ResourceState, profilesDataAccessor.ProfilesContainer, eventScheduler),
+        [ResourceTypes.ChallengePoints] = new ChallengePointsHandler(activeQuestsStateAccessor.ActiveQuestsState),
+        [ResourceTypes.ExperiencePoints] = new ExperiencePointsHandler(gameSystems.Require<UserProgressLevelController>().UserProgressLevelHandler),
         [ResourceTypes.ClosetItem] = ClosetResourceItemHandler =
             new ClosetResourceItemHandler(CreateClosetProfilesProvider(), playerStateAccessor.PlayerState.PlayerInventory, eventScheduler),
     };

@@ -13,7 +13,9 @@ internal static class ResourceTemplates
         var scheduler = new EventScheduler().On(Controller);
         var controller = new ResourceController(
             shared.Resources,
+            shared.GameSystems,
             shared.ResourceState,
+            shared.Quests,
             shared.PlayerState,
             shared.Profiles,
             shared.LookConfig,

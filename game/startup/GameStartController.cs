@@ -32,6 +32,7 @@ internal sealed class GameStartController(
     {
         yield return new IntroQuestionnaireSceneSynchronizer(sceneLoader, narrativeStateAccessor.NarrativeState);
         // A login reward that is waiting
+        yield return new MainMenuSceneSynchronizer(sceneLoader, gameSystems.Require<LoginRewards.LoginRewardsController>().LoginRewardsHandler);
         // A tapped notification
         yield return new ConversationSceneSynchronizer(narrativeStateAccessor.NarrativeState, story.Require<StoryReadingController>());
     }

@@ -55,6 +55,7 @@ internal sealed class LoadingTaskProvider(
             new FeatureStatusTask(),
             // Card collection
             // Player level
+            new UserProgressLevels.UserProgressLevelTask(),
             // Analytics
             new AnalyticsControllerTask(),
             // Resources
@@ -71,13 +72,16 @@ internal sealed class LoadingTaskProvider(
                 // Character textures
                 new CharacterTextureRenderTask(),
                 // Login rewards
+                new LoginRewards.LoginRewardsTask(),
                 // Shop and offers
                 // Notifications
             ]),
             // Achievements
+            new Achievements.AchievementsTask(),
             // Third parties
             // Ads
             // Quests
+            new Quests.QuestsTask(),
             // Tutorials
             // App rating
         ];

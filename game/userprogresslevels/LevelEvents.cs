@@ -12,3 +12,6 @@ public sealed class LevelUpRewardCollectedEvent(object? sender, int level, IRead
 
     public IReadOnlyList<ResourceItem> Rewards { get; } = rewards;
 }
+
+/// <summary>Activates the tutorial that introduces the levels.</summary>
+public sealed class ShowUserProgressLevelTutorialEvent(object? sender) : EventData(sender);
