@@ -25,5 +25,11 @@ public static class GameTemplates
         StoryServiceTemplates.Register(shared);
         CharacterTemplates.Register(shared);
         ConversationSceneTemplate.Register(shared);
+        DeepLinks.DeepLinkTemplates.Register(shared);
+        MainMenu.MainMenuSceneTemplate.Register(shared);
+        MainMenu.StoryInfoTemplate.Register(shared);
+        EndingsTemplate.Register(shared);
+        ComingSoonTemplate.Register(shared);
+        Questionnaire.QuestionnaireSceneTemplate.Register(shared);
     }
 }

@@ -17,7 +17,13 @@ internal sealed class GameStartController(
         Assets.Instantiate<SceneLoader>(sceneLoaderAddress, StartGame);
     }
 
-    private void StartGame(SceneLoader sceneLoader) => OpenStartingScene(sceneLoader);
+    private void StartGame(SceneLoader sceneLoader)
+    {
+        InitializeControllers(sceneLoader);
+        OpenStartingScene(sceneLoader);
+    }
+
+    private void InitializeControllers(SceneLoader sceneLoader) => gameSystems.Require<DeepLinks.DeepLinkController>().Init(sceneLoader);
 
     private void OpenStartingScene(SceneLoader sceneLoader)
     {

@@ -66,6 +66,7 @@ internal sealed class LoadingTaskProvider(
             new SavegameMigrationTask(),
             new SoundsTask(config, player),
             // Deep links
+            new DeepLinks.DeepLinkTask(),
             new ConcurrentLoadingTasksAggregate(
             [
                 new StoryTask(),

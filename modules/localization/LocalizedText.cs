@@ -67,6 +67,9 @@ public class LocalizedText : Label
         }
     }
 
+    /// <summary>The last word on a translated text before it is shown.</summary>
+    protected virtual string Present(string text) => text;
+
     protected override void OnWake()
     {
         base.OnWake();
@@ -83,7 +86,7 @@ public class LocalizedText : Label
     {
         try
         {
-            Text = text.SmartFormat(_named, _positional) ?? "";
+            Text = Present(text.SmartFormat(_named, _positional) ?? "");
         }
         catch (FormatException error)
         {

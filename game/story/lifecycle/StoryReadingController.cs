@@ -20,6 +20,9 @@ public sealed class StoryReadingController(
     private readonly ReadingRules _rules = new(profilesDataAccessor, narrativeStateAccessor);
     private StorySnapshotController? _storySnapshotController;
 
+    public ComingSoonViewHandler ComingSoonViewHandler =>
+        field ??= new(profilesDataAccessor.ProfilesContainer.GetAllProfiles<StoryProfile>(), Narrative);
+
     private NarrativeState Narrative => narrativeStateAccessor.NarrativeState;
 
     private StorySnapshotController Snapshots => _storySnapshotController ?? throw new InvalidOperationException("Init has not been called.");

@@ -47,6 +47,8 @@ public sealed class StoryState(int storyId) : IMultiSerializable
 
     public bool HasStoryEnded => _snapshot.HasStoryEnded();
 
+    public bool HasEndedEarly => StoryEnding is StoryEndingType.Checkpoint or StoryEndingType.DecisionPoint;
+
     public ConversationState? GetConversationState(int conversationId) => _snapshot.GetConversationState(conversationId);
 
     public void AddConversationState(int conversationId, ConversationState conversationState) =>

@@ -1,14 +1,5 @@
 namespace Vestrel.Folivar.MainMenu;
 
-public enum MainMenuTabViewType
-{
-    Home,
-    Gifts,
-    Profile,
-    Settings,
-    MemoryAlbum,
-}
-
 /// <summary>The tabs that the main menu is asked to show, the highest priority first.</summary>
 public sealed class MainMenuTabQueue : SortedListPriorityQueue<MainMenuTabViewType, int>
 {

@@ -1,0 +1,160 @@
+namespace Vestrel.Folivar.MainMenu;
+
+public sealed record StoryCarouselSettings(float SwitchStoryDelay = 6, float SwitchStoryDuration = 0.35f, float ButtonAnimationDuration = 0.2f);
+
+/// <summary>The featured stories at the top of Home, one at a time, each with the button that leads into it.</summary>
+public sealed class StoryCarousel(
+    VyrnBehaviourContainer storyContainer,
+    VyrnBehaviourContainer uiContainer,
+    StoryCatalogue catalogue,
+    StoryCarousel.Slide shown,
+    StoryCarousel.Slide incoming,
+    PlateButton confirmButton,
+    PriceTag price,
+    SelectableDotHolderView dots) : EventScheduler
+{
+    private const string Placement = "Carousel";
+    private const float MinSwipeDistance = 25;
+
+    private List<int> _storiesToShow = [];
+    private int _showingStoryIndex;
+    private Routine? _autoSwitch;
+    private Tween? _switchTween;
+    private Tween? _buttonTween;
+
+    public StoryCarouselSettings Settings { get; init; } = new();
+
+    private StoryReadingController Reading => storyContainer.Require<StoryReadingController>();
+
+    private int StoryId => _storiesToShow[_showingStoryIndex];
+
+    public void OnCarouselClick() => StoryInfoView.Show(uiContainer, StoryId, Placement, shelf: "");
+
+    public void HandleSwipeToSwitchStories(Vector2 dragDelta)
+    {
+        if (MathF.Abs(dragDelta.X) >= MinSwipeDistance)
+        {
+            SwitchToStory(_showingStoryIndex - MathF.Sign(dragDelta.X), fromRight: dragDelta.X < 0);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        _storiesToShow = catalogue.CarouselStories(Reading.GetNextConversationData);
+        if (_storiesToShow.Count == 0)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+
+        Subscribe<StoryResetEvent>(_ => ShowProgress());
+        Subscribe<StoryProfilesUpdatedEvent>(_ => ShowProgress());
+        AddStoryDots();
+        incoming.Summary.HideSummary();
+        shown.Cover.Show(StoryId, orPlaceholder: true);
+        ShowProgress();
+        RestartAutoSwitch();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _switchTween?.Kill();
+        _buttonTween?.Kill();
+    }
+
+    private void AddStoryDots()
+    {
+        _storiesToShow.ForEach(_ => dots.AddDot());
+        dots.SetAppearance(_showingStoryIndex);
+        dots.SetDotSelectedCallback(index => SwitchToStory(index, fromRight: index > _showingStoryIndex));
+    }
+
+    private void ShowProgress()
+    {
+        _switchTween?.Complete();
+        shown.Summary.SetSummary(StoryId, Reading.GetNextConversationData(StoryId));
+        SetButtonAndPriceTag();
+    }
+
+    private void SetButtonAndPriceTag()
+    {
+        var next = Reading.GetNextConversationData(StoryId);
+        (string Label, Action Act) offer = next.StoryProgressState switch
+        {
+            StoryProgressState.StartConversation => (ReadingWords.Start, Read),
+            StoryProgressState.ContinueConversation => (ReadingWords.Resume, Read),
+            StoryProgressState.ComingSoon => (ReadingWords.Resume, OnCarouselClick),
+            _ => (ReadingWords.Restart, AskToRestart),
+        };
+        confirmButton.Label.SetText(offer.Label);
+        confirmButton.Clicked.Clear();
+        confirmButton.Clicked.Add(offer.Act);
+        price.SetPrice(next.ReadingPrice);
+    }
+
+    private void Read() => Reading.ReadStory(StoryId, Placement, confirmButton);
+
+    private void AskToRestart()
+    {
+        StopAndResetRoutine(ref _autoSwitch);
+        uiContainer.Require<UIController>().AskToRestartEpisode(Restart, onNo: RestartAutoSwitch);
+    }
+
+    private async Task Restart(GenericPopupView question)
+    {
+        if (!await Reading.ReplayStory(StoryId, Placement) || !Reading.ReadStory(StoryId, Placement))
+        {
+            question.Exit();
+        }
+    }
+
+    private void RestartAutoSwitch()
+    {
+        StopAndResetRoutine(ref _autoSwitch);
+        _autoSwitch = ScheduleIn(() => SwitchToStory(_showingStoryIndex + 1, fromRight: true), Settings.SwitchStoryDelay);
+    }
+
+    private void SwitchToStory(int index, bool fromRight)
+    {
+        if (_storiesToShow.Count < 2)
+        {
+            return;
+        }
+
+        _switchTween?.Complete();
+        _showingStoryIndex = (index + _storiesToShow.Count) % _storiesToShow.Count;
+        dots.SelectIndex(_showingStoryIndex);
+        AnimateStorySwitch(fromRight ? MoveFromSideDirection.Right : MoveFromSideDirection.Left);
+        RestartAutoSwitch();
+    }
+
+    private void AnimateStorySwitch(MoveFromSideDirection fromSide)
+    {
+        var (size, seconds, toSide) = (SceneObject.Rect.Size, Settings.SwitchStoryDuration, TweenAnimationsCreator.GetOppositeDirection(fromSide));
+        _buttonTween?.Kill();
+        confirmButton.Clicked.Clear();
+        incoming.Summary.SetSummary(StoryId, Reading.GetNextConversationData(StoryId));
+        incoming.Cover.Show(StoryId, orPlaceholder: true);
+        incoming.Cover.Group.Alpha = 1;
+        incoming.Cover.Group.SceneObject.SendToBack();
+        _switchTween = Tweens.Sequence()
+            .Append(confirmButton.SceneObject.TweenScale(0, Settings.ButtonAnimationDuration))
+            .Join(shown.Cover.Group.TweenAlpha(0, seconds))
+            .Join(TweenAnimationsCreator.AnimateAppearFromDirection(incoming.Summary, size, seconds, fromSide, ease: Ease.Linear))
+            .Join(TweenAnimationsCreator.AnimateDisappearInDirection(shown.Summary, size, seconds, toSide, ease: Ease.Linear))
+            .OnComplete(SwapSlides);
+    }
+
+    private void SwapSlides()
+    {
+        shown.Summary.HideSummary();
+        shown.Summary.ResetPosition();
+        (shown, incoming, _switchTween) = (incoming, shown, null);
+        SetButtonAndPriceTag();
+        _buttonTween = confirmButton.SceneObject.TweenScale(1, Settings.ButtonAnimationDuration).Eased(Ease.OutBack);
+    }
+
+    /// <summary>The carousel has two, which change places with every switch.</summary>
+    public sealed record Slide(StoryCover Cover, StorySummaryView Summary);
+}

@@ -1,0 +1,70 @@
+using Vestrel.Folivar.SceneLoading;
+
+namespace Vestrel.Folivar.MainMenu;
+
+/// <summary>The hub between episodes. What features add to it goes into the lists below.</summary>
+internal static class MainMenuSceneTemplate
+{
+    public static void Register(SharedAssets shared) => Catalogue.AddScene(SceneLoader.MainMenuScene, () => Build(shared));
+
+    private static TabSetup[] Tabs(SharedAssets shared) =>
+    [
+        TabBarTemplate.Tab(MainMenuTabViewType.Home, "Home", "home"),
+        TabBarTemplate.Tab(MainMenuTabViewType.Gifts, "Gifts", "gifts"),
+        TabBarTemplate.Tab(MainMenuTabViewType.Profile, "Profile", "profile") with
+        {
+            OnFullScreen = true,
+            Attention = [new(() => shared.UI.Require<UIStateController>().ShouldShowProfileViewNotificator)],
+        },
+        TabBarTemplate.Tab(MainMenuTabViewType.Settings, "Settings", "settings"),
+        TabBarTemplate.Tab(MainMenuTabViewType.MemoryAlbum, "Album", "album", lockedText: "Keep reading to unlock the Memory Album!"),
+    ];
+
+    // Read only once the menu is ready for its popups.
+    private static IEnumerable<IViewQueueItem> StartPopups(SharedAssets shared)
+    {
+        // Pre-registration gift
+
+        // Level-up tutorial
+
+        // Album unlocked, seasonal event's end, seasonal event's start
+
+        // Login reward
+
+        // A story that is coming soon
+        yield return new ViewQueueItem<ComingSoonView>(ComingSoonView.Address, shared.Story.Require<StoryReadingController>().ComingSoonViewHandler);
+    }
+
+    private static SceneObject[] Build(SharedAssets shared)
+    {
+        var ui = new InterfaceRoot(shared);
+        var currencies = CurrencyBarTemplate.Build(shared).Place(Anchor.Right, x: -Metrics.Margin, y: -8);
+        var offerButtons = Kit.Group("OfferButtons").Place(Anchor.TopRight, -Metrics.Margin - Metrics.Gap, -InterfaceRoot.TopHudHeight - Metrics.Gap)
+            .Size(170, 0).Column(Metrics.Gap, align: Anchor.TopRight).FitHeight();
+
+        ui.TopHud.With(
+            Kit.Icon("icon_logo", 128).Place(Anchor.Left, x: Metrics.Margin - 8, y: -8),
+            currencies.Having(new MainMenuCurrencyViewController(currencies, currencies.SceneObject.GetOrAdd<GraphicGroup>())));
+        ui.Content.With(Kit.Backdrop(), HomeTemplate.Build(shared), offerButtons);
+        AddTabs(shared, ui, offerButtons);
+        ui.Content.Having(new MainMenuViewSynchronizer(shared.UI, ui.Controller, shared.GameSystems, StartPopups(shared))
+        {
+            KeepAcrossScenes = false,
+        });
+        return [ui.Root];
+    }
+
+    private static void AddTabs(SharedAssets shared, InterfaceRoot ui, SceneObject offerButtons)
+    {
+        var tabs = Tabs(shared);
+        var tooltip = WidgetTemplates.Tooltip(width: 420);
+        var (views, fullScreenViews) = (Kit.Group("TabViews").Fill(), Kit.Group("FullScreenTabViews").Fill());
+        var topHud = ui.TopHud.GetOrAdd<GraphicGroup>();
+
+        // The tab bar stays under the menus even when one of them keeps the currencies in reach.
+        ui.BottomHud.Having(new Canvas { SortingOrder = SortingOrders.HudBelowMenus, OverridesSorting = true })
+            .With(TabBarTemplate.Build(tabs), tooltip);
+        ui.Content.With(Kit.Group("MainMenuView").Fill().With(views, fullScreenViews)
+            .Having(new MainMenuView(shared.UI, shared.InteractiveObjects, tabs, views, fullScreenViews, topHud, offerButtons, tooltip)));
+    }
+}

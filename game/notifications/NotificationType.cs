@@ -1,0 +1,11 @@
+namespace Vestrel.Folivar.Notifications;
+
+public enum NotificationType
+{
+    Morning,
+    Evening,
+    InactiveUser,
+    LoginRewards,
+    LeaveMidEpisode,
+    RefreshedKeys,
+}
