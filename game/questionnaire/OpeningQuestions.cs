@@ -7,7 +7,7 @@ internal static class OpeningQuestions
 {
     public static IntroQuestionnaireData Data { get; } = new(
         [
-            new(1, "What keeps you turning the pages?",
+            new(1, "What keeps you reading?",
                 Ask("Secrets and danger", question: 2, coverStory: 2, Green),
                 Ask("Sparks and slow burns", question: 3, coverStory: 4, Pink)),
             new(2, "Where does your night begin?",

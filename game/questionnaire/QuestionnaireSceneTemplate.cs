@@ -40,7 +40,7 @@ internal static class QuestionnaireSceneTemplate
         var text = Kit.Label(TextStyle.Title.Sized(72)).Across(Anchor.Top, 170, y: -140, margin: Metrics.Margin);
         List<IntroAnswerView> views =
         [
-            .. Enumerable.Range(0, answers).Select(index => Answer(index, cropTop: answers == 2 ? 270 : 370)
+            .. Enumerable.Range(0, answers).Select(index => Answer(index, cropTop: answers == 2 ? 270 : 410)
                 .Across(Anchor.Top, height, y: -AnswersTop - index * (height + AnswerGap), margin: Metrics.Margin)),
         ];
         return Kit.Group($"Question{answers}").Fill().Inactive()
@@ -55,7 +55,7 @@ internal static class QuestionnaireSceneTemplate
         var cover = StoryPieces.Cover(Metrics.ContentWidth + 40, cropTop);
         var figures = Kit.Group("Figures").Fill().With(cover.Front);
         var fade = Kit.Plate("Fade", Palette.Night.WithAlpha(0)).Fill();
-        var title = StoryPieces.Title(72, Anchor.BottomLeft).Place(Anchor.BottomLeft, 40, 136).Size(560, 160);
+        var title = StoryPieces.Title(66, Anchor.BottomLeft).Place(Anchor.BottomLeft, 40, 136).Size(560, 160);
         var text = Kit.Label(TextStyle.Button);
         var plate = Kit.Plate("Words", Palette.Sea, Metrics.CoverRadius).Place(Anchor.BottomLeft, 36, 36).Size(0, 92)
             .Row(padding: Insets.Symmetric(32, 0)).FitWidth(max: 880).With(text);
@@ -64,7 +64,7 @@ internal static class QuestionnaireSceneTemplate
         var selector = Kit.Group("Selector").Place(Anchor.BottomRight).PivotAt(Anchor.Center).At(-82, 82).Size(92)
             .With(border.With(Kit.Disc("Well", Palette.Paper, 70)), toggle);
         var button = Kit.TapArea($"Answer{index + 1}").With(
-            new RectClip { Radius = Radius }.On("Picture").Fill().With(cover.Group.With(figures), StoryPieces.Dusk(height: 340, darkest: 0.85f), title, plate, selector, fade),
+            new RectClip { Radius = Radius }.On("Picture").Fill().With(cover.Group.With(figures), StoryPieces.Dusk(height: 320, darkest: 0.72f), title, plate, selector, fade),
             StoryPieces.Rim(Radius));
         return button.Add(new IntroAnswerView(button, text, title, new(cover.Back, cover.Front, figures, fade), selector, toggle, [plate, toggle, border])
         {

@@ -76,8 +76,18 @@ public sealed class StoryInfoView(
 
     public void EndingsButtonClicked() => EndingsView.Show(uiContainer, StoryState?.CollectedEndings ?? [], _story.ProfileId);
 
-    public void StatsButtonClicked() => UI.Layers.GetLayer<MenuLayer>(UIControllerExtensions.MenuLayerName)
-        ?.ShowMenu("StoryStatisticsView", MenuDisplayOptions.CreateOverlay(allowDuplicates: true), StoryState);
+    public void StatsButtonClicked()
+    {
+        if (StoryState is { } state)
+        {
+            UI.ShowMenu<StoryStatisticsView>(nameof(StoryStatisticsView), MenuDisplayOptions.CreateOverlay(typeof(StoryStatisticsView)))
+                .OnCreated += view => view.Init(state);
+        }
+    }
+
+    public void DebugButtonClicked() =>
+        UI.ShowMenu<StoryDebugView>(nameof(StoryDebugView), MenuDisplayOptions.CreateOverlay(allowDuplicates: true))
+            .OnCreated += view => view.Init(_story.ProfileId, ShowStory);
 
     public override void Exit() => (Leave ?? base.Exit)();
 

@@ -43,7 +43,7 @@ internal static class MainMenuSceneTemplate
             .Size(170, 0).Column(Metrics.Gap, align: Anchor.TopRight).FitHeight();
 
         ui.TopHud.With(
-            Kit.Icon("icon_logo", 128).Place(Anchor.Left, x: Metrics.Margin - 8, y: -8),
+            Kit.Icon("icon_logo", 128).Place(Anchor.Left, x: Metrics.Margin - 8, y: -8).With(RewardPieces.Target(shared, GenericResourceTarget.Logo)),
             currencies.Having(new MainMenuCurrencyViewController(currencies, currencies.SceneObject.GetOrAdd<GraphicGroup>())));
         ui.Content.With(Kit.Backdrop(), HomeTemplate.Build(shared), offerButtons);
         AddTabs(shared, ui, offerButtons);
@@ -60,6 +60,8 @@ internal static class MainMenuSceneTemplate
         var tooltip = WidgetTemplates.Tooltip(width: 420);
         var (views, fullScreenViews) = (Kit.Group("TabViews").Fill(), Kit.Group("FullScreenTabViews").Fill());
         var topHud = ui.TopHud.GetOrAdd<GraphicGroup>();
+
+        tabs[(int)MainMenuTabViewType.Profile].TabButton.With(RewardPieces.Target(shared, GenericResourceTarget.ProfileIcon));
 
         // The tab bar stays under the menus even when one of them keeps the currencies in reach.
         ui.BottomHud.Having(new Canvas { SortingOrder = SortingOrders.HudBelowMenus, OverridesSorting = true })

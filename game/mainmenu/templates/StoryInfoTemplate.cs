@@ -32,6 +32,8 @@ internal static class StoryInfoTemplate
         var (endings, stats) = (Action("EndingsButton", "Endings", Kit.Glyph("flag", 56)), Action("StatsButton", "Stats", Kit.Glyph("heart", 56)));
         var myBooks = book.Add(new MyBooksButton(shared.Narrative, bookIcon, note, noteText));
         var back = Kit.RoundButton("BackButton", "back", color: Palette.Night.WithAlpha(0.7f)).Place(Anchor.TopLeft, Metrics.Margin, -InterfaceRoot.TopHudHeight);
+        var debug = Kit.RoundButton("StoryDebugButton", "edit").Place(Anchor.TopRight, -Metrics.Margin, -InterfaceRoot.TopHudHeight);
+        debug.SceneObject.SetActive(Runtime.IsDebug);
         expand.Face.With(expandArrow);
 
         var view = Kit.Fader(StoryInfoView.Address).Fill()
@@ -43,7 +45,8 @@ internal static class StoryInfoTemplate
                     .With(Kit.Group("Actions").Fill().Row(gap: 4, align: Anchor.Left).With(book, reset, endings, stats), expand),
                 note.Place(Anchor.Bottom, y: FooterHeight + 24).Size(760, 104)
                     .With(Kit.Plate("Pill", Palette.Paper, Metrics.Round).Fill(), noteText.Fill(20)),
-                back)
+                back,
+                debug)
             .Add(new StoryInfoView(
                 shared.Story, shared.UI, shared.Profiles, shared.Narrative, cover, header, signs, episodes, new(myBooks, reset, endings, stats))
             {
@@ -56,6 +59,7 @@ internal static class StoryInfoTemplate
         reset.Clicked.Add(view.ResetStoryClicked);
         endings.Clicked.Add(view.EndingsButtonClicked);
         stats.Clicked.Add(view.StatsButtonClicked);
+        debug.Clicked.Add(view.DebugButtonClicked);
         return view.UnderHud();
     }
 
