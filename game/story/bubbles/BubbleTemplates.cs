@@ -83,7 +83,7 @@ internal static class BubbleTemplates
 
     private static SpeechBubbleName NameTab()
     {
-        const float slant = 0.16f;
+        const float slant = 0.22f;
         var style = TextStyle.Badge.Sized(42) with { Casing = FontStyle.UpperCase, LetterSpacing = 2 };
         var name = Kit.Label(style, table: LocalizationTables.Characters).Named("Name").Fill(Insets.Symmetric(32, 0));
         (name.Wrap, name.RichText, name.MinFontSize) = (false, false, SmallestComicType);

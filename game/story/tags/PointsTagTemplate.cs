@@ -2,21 +2,21 @@ namespace Vestrel.Folivar.Story;
 
 internal static class PointsTagTemplate
 {
-    private const float Height = 108;
+    private const float Height = 120;
     private const float BarWidth = 400;
 
     // From the comic anchor above the head to the air over the speaker's inner shoulder, in sizes of the tag.
-    private static readonly Vector2 Pivot = new(-0.5f, 7);
+    private static readonly Vector2 Pivot = new(-0.5f, 6.3f);
 
     public static CharacterTagController Build(ConversationModeAccessor mode, Camera camera)
     {
-        var text = TextStyle.Count.Dress(new Label()).On("Text").Fill(new Insets(Left: 66, Top: 6, Right: 24, Bottom: 6));
-        text.LineSpacing = 1;
-        var bar = new Shape { Color = Palette.Night, Radius = new Corners(0, 42, 42, 0), Outline = new Outline(Palette.Lantern, 5), IsHitTarget = false }
-            .On("Bar").PivotAt(Anchor.Left).Size(BarWidth, 84).With(text).Add(new GraphicGroup());
+        var text = TextStyle.Count.Sized(34).Dress(new Label()).On("Text").Fill(new Insets(Left: 72, Top: 10, Right: 28, Bottom: 10));
+        text.LineSpacing = 1.1f;
+        var bar = new Shape { Color = Palette.Night, Radius = new Corners(0, 50, 50, 0), Outline = new Outline(Palette.Lantern, 5), IsHitTarget = false }
+            .On("Bar").PivotAt(Anchor.Left).Size(BarWidth, 100).With(text).Add(new GraphicGroup());
         var mask = new RectClip().On("Mask").Place(Anchor.Left, x: Height / 2).PivotAt(Anchor.Center).Size(2 * BarWidth, Height).With(bar);
         var icon = new Shape { Color = Palette.Paper, IsEllipse = true, Outline = new Outline(Palette.Lantern, 7), IsHitTarget = false }
-            .On("Medal").Place(Anchor.Left, x: Height / 2).PivotAt(Anchor.Center).Size(Height).With(Kit.Icon("icon_heart", 72).At(0, -2));
+            .On("Medal").Place(Anchor.Left, x: Height / 2).PivotAt(Anchor.Center).Size(Height).With(Kit.Glyph("star", 62, Palette.Coral));
         var root = Kit.Fader("PointsOverlayTag").Size(BarWidth + Height / 2, Height).PivotAt(Pivot).Inactive().With(mask, icon);
         var tag = root.Add(new PointsOverlayTag(camera, root, icon, bar, mask, text));
         return Kit.Group("CharacterTags").Fill().With(tag).Add(new CharacterTagController(mode, tag));
