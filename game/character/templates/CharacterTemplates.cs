@@ -15,6 +15,6 @@ public static class CharacterTemplates
     {
         var studio = new GraphicGroup { Alpha = 0 }.On("Studio");
         var factory = new CharacterFactory(shared.Profiles, studio, ConversationCharacterTemplate.Addresses).On(Portraits).With(studio);
-        return factory.Add(new CharacterTextureRenderController(shared.GameSystems, factory, shared.Narrative, shared.Reading));
+        return factory.Add(new CharacterTextureRenderController(shared.UI, factory, shared.Narrative, shared.Reading));
     }
 }

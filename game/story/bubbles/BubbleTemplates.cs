@@ -73,7 +73,8 @@ internal static class BubbleTemplates
         var overhang = new Insets(Left: 10, Top: 160, Right: 10, Bottom: 160);
         var text = TextStyle.Bubble.TopLeft.Dress(new Label()).On("Text").Fill(TextInsets);
         text.MinFontSize = null;
-        var plate = new Shape { Color = fill, Radius = radius, Outline = new Outline(Palette.Ink, LineWidth), Shadow = DropShadow, IsHitTarget = false }
+        var outline = new Outline(Palette.Ink, LineWidth);
+        var plate = new Shape { Color = fill, Radius = radius, Outline = outline, Shadow = DropShadow, IsHitTarget = false }
             .On("Plate").Fill(overhang).With([.. trimmings, text]);
         var mask = new RectClip().On("Mask").Fill(Insets.Symmetric(-overhang.Left, -overhang.Top)).With(plate);
         var box = Kit.Group("Background").Place(Anchor.TopLeft).Size(BubbleWidth, BubbleHeight).With(mask);
@@ -111,8 +112,8 @@ internal static class BubbleTemplates
     {
         const float side = 100;
         var fill = new Shape { Path = new ShapePath(body, side, side), IsHitTarget = false }.On("Body").Fill();
-        var line = new Shape { Path = new ShapePath(outline, side, side), IsFilled = false, Outline = new Outline(Color.White, LineWidth), IsHitTarget = false }
-            .On("Outline").Fill();
+        var line = new Shape { Path = new ShapePath(outline, side, side), IsFilled = false, IsHitTarget = false }.On("Outline").Fill();
+        line.Outline = new Outline(Color.White, LineWidth);
         return Kit.Group($"{style}Tail").PivotAt(Anchor.Bottom).Size(side).With(fill, line).Add(new SpeechBubbleTailVariant(style, line));
     }
 

@@ -1,7 +1,11 @@
 namespace Vestrel.Folivar.Story;
 
-public sealed class HintBubble(HintBubbleSettings hintBubbleSettings, GraphicGroup canvasGroup, Label text, Graphic iconBackground, AddressedImage icon)
-    : VyrnBehaviour
+public sealed class HintBubble(
+    HintBubbleSettings hintBubbleSettings,
+    GraphicGroup canvasGroup,
+    Label text,
+    Graphic iconBackground,
+    AddressedImage icon) : VyrnBehaviour
 {
     private const float TextPadding = 30;
     private const float MinHeight = 120;

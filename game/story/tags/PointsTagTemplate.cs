@@ -12,10 +12,11 @@ internal static class PointsTagTemplate
     {
         var text = TextStyle.Count.Sized(34).Dress(new Label()).On("Text").Fill(new Insets(Left: 72, Top: 10, Right: 28, Bottom: 10));
         text.LineSpacing = 1.1f;
-        var bar = new Shape { Color = Palette.Night, Radius = new Corners(0, 50, 50, 0), Outline = new Outline(Palette.Lantern, 5), IsHitTarget = false }
+        var rim = new Outline(Palette.Lantern, 6);
+        var bar = new Shape { Color = Palette.Night, Radius = new Corners(0, 50, 50, 0), Outline = rim, IsHitTarget = false }
             .On("Bar").PivotAt(Anchor.Left).Size(BarWidth, 100).With(text).Add(new GraphicGroup());
         var mask = new RectClip().On("Mask").Place(Anchor.Left, x: Height / 2).PivotAt(Anchor.Center).Size(2 * BarWidth, Height).With(bar);
-        var icon = new Shape { Color = Palette.Paper, IsEllipse = true, Outline = new Outline(Palette.Lantern, 7), IsHitTarget = false }
+        var icon = new Shape { Color = Palette.Paper, IsEllipse = true, Outline = rim, IsHitTarget = false }
             .On("Medal").Place(Anchor.Left, x: Height / 2).PivotAt(Anchor.Center).Size(Height).With(Kit.Glyph("star", 62, Palette.Coral));
         var root = Kit.Fader("PointsOverlayTag").Size(BarWidth + Height / 2, Height).PivotAt(Pivot).Inactive().With(mask, icon);
         var tag = root.Add(new PointsOverlayTag(camera, root, icon, bar, mask, text));

@@ -6,14 +6,16 @@ internal static class TapMarkTemplate
     private const float Seconds = 0.5f;
     private const int SignCount = 5;
 
-    private static readonly (string Glyph, Color Color)[] Signs = [("sparkle", Palette.LanternLight), ("heart", Color.Hex(0xFF8FA3)), ("star", Palette.Gem)];
+    private static readonly (string Glyph, Color Color)[] Signs =
+        [("sparkle", Palette.LanternLight), ("heart", Color.Hex(0xFF8FA3)), ("star", Palette.Gem)];
 
     public static TapAnimationsController Build() =>
         Kit.Group("TapMarks").Fill().Add(new TapAnimationsController(Template.Of(Mark), Signs.Select(sign => Burst(sign.Glyph))));
 
     private static TapAnimator Mark()
     {
-        var ring = new Shape { IsEllipse = true, IsFilled = false, Outline = new Outline(Palette.Paper, 6), IsHitTarget = false }.On("Ring").Size(120);
+        var ring = new Shape { IsEllipse = true, IsFilled = false, Outline = new Outline(Palette.Paper, 6), IsHitTarget = false }
+            .On("Ring").Size(120);
         var mark = Kit.Group("TapMark").With([ring, .. Signs.Select(sign => Wreath(sign.Glyph, sign.Color))]);
         return mark.Add(new TapAnimator(mark.Add(new UIAnimator())));
     }

@@ -7,7 +7,7 @@ public sealed class PortraitTests : GameTest
 {
     private const int Maren = 101;
 
-    private CharacterTextureRenderController Portraits => Shared.GameSystems.Require<CharacterTextureRenderController>();
+    private CharacterTextureRenderController Portraits => Shared.UI.Require<CharacterTextureRenderController>();
 
     [Fact]
     public void A_portrait_is_centred_on_the_face_in_the_look_asked_for()

@@ -17,7 +17,8 @@ public sealed class VisualChoiceOptionCell(
     private Sprite? _avatarSprite;
 
     /// <summary>Ends when the picture has loaded or failed to.</summary>
-    public Task Init(VisualChoiceOption option, Action onClick, CostCategory? costCategory, bool wasPreviouslyChosen, VisualChoiceType visualChoiceType)
+    public Task Init(
+        VisualChoiceOption option, Action onClick, CostCategory? costCategory, bool wasPreviouslyChosen, VisualChoiceType visualChoiceType)
     {
         button.Clicked.Clear();
         button.Clicked.Add(onClick);

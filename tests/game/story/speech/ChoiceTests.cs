@@ -31,7 +31,8 @@ public sealed class ChoiceTests : SpeechTest
         RunUntil(() => choice.IsFinished);
 
         Assert.Equal(12, Gems);
-        Assert.Equal([(8, false), (0, null)], Events.OfType<ConversationChoiceMadeEvent>().Select(made => (made.CurrencySpentAmount, made.IsAutoTimed)));
+        var picks = Events.OfType<ConversationChoiceMadeEvent>();
+        Assert.Equal([(8, false), (0, null)], picks.Select(made => (made.CurrencySpentAmount, made.IsAutoTimed)));
     }
 
     [Fact]

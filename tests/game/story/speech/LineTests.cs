@@ -72,6 +72,17 @@ public sealed class LineTests : SpeechTest
     }
 
     [Fact]
+    public void A_name_of_twenty_letters_fits_its_tab()
+    {
+        Story.Name = "Wilhelmina-Marguerit";
+        Play("enter", "'character': 0");
+        Read("dialogue_line", "'text': 'Yes, really.'");
+
+        var name = Stage.Root.GetAllInChildren<Label>().Single(label => label.Text == Story.Name);
+        Assert.InRange(name.TextBounds.Width, 1, name.SceneObject.Width);
+    }
+
+    [Fact]
     public void A_tag_shows_with_its_own_character_only_until_it_is_removed()
     {
         Play("show_points_overlay", $"'character': {Woman}, 'text': 'Trust 3'");

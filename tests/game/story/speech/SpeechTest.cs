@@ -24,7 +24,8 @@ public abstract class SpeechTest : StageTest
 
     protected int Gems => Wallet.GetAmountForItem(CurrencyType.Gems.ToItem(1));
 
-    protected List<string> Shown => [.. Stage.Root.GetAllInChildren<Label>().Where(label => Renderer.IsVisible(label)).Select(label => label.ShownText)];
+    protected List<string> Shown =>
+        [.. Stage.Root.GetAllInChildren<Label>().Where(label => Renderer.IsVisible(label)).Select(label => label.ShownText)];
 
     private IResourceTransactionHandler Wallet => Shared.Resources.Require<ResourceController>().ResourceTransactionHandler;
 
