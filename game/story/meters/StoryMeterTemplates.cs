@@ -9,10 +9,10 @@ public sealed record StoryMeterTemplates(Template<StoryMeter> Relationship, Temp
     private const float BarHeight = 30;
 
     public static IStoryMeterDataProvider DataProvider(
-        MeterType type, StoryProfile story, StoryState state, ProfilesContainer profiles, VyrnBehaviourContainer gameSystems) =>
+        MeterType type, StoryProfile story, StoryState state, ProfilesContainer profiles, VyrnBehaviourContainer uiContainer) =>
         type == MeterType.Personality
             ? new PersonalityMeterDataProvider(story)
-            : new RelationshipMeterDataProvider(profiles, state, gameSystems.Require<CharacterTextureRenderController>());
+            : new RelationshipMeterDataProvider(profiles, state, uiContainer.Require<CharacterTextureRenderController>());
 
     public Template<StoryMeter> For(MeterType type) => type == MeterType.Personality ? Personality : Relationship;
 
@@ -22,8 +22,7 @@ public sealed record StoryMeterTemplates(Template<StoryMeter> Relationship, Temp
     internal static StoryMetersCoordinator Coordinator(SharedAssets shared)
     {
         var area = Kit.Group("Meters").Across(Anchor.Top, 0, y: -210).Column(gap: 16).FitHeight();
-        return area.Add(
-            new StoryMetersCoordinator(shared.UI, shared.GameSystems, shared.Story, shared.Profiles, shared.Reading, area, Of(shared, zoom: 1)));
+        return area.Add(new StoryMetersCoordinator(shared.UI, shared.Story, shared.Profiles, shared.Reading, area, Of(shared, zoom: 1)));
     }
 
     private static StoryMeterTemplates Of(SharedAssets shared, float zoom) =>
@@ -67,7 +66,7 @@ public sealed record StoryMeterTemplates(Template<StoryMeter> Relationship, Temp
         // The list shrinks its meters, so they are drawn larger here to span the page.
         var meters = Of(shared, zoom: 1.2f / StoryStatisticsView.MeterScale);
         return Kit.Page(nameof(StoryStatisticsView), "Your story").Menu(
-            new StoryStatisticsView(shared.Profiles, shared.GameSystems, name, avatar, relationships, personality, list, meters) { EmptyNote = empty },
+            new StoryStatisticsView(shared.Profiles, shared.UI, name, avatar, relationships, personality, list, meters) { EmptyNote = empty },
             Kit.VerticalScroll("Scroll", list).Fill());
     }
 

@@ -3,7 +3,6 @@ namespace Vestrel.Folivar.Story;
 /// <summary>Shows a meter whenever the story gives it points, and rewards each source of points once.</summary>
 public sealed class StoryMetersCoordinator(
     VyrnBehaviourContainer uiContainer,
-    VyrnBehaviourContainer gameSystems,
     VyrnBehaviourContainer storyContainer,
     ProfilesDataAccessor profilesDataAccessor,
     ReadingState readingState,
@@ -27,7 +26,7 @@ public sealed class StoryMetersCoordinator(
         var total = attribution.Sender is ShowMeterInstruction ? stored : Math.Max(stored + attribution.MeterPoints, 0);
         var placement = type == MeterType.Relationship ? XpRewardPlacement.RelationshipGain : XpRewardPlacement.PersonalityGain;
         var reward = TakeFirstTimeReward(attribution.PointSource, placement);
-        var provider = StoryMeterTemplates.DataProvider(type, story, state, profilesDataAccessor.ProfilesContainer, gameSystems);
+        var provider = StoryMeterTemplates.DataProvider(type, story, state, profilesDataAccessor.ProfilesContainer, uiContainer);
         CallEvent(type == MeterType.Relationship
             ? new MeterChangedEvent(this, type, id, statName: "", total, state.StoryId)
             : new MeterChangedEvent(this, type, npcId: 0, provider.GetName(id), total, state.StoryId));

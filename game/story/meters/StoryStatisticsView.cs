@@ -3,7 +3,7 @@ namespace Vestrel.Folivar.Story;
 /// <summary>The player's character in a story, and every meter that the story has moved.</summary>
 public sealed class StoryStatisticsView(
     ProfilesDataAccessor profilesDataAccessor,
-    VyrnBehaviourContainer gameSystems,
+    VyrnBehaviourContainer uiContainer,
     Label playerName,
     RawImage playerAvatar,
     SceneObject relationshipMetersTitle,
@@ -49,7 +49,7 @@ public sealed class StoryStatisticsView(
     private async Task LoadAvatar(int storyId)
     {
         playerAvatar.SceneObject.SetActive(false);
-        _avatar = await gameSystems.Require<CharacterTextureRenderController>()
+        _avatar = await uiContainer.Require<CharacterTextureRenderController>()
             .GetCharacterAvatarSpriteForStory(PlayerConstants.PlayableCharacterId, storyId, useDefaultNpcLook: false);
         if (IsGone)
         {
@@ -68,7 +68,7 @@ public sealed class StoryStatisticsView(
         title.BringToFront();
         foreach (var meterId in state.GetMeters(type).Keys)
         {
-            var provider = StoryMeterTemplates.DataProvider(type, profiles.GetProfile<StoryProfile>(state.StoryId)!, state, profiles, gameSystems);
+            var provider = StoryMeterTemplates.DataProvider(type, profiles.GetProfile<StoryProfile>(state.StoryId)!, state, profiles, uiContainer);
             templates.For(type).Instantiate(metersContainer).Scaled(MeterScale).Show(state, type, meterId, provider, animate: false).Forget();
         }
     }
