@@ -58,7 +58,7 @@ public sealed class LocalWithZoltBackupStorage(
             if (!load.Task.IsCompleted)
             {
                 WasLastLoadAnswered = answer.Status == StatusType.Ok;
-                load.SetResult(WasLastLoadAnswered && SaveIn(answer) is { Length: > 0 } serverCopy ? serverCopy : localCopy);
+                load.SetResult(WasLastLoadAnswered && SaveIn(answer) is { Length: > 0 } copy ? Adopt(copy, fileName) : localCopy);
             }
         }
     }
@@ -103,6 +103,17 @@ public sealed class LocalWithZoltBackupStorage(
             Logger.LogWarning("Failed to get save from response: {0}", error.Message);
             return "";
         }
+    }
+
+    // A distrusted local copy is replaced now: left until the next save, it would look the newer one after a kill.
+    private string Adopt(string serverCopy, string? fileName)
+    {
+        if (UseOnlyRemoteSave)
+        {
+            SaveLocally(serverCopy, isCritical: false, fileName);
+        }
+
+        return serverCopy;
     }
 
     private void SendToZolt(string data, string? fileName)

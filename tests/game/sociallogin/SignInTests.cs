@@ -27,6 +27,8 @@ public sealed class SignInTests : OnlineGameTest
 
         Restart();
         Assert.Equal(firstGems, Gems);
+        Restart(kill: true);
+        Assert.Equal(firstGems, Gems);
     }
 
     [Fact]
