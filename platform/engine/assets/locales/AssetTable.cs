@@ -10,7 +10,7 @@ public sealed class AssetTable(List<AssetLocation> entries)
 
     internal static string LabelOf(string locale, string? table) => $"{locale}:{table}";
 
-    internal AssetLocation? Find(string key, Type type) => entries.Find(entry => entry.Address == key && entry.Provides(type));
+    internal AssetLocation? Find(string key, Type type) => entries.FindLast(entry => entry.Address == key && entry.Provides(type));
 }
 
 internal sealed class MissingTableEntryException(string? table, string key) : Exception($"The table \"{table}\" has no entry \"{key}\".");

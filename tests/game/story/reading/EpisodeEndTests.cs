@@ -1,0 +1,101 @@
+using Vestrel.Folivar.Currency;
+using Vestrel.Folivar.SceneLoading;
+using Vestrel.Folivar.Story;
+using Vestrel.Story;
+
+namespace Vestrel.Folivar.Tests;
+
+public sealed class EpisodeEndTests : ReadingTest
+{
+    private static readonly string Farewell = Episode("type:scene,location:1,point:2", Enters(), Says("Good night."));
+
+    private int Reward => Shared.Profiles.ProfilesContainer.GetProfile<ConversationProfile>(101)!.EndReward!.Value;
+
+    [Theory]
+    [InlineData(3, "Start")]
+    [InlineData(1, "Notify me")]
+    public void The_gift_pays_and_then_the_next_episode_is_offered(int availableEpisodes, string offer)
+    {
+        LaunchWith(Farewell);
+        Shared.Profiles.ProfilesContainer.GetProfile<StoryProfile>(StoryId)!.LocalizedConversationsCount = availableEpisodes;
+        var gems = Gems;
+        Open();
+        Player.ReadUntil("Collect");
+        Run(1);
+        Player.Shot("/tmp/rd/gift.png");
+        Assert.Equal(gems, Gems);
+
+        Player.Tap("Collect");
+
+        Player.Wait(offer);
+        Run(1);
+        Player.Shot($"/tmp/rd/next{availableEpisodes}.png");
+        Assert.Equal(gems + Reward, Gems);
+        Assert.True(Assert.Single(Events.OfType<ReadingEndedEvent>()).IsEpisodeCompleted);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Going_home_from_the_gift_collects_it_once(bool collectFirst)
+    {
+        LaunchWith(Farewell);
+        var gems = Gems;
+        Open();
+        Player.ReadUntil("Collect");
+        if (collectFirst)
+        {
+            Player.Tap("Collect");
+            RunUntil(() => Gems > gems);
+        }
+
+        GoHome();
+
+        Assert.Equal(gems + Reward, Gems);
+        Assert.Single(Events.OfType<CurrencyReceivedEvent>());
+        Assert.Empty(Shared.TouchState.TouchDisablers);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_window_on_or_just_before_the_gift_pays_it_at_the_next_start(bool giftShown)
+    {
+        LaunchWith(Farewell);
+        var gems = Gems;
+        Open();
+        Player.Wait("Good night.");
+        Run(1);
+        Player.Tap("@Page");
+        RunUntil(() => giftShown ? Events.OfType<EpisodeEndShown>().Any() : Events.OfType<ConversationFinishedEvent>().Any());
+        var keys = Keys;
+
+        Relaunch();
+
+        Assert.Equal(SceneLoader.MainMenuScene, Scenes.Current);
+        Assert.Equal((gems + Reward, keys), (Gems, Keys));
+        Assert.True(Await(Reading.RestartEpisode(StoryId, conversationIndex: 0, "Test")));
+    }
+
+    [Fact]
+    public void An_early_ending_replays_from_its_checkpoint_with_notes_and_meters_taken_back()
+    {
+        LaunchWith(Episode(
+            "type:scene,location:5", Enters(), Adds("n", 1, toStory: true), Says("Before."), "type:checkpoint", Says("At the door with [n]."),
+            Adds("n", 6, toStory: true), "type:show_meter,meterType:1,meterId:0,meterPoints:4", "type:end_story,ending:7", Says("Too late.")));
+        Open();
+        Player.ReadUntil("Too late.");
+        Relaunch();
+        Player.ReadUntil("Early ending unlocked!");
+        Assert.Equal((7, 1), (State.LatestCollectedEndingId, State.EndingsCount));
+
+        Player.Tap("Collect");
+        Player.Wait("Replay");
+        Run(1);
+        Player.Shot("/tmp/rd/restart.png");
+        Player.Tap("Replay");
+
+        Player.Wait("At the door with 1.");
+        Assert.Equal(0, State.GetMeterPoints(MeterType.Personality, 0));
+    }
+}

@@ -1,0 +1,194 @@
+using Vestrel.Folivar.SceneLoading;
+using Vestrel.Folivar.Story;
+
+namespace Vestrel.Folivar.Tests;
+
+public sealed class ReadingFlowTests : ReadingTest
+{
+    private const string Harbour = "type:scene,location:1,point:2,particles:particles_rain";
+
+    private const string PaidChoice = """
+        type:choice,choiceId:row,character:101,text:"Aren't you even a little curious?",options:[
+        {uid:stay,text:"Pretend you saw nothing.",next:4},
+        {uid:row,text:"Row out with her tonight.",next:4,costCategory:large,meterType:0,meterId:101,meterPoints:2}]
+        """;
+
+    [Fact]
+    public void Notes_add_up_once_and_outlast_a_restart_and_the_episode()
+    {
+        LaunchWith(
+            Episode("type:note,key:playerName,text:Ann", Adds("n", 5, toStory: true), Adds("n", 3, toStory: true), Narrates("Hi [playerName]! [n] [x]")),
+            Episode(Narrates("Still [n] [playerName], [playerGender], [replay]")));
+        Open();
+        Player.Wait("Hi Ann! 8 [x]");
+
+        Relaunch();
+        Player.Wait("Hi Ann! 8 [x]");
+
+        Player.ReadUntil("Collect");
+        Player.Tap("Collect");
+        Player.Tap("Start");
+        Player.Wait("Still 8 [playerName], female, no");
+    }
+
+    [Fact]
+    public void Leaving_the_loading_screen_costs_no_second_key()
+    {
+        LaunchWith(Episode(Narrates("Once upon a tide")));
+        var keys = Keys;
+        Reading.ReadStory(StoryId, "Test");
+        Player.Wait("Episode 1");
+        Run(1.5);
+        Player.Shot("/tmp/rd/loading.png");
+        Player.Tap("@ExitButton");
+        AwaitScene(SceneLoader.MainMenuScene);
+
+        Open();
+
+        Player.Wait("Once upon a tide");
+        Assert.Equal(keys - 1, Keys);
+    }
+
+    [Fact]
+    public void A_paid_option_costs_once_and_moves_its_meter_to_the_new_total()
+    {
+        LaunchWith(Episode(Harbour, Enters(), PaidChoice, Says("Off we go."), "type:show_meter,meterType:0,meterId:101,meterPoints:3", Says("Well?")));
+        var gems = Gems;
+        Open();
+        Player.Wait("Row out");
+        Run(2);
+        Player.Shot("/tmp/rd/choice.png");
+        Player.Tap("Row out");
+        Player.Wait("@RelationshipMeter/Avatar");
+        Run(1.5);
+        Player.Shot("/tmp/rd/meter.png");
+        Player.ReadUntil("Well?");
+        Assert.Equal([2, 5], Events.OfType<MeterChangedEvent>().Select(change => change.MeterPoints));
+        Assert.Equal(gems - 25, Gems);
+
+        Player.Tap("@SettingsButton");
+        Player.Tap("@MusicButton");
+        Player.Shot("/tmp/rd/settings.png");
+        State.AddMeterPoints(MeterType.Personality, 0, 7);
+        State.AddMeterPoints(MeterType.Relationship, Jonah, 7);
+        Vestrel.Folivar.UIComponents.UIControllerExtensions.ShowMenu<StoryStatisticsView>(Service<Vestrel.UI.UIController>(), "StoryStatisticsView", Vestrel.UI.MenuDisplayOptions.CreateOverlay()).OnCreated += v => v.Init(State); // LOOK
+        Run(2);
+        Player.Shot("/tmp/rd/stats.png");
+
+        GoHome();
+        Reading.ResetStory(StoryId, "Test");
+        Open();
+        Player.Tap("Row out");
+        Player.Wait("Off we go.");
+        Assert.Equal(gems - 25, Gems);
+    }
+
+    [Fact]
+    public void A_hold_is_a_tap_on_a_first_reading_and_a_skip_on_the_next()
+    {
+        LaunchWith(Episode(
+            Harbour, Enters(), Says("First."), Says("Second."), Adds("n", 4), "type:exit,character:101", Enters(Jonah),
+            "type:start_filter,filter:1", "type:stop_skipping", Says("Count [n].", Jonah)));
+        Open();
+        Player.Wait("First.");
+        Run(1);
+        Player.Touch(Screen.Bounds.Center, seconds: 2);
+        Player.Wait("Second.");
+        Assert.Empty(Events.OfType<SkipProgressStartedEvent>());
+        Player.ReadUntil("Collect");
+        GoHome();
+
+        Reading.ResetStory(StoryId, "Test");
+        Open();
+        Player.Wait("First.");
+        HostInput.PressPointer(Screen.Bounds.Center);
+        Run(1.6);
+        Assert.NotEmpty(Sight.Objects(shown => shown.Name == "SkipRing"));
+        Player.Shot("/tmp/rd/hold.png");
+        Assert.Empty(Events.OfType<ProgressSkippedEvent>());
+        Run(0.3);
+        HostInput.ReleasePointer(Screen.Bounds.Center);
+
+        Player.Wait("Count 4.");
+        Run(1);
+        Player.Shot("/tmp/rd/skipped.png");
+        var cast = Service<ConversationCharactersController>();
+        Assert.Equal((false, true), (cast.IsOnScene(Maren), cast.IsOnScene(Jonah)));
+        Assert.NotNull(Service<EnvironmentCoordinator>().CurrentParticleData);
+        Assert.NotNull(Scenes.Find<ConversationFilterController>());
+    }
+
+    [Theory]
+    [InlineData("{}", "could not load instructions")]
+    [InlineData("[{id:1,type:narration},{id:1,type:narration}]", "same key")]
+    public void A_broken_file_is_named_and_leaves_a_way_home(string file, string cause)
+    {
+        LaunchWith(file);
+        Reading.ReadStory(StoryId, "Test");
+        Player.Tap("Home");
+        AwaitScene(SceneLoader.MainMenuScene);
+
+        ExpectError("instructions101");
+        ExpectError(cause);
+        Assert.Equal(StoryProgressState.ContinueConversation, Reading.GetNextConversationData(StoryId).StoryProgressState);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Stopping_at_every_wait_reads_the_same_as_reading_straight_through(int seed)
+    {
+        LaunchWith(GeneratedEpisode(new Random(seed)));
+        var straight = ReadThrough(new Random(seed), resumeAtEveryWait: false);
+        Reading.ResetStory(StoryId, "Test");
+
+        Assert.Equal(straight, ReadThrough(new Random(seed), resumeAtEveryWait: true));
+    }
+
+    // Branches only lead forward, so every episode ends.
+    private static string GeneratedEpisode(Random chance)
+    {
+        const int Last = 20;
+        int Later(int id) => Math.Min(id + chance.Next(1, 4), Last);
+        string Option(int id, string name) => $"{{uid:{name}{id},text:{name},next:{Later(id)},meterType:1,meterId:0,meterPoints:{chance.Next(-2, 4)}}}";
+        string Entry(int id) => chance.Next(7) switch
+        {
+            0 => Adds("a", chance.Next(1, 5)),
+            1 => Adds("b", chance.Next(1, 5), toStory: true),
+            2 => $"type:if,conditions:[{{lval:\"[a]\",op:\">\",rval:\"{chance.Next(5)}\",next:{Later(id)}}}]",
+            3 => $"type:show_meter,meterType:1,meterId:0,meterPoints:{chance.Next(1, 3)}",
+            4 => $"type:choice,choiceId:c{id},character:{Maren},text:\"Pick {id}: [a] [b]\",options:[{Option(id, "Port")},{Option(id, "Starboard")}]",
+            _ => Narrates($"Line {id}: [a] [b]"),
+        };
+
+        return Episode([Enters(), Adds("a", 1), .. Enumerable.Range(3, Last - 3).Select(Entry), Narrates("End: [a] [b]")]);
+    }
+
+    private List<string> ReadThrough(Random picks, bool resumeAtEveryWait)
+    {
+        List<string> seen = [];
+        Open();
+        while (true)
+        {
+            Run(3);
+            if (resumeAtEveryWait)
+            {
+                Relaunch();
+                AwaitEpisode();
+                Run(3);
+            }
+
+            var line = Sight.Texts().Single(text => text.Contains(": "));
+            seen.Add($"{line}, meter {State.GetMeterPoints(MeterType.Personality, 0)}");
+            if (line.Contains("End"))
+            {
+                GoHome();
+                return seen;
+            }
+
+            Player.Tap(!line.Contains("Pick") ? "@Page" : picks.Next(2) == 0 ? "Port" : "Starboard");
+        }
+    }
+}
