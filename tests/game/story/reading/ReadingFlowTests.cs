@@ -125,6 +125,7 @@ public sealed class ReadingFlowTests : ReadingTest
     {
         LaunchWith(file);
         Reading.ReadStory(StoryId, "Test");
+        Player.Wait("Episode unavailable");
         Player.Tap("Home");
         AwaitScene(SceneLoader.MainMenuScene);
 
