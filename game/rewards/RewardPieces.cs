@@ -39,6 +39,7 @@ public static class RewardPieces
     {
         var picture = Kit.Picture("Picture").Size(200).At(0, 20);
         var amount = Kit.Label(TextStyle.Heading.Sized(72)).Named("Amount").Size(360, 90).At(0, 165);
+        amount.Outline = new Outline(Palette.Ink, 8);
         var reward = Kit.Group(RewardPath).At(0, 170).With(Kit.Glow(Palette.LanternLight.WithAlpha(0.7f), 520), picture, amount);
         var box = Kit.Group(BoxPath).At(0, -150).With(
             Kit.Icon("icon_gift", 440).Named("Closed"),

@@ -44,7 +44,7 @@ internal static class ReadingDebugTemplates
         var rows = Kit.Group("Notes").Column(gap: 16, padding: Insets.Symmetric(Metrics.Margin, 0)).FitHeight();
         var editor = NoteEditor().Inactive();
         var page = Kit.Page(nameof(NotesView), "Notes");
-        var view = page.Menu(new NotesView(rows, Template.Of(NoteRow), editor), Kit.VerticalScroll("Scroll", rows).Fill());
+        var view = page.Menu(new NotesView(rows, Template.Of(NoteRow), editor) { IgnoreBackground = true }, Kit.VerticalScroll("Scroll", rows).Fill());
         page.Header.With(Tool("AddNote", "plus", view.AddNewNoteClicked).Place(Anchor.Right, x: -Metrics.Margin));
         return view.With(editor);
     }

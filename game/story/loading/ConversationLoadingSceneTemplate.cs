@@ -15,7 +15,7 @@ internal static class ConversationLoadingSceneTemplate
         var texts = new ConversationLoadingView.Texts(
             Kit.Label(TextStyle.Overline.Sized(34).In(Palette.Lantern)).Named("EpisodeNumber"),
             Kit.Label(TextStyle.StoryTitle, table: LocalizationTables.Conversation).Named("EpisodeTitle"),
-            Kit.Label(TextStyle.Body.Sized(42).In(Palette.Paper), table: LocalizationTables.Conversation).Named("Description"),
+            Kit.Label(TextStyle.Body.Sized(40).In(Palette.Paper), table: LocalizationTables.Conversation).Named("Description"),
             Kit.Label(TextStyle.Caption).Named("Credits"),
             TextStyle.Count.Sized(32).In(Palette.Haze).Dress(new Label()).On("Percentage"));
         var bar = Kit.Plate("Bar", Palette.Lantern, Metrics.Round).Size(0, BarHeight);
@@ -27,6 +27,7 @@ internal static class ConversationLoadingSceneTemplate
             Kit.Backdrop(),
             back,
             front,
+            Kit.Fade("Shade", Palette.Night.WithAlpha(0), Palette.Night.WithAlpha(0.88f), Palette.Night, Palette.Night).Across(Anchor.Bottom, 1000),
             Kit.Group("Episode").Across(Anchor.Bottom, 0, y: 230, margin: 90).Column(gap: 22).FitHeight()
                 .With(texts.EpisodeNumber, texts.EpisodeTitle, texts.Description, texts.Credits),
             track,

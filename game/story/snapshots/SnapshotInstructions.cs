@@ -7,7 +7,7 @@ public abstract class SnapshotInstruction(StorySnapshotController storySnapshotC
 
     private async Task SaveAndFinish()
     {
-        await storySnapshotController.SaveCurrentlyReadingStorySnapshot(snapshotType);
+        await storySnapshotController.SaveCurrentlyReadingStorySnapshot(snapshotType, Id);
         Finish();
     }
 }

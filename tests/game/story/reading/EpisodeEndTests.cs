@@ -1,5 +1,4 @@
 using Vestrel.Folivar.Currency;
-using Vestrel.Folivar.SceneLoading;
 using Vestrel.Folivar.Story;
 using Vestrel.Story;
 
@@ -21,15 +20,11 @@ public sealed class EpisodeEndTests : ReadingTest
         var gems = Gems;
         Open();
         Player.ReadUntil("Collect");
-        Run(1);
-        Player.Shot("/tmp/rd/gift.png");
         Assert.Equal(gems, Gems);
 
         Player.Tap("Collect");
 
         Player.Wait(offer);
-        Run(1);
-        Player.Shot($"/tmp/rd/next{availableEpisodes}.png");
         Assert.Equal(gems + Reward, Gems);
         Assert.True(Assert.Single(Events.OfType<ReadingEndedEvent>()).IsEpisodeCompleted);
     }
@@ -52,7 +47,7 @@ public sealed class EpisodeEndTests : ReadingTest
         GoHome();
 
         Assert.Equal(gems + Reward, Gems);
-        Assert.Single(Events.OfType<CurrencyReceivedEvent>());
+        Assert.Single(Events.OfType<CurrencyReceivedEvent>(), received => received.Type == "EpisodeCompleted");
         Assert.Empty(Shared.TouchState.TouchDisablers);
     }
 
@@ -72,7 +67,8 @@ public sealed class EpisodeEndTests : ReadingTest
 
         Relaunch();
 
-        Assert.Equal(SceneLoader.MainMenuScene, Scenes.Current);
+        Shared.Narrative.NarrativeState.GetReadingStoryAndConversation(out var openStory, out _);
+        Assert.Null(openStory);
         Assert.Equal((gems + Reward, keys), (Gems, Keys));
         Assert.True(Await(Reading.RestartEpisode(StoryId, conversationIndex: 0, "Test")));
     }
@@ -81,18 +77,16 @@ public sealed class EpisodeEndTests : ReadingTest
     public void An_early_ending_replays_from_its_checkpoint_with_notes_and_meters_taken_back()
     {
         LaunchWith(Episode(
-            "type:scene,location:5", Enters(), Adds("n", 1, toStory: true), Says("Before."), "type:checkpoint", Says("At the door with [n]."),
+            "type:scene,location:5", Enters(), Says("Before."), Adds("n", 1, toStory: true), "type:checkpoint", Says("At the door with [n]."),
             Adds("n", 6, toStory: true), "type:show_meter,meterType:1,meterId:0,meterPoints:4", "type:end_story,ending:7", Says("Too late.")));
         Open();
         Player.ReadUntil("Too late.");
-        Relaunch();
+        RelaunchAndResume();
         Player.ReadUntil("Early ending unlocked!");
         Assert.Equal((7, 1), (State.LatestCollectedEndingId, State.EndingsCount));
 
         Player.Tap("Collect");
         Player.Wait("Replay");
-        Run(1);
-        Player.Shot("/tmp/rd/restart.png");
         Player.Tap("Replay");
 
         Player.Wait("At the door with 1.");

@@ -26,8 +26,6 @@ public sealed class ReadingDebugTests : ReadingTest
         Player.ReadUntil("Four.");
         Player.Tap("@DebugPrevious");
         Player.Wait("Three.");
-        Run(1);
-        Player.Shot("/tmp/rd/debug.png");
         Player.Tap("@DebugBackward");
         Player.Wait("Port");
         Player.Tap("@DebugFinish");
@@ -46,7 +44,6 @@ public sealed class ReadingDebugTests : ReadingTest
         Player.Tap("@AddNote");
         Save("n", "3", addNumbers: true);
         Player.Wait("n : 8");
-        Player.Shot("/tmp/rd/notes.png");
 
         Player.Tap("@EditNote");
         Save("n", "2", addNumbers: false);
@@ -79,7 +76,6 @@ public sealed class ReadingDebugTests : ReadingTest
             Player.Tap("@AddNumbers");
         }
 
-        Player.Shot("/tmp/rd/editor.png");
         Player.Tap("@SaveNote");
         Player.Gone("@NoteEditor");
     }

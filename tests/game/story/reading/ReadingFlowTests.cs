@@ -22,7 +22,7 @@ public sealed class ReadingFlowTests : ReadingTest
         Open();
         Player.Wait("Hi Ann! 8 [x]");
 
-        Relaunch();
+        RelaunchAndResume();
         Player.Wait("Hi Ann! 8 [x]");
 
         Player.ReadUntil("Collect");
@@ -38,8 +38,6 @@ public sealed class ReadingFlowTests : ReadingTest
         var keys = Keys;
         Reading.ReadStory(StoryId, "Test");
         Player.Wait("Episode 1");
-        Run(1.5);
-        Player.Shot("/tmp/rd/loading.png");
         Player.Tap("@ExitButton");
         AwaitScene(SceneLoader.MainMenuScene);
 
@@ -56,24 +54,11 @@ public sealed class ReadingFlowTests : ReadingTest
         var gems = Gems;
         Open();
         Player.Wait("Row out");
-        Run(2);
-        Player.Shot("/tmp/rd/choice.png");
         Player.Tap("Row out");
         Player.Wait("@RelationshipMeter/Avatar");
-        Run(1.5);
-        Player.Shot("/tmp/rd/meter.png");
         Player.ReadUntil("Well?");
         Assert.Equal([2, 5], Events.OfType<MeterChangedEvent>().Select(change => change.MeterPoints));
         Assert.Equal(gems - 25, Gems);
-
-        Player.Tap("@SettingsButton");
-        Player.Tap("@MusicButton");
-        Player.Shot("/tmp/rd/settings.png");
-        State.AddMeterPoints(MeterType.Personality, 0, 7);
-        State.AddMeterPoints(MeterType.Relationship, Jonah, 7);
-        Vestrel.Folivar.UIComponents.UIControllerExtensions.ShowMenu<StoryStatisticsView>(Service<Vestrel.UI.UIController>(), "StoryStatisticsView", Vestrel.UI.MenuDisplayOptions.CreateOverlay()).OnCreated += v => v.Init(State); // LOOK
-        Run(2);
-        Player.Shot("/tmp/rd/stats.png");
 
         GoHome();
         Reading.ResetStory(StoryId, "Test");
@@ -104,18 +89,31 @@ public sealed class ReadingFlowTests : ReadingTest
         HostInput.PressPointer(Screen.Bounds.Center);
         Run(1.6);
         Assert.NotEmpty(Sight.Objects(shown => shown.Name == "SkipRing"));
-        Player.Shot("/tmp/rd/hold.png");
         Assert.Empty(Events.OfType<ProgressSkippedEvent>());
         Run(0.3);
         HostInput.ReleasePointer(Screen.Bounds.Center);
 
         Player.Wait("Count 4.");
-        Run(1);
-        Player.Shot("/tmp/rd/skipped.png");
         var cast = Service<ConversationCharactersController>();
         Assert.Equal((false, true), (cast.IsOnScene(Maren), cast.IsOnScene(Jonah)));
         Assert.NotNull(Service<EnvironmentCoordinator>().CurrentParticleData);
         Assert.NotNull(Scenes.Find<ConversationFilterController>());
+    }
+
+    [Fact]
+    public void The_hud_fades_when_left_alone_and_its_switches_work_once_it_is_back()
+    {
+        LaunchWith(Episode(Narrates("One."), Narrates("Two.")));
+        Open();
+        Player.Gone("@HomeButton");
+        Player.Tap("@Page");
+
+        Player.Tap("@SettingsButton");
+        Player.Tap("@VibrationButton");
+
+        Player.Wait("Vibration toggled False");
+        Player.Gone("@MusicButton");
+        Assert.False(Shared.PlayerState.PlayerState.PlayerSettings.GetBoolSettings(PlayerData.PlayerSettingsType.Vibration));
     }
 
     [Theory]
@@ -176,8 +174,7 @@ public sealed class ReadingFlowTests : ReadingTest
             Run(3);
             if (resumeAtEveryWait)
             {
-                Relaunch();
-                AwaitEpisode();
+                RelaunchAndResume();
                 Run(3);
             }
 

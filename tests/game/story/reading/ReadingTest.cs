@@ -51,11 +51,22 @@ public abstract class ReadingTest() : GameTest(launch: false)
 
     protected void LaunchWith(params string[] episodes) => LaunchWith(debug: false, episodes);
 
-    /// <summary>Closes the window and starts again, which returns to an episode that was open.</summary>
     protected void Relaunch()
     {
         Close();
         LaunchWithEpisodes();
+    }
+
+    /// <summary>Closes the window and returns to the episode, by way of the main menu if a daily gift leads there first.</summary>
+    protected void RelaunchAndResume()
+    {
+        Relaunch();
+        if (!Shared.Reading.IsReading)
+        {
+            Reading.ReadStory(StoryId, "Test");
+        }
+
+        AwaitEpisode();
     }
 
     protected void Open()
