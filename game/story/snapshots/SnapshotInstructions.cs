@@ -7,7 +7,7 @@ public abstract class SnapshotInstruction(StorySnapshotController storySnapshotC
 
     private async Task SaveAndFinish()
     {
-        await storySnapshotController.SaveCurrentlyReadingStorySnapshot(snapshotType, Id);
+        await storySnapshotController.SaveCurrentlyReadingStorySnapshot(snapshotType);
         Finish();
     }
 }

@@ -25,15 +25,9 @@ public sealed class StorySnapshotController(VyrnBehaviourContainer? container, R
     }
 
     /// <summary>Also records, after the write, in which episode a checkpoint or a decision point lies.</summary>
-    /// <param name="instructionId">Where a replay begins. Without it the instruction before would run, and count, a second time.</param>
-    public async Task SaveCurrentlyReadingStorySnapshot(StorySnapshotType storySnapshotType, int? instructionId = null)
+    public async Task SaveCurrentlyReadingStorySnapshot(StorySnapshotType storySnapshotType)
     {
         var story = readingState.RequireStoryState();
-        if (instructionId is { } id)
-        {
-            readingState.ReadingConversationState?.CurrentInstructionId = id;
-        }
-
         await SaveSnapshot(story, storySnapshotType);
         if (storySnapshotType == StorySnapshotType.Checkpoint)
         {

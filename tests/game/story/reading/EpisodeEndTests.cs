@@ -77,7 +77,7 @@ public sealed class EpisodeEndTests : ReadingTest
     public void An_early_ending_replays_from_its_checkpoint_with_notes_and_meters_taken_back()
     {
         LaunchWith(Episode(
-            "type:scene,location:5", Enters(), Says("Before."), Adds("n", 1, toStory: true), "type:checkpoint", Says("At the door with [n]."),
+            "type:scene,location:5", Enters(), Adds("n", 1, toStory: true), Says("At the door with [n]."), "type:checkpoint",
             Adds("n", 6, toStory: true), "type:show_meter,meterType:1,meterId:0,meterPoints:4", "type:end_story,ending:7", Says("Too late.")));
         Open();
         Player.ReadUntil("Too late.");

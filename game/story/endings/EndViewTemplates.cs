@@ -65,7 +65,7 @@ internal static class EndViewTemplates
             episode,
             Kit.Message("The story doesn't have to end here. Go back and choose another way."),
             Kit.ButtonRow(endings, replay));
-        var view = root.Add(new RestartEpisodeView(shared.Profiles, shared.Narrative, story, replay, episode));
+        var view = root.Add(new RestartEpisodeView(shared.Profiles, shared.Narrative, shared.UI, story, replay, episode));
         endings.Clicked.Add(view.EndingsButtonClicked);
         replay.Clicked.Add(() => view.ReplayStoryClicked().Forget());
         return OverStage(view, Clips.OpenPage(), GoHome);

@@ -1,3 +1,4 @@
+using Vestrel.Folivar.MainMenu;
 using Vestrel.Folivar.SceneLoading;
 using Vestrel.Folivar.Sound;
 
@@ -64,8 +65,7 @@ public sealed class EpisodeEndScreens(
         }
         else if (outcome.IsStoryCompleted)
         {
-            uiController.Layers.GetLayer<MenuLayer>(UIControllerExtensions.MenuLayerName)?
-                .ShowMenu<MenuView>(StoryEndInfoView, Overlay, outcome.StoryId, StoryEndPlacement, "");
+            uiController.ShowMenu<StoryInfoView>(StoryEndInfoView, Overlay).OnCreated += view => view.Init(outcome.StoryId, StoryEndPlacement, shelf: "");
         }
         else
         {

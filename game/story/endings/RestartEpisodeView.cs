@@ -4,11 +4,11 @@ namespace Vestrel.Folivar.Story;
 public sealed class RestartEpisodeView(
     ProfilesDataAccessor profilesDataAccessor,
     NarrativeStateAccessor narrativeStateAccessor,
+    VyrnBehaviourContainer uiContainer,
     LocalizedText storyTitle,
     VyrnButton replayButton,
     LocalizedText episodeTitle) : MenuView
 {
-    private const string EndingsView = "EndingsView";
     private const string AnalyticsPlacement = "EarlyEndingScreen";
 
     private StoryReadingController _storyReadingController = null!;
@@ -27,12 +27,8 @@ public sealed class RestartEpisodeView(
         episodeTitle.SetText("Episode {0}: {1}", [_storyState.ConversationIndex, new LocalizedValue(LocalizationTables.Conversation, episode?.Title ?? "")]);
     }
 
-    public void EndingsButtonClicked() => UIController?.Layers.GetLayer<MenuLayer>(UIControllerExtensions.MenuLayerName)?.ShowMenu<MenuView>(
-        EndingsView,
-        MenuDisplayOptions.CreateOverlay(allowDuplicates: true),
-        _storyState.CollectedEndings,
-        _storyState.StoryId,
-        _storyState.LatestCollectedEndingId);
+    public void EndingsButtonClicked() =>
+        EndingsView.Show(uiContainer, _storyState.CollectedEndings, _storyState.StoryId, _storyState.LatestCollectedEndingId);
 
     public async Task ReplayStoryClicked()
     {
