@@ -28,6 +28,8 @@ public sealed class StoryReadingTests : StoryServicesTest
     [Fact]
     public void A_game_closed_inside_an_episode_opens_it_again_free_of_charge()
     {
+        // A login reward that is still waiting would lead to the main menu first.
+        Service<LoginRewards.LoginRewardsController>().LoginRewardsHandler.GetCurrentRewardsAndSetCollected(out _, out _);
         Open();
 
         Close();
