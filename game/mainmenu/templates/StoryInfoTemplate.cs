@@ -13,7 +13,7 @@ internal static class StoryInfoTemplate
     {
         Catalogue.AddTemplate(StoryInfoView.Address, () => Build(shared, leave: null));
         Catalogue.AddTemplate("StoryEndInfoView", () =>
-            Build(shared, () => shared.GameSystems.Require<SceneLoader>().OpenMainMenuScene(TransitionAnimation.FadeInFadeOut)));
+            Build(shared, () => shared.GameSystems.Require<SceneLoader>().OpenMainMenuScene(TransitionAnimation.FadeInFadeOut)).OverHud());
     }
 
     private static StoryInfoView Build(SharedAssets shared, Action? leave)
