@@ -4,6 +4,7 @@ namespace Vestrel.Folivar.MainMenu;
 public sealed class StoryInfoHeaderView(
     StoryVisualsSettings storyVisualsSettings,
     LocalizedText title,
+    SceneObject infoButton,
     TextTooltip creatorsTooltip,
     SceneObject genreTagsHolder,
     Template<StoryBadge> genreTagTemplate) : VyrnBehaviour
@@ -29,5 +30,9 @@ public sealed class StoryInfoHeaderView(
 
     public void InfoButtonClicked() => _ = creatorsTooltip.IsShown
         ? creatorsTooltip.HideTooltip()
-        : creatorsTooltip.ShowTooltip("Created by {0}", [new LocalizedValue(LocalizationTables.Characters, _storyProfile?.Creators ?? "")]);
+        : creatorsTooltip.ShowTooltip(
+            "Created by {0}",
+            new Vector3(infoButton.WorldBounds.Center + new Vector2(0, infoButton.Height / 2), 0),
+            Screen.Bounds,
+            [new LocalizedValue(LocalizationTables.Characters, _storyProfile?.Creators ?? "")]);
 }

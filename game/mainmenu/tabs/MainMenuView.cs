@@ -132,7 +132,7 @@ public sealed class MainMenuView(
 
     private void ToggleLockedTooltip(MainTabButton button) => _ = lockedTabButtonTooltip.IsShown
         ? lockedTabButtonTooltip.HideTooltip()
-        : lockedTabButtonTooltip.ShowTooltip(button.LockedTooltipText, button.SceneObject.Position + LockedTooltipOffset, constraints: null);
+        : lockedTabButtonTooltip.ShowTooltip(button.LockedTooltipText, button.SceneObject.Position + LockedTooltipOffset, Screen.Bounds);
 
     private void LoadTabView(TabSetup tab, bool animate)
     {

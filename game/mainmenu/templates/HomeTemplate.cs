@@ -31,7 +31,7 @@ internal static class HomeTemplate
         var card = Kit.TapArea("Card").Across(Anchor.Top, CardHeight, y: -8, margin: Metrics.Margin).With(
             new RectClip { Radius = CardRadius }.On("Picture").Fill().With(
                 Kit.Group("Covers").Fill().With(incoming.Cover.Group, shown.Cover.Group),
-                StoryPieces.Dusk(height: 460),
+                StoryPieces.Dusk(height: 420),
                 shown.Summary,
                 incoming.Summary),
             StoryPieces.Rim(CardRadius),
@@ -45,13 +45,13 @@ internal static class HomeTemplate
 
     private static StoryCarousel.Slide Slide(SharedAssets shared)
     {
-        var title = StoryPieces.Title(92, Anchor.BottomLeft).Place(Anchor.BottomLeft, 48, 176).Size(640, 200);
-        var episode = Kit.Label(TextStyle.Count.Sized(34).Left).Place(Anchor.BottomLeft, 50, 122).Size(630, 46);
-        var description = Kit.Label(TextStyle.Body.Sized(32).TopLeft.In(Palette.Mist) with { LineSpacing = 1.2f })
-            .Place(Anchor.BottomLeft, 50, 36).Size(630, 82);
-        var summary = Kit.Group("Summary").Fill().With(title, episode, description)
+        var title = StoryPieces.Title(90, Anchor.BottomLeft).Size(0, 190);
+        var episode = Kit.Label(TextStyle.Count.Sized(34).Left).Size(0, 46);
+        var description = Kit.Label(TextStyle.Body.Sized(32).TopLeft.In(Palette.Mist) with { LineSpacing = 1.2f });
+        var summary = Kit.Group("Summary").Fill()
+            .Column(gap: 4, new Insets(Left: 48, Right: 390, Bottom: 40), Anchor.BottomLeft).With(title, episode, description)
             .Add(new StorySummaryView(shared.Profiles, title, episode, description));
-        return new StoryCarousel.Slide(StoryPieces.Cover(Metrics.ContentWidth, cropTop: 290), summary);
+        return new StoryCarousel.Slide(StoryPieces.Cover(Metrics.ContentWidth, cropTop: 310), summary);
     }
 
     private static StoryShelfView Shelf(SharedAssets shared)

@@ -20,7 +20,7 @@ internal static class StoryInfoTemplate
     {
         var cover = StoryPieces.Cover(Screen.Portrait.X, cropTop: 60);
         var signs = new StoryStatusSigns(
-            Kit.Tag("COMING SOON"), Kit.Tag("THE END", Palette.Sea), Kit.Tag("FULLY RELEASED", Palette.Sea), Kit.Tag("EARLY ENDING: TRY ANOTHER WAY"));
+            Kit.Tag("COMING SOON"), Kit.Tag("THE END", Palette.Sea), Kit.Tag("FULLY RELEASED", Palette.Sea), Kit.Tag("EARLY ENDING"));
         var header = Header(shared, signs);
         var expandArrow = Kit.Glyph("chevron_down", 44).Scaled(1, -1);
         var expand = Kit.Button("ExpandButton", "Episodes", ButtonLook.Dark, width: 320, height: 104).Place(Anchor.Right, y: 8);
@@ -31,8 +31,9 @@ internal static class StoryInfoTemplate
         var (book, reset) = (Action("BookButton", "My Books", bookIcon), Action("ReplayButton", "Replay", Kit.Glyph("replay", 56)));
         var (endings, stats) = (Action("EndingsButton", "Endings", Kit.Glyph("flag", 56)), Action("StatsButton", "Stats", Kit.Glyph("heart", 56)));
         var myBooks = book.Add(new MyBooksButton(shared.Narrative, bookIcon, note, noteText));
-        var back = Kit.RoundButton("BackButton", "back", color: Palette.Night.WithAlpha(0.7f)).Place(Anchor.TopLeft, Metrics.Margin, -InterfaceRoot.TopHudHeight);
-        var debug = Kit.RoundButton("StoryDebugButton", "edit").Place(Anchor.TopRight, -Metrics.Margin, -InterfaceRoot.TopHudHeight);
+        var back = Kit.RoundButton("CloseButton", "close", color: Palette.Night.WithAlpha(0.75f))
+            .Place(Anchor.TopRight, -Metrics.Margin, -InterfaceRoot.TopHudHeight);
+        var debug = Kit.RoundButton("StoryDebugButton", "edit").Place(Anchor.TopRight, -Metrics.Margin - 128, -InterfaceRoot.TopHudHeight);
         debug.SceneObject.SetActive(Runtime.IsDebug);
         expand.Face.With(expandArrow);
 
@@ -43,7 +44,7 @@ internal static class StoryInfoTemplate
                 episodes,
                 Kit.Group("Footer").Across(Anchor.Bottom, FooterHeight, margin: Metrics.Margin)
                     .With(Kit.Group("Actions").Fill().Row(gap: 4, align: Anchor.Left).With(book, reset, endings, stats), expand),
-                note.Place(Anchor.Bottom, y: FooterHeight + 24).Size(760, 104)
+                note.Place(Anchor.Bottom, y: FooterHeight + 196).Size(760, 104)
                     .With(Kit.Plate("Pill", Palette.Paper, Metrics.Round).Fill(), noteText.Fill(20)),
                 back,
                 debug)
@@ -74,9 +75,9 @@ internal static class StoryInfoTemplate
         var status = Kit.Group("Status").Place(Anchor.TopLeft, y: 52).Size(920, 48).Row(gap: 14, align: Anchor.Left)
             .With(signs.EarlyEndingPrompt, signs.ComingSoon, signs.BookEnd, signs.FullyReleased);
         var credits = Kit.RoundButton("CreditsButton", "info", 80).Place(Anchor.BottomRight, y: 24);
-        var tooltip = WidgetTemplates.Tooltip().Place(Anchor.BottomRight, y: 110);
+        var tooltip = WidgetTemplates.Tooltip();
         var header = Kit.Group("Header").Across(Anchor.Top, HeaderHeight, y: HeaderHeight).With(title, genres, status, credits, tooltip)
-            .Add(new StoryInfoHeaderView(shared.StoryVisuals, title, tooltip, genres, Template.Of(() => StoryPieces.Badge("Genre"))));
+            .Add(new StoryInfoHeaderView(shared.StoryVisuals, title, credits, tooltip, genres, Template.Of(() => StoryPieces.Badge("Genre"))));
         credits.Clicked.Add(header.InfoButtonClicked);
         return header;
     }
@@ -105,7 +106,7 @@ internal static class StoryInfoTemplate
     private static MainEpisodeStoryInfoRecycleGridCell MainCell(SharedAssets shared)
     {
         var (button, price) = StoryPieces.ReadButton("ReadButton", ReadingWords.Start, width: 560);
-        var description = Kit.Label(TextStyle.Body.Sized(42).TopLeft.In(Palette.Mist)).Across(Anchor.Top, 290, y: -124, margin: CellInset);
+        var description = Kit.Label(TextStyle.Body.Sized(44).TopLeft.In(Palette.Mist)).Across(Anchor.Top, 290, y: -124, margin: CellInset);
         var (root, parts) = Cell(Kit.Glyph("play", 44, Palette.Coral), description, button.Place(Anchor.Top, y: -440), price);
         return root.Add(new MainEpisodeStoryInfoRecycleGridCell(shared.Story, shared.UI, parts));
     }

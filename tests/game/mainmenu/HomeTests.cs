@@ -1,0 +1,102 @@
+using Vestrel.Folivar.Currency;
+using Vestrel.Folivar.MainMenu;
+using Vestrel.Folivar.Questionnaire;
+using Vestrel.Folivar.SceneLoading;
+using Vestrel.Folivar.Story;
+
+namespace Vestrel.Folivar.Tests;
+
+public sealed class HomeTests : MainMenuTest
+{
+    private StoryCatalogue Library => new(Shared.Profiles, Shared.Narrative);
+
+    private List<int> Featured => Library.CarouselStories(Reading.GetNextConversationData);
+
+    [Fact]
+    public void Shelves_put_what_is_coming_and_the_starting_genre_first_and_leave_out_unknown_stories()
+    {
+        Assert.Equal(["Soon: 6", "Picks: 3 2 1 4 5", "Mystery: 2 3"], Shelves());
+
+        Narrative.StartingStoryGenre = StoryGenre.Mystery;
+        Narrative.UpdateReadingOrder(4);
+        Narrative.UpdateReadingOrder(88);
+
+        Assert.Equal(["Soon: 6", "Mystery: 2 3", "Mine: 4", "Picks: 3 2 1 4 5"], Shelves());
+        Assert.Equal([88, 4], Narrative.ReadingOrder);
+    }
+
+    [Fact]
+    public void Carousel_prefers_open_books_then_new_stories_then_a_finished_one()
+    {
+        Assert.Equal([3, 2, 1], Featured);
+
+        Progress(1, episodesRead: 1);
+        Progress(2, episodesRead: 2, StoryEndingType.Real);
+        Progress(3, episodesRead: 1, StoryEndingType.Checkpoint);
+        Array.ForEach([5, 4, 3, 88, 2, 1], Narrative.UpdateReadingOrder);
+        Assert.Equal([1, 3, 4], Featured);
+
+        Array.ForEach([1, 3, 4, 5], Narrative.RemoveFromReadingOrder);
+        Assert.Equal([4, 5, 6], Featured);
+
+        Array.ForEach([4, 5, 6], id => Progress(id, episodesRead: 0));
+        Assert.Equal([2], Featured);
+
+        Narrative.RemoveFromReadingOrder(2);
+        Assert.Equal([1], Featured);
+    }
+
+    [Fact]
+    public void Restarting_an_episode_without_the_keys_changes_nothing()
+    {
+        var state = Progress(1, episodesRead: 1);
+        state.AddPreviouslyReadConversation(101);
+        OpenHome();
+
+        StoryInfoView.Show(Shared.UI, 1, "Test", "Test");
+        Player.Tap("@ExpandButton");
+        Player.Tap("@Episode1");
+        Player.Tap("999");
+        Player.Tap("Yes");
+        Step(5);
+
+        Assert.Equal(1, state.ConversationIndex);
+        Assert.DoesNotContain(Events, raised => raised is StoryResetEvent or EpisodeStartedEvent);
+        Assert.Contains(Events, raised => raised.GetType().Name.Contains("NotEnoughCurrency"));
+    }
+
+    [Fact]
+    public void Full_screen_tab_hides_the_currencies_and_is_remembered_unless_another_is_queued()
+    {
+        OpenHome();
+        var bar = Service<CurrencyView>().SceneObject.Require<GraphicGroup>();
+        Player.Tap("@ProfileTab");
+        RunUntil(() => bar.Alpha == 0);
+
+        OpenHome();
+        Assert.Equal(MainMenuTabViewType.Profile, Events.OfType<MainMenuTabEnteredEvent>().Last().Tab);
+
+        Service<PlayerData.UIStateController>().EnqueueMainMenuTabView(MainMenuTabViewType.Home);
+        OpenHome();
+        Assert.Equal(MainMenuTabViewType.Home, Events.OfType<MainMenuTabEnteredEvent>().Last().Tab);
+    }
+
+    [Fact]
+    public void Questionnaire_can_be_answered_again_when_a_story_cannot_be_read()
+    {
+        Shared.Profiles.ProfilesContainer.GetProfile<StoryProfile>(2)!.LocalizedConversationsCount = 0;
+        OpenScene(SceneLoader.IntroQuestionnaireScene);
+        Player.Tap("Secrets and danger");
+        Player.Tap("At a ball");
+        Player.Wait("More conversations coming soon");
+
+        Player.Tap("At a lighthouse");
+        RunUntil(() => Shared.Reading.IsReading);
+
+        Assert.Equal(1, Shared.Reading.ReadingStoryId);
+        Assert.Equal([(1, 0), (2, 1), (2, 0)], Events.OfType<IntroQuestionnaireAnswered>().Select(each => (each.QuestionId, each.AnswerIndex)));
+    }
+
+    private IEnumerable<string> Shelves() =>
+        Library.Shelves.Select(shelf => $"{shelf.Title}: {string.Join(' ', Library.StoriesOn(shelf).Select(story => story.ProfileId))}");
+}
