@@ -53,11 +53,9 @@ public sealed class LinksAndPopupsTests : MainMenuTest
         OpenScene(SceneLoader.MainMenuScene);
         DismissPopups(until: popup => popup is ComingSoonView);
         var handler = new CountingHandler();
-        Catalogue.AddTemplate("NotAMenu", () => Kit.Group("NotAMenu"));
         Catalogue.AddTemplate("Late", () => new MenuView().On("Late"));
-        AllowErrors("NotAMenu");
 
-        foreach (var address in new[] { "NotAMenu", "Late", "Late" })
+        foreach (var address in new[] { "Missing", "Late", "Late" })
         {
             Service<MainMenuViewSynchronizer>().EnqueueAdditionalViewItem(new ViewQueueItem<MenuView>(address, handler));
         }
@@ -66,6 +64,7 @@ public sealed class LinksAndPopupsTests : MainMenuTest
         Assert.Equal(0, handler.Shown);
         DismissPopups();
         Assert.Equal(1, handler.Shown);
+        ExpectError("Missing");
         Assert.False(Reading.ComingSoonViewHandler.CanShowView());
     }
 
