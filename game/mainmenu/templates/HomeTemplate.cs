@@ -3,11 +3,11 @@ namespace Vestrel.Folivar.MainMenu;
 /// <summary>The page under all tabs: the carousel, and the shelves below it.</summary>
 internal static class HomeTemplate
 {
-    private const float CardHeight = 820;
+    private const float CardHeight = 784;
     private const float CardRadius = 48;
-    private const float DotsHeight = 56;
-    private const float ShelfTitleHeight = 88;
-    private const float ProgressHeight = 44;
+    private const float DotsHeight = 48;
+    private const float ShelfTitleHeight = 80;
+    private const float ProgressHeight = 40;
 
     private static readonly Vector2 BookSize = new(306, 408);
 
@@ -51,7 +51,7 @@ internal static class HomeTemplate
         var summary = Kit.Group("Summary").Fill()
             .Column(gap: 4, new Insets(Left: 48, Right: 390, Bottom: 40), Anchor.BottomLeft).With(title, episode, description)
             .Add(new StorySummaryView(shared.Profiles, title, episode, description));
-        return new StoryCarousel.Slide(StoryPieces.Cover(Metrics.ContentWidth, cropTop: 310), summary);
+        return new StoryCarousel.Slide(StoryPieces.Cover(Metrics.ContentWidth, cropTop: 320), summary);
     }
 
     private static StoryShelfView Shelf(SharedAssets shared)

@@ -62,7 +62,7 @@ public sealed class HomeTests : MainMenuTest
 
         Assert.Equal(1, state.ConversationIndex);
         Assert.DoesNotContain(Events, raised => raised is StoryResetEvent or EpisodeStartedEvent);
-        Assert.Contains(Events, raised => raised.GetType().Name.Contains("NotEnoughCurrency"));
+        Assert.Contains(Events, raised => raised is NotEnoughCurrencyEvent);
     }
 
     [Fact]
@@ -92,6 +92,7 @@ public sealed class HomeTests : MainMenuTest
 
         Player.Tap("At a lighthouse");
         RunUntil(() => Shared.Reading.IsReading);
+        Step();
 
         Assert.Equal(1, Shared.Reading.ReadingStoryId);
         Assert.Equal([(1, 0), (2, 1), (2, 0)], Events.OfType<IntroQuestionnaireAnswered>().Select(each => (each.QuestionId, each.AnswerIndex)));

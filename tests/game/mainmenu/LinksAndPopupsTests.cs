@@ -2,7 +2,7 @@ using Vestrel.Folivar.DeepLinks;
 using Vestrel.Folivar.MainMenu;
 using Vestrel.Folivar.SceneLoading;
 using Vestrel.Folivar.Story;
-using Vestrel.Folivar.UIComponents;
+using Vestrel.Tutorials;
 using Vestrel.UI;
 
 namespace Vestrel.Folivar.Tests;
@@ -55,16 +55,21 @@ public sealed class LinksAndPopupsTests : MainMenuTest
         var handler = new CountingHandler();
         Catalogue.AddTemplate("Late", () => new MenuView().On("Late"));
 
-        foreach (var address in new[] { "Missing", "Late", "Late" })
-        {
-            Service<MainMenuViewSynchronizer>().EnqueueAdditionalViewItem(new ViewQueueItem<MenuView>(address, handler));
-        }
+        IViewQueueItem[] items =
+        [
+            new ViewQueueItem<MenuView>("Missing", handler),
+            new TutorialQueueItem<MenuView>(new TutorialState(), tutorialProfile: null, handler),
+            new TutorialQueueItem<MenuView>(new TutorialState(), new UnopenedTutorial(), handler),
+            new ViewQueueItem<MenuView>("Late", handler),
+            new ViewQueueItem<MenuView>("Late", handler),
+        ];
+        Array.ForEach(items, item => Service<MainMenuViewSynchronizer>().EnqueueAdditionalViewItem(item));
 
         Step(30);
         Assert.Equal(0, handler.Shown);
         DismissPopups();
         Assert.Equal(1, handler.Shown);
-        ExpectError("Missing");
+        Assert.Contains(Events, raised => raised is RewindEvent);
         Assert.False(Reading.ComingSoonViewHandler.CanShowView());
     }
 
@@ -72,6 +77,13 @@ public sealed class LinksAndPopupsTests : MainMenuTest
     {
         Assert.True(Links.DeepLinkFactory.TryParseDeepLink(text, out var link));
         Links.QueueDeepLink(link, priority);
+    }
+
+    private sealed record UnopenedTutorial(int ProfileId = 90, bool IsRepeatable = false, string Address = "") : ITutorialProfile
+    {
+        public IReadOnlyList<ActivationEvent> ActivationEvents { get; } = [Decoded<ActivationEvent>("{name:RewindEvent}")];
+
+        public IReadOnlyList<Requirement> Requirements => [];
     }
 
     private sealed class CountingHandler : IViewQueueItemHandler<MenuView>

@@ -27,7 +27,7 @@ public sealed record TextTarget(string Text) : Target
     public override string ToString() => $"\"{Text}\"";
 }
 
-/// <summary>A name, with or without its "(Clone)"; "Outer/Inner" is an Inner anywhere below an Outer.</summary>
+/// <summary>A name, with or without its "(Clone)" or a menu's number; "Outer/Inner" is an Inner anywhere below an Outer.</summary>
 public sealed record NamedTarget(string Path) : Target
 {
     private readonly string[] _names = Path.Split('/');
@@ -36,7 +36,7 @@ public sealed record NamedTarget(string Path) : Target
 
     public override string ToString() => $"@{Path}";
 
-    private static bool IsNamed(SceneObject candidate, string name) => candidate.Name == name || candidate.Name.StartsWith(name + "(Clone)");
+    private static bool IsNamed(SceneObject candidate, string name) => candidate.Name == name || candidate.Name.StartsWith(name + "(");
 
     private bool Matches(SceneObject candidate)
     {
