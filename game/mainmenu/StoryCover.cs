@@ -6,7 +6,7 @@ public sealed record StoryCover(GraphicGroup Group, AddressedImage Back, Address
     private const string PlaceholderCoverBackAddress = "1_episode_cover_back";
     private const string PlaceholderCoverFrontAddress = "1_episode_cover_front";
 
-    public void Show(int storyId, bool orPlaceholder = false)
+    public void SetCover(int storyId, bool orPlaceholder = false)
     {
         Load(Back, CoverImageNameFormatter.GetFullScreenCoverBackAddress(storyId), orPlaceholder ? PlaceholderCoverBackAddress : null);
         Load(Front, CoverImageNameFormatter.GetFullScreenCoverFrontAddress(storyId), orPlaceholder ? PlaceholderCoverFrontAddress : null);

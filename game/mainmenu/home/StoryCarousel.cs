@@ -51,7 +51,7 @@ public sealed class StoryCarousel(
         Subscribe<StoryProfilesUpdatedEvent>(_ => ShowProgress());
         AddStoryDots();
         incoming.Summary.HideSummary();
-        shown.Cover.Show(StoryId, orPlaceholder: true);
+        shown.Cover.SetCover(StoryId, orPlaceholder: true);
         ShowProgress();
         RestartAutoSwitch();
     }
@@ -135,7 +135,7 @@ public sealed class StoryCarousel(
         _buttonTween?.Kill();
         confirmButton.Clicked.Clear();
         incoming.Summary.SetSummary(StoryId, Reading.GetNextConversationData(StoryId));
-        incoming.Cover.Show(StoryId, orPlaceholder: true);
+        incoming.Cover.SetCover(StoryId, orPlaceholder: true);
         incoming.Cover.Group.Alpha = 1;
         incoming.Cover.Group.SceneObject.SendToBack();
         _switchTween = Tweens.Sequence()

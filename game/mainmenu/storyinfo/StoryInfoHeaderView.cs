@@ -28,11 +28,25 @@ public sealed class StoryInfoHeaderView(
         }
     }
 
-    public void InfoButtonClicked() => _ = creatorsTooltip.IsShown
-        ? creatorsTooltip.HideTooltip()
-        : creatorsTooltip.ShowTooltip(
-            "Created by {0}",
-            new Vector3(infoButton.WorldBounds.Center + new Vector2(0, infoButton.Height / 2), 0),
-            Screen.Bounds,
-            [new LocalizedValue(LocalizationTables.Characters, _storyProfile?.Creators ?? "")]);
+    public void InfoButtonClicked()
+    {
+        if (!TryHideTooltip())
+        {
+            var aboveButton = infoButton.ToWorld(new Vector2(infoButton.Rect.Center.X, infoButton.Rect.YMax)).WithZ();
+            var withinMargins = new Rect(Metrics.Gap, 0, Screen.Width - 2 * Metrics.Gap, Screen.Height);
+            var creators = new LocalizedValue(LocalizationTables.Characters, _storyProfile?.Creators ?? "");
+            creatorsTooltip.ShowTooltip("Created by\n{0}", aboveButton, withinMargins, [creators]);
+        }
+    }
+
+    public bool TryHideTooltip()
+    {
+        var wasShown = creatorsTooltip.IsShown;
+        if (wasShown)
+        {
+            creatorsTooltip.HideTooltip();
+        }
+
+        return wasShown;
+    }
 }

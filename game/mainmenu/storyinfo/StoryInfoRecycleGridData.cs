@@ -24,7 +24,9 @@ public sealed record MainStoryInfoRecycleGridCellData(
     StoryProfile StoryProfile, ConversationProfile? ConversationProfile, int CellIndex, string Shelf, Func<Task> ReplayStoryAction)
     : StoryInfoRecycleGridData(StoryProfile, ConversationProfile, CellIndex, Shelf)
 {
-    public override float ExpandedSize => 624;
+    private const float MainStoryInfoExpandedSize = 624;
+
+    public override float ExpandedSize => MainStoryInfoExpandedSize;
 
     public override Type CellType => typeof(MainEpisodeStoryInfoRecycleGridCell);
 }
@@ -33,7 +35,10 @@ public sealed record RegularStoryInfoRecycleGridCellData(
     StoryProfile StoryProfile, ConversationProfile? ConversationProfile, int CellIndex, string Shelf, bool IsChapterFinished)
     : StoryInfoRecycleGridData(StoryProfile, ConversationProfile, CellIndex, Shelf)
 {
-    public override float ExpandedSize => IsChapterFinished ? 420 : 320;
+    private const float RegularStoryInfoExpandedSize = 320;
+    private const float RegularStoryInfoExpandedChapterFinishedSize = 420;
+
+    public override float ExpandedSize => IsChapterFinished ? RegularStoryInfoExpandedChapterFinishedSize : RegularStoryInfoExpandedSize;
 
     public override Type CellType => typeof(RegularEpisodeStoryInfoRecycleGridCell);
 }

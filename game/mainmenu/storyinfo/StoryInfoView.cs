@@ -42,7 +42,7 @@ public sealed class StoryInfoView(
         _story = profilesDataAccessor.ProfilesContainer.GetProfile<StoryProfile>(storyId)
             ?? throw new ArgumentException($"Game data has no story {storyId}.", nameof(storyId));
         _storyShelf = shelf;
-        cover.Show(storyId);
+        cover.SetCover(storyId);
         header.Init(_story);
         ShowStory();
         this.ReportOnceOpen("StoryView", AnalyticsAdditionalDataProvider.StoryViewShownData(storyId, placement, _story.Tag));

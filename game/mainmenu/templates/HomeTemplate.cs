@@ -49,7 +49,7 @@ internal static class HomeTemplate
         var episode = Kit.Label(TextStyle.Count.Sized(34).Left).Size(0, 46);
         var description = Kit.Label(TextStyle.Body.Sized(32).TopLeft.In(Palette.Mist) with { LineSpacing = 1.2f });
         var summary = Kit.Group("Summary").Fill()
-            .Column(gap: 4, new Insets(Left: 48, Right: 390, Bottom: 40), Anchor.BottomLeft).With(title, episode, description)
+            .Column(gap: 6, new Insets(Left: 48, Right: 390, Bottom: 36), Anchor.BottomLeft).With(title, episode, description)
             .Add(new StorySummaryView(shared.Profiles, title, episode, description));
         return new StoryCarousel.Slide(StoryPieces.Cover(Metrics.ContentWidth, cropTop: 320), summary);
     }

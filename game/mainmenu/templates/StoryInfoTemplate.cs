@@ -9,6 +9,8 @@ internal static class StoryInfoTemplate
     private const float HeaderHeight = 330;
     private const float CellInset = 40;
 
+    private static readonly Color PanelColor = Color.Hex(0x27214C);
+
     public static void Register(SharedAssets shared)
     {
         Catalogue.AddTemplate(StoryInfoView.Address, () => Build(shared, leave: null));
@@ -56,6 +58,7 @@ internal static class StoryInfoTemplate
                 CloseButton = back,
                 Leave = leave,
             });
+        expand.Clicked.Add(() => header.TryHideTooltip());
         book.Clicked.Add(myBooks.AddBookButtonClicked);
         reset.Clicked.Add(view.ResetStoryClicked);
         endings.Clicked.Add(view.EndingsButtonClicked);
@@ -75,7 +78,7 @@ internal static class StoryInfoTemplate
         var status = Kit.Group("Status").Place(Anchor.TopLeft, y: 52).Size(920, 48).Row(gap: 14, align: Anchor.Left)
             .With(signs.EarlyEndingPrompt, signs.ComingSoon, signs.BookEnd, signs.FullyReleased);
         var credits = Kit.RoundButton("CreditsButton", "info", 80).Place(Anchor.BottomRight, y: 24);
-        var tooltip = WidgetTemplates.Tooltip();
+        var tooltip = WidgetTemplates.Tooltip(width: 520);
         var header = Kit.Group("Header").Across(Anchor.Top, HeaderHeight, y: HeaderHeight).With(title, genres, status, credits, tooltip)
             .Add(new StoryInfoHeaderView(shared.StoryVisuals, title, credits, tooltip, genres, Template.Of(() => StoryPieces.Badge("Genre"))));
         credits.Clicked.Add(header.InfoButtonClicked);
@@ -85,8 +88,9 @@ internal static class StoryInfoTemplate
     // The header rides on the list, which grows upwards from the footer.
     private static EpisodeListView EpisodeList(SharedAssets shared, SceneObject header, VyrnButton expand, SceneObject expandArrow)
     {
-        var rows = Kit.Group("Rows").Across(Anchor.Top, 0);
-        var viewport = Kit.Panel("Viewport", 48).Fill().Having(new RectClip { Radius = 48 }).With(rows);
+        var rows = Kit.Group("Rows").Across(Anchor.Top, 0)
+            .With(Kit.Picture("Ornament", address: "shelf_ornament").Place(Anchor.Bottom, y: -520).Size(714, 408));
+        var viewport = new Shape { Color = PanelColor, Radius = 48 }.On("Viewport").Fill().Having(new RectClip { Radius = 48 }).With(rows);
         var dusk = StoryPieces.Dusk(height: 560, darkest: 1).Across(Anchor.Top, 560, y: 560, margin: -Metrics.Margin);
         var night = Kit.Plate("Night", Palette.Night).Fill(new Insets(-Metrics.Margin, -1, -Metrics.Margin, -FooterHeight));
         var scroll = Kit.Group("List").Across(Anchor.Bottom, EpisodeListView.CollapsedHeight).With(dusk, night, viewport, header)

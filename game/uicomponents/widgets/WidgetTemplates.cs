@@ -80,7 +80,7 @@ public static class WidgetTemplates
 
     private static SelectableDotView Dot()
     {
-        var dot = new Shape { Color = Palette.Paper, IsEllipse = true, HitMargin = 14 }.On("Dot")
+        var dot = new Shape { Color = Palette.Lantern, IsEllipse = true, HitMargin = 14 }.On("Dot")
             .Place(Anchor.Left).PivotAt(Anchor.Center).Size(22);
         return dot.Add(new SelectableDotView(Kit.Tappable(dot), dot));
     }
