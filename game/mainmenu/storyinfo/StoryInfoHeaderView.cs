@@ -32,7 +32,7 @@ public sealed class StoryInfoHeaderView(
     {
         if (!TryHideTooltip())
         {
-            var aboveButton = infoButton.ToWorld(new Vector2(infoButton.Rect.Center.X, infoButton.Rect.YMax)).WithZ();
+            var aboveButton = (infoButton.WorldBounds.Center + new Vector2(0, infoButton.Height / 2)).WithZ();
             var withinMargins = new Rect(Metrics.Gap, 0, Screen.Width - 2 * Metrics.Gap, Screen.Height);
             var creators = new LocalizedValue(LocalizationTables.Characters, _storyProfile?.Creators ?? "");
             creatorsTooltip.ShowTooltip("Created by\n{0}", aboveButton, withinMargins, [creators]);

@@ -7,7 +7,7 @@ internal static class ComingSoonTemplate
     private static ComingSoonView Build(SharedAssets shared)
     {
         var frame = Kit.Popup(ComingSoonView.Address, "First Look");
-        var cover = Kit.Picture("Cover", ImageFit.Cover, Metrics.CellRadius).Size(0, 760);
+        var cover = Kit.Picture("Cover", ImageFit.Cover, Metrics.CellRadius).Size(Metrics.PopupWidth - 2 * Metrics.Margin, 760);
         var subtitle = Kit.Label(TextStyle.Overline.Sized(32), "A new story is on its way");
         var storyTitle = Kit.Label(TextStyle.Title.Sized(76));
         var description = Kit.Message(table: LocalizationTables.Conversation);
