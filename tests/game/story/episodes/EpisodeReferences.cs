@@ -48,6 +48,7 @@ internal sealed class EpisodeReferences(SharedAssets shared, StoryProfile story)
         "meterId" when (MeterType)holder["meterType"].AsInt == MeterType.Personality => story.GetPersonalityMeter(value.AsInt) is not null,
         "meterId" => Record<CharacterProfile>(value.AsInt) is { MaxRelationshipPoints: > 0 },
         "costCategory" => shared.Profiles.ParametersContainer.GetParameters<StoryParameters>()?.GetChoiceCostCategory(value.AsText) is not null,
+        "ending" => Record<StoryEndingProfile>(value.AsInt) is not null,
         "look" => Record<NpcLookProfile>(value.AsInt) is not null,
         "premadeLooks" => Elements(value).All(look => Record<PremadeLookProfile>(look.AsInt) is not null),
         _ => true,
