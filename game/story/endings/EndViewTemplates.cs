@@ -86,7 +86,15 @@ internal static class EndViewTemplates
     {
         (view.OpenAnimation, view.CloseAnimation) = (open, Clips.FadeOut());
         (view.IgnoreBackground, view.ShouldCloseOnBackgroundTap) = (true, false);
-        (view.DeviceBackButtonBehaviour, view.CustomBackButtonPressedAction) = (MenuView.DeviceBackButtonAction.Custom, onBackButton);
+        view.DeviceBackButtonBehaviour = MenuView.DeviceBackButtonAction.Custom;
+        view.CustomBackButtonPressedAction = () =>
+        {
+            // Every open menu hears the key; it is meant for the endings or an offer while one of them lies on top.
+            if (view.SceneObject.GetInParents<MenuLayer>()?.CurrentMenu == view)
+            {
+                onBackButton();
+            }
+        };
         return view.UnderHud();
     }
 
