@@ -32,6 +32,7 @@ public sealed class EpisodeTests : GameTest
     [Fact]
     public void Episodes_are_numbered_in_order_and_the_published_ones_have_a_record_and_a_file() => AssertNone(
         from story in Stories
+        where !story.IsComingSoon
         from episode in story.ConversationIds.Index()
         let isThere = episode.Index < story.AvailableConversationsCount
             && Shared.Profiles.ProfilesContainer.GetProfile<ConversationProfile>(episode.Item) is not null
