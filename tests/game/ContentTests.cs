@@ -81,12 +81,6 @@ public sealed class ContentTests : GameTest
         where property.GetValue(Shared) is ScriptableMultiSerializableAccessor holder && !Shared.SavedStates.States.Contains(holder)
         select $"{property.Name} is not listed in {nameof(SharedAssets.SavedStates)}");
 
-    private static void AssertNone(IEnumerable<string> problems)
-    {
-        var report = string.Join('\n', problems);
-        Assert.True(report.Length == 0, report);
-    }
-
     private static IEnumerable<string> FailuresOf<T>()
     {
         var addresses = Catalogue.Addresses<T>(Everything).ToList();

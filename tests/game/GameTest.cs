@@ -64,6 +64,12 @@ public abstract class GameTest : EngineTest
         Launch();
     }
 
+    protected static void AssertNone(IEnumerable<string> problems)
+    {
+        var report = string.Join('\n', problems);
+        Assert.True(report.Length == 0, report);
+    }
+
     /// <summary>A service that start-up has made, from whichever container holds it.</summary>
     protected static T Service<T>() where T : class =>
         Scenes.Find<T>() ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");

@@ -70,12 +70,6 @@ public sealed class EpisodeTests : GameTest
         .OfType<ConversationInstructionFactory>()
         .Single();
 
-    private static void AssertNone(IEnumerable<string> problems)
-    {
-        var report = string.Join('\n', problems);
-        Assert.True(report.Length == 0, report);
-    }
-
     private IEnumerable<(string Path, StoryProfile Story, EpisodeScript Script)> EpisodesIn(string language) =>
         from story in Stories
         from id in story.ConversationIds
