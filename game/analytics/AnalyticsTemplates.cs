@@ -12,6 +12,8 @@ internal static class AnalyticsTemplates
     private static AnalyticsController BuildController(SharedAssets shared)
     {
         var defaults = new DefaultAnalyticsParameters(
+            shared.GameSystems,
+            shared.PurchaseState.PurchaseState,
             shared.PlayerState.PlayerState,
             shared.ResourceState.ResourceState,
             shared.Levels.UserProgressLevelState,

@@ -1,4 +1,6 @@
+using Vestrel.Ads;
 using Vestrel.Authentication;
+using Vestrel.Folivar.InApp;
 using Vestrel.Folivar.Marketing;
 using Vestrel.Folivar.UserProgressLevels;
 using Vestrel.ZOLT;
@@ -7,6 +9,8 @@ namespace Vestrel.Folivar.Analytics;
 
 /// <summary>What every analytics event says about the moment, the device and the player.</summary>
 public sealed class DefaultAnalyticsParameters(
+    VyrnBehaviourContainer gameSystems,
+    PurchaseState purchases,
     PlayerState player,
     ResourceState resources,
     UserProgressLevelState level,
@@ -32,6 +36,7 @@ public sealed class DefaultAnalyticsParameters(
         AddResourcesParameters(data);
         AddStoryParameters(data);
         AddMarketingParameters(data);
+        AddAdsParameters(data);
     }
 
     private static string Format(DateTime time, string format = AnalyticsKeys.DateTimeFormat) =>
@@ -76,6 +81,9 @@ public sealed class DefaultAnalyticsParameters(
 
     private void AddPlayerParameters(MessagePackAllowedTypeDictionary data)
     {
+        data.Add(AnalyticsKeys.LTV, (double)purchases.TotalGrossMoneySpent);
+        data.Add(AnalyticsKeys.PurchasesTotal, purchases.PurchasesTotal);
+        data.Add(AnalyticsKeys.PurchaseActiveDaysPassed, purchases.PurchaseActiveDaysPassed);
         data.Add(AnalyticsKeys.PlayerLevel, level.CurrentLevel);
         data.Add(AnalyticsKeys.Language, player.PlayerSettings.GetStringSettings(PlayerSettingsType.Language));
         AddIfPresent(data, AnalyticsKeys.UDID, identification.UserIdentificationData?.DeviceId);
@@ -109,6 +117,9 @@ public sealed class DefaultAnalyticsParameters(
         data.Add(AnalyticsKeys.Adgroup, marketing.Adgroup);
         data.Add(AnalyticsKeys.Creative, marketing.Creative);
     }
+
+    private void AddAdsParameters(MessagePackAllowedTypeDictionary data) =>
+        AddIfPresent(data, AnalyticsKeys.AdSegment, gameSystems.Get<AdController>()?.SegmentationHandler?.ActiveSegmentName);
 
     // A new player's first events come before the currencies exist.
     private int AmountOf(CurrencyType currency) => resources.GetSingleCurrencyState(currency)?.Amount ?? 0;

@@ -10,6 +10,7 @@ public static class GameTemplates
         Online.OnlineTemplates.Register(shared);
         SocialLogin.SocialLoginTemplates.Register(shared);
         Haptics.HapticsTemplates.Register(shared);
+        Ads.AdTemplates.Register(shared);
         Localization.LocalizationTemplates.Register();
         PopupTemplates.Register(shared);
         AnimationTemplates.Register(shared);

@@ -40,6 +40,12 @@ public sealed class SharedAssets(GameSettings settings)
 
     public Marketing.MarketingStateAccessor MarketingState { get; } = new();
 
+    public InApp.PurchaseStateAccessor PurchaseState { get; } = new();
+
+    public Vestrel.Ads.AdStateAccessor AdState { get; } = new();
+
+    public Ads.InterstitialStateAccessor InterstitialState { get; } = new();
+
     public AnalyticsStateAccessor AnalyticsState { get; } = new();
 
     /// <summary>What the save document holds. A holder that is not listed here loses its state at every launch.</summary>
@@ -54,6 +60,9 @@ public sealed class SharedAssets(GameSettings settings)
         Tutorials,
         Narrative,
         MarketingState,
+        PurchaseState,
+        AdState,
+        InterstitialState,
         AnalyticsState,
     ]);
 
@@ -91,6 +100,8 @@ public sealed class SharedAssets(GameSettings settings)
     public TouchState TouchState { get; } = new();
 
     public InputMethodTypeAccessor InputMethod { get; } = new();
+
+    public Services.IAdNetwork AdNetwork { get; } = new Services.LocalAdNetwork();
 
     public Services.IVibrationMotor VibrationMotor { get; } = new Services.LocalVibrationMotor();
 

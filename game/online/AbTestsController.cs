@@ -6,7 +6,7 @@ namespace Vestrel.Folivar.Online;
 /// <summary>Asks the server which A/B test the player is in, at every start of the client, and notes the answer on the server user.</summary>
 public sealed class AbTestsController(
     PlayerStateAccessor playerStateAccessor,
-    Func<decimal> totalGrossMoneySpent,
+    InApp.PurchaseStateAccessor purchaseStateAccessor,
     MarketingStateAccessor marketingStateAccessor,
     ZoltUserAccessor zoltUserAccessor) : EventScheduler
 {
@@ -36,7 +36,7 @@ public sealed class AbTestsController(
         var session = playerStateAccessor.PlayerState.SessionState;
         var data = new MessagePackAllowedTypeDictionary();
         data.Add("first_start_time", session.RegistrationTimestamp > 0 ? session.RegistrationTimestamp : GameTime.Current);
-        data.Add("ltv", totalGrossMoneySpent().ToString(CultureInfo.InvariantCulture));
+        data.Add("ltv", purchaseStateAccessor.PurchaseState.TotalGrossMoneySpent.ToString(CultureInfo.InvariantCulture));
         data.Add("newInstallation", session.SessionNumber < 1);
         data.Add("network", marketingStateAccessor.MarketingState.GetNetworkParameter());
         data.Add("country", user.CountryCode);

@@ -48,6 +48,9 @@ internal static class OnlineTemplates
     }
 
     private static AbTestsController BuildAbTests(SharedAssets shared) =>
-        new AbTestsController(shared.PlayerState, () => 0, shared.MarketingState, shared.ZoltUser) { IsOnline = shared.Config.IsOnline }
+        new AbTestsController(shared.PlayerState, shared.PurchaseState, shared.MarketingState, shared.ZoltUser)
+        {
+            IsOnline = shared.Config.IsOnline,
+        }
             .On(nameof(AbTestsController));
 }

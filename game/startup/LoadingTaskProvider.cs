@@ -81,6 +81,7 @@ internal sealed class LoadingTaskProvider(
             new Achievements.AchievementsTask(),
             // Third parties
             // Ads
+            new Ads.AdTask(),
             // Quests
             new Quests.QuestsTask(),
             // Tutorials

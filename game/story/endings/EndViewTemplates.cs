@@ -21,9 +21,10 @@ internal static class EndViewTemplates
         var fromRight = Kit.Group("FromRight").Across(Anchor.Top, 190, y: -256, margin: Metrics.Margin)
             .With(title.Across(Anchor.Top, 130), completed.Across(Anchor.Bottom, 60));
         var gift = RewardPieces.Gift(shared);
-        var collect = Kit.Button("CollectButton", "Collect", width: 560, height: 134);
+        var collect = Kit.Button("CollectButton", "Collect", width: 500, height: 134);
+        var watch = Ads.AdTemplates.WatchButton("DoubleButton", "Double it", width: 500, height: 134);
         var buttons = Kit.Fader("Buttons").Span(Anchor.Bottom, Anchor.Bottom).Size(Metrics.ContentWidth, 144)
-            .At(0, 190).Row(Metrics.Gap).With(collect);
+            .At(0, 190).Row(Metrics.Gap).With(collect, watch);
 
         var root = Kit.Fader(nameof(EpisodeEndView)).Fill().With(
             Kit.Fade("TopShade", Palette.Night, Palette.Night.WithAlpha(0.85f), Palette.Night.WithAlpha(0)).Across(Anchor.Top, 680),
@@ -32,8 +33,9 @@ internal static class EndViewTemplates
             fromRight,
             gift.At(0, -420),
             buttons);
-        var view = root.Add(
-            new EpisodeEndView(shared.Profiles, shared.Narrative, congratulations, title, completed, fromLeft, fromRight, gift, buttons));
+        var view = root.Add(new EpisodeEndView(
+            shared.GameSystems, shared.Profiles, shared.Narrative, congratulations, title, completed, fromLeft, fromRight, gift, watch, buttons));
+        watch.Clicked.Add(view.WatchAdForDoubleReward);
         collect.Clicked.Add(view.CollectReward);
         return OverStage(view, Clips.FadeIn(), onBackButton: view.CollectReward);
     }

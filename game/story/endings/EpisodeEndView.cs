@@ -1,7 +1,11 @@
+using Vestrel.Ads;
+using Vestrel.Folivar.Ads;
+
 namespace Vestrel.Folivar.Story;
 
 /// <summary>The gift at the end of an episode. It is collected once, by its button or on the way home.</summary>
 public sealed class EpisodeEndView(
+    VyrnBehaviourContainer gameSystems,
     ProfilesDataAccessor profilesDataAccessor,
     NarrativeStateAccessor narrativeStateAccessor,
     LocalizedText congratulationsText,
@@ -10,6 +14,7 @@ public sealed class EpisodeEndView(
     SceneObject comingFromLeft,
     SceneObject comingFromRight,
     GiftRewardView rewardView,
+    SceneObject adAvailableButtonHolder,
     GraphicGroup buttonCanvasGroup) : MenuView
 {
     private const float SideComingDuration = 0.25f;
@@ -22,6 +27,7 @@ public sealed class EpisodeEndView(
     private const string StoryCompletedText = "Story completed!";
 
     private IPendingReward _reward = null!;
+    private AdRewardHandler? _adRewardHandler;
     private Action? _onCollectAction;
     private CollectActionType _collectActionType;
     private bool _isStoryCompleted;
@@ -56,8 +62,11 @@ public sealed class EpisodeEndView(
             episodeCompletedText.SetText(StoryCompletedText);
         }
 
+        OfferAd(ending);
         CallEvent(new ShowCurrencyEvent(this, InstanceId, reward.ResourceItem.GetCurrency()));
     }
+
+    public void WatchAdForDoubleReward() => _adRewardHandler?.ShowAd();
 
     public void CollectReward()
     {
@@ -96,6 +105,23 @@ public sealed class EpisodeEndView(
         {
             EventQueue.CallEventSync(new SetTouchEnabledEvent(this, true));
         }
+    }
+
+    private void OfferAd(StoryEndingType? ending)
+    {
+        _adRewardHandler = new AdRewardMultiplierHandler(
+            gameSystems.Require<AdController>(),
+            this,
+            RewardedVideoPlacements.RewardMultiplier,
+            profilesDataAccessor.ParametersContainer.GetParameters<AdsParameters>()!.RewardedAdEndEpisodeMultiplier,
+            _reward.ResourceItem as MutableResourceItem,
+            ending);
+        adAvailableButtonHolder.SetActive(_adRewardHandler.IsAdAvailable);
+        Subscribe<AdRewardMultiplierAppliedEvent>(_ =>
+        {
+            rewardView.Init(_reward.ResourceItem, SceneObject);
+            CollectReward();
+        });
     }
 
     private void SlideIn(SceneObject part, MoveFromSideDirection side) =>

@@ -251,7 +251,14 @@ public sealed class StoryReadingController(
     {
         var isFirstReading = !state.WasConversationRead(episode.ConversationId);
         var reward = _rules.GetEndConversationReward(episode.ConversationId, isFirstReading, story.IsBonusScene);
-        StartReading();
+        if (story.IsBonusScene || conversationContinued)
+        {
+            StartReading();
+        }
+        else
+        {
+            eventScheduler.CallEvent(new Ads.RequestInterstitialEvent(this, Ads.InterstitialPlacements.StartEpisode, StartReading));
+        }
 
         void StartReading()
         {

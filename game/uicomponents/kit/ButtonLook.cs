@@ -14,6 +14,9 @@ public sealed record ButtonLook(Color Face, Color Lip, Color Text)
 
     public static readonly ButtonLook Positive = new(Palette.Sea, Palette.SeaLip, Color.White) { HasGlint = true };
 
+    /// <summary>Paid for by watching a video.</summary>
+    public static readonly ButtonLook Video = new(Color.Hex(0x3478D6), Color.Hex(0x1F4C96), Color.White) { HasGlint = true };
+
     /// <summary>Gold always shows a price.</summary>
     public static readonly ButtonLook Premium = new(Color.White, Palette.LanternLip, Palette.Ink)
     {
@@ -31,6 +34,7 @@ public sealed record ButtonLook(Color Face, Color Lip, Color Text)
     public static ButtonLook Named(string? plate) => plate switch
     {
         "btn_green" => Positive,
+        "btn_blue" => Video,
         "btn_gray" => Disabled,
         "btn_sand" => new ButtonLook(Color.Hex(0xF3DDB0), Color.Hex(0xC9A56B), Palette.Ink),
         _ => Quiet,

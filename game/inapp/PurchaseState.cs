@@ -1,0 +1,50 @@
+namespace Vestrel.Folivar.InApp;
+
+/// <summary>What the player has bought, in sum.</summary>
+public sealed class PurchaseState : IMultiSerializable
+{
+    /// <summary>In US dollars.</summary>
+    public decimal TotalGrossMoneySpent { get; private set; }
+
+    public int PurchasesTotal { get; private set; }
+
+    public int PurchaseActiveDaysPassed { get; private set; }
+
+    /// <summary>Where the purchase that is under way was started.</summary>
+    public string? PendingPurchasePlacement { get; set; }
+
+    /// <summary>The welcome gift waits to be shown.</summary>
+    public bool PreregistrationRewardEligible { get; set; }
+
+    public void IncreasePurchasesTotal() => PurchasesTotal++;
+
+    public void AddGrossMoneySpent(decimal dollars) => TotalGrossMoneySpent += dollars;
+
+    public void ResetPurchaseActiveDaysPassed() => PurchaseActiveDaysPassed = 0;
+
+    public void IncreasePurchaseActiveDaysPassed() => PurchaseActiveDaysPassed++;
+
+    public void Encode(IEncoder coder)
+    {
+        coder.Add("totalMoneySpent", TotalGrossMoneySpent);
+        coder.Add("purchasesTotal", PurchasesTotal);
+        coder.Add("purchaseActiveDaysPassed", PurchaseActiveDaysPassed);
+        coder.Add("_pendingPurchasePlacement", PendingPurchasePlacement);
+        coder.Add("preregistrationRewardEligible", PreregistrationRewardEligible);
+    }
+
+    public bool Decode(IDecoder coder)
+    {
+        TotalGrossMoneySpent = coder.Read("totalMoneySpent", 0m);
+        PurchasesTotal = coder.Read("purchasesTotal", 0);
+        PurchaseActiveDaysPassed = coder.Read("purchaseActiveDaysPassed", 0);
+        PendingPurchasePlacement = coder.Read<string>("_pendingPurchasePlacement");
+        PreregistrationRewardEligible = coder.Read("preregistrationRewardEligible", false);
+        return true;
+    }
+}
+
+public sealed class PurchaseStateAccessor : ScriptableMultiSerializableAccessor<PurchaseState>
+{
+    public PurchaseState PurchaseState => State;
+}

@@ -1,0 +1,86 @@
+using Vestrel.Ads;
+using Vestrel.Folivar.Core;
+using Vestrel.Folivar.Currency;
+using Vestrel.Services;
+
+namespace Vestrel.Folivar.Tests;
+
+public sealed class AdTests : ReadingTest
+{
+    private static readonly string Farewell = Episode("type:scene,location:1,point:2", Enters(), Says("Good night."));
+
+    private LocalAdNetwork Network => (LocalAdNetwork)Shared.AdNetwork;
+
+    [Fact]
+    public void A_video_watched_to_the_end_doubles_the_gift_and_one_closed_early_gives_nothing()
+    {
+        LaunchWith(Farewell);
+        var gems = Gems;
+        Open();
+        var gift = Shared.Profiles.ProfilesContainer.GetProfile<Story.ConversationProfile>(101)!.EndReward!.Value;
+        Player.ReadUntil("Collect");
+
+        Player.Tap("Double it");
+        Player.Tap("Close early");
+        Run(5);
+        Assert.Equal(gems, Gems);
+
+        Player.Tap("Double it");
+        Player.Wait("Start");
+        Assert.Equal(gems + 2 * gift, Gems);
+        Assert.Equal([gift, gift], Events.OfType<CurrencyReceivedEvent>().Select(received => received.Amount));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_days_second_episode_starts_after_an_interstitial_even_if_that_fails(bool fails)
+    {
+        LaunchWith(Farewell, Episode(Narrates("Morning.")));
+        DebugSettings.SetInterstitialsEnabled(true);
+        Open();
+        Player.ReadUntil("Collect");
+        Player.Tap("Collect");
+        Assert.Empty(Events.OfType<AdInterstitialStarted>());
+        Network.Failure = fails ? new AdError("NoFill", "Nothing to show") : null;
+
+        Player.Tap("Start");
+
+        Player.Wait("Morning.");
+        Assert.Single(Events, raised => fails ? raised is AdInterstitialFailed : raised is AdInterstitialClosed);
+    }
+
+    [Fact]
+    public void A_reward_that_comes_while_paused_is_held_until_the_game_is_back()
+    {
+        LaunchWith(Farewell);
+        Service<AdController>().ShowRewardedVideo("DailyGems", 3);
+        Runtime.SetPaused(true);
+        Run(5);
+        Assert.Empty(Events.OfType<AdRewardGranted>());
+
+        Runtime.SetPaused(false);
+        Step(2);
+
+        Assert.Equal(3, Assert.Single(Events.OfType<AdRewardGranted>()).RewardData!.IntValue);
+    }
+
+    [Fact]
+    public void Failed_loads_are_retried_four_times_ever_more_slowly()
+    {
+        LaunchWith(Farewell);
+        Network.Failure = new AdError("NoFill", "Nothing to show");
+        Service<AdController>().ShowRewardedVideo("DailyGems", 3);
+        Run(1);
+        var loads = Network.LoadCount;
+
+        int RetriesAfter(double seconds)
+        {
+            Run(seconds);
+            return Network.LoadCount - loads;
+        }
+
+        Assert.Equal([0, 1, 2, 4, 4], [RetriesAfter(14), RetriesAfter(2), RetriesAfter(32), RetriesAfter(193), RetriesAfter(300)]);
+        Assert.Null(Shared.AdState.State.GetNextPendingReward("DailyGems"));
+    }
+}
