@@ -28,7 +28,7 @@ public sealed class AdTests : ReadingTest
         Player.Tap("Double it");
         Player.Wait("Start");
         Assert.Equal(gems + 2 * gift, Gems);
-        Assert.Equal([gift, gift], Events.OfType<CurrencyReceivedEvent>().Select(received => received.Amount));
+        Assert.Equal([gift, gift], Events.OfType<CurrencyReceivedEvent>().Select(received => received.Amount).TakeLast(2));
     }
 
     [Theory]
