@@ -89,7 +89,14 @@ public sealed class StoryInfoView(
         UI.ShowMenu<StoryDebugView>(nameof(StoryDebugView), MenuDisplayOptions.CreateOverlay(allowDuplicates: true))
             .OnCreated += view => view.Init(_story.ProfileId, ShowStory);
 
-    public override void Exit() => (Leave ?? base.Exit)();
+    public override void Exit()
+    {
+        // The back key reaches every open menu; it is meant for the top one.
+        if (UI.Layers.GetLayer<MenuLayer>(UIControllerExtensions.MenuLayerName)?.CurrentMenu == this)
+        {
+            (Leave ?? base.Exit)();
+        }
+    }
 
     protected override void OnDestroy()
     {
