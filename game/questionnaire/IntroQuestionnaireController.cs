@@ -28,7 +28,8 @@ public sealed class IntroQuestionnaireController(
     private void ShowQuestion(IntroQuestion question, bool animate)
     {
         (_isAnimationActive, _currentQuestionId) = (true, question.Id);
-        view.Init(question, data, animate, isBackButtonActive: _previousQuestionIds.Count > 0, ConfirmButtonClicked, () => _isAnimationActive = false);
+        view.Init(
+            question, data, animate, isBackButtonActive: _previousQuestionIds.Count > 0, ConfirmButtonClicked, () => _isAnimationActive = false);
     }
 
     private void ConfirmButtonClicked(int index)
@@ -48,7 +49,8 @@ public sealed class IntroQuestionnaireController(
 
     private void ReadStory(int storyId)
     {
-        narrativeStateAccessor.NarrativeState.StartingStoryGenre = profilesDataAccessor.ProfilesContainer.GetProfile<StoryProfile>(storyId)?.MainGenre;
+        narrativeStateAccessor.NarrativeState.StartingStoryGenre =
+            profilesDataAccessor.ProfilesContainer.GetProfile<StoryProfile>(storyId)?.MainGenre;
         if (!storyContainer.Require<StoryReadingController>().ReadStory(storyId, Placement))
         {
             view.ClearSelection();

@@ -16,6 +16,7 @@ internal static class QuestionnaireSceneTemplate
     {
         var ui = new InterfaceRoot(shared);
         var (twoAnswers, threeAnswers) = (Question(shared, answers: 2), Question(shared, answers: 3));
+        var layouts = new Dictionary<int, IntroQuestionView> { [2] = twoAnswers, [3] = threeAnswers };
         var back = Kit.RoundButton("BackButton", "back").Place(Anchor.BottomLeft, Metrics.Margin, 36).Inactive();
         var footer = Kit.Fader("Footer").Across(Anchor.Bottom, 176, margin: 180)
             .With(Kit.Label(TextStyle.Body, "Tap a picture. The other stories will wait for you.").Fill());
@@ -23,7 +24,7 @@ internal static class QuestionnaireSceneTemplate
         var right = Curtain(FillDirection.RightToLeft).Span(Anchor.Bottom, Anchor.TopRight);
 
         var view = Kit.Group("Questionnaire").Fill().With(Kit.Backdrop(), twoAnswers, threeAnswers, footer, back, left, right)
-            .Add(new IntroQuestionnaireView(new Dictionary<int, IntroQuestionView> { [2] = twoAnswers, [3] = threeAnswers }, footer, back, left, right));
+            .Add(new IntroQuestionnaireView(layouts, footer, back, left, right));
         var controller = view.Add(new IntroQuestionnaireController(shared.Story, shared.Narrative, shared.Profiles, OpeningQuestions.Data, view));
         back.Clicked.Add(controller.BackButtonClicked);
         ui.Content.With(view.Having(new IntroQuestionnaireAnalyticsReporter(shared.GameSystems)));
@@ -31,8 +32,14 @@ internal static class QuestionnaireSceneTemplate
     }
 
     private static Image Curtain(FillDirection direction) =>
-        new Image { Sprite = Art.Sprite("questionnaire_curtain"), Kind = ImageKind.Filled, FillDirection = direction, FillAmount = 0, IsHitTarget = false }
-            .On("Curtain");
+        new Image
+        {
+            Sprite = Art.Sprite("questionnaire_curtain"),
+            Kind = ImageKind.Filled,
+            FillDirection = direction,
+            FillAmount = 0,
+            IsHitTarget = false,
+        }.On("Curtain");
 
     private static IntroQuestionView Question(SharedAssets shared, int answers)
     {
@@ -64,9 +71,11 @@ internal static class QuestionnaireSceneTemplate
         var selector = Kit.Group("Selector").Place(Anchor.BottomRight).PivotAt(Anchor.Center).At(-82, 82).Size(92)
             .With(border.With(Kit.Disc("Well", Palette.Paper, 70)), toggle);
         var button = Kit.TapArea($"Answer{index + 1}").With(
-            new RectClip { Radius = Radius }.On("Picture").Fill().With(cover.Group.With(figures), StoryPieces.Dusk(height: 320, darkest: 0.72f), title, plate, selector, fade),
+            new RectClip { Radius = Radius }.On("Picture").Fill()
+                .With(cover.Group.With(figures), StoryPieces.Dusk(height: 320, darkest: 0.72f), title, plate, selector, fade),
             StoryPieces.Rim(Radius));
-        return button.Add(new IntroAnswerView(button, text, title, new(cover.Back, cover.Front, figures, fade), selector, toggle, [plate, toggle, border])
+        var picture = new AnswerPicture(cover.Back, cover.Front, figures, fade);
+        return button.Add(new IntroAnswerView(button, text, title, picture, selector, toggle, [plate, toggle, border])
         {
             ForegroundSlideDirection = index % 2 == 0 ? MoveFromSideDirection.Right : MoveFromSideDirection.Left,
         });

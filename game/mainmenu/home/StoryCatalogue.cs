@@ -36,7 +36,8 @@ public sealed class StoryCatalogue(ProfilesDataAccessor gameData, NarrativeState
         var defaultStory = gameData.ParametersContainer.GetParameters<StoryParameters>()?.DefaultCarouselStoryId ?? 0;
         IEnumerable<int>[] sources =
         [
-            myBooks.Where(id => nextOf(id).StoryProgressState != StoryProgressState.ReplayStory || Narrative.GetStoryState(id) is { HasEndedEarly: true }),
+            myBooks.Where(id => nextOf(id).StoryProgressState != StoryProgressState.ReplayStory
+                || Narrative.GetStoryState(id) is { HasEndedEarly: true }),
             AllShelves.SelectMany(shelf => shelf.StoryIds).Distinct().Where(id => Exists(id) && Narrative.GetStoryState(id) is null),
             myBooks.Take(1),
             Exists(defaultStory) ? [defaultStory] : [],

@@ -3,7 +3,8 @@ using Vestrel.Folivar.Notifications;
 namespace Vestrel.Folivar.MainMenu;
 
 /// <summary>The row at which the player stands in a story.</summary>
-public sealed class MainEpisodeStoryInfoRecycleGridCell(VyrnBehaviourContainer storyContainer, VyrnBehaviourContainer uiContainer, EpisodeCellParts parts)
+public sealed class MainEpisodeStoryInfoRecycleGridCell(
+    VyrnBehaviourContainer storyContainer, VyrnBehaviourContainer uiContainer, EpisodeCellParts parts)
     : EpisodeCell<MainStoryInfoRecycleGridCellData>(storyContainer, parts)
 {
     private const string AnalyticsPlacement = "StoryView";
@@ -12,10 +13,12 @@ public sealed class MainEpisodeStoryInfoRecycleGridCell(VyrnBehaviourContainer s
     private const string ComingSoonDescription = "A new episode is on its way! Enable the notifications and be the first to know when it’s out!";
 
     private const string ReplayStoryDescription =
-        "Congratulations, you’ve completed the story! To explore different outcomes, you can replay from the beginning or jump into any episode from the episode list.";
+        "Congratulations, you’ve completed the story! To explore different outcomes, "
+        + "you can replay from the beginning or jump into any episode from the episode list.";
 
     private const string BonusSceneCompleteDescription =
-        "Congratulations on finishing this exclusive bonus scene, a special reward unlocked through your journey! Moments like these offer a deeper look beyond the main story. Keep completing card sets to unlock even more special memories!";
+        "Congratulations on finishing this exclusive bonus scene, a special reward unlocked through your journey! "
+        + "Moments like these offer a deeper look beyond the main story. Keep completing card sets to unlock even more special memories!";
 
     public override void OnInteractionUpdated(bool isInteractable, bool isTempInteractable, float animationDuration = 0)
     {

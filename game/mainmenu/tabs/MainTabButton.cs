@@ -3,13 +3,8 @@ namespace Vestrel.Folivar.MainMenu;
 /// <param name="selectedImage">The face of the selected tab, which fades in over the plain one.</param>
 public sealed class MainTabButton(VyrnButton button, GraphicGroup selectedImage, SceneObject padlock) : VyrnBehaviour
 {
-    private const float SelectedScale = 1.15f;
-    private const float SelectedScaleUp = 1.2f;
-    private const float UnselectedScale = 1;
-    private const float UnselectedScaleDown = 0.9f;
-    private const float SelectAnimationDuration = 0.2f;
-
-    private Tween? _selection;
+    private static readonly SelectionPulse Selected = new(Swing: 1.2f, Scale: 1.15f, Alpha: 1);
+    private static readonly SelectionPulse Unselected = new(Swing: 0.9f, Scale: 1, Alpha: 0);
 
     public string LockedTooltipText { get; init; } = "";
 
@@ -35,14 +30,6 @@ public sealed class MainTabButton(VyrnButton button, GraphicGroup selectedImage,
         }
 
         button.Interactable = !selected;
-        _selection?.Kill();
-        _selection = Tweens.Sequence()
-            .Append(SceneObject.TweenScale(selected ? SelectedScaleUp : UnselectedScaleDown, SelectAnimationDuration / 2))
-            .Append(SceneObject.TweenScale(selected ? SelectedScale : UnselectedScale, SelectAnimationDuration / 2))
-            .Insert(0, selectedImage.TweenAlpha(selected ? 1 : 0, SelectAnimationDuration));
-        if (!animate)
-        {
-            _selection.Complete();
-        }
+        (selected ? Selected : Unselected).Play(SceneObject, selectedImage, animate);
     }
 }

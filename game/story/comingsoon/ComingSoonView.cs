@@ -21,7 +21,8 @@ public sealed class ComingSoonView(
         var profiles = profilesDataAccessor.ProfilesContainer;
         var colors = profiles.GetProfile<StoryUIProfile>(story.ProfileId) ?? new StoryUIProfile();
         _storyProfile = story;
-        (title.Color, subtitle.Color, storyTitle.Color) = (colors.ComingSoonTitleColor, colors.ComingSoonSubtitleColor, colors.ComingSoonStoryTitleColor);
+        (title.Color, subtitle.Color, storyTitle.Color) =
+            (colors.ComingSoonTitleColor, colors.ComingSoonSubtitleColor, colors.ComingSoonStoryTitleColor);
         storyTitle.SetText(story.Title);
         if (profiles.GetProfile<ConversationProfile>(story.GetConversationId(0)) is not { } firstEpisode)
         {
