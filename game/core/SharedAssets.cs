@@ -103,6 +103,8 @@ public sealed class SharedAssets(GameSettings settings)
 
     public Services.IAdNetwork AdNetwork { get; } = new Services.LocalAdNetwork();
 
+    public Services.IStore Store { get; } = new Services.LocalStore();
+
     public Services.IVibrationMotor VibrationMotor { get; } = new Services.LocalVibrationMotor();
 
     public CharacterLookConfigAccessor LookConfig { get; } = new();

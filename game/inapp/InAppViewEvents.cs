@@ -16,3 +16,12 @@ public sealed class SwitchInAppCurrencySectionEvent(object? sender, CurrencyType
 {
     public CurrencyType CurrencyTypeToSwitchTo { get; } = currencyTypeToSwitchTo;
 }
+
+/// <summary>Asks the open shop to scroll to a section.</summary>
+public sealed class SwitchInAppSectionEvent(object? sender, InAppSections section) : EventData(sender)
+{
+    public InAppSections Section { get; } = section;
+}
+
+/// <summary>A section of the open shop has changed its height.</summary>
+public sealed class RefreshInAppLayoutEvent(object? sender) : EventData(sender);

@@ -1,0 +1,100 @@
+using Vestrel.Folivar.UserProgressLevels;
+using Vestrel.Services;
+
+namespace Vestrel.Folivar.InApp;
+
+/// <summary>Grants what a paid package holds, once for each transaction. What is delivered before a scene has an interface waits.</summary>
+public sealed class InAppPayoutController(
+    IStore store,
+    VyrnBehaviourContainer gameSystemsContainer,
+    VyrnBehaviourContainer resourcesContainer,
+    VyrnBehaviourContainer uiSystemsContainer,
+    ProfilesDataAccessor profilesDataAccessor) : EventScheduler
+{
+    public const string AnalyticsPlacement = "Store";
+
+    // Ahead of the album, which forgets the card that was on sale as soon as it has heard the report.
+    private const int ReportPriority = -1;
+
+    private static readonly GameLogger Logger = GameLogger.CreateLogger<InAppPayoutController>(new Color(0, 0, 1));
+
+    private readonly HashSet<string> _processedTransactionIds = [];
+
+    private bool AreSystemsReady => resourcesContainer.Get<ResourceController>() is not null && uiSystemsContainer.Get<UIController>() is not null;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Subscribe(new EventSubscription<PurchaseCompleted>(OnPurchaseCompleted, ReportPriority));
+    }
+
+    private void OnPurchaseCompleted(PurchaseCompleted purchase)
+    {
+        if (purchase.Failure is { } failure)
+        {
+            Logger.LogWarning($"Purchase failed. No rewards will be applied. {failure.Reason} - {failure.Details}");
+            CallEvent(new PurchaseFailedEvent(this, purchase.Product, failure, purchase.TransactionId));
+        }
+        else if (AreSystemsReady)
+        {
+            Grant(purchase);
+        }
+        else
+        {
+            ScheduleWhen(() => Grant(purchase), () => AreSystemsReady);
+        }
+    }
+
+    private void Grant(PurchaseCompleted purchase)
+    {
+        if (_processedTransactionIds.Contains(purchase.TransactionId))
+        {
+            return;
+        }
+
+        var giftProductId = profilesDataAccessor.ParametersContainer.GetParameters<GameParameters>()?.PreregistrationRewardPackageId;
+        if (purchase.Product.Listing.ProductId == giftProductId)
+        {
+            CallEventSync(new PreregistrationRewardReceivedEvent(this));
+        }
+        else if (purchase.Package.Payout is { Count: > 0 } payout)
+        {
+            PayOut(purchase, payout);
+        }
+        else
+        {
+            Logger.LogWarning("No valid rewards to apply from purchase.");
+            store.ReportNoReward(purchase.TransactionId);
+            return;
+        }
+
+        _processedTransactionIds.Add(purchase.TransactionId);
+        FinishOnceSaved(purchase.TransactionId).Forget();
+    }
+
+    // A kill before the save is on disk must leave the order for the store to deliver again.
+    private async Task FinishOnceSaved(string transactionId)
+    {
+        await gameSystemsContainer.Require<SaveController>().SaveStates();
+        store.Finish(transactionId);
+    }
+
+    // A card is the album's to grant: only the album knows which one was on sale.
+    private void PayOut(PurchaseCompleted purchase, IReadOnlyList<ResourceItem> payout)
+    {
+        var pendingRewardHandler = resourcesContainer.Require<ResourceController>().PendingRewardHandler;
+        var rewards = payout.Where(item => item.Type != ResourceTypes.Card).Select(pendingRewardHandler.AddPendingReward).ToList();
+
+        CallEventSync(new PurchaseAppliedEvent(this, purchase.Product, purchase.TransactionId, purchase.OrderId));
+        foreach (var reward in rewards)
+        {
+            reward.ClaimReward();
+            if (reward.ResourceItem.Type == ResourceTypes.ExperiencePoints)
+            {
+                CallEvent(new ExperienceReceivedEvent(this, reward.ResourceItem.Amount, AnalyticsPlacement));
+            }
+        }
+
+        CallEventSync(new PurchaseRewardsClaimed(this, purchase.Product));
+    }
+}

@@ -1,0 +1,36 @@
+using Vestrel.Folivar.MainMenu;
+
+namespace Vestrel.Folivar.InApp;
+
+/// <summary>Hands over the welcome gift, among the main menu's first popups.</summary>
+public sealed class PreregistrationController(
+    VyrnBehaviourContainer container,
+    PurchaseStateAccessor purchaseStateAccessor,
+    ProfilesDataAccessor profilesDataAccessor) : RegistrableVyrnBehaviour(container), IViewQueueItemHandler<GenericPopupViewWithResource>
+{
+    private const string AnalyticsType = "PreRegistration";
+
+    public bool CanShowView() => purchaseStateAccessor.PurchaseState.PreregistrationRewardEligible;
+
+    public void OnViewCreated(GenericPopupViewWithResource view)
+    {
+        if (profilesDataAccessor.ProfilesContainer.GetAllProfiles<PreregistrationPackageProfile>() is not [var gift, ..])
+        {
+            Log.Error("PreregistrationController: No PreregistrationPackageProfile found.");
+            view.Exit();
+            return;
+        }
+
+        view.Init("Welcome Reward", "Thanks for downloading! Enjoy your gift.", gift.Payout, "Claim", () => ReportCurrencies(gift));
+        EventQueue.CallEvent(new ViewShownEvent(this, AnalyticsType));
+        purchaseStateAccessor.PurchaseState.PreregistrationRewardEligible = false;
+    }
+
+    private void ReportCurrencies(InAppPackageProfile gift)
+    {
+        foreach (var item in gift.Payout.Where(item => item.Type == ResourceTypes.Currency))
+        {
+            EventQueue.CallEvent(new CurrencyReceivedEvent(this, item, AnalyticsType));
+        }
+    }
+}

@@ -1,0 +1,138 @@
+namespace Vestrel.Services;
+
+/// <summary>Lists everything at its dollar price and takes no money. The player chooses how each purchase ends.</summary>
+public sealed class LocalStore : IStore
+{
+    private const string FileName = "store-orders.txt";
+    private const char Separator = ' ';
+
+    private readonly Dictionary<string, string> _unfinishedIds = [];
+    private IReadOnlyList<StoreProduct> _products = [];
+    private bool _isAsking;
+
+    public event Action? ReadinessChanged;
+
+    public event Action<StoreOrder>? OrderCompleted;
+
+    public bool IsReady { get; private set; }
+
+    private static string FilePath => Path.Combine(Runtime.DataFolder, FileName);
+
+    public void Connect(IReadOnlyList<StoreProduct> products, string? giftProductId)
+    {
+        if (IsReady)
+        {
+            return;
+        }
+
+        _products = products;
+        LoadOrders(products.FirstOrDefault(product => product.ProductId == giftProductId));
+        IsReady = true;
+        ReadinessChanged?.Invoke();
+
+        foreach (var (transactionId, id) in _unfinishedIds.ToList())
+        {
+            if (Find(id) is { } product)
+            {
+                Complete(product, transactionId);
+            }
+        }
+    }
+
+    public StoreListing? GetListing(string id) => Find(id) is { } product ? ListingOf(product) : null;
+
+    public void Buy(string id)
+    {
+        if (Find(id) is not { } product)
+        {
+            Log.Warning($"The store does not list the product {id}.");
+        }
+        else if (!_isAsking)
+        {
+            _isAsking = true;
+            SystemDialog.Show(
+                $"{product.Title} · {ListingOf(product).LocalizedPriceText}",
+                "This is a practice store. No money is taken.",
+                answer => OnAnswered(product, answer),
+                "Buy", "Cancel", "Let the payment fail");
+        }
+    }
+
+    public void Finish(string transactionId)
+    {
+        if (_unfinishedIds.Remove(transactionId))
+        {
+            SaveOrders();
+        }
+    }
+
+    // The order stays: what is locked today may be grantable at a later start.
+    public void ReportNoReward(string transactionId) => Log.Info($"The order {transactionId} stays unfinished.");
+
+    private static StoreListing ListingOf(StoreProduct product) =>
+        new(product.ProductId, product.PriceInUsd, "USD", "$" + product.PriceInUsd.ToString("0.00", CultureInfo.InvariantCulture));
+
+    private static string NewTransactionId() => Chance.NewGuid().ToString("N");
+
+    private StoreProduct? Find(string id) => _products.FirstOrDefault(product => product.Id == id);
+
+    private void OnAnswered(StoreProduct product, int answer)
+    {
+        _isAsking = false;
+        var failure = answer switch
+        {
+            0 => null,
+            1 => new StoreFailure("UserCancelled", "The purchase was cancelled."),
+            _ => new StoreFailure("PaymentDeclined", "The payment did not go through."),
+        };
+
+        Complete(product, failure is null ? PlaceOrder(product) : NewTransactionId(), failure);
+    }
+
+    private string PlaceOrder(StoreProduct product)
+    {
+        var transactionId = NewTransactionId();
+        _unfinishedIds[transactionId] = product.Id;
+        SaveOrders();
+        return transactionId;
+    }
+
+    private void Complete(StoreProduct product, string transactionId, StoreFailure? failure = null) =>
+        OrderCompleted?.Invoke(new StoreOrder(product.Id, ListingOf(product), transactionId, $"LOCAL.{transactionId}", failure));
+
+    // The file outlives its last order, so only a data folder's first start finds none.
+    private void LoadOrders(StoreProduct? gift)
+    {
+        if (File.Exists(FilePath))
+        {
+            Log.Guard(ReadOrders, FilePath);
+        }
+        else if (gift is not null)
+        {
+            PlaceOrder(gift);
+        }
+    }
+
+    private void ReadOrders(string path)
+    {
+        foreach (var line in File.ReadAllLines(path))
+        {
+            if (line.Split(Separator, 2) is [var transactionId, var id])
+            {
+                _unfinishedIds[transactionId] = id;
+            }
+        }
+    }
+
+    private void SaveOrders()
+    {
+        try
+        {
+            AtomicFile.WriteText(FilePath, string.Concat(_unfinishedIds.Select(order => $"{order.Key}{Separator}{order.Value}\n")));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not write {FilePath}: {exception.Message}");
+        }
+    }
+}
