@@ -5,7 +5,7 @@ public sealed class CardPackReceived(object? sender, ResourceItem pack, string p
 {
     public int PackId { get; } = pack.Id;
 
-    public bool IsSeasonal { get; } = pack.Value.Equals("seasonal", StringComparison.OrdinalIgnoreCase);
+    public bool IsSeasonal { get; } = pack.IsSeasonal();
 
     public int Amount { get; } = pack.Amount;
 

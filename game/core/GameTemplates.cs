@@ -19,6 +19,7 @@ public static class GameTemplates
         CurrencyTemplates.Register(shared);
         PlayerTemplates.Register(shared);
         ResourceTemplates.Register(shared);
+        CardCollection.CardCollectionTemplates.Register(shared);
         Quests.QuestTemplates.Register(shared);
         UserProgressLevels.LevelTemplates.Register(shared);
         Achievements.AchievementTemplates.Register(shared);

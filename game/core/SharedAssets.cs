@@ -36,6 +36,8 @@ public sealed class SharedAssets(GameSettings settings)
 
     public LoginRewards.LoginRewardsStateAccessor LoginRewards { get; } = new();
 
+    public CardCollection.CardCollectionStateAccessor CardCollection { get; } = new();
+
     public Vestrel.Tutorials.TutorialStateAccessor Tutorials { get; } = new();
 
     public Marketing.MarketingStateAccessor MarketingState { get; } = new();
@@ -57,6 +59,7 @@ public sealed class SharedAssets(GameSettings settings)
         Levels,
         Achievements,
         LoginRewards,
+        CardCollection,
         Tutorials,
         Narrative,
         MarketingState,
@@ -84,6 +87,9 @@ public sealed class SharedAssets(GameSettings settings)
     public ConversationModeAccessor ConversationMode { get; } = new();
 
     public StoryVisualsSettings StoryVisuals { get; } = new();
+
+    public CardCollection.BonusSceneCoverProvider BonusSceneCovers { get; } =
+        new(new CardCollection.BonusSceneEntry(BonusSceneId: 901, Cover: "bonus_scene_cover_901", StoryPair: 1));
 
     public ConfigurationContainer Configurations { get; } = new(GameConfig.From(settings));
 

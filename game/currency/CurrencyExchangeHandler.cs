@@ -1,9 +1,11 @@
+using Vestrel.Folivar.CardCollection;
 using Vestrel.Folivar.InApp;
 
 namespace Vestrel.Folivar.Currency;
 
 /// <summary>Turns coins, and the album's stars, into as many whole gems as they are worth.</summary>
-public sealed class CurrencyExchangeHandler(InAppParameters shop, IResourceTransactionHandler resources, IEventScheduler eventScheduler)
+public sealed class CurrencyExchangeHandler(
+    InAppParameters shop, IResourceTransactionHandler resources, CardCollectionHandler cards, IEventScheduler eventScheduler)
 {
     private const string ExchangeSource = "CoinsExchanged";
 
@@ -11,9 +13,9 @@ public sealed class CurrencyExchangeHandler(InAppParameters shop, IResourceTrans
 
     public int GetStarsToGemsExchangeRate() => shop.StarsToGemsExchangeRate;
 
-    public int CalculateGemsFromAllCoins() => GemsFor(CurrencyType.Coins.ToItem(0), GetCoinsToGemsExchangeRate());
+    public int CalculateGemsFromAllCoins() => GemsFor(resources.GetAmountForItem(CurrencyType.Coins.ToItem(0)), GetCoinsToGemsExchangeRate());
 
-    public int CalculateGemsFromAllStars() => GemsFor(Stars(0), GetStarsToGemsExchangeRate());
+    public int CalculateGemsFromAllStars() => GemsFor(cards.GetStarsCount(), GetStarsToGemsExchangeRate());
 
     public void ExchangeCoinsToGems()
     {
@@ -34,7 +36,7 @@ public sealed class CurrencyExchangeHandler(InAppParameters shop, IResourceTrans
 
     private static ResourceItem Stars(int amount) => new(ResourceTypes.Star, null, amount);
 
-    private int GemsFor(ResourceItem holding, int rate) => rate > 0 ? resources.GetAmountForItem(holding) / rate : 0;
+    private static int GemsFor(int held, int rate) => rate > 0 ? held / rate : 0;
 
     private void Grant(int gems)
     {

@@ -1,3 +1,4 @@
+using Vestrel.Folivar.CardCollection;
 using Vestrel.Folivar.Quests;
 using Vestrel.Folivar.UserProgressLevels;
 
@@ -10,6 +11,7 @@ public sealed class ResourceController(
     ResourceStateAccessor resourceStateAccessor,
     ActiveQuestsStateAccessor activeQuestsStateAccessor,
     PlayerStateAccessor playerStateAccessor,
+    NarrativeStateAccessor narrativeStateAccessor,
     ProfilesDataAccessor profilesDataAccessor,
     CharacterLookConfigAccessor lookConfigAccessor,
     ProfileTypeMappingAccessor itemProfileTypeMappingAccessor,
@@ -27,6 +29,8 @@ public sealed class ResourceController(
 
     public ClosetResourceItemHandler ClosetResourceItemHandler { get; private set; } = null!;
 
+    public CardPackResourceItemHandler CardPackResourceItemHandler { get; private set; } = null!;
+
     public bool CanSpendCurrency(CurrencyType currencyType, int amount) =>
         ResourceTransactionHandler.CanSpendItem(currencyType.ToItem(amount));
 
@@ -37,11 +41,12 @@ public sealed class ResourceController(
     {
         var state = resourceStateAccessor.ResourceState;
         var shop = profilesDataAccessor.ParametersContainer.GetParameters<InApp.InAppParameters>() ?? new();
+        var cards = gameSystems.Require<CardCollectionController>().Handler;
 
-        ResourceTransactionHandler = new ResourceTransactionHandler(CreateHandlers());
+        ResourceTransactionHandler = new ResourceTransactionHandler(CreateHandlers(cards));
         ResourceItemExtension.SetResourceHandler(ResourceTransactionHandler);
         _pendingRewardHandler = new PendingRewardHandler(state.PendingResourcesState, ResourceTransactionHandler);
-        CurrencyExchangeHandler = new CurrencyExchangeHandler(shop, ResourceTransactionHandler, eventScheduler);
+        CurrencyExchangeHandler = new CurrencyExchangeHandler(shop, ResourceTransactionHandler, cards, eventScheduler);
 
         // Its subscriptions on the scheduler are what keeps it.
         _ = new ZoltResourceHandler(eventScheduler, ResourceTransactionHandler);
@@ -58,7 +63,7 @@ public sealed class ResourceController(
 
     protected override void OnPause(bool paused) => eventScheduler.CallEventSync(new RefreshReplenishingCurrencyEvent(this, paused));
 
-    private Dictionary<string, IResourceTransactionHandler> CreateHandlers() => new()
+    private Dictionary<string, IResourceTransactionHandler> CreateHandlers(CardCollectionHandler cards) => new()
     {
         [ResourceTypes.Currency] = CurrenciesHandler =
             new CurrenciesHandler(resourceStateAccessor.ResourceState, profilesDataAccessor.ProfilesContainer, eventScheduler),
@@ -66,6 +71,10 @@ public sealed class ResourceController(
         [ResourceTypes.ExperiencePoints] = new ExperiencePointsHandler(gameSystems.Require<UserProgressLevelController>().UserProgressLevelHandler),
         [ResourceTypes.ClosetItem] = ClosetResourceItemHandler =
             new ClosetResourceItemHandler(CreateClosetProfilesProvider(), playerStateAccessor.PlayerState.PlayerInventory, eventScheduler),
+        [ResourceTypes.Card] = new CardResourceItemHandler(cards),
+        [ResourceTypes.Star] = new StarResourceItemHandler(cards),
+        [ResourceTypes.CardPack] = CardPackResourceItemHandler = new CardPackResourceItemHandler(cards),
+        [ResourceTypes.BonusScene] = new BonusSceneResourceItemHandler(narrativeStateAccessor.NarrativeState),
     };
 
     private ClosetProfilesProvider CreateClosetProfilesProvider() =>

@@ -17,6 +17,7 @@ internal static class ResourceTemplates
             shared.ResourceState,
             shared.Quests,
             shared.PlayerState,
+            shared.Narrative,
             shared.Profiles,
             shared.LookConfig,
             shared.ItemProfileTypeMapping,

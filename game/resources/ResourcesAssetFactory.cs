@@ -1,3 +1,5 @@
+using Vestrel.Folivar.CardCollection;
+
 namespace Vestrel.Folivar.Resources;
 
 /// <summary>Where a resource's picture is shown.</summary>
@@ -11,8 +13,6 @@ public enum ResourceAssetType
 
 public static class ResourcesAssetFactory
 {
-    private const string SeasonalPack = "seasonal";
-
     /// <summary>The address of the item's picture; empty when it has none in that place.</summary>
     public static string GetItemImageAddress(ResourceItem item, ResourceAssetType assetType = ResourceAssetType.Generic) => item.Type switch
     {
@@ -20,7 +20,7 @@ public static class ResourcesAssetFactory
         ResourceTypes.ClosetItem => ClosetItemImageAddress(item, assetType),
         ResourceTypes.ChallengePoints => ChallengePointsImageAddress(assetType),
         ResourceTypes.ExperiencePoints => ExperiencePointsImageAddress(assetType),
-        ResourceTypes.CardPack when item.Value.Equals(SeasonalPack, StringComparison.OrdinalIgnoreCase) => "seasonal_pack_icon_big",
+        ResourceTypes.CardPack when item.IsSeasonal() => "seasonal_pack_icon_big",
         ResourceTypes.CardPack => "permanent_pack_icon_big",
         ResourceTypes.BonusScene => "bonus_scene_icon_big",
         _ => "",

@@ -10,6 +10,7 @@ internal sealed class GameSaveEvents(SaveController saveController) : SaveEvents
         // A purchase
         SaveAfter<InApp.PurchaseRewardsClaimed>();
         // A card pack
+        SaveAfter<CardCollection.CardPackOpened>();
     }
 
     private void SaveAfter<TEvent>() where TEvent : EventData => Subscribe<TEvent>(_ => SaveStates());

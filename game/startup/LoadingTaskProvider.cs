@@ -54,6 +54,7 @@ internal sealed class LoadingTaskProvider(
             new ProfilesAndParametersTask(),
             new FeatureStatusTask(),
             // Card collection
+            new CardCollection.CardCollectionTask(),
             // Player level
             new UserProgressLevels.UserProgressLevelTask(),
             // Analytics

@@ -7,21 +7,29 @@ public interface IPendingReward
 
     /// <summary>Grants the reward. Further calls do nothing.</summary>
     void ClaimReward();
+
+    /// <summary>Takes the promise back, so that no start grants it. After a claim it does nothing.</summary>
+    void Withdraw();
 }
 
-public sealed class PendingReward(int resourceId, ResourceItem resourceItem, Action<int> claimRewardAction) : IPendingReward
+public sealed class PendingReward(int resourceId, ResourceItem resourceItem, Action<int> claimRewardAction, Action<int> withdrawAction)
+    : IPendingReward
 {
     // Ids are reused: a second claim could take whichever reward has this id by then.
-    private bool _claimed;
+    private bool _isSettled;
 
     public ResourceItem ResourceItem { get; } = resourceItem;
 
-    public void ClaimReward()
+    public void ClaimReward() => Settle(claimRewardAction);
+
+    public void Withdraw() => Settle(withdrawAction);
+
+    private void Settle(Action<int> action)
     {
-        if (!_claimed)
+        if (!_isSettled)
         {
-            _claimed = true;
-            claimRewardAction(resourceId);
+            _isSettled = true;
+            action(resourceId);
         }
     }
 }
