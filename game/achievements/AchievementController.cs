@@ -1,3 +1,6 @@
+using Vestrel.Folivar.Tutorials;
+using Vestrel.Tutorials;
+
 namespace Vestrel.Folivar.Achievements;
 
 public sealed class AchievementController(
@@ -8,6 +11,7 @@ public sealed class AchievementController(
     PlayerStateAccessor playerStateAccessor,
     NarrativeStateAccessor narrativeStateAccessor,
     AchievementStateAccessor achievementStateAccessor,
+    TutorialStateAccessor tutorialStateAccessor,
     IEventScheduler eventScheduler) : RegistrableVyrnBehaviour(gameSystems)
 {
     public AchievementHandler AchievementHandler { get; private set; } = null!;
@@ -27,6 +31,9 @@ public sealed class AchievementController(
             achievementStateAccessor.AchievementState,
             resourcesContainer.Require<ResourceController>().PendingRewardHandler);
         AchievementHandler.SubscribeToAchievementActivators();
+
+        var tutorial = TutorialProfile.Find(profiles, AchievementNotificationHandler.TutorialName);
+        new AchievementNotificationHandler(eventScheduler, tutorialStateAccessor.TutorialState, tutorial?.ProfileId).Init();
         base.OnWake();
     }
 }

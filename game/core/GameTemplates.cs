@@ -20,6 +20,7 @@ public static class GameTemplates
         PlayerTemplates.Register(shared);
         ResourceTemplates.Register(shared);
         CardCollection.CardCollectionTemplates.Register(shared);
+        Gifts.GiftsTemplate.Register(shared);
         Quests.QuestTemplates.Register(shared);
         UserProgressLevels.LevelTemplates.Register(shared);
         Achievements.AchievementTemplates.Register(shared);

@@ -1,3 +1,5 @@
+using Vestrel.Folivar.MainMenu;
+
 namespace Vestrel.Folivar.LoginRewards;
 
 public sealed class LoginRewardsController(
@@ -6,11 +8,15 @@ public sealed class LoginRewardsController(
     ProfilesDataAccessor profilesDataAccessor,
     PlayerStateAccessor playerStateAccessor,
     LoginRewardsStateAccessor stateAccessor,
-    IEventScheduler eventScheduler) : RegistrableVyrnBehaviour(gameSystems)
+    IEventScheduler eventScheduler) : RegistrableVyrnBehaviour(gameSystems), IViewQueueItemHandler<LoginRewardsView>
 {
     public ILoginRewardsHandler LoginRewardsHandler { get; private set; } = null!;
 
     public bool IsLoginRewardAvailable() => LoginRewardsHandler.IsLoginRewardAvailable();
+
+    public bool CanShowView() => IsLoginRewardAvailable();
+
+    public void OnViewCreated(LoginRewardsView view) => view.Init();
 
     protected override void OnWake()
     {

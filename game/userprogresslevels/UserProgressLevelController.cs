@@ -11,6 +11,9 @@ public sealed class UserProgressLevelController(
 {
     public UserProgressLevelHandler UserProgressLevelHandler { get; private set; } = null!;
 
+    public UserProgressLevelFeatureUnlockedViewQueueHandler UserProgressLevelFeatureUnlockedViewQueueHandler =>
+        field ??= new(UserProgressLevelHandler);
+
     protected override void OnWake()
     {
         UserProgressLevelHandler = new UserProgressLevelHandler(

@@ -5,6 +5,7 @@ internal static class AchievementTemplates
     public static void Register(SharedAssets shared)
     {
         Catalogue.AddTemplate(nameof(AchievementController), () => BuildController(shared));
+        Catalogue.AddTemplate(nameof(AchievementNotificationView), AchievementCellTemplates.Notification);
     }
 
     private static AchievementController BuildController(SharedAssets shared)
@@ -18,6 +19,7 @@ internal static class AchievementTemplates
             shared.PlayerState,
             shared.Narrative,
             shared.Achievements,
+            shared.Tutorials,
             scheduler);
 
         return scheduler.Add(controller).Having(new AchievementAnalyticsReporter(shared.GameSystems, shared.Narrative));

@@ -5,6 +5,7 @@ internal static class LoginRewardsTemplates
     public static void Register(SharedAssets shared)
     {
         Catalogue.AddTemplate(nameof(LoginRewardsController), () => BuildController(shared));
+        Catalogue.AddTemplate(nameof(LoginRewardsView), () => LoginRewardsViewTemplate.Build(shared));
     }
 
     private static LoginRewardsController BuildController(SharedAssets shared)

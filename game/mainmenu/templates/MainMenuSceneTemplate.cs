@@ -1,4 +1,7 @@
+using Vestrel.Folivar.Gifts;
+using Vestrel.Folivar.LoginRewards;
 using Vestrel.Folivar.SceneLoading;
+using Vestrel.Folivar.UserProgressLevels;
 
 namespace Vestrel.Folivar.MainMenu;
 
@@ -10,11 +13,21 @@ internal static class MainMenuSceneTemplate
     private static TabSetup[] Tabs(SharedAssets shared) =>
     [
         TabBarTemplate.Tab(MainMenuTabViewType.Home, "Home", "home"),
-        TabBarTemplate.Tab(MainMenuTabViewType.Gifts, "Gifts", "gifts"),
+        TabBarTemplate.Tab(MainMenuTabViewType.Gifts, "Gifts", "gifts") with
+        {
+            Attention = [GiftsAttention.QuestsAndAchievements(shared.GameSystems), GiftsAttention.LoginReward(shared.GameSystems)],
+        },
         TabBarTemplate.Tab(MainMenuTabViewType.Profile, "Profile", "profile") with
         {
             OnFullScreen = true,
-            Attention = [new(() => shared.UI.Require<UIStateController>().ShouldShowProfileViewNotificator)],
+            Attention =
+            [
+                new(() => shared.UI.Require<UIStateController>().ShouldShowProfileViewNotificator),
+                new(
+                    () => shared.GameSystems.Require<UserProgressLevelController>().UserProgressLevelHandler.ShouldShowProfileViewNotificator(),
+                    typeof(UserLeveledUpEvent),
+                    typeof(LevelUpRewardCollectedEvent)),
+            ],
         },
         TabBarTemplate.Tab(MainMenuTabViewType.Settings, "Settings", "settings"),
         TabBarTemplate.Tab(MainMenuTabViewType.MemoryAlbum, "Album", "album", lockedText: "Keep reading to unlock the Memory Album!"),
@@ -30,6 +43,7 @@ internal static class MainMenuSceneTemplate
         // Album unlocked, seasonal event's end, seasonal event's start
 
         // Login reward
+        yield return new ViewQueueItem<LoginRewardsView>(nameof(LoginRewardsView), shared.GameSystems.Require<LoginRewardsController>());
 
         // A story that is coming soon
         yield return new ViewQueueItem<ComingSoonView>(ComingSoonView.Address, shared.Story.Require<StoryReadingController>().ComingSoonViewHandler);

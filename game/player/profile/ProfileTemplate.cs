@@ -25,6 +25,7 @@ internal static class ProfileTemplate
         var closet = Kit.Button("ClosetButton", "Change your look", ButtonLook.Secondary)
             .Across(Anchor.Bottom, Metrics.ButtonHeight, TabBarRoom, Metrics.Margin);
         var tooltip = WidgetTemplates.Tooltip().Place(Anchor.Bottom, y: EmojiRowTop);
+        var level = UserProgressLevels.LevelViewTemplates.Button(shared).Place(Anchor.TopLeft, Metrics.Margin, -Metrics.Margin);
         (name.RichText, name.Wrap, title.Wrap) = (false, false, false);
 
         var root = Kit.Fader(Address).Fill().With(
@@ -37,13 +38,15 @@ internal static class ProfileTemplate
             Kit.Group("Who").Across(Anchor.Bottom, 200, EmojiRowTop + 36, Metrics.Margin).Column(align: Anchor.Bottom).With(name, titleHolder),
             emojiRow.Row(Metrics.Gap).With([.. emojis]),
             closet.With(dot),
+            level,
             tooltip);
 
         var awaiter = root.Add(new InitializationAwaiter());
-        var parts = new ProfileView.Parts(avatar, background, name, titleHolder, title, dot, counts, emojiRow, tooltip, awaiter);
+        var parts = new ProfileView.Parts(avatar, background, name, titleHolder, title, dot, counts, emojiRow, tooltip, level, awaiter);
         var view = root.Add(
             new ProfileView(shared.GameSystems, shared.UI, shared.StoryStats, shared.Narrative, shared.PlayerState, shared.Profiles, parts));
 
+        level.Clicked.Add(view.OpenUserProgressLevels);
         closet.Clicked.Add(view.OpenProfileCloset);
         foreach (var (index, emoji) in emojis.Index())
         {

@@ -1,4 +1,5 @@
 using Vestrel.Folivar.SceneLoading;
+using Vestrel.Folivar.UserProgressLevels;
 
 namespace Vestrel.Folivar.PlayerData;
 
@@ -22,6 +23,9 @@ public sealed class ProfileView(
         UIState.WasAvatarShowcaseShown = true;
         gameSystemsContainer.Require<SceneLoader>().OpenProfileClosetScene();
     }
+
+    public void OpenUserProgressLevels() => uiContainer.Require<UIController>()
+        .ShowMenu<UserProgressLevelView>(nameof(UserProgressLevelView), MenuDisplayOptions.CreateOverlay(typeof(UserProgressLevelView)));
 
     public void EmojiClicked(int index)
     {
@@ -52,6 +56,7 @@ public sealed class ProfileView(
         ShowEmojisAndTitle(narrativeStateAccessor.NarrativeState);
         ShowName(playerStateAccessor.PlayerState);
         parts.ClosetNotificator.SetActive(!UIState.WasAvatarShowcaseShown);
+        parts.LevelButton.UpdateUI(shouldAnimate: true);
         await Task.WhenAll(LoadAvatar(), LoadBackground());
         if (IsGone)
         {
@@ -131,5 +136,6 @@ public sealed class ProfileView(
         IReadOnlyList<Label> EmojiCounts,
         SceneObject EmojiRow,
         TextTooltip EmojiTooltip,
+        UserProgressLevelButton LevelButton,
         InitializationAwaiter Awaiter);
 }

@@ -7,6 +7,7 @@ internal static class QuestTemplates
     public static void Register(SharedAssets shared)
     {
         Catalogue.AddTemplate(nameof(QuestController), () => BuildController(shared));
+        Catalogue.AddTemplate(nameof(DailyQuestsChallengeView), () => QuestsPageTemplate.Build(shared));
     }
 
     private static QuestController BuildController(SharedAssets shared)

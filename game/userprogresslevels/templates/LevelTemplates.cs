@@ -5,6 +5,9 @@ internal static class LevelTemplates
     public static void Register(SharedAssets shared)
     {
         Catalogue.AddTemplate(nameof(UserProgressLevelController), () => BuildController(shared));
+        Catalogue.AddTemplate(nameof(UserProgressLevelView), () => LevelViewTemplates.Screen(shared));
+        Catalogue.AddTemplate(nameof(UserProgressLevelInfoView), () => LevelViewTemplates.Info(shared));
+        Catalogue.AddTemplate(nameof(UserProgressLevelFeatureUnlockedView), LevelViewTemplates.FeatureUnlocked);
     }
 
     private static UserProgressLevelController BuildController(SharedAssets shared)

@@ -1,0 +1,84 @@
+using Vestrel.Folivar.MainMenu;
+using Vestrel.Tutorials;
+
+namespace Vestrel.Folivar.UserProgressLevels;
+
+/// <summary>Introduces the levels after the first level-up, and leads to the profile.</summary>
+public sealed class UserProgressLevelFeatureUnlockedView(UserProgressLevelFeatureUnlockedView.Parts parts) : TutorialView
+{
+    public const string TutorialName = "Level Up";
+
+    private const float ShowIntervalDuration = 0.5f;
+
+    private bool _hasExited;
+
+    public void Show()
+    {
+        parts.Avatar.Load().Forget();
+        StartRoutine(Reveal());
+    }
+
+    /// <summary>However it is left, the tutorial is complete.</summary>
+    public override void Exit()
+    {
+        if (!_hasExited)
+        {
+            _hasExited = true;
+            RequestCompletion(step: 1);
+        }
+
+        base.Exit();
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        parts.Title.Nudge = parts.Description.Nudge = new Vector2(Screen.Width, 0);
+        parts.Divider.Nudge = new Vector2(-Screen.Width, 0);
+        parts.Prompt.Alpha = 0;
+        parts.Avatar.Scaled(0);
+        parts.GoButton.Scaled(0);
+        parts.CloseButton.Scaled(0);
+    }
+
+    private static Tween SlideIn(SceneObject piece) => piece.TweenNudge(Vector2.Zero, ShowIntervalDuration).Eased(Ease.OutBack);
+
+    private static Tween ScaleUp(SceneObject piece) => piece.TweenScale(1, ShowIntervalDuration).Eased(Ease.OutBack);
+
+    private IEnumerator Reveal()
+    {
+        parts.GoButton.Interactable = parts.CloseButton.Interactable = false;
+        yield return Wait.Seconds(ShowIntervalDuration);
+        yield return Tweens.Sequence().Append(SlideIn(parts.Title)).Join(SlideIn(parts.Description)).Join(SlideIn(parts.Divider));
+        yield return ScaleUp(parts.Avatar);
+        yield return parts.Prompt.TweenAlpha(1, ShowIntervalDuration);
+        yield return ScaleUp(parts.GoButton);
+        yield return ScaleUp(parts.CloseButton);
+        parts.GoButton.Clicked.Add(GoToProfile);
+        parts.GoButton.Interactable = parts.CloseButton.Interactable = parts.Shaker.IsShaking = true;
+    }
+
+    private void GoToProfile()
+    {
+        CallEvent(new MainMenuViewTabRequested(this, MainMenuTabViewType.Profile));
+        Exit();
+    }
+
+    public sealed record Parts(
+        SceneObject Title,
+        SceneObject Divider,
+        SceneObject Description,
+        PlayerAvatarImage Avatar,
+        GraphicGroup Prompt,
+        Button GoButton,
+        ButtonShaker Shaker,
+        Button CloseButton);
+}
+
+public sealed class UserProgressLevelFeatureUnlockedViewQueueHandler(UserProgressLevelHandler levels)
+    : IViewQueueItemHandler<UserProgressLevelFeatureUnlockedView>
+{
+    public bool CanShowView() => levels.IsFeatureUnlocked() && levels.State.CurrentLevel > 1;
+
+    public void OnViewCreated(UserProgressLevelFeatureUnlockedView view) => view.Show();
+}

@@ -1,0 +1,68 @@
+using Vestrel.Folivar.Achievements;
+
+namespace Vestrel.Folivar.Tests.Progression;
+
+public sealed class AchievementTests : ProgressionTest
+{
+    private const int KindEmoji = 0;
+    private const int HeartOfGold = 2;
+
+    private static AchievementHandler Handler => Service<AchievementController>().AchievementHandler;
+
+    [Fact]
+    public void Every_achievement_names_events_properties_and_icons_that_exist() => Assert.All(Handler.Achievements, achievement =>
+    {
+        Assert.True(Catalogue.Has<Sprite>(AchievementSettings.GetCategoryIconSpriteAddress(achievement.Category)));
+        Assert.All(achievement.ActivationEvents, activator =>
+        {
+            var type = Assert.Single(EventDataTypeCache.EventDataTypes, type => type.Name == activator.Name);
+            Assert.All(activator.Filters ?? [], filter => Assert.NotNull(type.GetProperty(filter.Key)));
+        });
+    });
+
+    [Fact]
+    public void Tiers_passed_at_once_are_announced_once_and_claimed_in_turn()
+    {
+        OpenQuietMainMenu();
+        var (coins, gems) = (Coins, Gems);
+        Shared.Narrative.NarrativeState.SetEmojiSelectionCount(KindEmoji, 6);
+        Shared.Narrative.NarrativeState.AddSelectedEmojiToCount(KindEmoji);
+        Player.Wait("Heart of Gold");
+        Run(0.6); Player.Shot("/tmp/prog/a0.png");
+        Player.Gone("Heart of Gold");
+        var completed = Events.OfType<AchievementTierCompletedEvent>().Single(tier => tier.AchievementProfile.ProfileId == HeartOfGold);
+        Assert.Equal(1, completed.HighestTierIndexUnlocked);
+
+        Player.Tap("@Gifts");
+        Run(0.6); Player.Shot("/tmp/prog/a1.png");
+        Player.Tap("@QuestsTab");
+        Player.Wait("Give 2 kind answers");
+        Run(0.6); Player.Shot("/tmp/prog/a2.png");
+        Claim();
+        Assert.Equal((coins + 50, gems), (Coins, Gems));
+        Claim();
+        Player.Wait("7/15");
+        Assert.Equal(gems + 5, Gems);
+
+        // The same answers have earned a title, whose only tier takes it to the end of the list.
+        Claim();
+        Assert.True(Handler.AreAllAvailableRewardsCollected());
+        Player.Wheel("@AchievementList", -40);
+        Player.Wait("A Name for Yourself");
+        Player.Tap("Daily Deals");
+        Run(1); Player.Shot("/tmp/prog/a3.png");
+    }
+
+    [Theory]
+    [InlineData(950, 10, 2, 9)]
+    [InlineData(0, 10, 0, 3)]
+    [InlineData(0, 0, 0, -1)]
+    public void The_visible_rows_reach_one_beyond_each_end_of_the_viewport(float scrollY, int rows, int first, int last) =>
+        Assert.Equal((first, last), new AchievementVirtualScrollHandler(3, 300, 100).GetVisibleRange(scrollY, 600, rows));
+
+    private void Claim()
+    {
+        Player.Tap("@ClaimButton");
+        Run(2);
+    }
+}

@@ -1,0 +1,89 @@
+using Vestrel.Folivar.MainMenu;
+using Vestrel.Folivar.Resources;
+using Vestrel.Folivar.Tutorials;
+using Vestrel.Folivar.UIComponents;
+using Vestrel.Folivar.UserProgressLevels;
+using Vestrel.Tutorials;
+using Vestrel.UI;
+
+namespace Vestrel.Folivar.Tests.Progression;
+
+public sealed class LevelTests : ProgressionTest
+{
+    private static UserProgressLevelHandler Levels => Service<UserProgressLevelController>().UserProgressLevelHandler;
+
+    private static bool IsExperienceOffered => new ResourceItem[] { new(ResourceTypes.ExperiencePoints, "", 1) }.GetAvailableResources().Count > 0;
+
+    [Fact]
+    public void Experience_is_offered_from_the_unlock_to_the_cap_and_a_lower_total_starts_over()
+    {
+        Assert.False(IsExperienceOffered);
+        UnlockQuests();
+        Assert.True(IsExperienceOffered);
+
+        Levels.AddExperiencePoints(int.MaxValue);
+        Step(2);
+        Assert.Equal(Enumerable.Range(2, 19), Events.OfType<UserLeveledUpEvent>().Select(up => up.NewLevel));
+        Assert.Equal(Levels.GetMaxExperiencePoints(), Levels.GetExperiencePoints());
+        Assert.False(IsExperienceOffered);
+
+        Levels.SetExperiencePoints(50);
+        Restart();
+        Assert.Equal([2], Levels.State.UncollectedRewardLevels);
+    }
+
+    [Fact]
+    public void The_button_counts_up_to_the_new_level_whose_rewards_are_paid_once()
+    {
+        UnlockQuests();
+        Levels.AddExperiencePoints(140);
+        var gems = Gems;
+        OpenQuietMainMenu();
+
+        Player.Tap("@Profile");
+        Player.Wait("@LevelButton");
+        var button = Service<UserProgressLevelButton>();
+        var number = button.SceneObject.Find("Face/Level")!.Require<Label>();
+        Assert.Equal("1", number.Text);
+        RunUntil(() => button.Interactable);
+        Assert.Equal("3", number.Text);
+        Run(0.5); Player.Shot("/tmp/prog/l1.png");
+
+        Player.Tap("@LevelButton");
+        Player.Wait("How levels work");
+        Run(5);
+        Player.Shot("/tmp/prog/l2.png");
+        Player.Tap("@TouchButton");
+        Player.Gone("How levels work");
+        Run(0.5); Player.Shot("/tmp/prog/l3.png");
+        Player.Tap("@CollectButton");
+        AwaitTouch();
+        Player.Wait("Collected");
+        Player.Shot("/tmp/prog/l4.png");
+
+        Assert.Equal(gems + 4, Gems);
+        Assert.Equal(3, Assert.Single(Events.OfType<LevelUpRewardCollectedEvent>()).Level);
+        Assert.Empty(Levels.CollectRewards(3, Service<ResourceController>().PendingRewardHandler));
+        Assert.True(Levels.ShouldShowProfileViewNotificator());
+    }
+
+    [Fact]
+    public void The_popup_of_the_first_level_up_completes_its_tutorial_and_leads_to_the_profile()
+    {
+        OpenQuietMainMenu();
+        var tutorial = TutorialProfile.Find(Shared.Profiles.ProfilesContainer, UserProgressLevelFeatureUnlockedView.TutorialName)!;
+        Service<UIController>().ShowTutorial<UserProgressLevelFeatureUnlockedView>(tutorial.Address).OnCreated += view =>
+        {
+            view.Init(tutorial);
+            view.Show();
+        };
+
+        Run(4);
+        Player.Shot("/tmp/prog/l5.png");
+        Player.Tap("@GoButton");
+        Player.Wait("@ProfileView");
+
+        Assert.Single(Events.OfType<RequestCompleteTutorialEvent>());
+        Assert.Equal(MainMenuTabViewType.Profile, Events.OfType<MainMenuViewTabRequested>().Single().Tab);
+    }
+}

@@ -1,0 +1,61 @@
+using Vestrel.Folivar.LoginRewards;
+using Vestrel.Folivar.SceneLoading;
+
+namespace Vestrel.Folivar.Tests.Progression;
+
+public sealed class LoginRewardsTests : ProgressionTest
+{
+    private LoginRewardsState State => Shared.LoginRewards.LoginRewardsState;
+
+    [Theory]
+    [InlineData(2, 5, 0, 0, 2, 0, 5)] // the same day
+    [InlineData(2, 5, 1, 0, 3, 0, 6)]
+    [InlineData(2, 5, 3, 1, 0, 0, 6)] // a missed day starts the next record, and costs no milestone day
+    [InlineData(6, 14, 1, 1, 0, 1, 1)] // both tracks have run out
+    public void The_tracks_advance_by_the_days_since_the_last_collection(
+        int day, int milestoneDay, int daysAway, int nextRecord, int nextDay, int nextMilestoneRecord, int nextMilestoneDay)
+    {
+        Step(2);
+        (State.DailyRewardDayForCollection, State.CurrentMilestoneDay) = (day, milestoneDay);
+        Service<LoginRewardsController>().LoginRewardsHandler.GetCurrentRewardsAndSetCollected(out _, out _);
+
+        Restart(TimeSpan.FromDays(daysAway));
+        Step(2);
+
+        Assert.Equal((nextRecord, nextDay), (State.CurrentDailyRewardProfileId, State.DailyRewardDayForCollection));
+        Assert.Equal((nextMilestoneRecord, nextMilestoneDay), (State.CurrentMilestoneProfileId, State.CurrentMilestoneDay));
+        Assert.Equal(daysAway > 0, Service<LoginRewardsController>().IsLoginRewardAvailable());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Todays_rewards_and_the_milestone_are_paid_once_with_or_without_a_tap(bool tap)
+    {
+        Step(2);
+        State.CurrentMilestoneDay = 3;
+        var gems = Gems;
+        OpenScene(SceneLoader.MainMenuScene);
+        Player.Wait("Day 1");
+        if (tap)
+        {
+            Run(1); Player.Shot("/tmp/prog/r1.png");
+            Player.Tap("Day 1");
+            Run(2); Player.Shot("/tmp/prog/r2.png");
+            AwaitTouch();
+            Assert.Equal(gems + 5 + 10, Gems);
+            Player.Tap("Day 5");
+            Player.Wait("Sign in tomorrow");
+            Run(1); Player.Shot("/tmp/prog/r3.png");
+        }
+
+        Player.Tap("@CloseButton");
+        Player.Gone("Day 1");
+        Step(5);
+        Assert.Equal(gems + 5 + 10, Gems);
+
+        Restart();
+        Step(2);
+        Assert.Equal(gems + 5 + 10, Gems);
+    }
+}

@@ -1,0 +1,107 @@
+using Vestrel.Folivar.Currency;
+using Vestrel.Folivar.PlayerData;
+using Vestrel.Folivar.Quests;
+using Vestrel.Folivar.Resources;
+using Vestrel.Folivar.Story;
+
+namespace Vestrel.Folivar.Tests.Progression;
+
+public sealed class QuestTests : ProgressionTest
+{
+    private ActiveQuestsState State => Shared.Quests.ActiveQuestsState;
+
+    private int[] ActiveIds => [.. State.ActiveQuests.Select(quest => quest.QuestId)];
+
+    [Fact]
+    public void Every_quest_counts_an_event_that_the_game_has() => Assert.All(
+        Shared.Profiles.ProfilesContainer.GetAllProfiles<QuestProfile>(),
+        quest => Assert.True(TaskObjectiveHelper.CheckTaskObjectiveValid(quest.Objective)));
+
+    [Fact]
+    public void Collecting_pays_moves_the_cell_to_the_end_and_takes_the_bar_past_a_milestone()
+    {
+        Assert.Empty(ActiveIds);
+        UnlockQuests();
+        State.SetChallengePoints(30);
+        Raise(new ReadingEndedEvent(this, 1, 1, firstReading: true, instructionId: 7));
+        Assert.False(State.ActiveQuests[0].Completed);
+        Raise(new ReadingEndedEvent(this, 1, 1, firstReading: true, instructionId: null), times: 2);
+        var coins = Coins;
+
+        OpenQuietMainMenu();
+        Player.Wait("Weekly challenge");
+        Player.Tap("@Milestone");
+        Player.Wait("Complete daily quests regularly");
+        Run(0.5); Player.Shot("/tmp/prog/q1.png");
+        Player.Tap("@Milestone");
+        Player.Gone("Complete daily quests regularly");
+        var cell = Service<DailyQuestView>().SceneObject;
+        Player.Tap("@CollectButton");
+        AwaitTouch();
+        Run(2);
+        Player.Shot("/tmp/prog/q2.png");
+
+        Assert.Equal((coins + 40 + 100, 50), (Coins, State.GetChallengePoints()));
+        Assert.Equal(15 + 20, Shared.Levels.UserProgressLevelState.CurrentExperiencePoints);
+        Assert.Same(cell, cell.Parent!.Children[^1]);
+        Assert.Empty(Shared.ResourceState.ResourceState.PendingResourcesState.GetPendingResources());
+        Assert.Equal(["DailyQuest", "WeeklyChallenge"], Events.OfType<CurrencyReceivedEvent>().Select(received => received.Type));
+    }
+
+    [Fact]
+    public void A_quest_with_no_available_reward_is_collected_without_holding_touch()
+    {
+        UnlockQuests();
+        Grant(ResourceTypes.ExperiencePoints, int.MaxValue);
+        State.ActiveQuests[0].Completed = true;
+        State.ActiveQuests[0].ResourceItems.Add(new ResourceItem(ResourceTypes.ExperiencePoints, "", 5));
+        OpenQuietMainMenu();
+
+        Player.Tap("@CollectButton");
+        AwaitTouch();
+
+        Assert.True(State.ActiveQuests[0].IsCollected);
+    }
+
+    [Fact]
+    public void Midnight_pays_what_was_left_and_days_away_move_on_by_one_set()
+    {
+        UnlockQuests();
+        Raise(new ProfileViewOpenedEvent(this));
+        var coins = Coins;
+
+        Restart(TimeSpan.FromDays(3));
+        Step(2);
+        Assert.Equal([2, 6, 10], ActiveIds);
+        Assert.Equal((coins + 20, 10), (Coins, State.GetChallengePoints()));
+
+        Restart(TimeSpan.FromSeconds(Service<QuestController>().DailyQuestHandler.GetNextDailyRefreshTimestamp() - GameTime.Current - 8));
+        Step(2);
+        Assert.Equal([2, 6, 10], ActiveIds);
+        Run(10);
+        Assert.Equal([1, 4, 8], ActiveIds);
+
+        Raise(new CurrencySpentEvent(this, 99, CurrencyType.Coins, ""));
+        Raise(new CurrencySpentEvent(this, 6, CurrencyType.Gems, ""));
+        Restart();
+        Step(2);
+        Raise(new CurrencySpentEvent(this, 7, CurrencyType.Gems, ""), times: 2);
+        Assert.Equal((13, true), (State.ActiveQuests[2].CurrentCount, State.ActiveQuests[2].Completed));
+    }
+
+    [Fact]
+    public void Milestones_passed_together_are_all_paid_once_and_again_in_the_next_challenge()
+    {
+        UnlockQuests();
+        var (coins, gems) = (Coins, Gems);
+
+        Grant(ResourceTypes.ChallengePoints, 200);
+        Grant(ResourceTypes.ChallengePoints, 1);
+        Assert.Equal((coins + 100, gems + 12), (Coins, Gems));
+
+        Restart(TimeSpan.FromDays(7));
+        Step(2);
+        Grant(ResourceTypes.ChallengePoints, 40);
+        Assert.Equal((coins + 200, 40), (Coins, State.GetChallengePoints()));
+    }
+}
