@@ -30,8 +30,8 @@ internal static class AchievementCellTemplates
     private static UncollectedAchievementCell Uncollected(SharedAssets shared)
     {
         var icon = Kit.Picture("Icon").Place(Anchor.TopLeft, 24, -24).Size(164);
-        var description = Kit.Label(TextStyle.Strong.Left with { LineSpacing = 1.1f }).Named("Description").Fill(new Insets(TextLeft, 18, 190, 164));
-        var players = Kit.Label(TextStyle.Caption.Left).Fill(new Insets(TextLeft, 112, 190, 120));
+        var description = Kit.Label(TextStyle.Strong.Left with { LineSpacing = 1.1f }).Named("Description").Fill(new Insets(TextLeft, 18, 190, 176));
+        var players = Kit.Label(TextStyle.Caption.Left).Fill(new Insets(TextLeft, 118, 190, 134));
         var previews = Kit.Group("Previews").Place(Anchor.BottomLeft, 16, 28).Size(180, 48).Row(gap: 4);
         var reward = RewardPieces.Reward(108).Place(Anchor.Right, x: -44);
         var count = Kit.Label(TextStyle.Count.Right).Place(Anchor.Right, x: 130).Size(120, 48);
@@ -41,7 +41,7 @@ internal static class AchievementCellTemplates
         claim.GreysWhenDisabled = false;
 
         var preview = Template.Of(() => Kit.Picture("Preview").Size(48));
-        return Kit.Group("Achievement").Size(0, 300)
+        return Kit.Group("Achievement").Size(0, 320)
             .With(Kit.Panel("Plate").Fill(RowGap).With(icon, description, players, previews, reward, bar, claim))
             .Add(new UncollectedAchievementCell(
                 shared.UI, new(icon, description, players, previews, preview, reward, bar, count, claim, claim.Add(new ButtonShaker()))));

@@ -23,7 +23,7 @@ public sealed class MilestoneRewardCell(
             boxAnimator.SkipToAnimationEnd(openBoxClip);
         }
 
-        return Task.WhenAll(tooltip.Init(milestoneReward.Reward), rewardView.Init(milestoneReward.Reward));
+        return Task.WhenAll(tooltip.Init(milestoneReward.Reward), rewardView.Init(milestoneReward.Reward, onlyImage: true));
     }
 
     public void ShowTooltipOnClick() => _ = tooltip.IsShown ? tooltip.HideTooltip() : tooltip.ShowTooltip();

@@ -31,7 +31,7 @@ internal static class QuestsPageTemplate
     private static Timer Countdown()
     {
         var text = Kit.Label(TextStyle.Count.Sized(32)).Fill(new Insets(Left: 60, Right: 16));
-        return Kit.Plate("Countdown", Palette.Twilight, Metrics.Round).Size(240, 64)
+        return Kit.Plate("Countdown", Palette.Night.WithAlpha(0.6f), Metrics.Round).Size(240, 64)
             .With(Kit.Glyph("clock", 38, Palette.Lantern).Place(Anchor.Left, x: 18), text)
             .Add(new Timer(text) { MaxTimeUnitsShownAtOnce = 2 });
     }

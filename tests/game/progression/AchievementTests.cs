@@ -33,7 +33,7 @@ public sealed class AchievementTests : ProgressionTest
         var completed = Events.OfType<AchievementTierCompletedEvent>().Single(tier => tier.AchievementProfile.ProfileId == HeartOfGold);
         Assert.Equal(1, completed.HighestTierIndexUnlocked);
 
-        Player.Tap("@Gifts");
+        Player.Tap("Gifts");
         Run(0.6); Player.Shot("/tmp/prog/a1.png");
         Player.Tap("@QuestsTab");
         Player.Wait("Give 2 kind answers");

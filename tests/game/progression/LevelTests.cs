@@ -40,7 +40,7 @@ public sealed class LevelTests : ProgressionTest
         var gems = Gems;
         OpenQuietMainMenu();
 
-        Player.Tap("@Profile");
+        Player.Tap("Profile");
         Player.Wait("@LevelButton");
         var button = Service<UserProgressLevelButton>();
         var number = button.SceneObject.Find("Face/Level")!.Require<Label>();

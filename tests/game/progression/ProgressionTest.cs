@@ -1,7 +1,7 @@
 using Vestrel.Folivar.Currency;
 using Vestrel.Folivar.Resources;
 using Vestrel.Folivar.SceneLoading;
-using Vestrel.Folivar.Story;
+using Vestrel.Story;
 
 namespace Vestrel.Folivar.Tests.Progression;
 

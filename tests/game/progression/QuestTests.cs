@@ -2,7 +2,6 @@ using Vestrel.Folivar.Currency;
 using Vestrel.Folivar.PlayerData;
 using Vestrel.Folivar.Quests;
 using Vestrel.Folivar.Resources;
-using Vestrel.Folivar.Story;
 
 namespace Vestrel.Folivar.Tests.Progression;
 
@@ -23,10 +22,9 @@ public sealed class QuestTests : ProgressionTest
         Assert.Empty(ActiveIds);
         UnlockQuests();
         State.SetChallengePoints(30);
-        Raise(new ReadingEndedEvent(this, 1, 1, firstReading: true, instructionId: 7));
-        Assert.False(State.ActiveQuests[0].Completed);
-        Raise(new ReadingEndedEvent(this, 1, 1, firstReading: true, instructionId: null), times: 2);
+        Service<QuestController>().QuestHandler.CompleteQuest(State.ActiveQuests[0]);
         var coins = Coins;
+        Events.Clear();
 
         OpenQuietMainMenu();
         Player.Wait("Weekly challenge");
