@@ -39,6 +39,7 @@ internal static class MainMenuSceneTemplate
         // Pre-registration gift
 
         // Level-up tutorial
+        yield return CreateUserProgressLevelFeatureUnlockedView(shared);
 
         // Album unlocked, seasonal event's end, seasonal event's start
 
@@ -48,6 +49,11 @@ internal static class MainMenuSceneTemplate
         // A story that is coming soon
         yield return new ViewQueueItem<ComingSoonView>(ComingSoonView.Address, shared.Story.Require<StoryReadingController>().ComingSoonViewHandler);
     }
+
+    private static TutorialQueueItem<UserProgressLevelFeatureUnlockedView> CreateUserProgressLevelFeatureUnlockedView(SharedAssets shared) => new(
+        shared.Tutorials.TutorialState,
+        Tutorials.TutorialProfile.Find(shared.Profiles.ProfilesContainer, UserProgressLevelFeatureUnlockedView.TutorialName),
+        shared.GameSystems.Require<UserProgressLevelController>().UserProgressLevelFeatureUnlockedViewQueueHandler);
 
     private static SceneObject[] Build(SharedAssets shared)
     {
@@ -65,6 +71,7 @@ internal static class MainMenuSceneTemplate
         {
             KeepAcrossScenes = false,
         });
+        ui.Content.Having(new LevelTutorialTrigger(shared.UI, () => CreateUserProgressLevelFeatureUnlockedView(shared)));
         return [ui.Root];
     }
 

@@ -28,16 +28,13 @@ public sealed class AchievementTests : ProgressionTest
         Shared.Narrative.NarrativeState.SetEmojiSelectionCount(KindEmoji, 6);
         Shared.Narrative.NarrativeState.AddSelectedEmojiToCount(KindEmoji);
         Player.Wait("Heart of Gold");
-        Run(0.6); Player.Shot("/tmp/prog/a0.png");
         Player.Gone("Heart of Gold");
         var completed = Events.OfType<AchievementTierCompletedEvent>().Single(tier => tier.AchievementProfile.ProfileId == HeartOfGold);
         Assert.Equal(1, completed.HighestTierIndexUnlocked);
 
         Player.Tap("Gifts");
-        Run(0.6); Player.Shot("/tmp/prog/a1.png");
         Player.Tap("@QuestsTab");
         Player.Wait("Give 2 kind answers");
-        Run(0.6); Player.Shot("/tmp/prog/a2.png");
         Claim();
         Assert.Equal((coins + 50, gems), (Coins, Gems));
         Claim();
@@ -50,7 +47,7 @@ public sealed class AchievementTests : ProgressionTest
         Player.Wheel("@AchievementList", -40);
         Player.Wait("A Name for Yourself");
         Player.Tap("Daily Deals");
-        Run(1); Player.Shot("/tmp/prog/a3.png");
+        Player.Wait("Coming Soon");
     }
 
     [Theory]

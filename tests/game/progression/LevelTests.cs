@@ -47,19 +47,15 @@ public sealed class LevelTests : ProgressionTest
         Assert.Equal("1", number.Text);
         RunUntil(() => button.Interactable);
         Assert.Equal("3", number.Text);
-        Run(0.5); Player.Shot("/tmp/prog/l1.png");
 
         Player.Tap("@LevelButton");
         Player.Wait("How levels work");
         Run(5);
-        Player.Shot("/tmp/prog/l2.png");
         Player.Tap("@TouchButton");
         Player.Gone("How levels work");
-        Run(0.5); Player.Shot("/tmp/prog/l3.png");
         Player.Tap("@CollectButton");
         AwaitTouch();
         Player.Wait("Collected");
-        Player.Shot("/tmp/prog/l4.png");
 
         Assert.Equal(gems + 4, Gems);
         Assert.Equal(3, Assert.Single(Events.OfType<LevelUpRewardCollectedEvent>()).Level);
@@ -79,7 +75,6 @@ public sealed class LevelTests : ProgressionTest
         };
 
         Run(4);
-        Player.Shot("/tmp/prog/l5.png");
         Player.Tap("@GoButton");
         Player.Wait("@ProfileView");
 

@@ -39,14 +39,11 @@ public sealed class LoginRewardsTests : ProgressionTest
         Player.Wait("Day 1");
         if (tap)
         {
-            Run(1); Player.Shot("/tmp/prog/r1.png");
             Player.Tap("Day 1");
-            Run(2); Player.Shot("/tmp/prog/r2.png");
             AwaitTouch();
             Assert.Equal(gems + 5 + 10, Gems);
             Player.Tap("Day 5");
             Player.Wait("Sign in tomorrow");
-            Run(1); Player.Shot("/tmp/prog/r3.png");
         }
 
         Player.Tap("@CloseButton");

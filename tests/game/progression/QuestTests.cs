@@ -30,14 +30,12 @@ public sealed class QuestTests : ProgressionTest
         Player.Wait("Weekly challenge");
         Player.Tap("@Milestone");
         Player.Wait("Complete daily quests regularly");
-        Run(0.5); Player.Shot("/tmp/prog/q1.png");
         Player.Tap("@Milestone");
         Player.Gone("Complete daily quests regularly");
         var cell = Service<DailyQuestView>().SceneObject;
         Player.Tap("@CollectButton");
         AwaitTouch();
         Run(2);
-        Player.Shot("/tmp/prog/q2.png");
 
         Assert.Equal((coins + 40 + 100, 50), (Coins, State.GetChallengePoints()));
         Assert.Equal(15 + 20, Shared.Levels.UserProgressLevelState.CurrentExperiencePoints);
