@@ -1,0 +1,46 @@
+namespace Vestrel.Folivar.Closet;
+
+/// <summary>The popup in which the player types a name.</summary>
+public sealed class EditNameView(TextField inputField) : MenuView
+{
+    public const string Address = "EditNameView";
+
+    private Action<string>? _onNameChangedCallback;
+    private string _openingName = "";
+    private bool _needsAnswer;
+
+    /// <param name="needsAnswer">Something waits for the name, so only confirming closes the popup.</param>
+    public void Init(string playerName, Action<string>? onNameChangedCallback, bool needsAnswer = false)
+    {
+        (_openingName, _onNameChangedCallback, _needsAnswer) = (playerName, onNameChangedCallback, needsAnswer);
+        inputField.Text = playerName;
+        inputField.Placeholder?.Text = playerName;
+        CloseButton?.SceneObject.SetActive(!needsAnswer);
+    }
+
+    public void ConfirmClicked()
+    {
+        var callback = _onNameChangedCallback;
+        (_onNameChangedCallback, _needsAnswer) = (null, false);
+        callback?.Invoke(inputField.Text.Length > 0 ? inputField.Text : _openingName);
+        if (State is not (ViewState.Closing or ViewState.Closed))
+        {
+            Exit();
+        }
+    }
+
+    public override void Exit()
+    {
+        if (!_needsAnswer)
+        {
+            base.Exit();
+        }
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        OnMenuOpened += inputField.BeginEditing;
+        inputField.Submitted.Add(_ => ConfirmClicked());
+    }
+}
