@@ -21,7 +21,8 @@ internal static class AnalyticsTemplates
             shared.ZoltUser,
             shared.UserIdentification);
 
-        return new AnalyticsController(shared.GameSystems, shared.AnalyticsState, defaults, new ZoltAnalyticsReporter()).On(Controller);
+        return new AnalyticsController(shared.GameSystems, shared.AnalyticsState, defaults, new ZoltAnalyticsReporter()).On(Controller)
+            .Having(new ClosetCurrencyEventHelper(shared.Narrative, shared.ClosetState, shared.LookConfig));
     }
 }
 

@@ -27,6 +27,7 @@ public static class GameTemplates
         LoginRewards.LoginRewardsTemplates.Register(shared);
         StoryServiceTemplates.Register(shared);
         CharacterTemplates.Register(shared);
+        ClosetTemplates.Register(shared);
         ConversationSceneTemplate.Register(shared);
         DeepLinks.DeepLinkTemplates.Register(shared);
         MainMenu.MainMenuSceneTemplate.Register(shared);

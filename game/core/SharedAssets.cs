@@ -119,6 +119,8 @@ public sealed class SharedAssets(GameSettings settings)
 
     public ClosetStateAccessor ClosetState { get; } = new();
 
+    public ClosetSources Closet => field ??= new(Profiles, LookConfig, ItemProfileTypeMapping, ClosetState, PlayerState);
+
     public ClosetColorsProvider ClosetColors => field ??= ClosetColorsProvider.Load();
 
 }

@@ -41,6 +41,7 @@ internal sealed class SavegameTask(
     {
         try
         {
+            await DrawPlayerLookTexture();
             CheckLanguage();
             await DownloadClosetThumbnails();
         }
@@ -48,6 +49,17 @@ internal sealed class SavegameTask(
         {
             // The game is playable without any of this.
             Log.Exception(error);
+        }
+    }
+
+    // The save may have come from another device, or the drawings may have changed.
+    private async Task DrawPlayerLookTexture()
+    {
+        if (Player.AvatarLook is { } look)
+        {
+            var figures = InstantiateKept<ProfileClosetCharacterProvider>(ProfileClosetCharacterProvider.Address);
+            await figures.DrawPlayerLookTexture(look);
+            figures.SceneObject.Destroy();
         }
     }
 

@@ -98,7 +98,7 @@ public sealed class BuyPremiumItemsView(
     private void EnableButtons(bool enabled) => parts.LeftArrowButton.Enabled = parts.RightArrowButton.Enabled = enabled;
 
     private void UpdateBuyButtonSfx() =>
-        parts.BuyButton.ClickSoundEventName = CanPay ? SoundConstants.PremiumChoice : VyrnButton.ClickSoundEventNameDefault;
+        parts.BuyButton.ClickSoundEventName = CanPay ? SfxEventsConstants.PremiumChoice : SfxEventsConstants.ButtonClick;
 
     private void OnPremiumItemsPurchased(bool success)
     {

@@ -27,6 +27,10 @@ public sealed class ClosetState
     /// <summary>The player is creating the avatar of a story.</summary>
     public bool ChooseAvatar { get; set; }
 
+    /// <summary>How a closet inside a story is reported.</summary>
+    public CharacterCustomizationType StoryPlacement =>
+        ChooseAvatar ? CharacterCustomizationType.AvatarCreation : CharacterCustomizationType.PCCloset;
+
     /// <summary>The item options of the look's skeleton, if it has any.</summary>
     public CustomizationOptions<string>? CurrentItemOptions => ItemOptions.GetValueOrDefault(Look.Skeleton);
 

@@ -17,6 +17,14 @@ public sealed class CustomizationOptions<T>
         options.AddRange([.. ids.Except(options)]);
     }
 
+    public void AddOptions(IEnumerable<KeyValuePair<T, List<int>>>? idsByType)
+    {
+        foreach (var (type, ids) in idsByType ?? [])
+        {
+            AddOptions(type, ids);
+        }
+    }
+
     /// <summary>Ids that are offered already keep their places.</summary>
     public void AddNewOptionsToBeginning(T type, IEnumerable<int> ids)
     {
@@ -25,6 +33,14 @@ public sealed class CustomizationOptions<T>
     }
 
     public void RemoveOptions(T type, IEnumerable<int> ids) => _options.GetValueOrDefault(type)?.RemoveAll(ids.ToHashSet().Contains);
+
+    public void RemoveOptions(IEnumerable<KeyValuePair<T, List<int>>> idsByType)
+    {
+        foreach (var (type, ids) in idsByType)
+        {
+            RemoveOptions(type, ids);
+        }
+    }
 
     public IReadOnlyList<int>? GetOptions(T? type) => type is null ? null : _options.GetValueOrDefault(type);
 

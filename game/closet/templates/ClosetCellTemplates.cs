@@ -9,7 +9,7 @@ internal static class ClosetCellTemplates
 
     private const float CardHeight = 280;
 
-    private static SpriteSheet TabIcons => Art.Sheet("closet_tabs");
+    private static SpriteSheet TabIcons => Art.Sheet("closet_tabs") ?? new SpriteSheet(new Dictionary<string, Sprite>());
 
     public static ClosetTabCellView CategoryTab()
     {

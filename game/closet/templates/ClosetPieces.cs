@@ -3,6 +3,9 @@ namespace Vestrel.Folivar.Closet;
 /// <summary>What the closet's screens share.</summary>
 internal static class ClosetPieces
 {
+    /// <summary>Where the HUD's row begins, from the top of the screen.</summary>
+    public const float HudY = -70;
+
     /// <summary>The plate of a control that lies over the picture.</summary>
     public static readonly Color Glass = Palette.Night.WithAlpha(0.82f);
 

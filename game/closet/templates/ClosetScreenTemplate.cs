@@ -8,7 +8,7 @@ internal static class ClosetScreenTemplate
     private const float ContentTop = 152;
     private const float RowHeight = 100;
     private const float TabGap = 12;
-    private const float FigureTop = 130;
+    private const float FigureTop = 160;
 
     private static readonly ClosetAnimationOptions Stagger = new(
         CellShowDuration: 0.16f, ShowInitialDelay: 0, ShowDelayPerCell: 0.02f, CellHideDuration: 0.08f, HideInitialDelay: 0, HideDelayPerCell: 0.005f);

@@ -19,11 +19,11 @@ internal static class ClosetTemplates
         var ui = new InterfaceRoot(shared);
         var background = Kit.Picture("Background", ImageFit.Cover).Fill();
         var name = NameTemplates.Panel(shared);
-        var home = Kit.RoundButton("HomeButton", "home", color: ClosetPieces.Glass).Place(Anchor.Left, x: Metrics.Margin);
+        var home = Kit.RoundButton("HomeButton", "home", color: Palette.Night).Place(Anchor.TopLeft, Metrics.Margin, ClosetPieces.HudY);
         var screen = ClosetScreenTemplate.Build(shared, name.SceneObject.GetOrAdd<GraphicGroup>(), home.Add(new GraphicGroup()));
 
         ui.Content.With(Kit.Backdrop(), background, screen.Root);
-        ui.TopHud.With(CurrencyBarTemplate.BuildForReading(shared).Place(Anchor.Right, x: -Metrics.Margin), home, name);
+        ui.TopHud.With(CurrencyBarTemplate.BuildForReading(shared).Place(Anchor.TopRight, -Metrics.Margin, ClosetPieces.HudY - 12), home, name);
         home.Clicked.Add(home.Add(new HomeButtonController(shared.GameSystems)).HomeButtonClicked);
         var controller = ui.Content.Add(new ProfileClosetController(shared.Closet, shared.UI, shared.GameSystems, screen, name, background));
         screen.SaveButton.Clicked.Add(controller.OnSaveLookClicked);

@@ -7,12 +7,13 @@ internal static class NameTemplates
     // A name becomes a note: brackets would quote other notes, and angles would be markup in every line.
     private const string ForbiddenCharacters = "[]<>";
 
-    /// <summary>The name with its pencil, at the top of the screen.</summary>
+    /// <summary>The name with its pencil, at the top of the screen. In a story it takes the place of the progress bar.</summary>
     public static PlayerNameController Panel(SharedAssets shared)
     {
         var text = TextStyle.Title.Sized(56).Dress(new Label { RichText = false, Wrap = false }).On("PlayerName");
-        var button = Kit.Tappable(Kit.Plate("EditNameButton", ClosetPieces.Glass, Metrics.Round)).Place(Anchor.Top, y: -43).Size(500, 104)
-            .With(text.Fill(new Insets(Left: 40, Right: 104)), Kit.Disc("Pencil", Palette.Coral, 76).Place(Anchor.Right, x: -14).With(Kit.Glyph("edit", 44)));
+        var pencil = Kit.Disc("Pencil", Palette.Coral, 76).Place(Anchor.Right, x: -14).With(Kit.Glyph("edit", 44));
+        var plate = new Shape { Color = Palette.Night, Radius = Metrics.Round, Outline = new Outline(Palette.Twilight, 4) }.On("EditNameButton");
+        var button = Kit.Tappable(plate).Place(Anchor.Top, y: ClosetPieces.HudY).Size(830, 104).With(text.Fill(Insets.Symmetric(104, 0)), pencil);
         var controller = button.Add(new PlayerNameController(text, shared.UI));
         button.Clicked.Add(controller.EditButtonClicked);
         return controller;

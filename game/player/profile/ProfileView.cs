@@ -11,6 +11,7 @@ public sealed class ProfileView(
     NarrativeStateAccessor narrativeStateAccessor,
     PlayerStateAccessor playerStateAccessor,
     ProfilesDataAccessor profilesDataAccessor,
+    ProfileClosetDataProvider closetDataProvider,
     ProfileView.Parts parts) : VyrnBehaviour
 {
     private Texture? _avatarTexture;
@@ -21,6 +22,7 @@ public sealed class ProfileView(
     public void OpenProfileCloset()
     {
         UIState.WasAvatarShowcaseShown = true;
+        closetDataProvider.SetupClosetState();
         gameSystemsContainer.Require<SceneLoader>().OpenProfileClosetScene();
     }
 
@@ -112,8 +114,7 @@ public sealed class ProfileView(
     // A background that the game data has lost leaves the template's own backdrop.
     private Task LoadBackground()
     {
-        var chosen = playerStateAccessor.PlayerState.BackgroundId;
-        var id = chosen != 0 ? chosen : profilesDataAccessor.ParametersContainer.GetParameters<ClosetParameters>()?.DefaultBackgroundId ?? 0;
+        var id = closetDataProvider.GetBackgroundId();
         if (profilesDataAccessor.ProfilesContainer.GetProfile<ClosetBackgroundProfile>(id) is not { } background)
         {
             return Task.CompletedTask;

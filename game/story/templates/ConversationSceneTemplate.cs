@@ -39,6 +39,7 @@ public static class ConversationSceneTemplate
         // Calls, chats and frames
 
         // The closet
+        ClosetSection.Build(shared, stage, cast.Looks, cleaner);
 
         // The reading itself, its taps and its HUD
         StorySection.Build(shared, stage);
