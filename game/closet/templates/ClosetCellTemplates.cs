@@ -21,9 +21,9 @@ internal static class ClosetCellTemplates
 
     public static ClosetTabCellView SubcategoryTab()
     {
-        var icon = new Image { Fit = ImageFit.Contain, Color = Palette.LanternLight, IsHitTarget = false }.On("Icon").Size(80);
+        var icon = new Image { Fit = ImageFit.Contain, Color = Palette.Paper, IsHitTarget = false }.On("Icon").Size(80);
         var area = new HitArea().On("Subcategory").Size(116, 96).With(icon);
-        return area.Add(new ClosetSubcategoryCellView(icon, TabIcons, area.Add(new GraphicGroup())) { TargetGraphic = icon, UnselectedAlpha = 0.35f });
+        return area.Add(new ClosetSubcategoryCellView(icon, TabIcons, area.Add(new GraphicGroup())) { TargetGraphic = icon, UnselectedAlpha = 0.4f });
     }
 
     public static RecycleGridCell Swatch()

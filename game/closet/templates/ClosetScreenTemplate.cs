@@ -38,7 +38,7 @@ internal static class ClosetScreenTemplate
             content,
             save,
             dice,
-            Kit.Group("Fold").Place(Anchor.TopRight, -Metrics.Margin, 136).Size(104).Scaled(1, -1).With(fold),
+            Kit.Group("Fold").Place(Anchor.TopRight, -Metrics.Margin, 32).Size(104).Scaled(1, -1).With(fold),
             previous,
             next);
 

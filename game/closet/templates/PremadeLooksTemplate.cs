@@ -29,7 +29,7 @@ internal static class PremadeLooksTemplate
         var completion = ClosetPieces.Completion([controls], ribbonY: PanelHeight / 2);
 
         var parts = new PremadeLooksController.Parts(dots, character, action, left, right, hint, completion);
-        var controller = new Shape { Color = Palette.Night.WithAlpha(0.35f), IsHitTarget = true }.On("PremadeLooks").Fill()
+        var controller = Kit.Plate("PremadeLooks", Palette.Night.WithAlpha(0.35f)).Fill()
             .With(Kit.Glow(Palette.LanternLight.WithAlpha(0.45f), 1700).At(0, 150), character, ClosetPieces.Sheet(PanelHeight), controls, completion)
             .Add(new PremadeLooksController(shared.Closet, saver, shared.Reading, shared.GameSystems, shared.UI, parts));
         left.Clicked.Add(controller.LeftArrowClicked);

@@ -9,7 +9,9 @@ public static class ClosetSection
     {
         var saver = new StoryLookSaver(shared.Closet, shared.Reading, shared.Story);
         var names = stage.Add(new ConversationNameSelectionController(shared.UI, shared.Reading, saver));
-        var background = Kit.Backdrop().Named("ClosetBackground").Inactive()
+
+        // Taps pass through to the page, which brings back a HUD that has faded.
+        var background = Kit.Plate("ClosetBackground", Palette.Night).Fill().Inactive()
             .With(Kit.Picture("Picture", ImageFit.Cover).Fill().Having(new AsyncSprite(DressingRoom)));
         var starter = Kit.Layer("Closet", SortingOrders.Scene).With(background).Add(new ConversationClosetStarter(
             shared.Closet,

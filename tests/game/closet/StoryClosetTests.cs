@@ -1,0 +1,156 @@
+using Vestrel.Folivar.Character;
+using Vestrel.Folivar.Closet;
+using Vestrel.Folivar.Currency;
+using Vestrel.Folivar.Resources;
+
+namespace Vestrel.Folivar.Tests;
+
+/// <summary>The closet as a reader meets it. The pictures are left in artifacts/autoplay.</summary>
+public sealed class StoryClosetTests : ReadingTest
+{
+    private const string Afterwards = "Worth [_wearing_outfit_cost] gems.";
+
+    private CharacterLook Saved => State.GetPlayableCharacterLook()!;
+
+    [Fact]
+    public void Priced_items_are_paid_for_together_and_once()
+    {
+        Read("type:closet,items:{Outfit:[11,9],Earrings:[3],Rings:[2],OpticalGlasses:[2],Sunglasses:[3]}", Narrates(Afterwards), "type:closet,items:{Outfit:[11,9]}");
+        var before = Gems;
+        Pick("@CategoryOutfit", "@Item9");
+        Shot("priced");
+        Pick("@CategoryAccessories", "@Item3", "@SubcategoryRings", "@Item2", "@SubcategoryOpticalGlasses", "@Item2", "@SubcategorySunglasses", "@Item3");
+        Pick("Save Look", "@RightArrow", "@RightArrow");
+        Shot("buy");
+        Player.Tap("@BuyButton");
+
+        Player.Wait("Worth 30 gems.");
+        Assert.Equal(before - 30, Gems);
+        Assert.Null(Saved.GetItem("OpticalGlasses"));
+        Assert.Equal(["Earrings", "Outfit", "Rings", "Sunglasses"], Events.OfType<CurrencySpentEvent>().Select(e => e.AdditionalEventData.Get("Name")).OfType<string>().Order());
+
+        Player.ReadUntil("Free");
+        Pick("Save Look", "Confirm");
+        Player.Wait("Perfect Look!");
+        Assert.Equal(before - 30, Gems);
+    }
+
+    [Fact]
+    public void A_look_that_cannot_be_paid_for_is_not_saved()
+    {
+        Read("type:closet,items:{Outfit:[4]}");
+        Wallet.SetResource(CurrencyType.Gems.ToItem(24));
+        Pick("Save Look", "@BuyButton");
+
+        Assert.Equal(25, Assert.Single(Events.OfType<RequestQuickPurchaseViewEvent>()).TotalAmount);
+        Assert.Equal(24, Gems);
+        Assert.Null(State.GetPlayableCharacterLook());
+    }
+
+    [Fact]
+    public void A_rewarded_item_is_new_until_it_is_tapped()
+    {
+        LaunchWith(Episode("type:closet,usePlayerInventory:true,items:{Earrings:[1]}"));
+        Wallet.ConsumeItem(new ResourceItem(ResourceTypes.ClosetItem, "Earrings", 1, id: 3));
+        Open();
+        Player.Wait("NEW");
+        Shot("new");
+
+        Pick("@Item3");
+        Player.Gone("NEW");
+        Assert.False(Shared.PlayerState.PlayerState.PlayerInventory.IsItemNewlyAdded(SkeletonType.Female, "Earrings", 3));
+    }
+
+    [Fact]
+    public void The_arrows_step_through_the_items_and_past_the_last_take_an_optional_one_off()
+    {
+        Read("type:closet,items:{Earrings:[1,2]}");
+        var worn = new List<int?>();
+        for (var step = 0; step < 4; step++)
+        {
+            Pick("@NextItem");
+            worn.Add(Shared.ClosetState.ClosetState.Look.GetItem("Earrings"));
+        }
+
+        Assert.Equal([1, 2, null, 1], worn);
+    }
+
+    [Fact]
+    public void A_closet_that_offers_nothing_still_saves()
+    {
+        Read("type:closet,itemCollections:[unknown]", Narrates(Afterwards));
+        Pick("@NextItem", "Save Look", "Confirm");
+
+        Player.Wait("Worth 0 gems.");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Premade_looks_lead_to_the_closet_and_back_and_either_save_goes_on_once(bool saveInCloset)
+    {
+        Read("type:closet,premadeLooks:[1,3]", Narrates(Afterwards), Narrates("One line too far."));
+        var before = Gems;
+        Pick("@NextLook");
+        Shot("premade");
+        Assert.Equal(3, Sight.Objects(shown => shown.Name.StartsWith("Dot(", StringComparison.Ordinal)).Count());
+        Pick("@NextLook");
+        Shot("customize");
+        Pick("Customize", "@XButton", "@NextLook");
+
+        if (saveInCloset)
+        {
+            Pick("@NextLook", "Customize", "@CategoryOutfit", "@Item1", "Save Look", "Confirm");
+        }
+        else
+        {
+            Pick("Get", "@GenericPopupViewWithPrice/BuyButton");
+            Shot("premade-saved");
+        }
+
+        Player.Wait(saveInCloset ? "Worth 0 gems." : "Worth 18 gems.");
+        Player.Run(3);
+        Player.Gone("One line too far.");
+        Player.Gone("@GemsButton");
+        Assert.Equal((saveInCloset ? 1 : 2, saveInCloset ? before : before - 18), (Saved.GetItem("FullOutfit"), Gems));
+    }
+
+    [Theory]
+    [InlineData("CURRENT", "yes")]
+    [InlineData("NEW", "no")]
+    public void A_bonus_scene_asks_whether_to_keep_the_avatar(string answer, string note)
+    {
+        Read("type:choose_to_skip_closet", Narrates("Skipped: [skipCloset]."));
+        Pick(answer);
+        if (note == "yes")
+        {
+            Player.Press(Key.Backspace);
+            Player.Press(Key.Enter);
+        }
+
+        Player.Wait($"Skipped: {note}.");
+        Assert.Equal(note == "yes" ? "Wren" : null, State.Notes.GetValueOrDefault("playerName"));
+    }
+
+    private void Read(params string[] entries)
+    {
+        LaunchWith(Episode(entries));
+        Open();
+        Player.Run(3);
+    }
+
+    private void Pick(params string[] targets)
+    {
+        foreach (var target in targets)
+        {
+            Player.Tap(target);
+            Player.Run(1.5f);
+        }
+    }
+
+    private void Shot(string name)
+    {
+        Player.Run(1);
+        Player.Shot(Path.Combine(GameContentFolder, "..", "artifacts", "autoplay", $"closet-{name}.png"));
+    }
+}
