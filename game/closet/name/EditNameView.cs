@@ -40,7 +40,9 @@ public sealed class EditNameView(TextField inputField) : MenuView
     protected override void OnWake()
     {
         base.OnWake();
-        OnMenuOpened += inputField.BeginEditing;
         inputField.Submitted.Add(_ => ConfirmClicked());
+
+        // Input is off while a menu opens, and nothing can take the keyboard until it is back.
+        OnMenuOpened += () => ScheduleWhen(inputField.BeginEditing, () => EventSystem.Current is not null);
     }
 }

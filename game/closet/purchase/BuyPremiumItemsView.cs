@@ -81,7 +81,7 @@ public sealed class BuyPremiumItemsView(
         parts.RightArrowButton.SceneObject.SetActive(pages);
         if (pages)
         {
-            _leftEdge = ((_xOffset * _items.Count) - Row.Width) / 2;
+            _leftEdge = _xOffset * (_items.Count - MinItemsWithoutArrows) / 2;
             Row.At(_leftEdge, Row.AnchoredPosition.Y);
         }
     }
@@ -110,7 +110,7 @@ public sealed class BuyPremiumItemsView(
     }
 
     /// <param name="PremiumItemsHolder">Where the experience reward starts its flight.</param>
-    /// <param name="ItemGrid">Centred, and as wide as the cells that show at once.</param>
+    /// <param name="ItemGrid">As wide as its cells, and centred in a window that shows three of them.</param>
     public sealed record Parts(
         SceneObject PremiumItemsHolder,
         RowLayout ItemGrid,

@@ -3,7 +3,7 @@ namespace Vestrel.Folivar.Closet;
 /// <summary>The figure above, and below it the panel of tabs, swatches and items that dresses it.</summary>
 internal static class ClosetScreenTemplate
 {
-    private const float PanelHeight = 930;
+    private const float PanelHeight = 980;
     private const float FootHeight = 190;
     private const float ContentTop = 152;
     private const float RowHeight = 100;
@@ -76,7 +76,7 @@ internal static class ClosetScreenTemplate
             [ClosetZoomTarget.FullBody] = new(1, Vector2.Zero),
             [ClosetZoomTarget.UpperBody] = new(1.65f, new Vector2(0, -740)),
             [ClosetZoomTarget.Head] = new(2.4f, new Vector2(-20, -1520)),
-            [ClosetZoomTarget.Hand] = new(2.4f, new Vector2(380, 850)),
+            [ClosetZoomTarget.Hand] = new(2.8f, new Vector2(540, 960)),
         },
         defaultTarget: ClosetZoomTarget.Head);
 
@@ -123,7 +123,7 @@ internal static class ClosetScreenTemplate
 
     private static ClosetItemGridController ItemGrid(ClosetSources sources)
     {
-        var scroll = Kit.VerticalScroll("Items", Kit.Group("Cells")).Across(Anchor.Top, 360, y: -220);
+        var scroll = Kit.VerticalScroll("Items", Kit.Group("Cells")).Across(Anchor.Top, 418, y: -220);
         var grid = scroll.Add(new RecycleGrid(Template.Of<RecycleGridCell>(ClosetCellTemplates.Item))
         {
             AutomaticCellsPerLine = true,

@@ -32,13 +32,13 @@ internal static class ClosetTemplates
 
     private static BuyPremiumItemsView BuyPopup(SharedAssets shared)
     {
-        const float rowWidth = BuyPremiumItemsView.MinItemsWithoutArrows * (ClosetCellTemplates.ItemWidth + Metrics.Gap);
+        const float windowWidth = (BuyPremiumItemsView.MinItemsWithoutArrows * (ClosetCellTemplates.ItemWidth + Metrics.Gap)) + Metrics.Gap;
 
         var frame = Kit.Popup(BuyPremiumItemsView.Address, "Make It Yours", emblem: "icon_hanger", width: Metrics.ContentWidth);
-        var row = Kit.Group("Items").Size(rowWidth, 340).At(0, 16).Row(Metrics.Gap).Having(new GraphicGroup { BlocksInput = false });
+        var row = Kit.Group("Items").Size(0, 340).At(0, 16).Row(Metrics.Gap).FitWidth().Having(new GraphicGroup { BlocksInput = false });
         var left = ClosetPieces.Arrow("LeftArrow", pointsLeft: true, size: 76).Place(Anchor.Left, x: -8);
         var right = ClosetPieces.Arrow("RightArrow", pointsLeft: false, size: 76).Place(Anchor.Right, x: 8);
-        var window = Kit.Plate("Window", Palette.Dusk, Metrics.CellRadius).Size(rowWidth + Metrics.Gap, 390)
+        var window = Kit.Plate("Window", Palette.Dusk, Metrics.CellRadius).Size(windowWidth, 390)
             .Having(new RectClip { Insets = Insets.Symmetric(Metrics.Gap / 2, 0) });
         var holder = Kit.Group("Holder").Size(0, 390).With(window.With(row), left, right);
         var price = Kit.Price();

@@ -105,7 +105,6 @@ public sealed class StoryClosetTests : ReadingTest
         else
         {
             Pick("Get", "@GenericPopupViewWithPrice/BuyButton");
-            Shot("premade-saved");
         }
 
         Player.Wait(saveInCloset ? "Worth 0 gems." : "Worth 18 gems.");
