@@ -72,7 +72,8 @@ public sealed class BuyPremiumItemsView(
         {
             var cell = parts.CellTemplate.Instantiate(Row);
             cell.UpdateValues(new ClosetItemCellData(
-                profile.ProfileId, profile.SkeletonType, subcategory, cost, OwnedByPlayer: false, ShouldShowPremiumTag: false, ShouldShowNewTag: false));
+                profile.ProfileId, profile.SkeletonType, subcategory, cost,
+                OwnedByPlayer: false, ShouldShowPremiumTag: false, ShouldShowNewTag: false));
             _xOffset = parts.ItemGrid.Gap + cell.SceneObject.Width;
         }
 

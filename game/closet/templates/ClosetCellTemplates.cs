@@ -50,16 +50,13 @@ internal static class ClosetCellTemplates
     }
 
     public static NavigationOverlay ItemMark() =>
-        new Shape { Color = Palette.SeaLight, IsFilled = false, Radius = Metrics.CellRadius + 4, Outline = new Outline(Color.White, 10), IsHitTarget = false }
-            .On("Selected")
-            .With(Kit.Disc("Rim", Palette.Night, 68).Place(Anchor.TopRight, 10, 12).With(Kit.Tick(58)))
-            .Add(new NavigationOverlay());
+        Mark(Metrics.CellRadius + 4, thickness: 10, Kit.Disc("Rim", Palette.Night, 68).Place(Anchor.TopRight, 10, 10).With(Kit.Tick(58)));
 
-    public static NavigationOverlay SwatchMark() =>
-        new Shape { Color = Palette.SeaLight, IsFilled = false, IsEllipse = true, Outline = new Outline(Color.White, 5), IsHitTarget = false }
-            .On("Selected")
-            .With(Kit.Tick(34).Place(Anchor.TopRight, 4, 2))
-            .Add(new NavigationOverlay());
+    public static NavigationOverlay SwatchMark() => Mark(Metrics.Round, thickness: 5, Kit.Tick(34).Place(Anchor.TopRight, 4, 2));
+
+    private static NavigationOverlay Mark(float radius, float thickness, SceneObject tick) =>
+        new Shape { Color = Palette.SeaLight, IsFilled = false, Radius = radius, Outline = new(Color.White, thickness), IsHitTarget = false }
+            .On("Selected").With(tick).Add(new NavigationOverlay());
 
     private static PriceTag Price()
     {

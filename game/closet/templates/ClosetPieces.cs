@@ -39,7 +39,8 @@ internal static class ClosetPieces
     public static ClosetLookCompletionAnimator Completion(IReadOnlyList<GraphicGroup> controls, float ribbonY, Action? onStart = null)
     {
         var text = Kit.Label(TextStyle.StoryTitle.Sized(84).In(Palette.Ink)).Fill(new Insets(170, 20, 170, 56));
-        var banner = Kit.Picture(Banner, address: "closet_ribbon").Place(Anchor.Bottom).PivotAt(Anchor.Center).At(0, ribbonY).Size(1080, 220).With(text);
+        var banner = Kit.Picture(Banner, address: "closet_ribbon").Place(Anchor.Bottom).PivotAt(Anchor.Center)
+            .At(0, ribbonY).Size(1080, 220).With(text);
         var sparkles = Kit.Fader(Sparkles, alpha: 0).At(0, 250).With(
             Sparkle(120, -400, 520), Sparkle(64, -300, 690), Sparkle(96, 390, 600), Sparkle(56, 460, 380),
             Sparkle(72, -470, 40), Sparkle(132, 430, -80), Sparkle(84, -410, -480), Sparkle(60, 450, -560));

@@ -11,7 +11,8 @@ internal static class ClosetScreenTemplate
     private const float FigureTop = 160;
 
     private static readonly ClosetAnimationOptions Stagger = new(
-        CellShowDuration: 0.16f, ShowInitialDelay: 0, ShowDelayPerCell: 0.02f, CellHideDuration: 0.08f, HideInitialDelay: 0, HideDelayPerCell: 0.005f);
+        CellShowDuration: 0.16f, ShowInitialDelay: 0, ShowDelayPerCell: 0.02f,
+        CellHideDuration: 0.08f, HideInitialDelay: 0, HideDelayPerCell: 0.005f);
 
     /// <param name="ownersControls">What else fades when the look has been saved.</param>
     public static ClosetScreen Build(SharedAssets shared, params GraphicGroup[] ownersControls)
@@ -51,7 +52,8 @@ internal static class ClosetScreenTemplate
         });
 
         var root = Kit.Group("ClosetScreen").Fill().With(stand, sheet, completion);
-        var controller = root.Add(new ClosetController(shared.UI, shared.Closet, shared.ClosetColors, categories, subcategories, items, colors, opacity));
+        var controller = root.Add(
+            new ClosetController(shared.UI, shared.Closet, shared.ClosetColors, categories, subcategories, items, colors, opacity));
         dice.Clicked.Add(controller.RandomizeCharacterClicked);
         fold.Clicked.Add(panel.TogglePanelExpand);
         previous.Clicked.Add(items.SelectPreviousItem);
@@ -118,7 +120,8 @@ internal static class ClosetScreenTemplate
             Kit.Disc("Faint", Palette.Coral.WithAlpha(0.25f), 44).Place(Anchor.Left, x: 12),
             Kit.Disc("Strong", Palette.Coral, 44).Place(Anchor.Right, x: -12),
             slider);
-        return Kit.Fader("Opacity", alpha: 0).Place(Anchor.Right).Size(420, RowHeight).With(block).Add(new ClosetOpacityGridController(slider, block));
+        return Kit.Fader("Opacity", alpha: 0).Place(Anchor.Right).Size(420, RowHeight).With(block)
+            .Add(new ClosetOpacityGridController(slider, block));
     }
 
     private static ClosetItemGridController ItemGrid(ClosetSources sources)

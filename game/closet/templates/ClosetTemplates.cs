@@ -44,7 +44,8 @@ internal static class ClosetTemplates
         var price = Kit.Price();
         var buy = Kit.PriceButton("BuyButton", "Buy and wear", price, width: 620);
 
-        var parts = new BuyPremiumItemsView.Parts(holder, row.Require<RowLayout>(), Template.Of(ClosetCellTemplates.Item), price.Amount, left, right, buy);
+        var parts = new BuyPremiumItemsView.Parts(
+            holder, row.Require<RowLayout>(), Template.Of(ClosetCellTemplates.Item), price.Amount, left, right, buy);
         var view = new BuyPremiumItemsView(shared.Resources, shared.GameSystems, shared.UI, parts);
         left.Clicked.Add(view.MoveLeftClicked);
         right.Clicked.Add(view.MoveRightClicked);

@@ -44,8 +44,8 @@ internal static class ProfileTemplate
         var awaiter = root.Add(new InitializationAwaiter());
         var parts = new ProfileView.Parts(avatar, background, name, titleHolder, title, dot, counts, emojiRow, tooltip, level, awaiter);
         var closetData = new ProfileClosetDataProvider(shared.Closet);
-        var view = root.Add(
-            new ProfileView(shared.GameSystems, shared.UI, shared.StoryStats, shared.Narrative, shared.PlayerState, shared.Profiles, closetData, parts));
+        var view = root.Add(new ProfileView(
+            shared.GameSystems, shared.UI, shared.StoryStats, shared.Narrative, shared.PlayerState, shared.Profiles, closetData, parts));
 
         level.Clicked.Add(view.OpenUserProgressLevels);
         closet.Clicked.Add(view.OpenProfileCloset);

@@ -15,11 +15,15 @@ public sealed class StoryClosetTests : ReadingTest
     [Fact]
     public void Priced_items_are_paid_for_together_and_once()
     {
-        Read("type:closet,items:{Outfit:[11,9],Earrings:[3],Rings:[2],OpticalGlasses:[2],Sunglasses:[3]}", Narrates(Afterwards), "type:closet,items:{Outfit:[11,9]}");
+        Read(
+            "type:closet,items:{Outfit:[11,9],Earrings:[3],Rings:[2],OpticalGlasses:[2],Sunglasses:[3]}",
+            Narrates(Afterwards),
+            "type:closet,items:{Outfit:[11,9]}");
         var before = Gems;
         Pick("@CategoryOutfit", "@Item9");
         Shot("priced");
-        Pick("@CategoryAccessories", "@Item3", "@SubcategoryRings", "@Item2", "@SubcategoryOpticalGlasses", "@Item2", "@SubcategorySunglasses", "@Item3");
+        Pick("@CategoryAccessories", "@Item3", "@SubcategoryRings", "@Item2");
+        Pick("@SubcategoryOpticalGlasses", "@Item2", "@SubcategorySunglasses", "@Item3");
         Pick("Save Look", "@RightArrow", "@RightArrow");
         Shot("buy");
         Player.Tap("@BuyButton");
@@ -27,7 +31,9 @@ public sealed class StoryClosetTests : ReadingTest
         Player.Wait("Worth 30 gems.");
         Assert.Equal(before - 30, Gems);
         Assert.Null(Saved.GetItem("OpticalGlasses"));
-        Assert.Equal(["Earrings", "Outfit", "Rings", "Sunglasses"], Events.OfType<CurrencySpentEvent>().Select(e => e.AdditionalEventData.Get("Name")).OfType<string>().Order());
+        Assert.Equal(
+            ["Earrings", "Outfit", "Rings", "Sunglasses"],
+            Events.OfType<CurrencySpentEvent>().Select(e => e.AdditionalEventData.Get("Name")).OfType<string>().Order());
 
         Player.ReadUntil("Free");
         Pick("Save Look", "Confirm");
