@@ -1,7 +1,8 @@
 namespace Vestrel.Folivar.Achievements;
 
 /// <summary>The values that an achievement's requirements may name.</summary>
-public sealed class AchievementDataProvider(PlayerState player, NarrativeState narrative, IStoryStatsHandler storyStats, UIParameters? uiParameters)
+public sealed class AchievementDataProvider(
+    PlayerState player, NarrativeState narrative, IStoryStatsHandler storyStats, UIParameters? uiParameters)
     : IDataProvider
 {
     private const int AmountOfDifferentEmojis = PlayerConstants.EmojiCount;

@@ -28,7 +28,9 @@ public sealed class IncentivesView(
     }
 
     private void ReportTab(int tabIndex) => eventScheduler.CallEvent(new GameViewShownEvent(
-        this, "Rewards", additionalEventData: AnalyticsAdditionalDataProvider.RewardsViewShownData(TabNames.ElementAtOrDefault(tabIndex) ?? "")));
+        this,
+        "Rewards",
+        additionalEventData: AnalyticsAdditionalDataProvider.RewardsViewShownData(TabNames.ElementAtOrDefault(tabIndex) ?? "")));
 
     private void KeepNotificator(int tabIndex, MainMenu.TabAttention attention)
     {

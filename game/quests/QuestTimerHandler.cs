@@ -1,7 +1,8 @@
 namespace Vestrel.Folivar.Quests;
 
 /// <summary>The one timer that renews the daily quests and, when it is due, the challenge.</summary>
-public sealed class QuestTimerHandler(DailyQuestHandler dailyQuestHandler, QuestChallengeHandler challengeHandler, IEventScheduler eventScheduler)
+public sealed class QuestTimerHandler(
+    DailyQuestHandler dailyQuestHandler, QuestChallengeHandler challengeHandler, IEventScheduler eventScheduler)
 {
     private Routine? _timer;
 

@@ -11,7 +11,8 @@ public sealed class ExperiencePointsHandler(UserProgressLevelHandler levels) : I
 
     public void ConsumeItem(ResourceItem item) => levels.AddExperiencePoints(item.Amount);
 
-    public bool IsResourceUnlocked(ResourceItem item) => levels.GetExperiencePoints() < levels.GetMaxExperiencePoints() && levels.IsFeatureUnlocked();
+    public bool IsResourceUnlocked(ResourceItem item) =>
+        levels.GetExperiencePoints() < levels.GetMaxExperiencePoints() && levels.IsFeatureUnlocked();
 
     public void SetResource(ResourceItem item) => levels.SetExperiencePoints(item.Amount);
 }

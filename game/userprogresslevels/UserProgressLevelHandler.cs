@@ -38,7 +38,8 @@ public sealed class UserProgressLevelHandler
     public int GetMaxExperiencePoints() => GetLevelRequiredExperience(Levels.Count);
 
     /// <summary>A level outside the list counts as the nearest one in it.</summary>
-    public int GetLevelRequiredExperience(int level) => Levels.Count == 0 ? 0 : Levels[Math.Clamp(level, 1, Levels.Count) - 1].ExperienceRequired;
+    public int GetLevelRequiredExperience(int level) =>
+        Levels.Count == 0 ? 0 : Levels[Math.Clamp(level, 1, Levels.Count) - 1].ExperienceRequired;
 
     /// <summary>How far a total has come from this level towards the next. The last level is always full.</summary>
     public float GetLevelPercentage(int level, int totalExperience)

@@ -30,7 +30,8 @@ internal static class AchievementCellTemplates
     private static UncollectedAchievementCell Uncollected(SharedAssets shared)
     {
         var icon = Kit.Picture("Icon").Place(Anchor.TopLeft, 24, -24).Size(164);
-        var description = Kit.Label(TextStyle.Strong.Left with { LineSpacing = 1.1f }).Named("Description").Fill(new Insets(TextLeft, 18, 190, 176));
+        var description = Kit.Label(TextStyle.Strong.Left with { LineSpacing = 1.1f }).Named("Description")
+            .Fill(new Insets(TextLeft, 18, 190, 176));
         var players = Kit.Label(TextStyle.Caption.Left).Fill(new Insets(TextLeft, 118, 190, 134));
         var previews = Kit.Group("Previews").Place(Anchor.BottomLeft, 16, 28).Size(180, 48).Row(gap: 4);
         var reward = RewardPieces.Reward(108).Place(Anchor.Right, x: -44);

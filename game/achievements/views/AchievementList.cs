@@ -85,7 +85,8 @@ public sealed class AchievementList(
 
     private void RecycleAllBut(HashSet<AchievementCellData> kept)
     {
-        var spare = _activeCells.Where(active => !kept.Contains(active.Key) && active.Value is not UncollectedAchievementCell { IsAnimating: true });
+        var spare = _activeCells.Where(
+            active => !kept.Contains(active.Key) && active.Value is not UncollectedAchievementCell { IsAnimating: true });
         foreach (var (row, cell) in spare.ToList())
         {
             _activeCells.Remove(row);

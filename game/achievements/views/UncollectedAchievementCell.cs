@@ -105,7 +105,8 @@ public sealed class UncollectedAchievementCell(VyrnBehaviourContainer uiContaine
     {
         const XpRewardPlacement Placement = XpRewardPlacement.AchievementCollection;
         var collector = uiContainer.Require<UndisplayedRewardsCollector>();
-        collector.AnimateCollectNonDisplayedReward(collector.GetPendingXpReward(Placement), SceneObject, analyticsPlacement: Placement.ToAnalyticsType());
+        collector.AnimateCollectNonDisplayedReward(
+            collector.GetPendingXpReward(Placement), SceneObject, analyticsPlacement: Placement.ToAnalyticsType());
     }
 
     /// <param name="Previews">Holds a small picture of each tier's reward.</param>

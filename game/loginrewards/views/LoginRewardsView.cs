@@ -1,7 +1,8 @@
 namespace Vestrel.Folivar.LoginRewards;
 
 /// <summary>The calendar of login rewards. Opening it collects today's; a tap only shows them flying, and closing grants them anyway.</summary>
-public sealed class LoginRewardsView(VyrnBehaviourContainer gameSystems, VyrnBehaviourContainer uiContainer, LoginRewardsView.Parts parts) : MenuView
+public sealed class LoginRewardsView(VyrnBehaviourContainer gameSystems, VyrnBehaviourContainer uiContainer, LoginRewardsView.Parts parts)
+    : MenuView
 {
     private const float ProgressBarGrowDuration = 0.5f;
     private const string CurrencyReceivedType = "DailyReward";

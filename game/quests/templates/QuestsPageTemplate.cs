@@ -22,7 +22,8 @@ internal static class QuestsPageTemplate
         var root = Kit.Group(nameof(DailyQuestsChallengeView)).Fill().With(scroll, bubble);
         var tooltip = root.Add(new ScrollingTooltip(bubble, scroll));
         return root.Add(new DailyQuestsChallengeView(
-            shared.GameSystems, new(scroll, tooltip, challenge, star, daily, dailyTimer, cells, Template.Of(() => QuestCell(shared)), achievements)));
+            shared.GameSystems,
+                new(scroll, tooltip, challenge, star, daily, dailyTimer, cells, Template.Of(() => QuestCell(shared)), achievements)));
     }
 
     private static SceneObject Heading(string text) =>
@@ -81,6 +82,7 @@ internal static class QuestsPageTemplate
         button.GreysWhenDisabled = false;
 
         var cell = Kit.Group("Quest").Size(0, 190).With(background, text, rewards, button, tick);
-        return cell.Add(new DailyQuestView(shared.Resources, shared.UI, new(background, text, rewards, button, tick, cell.Add(new TouchHold()))));
+        return cell.Add(new DailyQuestView(
+            shared.Resources, shared.UI, new(background, text, rewards, button, tick, cell.Add(new TouchHold()))));
     }
 }

@@ -28,7 +28,8 @@ public sealed class ChallengeView(
                 _markers.Add(CreateMarker(milestone));
             }
 
-            _markers[index].Initialize(milestone.ResourceItems, milestone, Points, marker => tooltip.Toggle(marker, MilestoneTooltipText, SceneObject));
+            _markers[index].Initialize(
+                milestone.ResourceItems, milestone, Points, marker => tooltip.Toggle(marker, MilestoneTooltipText, SceneObject));
         }
 
         UpdateProgressBar(animate: false);

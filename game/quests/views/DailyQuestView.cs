@@ -16,7 +16,8 @@ public sealed class DailyQuestView(VyrnBehaviourContainer resourcesContainer, Vy
 
     public Color CompletedTextColor { get; init; } = new(0.25f, 0.21f, 0.29f);
 
-    public void Initialize(QuestProfile questProfile, QuestState questState, SceneObject challengePointsAnimationTarget, QuestHandler questHandler)
+    public void Initialize(
+        QuestProfile questProfile, QuestState questState, SceneObject challengePointsAnimationTarget, QuestHandler questHandler)
     {
         (_state, _questHandler, _challengePointsAnimationTarget) = (questState, questHandler, challengePointsAnimationTarget);
         parts.QuestDescription.SetText(questProfile.Objective.Description, [questProfile.Objective.Amount]);
@@ -100,5 +101,10 @@ public sealed class DailyQuestView(VyrnBehaviourContainer resourcesContainer, Vy
     }
 
     public sealed record Parts(
-        AddressedImage Background, LocalizedText QuestDescription, RewardStrip Rewards, PlateButton Button, SceneObject CompletedIcon, TouchHold Touch);
+        AddressedImage Background,
+        LocalizedText QuestDescription,
+        RewardStrip Rewards,
+        PlateButton Button,
+        SceneObject CompletedIcon,
+        TouchHold Touch);
 }

@@ -13,7 +13,8 @@ public sealed class MilestoneView(
     private Action<SceneObject>? _onShowTooltip;
     private bool _isCompleted;
 
-    public void Initialize(IReadOnlyList<ResourceItem> rewards, ChallengeMilestone milestone, int currentChallengePoints, Action<SceneObject> onShowTooltip)
+    public void Initialize(
+        IReadOnlyList<ResourceItem> rewards, ChallengeMilestone milestone, int currentChallengePoints, Action<SceneObject> onShowTooltip)
     {
         (_milestone, _onShowTooltip) = (milestone, onShowTooltip);
         thresholdText.Text = $"{milestone.PointThreshold}";

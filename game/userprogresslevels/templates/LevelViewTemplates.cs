@@ -30,13 +30,16 @@ internal static class LevelViewTemplates
         var avatar = Avatar(width: 900).Fill(new Insets(Bottom: RewardsHeight + ProgressHeight + (2 * Metrics.Gap)));
         var level = Kit.Label(TextStyle.Heading.Sized(72).OnPaper).Named("Level").Fill(12);
         var progressText = Kit.Label(TextStyle.Count.Right).Named("Experience").Place(Anchor.TopRight, -40, -42).Size(280, 52);
-        var bar = WidgetTemplates.ProgressBar("ExperienceBar", height: 36, track: Palette.Night).Place(Anchor.BottomRight, -40, 48).Size(620, 36);
+        var bar = WidgetTemplates.ProgressBar("ExperienceBar", height: 36, track: Palette.Night)
+            .Place(Anchor.BottomRight, -40, 48).Size(620, 36);
         var rewards = Rewards().Across(Anchor.Bottom, RewardsHeight);
-        var parts = new UserProgressLevelView.Parts(scroll, Template.Of(Cell), bar, progressText, level, avatar, rewards, page.Root.Add(new TouchHold()));
+        var parts = new UserProgressLevelView.Parts(
+            scroll, Template.Of(Cell), bar, progressText, level, avatar, rewards, page.Root.Add(new TouchHold()));
 
         return page.Menu(
             new UserProgressLevelView(shared.GameSystems, shared.Resources, shared.UI, parts),
-            Kit.Panel("Column", radius: 48).Span(Anchor.BottomLeft, Anchor.TopLeft, new Insets(Metrics.Margin, 0, -Metrics.Margin - ColumnWidth, Metrics.Margin))
+            Kit.Panel("Column", radius: 48)
+                .Span(Anchor.BottomLeft, Anchor.TopLeft, new Insets(Metrics.Margin, 0, -Metrics.Margin - ColumnWidth, Metrics.Margin))
                 .With(scroll),
             Kit.Group("Details").Fill(new Insets(Metrics.Margin + ColumnWidth + Metrics.Gap, 0, Metrics.Margin, Metrics.Margin)).With(
                 avatar,
@@ -68,7 +71,8 @@ internal static class LevelViewTemplates
         {
             var icon = Kit.Icon(picture, 160).Place(Anchor.Left).PivotAt(Anchor.Center).At(104, 0);
             var label = Kit.Label(TextStyle.Strong.OnPaper.Left, text).Fill(new Insets(216, 12, 28, 12));
-            steps.Add(new AnimatedStep(new AnimatedStepItem(AnimatedStepItemType.Image, icon), new AnimatedStepItem(AnimatedStepItemType.Text, label)));
+            steps.Add(new AnimatedStep(
+                new AnimatedStepItem(AnimatedStepItemType.Image, icon), new AnimatedStepItem(AnimatedStepItemType.Text, label)));
             return Kit.Plate("Step", Palette.Mist, Metrics.CellRadius).Size(0, 208).With(icon, label);
         }
     }

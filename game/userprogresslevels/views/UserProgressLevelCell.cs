@@ -28,7 +28,9 @@ public sealed class UserProgressLevelCell(Label levelText, Graphic selectedBackg
     public void SetNotificatorVisibility(bool isVisible, bool shouldAnimate) => Fade(notificator, isVisible, shouldAnimate);
 
     public void SetCurrentLevelCell(int currentLevel) =>
-        (levelText.Color, levelText.FontSize) = Level == currentLevel ? (CurrentLevelColor, CurrentLevelFontSize) : (Color.White, OtherLevelFontSize);
+        (levelText.Color, levelText.FontSize) = Level == currentLevel
+            ? (CurrentLevelColor, CurrentLevelFontSize)
+            : (Color.White, OtherLevelFontSize);
 
     private static void Fade(Graphic graphic, bool isVisible, bool shouldAnimate)
     {

@@ -38,7 +38,7 @@ public sealed class AchievementTests : ProgressionTest
         Claim();
         Assert.Equal((coins + 50, gems), (Coins, Gems));
         Claim();
-        Player.Wait("7/15");
+        Player.Wait("7/12");
         Assert.Equal(gems + 5, Gems);
 
         // The same answers have earned a title, whose only tier takes it to the end of the list.
