@@ -86,6 +86,8 @@ public sealed class SharedAssets(GameSettings settings)
 
     public ConversationModeAccessor ConversationMode { get; } = new();
 
+    public ThemeColorSettings ThemeColors { get; } = new(new() { [ThemeColor.Green] = Palette.Sea, [ThemeColor.Blue] = Color.Hex(0x3D6FC4) });
+
     public StoryVisualsSettings StoryVisuals { get; } = new();
 
     public CardCollection.BonusSceneCoverProvider BonusSceneCovers { get; } =

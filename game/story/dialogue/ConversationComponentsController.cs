@@ -41,6 +41,8 @@ public sealed class ConversationComponentsController(
 
     public bool CanFinishNarrationAnimation { get; private set; }
 
+    public bool IsNarrationShown => narrationBubble.IsShown;
+
     public IEnumerator ShowDialogue(DialogueLine line) => ShowDialogueWithTapOption(line, showTapToContinue: true);
 
     public IEnumerator ShowDialogueWithTapOption(DialogueLine line, bool showTapToContinue)

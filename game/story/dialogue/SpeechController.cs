@@ -1,7 +1,8 @@
 namespace Vestrel.Folivar.Story;
 
 /// <summary>Sends each line and choice to where the conversation takes place: the comic scene, or the chat.</summary>
-public sealed class SpeechController(ConversationModeAccessor conversationModeAccessor, ConversationComponentsController hub)
+public sealed class SpeechController(
+    ConversationModeAccessor conversationModeAccessor, ConversationComponentsController hub, TextingModeController textingModeController)
     : VyrnBehaviour, IDialogueHandler, IChoiceHandler
 {
     public bool IsTextingMode => conversationModeAccessor.ConversationMode == ConversationMode.Texting;
@@ -10,7 +11,11 @@ public sealed class SpeechController(ConversationModeAccessor conversationModeAc
 
     public IEnumerator ShowDialogue(DialogueLine line)
     {
-        if (!IsTextingMode)
+        if (IsTextingMode)
+        {
+            textingModeController.ShowBubble(line.CharacterId, line.Text);
+        }
+        else
         {
             yield return hub.ShowDialogue(line);
         }
@@ -34,7 +39,11 @@ public sealed class SpeechController(ConversationModeAccessor conversationModeAc
 
     public void ShowChoice(DialogueLine line, IReadOnlyList<DialogChoiceOption> options, float? timer, string choiceId)
     {
-        if (!IsTextingMode)
+        if (IsTextingMode)
+        {
+            textingModeController.ShowChoice(line.CharacterId, options, choiceId);
+        }
+        else
         {
             hub.ShowChoice(line, options, timer, choiceId);
         }

@@ -4,9 +4,18 @@ namespace Vestrel.Folivar.Story;
 public sealed class PostSilentExecutionController(
     ConversationModeAccessor conversationModeAccessor,
     ConversationCharactersController charactersController,
-    EnvironmentCoordinator environment) : EventScheduler, IPostSilentExecutionHandler
+    EnvironmentCoordinator environment,
+    PhoneModeController phoneModeController,
+    TextingModeController textingModeController,
+    FrameModeController frameModeController) : EventScheduler, IPostSilentExecutionHandler
 {
     private SilentExecutionState _record = new();
+
+    /// <summary>The recorded chat, unless it is the one that is open.</summary>
+    private TextingGroupInfo? OtherChat => textingModeController.IsSameTextingAlreadyActive(_record.TextingGroup) ? null : _record.TextingGroup;
+
+    private IReadOnlyList<PhoneCallParticipant>? OtherCall =>
+        phoneModeController.IsSamePhoneCallAlreadyActive(_record.PhoneCallParticipants) ? null : _record.PhoneCallParticipants;
 
     public void Init(SilentExecutionState silentExecutionState) => _record = silentExecutionState;
 
@@ -15,7 +24,7 @@ public sealed class PostSilentExecutionController(
         CallEvent(new SilentExecutionFinishedEvent(this, _record));
         await RestorePlace();
         await RestoreParticles();
-        RestoreMode();
+        await RestoreMode();
         await Task.WhenAll([.. _record.CharactersToAdd.Select(entry => AddCharacter(entry.Key, entry.Value))]);
         await charactersController.UpdateCharacterLooks(_record.CharacterWithUpdatedLook);
 
@@ -86,7 +95,7 @@ public sealed class PostSilentExecutionController(
         return Completion(done => environment.StartParticles(particles, done));
     }
 
-    private void RestoreMode()
+    private Task RestoreMode()
     {
         var previous = conversationModeAccessor.ConversationMode;
         var mode = _record.ConversationMode ?? previous;
@@ -95,7 +104,47 @@ public sealed class PostSilentExecutionController(
             charactersController.RemoveAllCharacters();
         }
 
+        LeaveMode(previous, mode);
         conversationModeAccessor.ConversationMode = mode;
+        return EnterRecordedMode();
+    }
+
+    private void LeaveMode(ConversationMode previous, ConversationMode next)
+    {
+        switch (previous)
+        {
+            case ConversationMode.Frame when next != previous:
+                frameModeController.EndFramedConversationInstantly();
+                break;
+            case ConversationMode.Texting when next != previous || OtherChat is not null:
+                textingModeController.EndTextingConversationInstantly();
+                break;
+            case ConversationMode.Phone when next != previous || OtherCall is not null:
+                phoneModeController.StopPhoneInstantly();
+                break;
+        }
+    }
+
+    private Task EnterRecordedMode()
+    {
+        switch (_record.ConversationMode)
+        {
+            case ConversationMode.Frame:
+                frameModeController.StartFramedConversationInstantly();
+                break;
+            case ConversationMode.Texting when OtherChat is { } group:
+                textingModeController.StartTextingInstantly(group);
+                break;
+            case ConversationMode.Phone when OtherCall is { } participants:
+                foreach (var participant in participants)
+                {
+                    participant.StartingExpression = ExpressionOf(participant.CharacterId);
+                }
+
+                return phoneModeController.SwitchToPhoneConversationModeAsync(participants, null);
+        }
+
+        return Task.CompletedTask;
     }
 
     private Task AddCharacter(int characterId, ScreenLocation location) =>

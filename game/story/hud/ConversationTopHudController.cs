@@ -31,6 +31,7 @@ public sealed class ConversationTopHudController(
     {
         acceptingTouchArea.Clicked.Add(OnAcceptingTouchAreaClicked);
         StartHideRoutine();
+        Subscribe<ChatTappedEvent>(_ => OnAcceptingTouchAreaClicked());
         Subscribe<NextToReadShown>(OnNextToReadShown);
         Subscribe<RestartEpisodeShown>(_ => ShowAndStopHiding());
         Subscribe<ShowBackButtonEventData>(_ => SetBackButtonShown(true));

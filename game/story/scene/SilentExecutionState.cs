@@ -34,6 +34,10 @@ public sealed class SilentExecutionState
 
     public Dictionary<int, CharacterExpression> CharacterExpressionsToUpdate { get; } = [];
 
+    public IReadOnlyList<PhoneCallParticipant>? PhoneCallParticipants { get; private set; }
+
+    public TextingGroupInfo? TextingGroup { get; private set; }
+
     public List<int> CharacterWithUpdatedLook { get; } = [];
 
     /// <summary>Something recorded has yet to be shown.</summary>
@@ -59,6 +63,22 @@ public sealed class SilentExecutionState
 
     public void UpdateCharacterExpression(int characterId, CharacterExpression expression) =>
         CharacterExpressionsToUpdate[characterId] = expression;
+
+    public void SetPhoneCallParticipants(IReadOnlyList<PhoneCallParticipant> participants)
+    {
+        CharactersToAdd.Clear();
+        PhoneCallParticipants = participants;
+    }
+
+    public void ClearPhoneCallParticipants() => PhoneCallParticipants = null;
+
+    public void SetTextingGroup(TextingGroupInfo textingGroup)
+    {
+        CharactersToAdd.Clear();
+        TextingGroup = textingGroup;
+    }
+
+    public void ClearTextingGroup() => TextingGroup = null;
 
     public void AddCharacterWithUpdatedLook(int characterId)
     {
@@ -86,6 +106,8 @@ public sealed class SilentExecutionState
         ParticleData = null;
         (ParticlesChanged, FilterChanged) = (false, false);
         Hint = null;
+        PhoneCallParticipants = null;
+        TextingGroup = null;
         CharactersToAdd.Clear();
         CharactersToRemove.Clear();
         CharacterExpressionsToUpdate.Clear();

@@ -14,8 +14,8 @@ public sealed record CastSection(ConversationCharactersController Characters, Ch
             shared.ConversationMode,
             shared.Profiles,
             models,
-            phoneCharacterController: models,
-            frameCharacterController: models));
+            stage.Add(new PhoneCharacterController(shared.Reading, shared.InteractiveObjects, factory)),
+            stage.Add(FrameTemplate.Controller(shared, stage, factory))));
         var looks = stage.Add(
             new CharacterLookController(shared.Reading, shared.Profiles, shared.LookConfig, shared.ItemProfileTypeMapping, shared.PlayerState));
 

@@ -13,6 +13,8 @@ public static class ConversationSceneTemplate
         StageLayers.Define();
         PlaceTemplate.Register();
         ParticleTemplates.Register();
+        PhoneTemplates.Register(shared);
+        TextingTemplates.Register(shared);
         ConversationCharacterTemplate.Register(shared.LookConfig);
         Catalogue.AddScene(SceneLoader.ConversationScene, () => Build(shared));
         ConversationLoadingSceneTemplate.Register(shared);
@@ -37,13 +39,15 @@ public static class ConversationSceneTemplate
         var environment = EnvironmentSection.Build(shared, stage, cleaner);
 
         // Calls, chats and frames
+        var modes = ModesSection.Build(shared, stage, ui, cast.Characters, speech);
 
         // The closet
         ClosetSection.Build(shared, stage, cast.Looks, cleaner);
 
         // The reading itself, its taps and its HUD
         StorySection.Build(shared, stage);
-        var postSilent = stage.Add(new PostSilentExecutionController(shared.ConversationMode, cast.Characters, environment));
+        var postSilent = stage.Add(
+            new PostSilentExecutionController(shared.ConversationMode, cast.Characters, environment, modes.Phone, modes.Texting, modes.Frames));
         var flow = ReadingSection.Build(shared, stage, ui, postSilent, stage.Add(new ConversationEndHandler(speech.Hub, cast.Characters)));
         var taps = HudSection.Build(shared, stage, ui, flow);
         ReadingDebugTemplates.BuildSection(shared, stage, ui, flow);

@@ -1,7 +1,8 @@
 namespace Vestrel.Folivar.Story;
 
 /// <summary>Lines, narration, choices and hints in the conversation scene.</summary>
-public sealed record SpeechSection(ConversationComponentsController Hub, SpeechController Controller, ConversationSceneCleaner Cleaner)
+public sealed record SpeechSection(
+    ConversationComponentsController Hub, SpeechController Controller, ConversationSceneCleaner Cleaner, TextingModeController Texting)
 {
     private const int TapMarksOrder = 100;
 
@@ -20,8 +21,9 @@ public sealed record SpeechSection(ConversationComponentsController Hub, SpeechC
         var picks = stage.Add(new ConversationChoiceEventsHelper(shared.Story, shared.Narrative, shared.Resources, shared.Profiles));
         var hub = stage.Add(new ConversationComponentsController(
             mode, shared.Profiles, picks, characters, lines, narration, tags, choices, tapToContinue, freePremium));
-        var speech = stage.Add(new SpeechController(mode, hub));
         var cleaner = stage.Add(new ConversationSceneCleaner(hub));
+        var texting = stage.Add(TextingTemplates.Controller(shared, stage, hub, cleaner, picks));
+        var speech = stage.Add(new SpeechController(mode, hub, texting));
         var visualChoices = stage.Canvas("VisualChoices", StageLayers.Foreground).Add(
             new VisualChoiceViewFactory(VisualChoiceTemplate.Pictures(shared), VisualChoiceTemplate.Portraits(shared), cleaner));
 
@@ -34,7 +36,7 @@ public sealed record SpeechSection(ConversationComponentsController Hub, SpeechC
         kinds.Add("hide_points_overlay", () => new HidePointsOverlayInstruction(tags));
         kinds.Add("show_hint_bubble", state => new ShowHintBubbleInstruction(hints, state));
         kinds.Add("hide_hint_bubble", state => new HideHintBubbleInstruction(hints, state));
-        return new SpeechSection(hub, speech, cleaner);
+        return new SpeechSection(hub, speech, cleaner, texting);
     }
 
     private static GraphicGroup TapToContinue() => Notice("TapToContinue", "Tap to continue", Palette.Paper, height: 76)

@@ -1,0 +1,34 @@
+namespace Vestrel.Folivar.Story;
+
+public sealed class IncomingCallView(
+    VyrnBehaviourContainer gameSystems,
+    LocalizedText incomingCallText,
+    Avatar callerImage,
+    PortraitKeeper portraits,
+    VyrnButton acceptButton,
+    VyrnButton declineButton,
+    UIAnimator acceptButtonAnimator) : CallView(gameSystems, incomingCallText, callerImage, portraits)
+{
+    public required Clip ButtonAnimation { get; init; }
+
+    public void Init(CharacterProfile? caller, Action? onAccept, Action? onDecline, bool canBeDeclined)
+    {
+        Present("{0} calling...", caller);
+        acceptButton.Clicked.Add(onAccept + StopAnimations);
+        declineButton.Clicked.Add(onDecline + StopAnimations);
+        declineButton.SceneObject.SetActive(canBeDeclined);
+        if (!canBeDeclined)
+        {
+            acceptButton.SceneObject.AnchoredPosition = acceptButton.SceneObject.AnchoredPosition with { X = 0 };
+        }
+
+        acceptButtonAnimator.PlayAnimation(ButtonAnimation);
+    }
+
+    /// <summary>The first tap on either button is the only one that counts.</summary>
+    private void StopAnimations()
+    {
+        acceptButton.Clicked.Clear();
+        declineButton.Clicked.Clear();
+    }
+}

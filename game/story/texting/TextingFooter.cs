@@ -1,0 +1,92 @@
+namespace Vestrel.Folivar.Story;
+
+/// <summary>The foot of a chat: the typing field with its send buttons, or in their place the replies.</summary>
+public sealed class TextingFooter(
+    IReadOnlyList<VyrnButton> sendButtons,
+    GraphicGroup typingCanvasGroup,
+    Label typingText,
+    AnimatedObject sendCue,
+    TextingChoiceView choicesView,
+    GraphicGroup choicesCanvasGroup) : VyrnBehaviour
+{
+    public const float TypingFooterHeight = 240;
+
+    private const float ChoicesExtraHeight = 129;
+    private const float NotTypingAlpha = 0.5f;
+    private const float TypingAlpha = 1;
+
+    private Tween? _resizing;
+
+    /// <summary>Raised with the new height, at every step of a change.</summary>
+    public event Action<float>? Resized;
+
+    /// <summary>Puts a text into the field, and waits for one tap on send.</summary>
+    public void OfferToSend(string text, Action onSent)
+    {
+        SetTyping(text, onSend: () =>
+        {
+            SetTyping("", null);
+            onSent();
+        });
+    }
+
+    public List<ChoiceOptionData> ShowReplies(IReadOnlyList<DialogChoiceOption> options, Action<int, DialogChoiceOption> choiceSelected)
+    {
+        choicesView.SceneObject.SetActive(true);
+        FadeReplies(alpha: 1, TypingFooterHeight + ChoicesExtraHeight);
+        FadeTyping(0);
+        return choicesView.Show(options, choiceSelected);
+    }
+
+    public void BackToIdle()
+    {
+        choicesView.StopListening();
+        FadeReplies(alpha: 0, TypingFooterHeight).OnComplete(() => choicesView.SceneObject.SetActive(false));
+        SetTyping("", null);
+    }
+
+    protected override void OnWake()
+    {
+        (typingCanvasGroup.Alpha, choicesCanvasGroup.Alpha) = (NotTypingAlpha, 0);
+        SetSendButtonsInteractable(null);
+    }
+
+    private void SetTyping(string text, Action? onSend)
+    {
+        typingText.Text = text;
+        SetSendButtonsInteractable(onSend);
+        FadeTyping(onSend is null ? NotTypingAlpha : TypingAlpha);
+    }
+
+    private void SetSendButtonsInteractable(Action? onSend)
+    {
+        sendCue.SceneObject.SetActive(onSend is not null);
+        foreach (var button in sendButtons)
+        {
+            button.Interactable = onSend is not null;
+            button.Clicked.Clear();
+            button.Clicked.Add(() => onSend?.Invoke());
+        }
+    }
+
+    private void FadeTyping(float alpha)
+    {
+        Tweens.Kill(typingCanvasGroup);
+        typingCanvasGroup.TweenAlpha(alpha, TextingView.TransitionDuration);
+    }
+
+    private Tween FadeReplies(float alpha, float footerHeight)
+    {
+        _resizing?.Kill();
+        return _resizing = Tweens.Sequence()
+            .Append(choicesCanvasGroup.TweenAlpha(alpha, TextingView.TransitionDuration))
+            .Join(Tweens.Between(SceneObject.Height, footerHeight, TextingView.TransitionDuration, SetHeight))
+            .For(this);
+    }
+
+    private void SetHeight(float height)
+    {
+        SceneObject.SizeDelta = SceneObject.SizeDelta with { Y = height };
+        Resized?.Invoke(height);
+    }
+}

@@ -1,0 +1,106 @@
+namespace Vestrel.Folivar.Story;
+
+/// <summary>The chat, and the list of its members.</summary>
+public static class TextingTemplates
+{
+    /// <summary>Its upper half is left to the reading HUD.</summary>
+    private const float HeaderHeight = 372;
+
+    private const float HeaderAvatarSize = 136;
+    private const float SendSize = 132;
+    private const float CellHeight = 290;
+
+    private static readonly Color Rule = Color.Hex(0x0E0B20, alpha: 0.45f);
+
+    public static void Register(SharedAssets shared) => Catalogue.AddTemplate(TextingParticipantsView.Address, () => Participants(shared));
+
+    public static TextingModeController Controller(
+        SharedAssets shared, Stage stage, ConversationComponentsController hub, IConversationSceneCleaner cleaner, IConversationChoiceEventsHelper picks)
+    {
+        // Over the page's tap area, and under narration and hints.
+        var canvas = stage.Canvas("Chat", StageLayers.Effects, sortingOrder: 4);
+        return new TextingModeController(shared.ConversationMode, stage.Transitions, cleaner, hub, canvas, Template.Of(() => Chat(shared, picks)));
+    }
+
+    private static TextingView Chat(SharedAssets shared, IConversationChoiceEventsHelper picks)
+    {
+        var (settings, portraits) = (new TextingViewSettings(), new PortraitKeeper());
+        var (header, footer) = (Header(), Footer(shared, settings));
+        var holder = Kit.Group("BubbleHolder").Size(0, 0);
+        var scroll = Kit.VerticalScroll("Messages", holder).Fill(new Insets(Top: HeaderHeight, Bottom: TextingFooter.TypingFooterHeight));
+        holder.Across(Anchor.Top, 0, margin: 32 + TextingBubbleTemplates.AvatarSize + TextingBubbleTemplates.AvatarGap);
+        var thread = scroll.Add(new TextingThread(settings, scroll));
+
+        return Kit.Group("TextingView").Fill().Having(portraits)
+            .With(Kit.Backdrop(), Kit.Group("Screen").Fill().Having(new SafeAreaAdjuster()).With(scroll, header, footer))
+            .Add(new TextingView(shared.UI, shared.GameSystems, shared.Profiles, picks, settings, header, thread, footer, portraits)
+            {
+                TextingBubbleTemplate = Template.Of(TextingBubbleTemplates.Text),
+                TextingBubbleImageTemplate = Template.Of(TextingBubbleTemplates.Picture),
+            });
+    }
+
+    private static TextingHeader Header()
+    {
+        var partner = Avatar.Build(HeaderAvatarSize, rim: 5);
+        var group = Kit.Disc("Group", Palette.Coral, HeaderAvatarSize).With(
+            Kit.Glyph("user", 54, Palette.LanternLight).At(-29, 10),
+            Kit.Glyph("user", 54, Palette.LanternLight).At(29, 10),
+            Kit.Glyph("user", 72).At(0, -6));
+        var picture = Kit.Fader("ChatAvatar").Place(Anchor.Left).Size(HeaderAvatarSize).With(partner, group);
+        var name = Kit.Label(TextStyle.Heading.Sized(54).Left).Named("ChatName").Fill(new Insets(Left: 168, Right: 100, Top: 4, Bottom: 64));
+        var info = Kit.Label(TextStyle.Caption.Sized(36).Left.In(Palette.SeaLight)).Named("ChatInfo")
+            .Fill(new Insets(Left: 168, Right: 100, Top: 84, Bottom: 10));
+        var button = Kit.TapArea("ParticipantsButton").Across(Anchor.Bottom, 144, y: 26, margin: Metrics.Margin)
+            .With(picture, name, info, Kit.Glyph("info", 64, Palette.Haze).Place(Anchor.Right, x: -24));
+
+        return Bar("Header", shadowY: -6).Across(Anchor.Top, HeaderHeight).With(button)
+            .Add(new TextingHeader(picture, partner, group, name, info, button));
+    }
+
+    private static TextingFooter Footer(SharedAssets shared, TextingViewSettings settings)
+    {
+        var text = TextStyle.Chat.Sized(44).Left.Dress(new Label()).On("TypedText").Fill(Insets.Symmetric(40, 10));
+        var field = Kit.Tappable(Kit.Plate("TypingField", Palette.Paper, Metrics.PopupRadius))
+            .Fill(new Insets(Right: SendSize + Metrics.Gap)).With(text);
+        var send = Kit.RoundButton("ConfirmSendButton", "send", SendSize, Palette.Sea, Color.White).Place(Anchor.Right);
+        var cue = Kit.Disc("SendCue", Palette.SeaLight.WithAlpha(0.45f), SendSize + 16).Place(Anchor.Right, x: 8).Inactive()
+            .Add(new AnimatedObject { ActiveLifecycleAnimation = Clips.Pulse(seconds: 1) });
+        var typing = Kit.Fader("Typing").Across(Anchor.Bottom, 156, y: 46, margin: 36).With(field, cue, send);
+
+        var buttons = Enumerable.Range(1, TextingChoiceView.MaxOptionsCount).Select(number => Reply(number, settings)).ToArray();
+        var replies = Kit.Fader("Replies").Across(Anchor.Top, 304, y: -24, margin: 36).Column(gap: 30, align: Anchor.Center).With(buttons).Inactive();
+        var choices = replies.Add(new TextingChoiceView(shared.Narrative, shared.Profiles, shared.Resources, buttons));
+
+        return Bar("Footer", shadowY: 6).Across(Anchor.Bottom, TextingFooter.TypingFooterHeight).With(typing, replies)
+            .Add(new TextingFooter([send, field], typing, text, cue, choices, replies));
+    }
+
+    private static Shape Bar(string name, float shadowY) =>
+        new Shape { Color = Palette.Dusk, Shadow = new Shadow(Rule, new Vector2(0, shadowY)), IsHitTarget = true }.On(name);
+
+    private static TextingChoiceOptionButton Reply(int number, TextingViewSettings settings)
+    {
+        var (price, free) = (Kit.Price().Inactive(), Kit.Tag("Free", Palette.Sea).Inactive());
+        var button = Kit.Button($"ReplyOption{number}", "", ButtonLook.Secondary, height: 130);
+        TextStyle.Choice.Dress(button.Label);
+        button.Face.With(price, free);
+        return button.Add(new TextingChoiceOptionButton(settings, button, price, free));
+    }
+
+    private static TextingParticipantsView Participants(SharedAssets shared)
+    {
+        var frame = Kit.Popup(TextingParticipantsView.Address);
+        var scroll = Kit.VerticalScroll("Members", Kit.Group("Rows").Size(0, 0).Column().FitHeight()).Size(864, 2 * CellHeight + 20);
+        var row = Template.Of(() => Kit.Group("Row").Size(0, CellHeight).Row(align: Anchor.Center).Require<RowLayout>());
+        return frame.Menu(new TextingParticipantsView(frame.Title, Template.Of(() => Cell(shared)), row, scroll), scroll);
+    }
+
+    private static TextingParticipantCell Cell(SharedAssets shared)
+    {
+        var (avatar, portraits) = (Avatar.Build(200).Place(Anchor.Top, y: -10), new PortraitKeeper());
+        var name = Kit.Label(TextStyle.Strong.OnPaper, table: LocalizationTables.Characters).Across(Anchor.Bottom, 60, y: 12, margin: 8);
+        return Kit.Group("Participant").Size(280, CellHeight).Having(portraits).With(avatar, name)
+            .Add(new TextingParticipantCell(shared.Profiles, name, avatar, portraits));
+    }
+}
