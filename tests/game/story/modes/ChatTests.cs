@@ -1,0 +1,109 @@
+using Vestrel.Folivar.Currency;
+using Vestrel.Folivar.Story;
+
+namespace Vestrel.Folivar.Tests;
+
+public sealed class ChatTests : ModeTest
+{
+    private const string WithMaren = "type:start_texting,participants:[{character:0},{character:101}]";
+    private const string Send = "@ConfirmSendButton";
+    private const string End = "type:end_texting";
+
+    [Fact]
+    public void Incoming_lines_come_by_themselves_and_the_players_wait_for_send_also_after_a_restart()
+    {
+        Read(WithMaren, Says("Low tide at nine. Bring boots."), Says("Only if you do the rowing.", character: 0), Says("k"), End, Narrates("Done."));
+        Player.Wait("@Dot0");
+        Run(0.5); Player.Shot("/tmp/phs/Chat-dots.png", 0.3f); //SHOT
+        Assert.False(Shows("Bring boots."));
+        Settle("Only if you do the rowing.");
+        Assert.True(Shows("Online") && Shows("@ChatAvatar/Avatar/Portrait"));
+
+        TapPage();
+        Player.Tap("Bring boots.");
+        Run(3);
+        Assert.Single(Scenes.FindAll<TextingBubble>());
+
+        RelaunchAndResume();
+        Player.Tap(Send);
+        Settle("Tap to leave the chat");
+        Assert.Equal(2, Scenes.FindAll<TextingBubble>().Count());
+
+        Player.Tap(Send);
+        Player.Wait("Done.");
+        Assert.Equal(ConversationMode.Speech, Mode);
+    }
+
+    [Fact]
+    public void A_long_group_chat_keeps_its_last_message_in_view_and_lists_the_player_first()
+    {
+        Read(
+        [
+            "type:start_texting,participants:[{character:101},{character:0},{character:102},{character:103,anonymous:true}]",
+            .. Enumerable.Range(1, 8).Select(number => Says($"Message {number} of a chat that goes on for far too long.", 101 + number % 3)),
+            $"type:show_media,character:{Jonah},mediaId:1,mediaType:0",
+            End,
+        ]);
+        Player.Wait("Message 5");
+        Settle("Tap to leave");
+        Assert.True(Shows("Group Text") && Shows("@Picture") && Shows("Anonymous"));
+        Assert.False(Shows("Message 1") || Shows("Felix"));
+
+        Player.Tap("See group info");
+        Settle("You");
+        var cells = Scenes.FindAll<TextingParticipantCell>().OrderByDescending(cell => cell.SceneObject.Position.Y);
+        Assert.Equal(["You", "Maren", "Jonah", "Anonymous"], cells.Select(cell => cell.SceneObject.GetInChildren<Label>()!.Text));
+    }
+
+    [Fact]
+    public void A_priced_reply_is_paid_once_however_often_it_is_tapped_and_is_free_the_next_time()
+    {
+        const string Priced = "{text:\"Come over.\",uid:over,costCategory:small,next:";
+        Read(
+            WithMaren,
+            Says("I can't sleep."),
+            $"type:choice,choiceId:a,character:0,text:Well,options:[{{text:\"Count sheep.\",uid:sheep,next:5}},{Priced}5}}]",
+            $"type:choice,choiceId:b,character:0,text:Well,options:[{Priced}6}}]",
+            End);
+        Wallet.SetResource(CurrencyType.Gems.ToItem(9));
+        Settle("Come over.");
+        var point = ((Autoplay.Target)"Come over.").Find().Single().Point;
+        Player.Touch(point);
+        Run(1);
+        Assert.Single(Events.OfType<NotEnoughCurrencyEvent>());
+        Player.Press(Key.Escape);
+        Run(1);
+
+        Wallet.SetResource(CurrencyType.Gems.ToItem(25));
+        Player.Touch(point);
+        Player.Touch(point);
+        Settle("Free");
+        Assert.False(Shows("@ReplyOption2"));
+        Player.Tap("Free");
+        Player.Wait("Tap to leave");
+        Assert.Equal(15, Gems);
+        Assert.Equal(["I can't sleep.", "I can't sleep."], Events.OfType<ConversationChoiceMadeEvent>().Select(made => made.Question));
+    }
+
+    [Fact]
+    public void A_narration_over_the_chat_is_tapped_away()
+    {
+        Read(WithMaren, Narrates("She types for a long time."), Says("fine"), End);
+        Settle("for a long time.");
+        TapPage();
+        Player.Wait("fine");
+        Assert.False(Shows("for a long time."));
+    }
+
+    [Theory]
+    [InlineData("finds no open chat", End)]
+    [InlineData("finds no open chat", "type:show_media,mediaId:1,mediaType:0")]
+    [InlineData("cannot show media", WithMaren, "type:show_media,mediaId:1,mediaType:7", End)]
+    [InlineData("without being one of its participants", WithMaren, "type:dialogue_line,character:102,text:Hi")]
+    public void A_faulty_entry_is_logged_and_the_story_goes_on(string error, params string[] entries)
+    {
+        Read([.. entries, Narrates("On we go.")]);
+        Player.Wait("On we go.");
+        ExpectError(error);
+    }
+}

@@ -1,0 +1,84 @@
+using Vestrel.Folivar.Story;
+
+namespace Vestrel.Folivar.Tests;
+
+public sealed class PhoneCallTests : ModeTest
+{
+    private const string Me = "{character:0,place:place_attic}";
+    private const string Her = "{character:101,place:place_tavern}";
+    private const string Call = $"type:start_phone,participants:[{Me},{Her}]";
+
+    [Fact]
+    public void An_accepted_call_dims_the_silent_half_and_is_still_on_after_a_restart()
+    {
+        Read(Call, Says("Are you awake?") + ",animation:smile", Says("I am now.", character: 0), "type:end_phone", Narrates("Silence."));
+        Settle("Maren calling...");
+        Assert.True(Shows("@Portrait"));
+        Assert.False(Shows("Decline"));
+
+        Player.Press(Key.Escape);
+        TapPage();
+        Run(1);
+        Player.Tap("@ConfirmCallButton");
+        Settle("Are you awake?");
+        Assert.Equal([0.5f, 1], HalfAlphas());
+
+        TapPage();
+        Settle("I am now.");
+        RelaunchAndResume();
+        Settle("I am now");
+        Assert.Equal([1, 0.5f], HalfAlphas());
+        Assert.Contains(Scenes.FindAll<ConversationCharacter>(), figure => figure is { Name: "Maren", CurrentExpression: Character.CharacterExpression.Smile });
+
+        TapPage();
+        Settle("Silence.");
+        Assert.Equal(ConversationMode.Speech, Mode);
+        Assert.Empty(Scenes.FindAll<ConversationCharacter>());
+    }
+
+    [Theory]
+    [InlineData(5, "place_2")]
+    [InlineData(6, "place_1")]
+    public void A_declined_call_branches_and_stays_declined_after_a_restart(int target, string place)
+    {
+        Read($"{Call},declineNextId:{target}", Says("Hello?"), "type:end_phone", "type:scene,location:2", Narrates("It rings out."));
+        Settle("Decline");
+        Player.Tap("@DeclineButton");
+        Player.Wait("It rings out.");
+        Assert.StartsWith(place, Service<PlaceController>().SceneObject.Name, StringComparison.Ordinal);
+
+        RelaunchAndResume();
+        Player.Wait("It rings out.");
+        Assert.Equal(ConversationMode.Speech, Mode);
+    }
+
+    [Theory]
+    [InlineData("callType:1,answered:false", "No answer", ConversationMode.Speech)]
+    [InlineData("callType:1,dialDuration:2", "Calling Maren...", ConversationMode.Phone)]
+    [InlineData("callType:2", "Later.", ConversationMode.Phone)]
+    public void A_call_that_needs_no_tap_goes_on_by_itself(string keys, string shown, ConversationMode mode)
+    {
+        Read($"{Call},{keys}", Narrates("Later."));
+        Player.Wait(shown);
+        Player.Shot($"/tmp/phs/Out-{shown[..2]}.png", 0.3f); //SHOT
+        Settle("Later.");
+        Assert.Equal(mode, Mode);
+        Assert.False(Shows("Calling"));
+
+        RelaunchAndResume();
+        Assert.Equal(mode, Mode);
+    }
+
+    [Theory]
+    [InlineData(Me, "needs 2 participants")]
+    [InlineData($"{Me},{Her},{{character:102,place:place_archive}}", "has room for 2")]
+    public void A_call_with_the_wrong_number_of_participants_does_not_stop_the_story(string participants, string error)
+    {
+        Read($"type:start_phone,callType:2,participants:[{participants}]", "type:end_phone", Narrates("On we go."));
+        Player.Wait("On we go.");
+        ExpectError(error);
+    }
+
+    private float[] HalfAlphas() =>
+        [.. "01".Select(half => Shared.InteractiveObjects.GetSceneObject(PhoneConstants.PhoneScenePrefix + half)!.Require<WorldSprite>().Alpha)];
+}
