@@ -24,5 +24,6 @@ public sealed class PhoneCallParticipantComparer : IEqualityComparer<PhoneCallPa
     public bool Equals(PhoneCallParticipant? x, PhoneCallParticipant? y) =>
         x is not null && y is not null && x.CharacterId == y.CharacterId && x.Place == y.Place;
 
-    public int GetHashCode(PhoneCallParticipant participant) => participant.CharacterId ^ (participant.Place?.GetHashCode(StringComparison.Ordinal) ?? 0);
+    public int GetHashCode(PhoneCallParticipant participant) =>
+        participant.CharacterId ^ (participant.Place?.GetHashCode(StringComparison.Ordinal) ?? 0);
 }

@@ -60,12 +60,19 @@ public sealed class PhoneModeController(
         AfterCleaning(() =>
         {
             uiController.ShowMenu<IncomingCallView>(IncomingCallViewName, CallScreenOptions).OnCreated += view => view.Init(
-                callerProfile, () => LeaveCallScreen(Connect(participants, onFinish)), () => LeaveCallScreen(TriggerNextFrame(onDecline)), canDecline);
+                callerProfile,
+                onAccept: () => LeaveCallScreen(Connect(participants, onFinish)),
+                onDecline: () => LeaveCallScreen(TriggerNextFrame(onDecline)),
+                canDecline);
             EventQueue.CallEvent(new IncomingCallViewShownEvent(this));
         });
 
     public void ShowOutgoingCall(
-        IReadOnlyList<PhoneCallParticipant> participants, CharacterProfile? otherParticipantProfile, bool answered, float dialDuration, Action? onFinish) =>
+        IReadOnlyList<PhoneCallParticipant> participants,
+        CharacterProfile? otherParticipantProfile,
+        bool answered,
+        float dialDuration,
+        Action? onFinish) =>
         AfterCleaning(() =>
         {
             uiController.ShowMenu<OutgoingCallView>(OutgoingCallViewName, CallScreenOptions).OnCreated += view => view.Init(

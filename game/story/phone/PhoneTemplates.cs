@@ -21,7 +21,7 @@ public static class PhoneTemplates
         var (caption, avatar, portraits) = (Caption(), Avatar.Build(AvatarSize, rim: 14), new PortraitKeeper());
         var decline = CallButton("DeclineButton", "phone_down", "Decline", Palette.Coral, Palette.CoralLip).At(-270, ButtonY);
         var accept = CallButton("ConfirmCallButton", "phone", "Accept", Palette.Sea, Palette.SeaLip).At(270, ButtonY);
-        var view = new IncomingCallView(shared.GameSystems, caption, avatar, portraits, accept, decline, accept.Add(new UIAnimator()))
+        var view = new IncomingCallView(shared.UI, caption, avatar, portraits, accept, decline, accept.Add(new UIAnimator()))
         {
             ButtonAnimation = Ringing(),
         };
@@ -33,7 +33,7 @@ public static class PhoneTemplates
         var (caption, avatar, portraits) = (Caption(), Avatar.Build(AvatarSize, rim: 14), new PortraitKeeper());
         var noAnswer = Kit.Label(TextStyle.Heading.In(Palette.Haze), "No answer").Named("NoAnswer").Size(700, 70).At(0, ButtonY - 180);
         var phone = Kit.Disc("Phone", Palette.Sea, ButtonSize).At(0, ButtonY).With(Kit.Glyph("phone", 116, Color.White));
-        var view = new OutgoingCallView(shared.GameSystems, caption, avatar, portraits, phone, noAnswer, phone.Add(new UIAnimator()))
+        var view = new OutgoingCallView(shared.UI, caption, avatar, portraits, phone, noAnswer, phone.Add(new UIAnimator()))
         {
             CallingAnimation = Ringing(),
         };

@@ -20,6 +20,7 @@ public sealed class Avatar(Image picture, SceneObject silhouette) : Component
         var silhouette = Kit.Glyph("user", size * 0.56f, Palette.LanternLip);
         var well = Kit.Fade("Well", Color.Hex(0xFFEBC2), Color.Hex(0xF8C873)).Fill(rim);
         well.IsEllipse = true;
-        return Kit.Disc("Avatar", rim > 0 ? Palette.Paper : Palette.Night, size).With(well, silhouette, picture).Add(new Avatar(picture, silhouette));
+        return Kit.Disc("Avatar", Palette.Paper.WithAlpha(rim > 0 ? 1 : 0), size)
+            .With(well, silhouette, picture).Add(new Avatar(picture, silhouette));
     }
 }

@@ -2,8 +2,12 @@ namespace Vestrel.Folivar.Story;
 
 /// <summary>The head of a chat: whom it is with, or which group it is.</summary>
 public sealed class TextingHeader(
-    GraphicGroup chatAvatarCanvasGroup, Avatar partnerImage, SceneObject groupImage, LocalizedText chatName, LocalizedText chatInfo, VyrnButton participantsButton)
-    : VyrnBehaviour
+    GraphicGroup chatAvatarCanvasGroup,
+    Avatar partnerImage,
+    SceneObject groupImage,
+    LocalizedText chatName,
+    LocalizedText chatInfo,
+    VyrnButton participantsButton) : VyrnBehaviour
 {
     private const string OnlineText = "Online";
     private const string DefaultGroupChatName = "Group Text";

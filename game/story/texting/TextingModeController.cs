@@ -29,7 +29,8 @@ public sealed class TextingModeController(
     }
 
     public void ShowMedia(ShowMediaInstruction instruction, Action? onFinish) =>
-        ChatFor(InstructionTypes.ShowMedia, otherwise: onFinish)?.ShowMedia(instruction.CharacterId, instruction.MediaType, instruction.MediaId, onFinish);
+        ChatFor(InstructionTypes.ShowMedia, otherwise: onFinish)
+            ?.ShowMedia(instruction.CharacterId, instruction.MediaType, instruction.MediaId, onFinish);
 
     public void ShowBubble(int characterId, string dialogue) => ChatFor(InstructionTypes.DialogueLine)?.ShowTextingBubble(characterId, dialogue);
 

@@ -15,7 +15,11 @@ public static class TextingTemplates
     public static void Register(SharedAssets shared) => Catalogue.AddTemplate(TextingParticipantsView.Address, () => Participants(shared));
 
     public static TextingModeController Controller(
-        SharedAssets shared, Stage stage, ConversationComponentsController hub, IConversationSceneCleaner cleaner, IConversationChoiceEventsHelper picks)
+        SharedAssets shared,
+        Stage stage,
+        ConversationComponentsController hub,
+        IConversationSceneCleaner cleaner,
+        IConversationChoiceEventsHelper picks)
     {
         // Over the page's tap area, and under narration and hints.
         var canvas = stage.Canvas("Chat", StageLayers.Effects, sortingOrder: 4);
@@ -33,7 +37,7 @@ public static class TextingTemplates
 
         return Kit.Group("TextingView").Fill().Having(portraits)
             .With(Kit.Backdrop(), Kit.Group("Screen").Fill().Having(new SafeAreaAdjuster()).With(scroll, header, footer))
-            .Add(new TextingView(shared.UI, shared.GameSystems, shared.Profiles, picks, settings, header, thread, footer, portraits)
+            .Add(new TextingView(shared.UI, shared.Profiles, picks, settings, header, thread, footer, portraits)
             {
                 TextingBubbleTemplate = Template.Of(TextingBubbleTemplates.Text),
                 TextingBubbleImageTemplate = Template.Of(TextingBubbleTemplates.Picture),
@@ -60,8 +64,8 @@ public static class TextingTemplates
 
     private static TextingFooter Footer(SharedAssets shared, TextingViewSettings settings)
     {
-        var text = TextStyle.Chat.Sized(44).Left.Dress(new Label()).On("TypedText").Fill(Insets.Symmetric(40, 10));
-        var field = Kit.Tappable(Kit.Plate("TypingField", Palette.Paper, Metrics.PopupRadius))
+        var text = TextStyle.Chat.In(Palette.Paper).Left.Dress(new Label()).On("TypedText").Fill(Insets.Symmetric(40, 10));
+        var field = Kit.Tappable(new Shape { Color = Palette.Night, Radius = Metrics.PopupRadius, Outline = new Outline(Palette.Sea, 4) }.On("TypingField"))
             .Fill(new Insets(Right: SendSize + Metrics.Gap)).With(text);
         var send = Kit.RoundButton("ConfirmSendButton", "send", SendSize, Palette.Sea, Color.White).Place(Anchor.Right);
         var cue = Kit.Disc("SendCue", Palette.SeaLight.WithAlpha(0.45f), SendSize + 16).Place(Anchor.Right, x: 8).Inactive()

@@ -35,7 +35,9 @@ public sealed class TextingThread(TextingViewSettings textingViewSettings, Scrol
         }
     }
 
-    protected override void OnWake()
+    protected override void OnWake() => AdjustTextingViewForSafeArea();
+
+    private void AdjustTextingViewForSafeArea()
     {
         if (Screen.SafeArea.Max.Y < Screen.Height)
         {

@@ -1,7 +1,8 @@
 namespace Vestrel.Folivar.Story;
 
 /// <summary>How one member's messages look.</summary>
-public readonly record struct TextingParticipantData(string CharacterName, Orientation Orientation, TextingBubbleColors TextingBubbleColors, bool ShowsFace);
+public readonly record struct TextingParticipantData(
+    string CharacterName, Orientation Orientation, TextingBubbleColors TextingBubbleColors, bool ShowsFace);
 
 /// <summary>
 /// A chat on the phone's screen. The others' lines arrive by themselves, and the player's wait for a tap on send; either way the view
@@ -9,7 +10,6 @@ public readonly record struct TextingParticipantData(string CharacterName, Orien
 /// </summary>
 public sealed class TextingView(
     VyrnBehaviourContainer uiContainer,
-    VyrnBehaviourContainer gameSystems,
     ProfilesDataAccessor profilesDataAccessor,
     IConversationChoiceEventsHelper conversationChoiceEventsHelper,
     TextingViewSettings textingViewSettings,
@@ -34,7 +34,7 @@ public sealed class TextingView(
 
     public TextingGroupInfo TextingGroupInfo { get; private set; } = new(null, []);
 
-    private CharacterTextureRenderController PortraitProvider => gameSystems.Require<CharacterTextureRenderController>();
+    private CharacterTextureRenderController PortraitProvider => uiContainer.Require<CharacterTextureRenderController>();
 
     public void Init(TextingGroupInfo textingGroupInfo)
     {
@@ -63,7 +63,7 @@ public sealed class TextingView(
     {
         if (characterId == CharacterProfile.PlayerId)
         {
-            footer.OfferToSend(text, () => ShowOutgoingBubble(characterId, text, then: ProgressToNext));
+            TypeOutgoingText(characterId, text);
         }
         else
         {
@@ -155,6 +155,9 @@ public sealed class TextingView(
         _lastBubbleText = text;
         Deliver(CreateBubble(characterId, text), isIncoming: true, then: () => _progress = ScheduleIn(ProgressToNext, ReadingPause));
     }
+
+    private void TypeOutgoingText(int characterId, string text) =>
+        footer.OfferToSend(text, () => ShowOutgoingBubble(characterId, text, then: ProgressToNext));
 
     private void ShowOutgoingBubble(int characterId, string text, Action then) => Deliver(CreateBubble(characterId, text), isIncoming: false, then);
 

@@ -1,7 +1,7 @@
 namespace Vestrel.Folivar.Story;
 
 /// <summary>A call screen. The story waits for it, so nothing but the transition that follows may close it.</summary>
-public abstract class CallView(VyrnBehaviourContainer gameSystems, LocalizedText caption, Avatar avatar, PortraitKeeper portraits) : MenuView
+public abstract class CallView(VyrnBehaviourContainer uiContainer, LocalizedText caption, Avatar avatar, PortraitKeeper portraits) : MenuView
 {
     private const string UnknownName = "Unknown";
 
@@ -17,7 +17,7 @@ public abstract class CallView(VyrnBehaviourContainer gameSystems, LocalizedText
         caption.SetText(text, [LocalizationUtility.GetLocalization(LocalizationTables.Characters, otherParty?.Name ?? UnknownName)]);
         if (otherParty is not null)
         {
-            portraits.UpdateAvatarImage(avatar, otherParty.ProfileId, gameSystems.Require<CharacterTextureRenderController>()).Forget();
+            portraits.UpdateAvatarImage(avatar, otherParty.ProfileId, uiContainer.Require<CharacterTextureRenderController>()).Forget();
         }
 
         Subscribe<MiddleOfTransitionFromCallingEvent>(_ => Exit());

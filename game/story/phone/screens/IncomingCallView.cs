@@ -1,13 +1,13 @@
 namespace Vestrel.Folivar.Story;
 
 public sealed class IncomingCallView(
-    VyrnBehaviourContainer gameSystems,
+    VyrnBehaviourContainer uiContainer,
     LocalizedText incomingCallText,
     Avatar callerImage,
     PortraitKeeper portraits,
     VyrnButton acceptButton,
     VyrnButton declineButton,
-    UIAnimator acceptButtonAnimator) : CallView(gameSystems, incomingCallText, callerImage, portraits)
+    UIAnimator acceptButtonAnimator) : CallView(uiContainer, incomingCallText, callerImage, portraits)
 {
     public required Clip ButtonAnimation { get; init; }
 

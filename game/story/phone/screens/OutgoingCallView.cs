@@ -1,13 +1,13 @@
 namespace Vestrel.Folivar.Story;
 
 public sealed class OutgoingCallView(
-    VyrnBehaviourContainer gameSystems,
+    VyrnBehaviourContainer uiContainer,
     LocalizedText callingText,
     Avatar avatarImage,
     PortraitKeeper portraits,
     Graphic phoneIcon,
     SceneObject noAnswerText,
-    UIAnimator callingAnimator) : CallView(gameSystems, callingText, avatarImage, portraits)
+    UIAnimator callingAnimator) : CallView(uiContainer, callingText, avatarImage, portraits)
 {
     private const float NoAnswerDelay = 1;
 

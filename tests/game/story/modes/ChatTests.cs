@@ -14,7 +14,6 @@ public sealed class ChatTests : ModeTest
     {
         Read(WithMaren, Says("Low tide at nine. Bring boots."), Says("Only if you do the rowing.", character: 0), Says("k"), End, Narrates("Done."));
         Player.Wait("@Dot0");
-        Run(0.5); Player.Shot("/tmp/phs/Chat-dots.png", 0.3f); //SHOT
         Assert.False(Shows("Bring boots."));
         Settle("Only if you do the rowing.");
         Assert.True(Shows("Online") && Shows("@ChatAvatar/Avatar/Portrait"));

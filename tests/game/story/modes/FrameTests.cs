@@ -36,7 +36,11 @@ public sealed class FrameTests : ModeTest
     [Fact]
     public void An_always_framed_character_is_framed_in_ordinary_speech_and_leaves_no_empty_frame_behind()
     {
-        Read(Enters(AlwaysFramed), Says("Listen.", AlwaysFramed), $"type:change_look,character:{AlwaysFramed},items:{{Skeleton:4}}", Says("Yip.", AlwaysFramed));
+        Read(
+            Enters(AlwaysFramed),
+            Says("Listen.", AlwaysFramed),
+            $"type:change_look,character:{AlwaysFramed},items:{{Skeleton:4}}",
+            Says("Yip.", AlwaysFramed));
         ExpectFrame("Listen.", FrameMood.Neutral, side: -1);
         Settle("Yip.");
         Assert.Equal(SkeletonType.Fox, Assert.Single(Scenes.FindAll<FramedConversationCharacter>()).Character.Skeleton);

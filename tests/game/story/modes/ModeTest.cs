@@ -21,7 +21,6 @@ public abstract class ModeTest : ReadingTest
     {
         Player.Wait(text);
         Run(1.2);
-        Player.Shot($"/tmp/phs/{GetType().Name[..4]}-{string.Concat(text.Where(char.IsLetterOrDigit))}.png", 0.3f); //SHOT
     }
 
     protected void TapPage() => Player.Tap(Target.At(0.5f, 0.3f));

@@ -28,7 +28,8 @@ public sealed class PhoneCallTests : ModeTest
         RelaunchAndResume();
         Settle("I am now");
         Assert.Equal([1, 0.5f], HalfAlphas());
-        Assert.Contains(Scenes.FindAll<ConversationCharacter>(), figure => figure is { Name: "Maren", CurrentExpression: Character.CharacterExpression.Smile });
+        var caller = Scenes.FindAll<ConversationCharacter>().Single(figure => figure.Name == "Maren");
+        Assert.Equal(Character.CharacterExpression.Smile, caller.CurrentExpression);
 
         TapPage();
         Settle("Silence.");
@@ -60,7 +61,6 @@ public sealed class PhoneCallTests : ModeTest
     {
         Read($"{Call},{keys}", Narrates("Later."));
         Player.Wait(shown);
-        Player.Shot($"/tmp/phs/Out-{shown[..2]}.png", 0.3f); //SHOT
         Settle("Later.");
         Assert.Equal(mode, Mode);
         Assert.False(Shows("Calling"));
