@@ -36,7 +36,8 @@ internal static class GiftsTemplate
 
     private static MenuTab RewardsPage(SharedAssets shared) =>
         new MenuTab().On("RewardsPage").Column(Metrics.Gap, Insets.Symmetric(Metrics.Margin, 12)).With(
-            LoginRewardCard(shared));
+            LoginRewardCard(shared),
+            Ads.AdTemplates.DailyGems(shared));
 
     private static LoginRewardsTabView LoginRewardCard(SharedAssets shared)
     {
