@@ -112,6 +112,7 @@ public sealed class DefaultAnalyticsParameters(
     private void AddMarketingParameters(MessagePackAllowedTypeDictionary data)
     {
         data.Add(AnalyticsKeys.AFID, marketing.Afid);
+        data.Add(AnalyticsKeys.IFA, Privacy.AdvertisingIdentifierController.AdvertisingId);
         data.Add(AnalyticsKeys.Network, marketing.GetNetworkParameter());
         data.Add(AnalyticsKeys.Campaign, marketing.Campaign);
         data.Add(AnalyticsKeys.Adgroup, marketing.Adgroup);

@@ -13,6 +13,9 @@ public static class GameTemplates
         Ads.AdTemplates.Register(shared);
         Localization.LocalizationTemplates.Register();
         PopupTemplates.Register(shared);
+        Privacy.PrivacyTemplates.Register(shared);
+        Settings.SettingsTemplate.Register(shared);
+        AppRating.AppRatingTemplates.Register(shared);
         AnimationTemplates.Register(shared);
         Overlay.OverlayTemplates.Register(shared);
         AnalyticsTemplates.Register(shared);

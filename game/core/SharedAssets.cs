@@ -105,6 +105,17 @@ public sealed class SharedAssets(GameSettings settings)
 
     public StorageEncryptionSettings Encryption { get; } = settings.Encryption;
 
+    public LanguageProvider Languages => field ??= new(LanguageInfoExtensions.DetermineLanguageInfosFromLocale());
+
+    public Services.IConsentService Consent { get; } = new Services.LocalConsentService
+    {
+        NeedsNotice = settings["services"]["consentNeedsNotice"].AsBool,
+    };
+
+    public Services.ISupportDesk SupportDesk { get; } = new Services.LocalSupportDesk();
+
+    public Services.IReviewPrompt ReviewPrompt { get; } = new Services.LocalReviewPrompt();
+
     public TouchState TouchState { get; } = new();
 
     public InputMethodTypeAccessor InputMethod { get; } = new();

@@ -62,6 +62,7 @@ internal sealed class LoadingTaskProvider(
             // Resources
             new ResourcesTask(),
             // Privacy
+            new Privacy.PrivacyTask(Holder<Marketing.MarketingStateAccessor>()),
             // Session
             new SessionTask(),
             new SavegameMigrationTask(),
@@ -87,6 +88,7 @@ internal sealed class LoadingTaskProvider(
             new Quests.QuestsTask(),
             // Tutorials
             // App rating
+            new AppRating.AppRatingTask(),
         ];
     }
 

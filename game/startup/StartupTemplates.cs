@@ -29,8 +29,7 @@ internal static class StartupTemplates
 
     private static LoadingController BuildLoadingController(SharedAssets shared)
     {
-        var languages = new LanguageProvider(LanguageInfoExtensions.DetermineLanguageInfosFromLocale());
-        var tasks = new LoadingTaskProvider(shared.Configurations, shared.SavedStates, shared.ZoltUser, shared.GameSystems, languages);
+        var tasks = new LoadingTaskProvider(shared.Configurations, shared.SavedStates, shared.ZoltUser, shared.GameSystems, shared.Languages);
         var readout = LoadingScreenTemplate.BuildDeveloperReadout(shared.Loading.LoadingData);
 
         return tasks.On(nameof(LoadingController)).With(readout)

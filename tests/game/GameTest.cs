@@ -1,5 +1,6 @@
 using Vestrel.Folivar.Animations;
 using Vestrel.Folivar.Core;
+using Vestrel.Folivar.Privacy;
 using Vestrel.Folivar.SceneLoading;
 
 namespace Vestrel.Folivar.Tests;
@@ -25,6 +26,9 @@ public abstract class GameTest : EngineTest
 
     protected Player Player { get; } = new();
 
+    /// <summary>False leaves the privacy popup of a first launch to the test.</summary>
+    protected bool AcceptsTerms { get; set; } = true;
+
     /// <summary>Every event of the present launch, in the order of delivery.</summary>
     protected List<EventData> Events { get; } = [];
 
@@ -34,6 +38,7 @@ public abstract class GameTest : EngineTest
         Assert.True(Catalogue.Has<Sprite>("icon_logo"), "The content has not been baked: run tools/bake/run.");
         Events.Clear();
         EventQueue.Subscribe<EventData>(Events.Add);
+        EventQueue.Subscribe<ViewShownEvent>(AcceptTerms);
         Shared = new SharedAssets(GameSettings.Load());
         TessavelGame.Start(Shared);
     }
@@ -83,5 +88,13 @@ public abstract class GameTest : EngineTest
         AwaitScene();
         Service<SceneLoader>().OpenScene(sceneName, TransitionAnimation.None);
         AwaitScene();
+    }
+
+    private void AcceptTerms(ViewShownEvent shown)
+    {
+        if (AcceptsTerms && shown.Sender is PrivacyPopupView popup)
+        {
+            popup.ConfirmButtonClicked();
+        }
     }
 }

@@ -52,7 +52,11 @@ public sealed class BackgroundWorkTests : EngineTest
 
         public AndroidTaskInvoker? Receiver { get; private set; }
 
+        public INativeObject CurrentActivity => this;
+
         public INativeObject Create(string className, params object[] arguments) => this;
+
+        public object? CallStatic(string className, string methodName, params object[] arguments) => Call(methodName, arguments);
 
         public INativeObject Implement(string interfaceName, object receiver)
         {

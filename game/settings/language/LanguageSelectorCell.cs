@@ -1,0 +1,25 @@
+namespace Vestrel.Folivar.Settings;
+
+public sealed class LanguageSelectorCell(AddressedImage flag, Label label, SceneObject selectedMarker, SceneObject topLine) : RecycleGridCell
+{
+    private const float SelectedColorAlpha = 1;
+    private const float DeselectedColorAlpha = 0.5f;
+
+    public override void UpdateAppearance()
+    {
+        if (CellData is LanguageCellData language)
+        {
+            flag.SetSpriteByAddress(language.FlagAddress);
+            label.Text = language.Name;
+            topLine.SetActive(language.IsTopLineVisible);
+            SetSelected(false);
+        }
+    }
+
+    public override void SetSelected(bool selected)
+    {
+        base.SetSelected(selected);
+        selectedMarker.SetActive(selected);
+        label.Alpha = flag.Alpha = selected ? SelectedColorAlpha : DeselectedColorAlpha;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Vestrel.Services;
+
+/// <summary>Shows one page of help, and remembers what it was told.</summary>
+public sealed class LocalSupportDesk : ISupportDesk
+{
+    private const string Help =
+        "Your progress is saved as you read. Sign in under Settings to carry it to another device.\n\n"
+        + "When you write to us, tell us the ID at the top of Settings.";
+
+    public string OriginMarker => "support";
+
+    public (string PlatformId, string Domain, IReadOnlyDictionary<string, object> Configuration)? Installation { get; private set; }
+
+    public IReadOnlyDictionary<string, string>? User { get; private set; }
+
+    public IReadOnlyDictionary<string, object>? LastFaqConfiguration { get; private set; }
+
+    public string? PushToken { get; private set; }
+
+    public List<IReadOnlyDictionary<string, object>> Pushes { get; } = [];
+
+    public void Install(string platformId, string domain, IReadOnlyDictionary<string, object> configuration) =>
+        Installation = (platformId, domain, configuration);
+
+    public void Login(IReadOnlyDictionary<string, string> user) => User = user;
+
+    public void Logout() => User = null;
+
+    public void ShowFaqs(IReadOnlyDictionary<string, object> configuration)
+    {
+        LastFaqConfiguration = configuration;
+        SystemDialog.Show("Help Center", Help, _ => { }, "Done");
+    }
+
+    public void RegisterPushToken(string token) => PushToken = token;
+
+    public void HandlePush(IReadOnlyDictionary<string, object> message) => Pushes.Add(message);
+}
