@@ -30,7 +30,7 @@ internal sealed class PrivacyTask(MarketingStateAccessor marketingStateAccessor)
         _didomiListener = consent.SceneObject.Require<DidomiListener>();
         _eventScheduler = new EventScheduler().On("PrivacyPoll");
         Scenes.Add(_eventScheduler);
-        _eventScheduler.ScheduleRepeatableUntil(Update, PollSeconds);
+        _ = _eventScheduler.ScheduleRepeatableUntil(Update, PollSeconds);
         consent.InitDidomi(() => AskForConsent(consent));
     }
 
@@ -49,7 +49,7 @@ internal sealed class PrivacyTask(MarketingStateAccessor marketingStateAccessor)
         }
         catch (InvalidOperationException error)
         {
-            Logger.LogVerbose("Didomi: Error while showing privacy policy popup: " + error.Message);
+            Logger.LogVerboseInfo("Didomi: Error while showing privacy policy popup: " + error.Message);
         }
     }
 

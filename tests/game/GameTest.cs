@@ -2,6 +2,7 @@ using Vestrel.Folivar.Animations;
 using Vestrel.Folivar.Core;
 using Vestrel.Folivar.Privacy;
 using Vestrel.Folivar.SceneLoading;
+using Vestrel.UI;
 
 namespace Vestrel.Folivar.Tests;
 
