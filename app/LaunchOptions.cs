@@ -33,7 +33,14 @@ internal sealed class LaunchOptions
         HelpName = "URL",
     };
 
-    public RootCommand Describe() => new("Tessavel, an interactive comic-story game.") { _online, _server, _data, _content, _debug, _noGl };
+    private readonly Option<string?> _notification = new("--notification")
+    {
+        Description = "Start as if from a tap on a notification with this data.",
+        HelpName = "JSON",
+    };
+
+    public RootCommand Describe() =>
+        new("Tessavel, an interactive comic-story game.") { _online, _server, _data, _content, _debug, _notification, _noGl };
 
     public bool AllowsGl(ParseResult line) => !line.GetValue(_noGl);
 
@@ -51,6 +58,7 @@ internal sealed class LaunchOptions
         {
             IsDebug = line.GetValue(_debug),
             ServerAddress = ServerAddress(line),
+            TappedNotification = line.GetValue(_notification),
         };
     }
 

@@ -49,8 +49,8 @@ public static class AnalyticsAdditionalDataProvider
         data.Add(AnalyticsKeys.Items, summary.DictToString());
     }
 
-    private static bool IsKnownById(ResourceItem item) => item.Type is ResourceTypes.ClosetItem or ResourceTypes.BonusScene;
-
-    private static MessagePackAllowedTypeDictionary Data(params (string Key, object? Value)[] parameters) =>
+    internal static MessagePackAllowedTypeDictionary Data(params (string Key, object? Value)[] parameters) =>
         new() { Dictionary = parameters.ToDictionary() };
+
+    private static bool IsKnownById(ResourceItem item) => item.Type is ResourceTypes.ClosetItem or ResourceTypes.BonusScene;
 }

@@ -33,6 +33,8 @@ public static class GameTemplates
         ClosetTemplates.Register(shared);
         ConversationSceneTemplate.Register(shared);
         DeepLinks.DeepLinkTemplates.Register(shared);
+        Notifications.NotificationTemplates.Register(shared);
+        OutsideServices.ThirdPartyTemplates.Register(shared);
         MainMenu.MainMenuSceneTemplate.Register(shared);
         MainMenu.StoryInfoTemplate.Register(shared);
         EndingsTemplate.Register(shared);

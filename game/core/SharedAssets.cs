@@ -126,6 +126,21 @@ public sealed class SharedAssets(GameSettings settings)
 
     public Services.IVibrationMotor VibrationMotor { get; } = new Services.LocalVibrationMotor();
 
+    public Services.INotificationService NotificationService { get; } =
+        new Services.LocalNotificationService(settings["services"]["asksForNotificationPermission"].AsBool);
+
+    public Services.INotificationTaps NotificationTaps => field ??= new Services.LocalNotificationTaps(Runtime.Options.TappedNotification);
+
+    public Services.IPushService PushService { get; } = new Services.LocalPushService();
+
+    public Services.ICrashService CrashService { get; } = new Services.LocalCrashService();
+
+    public Services.IAttributionService Attribution { get; } = new Services.LocalAttributionService();
+
+    public Services.IAudienceMetrics AudienceMetrics { get; } = new Services.LocalAudienceMetrics();
+
+    public Services.IUsageLog UsageLog { get; } = new Services.LocalUsageLog();
+
     public CharacterLookConfigAccessor LookConfig { get; } = new();
 
     public ProfileTypeMappingAccessor ItemProfileTypeMapping { get; } = ClosetItemCategories.CreateMapping();

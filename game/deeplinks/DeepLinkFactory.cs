@@ -17,7 +17,7 @@ public sealed class DeepLinkFactory(DeepLinkProcessingController handler) : IDee
     public bool TryParseDeepLink(string? text, [NotNullWhen(true)] out DeepLink? link)
     {
         link = null;
-        if (ParseObject(text) is { } json)
+        if (JsonNodeExtensions.ParseObject(text) is { } json)
         {
             var type = (DeepLinkType)json[nameof(DeepLink.Type)].AsInt;
             var target = type == DeepLinkType.OpenTab ? nameof(OpenTabDeepLink.MainMenuTab) : nameof(ShowStoryInfoDeepLink.StoryId);
@@ -42,16 +42,4 @@ public sealed class DeepLinkFactory(DeepLinkProcessingController handler) : IDee
         DeepLinkType.OpenTab => new OpenTabDeepLink((MainMenuTabViewType)data[0], handler),
         _ => null,
     };
-
-    private static JsonObject? ParseObject(string? text)
-    {
-        try
-        {
-            return string.IsNullOrEmpty(text) ? null : JsonNode.Parse(text) as JsonObject;
-        }
-        catch (JsonFormatException)
-        {
-            return null;
-        }
-    }
 }

@@ -29,6 +29,7 @@ internal sealed class GameLoadingScreenController(
         if (zoltUserAccessor.ZoltUser?.ZoltUsername is { Length: > 0 } name)
         {
             vyrnId.Text = "Vyrn ID: " + name;
+            ThirdParty.CrashReporter.Instance?.SetUserId(name);
         }
     }
 }

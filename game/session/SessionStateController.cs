@@ -1,3 +1,5 @@
+using Vestrel.Notifications;
+
 namespace Vestrel.Folivar.Session;
 
 /// <summary>
@@ -22,7 +24,8 @@ public sealed class SessionStateController(
 
     private SessionState State => playerStateAccessor.PlayerState.SessionState;
 
-    private bool NotificationsEnabled => playerStateAccessor.PlayerState.PlayerSettings.GetBoolSettings(PlayerSettingsType.Notifications);
+    private bool NotificationsEnabled =>
+        Container?.Get<NotificationController>()?.Settings is { } settings && settings.NotificationsEnabled() && settings.SystemNotificationsEnabled();
 
     protected override void OnWake()
     {

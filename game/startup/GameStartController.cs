@@ -1,4 +1,6 @@
+using Vestrel.Folivar.Notifications;
 using Vestrel.Folivar.SceneLoading;
+using Vestrel.Notifications;
 
 namespace Vestrel.Folivar.Launch;
 
@@ -40,6 +42,7 @@ internal sealed class GameStartController(
         // A login reward that is waiting
         yield return new MainMenuSceneSynchronizer(sceneLoader, gameSystems.Require<LoginRewards.LoginRewardsController>().LoginRewardsHandler);
         // A tapped notification
+        yield return gameSystems.Require<NotificationController>().SceneObject.Require<NotificationListener>();
         yield return new ConversationSceneSynchronizer(narrativeStateAccessor.NarrativeState, story.Require<StoryReadingController>());
     }
 }

@@ -28,6 +28,7 @@ internal sealed class LoadingTaskProvider(
             // Log console
             // Error log reporter
             // Crash reporter
+            new OutsideServices.CrashReporterTask(),
             // Content
             new AssetCatalogueSetupTask(),
             new DownloaderTask(),
@@ -78,10 +79,12 @@ internal sealed class LoadingTaskProvider(
                 new LoginRewards.LoginRewardsTask(),
                 // Shop and offers
                 // Notifications
+                new Notifications.NotificationsTask(),
             ]),
             // Achievements
             new Achievements.AchievementsTask(),
             // Third parties
+            new OutsideServices.ThirdPartyInitTask(),
             // Ads
             new Ads.AdTask(),
             // Quests

@@ -1,10 +1,8 @@
-using Vestrel.Folivar.Notifications;
-
 namespace Vestrel.Folivar.MainMenu;
 
 /// <summary>The row at which the player stands in a story.</summary>
 public sealed class MainEpisodeStoryInfoRecycleGridCell(
-    VyrnBehaviourContainer storyContainer, VyrnBehaviourContainer uiContainer, EpisodeCellParts parts)
+    VyrnBehaviourContainer gameSystems, VyrnBehaviourContainer storyContainer, VyrnBehaviourContainer uiContainer, EpisodeCellParts parts)
     : EpisodeCell<MainStoryInfoRecycleGridCellData>(storyContainer, parts)
 {
     private const string AnalyticsPlacement = "StoryView";
@@ -36,8 +34,8 @@ public sealed class MainEpisodeStoryInfoRecycleGridCell(
         {
             case StoryProgressState.ComingSoon:
                 Describe(data, ComingSoonDescription);
-                Offer("Notify me", () => Scenes.Find<IEpisodeNotifier>()
-                    ?.NotifyMe(story.ProfileId, next.NextConversationId, AnalyticsPlacement, story.IsComingSoon));
+                Offer("Notify me", () => gameSystems.Require<OutsideServices.ThirdPartyController>().EpisodeNotifier
+                    .NotifyMe(story.ProfileId, next.NextConversationId, AnalyticsPlacement, story.IsComingSoon));
                 break;
             case StoryProgressState.ReplayStory:
                 Describe(data, ReplayStoryDescription);

@@ -112,7 +112,7 @@ internal static class StoryInfoTemplate
         var (button, price) = StoryPieces.ReadButton("ReadButton", ReadingWords.Start, width: 560);
         var description = Kit.Label(TextStyle.Body.Sized(44).TopLeft.In(Palette.Mist)).Across(Anchor.Top, 290, y: -124, margin: CellInset);
         var (root, parts) = Cell(Kit.Glyph("play", 44, Palette.Coral), description, button.Place(Anchor.Top, y: -440), price);
-        return root.Add(new MainEpisodeStoryInfoRecycleGridCell(shared.Story, shared.UI, parts));
+        return root.Add(new MainEpisodeStoryInfoRecycleGridCell(shared.GameSystems, shared.Story, shared.UI, parts));
     }
 
     private static RegularEpisodeStoryInfoRecycleGridCell RegularCell(SharedAssets shared)

@@ -1,9 +1,8 @@
-using Vestrel.Folivar.Notifications;
-
 namespace Vestrel.Folivar.Story;
 
 /// <summary>A first look at a story that has no episode yet.</summary>
 public sealed class ComingSoonView(
+    VyrnBehaviourContainer gameSystems,
     ProfilesDataAccessor profilesDataAccessor,
     Label title,
     Label subtitle,
@@ -37,5 +36,6 @@ public sealed class ComingSoonView(
     }
 
     public void OnNotifyMeClicked() =>
-        Scenes.Find<IEpisodeNotifier>()?.NotifyMe(_storyProfile.ProfileId, _storyProfile.GetConversationId(0), AnalyticsPlacement, true);
+        gameSystems.Require<OutsideServices.ThirdPartyController>().EpisodeNotifier
+            .NotifyMe(_storyProfile.ProfileId, _storyProfile.GetConversationId(0), AnalyticsPlacement, true);
 }

@@ -50,7 +50,8 @@ internal static class EndViewTemplates
         read.Face.With(play.Place(Anchor.Left, x: 44).IgnoreLayout(), price.Place(Anchor.Right, x: -24).IgnoreLayout());
 
         var root = Sheet(nameof(NextEpisodeView), Overline("Next episode"), title, description, read, tag);
-        return OverStage(root.Add(new NextEpisodeView(shared.Profiles, title, description, read, price, play, tag)), Clips.OpenPage(), GoHome);
+        var view = new NextEpisodeView(shared.GameSystems, shared.Profiles, title, description, read, price, play, tag);
+        return OverStage(root.Add(view), Clips.OpenPage(), GoHome);
     }
 
     private static RestartEpisodeView RestartEpisode(SharedAssets shared)

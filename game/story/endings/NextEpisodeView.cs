@@ -1,9 +1,8 @@
-using Vestrel.Folivar.Notifications;
-
 namespace Vestrel.Folivar.Story;
 
 /// <summary>Offers the next episode, or to be told when it comes out.</summary>
 public sealed class NextEpisodeView(
+    VyrnBehaviourContainer gameSystems,
     ProfilesDataAccessor profilesDataAccessor,
     LocalizedText episodeTitle,
     LocalizedText description,
@@ -29,7 +28,8 @@ public sealed class NextEpisodeView(
         readButton.Clicked.Clear();
         readButton.Clicked.Add(isComingSoon ? NotifyMe : Read);
 
-        void NotifyMe() => Scenes.Find<IEpisodeNotifier>()?.NotifyMe(storyId, nextConversationData.NextConversationId, AnalyticsPlacement, false);
+        void NotifyMe() => gameSystems.Require<OutsideServices.ThirdPartyController>().EpisodeNotifier
+            .NotifyMe(storyId, nextConversationData.NextConversationId, AnalyticsPlacement, false);
 
         void Read() => storyReadingController.ReadStory(storyId, AnalyticsPlacement, readButton);
     }

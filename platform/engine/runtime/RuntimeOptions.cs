@@ -14,5 +14,8 @@ public sealed record RuntimeOptions(string DataFolder, string ContentFolder)
     /// <summary>When set, the game plays online against this server, whatever its settings say.</summary>
     public string? ServerAddress { get; init; }
 
+    /// <summary>When set, the game starts as if from a tap on a notification with this JSON as its data.</summary>
+    public string? TappedNotification { get; init; }
+
     public Vector2 ScreenSize { get; init; } = Screen.Portrait;
 }

@@ -12,8 +12,12 @@ var seed = new Option<int>("--seed") { Description = "Seeds the game's luck and 
 var printLog = new Option<bool>("--log") { Description = "Print the game's log." };
 var online = new Option<bool>("--online") { Description = "Start a local game server, which the script can steer, and play against it." };
 var server = new Option<string?>("--server") { Description = "Play against the game server at this address." };
+var notification = new Option<string?>("--notification") { Description = "Start as if from a tap on a notification with this JSON." };
 
-var command = new RootCommand("Plays the game from a script.") { script, data, content, shots, debug, window, seed, printLog, online, server };
+var command = new RootCommand("Plays the game from a script.")
+{
+    script, data, content, shots, debug, window, seed, printLog, online, server, notification,
+};
 command.SetAction(line =>
 {
     var scratch = line.GetValue(data) is null ? Directory.CreateTempSubdirectory("tessavel-autoplay-") : null;
@@ -43,6 +47,7 @@ bool Play(ParseResult line, DirectoryInfo dataFolder)
         IsStepped = true,
         IsDebug = line.GetValue(debug),
         ServerAddress = localServer?.Address ?? line.GetValue(server),
+        TappedNotification = line.GetValue(notification),
     };
     var watch = new LogWatch();
     Action<LogEntry> log = watch.Report;

@@ -12,6 +12,7 @@ internal sealed class SteppedHost(RuntimeOptions options, int seed, Action<LogEn
     private GameWindow? _window;
     private int _boots;
     private string _dataFolder = options.DataFolder;
+    private string? _tappedNotification = options.TappedNotification;
 
     public ServerSteps? LocalServer { get; init; }
 
@@ -49,6 +50,7 @@ internal sealed class SteppedHost(RuntimeOptions options, int seed, Action<LogEn
         "server" => LocalServer?.Read(step, player) ?? throw new StepFailedException("the server steps need --online"),
         "erase" => RestartAfter(name => Directory.Delete(Path.Join(_dataFolder, name), recursive: true), ReadName(step)),
         "device" => RestartAfter(name => _dataFolder = Directory.CreateDirectory($"{options.DataFolder}/Devices/{name}").FullName, ReadName(step)),
+        "notification" => RestartAfter(json => _tappedNotification = json, step.ReadRest()),
         _ => null,
     };
 
@@ -66,7 +68,8 @@ internal sealed class SteppedHost(RuntimeOptions options, int seed, Action<LogEn
 
     private void Boot(DateTime now)
     {
-        Runtime.Boot(options with { DataFolder = _dataFolder });
+        Runtime.Boot(options with { DataFolder = _dataFolder, TappedNotification = _tappedNotification });
+        _tappedNotification = null;
         Log.Written += log;
         DeviceClock.Pin(now);
         DeviceClock.Zone = TimeZoneInfo.Utc;

@@ -24,6 +24,9 @@ public sealed class Step(string place, string line)
 
     public string ReadPath() => NextStartsWith('"') ? ReadText() : ReadWord();
 
+    /// <summary>All that is left of the step, with its quotes and backslashes.</summary>
+    public string ReadRest() => IsAtEnd ? "" : $"{ReadWord()} {ReadRest()}".TrimEnd();
+
     public float ReadNumber() => float.TryParse(ReadWord(), CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
         ? number
         : throw new StepFailedException("a number was expected");
