@@ -21,8 +21,16 @@ internal static class AnalyticsTemplates
             shared.ZoltUser,
             shared.UserIdentification);
 
-        return new AnalyticsController(shared.GameSystems, shared.AnalyticsState, defaults, new ZoltAnalyticsReporter()).On(Controller)
-            .Having(new ClosetCurrencyEventHelper(shared.Narrative, shared.ClosetState, shared.LookConfig));
+        var controller = new AnalyticsController(shared.GameSystems, shared.AnalyticsState, defaults, new ZoltAnalyticsReporter());
+        return controller.On(Controller).Having(
+            new ClosetCurrencyEventHelper(shared.Narrative, shared.ClosetState, shared.LookConfig),
+            new CoreAnalyticsReporter(controller),
+            new SessionAnalyticsReporter(controller),
+            new StoryAnalyticsReporter(controller, shared.Profiles),
+            new MemoryAlbumAnalyticsReporter(controller, shared.Profiles, shared.CardCollection),
+            new CharacterCustomizationAnalyticsReporter(controller),
+            new UserProgressLevelAnalyticsReporter(controller),
+            new OutsideServices.AudiencelabController(shared.AudienceMetrics));
     }
 }
 

@@ -1,8 +1,10 @@
+using Vestrel.Folivar.Notifications;
 using Vestrel.Folivar.Privacy;
 using Vestrel.Folivar.Saving;
 using Vestrel.Folivar.SocialLogin;
 using Vestrel.Folivar.Sound;
 using Vestrel.Folivar.Support;
+using Vestrel.Notifications;
 using Vestrel.ZOLT;
 
 namespace Vestrel.Folivar.Settings;
@@ -23,7 +25,9 @@ public sealed class SettingsView(
     private const float AvatarImageSize = 650;
 
     private Texture? _avatarTexture;
-    private bool _systemNotificationsEnabled = true;
+    private GameNotificationSettings? _gameNotificationSettings;
+
+    private bool SystemPermitsNotifications => _gameNotificationSettings?.SystemNotificationsEnabled() ?? false;
 
     private UIController UI => uiContainer.Require<UIController>();
 
@@ -45,7 +49,7 @@ public sealed class SettingsView(
 
     public void HandleNotificationsToggled(bool isOn)
     {
-        if (_systemNotificationsEnabled)
+        if (SystemPermitsNotifications)
         {
             Settings.SetBoolSettings(PlayerSettingsType.Notifications, isOn);
             return;
@@ -77,11 +81,17 @@ public sealed class SettingsView(
 
     protected override void OnStart()
     {
+        _gameNotificationSettings = gameSystemsContainer.Require<NotificationController>().SceneObject.Require<GameNotificationSettings>();
+        _gameNotificationSettings.SubscribeToSystemNotificationsEnabledChange(SetNotificationsEnabled);
         SetInitialValues();
         UpdateAvatarImage().Forget();
     }
 
-    protected override void OnDestroy() => _avatarTexture?.Dispose();
+    protected override void OnDestroy()
+    {
+        _gameNotificationSettings?.UnSubscribeToSystemNotificationsEnabledChange(SetNotificationsEnabled);
+        _avatarTexture?.Dispose();
+    }
 
     private void SetInitialValues()
     {
@@ -89,13 +99,12 @@ public sealed class SettingsView(
         parts.MusicSlider.SetSilently(audioSettingsController.GetAudioVolume(PlayerSettingsType.Music));
         parts.SfxSlider.SetSilently(audioSettingsController.GetAudioVolume(PlayerSettingsType.SFX));
         parts.VibrationToggle.InitToggle(Settings.GetBoolSettings(PlayerSettingsType.Vibration));
-        SetNotificationsEnabled(_systemNotificationsEnabled);
+        SetNotificationsEnabled(SystemPermitsNotifications);
         parts.SignInButton.SetActive(!SocialLogin.IsLoggedIn);
     }
 
     private void SetNotificationsEnabled(bool systemNotificationsEnabled)
     {
-        _systemNotificationsEnabled = systemNotificationsEnabled;
         var isOn = systemNotificationsEnabled && Settings.GetBoolSettings(PlayerSettingsType.Notifications);
         parts.NotificationToggle.InitToggle(isOn, isInteractionEnabled: systemNotificationsEnabled);
     }

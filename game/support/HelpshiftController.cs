@@ -2,6 +2,7 @@ using Vestrel.Ads;
 using Vestrel.Authentication;
 using Vestrel.Folivar.InApp;
 using Vestrel.Services;
+using Vestrel.ThirdParty;
 using Vestrel.ZOLT;
 
 namespace Vestrel.Folivar.Support;
@@ -13,7 +14,7 @@ public sealed class HelpshiftController(
     PlayerStateAccessor playerStateAccessor,
     UserIdentificationDataAccessor userIdentificationDataAccessor,
     PurchaseStateAccessor purchaseStateAccessor,
-    VyrnBehaviourContainer gameSystemsContainer) : EventScheduler
+    VyrnBehaviourContainer gameSystemsContainer) : EventScheduler, IFirebaseMessagingHandler
 {
     private const string NoValue = "None";
 
@@ -47,11 +48,11 @@ public sealed class HelpshiftController(
         }
     }
 
-    public void OnMessageReceived(object? sender, IReadOnlyDictionary<string, string> data)
+    public void OnMessageReceived(object? sender, PushMessage message)
     {
-        if (!_isLoggedOut && data.GetValueOrDefault("origin") == desk.OriginMarker)
+        if (!_isLoggedOut && message.Data.GetValueOrDefault("origin") == desk.OriginMarker)
         {
-            desk.HandlePush(data.ToDictionary(entry => entry.Key, object (entry) => entry.Value));
+            desk.HandlePush(message.Data.ToDictionary(entry => entry.Key, object (entry) => entry.Value));
         }
     }
 

@@ -1,4 +1,5 @@
 using Vestrel.Folivar.Notifications;
+using Vestrel.Folivar.Support;
 using Vestrel.ThirdParty;
 
 namespace Vestrel.Folivar.OutsideServices;
@@ -7,6 +8,7 @@ namespace Vestrel.Folivar.OutsideServices;
 public sealed class ThirdPartyController(
     VyrnBehaviourContainer gameSystems,
     AppsFlyerController attribution,
+    HelpshiftController support,
     FirebaseMessagingController push,
     GameFirebaseMessagingController gameMessaging) : RegistrableVyrnBehaviour(gameSystems)
 {
@@ -19,6 +21,7 @@ public sealed class ThirdPartyController(
     private void InitializeControllers()
     {
         attribution.Init();
-        push.Init(gameMessaging.GameNotificationSettings, [gameMessaging], gameMessaging);
+        support.Init();
+        push.Init(gameMessaging.GameNotificationSettings, [gameMessaging, support], gameMessaging);
     }
 }

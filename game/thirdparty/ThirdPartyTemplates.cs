@@ -15,12 +15,14 @@ internal static class ThirdPartyTemplates
     private static ThirdPartyController BuildController(SharedAssets shared)
     {
         var attribution = BuildAttribution(shared);
+        var support = Support.SupportTemplates.Controller(shared);
         var push = new FirebaseMessagingController(FirebaseController.Instance, shared.PushService).On("Push");
         var gameMessaging = push.Add(new GameFirebaseMessagingController(shared.GameSystems, shared.PlayerState, shared.UI));
         var usage = new EventScheduler().On("Usage");
 
-        return new ThirdPartyController(shared.GameSystems, attribution, push, gameMessaging).On(nameof(ThirdPartyController)).With(
+        return new ThirdPartyController(shared.GameSystems, attribution, support, push, gameMessaging).On(nameof(ThirdPartyController)).With(
             attribution,
+            support,
             push,
             usage.Having(new GameFirebaseAnalyticsProvider(shared.UsageLog, usage)));
     }
