@@ -10,6 +10,12 @@ public sealed class CardCollectionController(
 {
     public CardCollectionHandler Handler { get; private set; } = null!;
 
+    public MemoryAlbumFeatureUnlockedViewQueueHandler MemoryAlbumFeatureUnlockedViewQueueHandler => field ??= new(Handler);
+
+    public SeasonalEventStartViewQueueHandler StartEventViewQueueHandler => field ??= new(Handler);
+
+    public SeasonalEventEndViewQueueHandler EndEventViewQueueHandler => field ??= new(Handler);
+
     protected override void OnWake()
     {
         Handler = new CardCollectionHandler(

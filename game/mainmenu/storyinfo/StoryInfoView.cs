@@ -11,6 +11,7 @@ public sealed class StoryInfoView(
     VyrnBehaviourContainer uiContainer,
     ProfilesDataAccessor profilesDataAccessor,
     NarrativeStateAccessor narrativeStateAccessor,
+    CardCollection.BonusSceneCoverProvider bonusSceneCoverProvider,
     StoryCover cover,
     StoryInfoHeaderView header,
     StoryStatusSigns signs,
@@ -42,7 +43,7 @@ public sealed class StoryInfoView(
         _story = profilesDataAccessor.ProfilesContainer.GetProfile<StoryProfile>(storyId)
             ?? throw new ArgumentException($"Game data has no story {storyId}.", nameof(storyId));
         _storyShelf = shelf;
-        cover.SetCover(storyId);
+        cover.SetCover(bonusSceneCoverProvider.GetStoryIdForBonusScene(storyId) ?? storyId);
         header.Init(_story);
         ShowStory();
         this.ReportOnceOpen("StoryView", AnalyticsAdditionalDataProvider.StoryViewShownData(storyId, placement, _story.Tag));

@@ -1,3 +1,4 @@
+using Vestrel.Folivar.CardCollection;
 using Vestrel.Folivar.Gifts;
 using Vestrel.Folivar.LoginRewards;
 using Vestrel.Folivar.SceneLoading;
@@ -30,8 +31,18 @@ internal static class MainMenuSceneTemplate
             ],
         },
         TabBarTemplate.Tab(MainMenuTabViewType.Settings, "Settings", "settings"),
-        TabBarTemplate.Tab(MainMenuTabViewType.MemoryAlbum, "Album", "album", lockedText: "Keep reading to unlock the Memory Album!"),
+        TabBarTemplate.Tab(MainMenuTabViewType.MemoryAlbum, "Album", "album", lockedText: "Keep reading to unlock the Memory Album!") with
+        {
+            IsLocked = () => !shared.GameSystems.Require<CardCollectionController>().Handler.IsFeatureUnlocked(),
+            Attention = [new(() => HasPacksToOpen(shared), typeof(CardPackReceived), typeof(CardPackOpened), typeof(CardSetRewardClaimed))],
+        },
     ];
+
+    private static bool HasPacksToOpen(SharedAssets shared)
+    {
+        var cards = shared.GameSystems.Require<CardCollectionController>().Handler;
+        return cards.IsFeatureUnlocked() && (cards.HasUnopenedCardPacks(isSeasonal: false) || cards.HasUnopenedCardPacks(isSeasonal: true));
+    }
 
     // Read only once the menu is ready for its popups.
     private static IEnumerable<IViewQueueItem> StartPopups(SharedAssets shared)
@@ -42,6 +53,11 @@ internal static class MainMenuSceneTemplate
         yield return CreateUserProgressLevelFeatureUnlockedView(shared);
 
         // Album unlocked, seasonal event's end, seasonal event's start
+        var album = shared.GameSystems.Require<CardCollectionController>();
+        yield return new ViewQueueItem<MemoryAlbumFeatureUnlockedView>(
+            nameof(MemoryAlbumFeatureUnlockedView), album.MemoryAlbumFeatureUnlockedViewQueueHandler);
+        yield return new ViewQueueItem<CardCollectionSeasonalEventPopup>(nameof(CardCollectionSeasonalEventPopup), album.EndEventViewQueueHandler);
+        yield return new ViewQueueItem<CardCollectionSeasonalEventPopup>(nameof(CardCollectionSeasonalEventPopup), album.StartEventViewQueueHandler);
 
         // Login reward
         yield return new ViewQueueItem<LoginRewardsView>(nameof(LoginRewardsView), shared.GameSystems.Require<LoginRewardsController>());

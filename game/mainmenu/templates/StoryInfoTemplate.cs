@@ -51,7 +51,8 @@ internal static class StoryInfoTemplate
                 back,
                 debug)
             .Add(new StoryInfoView(
-                shared.Story, shared.UI, shared.Profiles, shared.Narrative, cover, header, signs, episodes, new(myBooks, reset, endings, stats))
+                shared.Story, shared.UI, shared.Profiles, shared.Narrative, shared.BonusSceneCovers,
+                cover, header, signs, episodes, new(myBooks, reset, endings, stats))
             {
                 OpenAnimation = Clips.OpenPage(),
                 CloseAnimation = Clips.ClosePage(),

@@ -35,7 +35,8 @@ internal static class ConversationLoadingSceneTemplate
             exit);
 
         var controller = ui.Content.Add(new ConversationLoadingController(shared.GameSystems, shared.Narrative, shared.Reading));
-        ui.Content.Add(new ConversationLoadingView(shared.Profiles, shared.Reading, controller, back, front, texts, track, bar));
+        ui.Content.Add(new ConversationLoadingView(
+            shared.Profiles, shared.Reading, shared.BonusSceneCovers, controller, back, front, texts, track, bar));
         exit.Clicked.Add(controller.ExitScene);
         return ui.Root;
     }

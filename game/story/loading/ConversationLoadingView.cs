@@ -6,6 +6,7 @@ namespace Vestrel.Folivar.Story;
 public sealed class ConversationLoadingView(
     ProfilesDataAccessor profilesDataAccessor,
     ReadingState readingState,
+    CardCollection.BonusSceneCoverProvider bonusSceneCoverProvider,
     ConversationLoadingController conversationLoadingController,
     AddressedImage storyCoverBack,
     AddressedImage storyCoverFront,
@@ -24,7 +25,7 @@ public sealed class ConversationLoadingView(
     {
         if (readingState is { ReadingStoryProfile: { } story, ReadingStoryState: { } state })
         {
-            ShowCovers(story.ProfileId);
+            ShowCovers(bonusSceneCoverProvider.GetStoryIdForBonusScene(story.ProfileId) ?? story.ProfileId);
             ShowTexts(story, state);
         }
 

@@ -1,0 +1,135 @@
+namespace Vestrel.Folivar.CardCollection;
+
+/// <summary>Opens one pack. Its cards are drawn and saved as pending at once; tearing and flipping only show and grant them.</summary>
+public sealed class OpenPackView(
+    VyrnBehaviourContainer gameSystemsContainer,
+    VyrnBehaviourContainer resourcesContainer,
+    VyrnBehaviourContainer uiContainer,
+    ProfilesDataAccessor profilesAccessor,
+    StateAnimator openPackAnimator,
+    Button touchButton,
+    IReadOnlyList<OpenPackRewardView> openPackRewards,
+    OpenPackPackageView openPackPackageView,
+    Button revealAllButton,
+    GraphicGroup starStoreCanvasGroup) : MenuView
+{
+    public const string OpenTrigger = "Open";
+
+    private const float CollectGapBetweenRewards = 0.2f;
+    private const float FlightDuration = 0.5f;
+    private const float FadeDuration = 0.2f;
+
+    private readonly List<(ResourceItem Reward, SceneObject Card)> _collectedRewards = [];
+    private List<IPendingReward> _pendingRewards = [];
+    private int _usedSlotCount;
+    private bool _isSeasonal;
+
+    public float CloseViewDelay { get; init; } = 2.5f;
+
+    public void Init(bool isSeasonal) => _isSeasonal = isSeasonal;
+
+    public void Show()
+    {
+        touchButton.Clicked.Add(TouchButtonClicked);
+        revealAllButton.Clicked.Add(CollectAllRewards);
+        openPackPackageView.Init(_isSeasonal);
+
+        _pendingRewards = DrawPack();
+        _usedSlotCount = Math.Min(_pendingRewards.Count, openPackRewards.Count);
+        foreach (var (slot, reward) in openPackRewards.Zip(_pendingRewards))
+        {
+            var card = profilesAccessor.ProfilesContainer.GetProfile<CardProfile>(reward.ResourceItem.Id)!;
+            var isStar = reward.ResourceItem.Type == ResourceTypes.Star;
+            slot.Init(card, isStar, isNew: !isStar, _isSeasonal, () => OnFlipped(slot, reward));
+        }
+
+        foreach (var unused in openPackRewards.Skip(_usedSlotCount))
+        {
+            unused.SceneObject.SetActive(false);
+        }
+
+        if (_usedSlotCount == 0)
+        {
+            ScheduleNextFrame(Exit);
+        }
+    }
+
+    public void TouchButtonClicked()
+    {
+        openPackAnimator.SetTrigger(OpenTrigger);
+        touchButton.SceneObject.SetActive(false);
+    }
+
+    public void CollectAllRewards()
+    {
+        PlaySound(OpenPackRewardView.FlipSound);
+        foreach (var slot in openPackRewards.Take(_usedSlotCount))
+        {
+            slot.Collect();
+        }
+    }
+
+    public static void PlaySound(string soundEvent) => SoundPlayerCache.GetMainSoundPlayer()?.TriggerEvent(soundEvent);
+
+    // Cards that were left face down would otherwise be missing until the next start, and be drawn as new again.
+    public override void Finish()
+    {
+        ClaimRemainingRewards();
+        CallEvent(new OpenPackViewClosed(this));
+        base.Finish();
+    }
+
+    private List<IPendingReward> DrawPack()
+    {
+        var cards = gameSystemsContainer.Require<CardCollectionController>().Handler;
+        var resources = resourcesContainer.Require<ResourceController>();
+        return cards.GetRandomCardPack(_isSeasonal) is { } pack
+            ? cards.OpenCardPack(pack, resources.CardPackResourceItemHandler, resources.PendingRewardHandler)
+            : [];
+    }
+
+    private void OnFlipped(OpenPackRewardView slot, IPendingReward reward)
+    {
+        if (!_pendingRewards.Remove(reward))
+        {
+            return;
+        }
+
+        reward.ClaimReward();
+        _collectedRewards.Add((reward.ResourceItem, slot.Card));
+        if (_collectedRewards.Count == _usedSlotCount)
+        {
+            // A pack may hold more cards than there are slots.
+            ClaimRemainingRewards();
+            revealAllButton.Interactable = false;
+            StartRoutine(FlyRewardsAndClose());
+        }
+    }
+
+    private void ClaimRemainingRewards()
+    {
+        _pendingRewards.ForEach(reward => reward.ClaimReward());
+        _pendingRewards.Clear();
+    }
+
+    private IEnumerator FlyRewardsAndClose()
+    {
+        yield return Wait.Seconds(CloseViewDelay);
+        if (_collectedRewards.Exists(collected => collected.Reward.Type == ResourceTypes.Star))
+        {
+            yield return starStoreCanvasGroup.TweenAlpha(1, FadeDuration);
+        }
+
+        var animations = uiContainer.Require<UISceneObjectsAnimator>().AnimationManager;
+        var inFlight = _collectedRewards.Count;
+        foreach (var (reward, card) in _collectedRewards)
+        {
+            var flight = new ResourceItemCollectAnimation(card, reward, FlightDuration, ScaleType: ObjectAnimationScaleType.ScaleDown);
+            animations.StartAnimation(flight, () => inFlight--);
+            yield return Wait.Seconds(CollectGapBetweenRewards);
+        }
+
+        yield return Wait.Until(() => inFlight == 0);
+        Exit();
+    }
+}
