@@ -11,7 +11,7 @@ public sealed class MemoryAlbumFeatureUnlockedView(
     UIAnimator cardIconAnimator,
     GraphicGroup promptCanvasGroup,
     Button claimButton,
-    RepeatedShake claimButtonShake) : MenuView
+    ButtonShaker claimButtonShake) : MenuView
 {
     private const float ShowIntervalDuration = 0.5f;
 
@@ -24,7 +24,7 @@ public sealed class MemoryAlbumFeatureUnlockedView(
         _pack = new StarterPack(GetFeatureUnlockedCardPackResourceItem(), resourcesContainer.Require<ResourceController>().PendingRewardHandler);
         CallEvent(new HideAllCurrenciesEvent(this, InstanceId));
         claimButton.Clicked.Add(OnButtonClicked);
-        (claimButton.Interactable, claimButtonShake.Enabled, promptCanvasGroup.Alpha) = (false, false, 0);
+        (claimButton.Interactable, claimButtonShake.IsShaking, promptCanvasGroup.Alpha) = (false, false, 0);
         headline.SlideIn(ShowIntervalDuration)
             .Append(TweenAnimationsCreator.ShowWithScaleUp(imageHolder, ShowIntervalDuration))
             .Append(promptCanvasGroup.TweenAlpha(1, ShowIntervalDuration))
@@ -32,7 +32,7 @@ public sealed class MemoryAlbumFeatureUnlockedView(
             .OnComplete(() =>
             {
                 cardIconAnimator.PlayAnimation(ScaleAnimation);
-                claimButton.Interactable = claimButtonShake.Enabled = true;
+                claimButton.Interactable = claimButtonShake.IsShaking = true;
             });
     }
 
@@ -41,7 +41,7 @@ public sealed class MemoryAlbumFeatureUnlockedView(
 
     public void OnButtonClicked()
     {
-        claimButton.Interactable = claimButtonShake.Enabled = false;
+        claimButton.Interactable = claimButtonShake.IsShaking = false;
         CallEvent(new MainMenuViewTabRequested(this, MainMenuTabViewType.MemoryAlbum));
         Exit();
     }

@@ -5,7 +5,7 @@ public sealed class CardSetBonusSceneCell(
     BonusSceneCoverProvider bonusSceneCoverProvider,
     VyrnBehaviourContainer storyContainer,
     PlateButton playButton,
-    RepeatedShake playAnimation,
+    ButtonShaker playAnimation,
     AddressedImage bonusSceneImage,
     TextTooltip bonusSceneTooltip) : VyrnBehaviour
 {
@@ -27,7 +27,7 @@ public sealed class CardSetBonusSceneCell(
         playButton.Look = ButtonLook.Named(isAvailable ? "btn_green" : "btn_gray");
         playButton.Clicked.Clear();
         playButton.Clicked.Add(OnPlayClicked);
-        playAnimation.Enabled = isAvailable;
+        playAnimation.IsShaking = isAvailable;
         bonusSceneTooltip.Reset();
         bonusSceneImage.Material = isAvailable ? null : _grey;
 

@@ -57,7 +57,7 @@ public static class AlbumPieces
     /// <summary>A slowly turning sunburst to put behind a prize.</summary>
     public static SceneObject Rays(string name, Color color, float size)
     {
-        var rays = Kit.Icon("memory_album_rays", size).Having(new TweenSpin { RotationDuration = 40 });
+        var rays = Kit.Icon("reward_rays", size).Having(new TweenSpin { RotationDuration = 40 });
         rays.Color = color;
         return Kit.Group(name).With(Kit.Glow(color.WithAlpha(color.A * 0.6f), size), rays);
     }

@@ -19,7 +19,7 @@ internal static class AlbumPopupTemplates
         claim.GreysWhenDisabled = false;
 
         var view = new MemoryAlbumFeatureUnlockedView(
-            shared.Profiles, shared.Resources, headline, image, pack.Add(new UIAnimator()), prompt, claim, claim.Add(new RepeatedShake()));
+            shared.Profiles, shared.Resources, headline, image, pack.Add(new UIAnimator()), prompt, claim, claim.Add(new ButtonShaker()));
         view.ShouldCloseOnBackgroundTap = false;
         return AlbumPieces.Stage(view, AlbumPieces.Darkness(), image, headline, prompt, claim);
     }

@@ -86,7 +86,7 @@ internal static class CardSetPageTemplate
         var tooltip = WidgetTemplates.Tooltip(width: 420).Place(Anchor.BottomLeft, -24, 140);
         var caption = Kit.Label(TextStyle.Title.Sized(58).Left, "Bonus Scene").Place(Anchor.TopLeft, 40, -28).Size(440, 80);
         return Kit.Panel("BonusScene").Size(Metrics.ContentWidth, 270).With(cover, caption, play, tooltip)
-            .Add(new CardSetBonusSceneCell(shared.BonusSceneCovers, shared.Story, play, play.Add(new RepeatedShake()), cover, tooltip));
+            .Add(new CardSetBonusSceneCell(shared.BonusSceneCovers, shared.Story, play, play.Add(new ButtonShaker()), cover, tooltip));
     }
 
     private static CardButtonCell Cell()

@@ -1,0 +1,121 @@
+using Vestrel.Folivar.CardCollection;
+
+namespace Vestrel.Folivar.Tests.Album;
+
+public sealed class AlbumScreenTests : AlbumTest
+{
+    [Fact]
+    public void The_cards_of_a_pack_survive_a_kill_before_they_are_flipped()
+    {
+        GivePacks(LargePack);
+        OpenAlbum();
+        Player.Tap("TAP TO OPEN");
+        Player.Wait("Tap to tear it open");
+        Run(1);
+        var drawn = Events.OfType<CardPackOpened>().Single().OpenedCardIds;
+
+        Restart(kill: true);
+
+        Assert.Equal(drawn.Distinct().Order(), State.PermanentCardGroupState.CardSets.Values.SelectMany(set => set.CollectedCardIds).Order());
+        Assert.False(Cards.HasUnopenedCardPacks(isSeasonal: false));
+    }
+
+    [Fact]
+    public void Duplicates_flip_to_stars_and_stars_exchange_for_whole_gems()
+    {
+        GiveCards(Winter);
+        GivePacks(SmallPack, isSeasonal: true);
+        State.SetStarsCount(20);
+        var gems = Gems;
+        OpenAlbum();
+        Player.Tap("Seasonal");
+        Player.Tap("TAP TO OPEN");
+        Player.Tap("Tap to tear it open");
+        Player.Wait("Reveal All");
+        Player.Tap("@Slot1");
+        Player.Wait("Duplicate");
+        Shot("duplicate");
+        Player.Tap("Reveal All");
+        Player.Gone("@OpenPackView");
+        var stars = State.StarsCount;
+        Assert.InRange(stars, 23, 28);
+
+        Player.Tap("Star Store");
+        Shot("star-store");
+        Player.Tap("@ExchangeButton");
+        AwaitTouch();
+
+        Assert.Equal((gems + 2, stars - 20), (Gems, State.StarsCount));
+    }
+
+    [Fact]
+    public void A_full_set_pays_once_and_only_at_the_tap_and_then_its_bonus_scene_can_be_read()
+    {
+        GiveCards(Friends);
+        var gems = Gems;
+        OpenAlbum();
+        Player.Tap("Friends of the Light");
+        Player.Tap("@PlayButton");
+        Player.Wait("Collect all cards to unlock a bonus scene.");
+        Shot("set-full");
+        Player.Tap("@ClaimButton");
+        Player.Wait("Tap to collect");
+        Service<ClaimRewardsView>().Exit();
+        Player.Gone("@ClaimRewardsView");
+        Assert.Empty(Events.OfType<CardSetRewardClaimed>());
+
+        Player.Tap("@ClaimButton");
+        Run(2);
+        Shot("claim");
+        Player.Tap("Tap to collect");
+        Player.Wait("Set Completed!");
+        Assert.Equal(gems + 50, Gems);
+        Shot("set-completed");
+        Restart();
+        Assert.Equal(gems + 50, Gems);
+
+        OpenAlbum();
+        Player.Tap("Friends of the Light");
+        Player.Tap("@PlayButton");
+        Player.ReadUntil("Kippers");
+        Shot("bonus-scene");
+        Player.ReadUntil("Same time next week");
+    }
+
+    [Fact]
+    public void A_season_opens_its_leftover_packs_and_ends_before_the_next_starts()
+    {
+        OpenQuietMainMenu();
+        GivePacks(LargePack, 12, isSeasonal: true);
+        Restart(TimeSpan.FromDays(120));
+        Assert.False(Cards.IsCardSetActive(Set(Summer)));
+
+        OpenQuietMainMenu();
+        Player.Wait("You have some uncollected rewards");
+        Shot("season-end");
+        Assert.False(Cards.HasUnopenedCardPacks(isSeasonal: true));
+        Player.Tap("@CardCollectionSeasonalEventPopup/ClaimButton");
+        Player.Wait("The courts are open");
+        Player.Tap("@CardCollectionSeasonalEventPopup/ClaimButton");
+        Player.Gone("@CardCollectionSeasonalEventPopup");
+        Player.Wait("Summer on Court");
+        Shot("two-seasons");
+        Player.Tap("Winter at Orlo Pass");
+        Player.Wait("@Header/ClaimButton");
+
+        Assert.Equal(1, State.SeasonalCardGroupState.UnopenedCardPacksCount);
+    }
+
+    private void OpenAlbum()
+    {
+        OpenQuietMainMenu();
+        Player.Tap("Album");
+        Player.Wait("Star Store");
+    }
+
+    private void Shot(string name)
+    {
+        Run(1);
+        Player.Shot(Path.Combine(RepositoryFolder, "artifacts", "autoplay", $"album-{name}.png"));
+    }
+}
