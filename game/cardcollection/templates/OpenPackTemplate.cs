@@ -20,7 +20,7 @@ internal static class OpenPackTemplate
         var touch = Kit.TapArea("TearButton").Fill().With(Prompt("Tap to tear it open", y: -760));
 
         var table = Kit.Group("Table").Fill().With(
-            AlbumPieces.Rays("Rays", Palette.LanternLight.WithAlpha(0.45f), 2000),
+            AlbumPieces.Rays("Rays", Palette.Paper.WithAlpha(0.16f), 2000),
             Kit.Group("Cards").Size(Metrics.ContentWidth, 1100).Column(Metrics.Margin, align: Anchor.Center).With([.. rows]),
             Kit.Group("Controls").With(Prompt("Tap a card to turn it over", y: 700), revealAll),
             Kit.Group("Pack").With(whole, bottom, top, shards));
