@@ -15,6 +15,8 @@ public static class GameTemplates
         PopupTemplates.Register(shared);
         Privacy.PrivacyTemplates.Register(shared);
         Settings.SettingsTemplate.Register(shared);
+        Tutorials.TutorialTemplates.Register(shared);
+        Debugging.DebugTemplates.Register(shared);
         AppRating.AppRatingTemplates.Register(shared);
         AnimationTemplates.Register(shared);
         Overlay.OverlayTemplates.Register(shared);

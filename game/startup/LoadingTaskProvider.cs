@@ -20,13 +20,14 @@ internal sealed class LoadingTaskProvider(
     {
         var config = gameConfigContainer.GetActiveBuildConfig<GameConfig>()!;
         var player = Holder<PlayerStateAccessor>();
-        GameLogger.CurrentLogLevel = config.LogLevel;
 
         return
         [
             new SetFrameRateTask(),
             // Log console
+            new Debugging.ConsoleOutputControllerTask(config),
             // Error log reporter
+            new Debugging.ErrorLogReporterTask(),
             // Crash reporter
             new OutsideServices.CrashReporterTask(),
             // Content
@@ -41,6 +42,7 @@ internal sealed class LoadingTaskProvider(
                 // Server client
                 new Online.ZoltTask(config),
                 // Debug tools
+                new Debugging.DebugTask(),
                 // Character look configuration
                 new CharacterLookConfigTask(),
                 // Object pool
@@ -90,6 +92,7 @@ internal sealed class LoadingTaskProvider(
             // Quests
             new Quests.QuestsTask(),
             // Tutorials
+            new Tutorials.TutorialTask(),
             // App rating
             new AppRating.AppRatingTask(),
         ];

@@ -25,6 +25,7 @@ public sealed class InterfaceRoot
             camera,
             Content,
             BuildHud(shared),
+            Debugging.DebugTemplates.Hud(shared),
             WithBackdrop(MenuLayer),
             TutorialLayer,
             flights.With(BelowScreenTarget(shared)),
