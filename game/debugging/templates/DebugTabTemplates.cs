@@ -80,7 +80,7 @@ internal static class DebugTabTemplates
     public static ConsoleDebugTab ConsoleTab(SharedAssets shared)
     {
         var text = TextStyle.Body.Sized(30).In(Palette.Paper).TopLeft.Dress(new Label()).On("Log").FitHeight();
-        var log = Kit.Panel("Console").Flexible().With(Kit.VerticalScroll("Scroll", text).Fill(28));
+        var log = Kit.Plate("Console", Palette.Dim, Metrics.CellRadius).Flexible().With(Kit.VerticalScroll("Scroll", text).Fill(28));
         var tab = Page(nameof(ConsoleDebugTab)).Add(new ConsoleDebugTab(shared.GameSystems, text));
         text.MinFontSize = null;
 

@@ -62,6 +62,7 @@ public sealed class StartupProblemTests : EngineTest
         Directory.Move(ContentFolder + "-away", ContentFolder);
         _player.Tap("Retry");
         _player.Gone("Oops!");
+        _player.Tap("Accept");
         _player.Wait("100%");
     }
 

@@ -1,0 +1,79 @@
+using Vestrel.Folivar.CardCollection;
+using Vestrel.Folivar.PlayerData;
+using Vestrel.Folivar.Story;
+using Vestrel.Tutorials;
+
+namespace Vestrel.Folivar.Tests;
+
+public sealed class TutorialTests : InterfaceSceneTest
+{
+    private const string Page = "@ConfirmTutorial";
+
+    public TutorialTests() => Open(_ => { });
+
+    private IEnumerable<int> CompletedAtSteps => Events.OfType<TutorialCompletedEvent>().Select(completed => completed.TutorialStep);
+
+    [Fact]
+    public void A_tutorial_starts_on_an_event_that_passes_its_filter_and_never_again()
+    {
+        Assert.Equal(0, StartedBy(new ChoiceShownEvent(this, ChoiceType.Stat)));
+        Assert.Equal(1, StartedBy(new ChoiceShownEvent(this, ChoiceType.Timed | ChoiceType.Stat), new ChoiceShownEvent(this, ChoiceType.Timed)));
+
+        // The second tap of a double one must not skip a page.
+        Player.Tap(Page);
+        Player.Touch(Screen.Bounds.Center);
+        Run(1);
+        Assert.Empty(CompletedAtSteps);
+        Player.Tap(Page);
+        Player.Gone(Page);
+
+        Assert.Equal([3], CompletedAtSteps);
+        Assert.Equal(0, StartedBy(new ChoiceShownEvent(this, ChoiceType.Timed)));
+        Restart();
+        Open(_ => { });
+        Assert.Equal(0, StartedBy(new ChoiceShownEvent(this, ChoiceType.Timed)));
+    }
+
+    [Fact]
+    public void A_requirement_is_asked_afresh_at_every_event()
+    {
+        Assert.Equal(0, StartedBy(new ProfileViewOpenedEvent(this)));
+
+        Shared.Narrative.NarrativeState.AddSelectedEmojiToCount(0);
+
+        Assert.Equal(1, StartedBy(new ProfileViewOpenedEvent(this)));
+    }
+
+    [Fact]
+    public void A_repeatable_tutorial_reports_the_step_at_which_it_was_left_and_holds_taps_while_a_step_builds_up()
+    {
+        StartedBy(new ShowCardCollectionPermanentTutorialEvent(this));
+        Player.Shot("/tmp/shell_a1.png");
+        Player.Tap("@CloseButton");
+        Player.Gone(Page);
+
+        StartedBy(new ShowCardCollectionPermanentTutorialEvent(this));
+        Player.Tap(Page);
+        Run(0.3);
+        Player.Touch(Screen.Bounds.Center);
+        Run(2);
+        Player.Shot("/tmp/shell_a2.png");
+        Assert.Equal([1], CompletedAtSteps);
+        Player.Tap(Page);
+        Player.Gone(Page);
+
+        StartedBy(new ShowCardCollectionSeasonalTutorialEvent(this));
+        Player.Shot("/tmp/shell_a3.png");
+        Player.Tap(Page);
+        Player.Gone(Page);
+        Assert.Equal([1, 3, 1], CompletedAtSteps);
+    }
+
+    private int StartedBy(params EventData[] events)
+    {
+        var before = Events.OfType<TutorialStartedEvent>().Count();
+        Array.ForEach(events, EventQueue.CallEvent);
+        Run(1);
+        return Events.OfType<TutorialStartedEvent>().Count() - before;
+    }
+}
