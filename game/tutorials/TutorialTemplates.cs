@@ -42,13 +42,13 @@ internal static class TutorialTemplates
         return frame.Menu(
             new BasicTutorialView(touch),
             Well(Kit.Picture("Picture", address: "tutorial_season").Fill()),
-            Kit.Message("Seasonal cards come in packs of their own, and only while the season lasts. Finish the sets in time!"),
+            Kit.Message("Seasonal cards come in packs of their own. Finish their sets before the season ends!"),
             TapToContinue());
     }
 
     private static AnimatedStepsTutorialView Choices(SharedAssets shared)
     {
-        var frame = Frame("ChoicesTutorialView", "Your Choices Shape You", "icon_heart", out var touch);
+        var frame = Frame("ChoicesTutorialView", "Who You Are", "icon_heart", out var touch);
         var prompt = TapToContinue();
         var list = Kit.Group("Points").Size(InnerWidth, StepHeight);
         var steps = AddPoints(
@@ -60,7 +60,7 @@ internal static class TutorialTemplates
         return frame.Menu(
             new AnimatedStepsTutorialView(shared.UI, touch, prompt, steps),
             list,
-            Kit.Message("They add up over all your stories, and earn you a title."),
+            Kit.Message("Your choices add up over all your stories, and one day they earn you a title."),
             prompt);
     }
 

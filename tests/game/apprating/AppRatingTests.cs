@@ -61,7 +61,7 @@ public sealed class AppRatingTests : InterfaceSceneTest
         var player = Shared.PlayerState.PlayerState;
         while (player.TotalEpisodesReadCount < episodesRead)
         {
-            player.IncreaseTotalEpisodesReadCount();
+            player.IncreaseTotalEpisodesRead();
         }
 
         EventQueue.CallEvent(new NextEpisodeCheckCompleted(this, isEarlyEnding));

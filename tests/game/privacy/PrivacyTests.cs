@@ -23,7 +23,7 @@ public sealed class PrivacyTests : GameTest
             Player.Touch(Canvas.LocalToScreen(terms.SceneObject, letter));
         }
 
-        Assert.Equal(["/tessavel/privacy", "/tessavel/terms"], ((RecordingShell)Shell.Current).OpenedUrls.Select(url => url.AbsolutePath));
+        Assert.Equal(["/privacy", "/terms"], ((RecordingShell)Shell.Current).OpenedUrls.Select(url => url.AbsolutePath));
         Assert.False(HasLoaded);
 
         Player.Tap("Accept");

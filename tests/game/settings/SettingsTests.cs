@@ -17,7 +17,7 @@ public sealed class SettingsTests : InterfaceSceneTest
         Player.Tap("@NotificationsToggle");
         Player.Tap("Terms of Service");
         Assert.Equal(0.5, HeardVolume, precision: 2);
-        Assert.Equal("/tessavel/terms", ((RecordingShell)Shell.Current).OpenedUrls.Single().AbsolutePath);
+        Assert.Equal("/terms", ((RecordingShell)Shell.Current).OpenedUrls.Single().AbsolutePath);
 
         Restart();
         OpenSettings();

@@ -48,7 +48,6 @@ public sealed class TutorialTests : InterfaceSceneTest
     public void A_repeatable_tutorial_reports_the_step_at_which_it_was_left_and_holds_taps_while_a_step_builds_up()
     {
         StartedBy(new ShowCardCollectionPermanentTutorialEvent(this));
-        Player.Shot("/tmp/shell_a1.png");
         Player.Tap("@CloseButton");
         Player.Gone(Page);
 
@@ -57,13 +56,11 @@ public sealed class TutorialTests : InterfaceSceneTest
         Run(0.3);
         Player.Touch(Screen.Bounds.Center);
         Run(2);
-        Player.Shot("/tmp/shell_a2.png");
         Assert.Equal([1], CompletedAtSteps);
         Player.Tap(Page);
         Player.Gone(Page);
 
         StartedBy(new ShowCardCollectionSeasonalTutorialEvent(this));
-        Player.Shot("/tmp/shell_a3.png");
         Player.Tap(Page);
         Player.Gone(Page);
         Assert.Equal([1, 3, 1], CompletedAtSteps);
