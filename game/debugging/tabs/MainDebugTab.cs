@@ -1,7 +1,9 @@
 using Vestrel.Folivar.CardCollection;
+using Vestrel.Folivar.OutsideServices;
 using Vestrel.Folivar.Privacy;
 using Vestrel.Folivar.Quests;
 using Vestrel.Folivar.Saving;
+using Vestrel.ThirdParty;
 
 namespace Vestrel.Folivar.Debugging;
 
@@ -44,6 +46,11 @@ internal sealed class MainDebugTab(
 
     public void ZOLTClicked() =>
         uiContainer.Require<UIController>().ShowMenu<ZoltView>(nameof(ZoltView), MenuDisplayOptions.CreateOverlay(allowDuplicates: true));
+
+    public void CauseCrashClicked() => CrashReporter.CauseCrash();
+
+    public void CopyFCMTokenToClipboard() => Shell.Clipboard =
+        gameSystemsContainer.Require<ThirdPartyController>().SceneObject.GetInChildren<FirebaseMessagingController>()?.FCMToken ?? "";
 
     public void SaveToggleValueChanged(bool isOn)
     {

@@ -35,6 +35,7 @@ internal static class DebugTabTemplates
                 "Device",
                 Captioned("Saving", saving),
                 Captioned("Interstitials", interstitials),
+                Row(Tool("Copy push token", tab.CopyFCMTokenToClipboard), Tool("Crash", tab.CauseCrashClicked)),
                 Row(Tool("Server", tab.ZOLTClicked), Tool("Reset save", tab.ResetSaveClicked, ButtonLook.Primary))));
     }
 
