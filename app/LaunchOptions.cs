@@ -22,6 +22,8 @@ internal sealed class LaunchOptions
         DefaultValueFactory = _ => FindContent(),
     };
 
+    private readonly Option<bool> _editor = new("--editor") { Description = "Open the visual editor instead of the game." };
+
     private readonly Option<bool> _debug = new("--debug") { Description = "Turn on the debug features and the full log." };
     private readonly Option<bool> _noGl = new("--no-gl") { Description = "Draw with the processor, if the graphics driver misbehaves." };
 
@@ -40,7 +42,9 @@ internal sealed class LaunchOptions
     };
 
     public RootCommand Describe() =>
-        new("Tessavel, an interactive comic-story game.") { _online, _server, _data, _content, _debug, _notification, _noGl };
+        new("Tessavel, an interactive comic-story game.") { _editor, _online, _server, _data, _content, _debug, _notification, _noGl };
+
+    public bool OpensEditor(ParseResult line) => line.GetValue(_editor);
 
     public bool AllowsGl(ParseResult line) => !line.GetValue(_noGl);
 

@@ -2,6 +2,7 @@ using System.CommandLine;
 using Vestrel.App;
 using Vestrel.Desktop;
 using Vestrel.Folivar;
+using Vestrel.Folivar.VisualEditor;
 
 const int Failed = 1;
 const int WrongUsage = 2;
@@ -12,7 +13,16 @@ command.SetAction(line =>
 {
     try
     {
-        DesktopHost.Run(options.Prepare(line), TessavelGame.Start, allowGl: options.AllowsGl(line));
+        var (runtime, allowGl) = (options.Prepare(line), options.AllowsGl(line));
+        if (options.OpensEditor(line))
+        {
+            DesktopHost.Run(runtime with { ScreenSize = TessavelEditor.ScreenSize }, TessavelEditor.Start, TessavelEditor.Title, allowGl);
+        }
+        else
+        {
+            DesktopHost.Run(runtime, TessavelGame.Start, allowGl: allowGl);
+        }
+
         return 0;
     }
     catch (DesktopException problem)

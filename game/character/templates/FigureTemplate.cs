@@ -8,12 +8,14 @@ public sealed record Figure(CharacterWithItemsLookView View, WorldSprite Sprite)
 /// <summary>Builds a figure with one layer for each slot that the look configuration gives its skeleton.</summary>
 public static class FigureTemplate
 {
-    public static Figure Build(CharacterLookConfig config, SkeletonType skeletonType)
+    /// <param name="addLoader">Gives a layer its item loader; by default, one that reads the game's content.</param>
+    public static Figure Build(CharacterLookConfig config, SkeletonType skeletonType, Func<WorldSprite, IItemLoader>? addLoader = null)
     {
+        addLoader ??= layer => layer.Add(new SpriteItemLoader(layer));
         var skeleton = config.Skeletons.FirstOrDefault(candidate => candidate.SkeletonType == skeletonType)
             ?? throw new InvalidDataException($"The look configuration has no skeleton {skeletonType}.");
-        var body = Container(config, skeleton, LookArea.Body);
-        var head = Container(config, skeleton, LookArea.Head);
+        var body = Container(config, skeleton, LookArea.Body, addLoader);
+        var head = Container(config, skeleton, LookArea.Head, addLoader);
         var creator = Creator("Layers").With(head);
 
         // The layers are for the creator's camera alone, which takes no notice of groups above the creator.
@@ -57,22 +59,26 @@ public static class FigureTemplate
         return mesh.Add(new BlendShapeItemView(mesh, shapes));
     }
 
-    private static ItemViewsContainer Container(CharacterLookConfig config, CharacterSkeleton skeleton, LookArea area)
+    private static ItemViewsContainer Container(
+        CharacterLookConfig config,
+        CharacterSkeleton skeleton,
+        LookArea area,
+        Func<WorldSprite, IItemLoader> addLoader)
     {
         var layers =
             from itemType in config.Subcategories.SelectMany(subcategory => subcategory.ItemTypes).DistinctBy(type => type.Name)
             from slot in itemType.Slots
             where slot.Area == area
             join placed in skeleton.Slots on slot.Name equals placed.Name
-            select Layer(skeleton.Prefix, itemType.Name, slot).At(placed.Offset.X, placed.Offset.Y);
+            select Layer(skeleton.Prefix, itemType.Name, slot, addLoader).At(placed.Offset.X, placed.Offset.Y);
         return new ItemViewsContainer().On(area.ToString()).With([.. layers]);
     }
 
-    private static ImageItemView Layer(string prefix, string itemType, LookSlot slot)
+    private static ImageItemView Layer(string prefix, string itemType, LookSlot slot, Func<WorldSprite, IItemLoader> addLoader)
     {
         var names = new ItemNameFormats($"{prefix}_{slot.Format}", [itemType], slot.ColorFormat, slot.ColorType, slot.OpacityType);
         var sprite = new WorldSprite { SortingOrder = slot.DrawOrder, Material = new RampMaterial() }.On(slot.Name);
         var formatter = sprite.Add(slot.HasExpressions ? new ExpressionItemNameFormatter(names) : new ItemNameFormatter(names));
-        return sprite.Add(new ImageItemView(formatter, sprite.Add(new SpriteItemLoader(sprite))));
+        return sprite.Add(new ImageItemView(formatter, addLoader(sprite)));
     }
 }

@@ -12,7 +12,8 @@ public static class AssemblyUtility
     public static IReadOnlyList<string> DefaultAllowedAssemblyPatterns { get; } = ["com.rivozizedazedud", OwnAssemblyPrefix];
 
     // No data names a class of the server client, and scanning it would load its libraries at every offline start.
-    public static IReadOnlyList<string> DefaultDisallowedAssemblyPatterns { get; } = [".tests", ".Tests", "Vestrel.ZOLT"];
+    // Nor of the visual editor, whose events share their short names with some of the game's.
+    public static IReadOnlyList<string> DefaultDisallowedAssemblyPatterns { get; } = [".tests", ".Tests", "Vestrel.ZOLT", ".VisualEditor"];
 
     public static List<Assembly> GetAllGameAssemblies(
         IReadOnlyList<string>? allowedAssemblyPatterns = null,

@@ -1,6 +1,8 @@
 using System.CommandLine;
 using Vestrel.Autoplay;
 using Vestrel.Desktop;
+using Vestrel.Folivar;
+using Vestrel.Folivar.VisualEditor;
 
 var script = new Argument<string>("script") { Description = "The steps to play; docs/testing.md lists them." };
 var data = new Option<string?>("--data") { Description = "The persistent-data folder (default: a fresh one, removed afterwards)." };
@@ -13,10 +15,11 @@ var printLog = new Option<bool>("--log") { Description = "Print the game's log."
 var online = new Option<bool>("--online") { Description = "Start a local game server, which the script can steer, and play against it." };
 var server = new Option<string?>("--server") { Description = "Play against the game server at this address." };
 var notification = new Option<string?>("--notification") { Description = "Start as if from a tap on a notification with this JSON." };
+var editor = new Option<bool>("--editor") { Description = "Drive the visual editor, on a copy of the content in the data folder." };
 
 var command = new RootCommand("Plays the game from a script.")
 {
-    script, data, content, shots, debug, window, seed, printLog, online, server, notification,
+    script, data, content, shots, debug, window, seed, printLog, online, server, notification, editor,
 };
 command.SetAction(line =>
 {
@@ -49,6 +52,14 @@ bool Play(ParseResult line, DirectoryInfo dataFolder)
         ServerAddress = localServer?.Address ?? line.GetValue(server),
         TappedNotification = line.GetValue(notification),
     };
+    Action start = TessavelGame.Start;
+    if (line.GetValue(editor))
+    {
+        start = TessavelEditor.Start;
+        var project = ProjectCopy.Make(options.ContentFolder, options.DataFolder);
+        options = options with { ContentFolder = project, ScreenSize = TessavelEditor.ScreenSize };
+    }
+
     var watch = new LogWatch();
     Action<LogEntry> log = watch.Report;
     if (line.GetValue(printLog))
@@ -56,7 +67,7 @@ bool Play(ParseResult line, DirectoryInfo dataFolder)
         log += entry => Terminal.Out.WriteLine($"[{FrameTime.RealNow:0.00}] {entry.Kind}: {entry.Message}");
     }
 
-    using var host = new SteppedHost(options, line.GetValue(seed), log, line.GetValue(window)) { LocalServer = localServer };
+    using var host = new SteppedHost(options, start, line.GetValue(seed), log, line.GetValue(window)) { LocalServer = localServer };
     host.Start();
     var runner = new ScriptRunner(host, watch, Terminal.Out, line.GetValue(seed)) { ShotFolder = line.GetRequiredValue(shots) };
     var passed = runner.Play(line.GetRequiredValue(script));

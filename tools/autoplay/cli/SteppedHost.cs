@@ -1,10 +1,10 @@
 using Vestrel.Desktop;
-using Vestrel.Folivar;
 
 namespace Vestrel.Autoplay;
 
 /// <summary>Runs the real game on a clock that moves only with the frames; in a window, at its true speed, if one is asked for.</summary>
-internal sealed class SteppedHost(RuntimeOptions options, int seed, Action<LogEntry> log, bool showWindow) : IGameHost, IDisposable
+internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed, Action<LogEntry> log, bool showWindow)
+    : IGameHost, IDisposable
 {
     private static readonly DateTime FirstDay = new(2027, 1, 15, 12, 0, 0, DateTimeKind.Utc);
 
@@ -76,7 +76,7 @@ internal sealed class SteppedHost(RuntimeOptions options, int seed, Action<LogEn
         Device.Culture = CultureInfo.GetCultureInfo("en-US");
         Chance.Seed(seed + _boots++);
         _window ??= showWindow ? new GameWindow($"{Device.AppName} autoplay") : null;
-        Log.Guard(TessavelGame.Start);
+        Log.Guard(start);
     }
 
     private void Show(GameWindow window)

@@ -84,11 +84,11 @@ public sealed class Player(Action? frame = null)
         Frame();
     }
 
-    /// <summary>Draws the screen into a PNG file, at half size unless told otherwise.</summary>
-    public void Shot(string path, float scale = ShotScale)
+    /// <summary>Draws the screen into a PNG file, a portrait one at half size unless told otherwise.</summary>
+    public void Shot(string path, float? scale = null)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        using var picture = Renderer.Screenshot(scale);
+        using var picture = Renderer.Screenshot(scale ?? (Screen.Height > Screen.Width ? ShotScale : 1));
         File.WriteAllBytes(path, picture.EncodePng());
     }
 
