@@ -29,6 +29,7 @@ public sealed class CardSetBonusSceneCell(
         playButton.Clicked.Add(OnPlayClicked);
         playAnimation.IsShaking = isAvailable;
         bonusSceneTooltip.Reset();
+        bonusSceneTooltip.SceneObject.SetActive(false);
         bonusSceneImage.Material = isAvailable ? null : _grey;
 
         if (isFirstShow)

@@ -80,6 +80,8 @@ public sealed class AlbumScreenTests : AlbumTest
         Player.ReadUntil("Kippers");
         Shot("bonus-scene");
         Player.ReadUntil("Same time next week");
+        Player.ReadUntil("Bonus Scene Complete");
+        Shot("bonus-scene-end");
     }
 
     [Fact]
@@ -104,6 +106,24 @@ public sealed class AlbumScreenTests : AlbumTest
         Player.Wait("@Header/ClaimButton");
 
         Assert.Equal(1, State.SeasonalCardGroupState.UnopenedCardPacksCount);
+    }
+
+    [Fact]
+    public void After_the_last_season_its_set_has_ended_and_a_leftover_pack_stays_shut()
+    {
+        GivePacks(SmallPack, isSeasonal: true);
+        Restart(TimeSpan.FromDays(365 * 30));
+        State.LatestEventState!.ReadyForEventEnd = true;
+        OpenAlbum();
+        Player.Tap("Seasonal");
+        Player.Wait("A new season is on its way");
+        Player.Tap("TAP TO OPEN");
+        Shot("no-season");
+
+        Assert.Single(Events.OfType<OpenPackViewClosed>());
+        Assert.True(Cards.HasUnopenedCardPacks(isSeasonal: true));
+        Player.Tap("Winter at Orlo Pass");
+        Player.Wait("Event Ended");
     }
 
     private void OpenAlbum()
