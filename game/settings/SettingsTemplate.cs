@@ -61,7 +61,7 @@ internal static class SettingsTemplate
             Kit.Disc("Ring", Palette.Lantern, PortraitSize).With(
                 Kit.Disc("Portrait", Palette.Twilight, PortraitSize - 14).Having(new RectClip { Radius = PortraitSize / 2 - 7 })
                     .With(avatar, noAvatar)),
-            Kit.Group("Who").Flexible().Column(gap: 6, align: Anchor.Left).With(Kit.Label(TextStyle.Title.Left, "Settings"), id),
+            Kit.Group("Who").Flexible().Column(gap: 6, align: Anchor.Left).With(Kit.Label(TextStyle.Title.Left.Sized(62), "Settings"), id),
             signIn);
 
     private static LocalizedText Heading(string text) => Kit.Label(TextStyle.Overline with { Alignment = Anchor.BottomLeft }, text).Size(0, 48);

@@ -31,7 +31,8 @@ internal static class TutorialTemplates
     {
         var frame = Frame(nameof(SimpleTutorialView), "", "icon_logo", out var touch);
         var picture = new LocalizedImage { IsHitTarget = false }.On("Picture");
-        var (text, prompt) = (Kit.Message().Size(InnerWidth, 170), TapToContinue());
+        var (text, prompt) = (Kit.Message(table: LocalizationTables.Tutorial).Size(InnerWidth, 170), TapToContinue());
+        frame.Title.SetLocalizationTable(LocalizationTables.Tutorial);
 
         return frame.Menu(new SimpleTutorialView(touch, picture, frame.Title, text, prompt), Well(picture), text, prompt);
     }
