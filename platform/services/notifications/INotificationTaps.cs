@@ -9,7 +9,7 @@ public interface INotificationTaps
     /// <summary>The store in which the host looks up the data of a tapped notification.</summary>
     const string PayloadStore = "notif_payloads";
 
-    /// <summary>Raised only after <see cref="SignalGameReady"/>; an earlier tap waits to be picked up.</summary>
+    /// <summary>A tap while the game runs. One that nobody listens for waits to be picked up.</summary>
     event Action<string>? Tapped;
 
     void SignalGameReady();

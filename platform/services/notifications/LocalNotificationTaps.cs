@@ -5,13 +5,14 @@ namespace Vestrel.Services;
 public sealed class LocalNotificationTaps(string? launchTap) : INotificationTaps
 {
     private string _pendingTap = launchTap ?? "";
-    private bool _isGameReady;
 
     public event Action<string>? Tapped;
 
+    public bool IsGameReady { get; private set; }
+
     public Dictionary<(string Store, string Key), string?> Payloads { get; } = [];
 
-    public void SignalGameReady() => _isGameReady = true;
+    public void SignalGameReady() => IsGameReady = true;
 
     public string GetAndClearPendingTap() => Interlocked.Exchange(ref _pendingTap, "");
 
@@ -22,9 +23,9 @@ public sealed class LocalNotificationTaps(string? launchTap) : INotificationTaps
     {
         var tap = JsonNode.Parse(Payloads[(INotificationTaps.PayloadStore, id.ToString(CultureInfo.InvariantCulture))] ?? "{}");
         tap[INotificationTaps.IdKey] = id;
-        if (_isGameReady)
+        if (Tapped is not null)
         {
-            Tapped?.Invoke(tap.ToString());
+            Tapped.Invoke(tap.ToString());
         }
         else
         {

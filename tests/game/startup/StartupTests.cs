@@ -12,6 +12,17 @@ public sealed class StartupTests() : GameTest(launch: false)
     private PlayerState State => Shared.PlayerState.PlayerState;
 
     [Fact]
+    public void The_start_up_list_is_whole()
+    {
+        BeginLaunch();
+        RunUntil(() => Scenes.Find<LoadingTaskProvider>() is not null);
+        var tasks = Service<LoadingTaskProvider>().Tasks.ToList();
+
+        Assert.Equal(29, tasks.Count);
+        Assert.Equal(51.5, tasks.Sum(task => task.Weight), precision: 3);
+    }
+
+    [Fact]
     public void The_bar_climbs_to_the_end_and_the_log_reaches_the_data_folder()
     {
         LogFile.Open();

@@ -17,8 +17,9 @@ public sealed class CrashReporterTests : EngineTest
         Recorder[] others = [new("First", exclusive: true), new("Beside", exclusive: false)];
         var core = new FirebaseController(new LocalServiceCore());
         var reporter = Spawn(new CrashReporter().On("Crashes").Having(others[0], new FirebaseCrashReportingDelegate(null, core, _service), others[1]));
+        Step();
         core.Initialize();
-        Step(3);
+        Step(10);
         reporter.Warning("low ink");
 
         Assert.Equal(told, string.Join(' ', others.Where(other => other.Last == "low ink").Select(other => other.Name)));
@@ -30,8 +31,9 @@ public sealed class CrashReporterTests : EngineTest
     {
         var core = new FirebaseController(new LocalServiceCore(DependencyCheck.Outdated));
         var reporter = Spawn(new CrashReporter().On("Crashes").Having(new FirebaseCrashReportingDelegate(null, core, _service)));
+        Step();
         core.Initialize();
-        Step(3);
+        Step(10);
         reporter.SetUserId("wren");
 
         Assert.Equal((false, null), (_service.IsCollecting, _service.UserId));
