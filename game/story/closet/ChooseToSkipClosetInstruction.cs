@@ -2,7 +2,7 @@ namespace Vestrel.Folivar.Story;
 
 /// <summary>"choose_to_skip_closet": asks whether the profile's avatar is to play a bonus scene, and leaves the answer as a note.</summary>
 public sealed class ChooseToSkipClosetInstruction(
-    UIController uiController,
+    VyrnBehaviourContainer uiContainer,
     ICharacterLookHandler lookHandler,
     ConversationNameSelectionController nameSelectionController) : Instruction
 {
@@ -13,7 +13,7 @@ public sealed class ChooseToSkipClosetInstruction(
     protected override void Execute(IConversationContext context)
     {
         lookHandler.SetCharacterLookFromPlayerState();
-        uiController.ShowTwoButtonGenericPopup(
+        uiContainer.Require<UIController>().ShowTwoButtonGenericPopup(
             Title,
             Description,
             "CURRENT",

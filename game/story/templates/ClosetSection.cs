@@ -25,7 +25,7 @@ public static class ClosetSection
         stage.Root.With(starter);
 
         stage.Instructions.Add("closet", () => new ClosetInstruction(starter));
-        stage.Instructions.Add("choose_to_skip_closet", () => new ChooseToSkipClosetInstruction(shared.UI.Require<UIController>(), looks, names));
+        stage.Instructions.Add("choose_to_skip_closet", () => new ChooseToSkipClosetInstruction(shared.UI, looks, names));
     }
 
     private static ConversationClosetController StoryCloset(SharedAssets shared, StoryLookSaver saver)

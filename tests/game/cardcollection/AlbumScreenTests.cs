@@ -77,8 +77,12 @@ public sealed class AlbumScreenTests : AlbumTest
         OpenAlbum();
         Player.Tap("Friends of the Light");
         Player.Tap("@PlayButton");
+        Player.Tap("CURRENT");
         Player.ReadUntil("Kippers");
         Shot("bonus-scene");
+        Player.ReadUntil("Two tables have a chair free");
+        Player.Wait("Wren");
+        Shot("bonus-scene-avatar");
         Player.ReadUntil("Same time next week");
         Player.ReadUntil("Bonus Scene Complete");
         Shot("bonus-scene-end");

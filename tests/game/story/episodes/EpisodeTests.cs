@@ -23,6 +23,14 @@ public sealed class EpisodeTests : GameTest
     }
 
     [Fact]
+    public void Every_kind_of_instruction_is_met_in_some_story()
+    {
+        var used = Languages.SelectMany(EpisodesIn).SelectMany(episode => episode.Script.Instructions).Select(entry => entry["type"].AsText);
+
+        Assert.Equal(["debug_finish_conversation"], SceneFactory().TypeKeys.Except(used));
+    }
+
+    [Fact]
     public void No_two_options_share_a_uid() => AssertNone(
         from language in Languages
         from same in EpisodesIn(language).SelectMany(episode => episode.Script.OptionUids).GroupBy(uid => uid)
