@@ -34,6 +34,9 @@ public abstract class EngineTest : IDisposable
     /// <summary>From the next <see cref="Reboot"/> on, the game is online against this server.</summary>
     protected string? ServerAddress { get; set; }
 
+    /// <summary>Counts from the next <see cref="Reboot"/> on.</summary>
+    protected Vector2 ScreenSize { get; set; } = Screen.Portrait;
+
     protected IReadOnlyList<LogEntry> Logged
     {
         get
@@ -97,7 +100,13 @@ public abstract class EngineTest : IDisposable
     /// <summary>Starts again on the same folders, as after a kill; call <see cref="Runtime.Shutdown"/> first for a clean close.</summary>
     protected void Reboot(bool debug = false)
     {
-        Runtime.Boot(new RuntimeOptions(DataFolder, ContentFolder) { IsStepped = true, IsDebug = debug, ServerAddress = ServerAddress });
+        Runtime.Boot(new RuntimeOptions(DataFolder, ContentFolder)
+        {
+            IsStepped = true,
+            IsDebug = debug,
+            ServerAddress = ServerAddress,
+            ScreenSize = ScreenSize,
+        });
         DeviceClock.Pin(new DateTime(2027, 1, 15, 12, 0, 0));
         DeviceClock.Zone = TimeZoneInfo.Utc;
         Chance.Seed(1);

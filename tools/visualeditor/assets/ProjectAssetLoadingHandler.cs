@@ -49,7 +49,7 @@ internal sealed class ProjectAssetLoadingHandler(VisualEditorData editorData) : 
 
         if (await MetaFileParser.GetSpriteMetadata(path, spriteName) is { } metadata)
         {
-            return new Sprite(texture, metadata.SpriteRect) { Name = spriteName, Pivot = metadata.Pivot, PixelsPerUnit = metadata.PixelsPerUnit };
+            return new Sprite(texture, metadata.SpriteRect) { Pivot = metadata.Pivot, PixelsPerUnit = metadata.PixelsPerUnit };
         }
 
         Logger.LogVerboseInfo($"Failed to find sprite metadata for {spriteName} in texture {textureName}");

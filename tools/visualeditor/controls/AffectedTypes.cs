@@ -15,7 +15,8 @@ internal sealed record AffectedTypes(IReadOnlyList<string> Items, IReadOnlyList<
 
     /// <summary>The outfit and all accessories.</summary>
     public static AffectedTypes OfClothes(CharacterLookConfig config) => Of(config.Subcategories.Where(subcategory =>
-        subcategory.Name != CharacterLookConstants.HairSubcategory && ItemProfileDataProvider.AvailableSubcategories.Contains(subcategory.Name)));
+        subcategory.Name != CharacterLookConstants.HairSubcategory
+        && ItemProfileDataProvider.AvailableSubcategories.Contains(subcategory.Name)));
 
     /// <summary>The entries of one of a look's maps that have these keys.</summary>
     public static Dictionary<string, T> Pick<T>(IReadOnlyDictionary<string, T> map, IEnumerable<string> types) =>

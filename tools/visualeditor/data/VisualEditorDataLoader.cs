@@ -13,7 +13,8 @@ internal sealed class VisualEditorDataLoader(
     private readonly DataLoadingHandler _handler = new(settingsAccessor.Settings);
     private readonly VisualEditorData _data = editorDataAccessor.Data;
 
-    public bool IsLoaded => _data is { LookConfig: not null, ParametersContainer: not null, ProfilesContainer: not null, AssetCatalog: not null };
+    public bool IsLoaded =>
+        _data is { LookConfig: not null, ParametersContainer: not null, ProfilesContainer: not null, AssetCatalog: not null };
 
     public Task LoadAllData() => Task.WhenAll(LoadLookConfig(), LoadColorMapping(), LoadProfiles(), LoadParameters(), BuildAssetCatalog());
 

@@ -31,7 +31,9 @@ internal static class ConfiguratorLayout
             "lookConfigurationTabsView",
             Tab("Items", Stack(
                 "itemsTab",
-                new SceneObject("columns").Row(ColumnGap, align: Anchor.TopLeft).With(ItemColumn("leftItemsContainer"), ItemColumn("rightItemsContainer")),
+                new SceneObject("columns").Row(ColumnGap, align: Anchor.TopLeft).With(
+                    ItemColumn("leftItemsContainer"),
+                    ItemColumn("rightItemsContainer")),
                 Checkbox("itemsShowSelectedToggle", isOn: true, "Show only the ticked slots"))),
             Tab("Item profiles", Stack("premadeLooksTab", TwoColumns("itemProfilesContainer")))));
 

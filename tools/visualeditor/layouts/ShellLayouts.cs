@@ -30,13 +30,13 @@ internal static class ShellLayouts
 
         var latest = Note("", "latestLine").Flexible();
         (latest.Alignment, latest.Wrap, latest.MaxLines, latest.Overflow) = (Anchor.Left, false, 1, TextOverflow.Ellipsis);
+        var buttons = new SceneObject("buttonsContainer").Row(Theme.Gap).With(
+            Button("clearButton", "Clear").Size(70, 24),
+            Button("collapseButton", "Console").Size(90, 24));
         return new SceneObject("console").Fill(new Insets(Left: Theme.LeftPanelWidth)).With(
             view,
-            new Shape { Color = Theme.Bar }.On("statusBar").Across(Anchor.Bottom, Theme.StatusBarHeight).Row(Theme.Gap, Insets.Symmetric(10, 4)).With(
-                latest,
-                new SceneObject("buttonsContainer").Row(Theme.Gap).With(
-                    Button("clearButton", "Clear").Size(70, 24),
-                    Button("collapseButton", "Console").Size(90, 24))));
+            new Shape { Color = Theme.Bar }.On("statusBar").Across(Anchor.Bottom, Theme.StatusBarHeight)
+                .Row(Theme.Gap, Insets.Symmetric(10, 4)).With(latest, buttons));
     }
 
     public static Label LogLine(string line) => Note(line, "line", Theme.Text);

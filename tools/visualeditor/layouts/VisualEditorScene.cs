@@ -14,12 +14,13 @@ internal static class VisualEditorScene
         var document = ShellLayouts.Document();
         var popups = assets.UI.Require<PopupController>();
         var thumbnailCamera = new ThumbnailCamera(stage, characters);
+        var mask = ThumbnailFraming.CreateMask();
         characters.Having(
             new BackgroundPreview(background, assets.Data),
             new EditorFocusListener(popups),
             new ToolbarController(document, popups, assets.Settings),
             new ConfiguratorTab(document, assets.Data, assets.Settings),
-            new ThumbnailsTab(document, assets.EditorSystems, popups, assets.Settings, assets.Data, ThumbnailFraming.CreateMask(), thumbnailCamera),
+            new ThumbnailsTab(document, assets.EditorSystems, popups, assets.Settings, assets.Data, mask, thumbnailCamera),
             new ImportTab(document, popups, assets.Settings, assets.Data));
         return [camera, stage, document, characters];
     }

@@ -10,7 +10,8 @@ internal static class Widgets
     private static readonly ShapePath Tick = new("M0 4L3.5 7.5L10 0", 10, 7.5f);
 
     public static Label Text(string text, string name = "label") =>
-        new Label { Text = text, FontSize = Theme.TextSize, Color = Theme.Text, Alignment = Anchor.Left, Wrap = false, IsHitTarget = false }.On(name);
+        new Label { Text = text, FontSize = Theme.TextSize, Color = Theme.Text, Alignment = Anchor.Left, Wrap = false, IsHitTarget = false }
+            .On(name);
 
     /// <summary>Small, quiet text that wraps.</summary>
     public static Label Note(string text, string name = "note", Color? color = null) => new Label
@@ -105,7 +106,8 @@ internal static class Widgets
         label.Font = Font.BodyBold;
         var mark = new Shape { Color = Theme.AccentLight }.On("mark").Across(Anchor.Bottom, height: 2).IgnoreLayout();
         var header = new Shape().On(page.Name + "Header").Row(padding: Insets.Symmetric(14, 0)).With(label, mark);
-        header.Add(new StyleClass(TabView.ActiveHeaderClass, isActive => (label.Color, mark.Enabled) = (isActive ? Theme.Text : Theme.Quiet, isActive)));
+        header.Add(new StyleClass(TabView.ActiveHeaderClass, isActive =>
+            (label.Color, mark.Enabled) = (isActive ? Theme.Text : Theme.Quiet, isActive)));
         return new Tab(header.Add(new Button { Navigable = false, Colors = Theme.States(Color.White.WithAlpha(0)) }), page);
     }
 

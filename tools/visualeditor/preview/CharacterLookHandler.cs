@@ -19,8 +19,8 @@ internal sealed class CharacterLookHandler
     public ICharacterLookView? CurrentCharacter => _currentCharacter;
 
     /// <summary>True until the latest look is on screen and its fade has ended.</summary>
-    public bool IsRedrawing =>
-        !_redraw.IsCompleted || (_currentCharacter?.SceneObject.GetInChildren<BlendedTextureRenderer>() is { } fader && Tweens.IsTweening(fader));
+    public bool IsRedrawing => !_redraw.IsCompleted
+        || (_currentCharacter?.SceneObject.GetInChildren<BlendedTextureRenderer>() is { } fader && Tweens.IsTweening(fader));
 
     public void UpdateLook()
     {

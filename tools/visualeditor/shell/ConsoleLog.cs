@@ -57,8 +57,8 @@ internal sealed class ConsoleLog : EventScheduler
         base.OnDisable();
     }
 
-    private void OnLogWritten(LogEntry entry) => _logQueue.Enqueue(
-        string.Format(CultureInfo.InvariantCulture, @"{0:hh\:mm\:ss} - {1}: {2}", DeviceClock.LocalNow.TimeOfDay, entry.Kind.TypeName(), entry.Message));
+    private void OnLogWritten(LogEntry entry) => _logQueue.Enqueue(string.Format(
+        CultureInfo.InvariantCulture, @"{0:hh\:mm\:ss} - {1}: {2}", DeviceClock.LocalNow.TimeOfDay, entry.Kind.TypeName(), entry.Message));
 
     private void Flush()
     {

@@ -1,7 +1,9 @@
 namespace Vestrel.Folivar.VisualEditor;
 
-internal sealed class ToolbarController(SceneObject document, PopupController popupController, VisualEditorSettingsAccessor editorSettingsAccessor)
-    : VyrnBehaviour
+internal sealed class ToolbarController(
+    SceneObject document,
+    PopupController popupController,
+    VisualEditorSettingsAccessor editorSettingsAccessor) : VyrnBehaviour
 {
     private readonly VisualEditorSettings _editorSettings = editorSettingsAccessor.Settings;
 

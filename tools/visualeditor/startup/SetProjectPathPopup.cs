@@ -22,7 +22,12 @@ internal sealed class SetProjectPathPopup : Component
         root.Query("cancelButton").SetActive(canCancel);
     }
 
-    protected override void OnStart() => _pathField.BeginEditing();
+    protected override void OnStart()
+    {
+        // The field scrolls to its caret, for which it must know its width.
+        Layout.Rebuild(SceneObject);
+        _pathField.BeginEditing();
+    }
 
     private void SetPath()
     {

@@ -10,7 +10,8 @@ internal sealed class BackgroundPreview(WorldSprite backgroundRenderer, VisualEd
 
     private async Task UpdateBackground(int? id)
     {
-        var sprite = id is null ? null : await _assetLoadingHandler.LoadSprite(string.Format(CultureInfo.InvariantCulture, "background_{0:D4}", id));
+        var address = string.Format(CultureInfo.InvariantCulture, "background_{0:D4}", id);
+        var sprite = id is null ? null : await _assetLoadingHandler.LoadSprite(address);
         backgroundRenderer.Sprite?.Texture.Dispose();
         backgroundRenderer.Sprite = sprite;
         if (sprite is not null)
