@@ -24,6 +24,8 @@ public static class GameTemplates
         CurrencyTemplates.Register(shared);
         PlayerTemplates.Register(shared);
         ResourceTemplates.Register(shared);
+        InApp.InAppTemplates.Register(shared);
+        Offers.OfferTemplates.Register(shared);
         CardCollection.CardCollectionTemplates.Register(shared);
         Gifts.GiftsTemplate.Register(shared);
         Quests.QuestTemplates.Register(shared);

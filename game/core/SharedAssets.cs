@@ -42,6 +42,8 @@ public sealed class SharedAssets(GameSettings settings)
 
     public Marketing.MarketingStateAccessor MarketingState { get; } = new();
 
+    public Offers.MainOffersStateAccessor Offers { get; } = new();
+
     public InApp.PurchaseStateAccessor PurchaseState { get; } = new();
 
     public Vestrel.Ads.AdStateAccessor AdState { get; } = new();
@@ -63,6 +65,7 @@ public sealed class SharedAssets(GameSettings settings)
         Tutorials,
         Narrative,
         MarketingState,
+        Offers,
         PurchaseState,
         AdState,
         InterstitialState,

@@ -63,3 +63,9 @@ public sealed class InAppParameters : Parameters
         return complete;
     }
 }
+
+public static class InAppParametersExtensions
+{
+    /// <summary>An empty shop when game data has none.</summary>
+    public static InAppParameters ShopParameters(this ProfilesDataAccessor data) => data.ParametersContainer.GetParameters<InAppParameters>() ?? new();
+}

@@ -80,6 +80,7 @@ internal sealed class LoadingTaskProvider(
                 // Login rewards
                 new LoginRewards.LoginRewardsTask(),
                 // Shop and offers
+                new InApp.InAppsInitializationTask(),
                 // Notifications
                 new Notifications.NotificationsTask(),
             ]),

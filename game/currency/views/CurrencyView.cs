@@ -9,6 +9,7 @@ public sealed class CurrencyView(
     VyrnBehaviourContainer resourceContainer,
     ProfilesDataAccessor profilesDataAccessor,
     ResourceStateAccessor resourceStateAccessor,
+    ReadingState readingState,
     IReadOnlyDictionary<CurrencyType, SingleCurrencyView> mappedSingleCurrencyViews) : EventScheduler
 {
     /// <summary>The room that the bar leaves beside it on the narrowest screen.</summary>
@@ -93,6 +94,11 @@ public sealed class CurrencyView(
         {
             _openedCurrencyType = currency;
             CallEvent(new SwitchInAppCurrencySectionEvent(this, currency));
+        }
+        else
+        {
+            var placement = readingState.IsReading ? "Reading" : "Menu";
+            InAppView.Show(uiControllerContainer.Require<UIController>(), InAppSections.Basic, currency, placement, ShownMenusHudLayerSorting);
         }
     }
 

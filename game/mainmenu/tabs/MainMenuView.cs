@@ -3,6 +3,7 @@ namespace Vestrel.Folivar.MainMenu;
 /// <summary>The host of the main menu's tabs. Home is part of the scene; every other tab's view is laid over it.</summary>
 /// <param name="offerButtonsHolder">HUD buttons that show on Home only.</param>
 public sealed class MainMenuView(
+    VyrnBehaviourContainer gameSystemsContainer,
     VyrnBehaviourContainer uiContainer,
     InteractiveSceneObjectContainer interactiveObjects,
     IReadOnlyList<TabSetup> tabsSetup,
@@ -56,6 +57,8 @@ public sealed class MainMenuView(
 
     protected override void OnStart()
     {
+        gameSystemsContainer.Get<Offers.OfferController>()
+            ?.AddMultipleOfferHudButtons(SceneObject, offerButtonsHolder, Anchor.TopRight, Offers.OfferPlacement.HUD);
         var ui = uiContainer.Require<UIController>();
         ScheduleWhen(() => FollowMenus(ui), () => ui.InitializationDone);
         if (UIState.TryDequeueMainMenuTabView(out var queued) && IndexOf(queued) is >= 0 and var queuedIndex)

@@ -48,6 +48,8 @@ internal static class MainMenuSceneTemplate
     private static IEnumerable<IViewQueueItem> StartPopups(SharedAssets shared)
     {
         // Pre-registration gift
+        yield return new ViewQueueItem<GenericPopupViewWithResource>(
+            PopupAddresses.WithResource, shared.GameSystems.Require<InApp.PreregistrationController>());
 
         // Level-up tutorial
         yield return CreateUserProgressLevelFeatureUnlockedView(shared);
@@ -104,6 +106,6 @@ internal static class MainMenuSceneTemplate
         ui.BottomHud.Having(new Canvas { SortingOrder = SortingOrders.HudBelowMenus, OverridesSorting = true })
             .With(TabBarTemplate.Build(tabs), tooltip);
         ui.Content.With(Kit.Group("MainMenuView").Fill().With(views, fullScreenViews)
-            .Having(new MainMenuView(shared.UI, shared.InteractiveObjects, tabs, views, fullScreenViews, topHud, offerButtons, tooltip)));
+            .Having(new MainMenuView(shared.GameSystems, shared.UI, shared.InteractiveObjects, tabs, views, fullScreenViews, topHud, offerButtons, tooltip)));
     }
 }

@@ -12,9 +12,9 @@ internal static class ChoiceTemplate
     {
         ChoiceOptionButton[] options = [.. Enumerable.Range(0, ChoiceView.MaxOptionsCount).Select(index => Option(shared, index))];
         var timer = Countdown();
-        var badge = Kit.Fader("BadgeHolder").Inactive();
+        var badge = Kit.Fader("BadgeHolder").Size(Offers.OfferTemplates.HudButtonSize.X, Offers.OfferTemplates.HudButtonSize.Y).Row().Inactive();
         return Kit.Group("ChoiceView").Inactive().With([.. options, timer, badge])
-            .Add(new ChoiceView(shared.ConversationMode, shared.Narrative, shared.Profiles, shared.Resources, options, timer, badge));
+            .Add(new ChoiceView(shared.ConversationMode, shared.Narrative, shared.Profiles, shared.Resources, shared.GameSystems, options, timer, badge));
     }
 
     private static ChoiceOptionButton Option(SharedAssets shared, int index)

@@ -1,3 +1,5 @@
+using Vestrel.Folivar.Offers;
+
 namespace Vestrel.Folivar.Story;
 
 /// <summary>The options under the speaker's bubble. It is inactive between choices, and holds touch off while it animates.</summary>
@@ -6,6 +8,7 @@ public sealed class ChoiceView(
     NarrativeStateAccessor narrativeStateAccessor,
     ProfilesDataAccessor profilesDataAccessor,
     VyrnBehaviourContainer resourcesControllerContainer,
+    VyrnBehaviourContainer gameSystemsContainer,
     IReadOnlyList<ChoiceOptionButton> choiceOptionButtons,
     ChoiceTimer choiceTimer,
     GraphicGroup badgeHolder) : EventScheduler
@@ -14,6 +17,7 @@ public sealed class ChoiceView(
 
     private const float MaxYPositionInSpeech = -2;
 
+    private SingleOfferHudButtonController? _offerBadge;
     private int _visibleOptionsCount;
     private Func<string, IEnumerator>? _showFillText;
     private Action<int, DialogChoiceOption, bool?>? _onChoiceSelectionComplete;
@@ -80,6 +84,9 @@ public sealed class ChoiceView(
         }
     }
 
+    protected override void OnStart() => _offerBadge = gameSystemsContainer.Get<OfferController>()
+        ?.AddSingleOfferHudButton(SceneObject, badgeHolder.SceneObject, Anchor.BottomLeft, OfferPlacement.Badge);
+
     protected override void OnDisable()
     {
         base.OnDisable();
@@ -138,6 +145,9 @@ public sealed class ChoiceView(
         holder.Pivot = placement.OfferHudButtonPivot;
         holder.Position = placement.BubbleBottomOuterCorner;
         holder.AnchoredPosition += new Vector2(0, placement.OfferHudButtonOffsetWorldY);
+
+        var area = Canvas.ScreenRect(holder);
+        holder.AnchoredPosition += new Vector2(MathF.Max(0, -area.Left) - MathF.Max(0, area.Right - Screen.Width), 0);
     }
 
     private void SetOfferHudButtonVisible(bool visible)
@@ -148,8 +158,16 @@ public sealed class ChoiceView(
             badgeHolder.Alpha = 0;
             badgeHolder.SceneObject.SetActive(true);
         }
+        else
+        {
+            _offerBadge?.Enabled = false;
+        }
 
-        badgeHolder.TweenAlpha(visible ? 1 : 0, OptionFadeOutDuration).OnComplete(() => badgeHolder.SceneObject.SetActive(visible));
+        badgeHolder.TweenAlpha(visible ? 1 : 0, OptionFadeOutDuration).OnComplete(() =>
+        {
+            badgeHolder.SceneObject.SetActive(visible);
+            _offerBadge?.Enabled = visible;
+        });
     }
 
     private void RefuseFurtherPicks()

@@ -1,0 +1,111 @@
+using Vestrel.Folivar.CardCollection;
+using Vestrel.Folivar.Currency;
+using Vestrel.Folivar.Offers;
+using Vestrel.Folivar.SceneLoading;
+
+namespace Vestrel.Folivar.Tests;
+
+public sealed class OfferTests : ShopTest
+{
+    private const int Welcome = 1;
+    private const int Festival = 2;
+
+    [Fact]
+    public void An_offer_greets_the_player_ends_on_time_and_returns_after_its_pause()
+    {
+        GreetedBy<OfferPopupView>(episodesRead: 3);
+        DismissPopups();
+        Player.Wait("23h 59m");
+        Player.Tap("@OfferHudButton");
+        Player.Wait("@OfferPopupView");
+
+        DeviceClock.Pin(DeviceClock.UtcNow.AddDays(1));
+        Player.Gone("@OfferPopupView");
+        Player.Gone("@OfferHudButton");
+
+        DeviceClock.Pin(DeviceClock.UtcNow.AddDays(6));
+        Player.Wait("@OfferHudButton");
+        Assert.Equal(2, Offers.GetOfferState(Welcome)!.NumberRepeated);
+    }
+
+    [Fact]
+    public void Buying_a_one_time_offer_removes_it_and_leaves_the_others()
+    {
+        GreetedBy<OfferPopupView>(episodesRead: 4);
+        DismissPopups();
+        var before = Gems;
+        Player.Tap("@GemsButton");
+        Player.Tap("@InAppView/BackButton");
+        Player.Gone("@InAppView");
+        EventQueue.CallEvent(new RequestQuickPurchaseViewEvent(this, CurrencyType.Gems, 999));
+        Player.Tap("$2.99");
+        Player.Tap("Buy");
+        DismissPopups();
+        Assert.Equal(before + 150, Gems);
+        Assert.Equal([Festival], Offers.OfferHandler.GetActiveOffers().Select(offer => offer.Id));
+
+        EventQueue.CallEvent(new RequestQuickPurchaseViewEvent(this, CurrencyType.Gems, 999));
+        Player.Tap("@SeasonalOfferQpView/CloseButton");
+        Player.Gone("@SeasonalOfferQpView");
+        Player.Tap("@OfferHudButton");
+        Player.Tap("$9.99");
+        Player.Tap("Buy");
+        Player.Gone("@SeasonalOfferPopupView");
+        Assert.Equal(before + 650, Gems);
+    }
+
+    [Theory]
+    [InlineData("Buy", true)]
+    [InlineData("Cancel", false)]
+    public void The_missing_card_comes_only_if_it_is_paid_for(string answer, bool collected)
+    {
+        HaveRead(2);
+        OpenHome();
+        var set = Shared.Profiles.ProfilesContainer.GetAllProfiles<CardSetProfile>().First(candidate => !candidate.IsSeasonal);
+        foreach (var cardId in set.CardIds.SkipLast(1))
+        {
+            Shared.CardCollection.CardCollectionState.AddCardToCollection(set.ProfileId, cardId, isSeasonal: false);
+        }
+
+        RecheckOffers();
+        EventQueue.CallEvent(new MainMenu.MainMenuTabEnteredEvent(this, MainMenu.MainMenuTabViewType.MemoryAlbum));
+        Player.Tap("$1.99");
+        Player.Tap(answer);
+        if (!collected)
+        {
+            Player.Tap("Confirm");
+        }
+
+        RunUntil(() => Scenes.Find<CardCollectionOfferPopupView>() is null);
+        Restart();
+        AwaitScene();
+        Assert.Equal(collected, Service<CardCollectionController>().Handler.IsCardSetComplete(set));
+        Assert.Empty(Offers.OfferHandler.GetActiveOffers());
+    }
+
+    [Fact]
+    public void An_offer_with_a_fixed_start_that_begins_during_play_ends_after_its_duration()
+    {
+        var (states, profiles) = (new MainOffersState(), Shared.Profiles.ProfilesContainer);
+        var offer = Decoded<OfferData>($"{{id:9,requirements:[],segments:[{{requirements:[],segment:7}}],startTime:{(long)GameTime.Current + 60},duration:600}}");
+        var scheduler = Template.Of(() => new EventScheduler().On("Scheduler")).Instantiate();
+        var noValues = new SubscribableDataProvider(new Dictionary<string, ValueGetter>(), new HashSet<Type>());
+        new OfferHandler(noValues, [offer], scheduler, new OfferStateHandler(states), new OfferPriorityHandler(profiles, new())).Initialize();
+
+        DeviceClock.Pin(DeviceClock.UtcNow.AddSeconds(61));
+        Step(2);
+        Assert.Equal([7], states.Find(9)!.StartingOfferSegment!.SegmentValues);
+
+        DeviceClock.Pin(DeviceClock.UtcNow.AddSeconds(600));
+        Step(2);
+        Assert.Empty(states.OfferStates);
+        Assert.Single(Events.OfType<OfferEndedEvent>());
+    }
+
+    private void GreetedBy<TPopup>(int episodesRead)
+    {
+        HaveRead(episodesRead);
+        OpenScene(SceneLoader.MainMenuScene);
+        DismissPopups(until: popup => popup is TPopup);
+    }
+}

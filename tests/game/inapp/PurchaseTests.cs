@@ -1,0 +1,78 @@
+using Vestrel.Folivar.CardCollection;
+using Vestrel.Folivar.Currency;
+using Vestrel.Folivar.InApp;
+
+namespace Vestrel.Folivar.Tests;
+
+public sealed class PurchaseTests : ShopTest
+{
+    [Fact]
+    public void A_purchase_paid_just_before_a_kill_is_granted_once_at_the_next_start()
+    {
+        OpenHome();
+        Restart();
+        AwaitScene();
+        var before = Gems;
+        EventQueue.CallEvent(new PurchaseInitiatedEvent(this, 102, "Shop"));
+        Service<InAppPayoutController>().Enabled = false;
+        Player.Tap("Buy");
+
+        for (var start = 0; start < 2; start++)
+        {
+            Restart(kill: true);
+            AwaitScene();
+            OpenHome();
+            Assert.Equal((before + 110, 4.99m), (Gems, Shared.PurchaseState.PurchaseState.TotalGrossMoneySpent));
+        }
+    }
+
+    [Fact]
+    public void The_quick_purchase_sells_what_the_player_lacks_and_closes()
+    {
+        OpenHome();
+        var before = Gems;
+        EventQueue.CallEvent(new RequestQuickPurchaseViewEvent(this, CurrencyType.Gems, 200));
+        Player.Tap("$4.99");
+        Player.Tap("Buy");
+        Player.Gone("@QuickPurchaseView");
+
+        EventQueue.CallEventSync(Events.OfType<PurchaseCompleted>().Last());
+        Assert.Equal(before + 110, Gems);
+    }
+
+    [Fact]
+    public void A_video_takes_half_an_hour_off_the_wait_for_a_key()
+    {
+        OpenHome();
+        Service<Resources.ResourceController>().SpendCurrency(CurrencyType.Keys, 2);
+        var keys = Shared.ResourceState.ResourceState.Currencies[CurrencyType.Keys];
+        keys.ReplenishStartTimestamp = GameTime.Current + TimeSpan.FromMinutes(20).TotalSeconds;
+        Player.Tap("@KeysButton");
+        Player.Wait("00:49:5");
+        Player.Tap("@KeysVideoButton");
+        Player.Wait("1 of 5");
+        Assert.StartsWith("00:19:", Scenes.Find<KeysCooldownController>()!.SceneObject.GetAllInChildren<Label>().First(label => label.SceneObject.Name == "Time").Text);
+
+        DeviceClock.Pin(DeviceClock.UtcNow.AddMinutes(20));
+        Player.Wait("00:29:");
+        Assert.Equal(4, keys.Amount);
+
+        DeviceClock.Pin(DeviceClock.UtcNow.AddMinutes(30));
+        Player.Gone("@KeysCooldown");
+    }
+
+    [Fact]
+    public void Card_packs_are_sold_for_gems_once_the_album_is_open()
+    {
+        HaveRead(2);
+        OpenHome();
+        var (before, packs) = (Gems, Shared.CardCollection.CardCollectionState.PermanentCardGroupState);
+        var packsBefore = packs.UnopenedCardPacksCount;
+        var bundle = Shared.Profiles.ProfilesContainer.GetAllProfiles<CardPackBundleProfile>()[0];
+        InAppView.Show(Service<UI.UIController>(), InAppSections.CardPacks, CurrencyType.Gems, "CardCollection", UIComponents.HudLayerSorting.Above);
+        Player.Tap("@Bundle1/BuyButton");
+        Player.Tap("@ConfirmButton");
+
+        Assert.Equal((before - bundle.Price.Amount, packsBefore + bundle.Rewards[0].Amount), (Gems, packs.UnopenedCardPacksCount));
+    }
+}
