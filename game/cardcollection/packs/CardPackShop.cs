@@ -9,7 +9,7 @@ internal sealed class CardPackShop(VyrnBehaviourContainer uiContainer, EventSche
 
     public void Open()
     {
-        _ = (uiContainer, placement);
+        InAppView.Show(uiContainer.Require<UIController>(), InAppSections.CardPacks, CurrencyType.Gems, placement, HudLayerSorting.Above);
         opener.CallEvent(new ShowAllCurrenciesEvent(opener));
         _closing ??= opener.Subscribe<InAppViewClosedEvent>(OnShopClosed);
     }
