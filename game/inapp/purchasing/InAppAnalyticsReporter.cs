@@ -21,8 +21,7 @@ public sealed class InAppAnalyticsReporter(
         Subscribe<PurchaseFailedEvent>(OnFailed);
     }
 
-    private static string Describe(IEnumerable<ResourceItem> payout) => System.Text.Json.JsonSerializer.Serialize(
-        payout.Select(item => new { item.Type, item.Value, item.Amount }));
+    private static string Describe(IEnumerable<ResourceItem> payout) => payout.ToJson().ToString();
 
     private void OnApplied(PurchaseAppliedEvent purchase)
     {
