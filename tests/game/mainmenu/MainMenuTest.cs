@@ -53,7 +53,7 @@ public abstract class MainMenuTest : GameTest
         DismissPopups();
     }
 
-    protected static void DismissPopups(Func<UI.MenuView, bool>? until = null)
+    internal static void DismissPopups(Func<UI.MenuView, bool>? until = null)
     {
         for (var frame = 0; frame < 180; frame++)
         {

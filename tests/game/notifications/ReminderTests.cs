@@ -1,7 +1,9 @@
 using Vestrel.Folivar.Currency;
 using Vestrel.Folivar.LoginRewards;
+using Vestrel.Folivar.MainMenu;
 using Vestrel.Folivar.Notifications;
 using Vestrel.Folivar.PlayerData;
+using Vestrel.Folivar.SceneLoading;
 using Vestrel.Services;
 
 namespace Vestrel.Folivar.Tests;
@@ -70,9 +72,8 @@ public sealed class ReminderTests : GameTest
 
         Runtime.SetPaused(false);
         ((LocalNotificationTaps)Shared.NotificationTaps).Tap(reminder.Id!.Value);
-        Player.Tap("@LoginRewardsView/CloseButton");
-        Player.Wait("First Look");
-        Player.Tap("@CloseButton");
+        RunUntil(() => Scenes.Current == SceneLoader.MainMenuScene);
+        MainMenuTest.DismissPopups(until: popup => popup is StoryInfoView);
         Player.Wait("@StoryInfoView");
         var clicked = Events.OfType<NotificationClickedEvent>().Single();
         Assert.Equal((true, reminder.Id, "LeaveMidEpisode"), (clicked.IsLocalOrigin, clicked.NotificationId, clicked.Type));
