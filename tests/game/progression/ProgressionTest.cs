@@ -35,6 +35,7 @@ public abstract class ProgressionTest : GameTest
     protected void OpenQuietMainMenu()
     {
         Shared.LoginRewards.LoginRewardsState.IsLoginRewardCollected = true;
+        Shared.PurchaseState.PurchaseState.PreregistrationRewardEligible = false;
         Shared.CardCollection.CardCollectionState.HasShownMemoryAlbumIntro = true;
         Shared.CardCollection.CardCollectionState.LatestEventState?.EventIntroShown = true;
         foreach (var id in Enumerable.Range(0, 20))
