@@ -35,6 +35,7 @@ public sealed class LoginRewardsTests : ProgressionTest
         Step(2);
         State.CurrentMilestoneDay = 3;
         var gems = Gems;
+        SkipWelcomeGift();
         OpenScene(SceneLoader.MainMenuScene);
         Player.Wait("Day 1");
         if (tap)

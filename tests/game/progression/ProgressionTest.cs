@@ -35,7 +35,6 @@ public abstract class ProgressionTest : GameTest
     protected void OpenQuietMainMenu()
     {
         Shared.LoginRewards.LoginRewardsState.IsLoginRewardCollected = true;
-        Shared.PurchaseState.PurchaseState.PreregistrationRewardEligible = false;
         Shared.CardCollection.CardCollectionState.HasShownMemoryAlbumIntro = true;
         Shared.CardCollection.CardCollectionState.LatestEventState?.EventIntroShown = true;
         foreach (var id in Enumerable.Range(0, 20))
@@ -44,7 +43,15 @@ public abstract class ProgressionTest : GameTest
             Shared.Tutorials.TutorialState.CompleteTutorial(id);
         }
 
+        SkipWelcomeGift();
         OpenScene(SceneLoader.MainMenuScene);
+    }
+
+    protected void SkipWelcomeGift()
+    {
+        // The store delivers its welcome gift a moment after the launch.
+        AwaitScene();
+        Shared.PurchaseState.PurchaseState.PreregistrationRewardEligible = false;
     }
 
     protected void AwaitTouch()
