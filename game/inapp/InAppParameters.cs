@@ -67,5 +67,6 @@ public sealed class InAppParameters : Parameters
 public static class InAppParametersExtensions
 {
     /// <summary>An empty shop when game data has none.</summary>
-    public static InAppParameters ShopParameters(this ProfilesDataAccessor data) => data.ParametersContainer.GetParameters<InAppParameters>() ?? new();
+    public static InAppParameters ShopParameters(this ProfilesDataAccessor data) =>
+        data.ParametersContainer.GetParameters<InAppParameters>() ?? new();
 }

@@ -140,7 +140,8 @@ public sealed class OfferController(
         _ => nameof(CardCollectionOfferPopupView),
     };
 
-    private IReadOnlyList<OfferData> ActiveOffers(OfferPlacement placement) => OfferHandler.GetActiveOffers(_filterProvider.GetOfferFilter(placement));
+    private IReadOnlyList<OfferData> ActiveOffers(OfferPlacement placement) =>
+        OfferHandler.GetActiveOffers(_filterProvider.GetOfferFilter(placement));
 
     private void OnSceneLoaded(SceneLoadedEvent loaded)
     {
@@ -148,7 +149,8 @@ public sealed class OfferController(
         if (!_popupsShown && loaded.SceneName == SceneLoader.MainMenuScene)
         {
             _popupsShown = true;
-            eventScheduler.ScheduleWhen(() => TryShowPopupByActivationEvent(loaded), () => uiContainer.Get<UIController>() is { InitializationDone: true });
+            eventScheduler.ScheduleWhen(
+                () => TryShowPopupByActivationEvent(loaded), () => uiContainer.Get<UIController>() is { InitializationDone: true });
         }
     }
 

@@ -19,11 +19,14 @@ internal sealed class StoreConnection(IStore store, ProfilesDataAccessor profile
 
         store.OrderCompleted += Report;
         store.Connect(
-            [.. _packages.Select(entry => new StoreProduct(entry.Key, entry.Value.PackageId, entry.Value.PackageName, entry.Value.PackagePriceInUsd))],
+            [.. _packages.Select(entry => ProductOf(entry.Key, entry.Value))],
             profilesDataAccessor.ParametersContainer.GetParameters<GameParameters>()?.PreregistrationRewardPackageId);
     }
 
     protected override void OnDestroy() => store.OrderCompleted -= Report;
+
+    private static StoreProduct ProductOf(string id, InAppPackageProfile package) =>
+        new(id, package.PackageId, package.PackageName, package.PackagePriceInUsd);
 
     private void Report(StoreOrder order) => EventQueue.CallEvent(
         new PurchaseCompleted(this, new PurchasedProduct(_packages[order.Id], order.Listing), order.TransactionId, order.OrderId, order.Failure));

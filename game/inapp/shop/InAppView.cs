@@ -27,7 +27,8 @@ public sealed class InAppView(
     private Tween? _scrollTween;
 
     public static void Show(
-        UIController uiController, InAppSections secondSection, CurrencyType firstCurrencyType, string placement, HudLayerSorting hudLayerSorting) =>
+        UIController uiController, InAppSections secondSection, CurrencyType firstCurrencyType, string placement,
+        HudLayerSorting hudLayerSorting) =>
         uiController.ShowMenu<InAppView>(nameof(InAppView), MenuDisplayOptions.CreateOverlay(typeof(InAppView)))
             .OnCreated += view => view.Init(secondSection, firstCurrencyType, placement, hudLayerSorting);
 

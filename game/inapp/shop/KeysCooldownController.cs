@@ -41,7 +41,8 @@ public sealed class KeysCooldownController(
     {
         var minutes = profilesDataAccessor.ParametersContainer.GetParameters<AdsParameters>()?.RewardedAdKeysCooldownAmountInMinutes ?? 0;
         _handler = new AdRewardCurrencyCooldownHandler(
-            gameSystemsContainer.Require<AdController>(), this, RewardedVideoPlacements.KeysCooldown, minutes * SecondsInMinute, Keys, CurrencyType.Keys);
+            gameSystemsContainer.Require<AdController>(), this, RewardedVideoPlacements.KeysCooldown,
+            minutes * SecondsInMinute, Keys, CurrencyType.Keys);
         _initialHeight = section.Height;
         videoButton.Label.SetText("-{0} min", [minutes]);
 

@@ -23,7 +23,7 @@ internal static class InAppTemplates
     {
         var frame = Kit.Popup(nameof(QuickPurchaseView), "A little short", emblem: "icon_chest");
         var total = Kit.Price();
-        var cell = ShopCells.Wide(shared).Size(0, 380);
+        var cell = ShopCells.Wide(shared).Size(Metrics.PopupWidth - (2 * Metrics.Margin), 380);
 
         return frame.Menu(
             new QuickPurchaseView(shared.Profiles, cell, total.Amount, total.Icon),

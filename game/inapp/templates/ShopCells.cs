@@ -20,7 +20,8 @@ internal static class ShopCells
         buy.Face.With(price.IgnoreLayout());
         var (plate, parts, tag, discount) = Upright(name, buy, price.Amount);
         var group = plate.Add(new GraphicGroup());
-        return Sells(buy, plate.Add(new InAppCellViewWithResource(shared.Store, shared.Resources, shared.UI, parts, tag, discount, price.Icon, group)));
+        var cell = new InAppCellViewWithResource(shared.Store, shared.Resources, shared.UI, parts, tag, discount, price.Icon, group);
+        return Sells(buy, plate.Add(cell));
     }
 
     /// <summary>The picture on the left, and the amount and the price on the right.</summary>

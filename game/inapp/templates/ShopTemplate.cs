@@ -62,7 +62,8 @@ internal static class ShopTemplate
 
     private static CardCollectionInAppSection CardPackSection(SharedAssets shared)
     {
-        InAppCellViewWithResource[] cells = [.. Enumerable.Range(1, MaxCells).Select(number => ShopCells.Bundle(shared, $"Bundle{number}").Inactive())];
+        InAppCellViewWithResource[] cells =
+            [.. Enumerable.Range(1, MaxCells).Select(number => ShopCells.Bundle(shared, $"Bundle{number}").Inactive())];
         return Section("CardPacksSection", Ribbon(Kit.Label(TextStyle.Heading, "Card Packs"), Palette.Sea), cells)
             .Add(new CardCollectionInAppSection(cells));
     }
@@ -84,7 +85,8 @@ internal static class ShopTemplate
         var panel = Kit.Fader("KeysCooldown").Across(Anchor.Top, CooldownHeight).With(
             Kit.Panel("Panel").Fill(new Insets(Top: Metrics.Gap)).Row(gap: 28, padding: Insets.Symmetric(32, 0)).With(
                 Kit.Icon("icon_hourglass", 112),
-                Kit.Group("Texts").Flexible().Column(align: Anchor.Left).With(Kit.Label(TextStyle.Caption.Left.In(Palette.Paper), "Next key in"), timer, adsLeft),
+                Kit.Group("Texts").Flexible().Column(align: Anchor.Left).With(
+                    Kit.Label(TextStyle.Caption.Left.In(Palette.Paper), "Next key in"), timer, adsLeft),
                 watch));
 
         // Never quite without height: a column would take that as leave to size it.

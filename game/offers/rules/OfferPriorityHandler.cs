@@ -15,7 +15,8 @@ public sealed class OfferPriorityHandler(ProfilesContainer profiles, OffersParam
     }
 
     private int RankOf(OfferData offer) =>
-        profiles.GetProfile<OfferProfile>(offer.Id) is { } profile && parameters.SortedOfferTypes.LastIndexOf(profile.OfferType) is >= 0 and var rank
+        profiles.GetProfile<OfferProfile>(offer.Id) is { } profile
+        && parameters.SortedOfferTypes.LastIndexOf(profile.OfferType) is >= 0 and var rank
             ? rank
             : int.MaxValue;
 }

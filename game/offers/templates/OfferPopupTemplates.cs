@@ -84,7 +84,8 @@ internal static class OfferPopupTemplates
         var cell = Template.Of(() => OfferCellTemplates.SeasonalQuickPurchase(shared));
 
         return frame.Menu(
-            new SeasonalOfferQpView(background, cell, cells, timer, frame.Title, bonus, header, frame.Emblem!), header, timer, cells, bonus).UnderHud();
+            new SeasonalOfferQpView(background, cell, cells, timer, frame.Title, bonus, header, frame.Emblem!),
+            header, timer, cells, bonus).UnderHud();
     }
 
     /// <summary>A popup of night in place of paper, with a picture behind all that it holds.</summary>
@@ -100,7 +101,7 @@ internal static class OfferPopupTemplates
     }
 
     private static AddressedImage Stage(float height) =>
-        Kit.Picture("Stage", ImageFit.Cover, Metrics.CellRadius, "offer_stage").Size(0, height);
+        Kit.Picture("Stage", ImageFit.Cover, Metrics.CellRadius, "offer_stage").Size(Metrics.PopupWidth - (2 * Metrics.Margin), height);
 
     private static SceneObject Cells() => Kit.Group("Packages").Column(gap: 32);
 

@@ -38,7 +38,8 @@ internal static class OfferTemplates
             .On("Countdown").Across(Anchor.Bottom, 46, margin: 6).With(time);
         var press = Kit.TapArea(nameof(OfferHudButton)).Size(HudButtonSize.X, HudButtonSize.Y).With(emblem, plate);
         var button = press.Add(new OfferHudButton(
-            press.Add(new OfferPopupOpener(shared.GameSystems)), press.Add(new Timer(time) { MaxTimeUnitsShownAtOnce = 2 }), emblem, press.Add(new GraphicGroup())));
+            press.Add(new OfferPopupOpener(shared.GameSystems)),
+            press.Add(new Timer(time) { MaxTimeUnitsShownAtOnce = 2 }), emblem, press.Add(new GraphicGroup())));
         press.Clicked.Add(button.OnButtonClicked);
         return button;
     }

@@ -6,7 +6,11 @@ namespace Vestrel.Folivar.Offers;
 public sealed record OfferRewards(SceneObject Holder, Template<RewardView> CellTemplate)
 {
     public void Show(
-        InAppPackageProfile package, Color amountColor, ResourceAssetType assetType = ResourceAssetType.Offer, string? background = null, Color? tint = null)
+        InAppPackageProfile package,
+        Color amountColor,
+        ResourceAssetType assetType = ResourceAssetType.Offer,
+        string? background = null,
+        Color? tint = null)
     {
         foreach (var item in package.Payout.GetDisplayableResources())
         {

@@ -6,13 +6,15 @@ internal static class ChoiceTemplate
     private const float OptionHeight = 134;
     private const float OptionPitch = 168;
     private const float GapBelowBubble = 68;
+    private const float BadgeScale = 0.72f;
     private const string EmojiPath = "Content/Emoji";
 
     public static ChoiceView Build(SharedAssets shared)
     {
         ChoiceOptionButton[] options = [.. Enumerable.Range(0, ChoiceView.MaxOptionsCount).Select(index => Option(shared, index))];
         var timer = Countdown();
-        var badge = Kit.Fader("BadgeHolder").Size(Offers.OfferTemplates.HudButtonSize.X, Offers.OfferTemplates.HudButtonSize.Y).Row().Inactive();
+        var badgeSize = Offers.OfferTemplates.HudButtonSize;
+        var badge = Kit.Fader("BadgeHolder").Size(badgeSize.X, badgeSize.Y).Scaled(BadgeScale).Row().Inactive();
         return Kit.Group("ChoiceView").Inactive().With([.. options, timer, badge])
             .Add(new ChoiceView(shared.ConversationMode, shared.Narrative, shared.Profiles, shared.Resources, shared.GameSystems, options, timer, badge));
     }

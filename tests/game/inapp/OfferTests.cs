@@ -87,7 +87,8 @@ public sealed class OfferTests : ShopTest
     public void An_offer_with_a_fixed_start_that_begins_during_play_ends_after_its_duration()
     {
         var (states, profiles) = (new MainOffersState(), Shared.Profiles.ProfilesContainer);
-        var offer = Decoded<OfferData>($"{{id:9,requirements:[],segments:[{{requirements:[],segment:7}}],startTime:{(long)GameTime.Current + 60},duration:600}}");
+        var offer = Decoded<OfferData>(
+            $"{{id:9,requirements:[],segments:[{{requirements:[],segment:7}}],startTime:{(long)GameTime.Current + 60},duration:600}}");
         var scheduler = Template.Of(() => new EventScheduler().On("Scheduler")).Instantiate();
         var noValues = new SubscribableDataProvider(new Dictionary<string, ValueGetter>(), new HashSet<Type>());
         new OfferHandler(noValues, [offer], scheduler, new OfferStateHandler(states), new OfferPriorityHandler(profiles, new())).Initialize();

@@ -41,6 +41,32 @@ public sealed class PurchaseTests : ShopTest
     }
 
     [Fact]
+    public void An_episode_without_a_key_opens_the_quick_purchase()
+    {
+        Restart();
+        OpenHome();
+        Service<Resources.ResourceController>().CurrenciesHandler.SetCurrency(CurrencyType.Keys, 0);
+        Player.Tap("Start");
+        Player.Tap("$1.99");
+        Player.Tap("Buy");
+        Player.Gone("@QuickPurchaseView");
+        Player.Tap("Start");
+
+        RunUntil(() => Shared.Reading.IsReading);
+    }
+
+    [Theory]
+    [InlineData("NonConsumable", true)]
+    [InlineData("subscription", true)]
+    [InlineData("", true)]
+    [InlineData("Rental", false)]
+    public void A_package_decodes_only_with_a_known_product_type(string productType, bool decodes) =>
+        Assert.Equal(decodes, new GemsPackageProfile().Decode(new JsonDecoder($$"""
+            {id:7,packageId_Android:p,packageName:n,packageDescription:d,packagePriceInUsd:1,isVisible:true,payout:[],
+             productType:"{{productType}}"}
+            """)));
+
+    [Fact]
     public void A_video_takes_half_an_hour_off_the_wait_for_a_key()
     {
         OpenHome();
@@ -51,7 +77,8 @@ public sealed class PurchaseTests : ShopTest
         Player.Wait("00:49:5");
         Player.Tap("@KeysVideoButton");
         Player.Wait("1 of 5");
-        Assert.StartsWith("00:19:", Scenes.Find<KeysCooldownController>()!.SceneObject.GetAllInChildren<Label>().First(label => label.SceneObject.Name == "Time").Text);
+        var panel = Service<KeysCooldownController>().SceneObject;
+        Assert.Contains(panel.GetAllInChildren<Label>(), label => label.Text.StartsWith("00:19:", StringComparison.Ordinal));
 
         DeviceClock.Pin(DeviceClock.UtcNow.AddMinutes(20));
         Player.Wait("00:29:");
@@ -69,7 +96,8 @@ public sealed class PurchaseTests : ShopTest
         var (before, packs) = (Gems, Shared.CardCollection.CardCollectionState.PermanentCardGroupState);
         var packsBefore = packs.UnopenedCardPacksCount;
         var bundle = Shared.Profiles.ProfilesContainer.GetAllProfiles<CardPackBundleProfile>()[0];
-        InAppView.Show(Service<UI.UIController>(), InAppSections.CardPacks, CurrencyType.Gems, "CardCollection", UIComponents.HudLayerSorting.Above);
+        InAppView.Show(
+            Service<UI.UIController>(), InAppSections.CardPacks, CurrencyType.Gems, "CardCollection", UIComponents.HudLayerSorting.Above);
         Player.Tap("@Bundle1/BuyButton");
         Player.Tap("@ConfirmButton");
 
