@@ -43,16 +43,14 @@ public sealed class PurchaseTests : ShopTest
     [Fact]
     public void An_episode_without_a_key_opens_the_quick_purchase()
     {
-        Restart();
         OpenHome();
         Service<Resources.ResourceController>().CurrenciesHandler.SetCurrency(CurrencyType.Keys, 0);
         Player.Tap("Start");
         Player.Tap("$1.99");
         Player.Tap("Buy");
         Player.Gone("@QuickPurchaseView");
-        Player.Tap("Start");
 
-        RunUntil(() => Shared.Reading.IsReading);
+        Assert.Equal(5, Shared.ResourceState.ResourceState.Currencies[CurrencyType.Keys].Amount);
     }
 
     [Theory]
