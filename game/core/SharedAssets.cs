@@ -1,3 +1,5 @@
+using Vestrel.Services;
+
 namespace Vestrel.Folivar.Core;
 
 /// <summary>
@@ -72,29 +74,9 @@ public sealed class SharedAssets(GameSettings settings)
         AnalyticsState,
     ]);
 
-    // Runtime data and settings
+    // Start-up, settings and game data
 
-    public ZOLT.ZoltUserAccessor ZoltUser { get; } = new();
-
-    public ZOLT.ConnectionDataAccessor ConnectionData { get; } = new();
-
-    public ZOLT.ZoltConfigurationAccessor ZoltConfiguration => field ??= Online.OnlineTemplates.ConfigurationFrom(Settings);
-
-    public Authentication.UserIdentificationDataAccessor UserIdentification { get; } = new();
-
-    public ReadingState Reading { get; } = new();
     public Debugging.DebugState DebugState { get; } = new();
-
-    public StoryStatsSettings StoryStats { get; } = new();
-
-    public ConversationModeAccessor ConversationMode { get; } = new();
-
-    public ThemeColorSettings ThemeColors { get; } = new(new() { [ThemeColor.Green] = Palette.Sea, [ThemeColor.Blue] = Color.Hex(0x3D6FC4) });
-
-    public StoryVisualsSettings StoryVisuals { get; } = new();
-
-    public CardCollection.BonusSceneCoverProvider BonusSceneCovers { get; } =
-        new(new CardCollection.BonusSceneEntry(BonusSceneId: 901, Cover: "bonus_scene_cover_901", StoryPair: 1));
 
     public ConfigurationContainer Configurations { get; } = new(GameConfig.From(settings));
 
@@ -110,39 +92,36 @@ public sealed class SharedAssets(GameSettings settings)
 
     public LanguageProvider Languages => field ??= new(LanguageInfoExtensions.DetermineLanguageInfosFromLocale());
 
-    public Services.IConsentService Consent { get; } = new Services.LocalConsentService
-    {
-        NeedsNotice = settings["services"]["consentNeedsNotice"].AsBool,
-    };
-
-    public Services.ISupportDesk SupportDesk { get; } = new Services.LocalSupportDesk();
-
-    public Services.IReviewPrompt ReviewPrompt { get; } = new Services.LocalReviewPrompt();
-
     public TouchState TouchState { get; } = new();
 
     public InputMethodTypeAccessor InputMethod { get; } = new();
 
-    public Services.IAdNetwork AdNetwork { get; } = new Services.LocalAdNetwork();
+    // The game server
 
-    public Services.IStore Store { get; } = new Services.LocalStore();
+    public ZOLT.ZoltUserAccessor ZoltUser { get; } = new();
 
-    public Services.IVibrationMotor VibrationMotor { get; } = new Services.LocalVibrationMotor();
+    public ZOLT.ConnectionDataAccessor ConnectionData { get; } = new();
 
-    public Services.INotificationService NotificationService { get; } =
-        new Services.LocalNotificationService(settings["services"]["asksForNotificationPermission"].AsBool);
+    public ZOLT.ZoltConfigurationAccessor ZoltConfiguration => field ??= Online.OnlineTemplates.ConfigurationFrom(Settings);
 
-    public Services.INotificationTaps NotificationTaps => field ??= new Services.LocalNotificationTaps(Runtime.Options.TappedNotification);
+    public Authentication.UserIdentificationDataAccessor UserIdentification { get; } = new();
 
-    public Services.IPushService PushService { get; } = new Services.LocalPushService();
+    // Stories
 
-    public Services.ICrashService CrashService { get; } = new Services.LocalCrashService();
+    public ReadingState Reading { get; } = new();
 
-    public Services.IAttributionService Attribution { get; } = new Services.LocalAttributionService();
+    public StoryStatsSettings StoryStats { get; } = new();
 
-    public Services.IAudienceMetrics AudienceMetrics { get; } = new Services.LocalAudienceMetrics();
+    public ConversationModeAccessor ConversationMode { get; } = new();
 
-    public Services.IUsageLog UsageLog { get; } = new Services.LocalUsageLog();
+    public ThemeColorSettings ThemeColors { get; } = new(new() { [ThemeColor.Green] = Palette.Sea, [ThemeColor.Blue] = Color.Hex(0x3D6FC4) });
+
+    public StoryVisualsSettings StoryVisuals { get; } = new();
+
+    public CardCollection.BonusSceneCoverProvider BonusSceneCovers { get; } =
+        new(new CardCollection.BonusSceneEntry(BonusSceneId: 901, Cover: "bonus_scene_cover_901", StoryPair: 1));
+
+    // Characters and the closet
 
     public CharacterLookConfigAccessor LookConfig { get; } = new();
 
@@ -154,4 +133,35 @@ public sealed class SharedAssets(GameSettings settings)
 
     public ClosetColorsProvider ClosetColors => field ??= ClosetColorsProvider.Load();
 
+    // What a phone would supply
+
+    public IConsentService Consent { get; } = new LocalConsentService
+    {
+        NeedsNotice = settings["services"]["consentNeedsNotice"].AsBool,
+    };
+
+    public ISupportDesk SupportDesk { get; } = new LocalSupportDesk();
+
+    public IReviewPrompt ReviewPrompt { get; } = new LocalReviewPrompt();
+
+    public IAdNetwork AdNetwork { get; } = new LocalAdNetwork();
+
+    public IStore Store { get; } = new LocalStore();
+
+    public IVibrationMotor VibrationMotor { get; } = new LocalVibrationMotor();
+
+    public INotificationService NotificationService { get; } =
+        new LocalNotificationService(settings["services"]["asksForNotificationPermission"].AsBool);
+
+    public INotificationTaps NotificationTaps => field ??= new LocalNotificationTaps(Runtime.Options.TappedNotification);
+
+    public IPushService PushService { get; } = new LocalPushService();
+
+    public ICrashService CrashService { get; } = new LocalCrashService();
+
+    public IAttributionService Attribution { get; } = new LocalAttributionService();
+
+    public IAudienceMetrics AudienceMetrics { get; } = new LocalAudienceMetrics();
+
+    public IUsageLog UsageLog { get; } = new LocalUsageLog();
 }

@@ -7,9 +7,7 @@ internal sealed class GameSaveEvents(SaveController saveController) : SaveEvents
     {
         SaveAfter<StorySnapshotLoadedEvent>();
         SaveAfter<CharacterLookSavedEvent>();
-        // A purchase
         SaveAfter<InApp.PurchaseRewardsClaimed>();
-        // A card pack
         SaveAfter<CardCollection.CardPackOpened>();
     }
 

@@ -39,9 +39,7 @@ internal sealed class GameStartController(
     private IEnumerable<ISceneSynchronizer> Synchronizers(SceneLoader sceneLoader)
     {
         yield return new IntroQuestionnaireSceneSynchronizer(sceneLoader, narrativeStateAccessor.NarrativeState);
-        // A login reward that is waiting
         yield return new MainMenuSceneSynchronizer(sceneLoader, gameSystems.Require<LoginRewards.LoginRewardsController>().LoginRewardsHandler);
-        // A tapped notification
         yield return gameSystems.Require<NotificationController>().SceneObject.Require<NotificationListener>();
         yield return new ConversationSceneSynchronizer(narrativeStateAccessor.NarrativeState, story.Require<StoryReadingController>());
     }

@@ -24,77 +24,47 @@ internal sealed class LoadingTaskProvider(
         return
         [
             new SetFrameRateTask(),
-            // Log console
             new Debugging.ConsoleOutputControllerTask(config),
-            // Error log reporter
             new Debugging.ErrorLogReporterTask(),
-            // Crash reporter
             new OutsideServices.CrashReporterTask(),
-            // Content
             new AssetCatalogueSetupTask(),
             new DownloaderTask(),
-            // Authentication
             new Online.AuthenticationTask(),
-            // Language
             new LocalizationTask(languageProvider),
             new ConcurrentLoadingTasksAggregate(
             [
-                // Server client
                 new Online.ZoltTask(config),
-                // Debug tools
                 new Debugging.DebugTask(),
-                // Character look configuration
                 new CharacterLookConfigTask(),
-                // Object pool
                 new SceneObjectPoolTask(),
-                // Overlays
                 new Overlay.OverlayTask(),
             ]),
             new SavegameTask(config, player, zoltUserAccessor, gameSystems),
-            // A/B tests
             new Online.AbTestsTask(),
-            // Game data
             new ProfilesAndParametersTask(),
             new FeatureStatusTask(),
-            // Card collection
             new CardCollection.CardCollectionTask(),
-            // Player level
             new UserProgressLevels.UserProgressLevelTask(),
-            // Analytics
             new AnalyticsControllerTask(),
-            // Resources
             new ResourcesTask(),
-            // Privacy
             new Privacy.PrivacyTask(Holder<Marketing.MarketingStateAccessor>()),
-            // Session
             new SessionTask(),
             new SavegameMigrationTask(),
             new SoundsTask(config, player),
-            // Deep links
             new DeepLinks.DeepLinkTask(),
             new ConcurrentLoadingTasksAggregate(
             [
                 new StoryTask(),
-                // Character textures
                 new CharacterTextureRenderTask(),
-                // Login rewards
                 new LoginRewards.LoginRewardsTask(),
-                // Shop and offers
                 new InApp.InAppsInitializationTask(),
-                // Notifications
                 new Notifications.NotificationsTask(),
             ]),
-            // Achievements
             new Achievements.AchievementsTask(),
-            // Third parties
             new OutsideServices.ThirdPartyInitTask(),
-            // Ads
             new Ads.AdTask(),
-            // Quests
             new Quests.QuestsTask(),
-            // Tutorials
             new Tutorials.TutorialTask(),
-            // App rating
             new AppRating.AppRatingTask(),
         ];
     }

@@ -10,7 +10,8 @@ public abstract class LocalizedValueBase
 
 public sealed class LocalizedValue(string table, string text) : LocalizedValueBase
 {
-    private readonly TranslatedText _reference = new() { SourceText = text, Table = table, Key = LocalizationUtility.GetLocalizationKeyForText(text) };
+    private readonly TranslatedText _reference =
+        new() { SourceText = text, Table = table, Key = LocalizationUtility.GetLocalizationKeyForText(text) };
 
     public override string Value => _reference.Value;
 }

@@ -7,7 +7,8 @@ public static class PoseTweens
 
     extension(SceneObject self)
     {
-        public Tween TweenPosition(Vector3 to, float seconds) => Tweens.To(() => self.Position, value => self.Position = value, to, seconds).For(self);
+        public Tween TweenPosition(Vector3 to, float seconds) =>
+            Tweens.To(() => self.Position, value => self.Position = value, to, seconds).For(self);
 
         public Tween TweenPosition(Vector2 to, float seconds) =>
             Tweens.To(() => self.Position.XY, value => self.Position = value.WithZ(self.Position.Z), to, seconds).For(self);
@@ -60,13 +61,19 @@ public static class PoseTweens
         /// <param name="vibrato">Swings a second.</param>
         /// <param name="elasticity">How far, from 0 to 1, a swing goes past the resting value.</param>
         public Tween PunchScale(Vector2 punch, float seconds, int vibrato = 10, float elasticity = 1) =>
-            Tweens.Along(() => self.LocalScale, value => self.LocalScale = value, (start, t) => start + punch * Swing(t, vibrato * seconds, elasticity), seconds)
-                .Eased(Ease.Linear).For(self);
+            Tweens.Along(
+                () => self.LocalScale,
+                value => self.LocalScale = value,
+                (start, t) => start + punch * Swing(t, vibrato * seconds, elasticity),
+                seconds).Eased(Ease.Linear).For(self);
 
         /// <summary>Flies through the world along a cubic Bezier curve from where the object is.</summary>
         public Tween TweenBezier(Vector3 firstControl, Vector3 secondControl, Vector3 to, float seconds) =>
-            Tweens.Along(() => self.Position, value => self.Position = value, (start, t) => Bezier(start, firstControl, secondControl, to, t), seconds)
-                .For(self);
+            Tweens.Along(
+                () => self.Position,
+                value => self.Position = value,
+                (start, t) => Bezier(start, firstControl, secondControl, to, t),
+                seconds).For(self);
     }
 
     private static float Swing(float t, float swings, float elasticity)
