@@ -3,6 +3,8 @@ namespace Vestrel.Folivar.InApp;
 /// <summary>What the player has bought, in sum.</summary>
 public sealed class PurchaseState : IMultiSerializable
 {
+    private List<string> _grantedTransactionIds = [];
+
     /// <summary>In US dollars.</summary>
     public decimal TotalGrossMoneySpent { get; private set; }
 
@@ -15,6 +17,11 @@ public sealed class PurchaseState : IMultiSerializable
 
     /// <summary>The welcome gift waits to be shown.</summary>
     public bool PreregistrationRewardEligible { get; set; }
+
+    public bool WasGranted(string transactionId) => _grantedTransactionIds.Contains(transactionId);
+
+    /// <summary>Saved with the goods, because the store delivers an order again if the game is killed before it can say so.</summary>
+    public void MarkGranted(string transactionId) => _grantedTransactionIds.Add(transactionId);
 
     public void IncreasePurchasesTotal() => PurchasesTotal++;
 
@@ -31,6 +38,7 @@ public sealed class PurchaseState : IMultiSerializable
         coder.Add("purchaseActiveDaysPassed", PurchaseActiveDaysPassed);
         coder.Add("_pendingPurchasePlacement", PendingPurchasePlacement);
         coder.Add("preregistrationRewardEligible", PreregistrationRewardEligible);
+        coder.Add("grantedTransactionIds", _grantedTransactionIds);
     }
 
     public bool Decode(IDecoder coder)
@@ -40,6 +48,7 @@ public sealed class PurchaseState : IMultiSerializable
         PurchaseActiveDaysPassed = coder.Read("purchaseActiveDaysPassed", 0);
         PendingPurchasePlacement = coder.Read<string>("_pendingPurchasePlacement");
         PreregistrationRewardEligible = coder.Read("preregistrationRewardEligible", false);
+        coder.Get("grantedTransactionIds", ref _grantedTransactionIds, []);
         return true;
     }
 }

@@ -57,7 +57,9 @@ public sealed class QuestController(
 
     protected override void OnWake()
     {
-        CreateHandlers(activeQuestsStateAccessor.ActiveQuestsState, resourcesContainer.Require<ResourceController>());
+        var resources = resourcesContainer.Require<ResourceController>();
+        CreateHandlers(activeQuestsStateAccessor.ActiveQuestsState, resources);
+        QuestChallengeHandler.PayMilestonesPassedSince(resources.ChallengePointsHandler.PointsAtStart);
         base.OnWake();
         eventScheduler.Subscribe(new EventSubscription<GameLoadedEvent>(_ => InitHandler(), isOneOff: true));
         if (!IsFeatureEnabled())

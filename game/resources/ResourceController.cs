@@ -31,6 +31,8 @@ public sealed class ResourceController(
 
     public CardPackResourceItemHandler CardPackResourceItemHandler { get; private set; } = null!;
 
+    public ChallengePointsHandler ChallengePointsHandler { get; private set; } = null!;
+
     public bool CanSpendCurrency(CurrencyType currencyType, int amount) =>
         ResourceTransactionHandler.CanSpendItem(currencyType.ToItem(amount));
 
@@ -67,7 +69,7 @@ public sealed class ResourceController(
     {
         [ResourceTypes.Currency] = CurrenciesHandler =
             new CurrenciesHandler(resourceStateAccessor.ResourceState, profilesDataAccessor.ProfilesContainer, eventScheduler),
-        [ResourceTypes.ChallengePoints] = new ChallengePointsHandler(activeQuestsStateAccessor.ActiveQuestsState),
+        [ResourceTypes.ChallengePoints] = ChallengePointsHandler = new ChallengePointsHandler(activeQuestsStateAccessor.ActiveQuestsState),
         [ResourceTypes.ExperiencePoints] = new ExperiencePointsHandler(gameSystems.Require<UserProgressLevelController>().UserProgressLevelHandler),
         [ResourceTypes.ClosetItem] = ClosetResourceItemHandler =
             new ClosetResourceItemHandler(CreateClosetProfilesProvider(), playerStateAccessor.PlayerState.PlayerInventory, eventScheduler),

@@ -13,6 +13,8 @@ public sealed class TransitionAnimationCoordinator(TransitionSettings transition
     };
 
     private ISoundPlayer? _soundPlayer;
+    private SceneObject? _cover;
+    private bool _holdsTouch;
 
     public bool IsTransitioning { get; private set; }
 
@@ -36,9 +38,24 @@ public sealed class TransitionAnimationCoordinator(TransitionSettings transition
             SetTouchEnabled(false);
         }
 
-        yield return RunTransitionAnimation(transitionRoutine, transitionAnimation, transitionSetup);
+        // The steps run in the caller's routine, which may be stopped or throw at any of them.
+        try
+        {
+            yield return RunTransitionAnimation(transitionRoutine, transitionAnimation, transitionSetup);
+        }
+        finally
+        {
+            EndTransition();
+        }
+    }
 
-        if (disableTouch)
+    protected override void OnDestroy() => EndTransition();
+
+    private void EndTransition()
+    {
+        _cover?.Destroy();
+        _cover = null;
+        if (_holdsTouch)
         {
             SetTouchEnabled(true);
         }
@@ -46,17 +63,9 @@ public sealed class TransitionAnimationCoordinator(TransitionSettings transition
         IsTransitioning = false;
     }
 
-    protected override void OnDestroy()
-    {
-        if (IsTransitioning)
-        {
-            SetTouchEnabled(true);
-        }
-    }
-
     private IEnumerator RunTransitionAnimation(IEnumerator? whileCovered, TransitionAnimation kind, TransitionSetup? setup)
     {
-        var instance = transitionSettings.GetAnimator(kind) is { } build ? Template.Spawn(build(), SceneObject) : null;
+        var instance = _cover = transitionSettings.GetAnimator(kind) is { } build ? Template.Spawn(build(), SceneObject) : null;
         var animator = instance?.Require<ITransitionAnimator>();
         if (animator is not null)
         {
@@ -77,7 +86,6 @@ public sealed class TransitionAnimationCoordinator(TransitionSettings transition
         if (animator is not null && instance.IsAlive())
         {
             yield return animator.PlayEndAnimation();
-            instance.Destroy();
         }
     }
 
@@ -89,5 +97,9 @@ public sealed class TransitionAnimationCoordinator(TransitionSettings transition
         }
     }
 
-    private void SetTouchEnabled(bool isEnabled) => EventQueue.CallEventSync(new SetTouchEnabledEvent(this, isEnabled));
+    private void SetTouchEnabled(bool isEnabled)
+    {
+        _holdsTouch = !isEnabled;
+        EventQueue.CallEventSync(new SetTouchEnabledEvent(this, isEnabled));
+    }
 }

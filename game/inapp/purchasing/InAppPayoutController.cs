@@ -9,7 +9,8 @@ public sealed class InAppPayoutController(
     VyrnBehaviourContainer gameSystemsContainer,
     VyrnBehaviourContainer resourcesContainer,
     VyrnBehaviourContainer uiSystemsContainer,
-    ProfilesDataAccessor profilesDataAccessor) : EventScheduler
+    ProfilesDataAccessor profilesDataAccessor,
+    PurchaseStateAccessor purchaseStateAccessor) : EventScheduler
 {
     public const string AnalyticsPlacement = "Store";
 
@@ -17,8 +18,6 @@ public sealed class InAppPayoutController(
     private const int ReportPriority = -1;
 
     private static readonly GameLogger Logger = GameLogger.CreateLogger<InAppPayoutController>(new Color(0, 0, 1));
-
-    private readonly HashSet<string> _processedTransactionIds = [];
 
     private bool AreSystemsReady => resourcesContainer.Get<ResourceController>() is not null && uiSystemsContainer.Get<UIController>() is not null;
 
@@ -47,18 +46,22 @@ public sealed class InAppPayoutController(
 
     private void Grant(PurchaseCompleted purchase)
     {
-        if (_processedTransactionIds.Contains(purchase.TransactionId))
+        var purchases = purchaseStateAccessor.PurchaseState;
+        if (purchases.WasGranted(purchase.TransactionId))
         {
+            FinishOnceSaved(purchase.TransactionId).Forget();
             return;
         }
 
         var giftProductId = profilesDataAccessor.ParametersContainer.GetParameters<GameParameters>()?.PreregistrationRewardPackageId;
         if (purchase.Product.Listing.ProductId == giftProductId)
         {
+            purchases.MarkGranted(purchase.TransactionId);
             CallEventSync(new PreregistrationRewardReceivedEvent(this));
         }
         else if (purchase.Package.Payout is { Count: > 0 } payout)
         {
+            purchases.MarkGranted(purchase.TransactionId);
             PayOut(purchase, payout);
         }
         else
@@ -68,7 +71,6 @@ public sealed class InAppPayoutController(
             return;
         }
 
-        _processedTransactionIds.Add(purchase.TransactionId);
         FinishOnceSaved(purchase.TransactionId).Forget();
     }
 

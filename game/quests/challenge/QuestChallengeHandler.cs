@@ -51,6 +51,10 @@ public sealed class QuestChallengeHandler
         _eventScheduler.CallEvent(new ChallengeRefreshedEvent(this));
     }
 
+    /// <summary>For points that were granted before this handler was there to hear of them.</summary>
+    public void PayMilestonesPassedSince(int oldPoints) =>
+        PayMilestones(new ChallengePointsUpdatedEvent(this, oldPoints, _state.GetChallengePoints()));
+
     private void PayMilestones(ChallengePointsUpdatedEvent update)
     {
         foreach (var (tier, milestone) in Parameters.Milestones.Index())

@@ -22,6 +22,8 @@ public sealed class SaveController(
 
     public IStorageProvider StorageProvider => storageProvider;
 
+    public MultiSerializableContainer States => statesContainer;
+
     /// <summary>Queues a write of the states as they are now.</summary>
     public Task SaveStates(bool isCritical = false, string? fileName = null)
     {

@@ -1,6 +1,9 @@
 namespace Vestrel.Engine;
 
-/// <summary>Steps that run over several frames. Whoever waits for a routine is released however it ends.</summary>
+/// <summary>
+/// Steps that run over several frames. However a routine ends, whoever waits for it is released, and its finally blocks have run by
+/// the end of the frame.
+/// </summary>
 public sealed class Routine : IWaitable
 {
     private readonly Stack<IEnumerator> _calls = new();
@@ -52,6 +55,18 @@ public sealed class Routine : IWaitable
         {
             Stop();
             Log.Exception(exception);
+        }
+    }
+
+    /// <summary>Runs the finally blocks of the steps that an ended routine never finished, innermost first.</summary>
+    internal void Unwind()
+    {
+        while (_calls.TryPop(out var call))
+        {
+            if (call is IDisposable steps)
+            {
+                Log.Guard(steps.Dispose);
+            }
         }
     }
 

@@ -42,7 +42,14 @@ internal static class Routines
     public static void ResumeAtEndOfFrame()
     {
         ResumeThose(atEndOfFrame: true);
-        Running.RemoveAll(static routine => routine.IsDone);
+        for (var i = 0; i < Running.Count; i++)
+        {
+            if (Running[i] is { IsDone: true } ended)
+            {
+                Running.RemoveAt(i--);
+                ended.Unwind();
+            }
+        }
     }
 
     private static void ResumeThose(bool atEndOfFrame)

@@ -76,6 +76,31 @@ public sealed class TransitionTests : InterfaceTest
         Assert.Empty(Shared.TouchState.TouchDisablers);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_caller_that_throws_or_is_stopped_behind_the_cover_leaves_the_screen_bare_and_touch_on(bool throws)
+    {
+        var caller = Spawn(new EventScheduler());
+        var transition = caller.StartRoutine(_coordinator.StartTransition(Work(), TransitionAnimation.FadeInFadeOut));
+        RunUntil(() => transition.IsDone);
+        Step();
+
+        Assert.Equal((1, false), (UncoveredShare(), _coordinator.IsTransitioning));
+        Assert.Empty(Shared.TouchState.TouchDisablers);
+        if (throws)
+        {
+            ExpectError("Out of ink");
+        }
+
+        IEnumerator Work()
+        {
+            caller.SceneObject.SetActive(throws);
+            yield return null;
+            throw new InvalidOperationException("Out of ink");
+        }
+    }
+
     private static float UncoveredShare()
     {
         using var picture = Renderer.Screenshot(0.2f);

@@ -27,6 +27,25 @@ public sealed class PurchaseTests : ShopTest
     }
 
     [Fact]
+    public void A_purchase_that_was_saved_but_not_yet_reported_to_the_store_is_not_granted_again()
+    {
+        OpenHome();
+        var before = Gems;
+        EventQueue.CallEvent(new PurchaseInitiatedEvent(this, 102, "Shop"));
+        var (ordersFile, orders) = (Path.Join(DataFolder, "store-orders.txt"), "");
+        EventQueue.Subscribe<PurchaseAppliedEvent>(_ => orders = File.ReadAllText(ordersFile));
+        Player.Tap("Buy");
+        Run(1);
+        Close(kill: true);
+        File.WriteAllText(ordersFile, orders);
+
+        Launch();
+        AwaitScene();
+        OpenHome();
+        Assert.Equal((before + 110, ""), (Gems, File.ReadAllText(ordersFile)));
+    }
+
+    [Fact]
     public void The_quick_purchase_sells_what_the_player_lacks_and_closes()
     {
         OpenHome();

@@ -28,7 +28,10 @@ public sealed class AchievementTests : ProgressionTest
         Shared.Narrative.NarrativeState.SetEmojiSelectionCount(KindEmoji, 6);
         Shared.Narrative.NarrativeState.AddSelectedEmojiToCount(KindEmoji);
         Player.Wait("Heart of Gold");
+        Assert.Single(Scenes.FindAll<AchievementNotificationView>());
         Player.Gone("Heart of Gold");
+        Player.Wait("A Name for Yourself");
+        Player.Gone("A Name for Yourself");
         var completed = Events.OfType<AchievementTierCompletedEvent>().Single(tier => tier.AchievementProfile.ProfileId == HeartOfGold);
         Assert.Equal(1, completed.HighestTierIndexUnlocked);
 

@@ -86,6 +86,21 @@ public sealed class QuestTests : ProgressionTest
     }
 
     [Fact]
+    public void Points_that_are_pending_at_a_start_pay_the_milestone_they_pass_once()
+    {
+        UnlockQuests();
+        var coins = Coins;
+        Service<ResourceController>().PendingRewardHandler.AddPendingReward(new ResourceItem(ResourceTypes.ChallengePoints, "", 40));
+
+        for (var start = 0; start < 2; start++)
+        {
+            Restart();
+            Step(2);
+            Assert.Equal((coins + 100, 40), (Coins, State.GetChallengePoints()));
+        }
+    }
+
+    [Fact]
     public void Milestones_passed_together_are_all_paid_once_and_again_in_the_next_challenge()
     {
         UnlockQuests();

@@ -16,10 +16,11 @@ var online = new Option<bool>("--online") { Description = "Start a local game se
 var server = new Option<string?>("--server") { Description = "Play against the game server at this address." };
 var notification = new Option<string?>("--notification") { Description = "Start as if from a tap on a notification with this JSON." };
 var editor = new Option<bool>("--editor") { Description = "Drive the visual editor, on a copy of the content in the data folder." };
+var length = new Option<int>("--length") { Description = "Makes the soak steps this many times longer.", DefaultValueFactory = _ => 1 };
 
 var command = new RootCommand("Plays the game from a script.")
 {
-    script, data, content, shots, debug, window, seed, printLog, online, server, notification, editor,
+    script, data, content, shots, debug, window, seed, printLog, online, server, notification, editor, length,
 };
 command.SetAction(line =>
 {
@@ -68,6 +69,7 @@ bool Play(ParseResult line, DirectoryInfo dataFolder)
     }
 
     using var host = new SteppedHost(options, start, line.GetValue(seed), log, line.GetValue(window)) { LocalServer = localServer };
+    host.Soak = new SoakSteps(host, line.GetValue(seed), line.GetValue(length));
     host.Start();
     var runner = new ScriptRunner(host, watch, Terminal.Out, line.GetValue(seed)) { ShotFolder = line.GetRequiredValue(shots) };
     var passed = runner.Play(line.GetRequiredValue(script));

@@ -11,10 +11,16 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
     private readonly FramePacer _pacer = new();
     private GameWindow? _window;
     private int _boots;
+    private CultureInfo _culture = CultureInfo.GetCultureInfo("en-US");
     private string _dataFolder = options.DataFolder;
     private string? _tappedNotification = options.TappedNotification;
 
     public ServerSteps? LocalServer { get; init; }
+
+    public SoakSteps? Soak { get; set; }
+
+    /// <summary>Raised at every start, before the game's first scene.</summary>
+    public event Action? Booted;
 
     public void Start() => Boot(FirstDay);
 
@@ -51,13 +57,17 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
         "erase" => RestartAfter(name => Directory.Delete(Path.Join(_dataFolder, name), recursive: true), ReadName(step)),
         "device" => RestartAfter(name => _dataFolder = Directory.CreateDirectory($"{options.DataFolder}/Devices/{name}").FullName, ReadName(step)),
         "notification" => RestartAfter(json => _tappedNotification = json, step.ReadRest()),
-        _ => null,
+        "culture" => RestartAfter(SetCulture, step.ReadWord()),
+        _ => Soak?.Read(verb, step, player),
     };
 
     public void Dispose() => _window?.Dispose();
 
     private static string ReadName(Step step) =>
         step.ReadWord() is var name && name.All(char.IsAsciiLetterOrDigit) ? name : throw new StepFailedException("a plain name was expected");
+
+    private void SetCulture(string name) =>
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = _culture = CultureInfo.GetCultureInfo(name);
 
     private Action RestartAfter(Action<string> change, string name) => () =>
     {
@@ -73,9 +83,10 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
         Log.Written += log;
         DeviceClock.Pin(now);
         DeviceClock.Zone = TimeZoneInfo.Utc;
-        Device.Culture = CultureInfo.GetCultureInfo("en-US");
+        Device.Culture = _culture;
         Chance.Seed(seed + _boots++);
         _window ??= showWindow ? new GameWindow($"{Device.AppName} autoplay") : null;
+        Booted?.Invoke();
         Log.Guard(start);
     }
 

@@ -1,12 +1,22 @@
 namespace Vestrel.Autoplay;
 
-/// <summary>Taps, drags, holds and goes back at random. It has its own dice, so it leaves the game's luck alone.</summary>
+/// <summary>
+/// Taps, drags, holds, types and goes back at random, and in a story now and then settles down to read. It has its own dice, so it
+/// leaves the game's luck alone.
+/// </summary>
 public sealed class Monkey(Player player, int seed)
 {
     private const float LongestHold = 1.5f;
     private const float LongestPause = 0.5f;
+    private const int MostPagesAtASitting = 150;
+    private const string WayOutOfAStory = "HomeButton";
+
+    private static readonly string[] Scribbles = ["Iris", "ıİß", "<b>{0}", "%s \"\\", "  ", "-1", "😀", "Wolfeschlegelsteinhausenbergerdorff"];
 
     private readonly Random _dice = new(seed);
+    private string _scene = "";
+    private string _page = "";
+    private int _pagesToRead;
 
     public void Play(int moves)
     {
@@ -18,6 +28,46 @@ public sealed class Monkey(Player player, int seed)
     }
 
     private void MakeMove()
+    {
+        if (_scene != Scenes.Current)
+        {
+            (_scene, _pagesToRead) = (Scenes.Current, 0);
+        }
+
+        if (Input.WantsText && OneIn(3))
+        {
+            player.Type(Scribbles[_dice.Next(Scribbles.Length)]);
+        }
+        else if (_pagesToRead > 0)
+        {
+            ReadOn();
+        }
+        else if (OneIn(3) && new NamedTarget(WayOutOfAStory).Find().Any())
+        {
+            _pagesToRead = _dice.Next(MostPagesAtASitting);
+        }
+        else
+        {
+            Fidget();
+        }
+    }
+
+    // Only a page that has turned counts, so a story that has stalled keeps the monkey until somebody notices.
+    private void ReadOn()
+    {
+        if (OneIn(5))
+        {
+            player.Touch(AnyControl(except: WayOutOfAStory));
+            return;
+        }
+
+        var page = string.Join('\n', Sight.Texts());
+        _pagesToRead -= page == _page ? 0 : 1;
+        _page = page;
+        player.TurnPage();
+    }
+
+    private void Fidget()
     {
         switch (_dice.Next(100))
         {
@@ -39,7 +89,12 @@ public sealed class Monkey(Player player, int seed)
         }
     }
 
+    private bool OneIn(int times) => _dice.Next(times) == 0;
+
     private Vector2 Anywhere() => new Vector2(_dice.NextSingle(), _dice.NextSingle()) * Screen.Size;
 
-    private Vector2 AnyControl() => Sight.Controls().ToList() is { Count: > 0 } all ? all[_dice.Next(all.Count)].Point : Anywhere();
+    private Vector2 AnyControl(string? except = null) =>
+        Sight.Controls().Where(control => control.Subject!.Name != except).ToList() is { Count: > 0 } all
+            ? all[_dice.Next(all.Count)].Point
+            : Anywhere();
 }

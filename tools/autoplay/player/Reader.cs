@@ -25,10 +25,19 @@ public static class Reader
                 throw new StepFailedException($"the story did not get to {target}");
             }
 
-            if (!IsBeingWritten(target) && NextTap() is { } point)
+            if (!IsBeingWritten(target))
             {
-                player.Touch(point);
+                player.TurnPage();
             }
+        }
+    }
+
+    /// <summary>Makes the one tap that a reader would make now, if there is one.</summary>
+    public static void TurnPage(this Player player)
+    {
+        if (NextTap() is { } point)
+        {
+            player.Touch(point);
         }
     }
 

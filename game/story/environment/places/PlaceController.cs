@@ -22,6 +22,7 @@ public sealed class PlaceController(
     private PositionBounds _boundsZoomed;
     private ParticlesController? _particles;
     private LoadHandle<Sprite>? _handle;
+    private int _zoomDepth;
 
     public ParticleData? CurrentParticleData { get; private set; }
 
@@ -71,7 +72,15 @@ public sealed class PlaceController(
     /// <param name="focusPointId">Where a zoom out lands.</param>
     public void ZoomBackground(int zoomPointId, float zoomDuration, int focusPointId, Action? onComplete, bool animate)
     {
+        // Drawing back from the full view would shrink the place and show its edges.
+        if (zoomPointId == NoPoint && _zoomDepth == 0)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+
         IsZoomedIn = zoomPointId != NoPoint;
+        _zoomDepth += IsZoomedIn ? 1 : -1;
         if (IsZoomedIn)
         {
             LastZoomPoint = zoomPointId;

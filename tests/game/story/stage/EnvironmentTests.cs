@@ -27,6 +27,7 @@ public sealed class EnvironmentTests : StageTest
                 PlayCovered("end_zoom_background");
             }
 
+            PlayCovered("end_zoom_background");
             Assert.Equal(1, Place.LocalScale.X, tolerance: 0.001);
         }
     }

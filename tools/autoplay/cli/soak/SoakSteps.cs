@@ -1,0 +1,181 @@
+using Vestrel.Core;
+using Vestrel.Folivar.Animations;
+using Vestrel.Folivar.InApp;
+using Vestrel.Folivar.Resources;
+
+namespace Vestrel.Autoplay;
+
+/// <summary>The steps that let the monkey loose under watch: by itself, with kills, or on a device that misbehaves.</summary>
+internal sealed class SoakSteps
+{
+    private const int MostMovesBetweenMishaps = 60;
+    private const int FramesToSettleAnOrder = 8;
+    private const int MostFramesOfAMove = 30;
+
+    private static readonly TimeSpan Year = TimeSpan.FromDays(365);
+
+    private readonly SteppedHost _host;
+    private readonly int _length;
+    private readonly Random _dice;
+    private readonly Auditor _auditor = new();
+    private readonly DeadEndWatch _deadEnds = new();
+    private Player _player = null!;
+    private Monkey _monkey = null!;
+    private int? _framesToLive;
+    private bool _isKilling;
+    private int _moves;
+    private int _kills;
+
+    /// <param name="length">Multiplies the count of every step.</param>
+    public SoakSteps(SteppedHost host, int seed, int length)
+    {
+        (_host, _length, _dice) = (host, length, new Random(seed));
+    }
+
+    public Action? Read(string verb, Step step, Player player) => verb switch
+    {
+        "soak" => Watched(player, step, Move),
+        "kills" => Watched(player, step, PlayUntilKilled),
+        "upsets" => Watched(player, step, Upset),
+        "grant" => Grant(new ResourceItem(step.ReadWord(), step.ReadText(), (int)step.ReadNumber())),
+        _ => null,
+    };
+
+    private static Action Grant(ResourceItem item) => () => Scenes.Find<ResourceController>()!.ResourceTransactionHandler.ConsumeItem(item);
+
+    private static bool IsInTransition() => Scenes.FindAll<TransitionAnimationCoordinator>().Any(cover => cover.IsTransitioning);
+
+    private Action Watched(Player player, Step step, Action round)
+    {
+        var rounds = (int)step.ReadNumber() * _length;
+        return () =>
+        {
+            _player = new Player(() => Frame(player));
+            _monkey = new Monkey(_player, _dice.Next());
+            (_moves, _kills) = (0, 0);
+            _host.Booted += OnBooted;
+            try
+            {
+                // The books are opened by a start.
+                _host.Restart(letItSave: true);
+                for (var left = rounds; left > 0; left--)
+                {
+                    round();
+                }
+
+                AwaitOrders();
+            }
+            finally
+            {
+                _host.Booted -= OnBooted;
+                Terminal.Out.WriteLine($"soaked: {_moves} moves, {_kills} kills, {_auditor.PaidOrders} purchases");
+            }
+        };
+    }
+
+    private void OnBooted()
+    {
+        _auditor.OnBooted();
+        _deadEnds.OnBooted();
+        EventQueue.Subscribe<PurchaseCompleted>(_ => AimAtOrder());
+    }
+
+    // Left to chance, a kill would hardly ever fall between the payment, the save and the store's receipt.
+    private void AimAtOrder()
+    {
+        if (_isKilling)
+        {
+            _framesToLive = _dice.Next(FramesToSettleAnOrder);
+        }
+    }
+
+    private void Frame(Player player)
+    {
+        player.Frame();
+        _auditor.AfterFrame();
+        _deadEnds.AfterFrame();
+        if (_framesToLive-- == 0)
+        {
+            Kill();
+        }
+    }
+
+    private void Move()
+    {
+        _monkey.Play(1);
+        _moves++;
+        _deadEnds.AfterMove();
+    }
+
+    private void PlayUntilKilled()
+    {
+        _isKilling = true;
+        for (var left = _dice.Next(MostMovesBetweenMishaps * 2); _isKilling; left--)
+        {
+            _framesToLive ??= left == 0 ? _dice.Next(MostFramesOfAMove) : null;
+            Move();
+        }
+    }
+
+    private void Kill()
+    {
+        (_isKilling, _framesToLive) = (false, null);
+        _kills++;
+        _auditor.CheckSave();
+        _host.Restart(letItSave: false);
+    }
+
+    private void AwaitOrders()
+    {
+        if (!_player.RunUntil(_auditor.AreOrdersGranted))
+        {
+            throw new StepFailedException("a purchase was paid for and not granted");
+        }
+    }
+
+    private void Upset()
+    {
+        for (var left = _dice.Next(MostMovesBetweenMishaps); left > 0; left--)
+        {
+            Move();
+            if (_auditor.HasLoaded && IsInTransition())
+            {
+                break;
+            }
+        }
+
+        DrawInAnotherSize();
+        switch (_dice.Next(6))
+        {
+            case 0:
+                MoveClock();
+                break;
+            case 1:
+                _host.Close();
+                MoveClock();
+                _host.Restart(letItSave: false);
+                break;
+            case 2:
+                Minimise(meanwhile: MoveClock);
+                break;
+            default:
+                Minimise();
+                break;
+        }
+    }
+
+    // The game's screen is fixed, so all that a resized window changes for it is the scale at which it is drawn.
+    private void DrawInAnotherSize() => Renderer.Screenshot(float.Lerp(0.05f, 0.6f, _dice.NextSingle())).Dispose();
+
+    private void MoveClock() => DeviceClock.Shift(_dice.Next(2) == 0 ? Year : -Year);
+
+    private void Minimise(Action? meanwhile = null)
+    {
+        Runtime.SetFocus(false);
+        Runtime.SetPaused(true);
+        _player.Run(_dice.NextSingle() * 2);
+        meanwhile?.Invoke();
+        Runtime.SetPaused(false);
+        Runtime.SetFocus(true);
+    }
+}
