@@ -9,11 +9,13 @@ public sealed class Monkey(Player player, int seed)
     private const float LongestHold = 1.5f;
     private const float LongestPause = 0.5f;
     private const int MostPagesAtASitting = 150;
+    private const int ControlsToChooseFrom = 3;
     private const string WayOutOfAStory = "HomeButton";
 
     private static readonly string[] Scribbles = ["Iris", "ıİß", "<b>{0}", "%s \"\\", "  ", "-1", "😀", "Wolfeschlegelsteinhausenbergerdorff"];
 
     private readonly Random _dice = new(seed);
+    private readonly Dictionary<string, int> _taps = [];
     private string _scene = "";
     private string _page = "";
     private int _pagesToRead;
@@ -93,8 +95,20 @@ public sealed class Monkey(Player player, int seed)
 
     private Vector2 Anywhere() => new Vector2(_dice.NextSingle(), _dice.NextSingle()) * Screen.Size;
 
-    private Vector2 AnyControl(string? except = null) =>
-        Sight.Controls().Where(control => control.Subject!.Name != except).ToList() is { Count: > 0 } all
-            ? all[_dice.Next(all.Count)].Point
-            : Anywhere();
+    // Of a few controls it takes the one it knows least, or it would spend its days among the many buttons of the shop.
+    private Vector2 AnyControl(string? except = null)
+    {
+        var controls = Sight.Controls().Where(control => control.Subject!.Name != except).ToArray();
+        if (controls.Length == 0)
+        {
+            return Anywhere();
+        }
+
+        var chosen = _dice.GetItems(controls, ControlsToChooseFrom).MinBy(control => _taps.GetValueOrDefault(KindOf(control)));
+        _taps[KindOf(chosen)] = _taps.GetValueOrDefault(KindOf(chosen)) + 1;
+        return chosen.Point;
+    }
+
+    private static string KindOf(Sighting control) =>
+        string.Concat($"{control.Subject!.Parent?.Name}{control.Subject.Name}".Where(char.IsLetter));
 }

@@ -128,7 +128,7 @@ internal sealed class Auditor
         }
 
         Note(_saved);
-        var mayGain = _saved.MayEarnMore || _hasBoughtSinceStart;
+        var mayGain = _live.MayHaveEarnedSince(_saved) || _hasBoughtSinceStart;
         foreach (var (saved, loaded) in _saved.Figures().Zip(_live.Figures()))
         {
             var agrees = loaded.Amount == saved.Amount || (mayGain && loaded.Amount > saved.Amount);

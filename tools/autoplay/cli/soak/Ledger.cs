@@ -3,6 +3,7 @@ using Vestrel.Folivar.Character;
 using Vestrel.Folivar.Currency;
 using Vestrel.Folivar.InApp;
 using Vestrel.Folivar.PlayerData;
+using Vestrel.Folivar.Quests;
 using Vestrel.Folivar.Resources;
 
 namespace Vestrel.Autoplay;
@@ -16,12 +17,10 @@ internal sealed class Ledger(MultiSerializableContainer states)
     private readonly ResourceState _resources = states.Get<ResourceState>()!;
     private readonly PlayerState _player = states.Get<PlayerState>()!;
     private readonly PurchaseState _purchases = states.Get<PurchaseState>()!;
+    private readonly ActiveQuestsState _quests = states.Get<ActiveQuestsState>()!;
 
     /// <summary>False before the first save.</summary>
     public bool IsOpen => _resources.Currencies.Count > 0;
-
-    /// <summary>Pending challenge points may pass a milestone, which pays on top.</summary>
-    public bool MayEarnMore => Pending.Any(item => item.Type == ResourceTypes.ChallengePoints);
 
     public bool IsOverdrawn => _resources.Currencies.Values.Any(currency => currency.Amount < 0);
 
@@ -36,6 +35,11 @@ internal sealed class Ledger(MultiSerializableContainer states)
         ("closet items", Enum.GetValues<SkeletonType>().Sum(skeleton => _player.PlayerInventory.GetItems(skeleton).Sum(kind => kind.Value.Count))),
         ("purchases", PurchaseCount),
     ];
+
+    /// <summary>A start may pay on top of the save: the quests that an earlier day left, or a milestone that pending points pass.</summary>
+    public bool MayHaveEarnedSince(Ledger saved) =>
+        _quests.LastDailyRefreshTimestamp != saved._quests.LastDailyRefreshTimestamp
+        || saved.Pending.Any(item => item.Type == ResourceTypes.ChallengePoints);
 
     private int Owned(CurrencyType currency) =>
         (_resources.GetSingleCurrencyState(currency)?.Amount ?? 0)

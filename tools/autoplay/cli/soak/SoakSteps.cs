@@ -2,6 +2,7 @@ using Vestrel.Core;
 using Vestrel.Folivar.Animations;
 using Vestrel.Folivar.InApp;
 using Vestrel.Folivar.Resources;
+using Vestrel.UI;
 
 namespace Vestrel.Autoplay;
 
@@ -19,6 +20,7 @@ internal sealed class SoakSteps
     private readonly Random _dice;
     private readonly Auditor _auditor = new();
     private readonly DeadEndWatch _deadEnds = new();
+    private readonly SortedSet<string> _views = new(StringComparer.Ordinal);
     private Player _player = null!;
     private Monkey _monkey = null!;
     private int? _framesToLive;
@@ -27,10 +29,7 @@ internal sealed class SoakSteps
     private int _kills;
 
     /// <param name="length">Multiplies the count of every step.</param>
-    public SoakSteps(SteppedHost host, int seed, int length)
-    {
-        (_host, _length, _dice) = (host, length, new Random(seed));
-    }
+    public SoakSteps(SteppedHost host, int seed, int length) => (_host, _length, _dice) = (host, length, new Random(seed));
 
     public Action? Read(string verb, Step step, Player player) => verb switch
     {
@@ -69,6 +68,7 @@ internal sealed class SoakSteps
             {
                 _host.Booted -= OnBooted;
                 Terminal.Out.WriteLine($"soaked: {_moves} moves, {_kills} kills, {_auditor.PaidOrders} purchases");
+                Terminal.Out.WriteLine($"views: {string.Join(' ', _views)}");
             }
         };
     }
@@ -83,7 +83,7 @@ internal sealed class SoakSteps
     // Left to chance, a kill would hardly ever fall between the payment, the save and the store's receipt.
     private void AimAtOrder()
     {
-        if (_isKilling)
+        if (_isKilling && _dice.Next(3) == 0)
         {
             _framesToLive = _dice.Next(FramesToSettleAnOrder);
         }
@@ -104,6 +104,7 @@ internal sealed class SoakSteps
     {
         _monkey.Play(1);
         _moves++;
+        _views.UnionWith(Scenes.FindAll<MenuView>().Select(view => view.GetType().Name).Append(Scenes.Current));
         _deadEnds.AfterMove();
     }
 
