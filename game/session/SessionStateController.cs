@@ -78,11 +78,19 @@ public sealed class SessionStateController(
     {
         _startGameTimestamp = Now;
         State.IncreaseSessionNumber();
-        Preferences.SetInt(SessionNumberKey, State.SessionNumber);
+        StartRoutine(NoteSessionOnceSaved());
         if (string.IsNullOrEmpty(State.InstallVersion))
         {
             State.InstallVersion = Device.AppVersion;
         }
+    }
+
+    // A save that is behind this preference gives way to the server's older backup, so the save goes first, or a kill would lose it.
+    private IEnumerator NoteSessionOnceSaved()
+    {
+        yield return null;
+        yield return Container?.Get<SaveController>()?.SaveStates();
+        Preferences.SetInt(SessionNumberKey, State.SessionNumber);
     }
 
     private void ReportFirstStarts()
