@@ -15,7 +15,7 @@ public sealed class GameSettings(JsonNode document)
         var path = Path.Combine(Runtime.ContentFolder, FileName);
         try
         {
-            return new GameSettings(JsonNode.Parse(File.ReadAllText(path)));
+            return new GameSettings(JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new JsonFormatException("It holds no settings."));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonFormatException)
         {

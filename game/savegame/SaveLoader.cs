@@ -30,7 +30,9 @@ public sealed class SaveLoader(SaveController saveController, SessionState sessi
 
         if (sessionState.SessionNumber < lastSessionOnDevice)
         {
-            await FromServerOnly(storage, () => saveController.LoadStates());
+            // An older save will do if the server fails. A lost one will not: a new game would be backed up over the real one.
+            var isLost = sessionState.SessionNumber == 0;
+            await FromServerOnly(storage, () => isLost ? RestoreAccount(storage) : saveController.LoadStates());
         }
     }
 
@@ -41,7 +43,7 @@ public sealed class SaveLoader(SaveController saveController, SessionState sessi
         storage.UseOnlyRemoteSave = false;
     }
 
-    // The local save belongs to another account: once loaded, it would be backed up over the one being restored.
+    // The local save is lost or belongs to another account: once loaded, it would be backed up over the one being restored.
     private async Task RestoreAccount(IServerBackedStorage storage)
     {
         while (true)

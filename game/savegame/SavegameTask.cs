@@ -6,6 +6,7 @@ namespace Vestrel.Folivar.Saving;
 /// <summary>Brings the player's saved states into memory, and the other local data into line with them.</summary>
 internal sealed class SavegameTask(
     GameConfig config,
+    StorageSettingsAccessor storage,
     PlayerStateAccessor playerStateAccessor,
     ZoltUserAccessor zoltUserAccessor,
     VyrnBehaviourContainer gameSystems) : AsyncLoadingTask("Loading user save", weight: 1)
@@ -16,6 +17,8 @@ internal sealed class SavegameTask(
 
     protected override async Task RunTaskAsync(ProgressChanged onProgressChanged)
     {
+        // Better said now than after an evening of play that was never saved.
+        AtomicFile.CheckWritable(Path.Join(Runtime.DataFolder, storage.Settings.SaveFolder, storage.Settings.SaveFilename));
         var saveController = InstantiateKept<SaveController>(config.IsOnline ? SaveTemplates.Online : SaveTemplates.Local);
 
         // Until the game has loaded, a save would write empty states over the player's own.

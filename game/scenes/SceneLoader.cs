@@ -1,3 +1,5 @@
+using Vestrel.Folivar.Launch;
+
 namespace Vestrel.Folivar.SceneLoading;
 
 /// <summary>Changes the scene behind a transition. A request made while a transition runs loads nothing and only completes.</summary>
@@ -44,6 +46,8 @@ public sealed class SceneLoader(
         yield return load;
         if (!load.Succeeded)
         {
+            // The old scene is gone by now, so nothing else would ever be shown.
+            StartupProblemScreen.Show(load.Error!.Message, "The game cannot go on");
             yield break;
         }
 

@@ -10,6 +10,7 @@ namespace Vestrel.Folivar.Launch;
 internal sealed class LoadingTaskProvider(
     ConfigurationContainer gameConfigContainer,
     MultiSerializableContainer statesContainer,
+    StorageSettingsAccessor storageSettings,
     ZoltUserAccessor zoltUserAccessor,
     VyrnBehaviourContainer gameSystems,
     LanguageProvider languageProvider) : VyrnBehaviour, ILoadingTaskProvider
@@ -39,7 +40,7 @@ internal sealed class LoadingTaskProvider(
                 new SceneObjectPoolTask(),
                 new Overlay.OverlayTask(),
             ]),
-            new SavegameTask(config, player, zoltUserAccessor, gameSystems),
+            new SavegameTask(config, storageSettings, player, zoltUserAccessor, gameSystems),
             new Online.AbTestsTask(),
             new ProfilesAndParametersTask(),
             new FeatureStatusTask(),

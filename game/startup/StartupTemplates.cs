@@ -29,7 +29,8 @@ internal static class StartupTemplates
 
     private static LoadingController BuildLoadingController(SharedAssets shared)
     {
-        var tasks = new LoadingTaskProvider(shared.Configurations, shared.SavedStates, shared.ZoltUser, shared.GameSystems, shared.Languages);
+        var tasks = new LoadingTaskProvider(
+            shared.Configurations, shared.SavedStates, shared.StorageSettings, shared.ZoltUser, shared.GameSystems, shared.Languages);
         var readout = LoadingScreenTemplate.BuildDeveloperReadout(shared.Loading.LoadingData);
 
         return tasks.On(nameof(LoadingController)).With(readout)

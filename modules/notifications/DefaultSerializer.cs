@@ -51,7 +51,7 @@ public sealed class DefaultSerializer(string path) : IPendingNotificationsSerial
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException or ArgumentException)
         {
-            Log.Exception(error);
+            Log.Exception(new InvalidDataException($"{path} cannot be read: {error.Message}", error));
             return null;
         }
     }

@@ -119,6 +119,17 @@ public abstract class EngineTest : IDisposable
         };
     }
 
+    /// <summary>Fills the test's own content folder with links to the real content, so that it can replace a file.</summary>
+    protected void LinkContent()
+    {
+        foreach (var file in Directory.GetFiles(GameContentFolder, "*", SearchOption.AllDirectories))
+        {
+            var link = new FileInfo(Path.Combine(ContentFolder, Path.GetRelativePath(GameContentFolder, file)));
+            link.Directory!.Create();
+            link.CreateAsSymbolicLink(file);
+        }
+    }
+
     protected void ExpectError(string text) => Expect(text, entry => entry.IsFailure);
 
     protected void ExpectWarning(string text) => Expect(text, entry => entry.Kind == LogKind.Warning);

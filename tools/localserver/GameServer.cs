@@ -12,6 +12,7 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     private readonly List<Link> _links = [];
     private readonly Dictionary<int, Func<ClientRequest, Reply?>> _replacedAnswers = [];
     private readonly Dictionary<int, int> _forcedStatuses = [];
+    private Func<Reply, byte[]>? _tampering;
     private Features? _features;
     private Listener? _listener;
     private int _port = port;
@@ -57,11 +58,15 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     /// <summary>From now on responses of this type carry this status.</summary>
     public void ForceStatus(int responseType, int status) => Locked(() => _forcedStatuses[responseType] = status);
 
-    /// <summary>Takes back every <see cref="Replace"/> and <see cref="ForceStatus"/>.</summary>
+    /// <summary>From now on requests are carried out, but this decides which frame leaves in place of each answer.</summary>
+    public void Tamper(Func<Reply, byte[]> frameFor) => Locked(() => _tampering = frameFor);
+
+    /// <summary>Takes back every <see cref="Replace"/>, <see cref="ForceStatus"/> and <see cref="Tamper"/>.</summary>
     public void Behave() => Locked(() =>
     {
         _replacedAnswers.Clear();
         _forcedStatuses.Clear();
+        _tampering = null;
     });
 
     private async Task Serve(HttpContext context)
@@ -97,7 +102,8 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
         var requests = Attempt(() => ClientRequest.ReadAll(frame), () => []);
         foreach (var reply in requests.SelectMany(request => Answer(request, session)).ToList())
         {
-            link.Send((reply with { Status = _forcedStatuses.GetValueOrDefault(reply.Type, reply.Status) }).ToBytes());
+            var answer = reply with { Status = _forcedStatuses.GetValueOrDefault(reply.Type, reply.Status) };
+            link.Send(_tampering?.Invoke(answer) ?? answer.ToBytes());
         }
     }
 

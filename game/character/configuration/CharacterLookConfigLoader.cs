@@ -53,7 +53,8 @@ public sealed class CharacterLookConfigLoader(CharacterLookConfigAccessor lookCo
     {
         try
         {
-            return decode(await Catalogue.Load<string>(address) ?? "");
+            var json = await Catalogue.Load<string>(address) ?? "";
+            return JsonObject.IsObject(json) ? decode(json) : throw new JsonFormatException("It holds no JSON object.");
         }
         catch (JsonFormatException error)
         {

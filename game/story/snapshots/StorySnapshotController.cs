@@ -48,7 +48,9 @@ public sealed class StorySnapshotController(VyrnBehaviourContainer? container, R
     {
         var fileName = GetFileName(storyState, storySnapshotType, conversationIndex);
         var text = await Storage.Load(fileName);
-        if (IsSnapshot(text))
+
+        // Decoding anything but an object would wipe the story's progress.
+        if (JsonObject.IsObject(text))
         {
             return text;
         }
@@ -64,17 +66,4 @@ public sealed class StorySnapshotController(VyrnBehaviourContainer? container, R
         Storage.Delete([.. conversationIndexes.Select(index => GetFileName(storyState, storySnapshotType, index))]).Forget();
 
     public void DeleteAllSnapshotsForStory(int storyId) => Storage.DeleteWithPattern($"{storyId}_*.json").Forget();
-
-    // Decoding anything but an object would wipe the story's progress.
-    private static bool IsSnapshot(string text)
-    {
-        try
-        {
-            return JsonNode.Parse(text) is JsonObject;
-        }
-        catch (JsonFormatException)
-        {
-            return false;
-        }
-    }
 }

@@ -25,7 +25,7 @@ public abstract class GameDataLoader(ProfilesSettings settings, bool preferDownl
         {
             try
             {
-                return decode(LoadRemote(key));
+                return decode(ReadDocument(DownloadPath(key)));
             }
             catch (Exception error)
             {
@@ -36,13 +36,19 @@ public abstract class GameDataLoader(ProfilesSettings settings, bool preferDownl
 
         try
         {
-            return decode(LoadLocal(key));
+            return decode(File.Exists(BundledPath(key)) ? ReadDocument(BundledPath(key)) : "");
         }
         catch (Exception error)
         {
             throw new GameDataException(BundledPath(key), error);
         }
     }
+
+    // The parser takes an emptied file, or a few stray bytes, for a value without records.
+    private static string ReadDocument(string path) =>
+        File.ReadAllText(path) is var text && text.AsSpan().TrimStart() is ['[' or '{', ..]
+            ? text
+            : throw new InvalidDataException("It holds no JSON list or object.");
 
     private string BundledPath(string key) => ProfilesSettings.FileFor(key, settings.BundledProfilesDirectory);
 

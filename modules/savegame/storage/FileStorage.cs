@@ -153,12 +153,17 @@ public sealed class FileStorage : IStorage
         catch (Exception error)
         {
             _logger.LogWarning("File Storage failed to keep a copy of file {0} error: {1}", fileName, error.Message);
+            Log.Guard(() => MoveAside(PathOf(fileName), suffix));
         }
     }
 
+    // Needs neither room nor the right to read, and the next save would replace a file that stayed.
+    private static void MoveAside(string path, string suffix) => File.Move(path, PlacesFor(path + suffix).First(place => !Path.Exists(place)));
+
     // An earlier copy may be the only real save: after one start with a wrong key, the file to set aside is a new player's.
     private static string PlaceForCopy(string path, byte[] content) =>
-        Enumerable.Range(1, int.MaxValue)
-            .Select(number => number == 1 ? path : $"{path}.{number}")
-            .First(place => !File.Exists(place) || File.ReadAllBytes(place).SequenceEqual(content));
+        PlacesFor(path).First(place => !File.Exists(place) || File.ReadAllBytes(place).SequenceEqual(content));
+
+    private static IEnumerable<string> PlacesFor(string path) =>
+        Enumerable.Range(1, int.MaxValue).Select(number => number == 1 ? path : $"{path}.{number}");
 }

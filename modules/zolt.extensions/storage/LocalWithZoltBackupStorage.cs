@@ -28,6 +28,9 @@ public sealed class LocalWithZoltBackupStorage(
     private long _lastSendTimestamp;
     private long _lastSaveTimestamp;
 
+    /// <summary>Tells a whole file from a damaged one. A damaged copy, on the device or on the server, counts as none.</summary>
+    public Predicate<string> IsIntact { get; init; } = _ => true;
+
     public bool UseOnlyRemoteSave { get; set; }
 
     public bool WasLastLoadAnswered { get; private set; }
@@ -45,7 +48,7 @@ public sealed class LocalWithZoltBackupStorage(
     // Not async: it starts on a worker, and must end on the main thread, in the frame of the answer.
     public Task<string> Load(string? fileName = null)
     {
-        (var localCopy, _lastSaveTimestamp) = SplitOffTimeLine(localStorage.Load(fileName).Result);
+        (var localCopy, _lastSaveTimestamp) = LoadLocally(fileName);
         var data = requestDataFactory.CreateReceiveSaveRequestData(
             clearSaveGame: false, localCopy, (int)_lastSaveTimestamp, ServerName(fileName), UseOnlyRemoteSave);
         var load = new TaskCompletionSource<string>();
@@ -92,13 +95,27 @@ public sealed class LocalWithZoltBackupStorage(
             : (stored, 0);
     }
 
-    private static string SaveIn(Response answer)
+    private (string Text, long Timestamp) LoadLocally(string? fileName)
+    {
+        var copy = SplitOffTimeLine(localStorage.Load(fileName).Result);
+        if (copy.Text.Length == 0 || IsIntact(copy.Text))
+        {
+            return copy;
+        }
+
+        Logger.LogError("{0} is damaged; a copy is kept in the save folder", fileName ?? "The save document");
+        KeepDamagedCopy(fileName);
+        return ("", 0);
+    }
+
+    private string SaveIn(Response answer)
     {
         try
         {
-            return answer.Data.GetValueOrDefault(SaveDataKey) is byte[] bytes ? StrictUtf8.GetString(bytes) : "";
+            var copy = answer.Data.GetValueOrDefault(SaveDataKey) is byte[] bytes ? StrictUtf8.GetString(bytes) : "";
+            return copy.Length == 0 || IsIntact(copy) ? copy : throw new InvalidDataException("The server's copy is damaged.");
         }
-        catch (DecoderFallbackException error)
+        catch (Exception error) when (error is DecoderFallbackException or InvalidDataException)
         {
             Logger.LogWarning("Failed to get save from response: {0}", error.Message);
             return "";

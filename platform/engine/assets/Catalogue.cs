@@ -39,9 +39,20 @@ public static class Catalogue
     /// <summary>The addresses under a label. A file is labelled with each folder that it lies in, such as "Art/Places/".</summary>
     public static IEnumerable<string> Addresses<T>(string label) => Index.Find(label, typeof(T)).Select(location => location.Address);
 
-    /// <summary>Loads at once, on this thread.</summary>
+    /// <summary>Loads at once, on this thread. A damaged picture is logged and comes as a blank sprite: it must not cost a whole screen.</summary>
     /// <exception cref="MissingContentException">There is no such content.</exception>
-    public static T Get<T>(string? address) => Produce<T>(Index.At(address, typeof(T)), address);
+    public static T Get<T>(string? address)
+    {
+        try
+        {
+            return Produce<T>(Index.At(address, typeof(T)), address);
+        }
+        catch (InvalidDataException error) when (typeof(T) == typeof(Sprite))
+        {
+            Log.Error(error.Message);
+            return (T)(object)new Sprite(Texture.FromPixels(1, 1, [Color.Clear]));
+        }
+    }
 
     public static LoadHandle<T> Load<T>(string? address) => Load<T>(Index.At(address, typeof(T)), address);
 

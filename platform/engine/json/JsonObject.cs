@@ -18,6 +18,19 @@ public sealed class JsonObject : JsonNode, IEnumerable<KeyValuePair<string, Json
         set => _members[key] = value ?? JsonNull.Instance;
     }
 
+    /// <summary>Whether the text is one whole object, as a file that was emptied, cut short or overwritten is not.</summary>
+    public static bool IsObject(string text)
+    {
+        try
+        {
+            return Parse(text) is JsonObject;
+        }
+        catch (JsonFormatException)
+        {
+            return false;
+        }
+    }
+
     public void Add(string key, JsonNode? value) => this[key] = value;
 
     public bool Remove(string key) => _members.Remove(key);

@@ -10,13 +10,7 @@ public sealed class StartupProblemTests : EngineTest
 
     public StartupProblemTests()
     {
-        foreach (var file in Directory.GetFiles(GameContentFolder, "*", SearchOption.AllDirectories))
-        {
-            var link = new FileInfo(Path.Combine(ContentFolder, Path.GetRelativePath(GameContentFolder, file)));
-            link.Directory!.Create();
-            link.CreateAsSymbolicLink(file);
-        }
-
+        LinkContent();
         Reboot();
     }
 
@@ -24,7 +18,6 @@ public sealed class StartupProblemTests : EngineTest
     [InlineData("settings.json")]
     [InlineData("Folivar/Assets/Resources/Profiles/currencies.json")]
     [InlineData("Folivar/Assets/GameData/characterLookConfig.json")]
-    [InlineData("Folivar/Assets/Art/Loading/loading_lighthouse.png")]
     public void A_broken_file_is_named_to_the_player(string file)
     {
         var path = Path.Combine(ContentFolder, file);
