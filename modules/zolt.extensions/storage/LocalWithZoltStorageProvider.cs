@@ -18,7 +18,7 @@ public class LocalWithZoltStorageProvider(
         Settings.RemoteSendIntervalInSeconds,
         (load, giveUp) => MainThread.Post(() => LimitWait(load, giveUp)))
     {
-        IsIntact = IsIntact,
+        IsIntact = JsonObject.IsObject,
     };
 
     private StorageSettings Settings => storageSettingsAccessor.Settings;
@@ -30,8 +30,6 @@ public class LocalWithZoltStorageProvider(
     public virtual IDecoder CreateDecoder(string inputData) => new JsonDecoder(inputData);
 
     protected virtual IRequestDataFactory GetRequestDataFactory() => new RequestDataFactory();
-
-    protected virtual bool IsIntact(string text) => true;
 
     protected override void OnWake()
     {
@@ -51,13 +49,11 @@ public class LocalWithZoltStorageProvider(
     }
 }
 
-/// <summary>The game keeps several files, each a JSON object, so its requests name them.</summary>
+/// <summary>The game keeps several files, so its requests name them.</summary>
 public sealed class GameLocalWithZoltStorageProvider(
     StorageSettingsAccessor storageSettingsAccessor,
     StorageEncryptionSettings storageEncryptionSettings,
     ConnectionData connectionData) : LocalWithZoltStorageProvider(storageSettingsAccessor, storageEncryptionSettings, connectionData)
 {
     protected override IRequestDataFactory GetRequestDataFactory() => new GameRequestDataFactory();
-
-    protected override bool IsIntact(string text) => JsonObject.IsObject(text);
 }

@@ -7,6 +7,10 @@ namespace Vestrel.Modules.Tests.Zolt;
 
 public sealed class BackupStorageTests : ClientTest
 {
+    private const string First = "{first:1}";
+    private const string Second = "{second:2}";
+    private const string Mine = "{mine:3}";
+
     private IServerBackedStorage _storage;
 
     public BackupStorageTests()
@@ -43,27 +47,27 @@ public sealed class BackupStorageTests : ClientTest
     [Fact]
     public void A_save_too_soon_for_the_server_still_wins_over_the_backup_until_the_local_copy_is_gone_or_distrusted()
     {
-        Await(_storage.Save("first"));
+        Await(_storage.Save(First));
         Run(10);
-        Await(_storage.Save("second"));
-        Assert.Equal("second", Await(_storage.Load()));
+        Await(_storage.Save(Second));
+        Assert.Equal(Second, Await(_storage.Load()));
 
         _storage.UseOnlyRemoteSave = true;
-        Assert.Equal("first", Await(_storage.Load()));
+        Assert.Equal(First, Await(_storage.Load()));
 
         _storage.UseOnlyRemoteSave = false;
         File.Delete(Path.Join(SaveFolder, "game.sav"));
-        Assert.Equal("first", Await(_storage.Load()));
+        Assert.Equal(First, Await(_storage.Load()));
     }
 
     [Fact]
     public void A_refused_load_takes_the_local_copy_and_a_refused_deletion_fails()
     {
-        Await(_storage.Save("mine"));
+        Await(_storage.Save(Mine));
         Server.ForceStatus(Responses.SaveGame, Statuses.Disallowed);
         Server.ForceStatus(Responses.Plain, Statuses.Disallowed);
 
-        Assert.Equal("mine", Await(_storage.Load()));
+        Assert.Equal(Mine, Await(_storage.Load()));
         Assert.False(_storage.WasLastLoadAnswered);
         Assert.False(Await(_storage.Delete("game.sav")));
     }
@@ -73,7 +77,7 @@ public sealed class BackupStorageTests : ClientTest
     [InlineData(false)]
     public void Without_a_session_only_a_load_during_play_gives_up(bool isPlaying)
     {
-        Await(_storage.Save("mine"));
+        Await(_storage.Save(Mine));
         if (isPlaying)
         {
             EventQueue.CallEventSync(new GameLoadedEvent(this, 1));
@@ -87,13 +91,13 @@ public sealed class BackupStorageTests : ClientTest
         Assert.Equal(isPlaying, load.IsCompleted);
 
         Connect();
-        Assert.Equal("mine", Await(load));
+        Assert.Equal(Mine, Await(load));
     }
 
     [Fact]
     public void A_deletion_of_the_account_that_the_server_missed_is_made_at_the_next_start()
     {
-        Await(_storage.Save("mine"));
+        Await(_storage.Save(Mine));
         Server.Replace(Requests.DeleteAccount, _ => new Reply(Responses.Pong));
         _storage.DeleteAccount();
         Step();
