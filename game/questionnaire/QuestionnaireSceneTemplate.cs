@@ -63,6 +63,7 @@ internal static class QuestionnaireSceneTemplate
         var figures = Kit.Group("Figures").Fill().With(cover.Front);
         var fade = Kit.Plate("Fade", Palette.Night.WithAlpha(0)).Fill();
         var title = StoryPieces.Title(66, Anchor.BottomLeft).Place(Anchor.BottomLeft, 40, 136).Size(560, 160);
+        var pool = StoryPieces.Pool(1000, 620).Place(Anchor.BottomLeft).PivotAt(Anchor.Center).At(150, 190);
         var text = Kit.Label(TextStyle.Button);
         var plate = Kit.Plate("Words", Palette.Sea, Metrics.CoverRadius).Place(Anchor.BottomLeft, 36, 36).Size(0, 92)
             .Row(padding: Insets.Symmetric(32, 0)).FitWidth(max: 880).With(text);
@@ -72,7 +73,7 @@ internal static class QuestionnaireSceneTemplate
             .With(border.With(Kit.Disc("Well", Palette.Paper, 70)), toggle);
         var button = Kit.TapArea($"Answer{index + 1}").With(
             new RectClip { Radius = Radius }.On("Picture").Fill()
-                .With(cover.Group.With(figures), StoryPieces.Dusk(height: 320, darkest: 0.72f), title, plate, selector, fade),
+                .With(cover.Group.With(figures), StoryPieces.Dusk(height: 320, darkest: 0.8f), pool, title, plate, selector, fade),
             StoryPieces.Rim(Radius));
         var picture = new AnswerPicture(cover.Back, cover.Front, figures, fade);
         return button.Add(new IntroAnswerView(button, text, title, picture, selector, toggle, [plate, toggle, border])

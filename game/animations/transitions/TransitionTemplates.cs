@@ -54,7 +54,8 @@ public static class TransitionTemplates
             ExitToSideDirection = MoveFromSideDirection.Bottom,
             MoveDuration = 0.42f,
         };
-        return Ornamented("VerticalClap", slide, Kit.Group("Curtains").Fill().With(curtain).Inactive(), Frame(Palette.Lantern));
+        var crest = Frame(Palette.Lantern).With(Kit.Glow(Palette.Lantern.WithAlpha(0.3f), 800), Kit.Icon("icon_logo", 280));
+        return Ornamented("VerticalClap", slide, Kit.Group("Curtains").Fill().With(curtain).Inactive(), crest);
     }
 
     private static SceneObject Ribbons()

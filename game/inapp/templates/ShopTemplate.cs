@@ -71,7 +71,11 @@ internal static class ShopTemplate
     private static SceneObject Section(string name, Shape ribbon, IEnumerable<InAppCellView> cells) =>
         Kit.Group(name).Column().With(
             Kit.Group("Heading").Size(0, 124).With(Kit.Divider().Across(Anchor.Center, 4, y: 18), ribbon.At(0, 18)),
-            Kit.Group("Cells").Grid(ShopCells.Size.X, ShopCells.Size.Y, Metrics.Gap, Columns, align: Anchor.Top).With([.. cells]));
+            Kit.Group("Cells").Having(CellGrid()).With([.. cells]));
+
+    /// <summary>The rows stand further apart than the columns, for the tags that overhang the top of a cell.</summary>
+    private static GridLayout CellGrid() =>
+        new() { CellSize = ShopCells.Size, Gap = new Vector2(Metrics.Gap, 48), Columns = Columns, Alignment = Anchor.Top };
 
     private static Shape Ribbon(Label title, Color color) =>
         new Shape { Path = new ShapePath("M0 0H440L412 42L440 84H0L28 42Z", 440, 84), Color = color, IsHitTarget = false }

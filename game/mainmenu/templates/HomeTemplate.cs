@@ -32,6 +32,7 @@ internal static class HomeTemplate
             new RectClip { Radius = CardRadius }.On("Picture").Fill().With(
                 Kit.Group("Covers").Fill().With(incoming.Cover.Group, shown.Cover.Group),
                 StoryPieces.Dusk(height: 420),
+                StoryPieces.Pool(1100, 640, darkest: 0.8f).Place(Anchor.BottomLeft).PivotAt(Anchor.Center).At(190, 190),
                 shown.Summary,
                 incoming.Summary),
             StoryPieces.Rim(CardRadius),

@@ -31,6 +31,11 @@ internal static class StoryPieces
         Kit.Fade("Dusk", Palette.Night.WithAlpha(0), Palette.Night.WithAlpha(darkest * 0.72f), Palette.Night.WithAlpha(darkest))
             .Across(Anchor.Bottom, height);
 
+    /// <summary>A pool of night that fades out on all sides, for what must stand clear of a light or busy picture.</summary>
+    public static Shape Pool(float width, float height, float darkest = 0.9f) =>
+        new Shape { Gradient = Gradient.Radial(Palette.Night.WithAlpha(darkest), Palette.Night.WithAlpha(0)), IsHitTarget = false }
+            .On("Pool").Size(width, height);
+
     /// <summary>A hairline that lifts a picture off the night.</summary>
     public static Shape Rim(float radius) =>
         new Shape { IsFilled = false, Radius = radius, Outline = new Outline(Palette.Haze.WithAlpha(0.3f), 3), IsHitTarget = false }.On("Rim").Fill();

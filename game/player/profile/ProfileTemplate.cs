@@ -14,6 +14,7 @@ internal static class ProfileTemplate
     {
         var background = Kit.Picture("Background", ImageFit.Cover).Fill(new Insets(Bottom: EmojiRowTop - 100));
         var avatar = Kit.Picture("Avatar").Place(Anchor.Top, y: -130).Size(1024, 2048);
+        avatar.Sprite = Art.Sprite("closet_silhouette");
         var name = Kit.Label(TextStyle.StoryTitle).Named("PlayerName").Size(Metrics.ContentWidth, 120);
         var title = Kit.Label(TextStyle.Heading.Sized(42).In(Palette.Lantern)).Named("Title");
         var titleHolder = Kit.Group("TitleHolder").Size(0, 64).Row(gap: 20, align: Anchor.Center)

@@ -48,7 +48,7 @@ internal static class BubbleTemplates
     private static SpeechBubble Speech(ProfilesDataAccessor profiles, Camera camera)
     {
         SpeechBubbleTailVariant[] tails = [SpeakingTail(), ThinkingTail()];
-        var tail = Kit.Group("Tail").Place(Anchor.Top, x: 14).With([.. tails])
+        var tail = Kit.Group("Tail").Place(Anchor.Top, x: -28).With([.. tails])
             .Add(new SpeechBubbleTail(tails) { UpTailYOffset = -LineWidth / 2, DownTailYOffset = LineWidth / 2 });
         var name = NameTab();
         var animator = GrowingBubble("SpeechBubble", Color.White, Metrics.PopupRadius, tail).With(name);
@@ -86,7 +86,7 @@ internal static class BubbleTemplates
     {
         const float slant = 0.22f;
         var style = TextStyle.Badge.Sized(42) with { Casing = FontStyle.UpperCase, LetterSpacing = 2 };
-        var name = Kit.Label(style, table: LocalizationTables.Characters).Named("Name").Fill(Insets.Symmetric(32, 0));
+        var name = Kit.Label(style, table: LocalizationTables.Characters).Named("Name").Fill(Insets.Symmetric(28, 0));
         (name.Wrap, name.RichText, name.MinFontSize) = (false, false, SmallestComicType);
         var outline = new SlantedPlate { Slant = slant, Radius = 18 }.On("Outline").Fill(Insets.Symmetric(8, 0));
         var background = new SlantedPlate { Slant = slant, Radius = 13 }.On("Background").Fill(Insets.Symmetric(13, 5));
@@ -96,14 +96,14 @@ internal static class BubbleTemplates
 
     private static SpeechBubbleTailVariant SpeakingTail()
     {
-        const string curve = "M8 100C26 70 22 34 0 0C62 20 92 60 98 100";
+        const string curve = "M8 100C8 58 -22 16 -76 -16C22 -4 86 44 98 100";
         return Tail(SpeechBubbleStyle.Speaking, body: curve + "V112H8Z", outline: curve);
     }
 
     private static SpeechBubbleTailVariant ThinkingTail()
     {
         const string puffs = "M18 100C10 66 56 52 70 74C92 50 134 70 124 100"
-            + "M8 22a30 23 0 1 0 60 0a30 23 0 1 0 -60 0M-26 -24a17 14 0 1 0 34 0a17 14 0 1 0 -34 0";
+            + "M-22 22a30 23 0 1 0 60 0a30 23 0 1 0 -60 0M-76 -20a17 14 0 1 0 34 0a17 14 0 1 0 -34 0";
         return Tail(SpeechBubbleStyle.Thinking, body: puffs + "M18 99H124V112H18Z", outline: puffs);
     }
 

@@ -8,6 +8,9 @@ public static class ConversationCharacterTemplate
 {
     private const int StickerCount = 4;
 
+    private static readonly Color RimLight = Color.Hex(0xFFE2A8).WithAlpha(0.9f);
+    private static readonly Vector2 RimOffset = new Vector2(9, 4) / FigureCanvas.PixelsPerUnit;
+
     public static IReadOnlyDictionary<SkeletonType, string> Addresses { get; } =
         Enum.GetValues<SkeletonType>().ToDictionary(skeleton => skeleton, skeleton => $"ConversationCharacter{skeleton}");
 
@@ -25,6 +28,7 @@ public static class ConversationCharacterTemplate
         var markers = FigureMarkers.Of(skeleton);
         var figure = FigureTemplate.Build(lookConfig.LookConfig, skeleton);
         figure.Sprite.Inactive().SortingLayer = StageLayers.Characters;
+        ((CrossFadeMaterial)figure.Sprite.OwnMaterial).SetRim(RimLight, RimOffset);
 
         // The drawing ends at its canvas's lower edge, which stays just below the screen.
         var centre = -Stage.HalfHeight - 0.2f + framing.Scale * FigureCanvas.Units.Y / 2 - Stage.FloorY;

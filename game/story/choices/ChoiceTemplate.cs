@@ -60,11 +60,14 @@ internal static class ChoiceTemplate
 
     private static ChoiceTimer Countdown()
     {
+        // The box starts at the name tab; it is wide enough to put the dial, in its middle, beyond the bubble's tail.
+        const float boxWidth = 900;
+        const float dialSize = 124;
         var fill = Kit.Icon("timer_ring", 108);
         (fill.Kind, fill.FillDirection) = (ImageKind.Filled, FillDirection.Anticlockwise);
         var seconds = TextStyle.Heading.Dress(new Label()).On("Seconds").Size(72);
-        var root = Kit.Disc("ChoiceTimer", Palette.Night, 124).Inactive()
-            .With(Kit.Disc("Track", Palette.Twilight, 106), Kit.Disc("Dial", Palette.Night, 80), fill, seconds);
+        var root = Kit.Group("ChoiceTimer").Size(boxWidth, dialSize).Inactive().With(Kit.Disc("Case", Palette.Night, dialSize).At(0, 20)
+            .With(Kit.Disc("Track", Palette.Twilight, 106), Kit.Disc("Dial", Palette.Night, 80), fill, seconds));
         return root.Add(new ChoiceTimer(fill, seconds, root.Add(new GraphicGroup())));
     }
 }

@@ -1,9 +1,12 @@
+using Vestrel.Folivar.MainMenu;
+
 namespace Vestrel.Folivar.Story;
 
 /// <summary>The views after an episode. They leave the middle of the screen to the last speaker, and taps around them to the stage.</summary>
 internal static class EndViewTemplates
 {
     private const float CardY = 120;
+    private const float GiftY = -440;
 
     public static void Register(SharedAssets shared)
     {
@@ -21,6 +24,8 @@ internal static class EndViewTemplates
         var fromRight = Kit.Group("FromRight").Across(Anchor.Top, 190, y: -256, margin: Metrics.Margin)
             .With(title.Across(Anchor.Top, 130), completed.Across(Anchor.Bottom, 60));
         var gift = RewardPieces.Gift(shared);
+        var rays = Kit.Icon("reward_rays", 900);
+        rays.Color = Palette.Lantern.WithAlpha(0.5f);
         var collect = Kit.Button("CollectButton", "Collect", width: 500, height: 134);
         var watch = Ads.AdTemplates.WatchButton("DoubleButton", "Double it", width: 500, height: 134);
         var buttons = Kit.Fader("Buttons").Span(Anchor.Bottom, Anchor.Bottom).Size(Metrics.ContentWidth, 144)
@@ -28,10 +33,12 @@ internal static class EndViewTemplates
 
         var root = Kit.Fader(nameof(EpisodeEndView)).Fill().With(
             Kit.Fade("TopShade", Palette.Night, Palette.Night.WithAlpha(0.85f), Palette.Night.WithAlpha(0)).Across(Anchor.Top, 680),
-            BottomShade(1300),
+            BottomShade(1500),
+            StoryPieces.Pool(1500, 1100, darkest: 1).At(0, GiftY + 140),
+            rays.At(0, GiftY),
             fromLeft,
             fromRight,
-            gift.At(0, -420),
+            gift.At(0, GiftY),
             buttons);
         var view = root.Add(new EpisodeEndView(
             shared.GameSystems, shared.Profiles, shared.Narrative, congratulations, title, completed, fromLeft, fromRight, gift, watch, buttons));

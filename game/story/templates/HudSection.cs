@@ -63,9 +63,11 @@ internal static class HudSection
         var star = Kit.Glyph("sparkle", 64).Span(Anchor.Right, Anchor.Right).Size(64);
         var fill = Kit.Fade("Fill", Palette.LanternLight, Palette.Lantern, Palette.Lantern).Fill().With(star);
         fill.Radius = Metrics.Round;
-        return Kit.Plate("Progress", Palette.Night, Metrics.Round).Size(0, 36)
-            .With(Kit.Plate("Track", Palette.Twilight, Metrics.Round).Fill(8).With(fill))
-            .Add(new ConversationProgressView(flow, fill));
+
+        // The star overhangs both ends of the bar.
+        var bar = Kit.Plate("Bar", Palette.Night, Metrics.Round).Fill(new Insets(Left: 8, Right: 20))
+            .With(Kit.Plate("Track", Palette.Twilight, Metrics.Round).Fill(8).With(fill));
+        return Kit.Group("Progress").Size(0, 36).With(bar).Add(new ConversationProgressView(flow, fill));
     }
 
     private static QuickSettingsView QuickSettings(SharedAssets shared)

@@ -202,8 +202,8 @@ public static class Kit
     /// <summary>A line to type in, for a paper card.</summary>
     public static TextField TextField(string name, string placeholder = "")
     {
-        var text = TextStyle.Strong.OnPaper.Left.Dress(new Label()).On("Text").Fill();
-        var hint = Label(TextStyle.Body.OnPaper.Left, placeholder).Fill();
+        var text = TextStyle.Strong.Sized(48).OnPaper.Left.Dress(new Label()).On("Text").Fill();
+        var hint = Label(TextStyle.Body.Sized(48).OnPaper.Left, placeholder).Fill();
         return new Shape { Color = Palette.Mist, Radius = Metrics.CoverRadius }.On(name).Size(0, 112)
             .With(new RectClip().On("Viewport").Fill(Insets.Symmetric(32, 8)).With(hint, text))
             .Add(new TextField(text, hint) { Colors = StateColors.Untinted });

@@ -12,7 +12,7 @@ public sealed class SpeechBubbleName(LocalizedText name, RectClip mask, Graphic 
 
     public float MinWidth { get; init; } = 220;
 
-    public float MaxWidth { get; init; } = 480;
+    public float MaxWidth { get; init; } = 410;
 
     /// <summary>The name is that much narrower than the tab.</summary>
     public float NamePadding { get; init; } = 100;

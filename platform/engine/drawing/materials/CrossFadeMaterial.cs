@@ -9,7 +9,17 @@ public sealed class CrossFadeMaterial : Material
     public const string Secondary = "_SecondaryTex";
     public const string Mix = "_LerpAlpha";
 
+    private SKColorFilter? _rimFilter;
+    private Vector2 _rimOffset;
+
     public CrossFadeMaterial() => SetFloat(Mix, 1);
+
+    /// <summary>Lights one edge of the picture: its silhouette is drawn behind it in this colour, moved by the offset in local units.</summary>
+    public void SetRim(Color color, Vector2 offset)
+    {
+        (_rimFilter, _rimOffset) = (SKColorFilter.CreateBlendMode(color.ToSkia(), SKBlendMode.SrcIn), offset);
+        Redraw.Request();
+    }
 
     internal override void Draw(Drawable drawable, in DrawContext context)
     {
@@ -19,6 +29,7 @@ public sealed class CrossFadeMaterial : Material
         }
 
         var mix = GetFloat(Mix);
+        DrawRim(context, mix <= 0 ? Secondary : Primary);
         if (mix is <= 0 or >= 1)
         {
             DrawWhole(context, mix <= 0 ? Secondary : Primary, SKBlendMode.SrcOver);
@@ -30,6 +41,21 @@ public sealed class CrossFadeMaterial : Material
         DrawWhole(context.Faded(1 - mix), Secondary, SKBlendMode.SrcOver);
         DrawWhole(context.Faded(mix), Primary, SKBlendMode.Plus);
         context.Canvas.Restore();
+    }
+
+    private void DrawRim(in DrawContext context, string name)
+    {
+        // Behind a see-through picture the whole silhouette would show, not just its edge.
+        if (_rimFilter is null || context.Color.A < 1 || GetTexture(name) is not { } texture)
+        {
+            return;
+        }
+
+        var paint = context.Paint;
+        paint.ColorFilter = TintFilters.For(context.Color, _rimFilter);
+        var moved = context.Rect;
+        moved.Offset(_rimOffset.X, -_rimOffset.Y);
+        context.DrawImage(texture.Image, SKRect.Create(texture.Width, texture.Height), moved, paint);
     }
 
     private void DrawWhole(in DrawContext context, string name, SKBlendMode blend)
