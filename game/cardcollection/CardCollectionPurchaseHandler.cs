@@ -2,29 +2,35 @@ using Vestrel.Folivar.InApp;
 
 namespace Vestrel.Folivar.CardCollection;
 
-/// <summary>Grants the card that an offer was selling once it is paid for, and takes it back from the pending rewards if it is not.</summary>
-public sealed class CardCollectionPurchaseHandler(CardCollectionState cardCollectionState, IEventScheduler eventScheduler)
+/// <summary>Grants the card that an offer was selling once it is paid for, and forgets it if it is not.</summary>
+public sealed class CardCollectionPurchaseHandler(
+    CardCollectionState cardCollectionState, VyrnBehaviourContainer resourcesContainer, IEventScheduler eventScheduler)
 {
-    public void Init() => eventScheduler.Subscribe<PurchaseCompleted>(OnPurchaseCompleted);
-
-    private void OnPurchaseCompleted(PurchaseCompleted purchase)
+    public void Init()
     {
-        var payout = purchase.Package.Payout;
-        if (!payout.Any(item => item.Type == ResourceTypes.Card))
+        eventScheduler.Subscribe(
+            new EventSubscription<PurchaseAppliedEvent>(Grant, (int)PurchaseEventHandlingPriority.AfterPurchaseStateUpdate));
+        eventScheduler.Subscribe<PurchaseFailedEvent>(failed => TakeCardOnSale(failed.Product.Package));
+    }
+
+    private void Grant(PurchaseAppliedEvent purchase)
+    {
+        if (TakeCardOnSale(purchase.Product.Package) is { } card)
         {
-            return;
+            resourcesContainer.Require<ResourceController>().ResourceTransactionHandler.ConsumeItem(card);
+        }
+    }
+
+    private ResourceItem? TakeCardOnSale(InAppPackageProfile package)
+    {
+        if (!package.Payout.Any(item => item.Type == ResourceTypes.Card))
+        {
+            return null;
         }
 
-        var group = cardCollectionState.Group(isSeasonal: payout.Any(item => item.Value == CardPackResourceItemExtensions.Seasonal));
-        if (purchase.Succeeded)
-        {
-            group.PendingPurchasedCard?.ClaimReward();
-        }
-        else
-        {
-            group.PendingPurchasedCard?.Withdraw();
-        }
-
+        var group = cardCollectionState.Group(isSeasonal: package.Payout.Any(item => item.Value == CardPackResourceItemExtensions.Seasonal));
+        var card = group.PendingPurchasedCard;
         group.PendingPurchasedCard = null;
+        return card;
     }
 }

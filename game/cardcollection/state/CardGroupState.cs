@@ -21,8 +21,8 @@ public sealed class CardGroupState : IMultiSerializable
 
     public List<int> CardsOfferedAsPurchase { get; private set; } = [];
 
-    /// <summary>The card that is being bought, until the store has answered. It is not saved.</summary>
-    public IPendingReward? PendingPurchasedCard { get; set; }
+    /// <summary>The card that is being bought. It is saved, for the store may report the payment only at the next start.</summary>
+    public ResourceItem? PendingPurchasedCard { get; set; }
 
     public void AddCardPack(ResourceItem pack)
     {
@@ -66,6 +66,10 @@ public sealed class CardGroupState : IMultiSerializable
         coder.Add(CardPacksKey, _cardPacks);
         coder.Add("numberOfCardPacksOpened", NumberOfCardPacksOpened);
         coder.Add("cardsOfferedAsPurchase", CardsOfferedAsPurchase);
+        if (PendingPurchasedCard is not null)
+        {
+            coder.Add("pendingPurchasedCard", PendingPurchasedCard);
+        }
     }
 
     public bool Decode(IDecoder coder)
@@ -79,6 +83,7 @@ public sealed class CardGroupState : IMultiSerializable
 
         NumberOfCardPacksOpened = coder.Read("numberOfCardPacksOpened", 0);
         CardsOfferedAsPurchase = coder.Read("cardsOfferedAsPurchase", new List<int>());
+        PendingPurchasedCard = coder.Read<ResourceItem>("pendingPurchasedCard");
         return true;
     }
 }

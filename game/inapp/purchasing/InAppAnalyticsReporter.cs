@@ -54,7 +54,7 @@ public sealed class InAppAnalyticsReporter(
         {
             case CardCollectionPackageProfile cardPackage:
                 var card = cardCollectionStateAccessor.CardCollectionState.Group(cardPackage.IsSeasonal).PendingPurchasedCard;
-                data.Add(AnalyticsKeys.Text, card?.ResourceItem.Id.ToString(CultureInfo.InvariantCulture));
+                data.Add(AnalyticsKeys.Text, card?.Id.ToString(CultureInfo.InvariantCulture));
                 data.Add(AnalyticsKeys.Type, "MissingCard");
                 break;
             case OfferPackageProfile:

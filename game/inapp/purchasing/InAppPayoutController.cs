@@ -14,8 +14,8 @@ public sealed class InAppPayoutController(
 {
     public const string AnalyticsPlacement = "Store";
 
-    // Ahead of the album, which forgets the card that was on sale as soon as it has heard the report.
-    private const int ReportPriority = -1;
+    // After all others, so that the save which holds the payout also knows that its offer has been bought.
+    private const int ReportPriority = 1;
 
     private static readonly GameLogger Logger = GameLogger.CreateLogger<InAppPayoutController>(new Color(0, 0, 1));
 
@@ -77,8 +77,12 @@ public sealed class InAppPayoutController(
     // A kill before the save is on disk must leave the order for the store to deliver again.
     private async Task FinishOnceSaved(string transactionId)
     {
-        await gameSystemsContainer.Require<SaveController>().SaveStates();
-        store.Finish(transactionId);
+        var saveController = gameSystemsContainer.Require<SaveController>();
+        if (saveController.SavingEnabled)
+        {
+            await saveController.SaveStates();
+            store.Finish(transactionId);
+        }
     }
 
     // A card is the album's to grant: only the album knows which one was on sale.

@@ -14,7 +14,7 @@ internal static class InAppTemplates
 
     private static SceneObject Controller(SharedAssets shared) => new SceneObject(InAppsInitializationTask.InAppController).Having(
         new InAppPayoutController(shared.Store, shared.GameSystems, shared.Resources, shared.UI, shared.Profiles, shared.PurchaseState),
-        new PurchaseController(shared.Store, shared.PurchaseState, shared.CardCollection),
+        new PurchaseController(shared.Store, shared.Resources, shared.PurchaseState, shared.CardCollection),
         new QuickPurchaseController(shared.UI, shared.GameSystems),
         new InAppAnalyticsReporter(shared.GameSystems, shared.Profiles, shared.ZoltUser, shared.PurchaseState, shared.CardCollection),
         new StoreConnection(shared.Store, shared.Profiles));

@@ -12,7 +12,6 @@ public sealed record OfferedCardParts(
 public sealed class CardCollectionOfferPopupView(
     IStore store,
     VyrnBehaviourContainer gameSystemsContainer,
-    VyrnBehaviourContainer resourcesContainer,
     CardCollectionStateAccessor cardCollectionStateAccessor,
     SceneObject loadingIndicator,
     OfferedCardParts cardParts,
@@ -50,10 +49,13 @@ public sealed class CardCollectionOfferPopupView(
 
     public void OnButtonClicked()
     {
-        if (_needed is var (card, set) && CardGroupState.PendingPurchasedCard is null)
+        if (_needed is var (card, set))
         {
-            var item = CardCollectionHandler.GetCardAsResourceItem(card.ProfileId, set.ProfileId, isStar: false, card.Rarity);
-            CardGroupState.PendingPurchasedCard = resourcesContainer.Require<ResourceController>().PendingRewardHandler.AddPendingReward(item);
+            CardGroupState.PendingPurchasedCard =
+                CardCollectionHandler.GetCardAsResourceItem(card.ProfileId, set.ProfileId, isStar: false, card.Rarity);
+
+            // The store's order does not say which card it was for.
+            gameSystemsContainer.Require<SaveController>().SaveStates().Forget();
             BuyFirstPackage();
         }
     }

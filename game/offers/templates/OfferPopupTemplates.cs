@@ -55,7 +55,7 @@ internal static class OfferPopupTemplates
 
         var view = frame.Menu(
             new CardCollectionOfferPopupView(
-                shared.Store, shared.GameSystems, shared.Resources, shared.CardCollection, spinner, card, frame.Title, buy.Label, tag, discount),
+                shared.Store, shared.GameSystems, shared.CardCollection, spinner, card, frame.Title, buy.Label, tag, discount),
             Kit.Message("One more card, and your set is complete."),
             Stage(height: 690).With(
                 card.Rarity2Glow,

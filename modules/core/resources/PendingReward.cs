@@ -7,29 +7,21 @@ public interface IPendingReward
 
     /// <summary>Grants the reward. Further calls do nothing.</summary>
     void ClaimReward();
-
-    /// <summary>Takes the promise back, so that no start grants it. After a claim it does nothing.</summary>
-    void Withdraw();
 }
 
-public sealed class PendingReward(int resourceId, ResourceItem resourceItem, Action<int> claimRewardAction, Action<int> withdrawAction)
-    : IPendingReward
+public sealed class PendingReward(int resourceId, ResourceItem resourceItem, Action<int> claimRewardAction) : IPendingReward
 {
     // Ids are reused: a second claim could take whichever reward has this id by then.
-    private bool _isSettled;
+    private bool _isClaimed;
 
     public ResourceItem ResourceItem { get; } = resourceItem;
 
-    public void ClaimReward() => Settle(claimRewardAction);
-
-    public void Withdraw() => Settle(withdrawAction);
-
-    private void Settle(Action<int> action)
+    public void ClaimReward()
     {
-        if (!_isSettled)
+        if (!_isClaimed)
         {
-            _isSettled = true;
-            action(resourceId);
+            _isClaimed = true;
+            claimRewardAction(resourceId);
         }
     }
 }

@@ -1,7 +1,5 @@
 using Vestrel.Folivar.CardCollection;
-using Vestrel.Folivar.InApp;
 using Vestrel.Folivar.Resources;
-using Vestrel.Services;
 
 namespace Vestrel.Folivar.Tests.Album;
 
@@ -17,11 +15,11 @@ public sealed class CardRulesTests : AlbumTest
         // Each pack would write the save.
         Service<Saving.GameSaveEvents>().UnsubscribeAndClear();
 
-        var draws = Enumerable.Range(0, packs).Select(_ => Open(pack).ConvertAll(card =>
+        var draws = Enumerable.Range(0, packs).Select(_ =>
         {
-            card.Withdraw();
-            return RarityOf(card);
-        })).ToList();
+            Shared.ResourceState.ResourceState.PendingResourcesState.ClearPendingResources();
+            return Open(pack).ConvertAll(RarityOf);
+        }).ToList();
 
         // The first slot has no chance of three stars of its own.
         Assert.Equal(Enumerable.Range(1, (packs / 5) - 1).Select(n => n * 5), Enumerable.Range(0, packs).Where(index => draws[index][0] == 3));
@@ -77,25 +75,6 @@ public sealed class CardRulesTests : AlbumTest
 
         State.PermanentCardGroupState.CardsOfferedAsPurchase.Add(Set(Keepsakes).CardIds[^1]);
         Assert.Null(Cards.GetLastMissingCard(isSeasonal: false));
-    }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_card_on_sale_is_granted_only_if_it_is_paid_for_even_after_a_restart(bool isPaid)
-    {
-        new CardCollectionPurchaseHandler(State, Resources.SceneObject.Require<EventScheduler>()).Init();
-        var package = Shared.Profiles.ProfilesContainer.GetAllProfilesIncludingDerived<InAppPackageProfile>()
-            .First(package => package.Payout is [{ Type: ResourceTypes.Card, Value: "permanent" }]);
-        var card = CardCollectionHandler.GetCardAsResourceItem(Set(Keepsakes).CardIds[0], Keepsakes, isStar: false, rarity: 1);
-        State.PermanentCardGroupState.PendingPurchasedCard = Resources.PendingRewardHandler.AddPendingReward(card);
-
-        var product = new PurchasedProduct(package, new StoreListing(package.PackageId, 1, "USD", "$1"));
-        Raise(new PurchaseCompleted(this, product, "1", "1", isPaid ? null : new StoreFailure("UserCancelled", "")));
-        Assert.Equal(isPaid, State.StateOf(Set(Keepsakes)) is not null);
-
-        Restart();
-        Assert.Equal(isPaid, State.StateOf(Set(Keepsakes)) is not null);
     }
 
     [Fact]

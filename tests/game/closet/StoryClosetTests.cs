@@ -42,15 +42,21 @@ public sealed class StoryClosetTests : ReadingTest
     }
 
     [Fact]
-    public void A_look_that_cannot_be_paid_for_is_not_saved()
+    public void A_look_that_cannot_be_paid_for_is_saved_only_after_a_quick_purchase()
     {
-        Read("type:closet,items:{Outfit:[4]}");
+        Read("type:closet,items:{Outfit:[4]}", Narrates(Afterwards));
         Wallet.SetResource(CurrencyType.Gems.ToItem(24));
         Pick("Save Look", "@BuyButton");
 
         Assert.Equal(25, Assert.Single(Events.OfType<RequestQuickPurchaseViewEvent>()).TotalAmount);
         Assert.Equal(24, Gems);
         Assert.Null(State.GetPlayableCharacterLook());
+
+        Shot("quick-purchase");
+        Pick("$4.99", "Buy");
+        Pick("Buy and wear");
+        Player.Wait("Worth 25 gems.");
+        Assert.Equal(24 + 110 - 25, Gems);
     }
 
     [Fact]

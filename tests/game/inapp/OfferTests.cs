@@ -59,17 +59,7 @@ public sealed class OfferTests : ShopTest
     [InlineData("Cancel", false)]
     public void The_missing_card_comes_only_if_it_is_paid_for(string answer, bool collected)
     {
-        HaveRead(2);
-        OpenHome();
-        var set = Shared.Profiles.ProfilesContainer.GetAllProfiles<CardSetProfile>().First(candidate => !candidate.IsSeasonal);
-        foreach (var cardId in set.CardIds.SkipLast(1))
-        {
-            Shared.CardCollection.CardCollectionState.AddCardToCollection(set.ProfileId, cardId, isSeasonal: false);
-        }
-
-        RecheckOffers();
-        EventQueue.CallEvent(new MainMenu.MainMenuTabEnteredEvent(this, MainMenu.MainMenuTabViewType.MemoryAlbum));
-        Player.Tap("$1.99");
+        var set = AskToBuyMissingCard();
         Player.Tap(answer);
         if (!collected)
         {
@@ -81,6 +71,25 @@ public sealed class OfferTests : ShopTest
         AwaitScene();
         Assert.Equal(collected, Service<CardCollectionController>().Handler.IsCardSetComplete(set));
         Assert.Empty(Offers.OfferHandler.GetActiveOffers());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_game_before_the_store_has_reported_gives_the_card_only_to_one_who_paid(bool paid)
+    {
+        var set = AskToBuyMissingCard(isSeasonal: true);
+        if (paid)
+        {
+            Service<InApp.InAppPayoutController>().Enabled = false;
+            Player.Tap("Buy");
+        }
+
+        Restart(kill: paid);
+        AwaitScene();
+        OpenHome();
+
+        Assert.Equal(paid, Service<CardCollectionController>().Handler.IsCardSetComplete(set));
     }
 
     [Fact]
@@ -101,6 +110,23 @@ public sealed class OfferTests : ShopTest
         Step(2);
         Assert.Empty(states.OfferStates);
         Assert.Single(Events.OfType<OfferEndedEvent>());
+    }
+
+    private CardSetProfile AskToBuyMissingCard(bool isSeasonal = false)
+    {
+        HaveRead(2);
+        OpenHome();
+        var set = Shared.Profiles.ProfilesContainer.GetAllProfiles<CardSetProfile>().First(candidate => candidate.IsSeasonal == isSeasonal);
+        foreach (var cardId in set.CardIds.SkipLast(1))
+        {
+            Shared.CardCollection.CardCollectionState.AddCardToCollection(set.ProfileId, cardId, isSeasonal);
+        }
+
+        RecheckOffers();
+        EventQueue.CallEvent(new MainMenu.MainMenuTabEnteredEvent(this, MainMenu.MainMenuTabViewType.MemoryAlbum));
+        Player.Tap(isSeasonal ? "$2.99" : "$1.99");
+        Player.Wait("No money is taken.");
+        return set;
     }
 
     private void GreetedBy<TPopup>(int episodesRead)

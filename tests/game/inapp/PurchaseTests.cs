@@ -60,7 +60,7 @@ public sealed class PurchaseTests : ShopTest
     }
 
     [Fact]
-    public void An_episode_without_a_key_opens_the_quick_purchase()
+    public void An_episode_without_a_key_opens_the_quick_purchase_and_starts_after_it()
     {
         OpenHome();
         Service<Resources.ResourceController>().CurrenciesHandler.SetCurrency(CurrencyType.Keys, 0);
@@ -69,7 +69,10 @@ public sealed class PurchaseTests : ShopTest
         Player.Tap("Buy");
         Player.Gone("@QuickPurchaseView");
 
-        Assert.Equal(5, Shared.ResourceState.ResourceState.Currencies[CurrencyType.Keys].Amount);
+        Player.Tap("Start");
+        RunUntil(() => Shared.Reading.IsReading);
+
+        Assert.Equal(4, Shared.ResourceState.ResourceState.Currencies[CurrencyType.Keys].Amount);
     }
 
     [Theory]

@@ -66,6 +66,21 @@ public sealed class HomeTests : MainMenuTest
     }
 
     [Fact]
+    public void A_sideways_wheel_moves_the_shelf_under_the_pointer_and_a_plain_one_the_page()
+    {
+        OpenHome();
+        Player.Wheel("@StoryCell3", -1);
+        var shelf = EventSystem.HitAt(Input.PointerPosition)!.GetInParents<ScrollView>()!;
+        var page = shelf.SceneObject.Parent!.GetInParents<ScrollView>()!;
+        var before = shelf.Content.AnchoredPosition.X;
+
+        HostInput.TurnWheel(new Vector2(1, 0));
+        Run(1);
+
+        Assert.Equal((before - shelf.WheelStep, page.WheelStep), (shelf.Content.AnchoredPosition.X, page.Content.AnchoredPosition.Y));
+    }
+
+    [Fact]
     public void Full_screen_tab_hides_the_currencies_and_is_remembered_unless_another_is_queued()
     {
         OpenHome();

@@ -66,6 +66,17 @@ public sealed class SoundTests : GameTest
         Assert.Equal(1, Sounds.GetVolume("musicVolume"));
     }
 
+    [Fact]
+    public void What_is_heard_follows_the_music_volume_and_does_not_clip()
+    {
+        AwaitScene();
+        var (full, quiet, off) = (PeakAt(1), PeakAt(0.2f), PeakAt(0));
+
+        Assert.InRange(full, 0.05f, 0.99f);
+        Assert.InRange(quiet, 0.001f, full / 2);
+        Assert.Equal(0, off, tolerance: 0.001f);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -76,6 +87,17 @@ public sealed class SoundTests : GameTest
         EventQueue.CallEventSync(new CoinsExchangedEvent(this, coinsExchanged: 100, gemsReceived: 1));
 
         Assert.Equal(isOn, ((LocalVibrationMotor)Shared.VibrationMotor).Last is not null);
+    }
+
+    private float PeakAt(float musicVolume)
+    {
+        Audio.SetAudioVolume(PlayerSettingsType.Music, musicVolume);
+        Run(3);
+        var samples = new float[4 * Mixer.SampleRate];
+        Mixer.Main.Render(samples);
+
+        // The first moment still glides from the volume before.
+        return samples.Skip(Mixer.SampleRate).Max(MathF.Abs);
     }
 
     private static IEnumerable<string> LoadedTracks() => new[] { "menu", "calm", "mystery" }.Where(Mixer.Main.LoadedBanks.Contains);

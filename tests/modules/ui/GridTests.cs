@@ -23,7 +23,13 @@ public sealed class GridTests : ScreenTest
     [Fact]
     public void A_thousand_items_scroll_on_one_screen_of_cells_that_each_show_their_own()
     {
-        var grid = GridOf(1000);
+        var pictures = Enumerable.Range(0, 1000).Select(_ => new Sprite(Texture.White)).ToList();
+        foreach (var (id, picture) in pictures.Index())
+        {
+            Catalogue.AddObject($"picture{id}", picture);
+        }
+
+        var grid = GridOf(pictures.Count);
         for (var jump = 0; jump < 50; jump++)
         {
             grid.Scroller.VerticalPosition = Chance.Value;
@@ -31,6 +37,8 @@ public sealed class GridTests : ScreenTest
             Assert.All(grid.ActiveCells, bound => Assert.Equal(bound.Key, ((Cell)bound.Value).ShownId));
         }
 
+        Run(0.5);
+        Assert.All(grid.ActiveCells, bound => Assert.Same(pictures[bound.Key], ((Cell)bound.Value).Picture.Sprite));
         Assert.Equal(18, grid.Scroller.Content.Children.Count);
         Assert.InRange(grid.ActiveCells.Values.Count(cell => Canvas.ScreenRect(cell).Overlaps(Canvas.ScreenRect(grid))), 15, 18);
     }
@@ -76,7 +84,11 @@ public sealed class GridTests : ScreenTest
 
     private RecycleGrid GridOf(int count)
     {
-        var template = Template.Of<RecycleGridCell>(() => new Cell().On("Cell").Size(200));
+        var template = Template.Of<RecycleGridCell>(() =>
+        {
+            var picture = new AddressedImage().On("Picture");
+            return new Cell(picture).On("Cell").Size(200).With(picture);
+        });
         var content = new SceneObject("Content");
         var grid = new RecycleGrid(template) { AutomaticCellsPerLine = true, SelectedOverlayTemplate = Highlight }.On("Grid").Size(640, 1000);
         Show(grid.With(content).Having(new ScrollView(grid, content)));
@@ -89,11 +101,17 @@ public sealed class GridTests : ScreenTest
         public bool IsDirty { get; set; }
     }
 
-    private sealed class Cell : RecycleGridCell
+    private sealed class Cell(AddressedImage picture) : RecycleGridCell
     {
         public int ShownId { get; private set; }
 
-        public override void UpdateAppearance() => ShownId = CellData!.Id;
+        public AddressedImage Picture => picture;
+
+        public override void UpdateAppearance()
+        {
+            ShownId = CellData!.Id;
+            picture.SetSpriteByAddress($"picture{ShownId}", throwOnError: false);
+        }
     }
 
     private sealed class Word : AdaptiveGridCell

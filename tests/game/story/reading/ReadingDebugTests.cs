@@ -53,6 +53,27 @@ public sealed class ReadingDebugTests : ReadingTest
     }
 
     [Fact]
+    public void A_tester_who_asks_is_told_of_every_note_and_condition()
+    {
+        LaunchWith(debug: true, Episode(
+            Adds("n", 5),
+            """type:if,conditions:[{lval:"[n]",op:">",rval:"9",next:4}]""",
+            """type:if,conditions:[{lval:"[n]",op:">",rval:"4",next:4}]""",
+            Narrates("Done.")));
+        Shared.DebugState.ShowNotesPopup = Shared.DebugState.ShowIfPopup = true;
+        Open();
+
+        foreach (var report in new[] { "[n] > 4", "Nothing satisfied for if with id: 2", "Note Content: 5" })
+        {
+            Player.Wait(report);
+            Player.Tap("OK");
+            Player.Gone(report);
+        }
+
+        Player.ReadUntil("Collect");
+    }
+
+    [Fact]
     public void Players_see_no_tools()
     {
         LaunchWith(Script);
