@@ -8,9 +8,11 @@ public sealed class Monkey(Player player, int seed)
 {
     private const float LongestHold = 1.5f;
     private const float LongestPause = 0.5f;
+    private const float SecondsToLookAround = 4;
     private const int MostPagesAtASitting = 150;
     private const int ControlsToChooseFrom = 3;
     private const string WayOutOfAStory = "HomeButton";
+    private const string EndOfEverything = "DeleteAccountButton";
 
     private static readonly string[] Scribbles = ["Iris", "ıİß", "<b>{0}", "%s \"\\", "  ", "-1", "😀", "Wolfeschlegelsteinhausenbergerdorff"];
 
@@ -34,6 +36,12 @@ public sealed class Monkey(Player player, int seed)
         if (_scene != Scenes.Current)
         {
             (_scene, _pagesToRead) = (Scenes.Current, 0);
+
+            // Always pouncing on the only button of a loading screen, it would never see what was being loaded.
+            if (!OneIn(4))
+            {
+                player.Run(SecondsToLookAround);
+            }
         }
 
         if (Input.WantsText && OneIn(3))
@@ -98,6 +106,7 @@ public sealed class Monkey(Player player, int seed)
     // Of a few controls it takes the one it knows least, or it would spend its days among the many buttons of the shop.
     private Vector2 AnyControl(string? except = null)
     {
+        except ??= OneIn(30) ? null : EndOfEverything;
         var controls = Sight.Controls().Where(control => control.Subject!.Name != except).ToArray();
         if (controls.Length == 0)
         {

@@ -60,9 +60,8 @@ public static class Locales
         return strings;
     }
 
-    /// <summary>A table of the selected locale, or nothing when it has no asset in that table.</summary>
-    public static AssetTable? Assets(string? table) =>
-        Catalogue.Index.Find(AssetTable.LabelOf(Selected.Code, table), typeof(object)) is [_, ..] entries ? new AssetTable(entries) : null;
+    /// <summary>A table of the selected locale. One that nobody has begun to translate is the source language's, as its texts are.</summary>
+    public static AssetTable? Assets(string? table) => AssetsOf(Selected, table) ?? AssetsOf(Source, table);
 
     /// <summary>Loads an entry of an asset table of the selected locale. A missing one fails the handle without a log line.</summary>
     public static LoadHandle<T> LoadAsset<T>(string? table, string key) => Assets(table)?.Find(key, typeof(T)) is { } location
@@ -81,6 +80,9 @@ public static class Locales
             Catalogue.Index.Add(new ObjectLocation($"locale-{locale.Code}", locale), [label]);
         }
     }
+
+    private static AssetTable? AssetsOf(Locale locale, string? table) =>
+        Catalogue.Index.Find(AssetTable.LabelOf(locale.Code, table), typeof(object)) is [_, ..] entries ? new AssetTable(entries) : null;
 
     private static List<KeyValuePair<string, string>>? ReadTexts(string path)
     {
