@@ -34,9 +34,7 @@ public sealed class CardSetView(
         _set = _album.GetCardSetProfile(setId)!;
         UpdateView(isFirstShow: true);
 
-        var details = new MessagePackAllowedTypeDictionary();
-        details.Add(AnalyticsKeys.Id, setId);
-        details.Add(AnalyticsKeys.Number, CardSetState?.CollectedCardIds.Count ?? 0);
+        var details = AnalyticsAdditionalDataProvider.MemoryAlbumSetViewShownData(setId, CardSetState?.CollectedCardIds.Count ?? 0);
         CallEvent(new GameViewShownEvent(this, MemoryAlbumSetAnalyticsName, additionalEventData: details));
     }
 

@@ -3,9 +3,6 @@ namespace Vestrel.Folivar.Character;
 /// <summary>Pictures kept in the player's data folder, PNG-encoded under plain names. Encoding and decoding run on a worker.</summary>
 public static class TextureSavingHandler
 {
-    /// <summary>The whole figure of the player's avatar.</summary>
-    public const string PlayerLookTexture = "playerLookTexture";
-
     /// <summary>The portrait of a story's character.</summary>
     public static string AvatarFilename(int storyId, int characterId) => FormattableString.Invariant($"character_{storyId}_{characterId}");
 

@@ -141,7 +141,7 @@ public abstract class PlayedGameTest : EngineTest
         Remote.Server.Push(new Reply(Responses.Resources, Data: new() { ["Gems"] = GemsEarned }));
         RunUntil(() => Gems == gems);
         Await(Scenes.Find<StorySnapshotController>()!.SaveCurrentlyReadingStorySnapshot(StorySnapshotType.Checkpoint));
-        Await(TextureSavingHandler.SaveTexture(TextureSavingHandler.PlayerLookTexture, Texture.White));
+        Await(TextureSavingHandler.SaveTexture(PlayerData.PlayerConstants.PlayerLookTexture, Texture.White));
         Runtime.Shutdown();
         Reboot();
         return (Pack(DataFolder), Pack(Remote.Folder), gems);

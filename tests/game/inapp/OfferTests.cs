@@ -57,20 +57,26 @@ public sealed class OfferTests : ShopTest
     [Theory]
     [InlineData("Buy", true)]
     [InlineData("Cancel", false)]
-    public void The_missing_card_comes_only_if_it_is_paid_for(string answer, bool collected)
+    [InlineData(null, false)] // the game is closed while the store still asks
+    public void The_missing_card_comes_only_if_it_is_paid_for(string? answer, bool collected)
     {
         var set = AskToBuyMissingCard();
-        Player.Tap(answer);
-        if (!collected)
+        Player.Wait("No money is taken");
+        if (answer is not null)
         {
-            Player.Tap("Confirm");
+            Player.Tap(answer);
+            if (!collected)
+            {
+                Player.Tap("Confirm");
+            }
+
+            RunUntil(() => Scenes.Find<CardCollectionOfferPopupView>() is null);
         }
 
-        RunUntil(() => Scenes.Find<CardCollectionOfferPopupView>() is null);
         Restart();
         AwaitScene();
         Assert.Equal(collected, Service<CardCollectionController>().Handler.IsCardSetComplete(set));
-        Assert.Empty(Offers.OfferHandler.GetActiveOffers());
+        Assert.Equal(answer is null ? 1 : 0, Offers.OfferHandler.GetActiveOffers().Count());
     }
 
     [Theory]
