@@ -28,19 +28,6 @@ internal sealed class StoreConnection(IStore store, ProfilesDataAccessor profile
     private static StoreProduct ProductOf(string id, InAppPackageProfile package) =>
         new(id, package.PackageId, package.PackageName, package.PackagePriceInUsd);
 
-    private void Report(StoreOrder order)
-    {
-        var product = new PurchasedProduct(_packages[order.Id], order.Listing);
-        var report = new PurchaseCompleted(this, product, order.TransactionId, order.OrderId, order.Failure);
-
-        // While the game closes, no frame is left to deliver a queued event.
-        if (Runtime.IsQuitting)
-        {
-            EventQueue.CallEventSync(report);
-        }
-        else
-        {
-            EventQueue.CallEvent(report);
-        }
-    }
+    private void Report(StoreOrder order) => EventQueue.CallEvent(
+        new PurchaseCompleted(this, new PurchasedProduct(_packages[order.Id], order.Listing), order.TransactionId, order.OrderId, order.Failure));
 }

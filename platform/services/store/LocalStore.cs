@@ -5,12 +5,10 @@ public sealed class LocalStore : IStore
 {
     private const string FileName = "store-orders.txt";
     private const char Separator = ' ';
-    private const int BuyAnswer = 0;
-    private const int CancelAnswer = 1;
 
     private readonly Dictionary<string, string> _unfinishedIds = [];
     private IReadOnlyList<StoreProduct> _products = [];
-    private StoreProduct? _productOnSheet;
+    private bool _isAsking;
 
     public event Action? ReadinessChanged;
 
@@ -28,7 +26,6 @@ public sealed class LocalStore : IStore
         }
 
         _products = products;
-        Runtime.Quitting += CancelOpenSheet;
         LoadOrders(products.FirstOrDefault(product => product.ProductId == giftProductId));
         IsReady = true;
         ReadinessChanged?.Invoke();
@@ -50,9 +47,9 @@ public sealed class LocalStore : IStore
         {
             Log.Warning($"The store does not list the product {id}.");
         }
-        else if (_productOnSheet is null)
+        else if (!_isAsking)
         {
-            _productOnSheet = product;
+            _isAsking = true;
             SystemDialog.Show(
                 $"{product.Title} · {ListingOf(product).LocalizedPriceText}",
                 "This is a practice store. No money is taken.",
@@ -79,22 +76,13 @@ public sealed class LocalStore : IStore
 
     private StoreProduct? Find(string id) => _products.FirstOrDefault(product => product.Id == id);
 
-    // Unanswered, the purchase would leave in the save whatever the game has set aside for it.
-    private void CancelOpenSheet()
-    {
-        if (_productOnSheet is { } product)
-        {
-            OnAnswered(product, CancelAnswer);
-        }
-    }
-
     private void OnAnswered(StoreProduct product, int answer)
     {
-        _productOnSheet = null;
+        _isAsking = false;
         var failure = answer switch
         {
-            BuyAnswer => null,
-            CancelAnswer => new StoreFailure("UserCancelled", "The purchase was cancelled."),
+            0 => null,
+            1 => new StoreFailure("UserCancelled", "The purchase was cancelled."),
             _ => new StoreFailure("PaymentDeclined", "The payment did not go through."),
         };
 
