@@ -133,9 +133,11 @@ public sealed class MainMenuView(
         }
     }
 
+    private static Rect TooltipArea => new(Metrics.Gap, 0, Screen.Bounds.Width - (2 * Metrics.Gap), Screen.Bounds.Height);
+
     private void ToggleLockedTooltip(MainTabButton button) => _ = lockedTabButtonTooltip.IsShown
         ? lockedTabButtonTooltip.HideTooltip()
-        : lockedTabButtonTooltip.ShowTooltip(button.LockedTooltipText, button.SceneObject.Position + LockedTooltipOffset, Screen.Bounds);
+        : lockedTabButtonTooltip.ShowTooltip(button.LockedTooltipText, button.SceneObject.Position + LockedTooltipOffset, TooltipArea);
 
     private void LoadTabView(TabSetup tab, bool animate)
     {

@@ -31,6 +31,7 @@ public static class SystemDialog
             }));
         }
 
+        root.Add(new KeyboardHolder());
         Scenes.Add(root.With(new Shape { Color = Color.Hex(0x000000, alpha: 0.55f), IsHitTarget = true }.On("Shade").Fill(), sheet));
     }
 

@@ -19,6 +19,17 @@ public sealed class CatalogueTests : GameTest
     ];
 
     [Fact]
+    public void The_genre_of_the_story_that_a_player_starts_with_leads_the_shelves()
+    {
+        var library = new MainMenu.StoryCatalogue(Shared.Profiles, Shared.Narrative);
+        foreach (var story in Profiles.GetAllProfiles<StoryProfile>().Where(story => story is { IsBonusScene: false, IsComingSoon: false }))
+        {
+            Shared.Narrative.NarrativeState.StartingStoryGenre = story.MainGenre;
+            Assert.Equal($"{story.MainGenre}", library.Shelves.First(shelf => shelf.ShelfType != ShelfType.ComingSoonShelf).Title);
+        }
+    }
+
+    [Fact]
     public void Ordinary_reading_meets_every_style_call_transition_and_skeleton()
     {
         var entries = Instructions();
