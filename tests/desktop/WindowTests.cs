@@ -15,17 +15,29 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
         SampleScene.Open();
         Run(seconds: 0.4);
 
-        using var snapshot = window.Paint()!.Snapshot();
-        using var shown = SKBitmap.FromImage(snapshot);
-        using var expected = new SKBitmap(shown.Info);
-        using var canvas = new SKCanvas(expected);
-        canvas.Clear(SKColors.Black);
-        Renderer.Draw(canvas, new Letterbox(new Vector2(shown.Width, shown.Height), Screen.Size).Viewport);
+        using var shown = AssertShowsTheScene(window);
         Keep(shown, gl ? "sample-gl.png" : "sample-raster.png");
-
         Assert.Equal(gl, window.UsesGl);
-        Assert.True(shown.Pixels.Distinct().Count() > 500, "The picture is all but blank.");
-        Assert.InRange(shown.Pixels.Zip(expected.Pixels, Differ).Count(differs => differs), 0, shown.Width * shown.Height / 1000);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_window_that_is_resized_in_the_middle_of_an_animation_draws_it_at_each_new_size(bool gl)
+    {
+        using var window = new GameWindow("Sample", allowGl: gl);
+        SampleScene.Open();
+        foreach (var (width, height) in new[] { (901, 555), (300, 777), (640, 700) })
+        {
+            window.Draw();
+            SDL_SetWindowSize(window.Handle, width, height);
+            SDL_SyncWindow(window.Handle);
+            window.KeepAlive();
+            Run(seconds: 0.2);
+
+            using var shown = AssertShowsTheScene(window);
+            Assert.Equal((width, height), (shown.Width, shown.Height));
+        }
     }
 
     [Theory]
@@ -48,6 +60,20 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
         });
 
         Assert.Equal(["click", "pause", "resume", "pause", "quit", "destroy"], witness.Heard);
+    }
+
+    private static SKBitmap AssertShowsTheScene(GameWindow window)
+    {
+        using var snapshot = window.Paint()!.Snapshot();
+        var shown = SKBitmap.FromImage(snapshot);
+        using var expected = new SKBitmap(shown.Info);
+        using var canvas = new SKCanvas(expected);
+        canvas.Clear(SKColors.Black);
+        Renderer.Draw(canvas, new Letterbox(new Vector2(shown.Width, shown.Height), Screen.Size).Viewport);
+
+        Assert.True(shown.Pixels.Distinct().Count() > 500, "The picture is all but blank.");
+        Assert.InRange(shown.Pixels.Zip(expected.Pixels, Differ).Count(differs => differs), 0, shown.Width * shown.Height / 1000);
+        return shown;
     }
 
     private static IEnumerator PlayAndClose()

@@ -11,7 +11,9 @@ internal sealed class SoakSteps
 {
     private const int MostMovesBetweenMishaps = 60;
     private const int FramesToSettleAnOrder = 8;
-    private const int MostFramesOfAMove = 30;
+    private const int MostFramesBetweenKills = 2400;
+    private const float LongestWaitToBuy = 6;
+    private const string PayButton = "@SystemDialog/SystemButton";
 
     private static readonly TimeSpan Year = TimeSpan.FromDays(365);
 
@@ -24,7 +26,6 @@ internal sealed class SoakSteps
     private Player _player = null!;
     private Monkey _monkey = null!;
     private int? _framesToLive;
-    private bool _isKilling;
     private int _moves;
     private int _kills;
 
@@ -35,6 +36,7 @@ internal sealed class SoakSteps
     {
         "soak" => Watched(player, step, Move),
         "kills" => Watched(player, step, PlayUntilKilled),
+        "orders" => Orders(player, packageId: (int)step.ReadNumber(), step),
         "upsets" => Watched(player, step, Upset),
         "grant" => Grant(new ResourceItem(step.ReadWord(), step.ReadText(), (int)step.ReadNumber())),
         _ => null,
@@ -73,20 +75,22 @@ internal sealed class SoakSteps
         };
     }
 
+    private Action Orders(Player player, int packageId, Step step) => Watched(player, step, () =>
+    {
+        _player.RunUntil(() => _auditor.HasLoaded);
+        _player.Run(_dice.NextSingle() * LongestWaitToBuy);
+        EventQueue.CallEvent(new PurchaseInitiatedEvent(this, packageId, "Shop"));
+
+        // Left to chance, a kill would hardly ever fall between the payment, the save and the store's receipt.
+        EventQueue.Subscribe<PurchaseCompleted>(_ => _framesToLive = _dice.Next(FramesToSettleAnOrder));
+        _player.Tap(PayButton);
+        _player.RunUntil(() => !_auditor.HasLoaded);
+    });
+
     private void OnBooted()
     {
         _auditor.OnBooted();
         _deadEnds.OnBooted();
-        EventQueue.Subscribe<PurchaseCompleted>(_ => AimAtOrder());
-    }
-
-    // Left to chance, a kill would hardly ever fall between the payment, the save and the store's receipt.
-    private void AimAtOrder()
-    {
-        if (_isKilling && _dice.Next(3) == 0)
-        {
-            _framesToLive = _dice.Next(FramesToSettleAnOrder);
-        }
     }
 
     private void Frame(Player player)
@@ -110,17 +114,16 @@ internal sealed class SoakSteps
 
     private void PlayUntilKilled()
     {
-        _isKilling = true;
-        for (var left = _dice.Next(MostMovesBetweenMishaps * 2); _isKilling; left--)
+        _framesToLive = _dice.Next(MostFramesBetweenKills);
+        while (_framesToLive is not null)
         {
-            _framesToLive ??= left == 0 ? _dice.Next(MostFramesOfAMove) : null;
             Move();
         }
     }
 
     private void Kill()
     {
-        (_isKilling, _framesToLive) = (false, null);
+        _framesToLive = null;
         _kills++;
         _auditor.CheckSave();
         _host.Restart(letItSave: false);
