@@ -69,17 +69,18 @@ public sealed class ResumeTests : StoryTest
     [Fact]
     public void Skipping_and_resuming_cost_time_in_proportion_to_the_episode()
     {
-        // Sixteen times the length: a search for each instruction would take some 250 times as long.
-        var (shortEpisode, longEpisode) = (BestTime(1_250), BestTime(20_000));
+        // The same work in forty pieces and in one, so that a busy machine slows both alike.
+        // With a search for each instruction, the long episode would take forty times as long.
+        var rounds = Enumerable.Range(0, 3).Select(_ => (Short: TimeOf(episodes: 40, 500), Long: TimeOf(episodes: 1, 20_000))).ToList();
 
-        Assert.True(longEpisode.Skip < shortEpisode.Skip * 64, $"Skipping took {shortEpisode.Skip} and {longEpisode.Skip} ms.");
-        Assert.True(longEpisode.Resume < shortEpisode.Resume * 64, $"Resuming took {shortEpisode.Resume} and {longEpisode.Resume} ms.");
+        Assert.Contains(rounds, round => round.Long.Skip < round.Short.Skip * 10);
+        Assert.Contains(rounds, round => round.Long.Resume < round.Short.Resume * 10);
     }
 
-    private static (double Skip, double Resume) BestTime(int length)
+    private static (double Skip, double Resume) TimeOf(int episodes, int length)
     {
         var file = Episode(Enumerable.Range(1, length).Select(id => id % 4 == 0 ? Line("Some words.") : Note("n", "1", add: true)));
-        var times = Enumerable.Range(0, 3).Select(_ =>
+        var times = Enumerable.Range(0, episodes).Select(_ =>
         {
             var reader = Open(file);
             var skip = Milliseconds(() => reader.Flow.FastForwardTo(length));
@@ -87,7 +88,7 @@ public sealed class ResumeTests : StoryTest
             return (Skip: skip, Resume: Milliseconds(() => Assert.Equal(length, Open(file, reader.Leave()).Flow.CurrentInstruction?.Id)));
         }).ToList();
 
-        return (times.Min(time => time.Skip), times.Min(time => time.Resume));
+        return (times.Sum(time => time.Skip), times.Sum(time => time.Resume));
     }
 
     private static double Milliseconds(Action action)
