@@ -53,12 +53,21 @@ mark_current() {
 
 # build_if_changed PROJECT CONFIGURATION: PROJECT is a folder or a solution, relative to the repository.
 build_if_changed() {
-  local name="build-${1//\//-}-$2" sources log
-  sources="$(fingerprint "$root"/{app,game,modules,platform,tools,"$1",Directory.*,BannedSymbols.txt})"
+  dotnet_if_changed build "$1" "$2"
+}
+
+# publish_if_changed PROJECT: a Release build compiled ahead of time, in artifacts/publish. It has little left to compile as it starts.
+publish_if_changed() {
+  dotnet_if_changed publish "$1" Release -p:PublishReadyToRun=true
+}
+
+dotnet_if_changed() {
+  local name="$1-${2//\//-}-$3" sources log
+  sources="$(fingerprint "$root"/{app,game,modules,platform,tools,"$2",Directory.*,BannedSymbols.txt})"
   is_current "$name" "$sources" && return 0
 
   echo "Building..." >&2
-  log="$(dotnet build "$root/$1" --configuration "$2" --verbosity quiet 2>&1)" || fail "$log"
+  log="$(dotnet "$1" "$root/$2" --configuration "$3" --verbosity quiet "${@:4}" 2>&1)" || fail "$log"
   mark_current "$name" "$sources"
 }
 

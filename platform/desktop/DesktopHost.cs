@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace Vestrel.Desktop;
 
 /// <summary>Runs the engine in a window, by the wall clock, until the player closes it.</summary>
-public sealed class DesktopHost
+public sealed class DesktopHost : IDisposable
 {
     private const int MinimisedFrameRate = 10;
     private const int UnlimitedFrameRate = 240;
@@ -13,9 +13,22 @@ public sealed class DesktopHost
     private readonly GameWindow _window;
     private readonly AudioDevice _audio;
     private readonly InputDevices _input;
+    private readonly FramePacer _pacer = new();
     private volatile bool _closing;
 
-    private DesktopHost(GameWindow window, AudioDevice audio) => (_window, _audio, _input) = (window, audio, new InputDevices(window));
+    /// <summary>Boots the engine and opens its window, for a caller that runs the frames itself.</summary>
+    /// <exception cref="DesktopException">No window can be opened.</exception>
+    public DesktopHost(RuntimeOptions options, string? title = null, bool allowGl = true, Vector2? windowSize = null)
+    {
+        NativeHeap.ReturnLargeBlocksToSystem();
+        Runtime.Boot(options);
+        Log.Written += Print;
+        _window = new GameWindow(title ?? Device.AppName, allowGl, windowSize);
+        _audio = new AudioDevice();
+        _input = new InputDevices(_window);
+        Shell.Current = new DesktopShell();
+        Log.Info($"Drawing with {(_window.UsesGl ? "GL" : "the processor")}.");
+    }
 
     private static int FrameRate =>
         Runtime.IsPaused ? MinimisedFrameRate : FrameTime.TargetFrameRate > 0 ? FrameTime.TargetFrameRate : UnlimitedFrameRate;
@@ -24,21 +37,44 @@ public sealed class DesktopHost
     /// <exception cref="DesktopException">No window can be opened.</exception>
     public static void Run(RuntimeOptions options, Action start, string? title = null, bool allowGl = true)
     {
-        Runtime.Boot(options);
-        Log.Written += Print;
-        using var window = new GameWindow(title ?? Device.AppName, allowGl);
-        using var audio = new AudioDevice();
-        Shell.Current = new DesktopShell();
-        Log.Info($"Drawing with {(window.UsesGl ? "GL" : "the processor")}.");
-
-        var host = new DesktopHost(window, audio);
+        using var host = new DesktopHost(options, title, allowGl);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, host.CloseOnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, host.CloseOnSignal);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, host.CloseOnSignal);
 
         start();
-        host.RunFrames();
+        while (!host._closing && !Runtime.IsQuitRequested)
+        {
+            host.RunFrame(host.WaitForNextFrame());
+        }
+
         Runtime.Shutdown();
+    }
+
+    /// <summary>Sleeps until a frame is due, and answers the seconds since the one before.</summary>
+    public double WaitForNextFrame() => _pacer.WaitForNextFrame(FrameRate);
+
+    /// <summary>Takes the desktop's events, steps the engine and shows the picture if it has changed. Answers whether it had.</summary>
+    public bool RunFrame(double seconds)
+    {
+        TakeEvents();
+        Runtime.Step(seconds);
+        _input.FollowEngine();
+        if (!Redraw.IsNeeded || Runtime.IsPaused)
+        {
+            return false;
+        }
+
+        // A picture that fails to draw must not take the unsaved game down with it.
+        Log.Guard(static window => window.Draw(), _window);
+        Redraw.Done();
+        return true;
+    }
+
+    public void Dispose()
+    {
+        _audio.Dispose();
+        _window.Dispose();
     }
 
     private static void Print(LogEntry entry)
@@ -54,24 +90,6 @@ public sealed class DesktopHost
     {
         signal.Cancel = !_closing;
         _closing = true;
-    }
-
-    private void RunFrames()
-    {
-        var pacer = new FramePacer();
-        while (!_closing && !Runtime.IsQuitRequested)
-        {
-            var seconds = pacer.WaitForNextFrame(FrameRate);
-            TakeEvents();
-            Runtime.Step(seconds);
-            _input.FollowEngine();
-            if (Redraw.IsNeeded && !Runtime.IsPaused)
-            {
-                // A picture that fails to draw must not take the unsaved game down with it.
-                Log.Guard(static window => window.Draw(), _window);
-                Redraw.Done();
-            }
-        }
     }
 
     private unsafe void TakeEvents()

@@ -14,11 +14,13 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly IWindowSurface _surface;
 
+    /// <param name="size">By default, as large as fits the desktop.</param>
     /// <exception cref="DesktopException">There is no display, or it refuses a window.</exception>
-    public GameWindow(string title, bool allowGl = true)
+    public GameWindow(string title, bool allowGl = true, Vector2? size = null)
     {
         ConnectToDisplay();
-        if (allowGl && TryOpenWithGl(title) is { } gl)
+        size ??= SizeThatFitsDesktop();
+        if (allowGl && TryOpenWithGl(title, size.Value) is { } gl)
         {
             _surface = gl;
         }
@@ -26,7 +28,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             // Otherwise SDL copies the pixels through GL after all, which costs 100 MB and 2 ms a frame.
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, SDL_GetCurrentVideoDriver() == "x11" ? "0" : "1");
-            Handle = Open(title, Flags);
+            Handle = Open(title, size.Value, Flags);
             _surface = Handle is not null ? new RasterSurface(Handle) : throw new DesktopException($"Cannot open a window: {SDL_GetError()}");
         }
 
@@ -107,18 +109,20 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    private static SDL_Window* Open(string title, SDL_WindowFlags flags)
+    private static Vector2 SizeThatFitsDesktop()
     {
         SDL_Rect desktop;
         var room = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop) ? new Vector2(desktop.w, desktop.h) : Screen.Size / 2;
         var size = new Letterbox(Vector2.Min(room * ShareOfDesktop, Screen.Size), Screen.Size).Viewport;
-        return SDL_CreateWindow(title, (int)size.Width, (int)size.Height, flags);
+        return new Vector2(size.Width, size.Height);
     }
 
-    private GlSurface? TryOpenWithGl(string title)
+    private static SDL_Window* Open(string title, Vector2 size, SDL_WindowFlags flags) => SDL_CreateWindow(title, (int)size.X, (int)size.Y, flags);
+
+    private GlSurface? TryOpenWithGl(string title, Vector2 size)
     {
         GlSurface.RequestPixelFormat();
-        Handle = Open(title, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        Handle = Open(title, size, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (Handle is null)
         {
             return null;

@@ -11,6 +11,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const int ChannelBits = 8;
     private const uint Rgba8 = 0x8058;
 
+    // Skia would otherwise keep 256 MB of pictures that left the screen long ago.
+    private const int UnusedTextureMilliseconds = 6000;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRGlInterface _functions;
@@ -75,6 +78,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         _device.Flush();
         SDL_GL_SwapWindow(_window);
+        _device.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
 
     public void Dispose()

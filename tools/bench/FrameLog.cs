@@ -1,0 +1,26 @@
+namespace Vestrel.Bench;
+
+/// <summary>The time that each frame of a stretch of play took, from its input to its picture being on screen.</summary>
+internal sealed class FrameLog(string name)
+{
+    private const double LateMs = 16.7;
+
+    private readonly List<double> _milliseconds = [];
+
+    /// <summary>A quick frame in which nothing changed is left out, or a pause would improve the figures.</summary>
+    public void Add(TimeSpan work, bool wasDrawn)
+    {
+        if (wasDrawn || work.TotalMilliseconds > LateMs)
+        {
+            _milliseconds.Add(work.TotalMilliseconds);
+        }
+    }
+
+    public void Report()
+    {
+        Trial.Report($"{name}_median_ms", _milliseconds.Median());
+        Trial.Report($"{name}_worst_ms", _milliseconds.Max());
+        Trial.Report($"{name}_frames", _milliseconds.Count);
+        Trial.Report($"{name}_late", _milliseconds.Count(frame => frame > LateMs));
+    }
+}

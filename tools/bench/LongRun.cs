@@ -1,0 +1,142 @@
+using Vestrel.Folivar.Core;
+using Vestrel.Folivar.Currency;
+using Vestrel.Folivar.Resources;
+using Vestrel.Folivar.SceneLoading;
+using Vestrel.Folivar.Story;
+using Vestrel.Savegame;
+
+namespace Vestrel.Bench;
+
+/// <summary>What only shows with much reading: growing memory, a large save, a very long episode.</summary>
+internal sealed class LongRun(SharedAssets shared, Player player)
+{
+    private const int StoryId = 1;
+    private const int FirstEpisodeId = 101;
+    private const int EpisodesInStory = 3;
+    private const int EpisodesToRead = 20;
+    private const int EpisodesInSave = 100;
+    private const int ChoicesAnEpisode = 15;
+    private const int FirstUnusedStoryId = 5000;
+    private const int Repeats = 5;
+    private const string Placement = "Benchmark";
+
+    private StoryReadingController Reading => shared.Story.Require<StoryReadingController>();
+
+    private SceneLoader Loader => shared.GameSystems.Require<SceneLoader>();
+
+    private NarrativeState Narrative => shared.Narrative.NarrativeState;
+
+    private StoryState Story => Narrative.GetStoryState(StoryId)!;
+
+    public void ReadEpisodes()
+    {
+        var wallet = shared.Resources.Require<ResourceController>().ResourceTransactionHandler;
+        for (var episode = 1; episode <= EpisodesToRead; episode++)
+        {
+            if (Story.HasStoryEnded)
+            {
+                Reading.ResetStory(StoryId, Placement);
+            }
+
+            wallet.ConsumeItem(CurrencyType.Keys.ToItem(1));
+            Reading.ReadStory(StoryId, Placement);
+            player.ReadUntil(" completed!");
+            Trial.Report($"episode_{episode}_mib", Environment.WorkingSet / Trial.Mebibyte);
+            player.Tap("Collect");
+            GoHome();
+        }
+    }
+
+    /// <summary>There are not a hundred episodes to read, so the story that has been read stands in for further ones.</summary>
+    public void TimeSave()
+    {
+        for (var episode = 0; episode < EpisodesInSave; episode++)
+        {
+            var storyId = FirstUnusedStoryId + episode / EpisodesInStory;
+            if (Narrative.GetStoryState(storyId) is null)
+            {
+                var copy = new StoryState(storyId);
+                copy.InitWithStorySnapshot(Story.GetStorySnapshot());
+                Narrative.StartStory(storyId, copy);
+            }
+
+            Narrative.GetStoryState(storyId)!.AddPreviouslyReadConversation(episode);
+            for (var choice = 0; choice < ChoicesAnEpisode; choice++)
+            {
+                Narrative.AddSelectedChoice($"{episode}_choice_{choice}");
+            }
+        }
+
+        var saves = shared.GameSystems.Require<SaveController>();
+        Trial.Report("save_characters", saves.EncodeStates().Length);
+        Trial.Report("save_ms", MedianOf(() =>
+        {
+            player.RunUntil(() => !saves.SaveInProgress);
+            return Milliseconds(() => saves.SaveStates().Forget());
+        }));
+    }
+
+    public void TimeResumes()
+    {
+        foreach (var length in (int[])[2_000, 20_000])
+        {
+            var file = $"[{string.Join(",\n", Enumerable.Range(1, length).Select(Instruction))}]";
+            Catalogue.AddObject($"instructions{FirstEpisodeId}", file, "en:Instructions");
+            Trial.Report($"resume_{length}_ms", MedianOf(() => Resume(length)));
+        }
+    }
+
+    private static string Instruction(int id) => (id % 10) switch
+    {
+        1 => $$"""{"type": "enter", "id": {{id}}, "character": 102, "to": 2}""",
+        3 or 7 => $$"""{"type": "note", "id": {{id}}, "key": "steps", "text": "1", "addNumbers": true}""",
+        0 or 5 => $$"""{"type": "narration", "id": {{id}}, "text": "The stair winds on, and this is step [steps] of it."}""",
+        _ => $$"""{"type": "dialogue_line", "id": {{id}}, "character": 102, "animation": "smile", "text": "Mind the step, it is loose."}""",
+    };
+
+    private static double MedianOf(Func<double> measure) => Enumerable.Range(0, Repeats).Select(_ => measure()).Median();
+
+    private static double Milliseconds(Action action)
+    {
+        var start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>From the reading scene being built until its episode runs again at the last line.</summary>
+    private double Resume(int length)
+    {
+        Reading.ResetStory(StoryId, Placement);
+        var bookmark = new ConversationState(FirstEpisodeId) { CurrentInstructionId = length };
+        for (var id = 1; id < length; id++)
+        {
+            bookmark.AddCompletedInstruction(id);
+        }
+
+        Story.AddConversationState(FirstEpisodeId, bookmark);
+        Reading.ReadStory(StoryId, Placement);
+        ConversationFlowController? flow = null;
+        long start = 0;
+        Scenes.Opened += StartClock;
+        player.RunUntil(() => (flow = shared.Story.Get<ConversationFlowController>()) is { Initialized: true });
+        var elapsed = Stopwatch.GetElapsedTime(start);
+        Scenes.Opened -= StartClock;
+        if (flow?.GetCurrentInstruction()?.Id != length)
+        {
+            throw new StepFailedException("the episode did not resume at its end");
+        }
+
+        GoHome();
+        return elapsed.TotalMilliseconds;
+
+        void StartClock(string scene) => start = Stopwatch.GetTimestamp();
+    }
+
+    private void GoHome()
+    {
+        player.Run(1);
+        player.RunUntil(() => !Loader.IsTransitioning);
+        Loader.OpenMainMenuScene(Folivar.Animations.TransitionAnimation.FadeInFadeOut);
+        player.RunUntil(() => Scenes.Current == SceneLoader.MainMenuScene && !Loader.IsTransitioning);
+    }
+}
