@@ -45,11 +45,11 @@ internal static class GiftsTemplate
         var button = Kit.Button("LoginRewardsButton", "Open", width: 560).Place(Anchor.Bottom, y: 56);
         button.GreysWhenDisabled = false;
 
-        return Kit.Panel("LoginReward", radius: 48).Size(0, 1000).Having(new RectClip { Radius = 48 }).With(
-                Kit.Picture("Quay", ImageFit.Cover, address: "place_harbour").Across(Anchor.Top, 620),
-                Kit.Fade("Fade", Palette.Dusk.WithAlpha(0), Palette.Dusk.WithAlpha(0.35f), Palette.Dusk).Across(Anchor.Top, 622),
-                Kit.Glow(Palette.LanternLight.WithAlpha(0.8f), 640).Place(Anchor.Top, y: -50),
-                Kit.Icon("icon_gift", 380).Place(Anchor.Top, y: -190).Having(new PlayAnimationOnStart(Clips.Bob())),
+        return Kit.Panel("LoginReward", radius: 48).Size(0, 1420).Having(new RectClip { Radius = 48 }).With(
+                Kit.Picture("Quay", ImageFit.Cover, address: "place_harbour").Across(Anchor.Top, 1040),
+                Kit.Fade("Fade", Palette.Dusk.WithAlpha(0), Palette.Dusk.WithAlpha(0.35f), Palette.Dusk).Across(Anchor.Top, 1042),
+                Kit.Glow(Palette.LanternLight.WithAlpha(0.8f), 720).Place(Anchor.Top, y: -420),
+                Kit.Icon("icon_gift", 420).Place(Anchor.Top, y: -580).Having(new PlayAnimationOnStart(Clips.Bob())),
                 Kit.Label(TextStyle.Title.Sized(80), "Daily gifts").Across(Anchor.Bottom, 100, y: 290, Metrics.Margin),
                 prompt,
                 button)

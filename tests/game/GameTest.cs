@@ -44,6 +44,13 @@ public abstract class GameTest : EngineTest
         TessavelGame.Start(Shared);
     }
 
+    /// <summary>Leaves a screenshot with those of the playthroughs, for a screen that none of them reaches.</summary>
+    protected void KeepScreenshot(string name)
+    {
+        Player.Run(1);
+        Player.Shot(Path.Combine(RepositoryFolder, "artifacts", "autoplay", $"{name}.png"));
+    }
+
     protected void Launch()
     {
         BeginLaunch();

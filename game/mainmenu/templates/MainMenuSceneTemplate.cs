@@ -77,8 +77,10 @@ internal static class MainMenuSceneTemplate
     {
         var ui = new InterfaceRoot(shared);
         var currencies = CurrencyBarTemplate.Build(shared).Place(Anchor.Right, x: -Metrics.Margin, y: -8);
-        var offerButtons = Kit.Group("OfferButtons").Place(Anchor.TopRight, -Metrics.Margin - Metrics.Gap, -InterfaceRoot.TopHudHeight - Metrics.Gap)
-            .Size(170, 0).Column(Metrics.Gap, align: Anchor.TopRight).FitHeight();
+
+        // Over the carousel's left side, which has no faces.
+        var offerButtons = Kit.Group("OfferButtons").Place(Anchor.TopLeft, Metrics.Margin + Metrics.Gap, -InterfaceRoot.TopHudHeight - Metrics.Gap)
+            .Size(170, 0).Column(Metrics.Gap, align: Anchor.TopLeft).FitHeight();
 
         ui.TopHud.With(
             Kit.Icon("icon_logo", 128).Place(Anchor.Left, x: Metrics.Margin - 8, y: -8).With(RewardPieces.Target(shared, GenericResourceTarget.Logo)),

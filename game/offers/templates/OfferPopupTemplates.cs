@@ -85,7 +85,7 @@ internal static class OfferPopupTemplates
 
         return frame.Menu(
             new SeasonalOfferQpView(background, cell, cells, timer, frame.Title, bonus, header, frame.Emblem!),
-            header, timer, cells, bonus).UnderHud();
+            timer, header, cells, bonus).UnderHud();
     }
 
     /// <summary>A popup of night in place of paper, with a picture behind all that it holds.</summary>

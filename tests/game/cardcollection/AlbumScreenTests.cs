@@ -34,14 +34,14 @@ public sealed class AlbumScreenTests : AlbumTest
         Player.Wait("Reveal All");
         Player.Tap("@Slot1");
         Player.Wait("Duplicate");
-        Shot("duplicate");
+        KeepScreenshot("album-duplicate");
         Player.Tap("Reveal All");
         Player.Gone("@OpenPackView");
         var stars = State.StarsCount;
         Assert.InRange(stars, 23, 28);
 
         Player.Tap("Star Store");
-        Shot("star-store");
+        KeepScreenshot("album-star-store");
         Player.Tap("@ExchangeButton");
         AwaitTouch();
 
@@ -57,7 +57,7 @@ public sealed class AlbumScreenTests : AlbumTest
         Player.Tap("Friends of the Light");
         Player.Tap("@PlayButton");
         Player.Wait("Collect all cards to unlock a bonus scene.");
-        Shot("set-full");
+        KeepScreenshot("album-set-full");
         Player.Tap("@ClaimButton");
         Player.Wait("Tap to collect");
         Service<ClaimRewardsView>().Exit();
@@ -66,11 +66,11 @@ public sealed class AlbumScreenTests : AlbumTest
 
         Player.Tap("@ClaimButton");
         Run(2);
-        Shot("claim");
+        KeepScreenshot("album-claim");
         Player.Tap("Tap to collect");
         Player.Wait("Set Completed!");
         Assert.Equal(gems + 50, Gems);
-        Shot("set-completed");
+        KeepScreenshot("album-set-completed");
         Restart();
         Assert.Equal(gems + 50, Gems);
 
@@ -79,13 +79,13 @@ public sealed class AlbumScreenTests : AlbumTest
         Player.Tap("@PlayButton");
         Player.Tap("CURRENT");
         Player.ReadUntil("Kippers");
-        Shot("bonus-scene");
+        KeepScreenshot("album-bonus-scene");
         Player.ReadUntil("Two tables have a chair free");
         Player.Wait("Wren");
-        Shot("bonus-scene-avatar");
+        KeepScreenshot("album-bonus-scene-avatar");
         Player.ReadUntil("Same time next week");
         Player.ReadUntil("Bonus Scene Complete");
-        Shot("bonus-scene-end");
+        KeepScreenshot("album-bonus-scene-end");
     }
 
     [Fact]
@@ -98,14 +98,14 @@ public sealed class AlbumScreenTests : AlbumTest
 
         OpenQuietMainMenu();
         Player.Wait("You have some uncollected rewards");
-        Shot("season-end");
+        KeepScreenshot("album-season-end");
         Assert.False(Cards.HasUnopenedCardPacks(isSeasonal: true));
         Player.Tap("@CardCollectionSeasonalEventPopup/ClaimButton");
         Player.Wait("The courts are open");
         Player.Tap("@CardCollectionSeasonalEventPopup/ClaimButton");
         Player.Gone("@CardCollectionSeasonalEventPopup");
         Player.Wait("Summer on Court");
-        Shot("two-seasons");
+        KeepScreenshot("album-two-seasons");
         Player.Tap("Winter at Orlo Pass");
         Player.Wait("@Header/ClaimButton");
 
@@ -122,7 +122,7 @@ public sealed class AlbumScreenTests : AlbumTest
         Player.Tap("Seasonal");
         Player.Wait("A new season is on its way");
         Player.Tap("TAP TO OPEN");
-        Shot("no-season");
+        KeepScreenshot("album-no-season");
 
         Assert.Single(Events.OfType<OpenPackViewClosed>());
         Assert.True(Cards.HasUnopenedCardPacks(isSeasonal: true));
@@ -135,11 +135,5 @@ public sealed class AlbumScreenTests : AlbumTest
         OpenQuietMainMenu();
         Player.Tap("Album");
         Player.Wait("Star Store");
-    }
-
-    private void Shot(string name)
-    {
-        Run(1);
-        Player.Shot(Path.Combine(RepositoryFolder, "artifacts", "autoplay", $"album-{name}.png"));
     }
 }

@@ -21,11 +21,11 @@ public sealed class StoryClosetTests : ReadingTest
             "type:closet,items:{Outfit:[11,9]}");
         var before = Gems;
         Pick("@CategoryOutfit", "@Item9");
-        Shot("priced");
+        KeepScreenshot("closet-priced");
         Pick("@CategoryAccessories", "@Item3", "@SubcategoryRings", "@Item2");
         Pick("@SubcategoryOpticalGlasses", "@Item2", "@SubcategorySunglasses", "@Item3");
         Pick("Save Look", "@RightArrow", "@RightArrow");
-        Shot("buy");
+        KeepScreenshot("closet-buy");
         Player.Tap("@BuyButton");
 
         Player.Wait("Worth 30 gems.");
@@ -52,7 +52,7 @@ public sealed class StoryClosetTests : ReadingTest
         Assert.Equal(24, Gems);
         Assert.Null(State.GetPlayableCharacterLook());
 
-        Shot("quick-purchase");
+        KeepScreenshot("closet-quick-purchase");
         Pick("$4.99", "Buy");
         Pick("Buy and wear");
         Player.Wait("Worth 25 gems.");
@@ -66,7 +66,7 @@ public sealed class StoryClosetTests : ReadingTest
         Wallet.ConsumeItem(new ResourceItem(ResourceTypes.ClosetItem, "Earrings", 1, id: 3));
         Open();
         Player.Wait("NEW");
-        Shot("new");
+        KeepScreenshot("closet-new");
 
         Pick("@Item3");
         Player.Gone("NEW");
@@ -104,10 +104,10 @@ public sealed class StoryClosetTests : ReadingTest
         Read("type:closet,premadeLooks:[1,3]", Narrates(Afterwards), Narrates("One line too far."));
         var before = Gems;
         Pick("@NextLook");
-        Shot("premade");
+        KeepScreenshot("closet-premade");
         Assert.Equal(3, Sight.Objects(shown => shown.Name.StartsWith("Dot(", StringComparison.Ordinal)).Count());
         Pick("@NextLook");
-        Shot("customize");
+        KeepScreenshot("closet-customize");
         Pick("Customize", "@XButton", "@NextLook");
 
         if (saveInCloset)
@@ -157,11 +157,5 @@ public sealed class StoryClosetTests : ReadingTest
             Player.Tap(target);
             Player.Run(1.5f);
         }
-    }
-
-    private void Shot(string name)
-    {
-        Player.Run(1);
-        Player.Shot(Path.Combine(GameContentFolder, "..", "artifacts", "autoplay", $"closet-{name}.png"));
     }
 }

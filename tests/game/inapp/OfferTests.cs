@@ -14,6 +14,7 @@ public sealed class OfferTests : ShopTest
     public void An_offer_greets_the_player_ends_on_time_and_returns_after_its_pause()
     {
         GreetedBy<OfferPopupView>(episodesRead: 3);
+        KeepScreenshot("offer-welcome");
         DismissPopups();
         Player.Wait("23h 59m");
         Player.Tap("@OfferHudButton");
@@ -33,11 +34,14 @@ public sealed class OfferTests : ShopTest
     {
         GreetedBy<OfferPopupView>(episodesRead: 4);
         DismissPopups();
+        KeepScreenshot("offer-buttons");
         var before = Gems;
         Player.Tap("@GemsButton");
+        KeepScreenshot("offer-banner");
         Player.Tap("@InAppView/BackButton");
         Player.Gone("@InAppView");
         EventQueue.CallEvent(new RequestQuickPurchaseViewEvent(this, CurrencyType.Gems, 999));
+        KeepScreenshot("offer-welcome-short");
         Player.Tap("$2.99");
         Player.Tap("Buy");
         DismissPopups();
@@ -45,9 +49,11 @@ public sealed class OfferTests : ShopTest
         Assert.Equal([Festival], Offers.OfferHandler.GetActiveOffers().Select(offer => offer.Id));
 
         EventQueue.CallEvent(new RequestQuickPurchaseViewEvent(this, CurrencyType.Gems, 999));
+        KeepScreenshot("offer-festival-short");
         Player.Tap("@SeasonalOfferQpView/CloseButton");
         Player.Gone("@SeasonalOfferQpView");
         Player.Tap("@OfferHudButton");
+        KeepScreenshot("offer-festival");
         Player.Tap("$9.99");
         Player.Tap("Buy");
         Player.Gone("@SeasonalOfferPopupView");
@@ -130,6 +136,7 @@ public sealed class OfferTests : ShopTest
 
         RecheckOffers();
         EventQueue.CallEvent(new MainMenu.MainMenuTabEnteredEvent(this, MainMenu.MainMenuTabViewType.MemoryAlbum));
+        KeepScreenshot(isSeasonal ? "offer-seasonal-card" : "offer-card");
         Player.Tap(isSeasonal ? "$2.99" : "$1.99");
         Player.Wait("No money is taken.");
         return set;
