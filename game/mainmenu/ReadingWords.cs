@@ -3,10 +3,6 @@ namespace Vestrel.Folivar.MainMenu;
 /// <summary>What the carousel and the episode list both say and ask about an episode.</summary>
 internal static class ReadingWords
 {
-    public const string Start = "Start";
-    public const string Resume = "Resume";
-    public const string Restart = "Restart";
-
     /// <summary>An episode without a record has only its number.</summary>
     public static void SetEpisodeTitle(this LocalizedText label, int index, ConversationProfile? episode) => label.SetText(
         episode is null ? "Episode {0}" : "Episode {0}: {1}",

@@ -12,6 +12,15 @@ public sealed record StoryCover(GraphicGroup Group, AddressedImage Back, Address
         Load(Front, CoverImageNameFormatter.GetFullScreenCoverFrontAddress(storyId), orPlaceholder ? PlaceholderCoverFrontAddress : null);
     }
 
+    /// <summary>Under a notch, lowers the figures' heads by its depth and that much more.</summary>
+    public void FitFrontUnderNotch(float clearance)
+    {
+        if (Screen.Height - Screen.SafeArea.Top is > 0 and var inset)
+        {
+            Front.SceneObject.OffsetMax = new Vector2(0, -(inset + clearance));
+        }
+    }
+
     private static void Load(AddressedImage layer, string address, string? placeholder) =>
         layer.SetSpriteByAddress(address, loaded => layer.SetSpriteIfAddressValid(loaded ? null : placeholder), throwOnError: false);
 }

@@ -33,7 +33,7 @@ public sealed class OfferController(
 
     public bool ForceShowOfferPopup(int offerId) => ShowOfferPopup(offerId, forceShow: true);
 
-    /// <param name="forceShow">Over whatever is open, and however often it has been seen; otherwise once a run, when its turn comes.</param>
+    /// <param name="forceShow">At once, however often it has been seen; otherwise once a run, when its turn comes.</param>
     public bool ShowOfferPopup(int offerId, bool forceShow)
     {
         var ui = uiContainer.Require<UIController>();
@@ -42,7 +42,9 @@ public sealed class OfferController(
             return false;
         }
 
-        var options = forceShow ? MenuDisplayOptions.CreateOverlay(allowDuplicates: true) : MenuDisplayOptions.CreateQueued(allowDuplicates: true);
+        var options = forceShow
+            ? MenuDisplayOptions.CreateOverlay(allowDuplicates: true)
+            : MenuDisplayOptions.CreateQueued(allowDuplicates: true);
         ui.ShowMenu<BaseOfferPopupView>(PopupAddressOf(offer.Profile.OfferType), options).OnCreated += view =>
         {
             _queuedPopups.Remove((ui, offerId));
@@ -78,7 +80,8 @@ public sealed class OfferController(
         foreach (var offer in offers)
         {
             var package = offer.Packages.FirstOrDefault(candidate => candidate.ShouldShowDiscountText) ?? offer.Packages[0];
-            section.AddOfferBannerView(offer, package, () => OfferHandler.OnOfferShown(offer.Id), () => OfferHandler.OnOfferBought(offer.Id));
+            section.AddOfferBannerView(
+                offer, package, () => OfferHandler.OnOfferShown(offer.Id), () => OfferHandler.OnOfferBought(offer.Id));
         }
 
         if (offers.Find(offer => offer.Look.IAPPatternImage.Length > 0) is { } themed)
@@ -94,7 +97,8 @@ public sealed class OfferController(
         return section;
     }
 
-    public void AddMultipleOfferHudButtons(SceneObject parentObject, SceneObject buttonHolder, Vector2 hudButtonPivot, OfferPlacement placement) =>
+    public void AddMultipleOfferHudButtons(
+        SceneObject parentObject, SceneObject buttonHolder, Vector2 hudButtonPivot, OfferPlacement placement) =>
         parentObject.Add(new MultipleOfferHudButtonsController())
             .Init(placement, buttonHolder, hudButtonPivot, OfferHandler, _filterProvider, CreateOfferHudButton);
 
@@ -120,7 +124,8 @@ public sealed class OfferController(
 
     protected override void OnWake()
     {
-        var priorities = new OfferPriorityHandler(Profiles, profilesDataAccessor.ParametersContainer.GetParameters<OffersParameters>() ?? new());
+        var priorities = new OfferPriorityHandler(
+            Profiles, profilesDataAccessor.ParametersContainer.GetParameters<OffersParameters>() ?? new());
         var offers = new OfferDataProvider(profilesDataAccessor).GetOffers();
         OfferHandler = new OfferHandler(requirementDataProvider, offers, eventScheduler, _stateHandler, priorities);
 

@@ -58,6 +58,7 @@ public sealed class DailyQuestHandler
 
         var next = _state.DailyQuestSetIndex + 1 ?? 0;
         _state.DailyQuestSetIndex = next < _sets.Count ? next : 0;
-        _questHandler.AddQuests(_profilesContainer.GetAllProfiles<QuestProfile>().Where(quest => CurrentQuestIds.Contains(quest.ProfileId)));
+        _questHandler.AddQuests(
+            _profilesContainer.GetAllProfiles<QuestProfile>().Where(quest => CurrentQuestIds.Contains(quest.ProfileId)));
     }
 }

@@ -28,7 +28,8 @@ public sealed class QuestController(
     public string FeatureName => FeatureStatusConstants.QuestsFeatureName;
 
     /// <summary>There is a reward to collect, or a set of quests that the player has not seen.</summary>
-    public bool WantsAttention => IsFeatureEnabled() && (QuestHandler.AreThereCompletedUncollectedQuests() || !UIState.WasDailyQuestViewShown);
+    public bool WantsAttention =>
+        IsFeatureEnabled() && (QuestHandler.AreThereCompletedUncollectedQuests() || !UIState.WasDailyQuestViewShown);
 
     private UIStateController UIState => uiContainer.Require<UIStateController>();
 

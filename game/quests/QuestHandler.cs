@@ -47,7 +47,8 @@ public sealed class QuestHandler(
         StopTracking(state);
         if (TaskObjectiveHelper.GetTrackingEvent(profile.Objective) is { } eventType)
         {
-            state.TrackingEventSubscription = eventScheduler.Subscribe(new EventSubscription(eventType, raised => EventOccured(raised, state)));
+            state.TrackingEventSubscription = eventScheduler.Subscribe(
+                new EventSubscription(eventType, raised => EventOccured(raised, state)));
         }
     }
 
@@ -132,7 +133,8 @@ public sealed class QuestHandler(
 
     private void Track(QuestState state)
     {
-        if (!state.Completed && GetQuestProfile(state.QuestId) is { } profile && TaskObjectiveHelper.CheckTaskObjectiveValid(profile.Objective))
+        if (!state.Completed && GetQuestProfile(state.QuestId) is { } profile
+            && TaskObjectiveHelper.CheckTaskObjectiveValid(profile.Objective))
         {
             SubscribeToQuest(profile, state);
         }

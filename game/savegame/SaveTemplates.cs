@@ -16,7 +16,8 @@ internal static class SaveTemplates
         Catalogue.AddTemplate(Online, () => WithShutdownGuard(BuildSaveController(shared, Online)));
         Catalogue.AddTemplate(
             nameof(SavegameMigrationController),
-            () => new SavegameMigrationController(shared.PlayerState, shared.PurchaseState, shared.Profiles).On(nameof(SavegameMigrationController)));
+            () => new SavegameMigrationController(shared.PlayerState, shared.PurchaseState, shared.Profiles)
+                .On(nameof(SavegameMigrationController)));
     }
 
     /// <summary>Online, the files are backed up to the server; that provider is a component, and goes on its user's object.</summary>

@@ -39,7 +39,8 @@ internal sealed class GameStartController(
     private IEnumerable<ISceneSynchronizer> Synchronizers(SceneLoader sceneLoader)
     {
         yield return new IntroQuestionnaireSceneSynchronizer(sceneLoader, narrativeStateAccessor.NarrativeState);
-        yield return new MainMenuSceneSynchronizer(sceneLoader, gameSystems.Require<LoginRewards.LoginRewardsController>().LoginRewardsHandler);
+        yield return new MainMenuSceneSynchronizer(
+            sceneLoader, gameSystems.Require<LoginRewards.LoginRewardsController>().LoginRewardsHandler);
         yield return gameSystems.Require<NotificationController>().SceneObject.Require<NotificationListener>();
         yield return new ConversationSceneSynchronizer(narrativeStateAccessor.NarrativeState, story.Require<StoryReadingController>());
     }

@@ -1,6 +1,8 @@
 namespace Vestrel.Folivar.Launch;
 
-/// <summary>Tells the player what stopped start-up, or a scene from opening. It needs nothing from the content folder, which may be what is broken.</summary>
+/// <summary>
+/// Tells the player what stopped start-up, or a scene from opening. It needs nothing from the content folder, which may be what is broken.
+/// </summary>
 internal static class StartupProblemScreen
 {
     public static void Show(string reason, string title = "The game cannot start")

@@ -17,7 +17,8 @@ public sealed class MainMenuController(
         {
             var view = shelfTemplate.Instantiate(content);
             view.SceneObject.AnchoredPosition = new Vector2(0, -height);
-            view.Init(profile.Title, profile.TitleBackgroundColor, catalogue.StoriesOn(profile), ShowsGenres(profile));
+            view.Init(profile.Title, profile.TitleBackgroundColor);
+            FillShelfWithStories(view, profile);
             _shelves.Add((profile.ShelfType, view));
             height += view.SceneObject.Height;
         }
@@ -32,14 +33,15 @@ public sealed class MainMenuController(
         Refresh();
     }
 
-    private static bool ShowsGenres(ShelfProfile shelf) => shelf.ShelfType != ShelfType.GenreShelf;
+    private void FillShelfWithStories(StoryShelfView view, ShelfProfile shelf) =>
+        view.UpdateStories(catalogue.StoriesOn(shelf), showGenres: shelf.ShelfType != ShelfType.GenreShelf);
 
     private void UpdateShelfStories(ShelfStoriesUpdated updated)
     {
         if (_shelves.Find(shelf => shelf.Type == updated.ShelfType).View is { } view
             && catalogue.Shelves.FirstOrDefault(shelf => shelf.ShelfType == updated.ShelfType) is { } profile)
         {
-            view.UpdateStories(catalogue.StoriesOn(profile), ShowsGenres(profile));
+            FillShelfWithStories(view, profile);
         }
         else
         {

@@ -1,6 +1,7 @@
 namespace Vestrel.Folivar.MainMenu;
 
-public sealed record StoryCarouselSettings(float SwitchStoryDelay = 6, float SwitchStoryDuration = 0.35f, float ButtonAnimationDuration = 0.2f);
+public sealed record StoryCarouselSettings(
+    float SwitchStoryDelay = 6, float SwitchStoryDuration = 0.35f, float ButtonAnimationDuration = 0.2f);
 
 /// <summary>The featured stories at the top of Home, one at a time, each with the button that leads into it.</summary>
 public sealed class StoryCarousel(
@@ -15,6 +16,10 @@ public sealed class StoryCarousel(
 {
     private const string Placement = "Carousel";
     private const float MinSwipeDistance = 25;
+    private const float NotchClearance = 52;
+    private const string ButtonLabelStartConversation = "Start";
+    private const string ButtonLabelContinueConversation = "Resume";
+    private const string ButtonLabelRestartStory = "Restart";
 
     private List<int> _storiesToShow = [];
     private int _showingStoryIndex;
@@ -40,7 +45,7 @@ public sealed class StoryCarousel(
 
     protected override void OnStart()
     {
-        _storiesToShow = catalogue.CarouselStories(Reading.GetNextConversationData);
+        FillStoriesToShow();
         if (_storiesToShow.Count == 0)
         {
             SceneObject.SetActive(false);
@@ -49,6 +54,8 @@ public sealed class StoryCarousel(
 
         Subscribe<StoryResetEvent>(_ => ShowProgress());
         Subscribe<StoryProfilesUpdatedEvent>(_ => ShowProgress());
+        shown.Cover.FitFrontUnderNotch(NotchClearance);
+        incoming.Cover.FitFrontUnderNotch(NotchClearance);
         AddStoryDots();
         incoming.Summary.HideSummary();
         shown.Cover.SetCover(StoryId, orPlaceholder: true);
@@ -63,12 +70,16 @@ public sealed class StoryCarousel(
         _buttonTween?.Kill();
     }
 
+    private void FillStoriesToShow() => _storiesToShow = catalogue.CarouselStories(Reading.GetNextConversationData);
+
     private void AddStoryDots()
     {
         _storiesToShow.ForEach(_ => dots.AddDot());
         dots.SetAppearance(_showingStoryIndex);
-        dots.SetDotSelectedCallback(index => SwitchToStory(index, fromRight: index > _showingStoryIndex));
+        dots.SetDotSelectedCallback(OnDotClicked);
     }
+
+    private void OnDotClicked(int index) => SwitchToStory(index, fromRight: index > _showingStoryIndex);
 
     private void ShowProgress()
     {
@@ -82,10 +93,10 @@ public sealed class StoryCarousel(
         var next = Reading.GetNextConversationData(StoryId);
         (string Label, Action Act) offer = next.StoryProgressState switch
         {
-            StoryProgressState.StartConversation => (ReadingWords.Start, Read),
-            StoryProgressState.ContinueConversation => (ReadingWords.Resume, Read),
-            StoryProgressState.ComingSoon => (ReadingWords.Resume, OnCarouselClick),
-            _ => (ReadingWords.Restart, AskToRestart),
+            StoryProgressState.StartConversation => (ButtonLabelStartConversation, Read),
+            StoryProgressState.ContinueConversation => (ButtonLabelContinueConversation, Read),
+            StoryProgressState.ComingSoon => (ButtonLabelContinueConversation, OnCarouselClick),
+            _ => (ButtonLabelRestartStory, AskToRestart),
         };
         confirmButton.Label.SetText(offer.Label);
         confirmButton.Clicked.Clear();
@@ -131,7 +142,8 @@ public sealed class StoryCarousel(
 
     private void AnimateStorySwitch(MoveFromSideDirection fromSide)
     {
-        var (size, seconds, toSide) = (SceneObject.Rect.Size, Settings.SwitchStoryDuration, TweenAnimationsCreator.GetOppositeDirection(fromSide));
+        var (size, seconds) = (SceneObject.Rect.Size, Settings.SwitchStoryDuration);
+        var toSide = TweenAnimationsCreator.GetOppositeDirection(fromSide);
         _buttonTween?.Kill();
         confirmButton.Clicked.Clear();
         incoming.Summary.SetSummary(StoryId, Reading.GetNextConversationData(StoryId));

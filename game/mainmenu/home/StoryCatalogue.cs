@@ -17,7 +17,8 @@ public sealed class StoryCatalogue(ProfilesDataAccessor gameData, NarrativeState
     private List<ShelfProfile> AllShelves => gameData.ProfilesContainer.GetAllProfiles<ShelfProfile>();
 
     private IEnumerable<StoryProfile> ShownStories =>
-        gameData.ProfilesContainer.GetAllProfiles<StoryProfile>().Where(story => StoriesConstants.CheckShowingDevelopmentStory(story.ProfileId));
+        gameData.ProfilesContainer.GetAllProfiles<StoryProfile>()
+            .Where(story => StoriesConstants.CheckShowingDevelopmentStory(story.ProfileId));
 
     public IEnumerable<StoryProfile> StoriesOn(ShelfProfile shelf) => shelf.ShelfType switch
     {

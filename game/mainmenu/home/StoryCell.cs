@@ -6,8 +6,8 @@ public sealed class StoryCell(
     StoryVisualsSettings storyVisualsSettings,
     NarrativeStateAccessor narrativeStateAccessor,
     ProfilesDataAccessor profilesDataAccessor,
-    StoryBadge tagBadge,
-    StoryBadge genreBadge,
+    MainStoryInfoCellGenreTag tagBadge,
+    MainStoryInfoCellGenreTag genreBadge,
     AddressedImage storyCover,
     LocalizedText storyTitle,
     Bar progressBar) : EventScheduler

@@ -6,12 +6,11 @@ public sealed class StoryShelfView(
 {
     private string _genre = "";
 
-    public void Init(string title, Color titleColor, IEnumerable<StoryProfile> stories, bool showGenres)
+    public void Init(string title, Color titleColor)
     {
         _genre = title;
         genreText.SetText(title);
         genreBackground.Color = titleColor;
-        UpdateStories(stories, showGenres);
     }
 
     public void UpdateStories(IEnumerable<StoryProfile> stories, bool showGenres)

@@ -2,7 +2,8 @@ namespace Vestrel.Folivar.MainMenu;
 
 /// <summary>The words on the carousel: a story's title and what its next episode is about.</summary>
 public sealed class StorySummaryView(
-    ProfilesDataAccessor profilesDataAccessor, LocalizedText storyTitle, LocalizedText episodeTitle, LocalizedText description) : VyrnBehaviour
+    ProfilesDataAccessor profilesDataAccessor, LocalizedText storyTitle, LocalizedText episodeTitle, LocalizedText description)
+    : VyrnBehaviour
 {
     private Vector2 _originalAnchoredPosition;
 

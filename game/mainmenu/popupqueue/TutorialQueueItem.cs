@@ -18,7 +18,8 @@ public sealed class TutorialQueueItem<T>(TutorialState tutorialState, ITutorialP
 
     public int Id => HashCode.Combine(nameof(TutorialView), tutorialProfile?.ProfileId);
 
-    public bool IsFinished => _view is null ? _isSkipped || _patience is { IsDone: true } : _view.IsGone || _view.State == ViewState.Finished;
+    public bool IsFinished =>
+        _view is null ? _isSkipped || _patience is { IsDone: true } : _view.IsGone || _view.State == ViewState.Finished;
 
     public void QueueShowView(UIController uiController)
     {

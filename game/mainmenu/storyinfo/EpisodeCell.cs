@@ -50,11 +50,12 @@ public abstract class EpisodeCell<TData>(VyrnBehaviourContainer storyContainer, 
         }
 
         var size = SceneObject.SizeDelta with { Y = isExpanded ? data.ExpandedSize : data.CollapsedSize };
+        var titleColor = isExpanded ? EpisodeExpandedColor : EpisodeCollapsedColor;
         Parts.Details.SceneObject.SetActive(isExpanded);
         return Tweens.Sequence()
             .Append(Parts.Arrow.SceneObject.TweenRotation(isExpanded ? 0 : CollapsedArrowRotation, animationDuration).Eased(Ease.InOutQuad))
             .Join(SceneObject.TweenSizeDelta(size, animationDuration).Eased(Ease.InOutSine))
-            .Join(Parts.Episode.TweenColor(isExpanded ? EpisodeExpandedColor : EpisodeCollapsedColor, animationDuration).Eased(Ease.InOutSine))
+            .Join(Parts.Episode.TweenColor(titleColor, animationDuration).Eased(Ease.InOutSine))
             .Join(Parts.Details.TweenAlpha(isExpanded ? 1 : 0, animationDuration).Eased(Ease.InOutSine));
     }
 }

@@ -6,9 +6,14 @@ public sealed class MainEpisodeStoryInfoRecycleGridCell(
     : EpisodeCell<MainStoryInfoRecycleGridCellData>(storyContainer, parts)
 {
     private const string AnalyticsPlacement = "StoryView";
+    private const string ButtonLabelStartConversation = "Start";
+    private const string ButtonLabelResumeConversation = "Resume";
+    private const string ButtonLabelReplayStory = "Restart";
+    private const string ButtonLabelComingSoon = "Notify me";
     private const string BonusSceneCompleteTitle = "Bonus Scene Complete";
 
-    private const string ComingSoonDescription = "A new episode is on its way! Enable the notifications and be the first to know when it’s out!";
+    private const string ComingSoonDescription =
+        "A new episode is on its way! Enable the notifications and be the first to know when it’s out!";
 
     private const string ReplayStoryDescription =
         "Congratulations, you’ve completed the story! To explore different outcomes, "
@@ -34,18 +39,19 @@ public sealed class MainEpisodeStoryInfoRecycleGridCell(
         {
             case StoryProgressState.ComingSoon:
                 Describe(data, ComingSoonDescription);
-                Offer("Notify me", () => gameSystems.Require<OutsideServices.ThirdPartyController>().EpisodeNotifier
+                Offer(ButtonLabelComingSoon, () => gameSystems.Require<OutsideServices.ThirdPartyController>().EpisodeNotifier
                     .NotifyMe(story.ProfileId, next.NextConversationId, AnalyticsPlacement, story.IsComingSoon));
                 break;
             case StoryProgressState.ReplayStory:
                 Describe(data, ReplayStoryDescription);
-                Offer(ReadingWords.Restart, () => AskToRestart(data));
+                Offer(ButtonLabelReplayStory, () => AskToRestart(data));
                 DescribeFinish(story, isCompleted && episode is not null);
                 break;
             default:
                 Describe(data, withoutEpisode: "");
+                var isNew = next.StoryProgressState == StoryProgressState.StartConversation;
                 Offer(
-                    next.StoryProgressState == StoryProgressState.StartConversation ? ReadingWords.Start : ReadingWords.Resume,
+                    isNew ? ButtonLabelStartConversation : ButtonLabelResumeConversation,
                     () => Reading.ReadStory(story.ProfileId, data.Shelf, Parts.ReadButton));
                 break;
         }

@@ -1,7 +1,8 @@
 namespace Vestrel.Folivar.MainMenu;
 
 /// <summary>Puts a story on the My Books shelf or takes it off, and says which it did.</summary>
-public sealed class MyBooksButton(NarrativeStateAccessor narrativeStateAccessor, AddressedImage icon, GraphicGroup note, LocalizedText noteText)
+public sealed class MyBooksButton(
+    NarrativeStateAccessor narrativeStateAccessor, AddressedImage icon, GraphicGroup note, LocalizedText noteText)
     : EventScheduler
 {
     private const string BookAddedIcon = "book_icon_added";

@@ -16,13 +16,17 @@ public sealed class RegularEpisodeStoryInfoRecycleGridCell(
     {
         var episode = data.ConversationProfile;
         var state = narrativeStateAccessor.NarrativeState.GetStoryState(data.StoryProfile.ProfileId);
-        var price = episode is null ? null : Reading.GetReadingPrice(episode.ProfileId, isConversationStarted: false, isBonusScene: false, state);
+        var price = episode is null
+            ? null
+            : Reading.GetReadingPrice(episode.ProfileId, isConversationStarted: false, isBonusScene: false, state);
         Parts.Episode.SetEpisodeTitle(data.CellIndex, episode);
-        Parts.Description.SetText(episode?.Description ?? "Coming Soon", episode is null ? LocalizationTables.UI : LocalizationTables.Conversation);
+        Parts.Description.SetText(
+            episode?.Description ?? "Coming Soon", episode is null ? LocalizationTables.UI : LocalizationTables.Conversation);
         Parts.Price.SetPrice(price);
         Parts.Mark.SceneObject.SetActive(data.IsChapterFinished);
         Parts.ReadButton.SceneObject.SetActive(data.IsChapterFinished);
-        Parts.ReadButton.Clicked.Add(() => uiContainer.Require<UIController>().AskToRestartEpisode(question => Restart(data, price, question)));
+        Parts.ReadButton.Clicked.Add(
+            () => uiContainer.Require<UIController>().AskToRestartEpisode(question => Restart(data, price, question)));
     }
 
     private async Task Restart(StoryInfoRecycleGridData data, ResourceItem? price, GenericPopupView question)
@@ -38,7 +42,8 @@ public sealed class RegularEpisodeStoryInfoRecycleGridCell(
 
         var yes = question.GetConfirmButton().Button;
         yes.Clicked.Clear();
-        if (!await Reading.RestartEpisode(storyId, data.CellIndex - 1, StoryInfoView.ReplayPlacement) || !Reading.ReadStory(storyId, data.Shelf, yes))
+        if (!await Reading.RestartEpisode(storyId, data.CellIndex - 1, StoryInfoView.ReplayPlacement)
+            || !Reading.ReadStory(storyId, data.Shelf, yes))
         {
             question.Exit();
         }

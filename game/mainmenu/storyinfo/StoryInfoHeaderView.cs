@@ -7,7 +7,7 @@ public sealed class StoryInfoHeaderView(
     SceneObject infoButton,
     TextTooltip creatorsTooltip,
     SceneObject genreTagsHolder,
-    Template<StoryBadge> genreTagTemplate) : VyrnBehaviour
+    Template<MainStoryInfoCellGenreTag> genreTagTemplate) : VyrnBehaviour
 {
     private StoryProfile? _storyProfile;
 

@@ -1,7 +1,8 @@
 namespace Vestrel.Folivar.MainMenu;
 
 /// <summary>The signs over a story's title that say how things stand.</summary>
-public sealed record StoryStatusSigns(SceneObject ComingSoon, SceneObject BookEnd, SceneObject FullyReleased, SceneObject EarlyEndingPrompt);
+public sealed record StoryStatusSigns(
+    SceneObject ComingSoon, SceneObject BookEnd, SceneObject FullyReleased, SceneObject EarlyEndingPrompt);
 
 public sealed record StoryInfoButtons(MyBooksButton MyBooks, SceneObject Reset, SceneObject Endings, SceneObject Stats);
 
@@ -21,6 +22,7 @@ public sealed class StoryInfoView(
     public const string Address = "StoryInfoView";
     public const string ReplayPlacement = "StoryList";
     private const string ReplayViewName = "ReplayStory";
+    private const float NotchClearance = -68;
 
     private StoryProfile _story = null!;
     private string _storyShelf = "";
@@ -44,6 +46,7 @@ public sealed class StoryInfoView(
             ?? throw new ArgumentException($"Game data has no story {storyId}.", nameof(storyId));
         _storyShelf = shelf;
         cover.SetCover(bonusSceneCoverProvider.GetStoryIdForBonusScene(storyId) ?? storyId);
+        cover.FitFrontUnderNotch(NotchClearance);
         header.Init(_story);
         ShowStory();
         this.ReportOnceOpen("StoryView", AnalyticsAdditionalDataProvider.StoryViewShownData(storyId, placement, _story.Tag));

@@ -3,8 +3,13 @@ namespace Vestrel.Folivar.MainMenu;
 /// <param name="selectedImage">The face of the selected tab, which fades in over the plain one.</param>
 public sealed class MainTabButton(VyrnButton button, GraphicGroup selectedImage, SceneObject padlock) : VyrnBehaviour
 {
-    private static readonly SelectionPulse Selected = new(Swing: 1.2f, Scale: 1.15f, Alpha: 1);
-    private static readonly SelectionPulse Unselected = new(Swing: 0.9f, Scale: 1, Alpha: 0);
+    private const float SelectedScale = 1.15f;
+    private const float SelectedScaleUp = 1.2f;
+    private const float UnselectedScale = 1;
+    private const float UnselectedScaleDown = 0.9f;
+
+    private static readonly SelectionPulse Selected = new(SelectedScaleUp, SelectedScale, Alpha: 1);
+    private static readonly SelectionPulse Unselected = new(UnselectedScaleDown, UnselectedScale, Alpha: 0);
 
     public string LockedTooltipText { get; init; } = "";
 

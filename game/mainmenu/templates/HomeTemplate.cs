@@ -26,7 +26,7 @@ internal static class HomeTemplate
     private static StoryCarousel Carousel(SharedAssets shared, StoryCatalogue catalogue)
     {
         var (shown, incoming) = (Slide(shared), Slide(shared));
-        var (button, price) = StoryPieces.ReadButton("ReadButton", ReadingWords.Start, width: 330);
+        var (button, price) = StoryPieces.ReadButton("ReadButton", "Start", width: 330);
         var dots = WidgetTemplates.Dots().Place(Anchor.Bottom);
         var card = Kit.TapArea("Card").Across(Anchor.Top, CardHeight, y: -8, margin: Metrics.Margin).With(
             new RectClip { Radius = CardRadius }.On("Picture").Fill().With(
@@ -64,7 +64,8 @@ internal static class HomeTemplate
 
         // It stands after the last book, so that a short shelf does not look bare.
         var ornament = Kit.Picture("Ornament", address: "shelf_ornament").Size(714, BookSize.Y);
-        books.With(Kit.Group("ShelfEnd").Place(Anchor.TopRight, Metrics.Gap - Metrics.Margin).IgnoreLayout().With(ornament.Place(Anchor.TopLeft)));
+        books.With(
+            Kit.Group("ShelfEnd").Place(Anchor.TopRight, Metrics.Gap - Metrics.Margin).IgnoreLayout().With(ornament.Place(Anchor.TopLeft)));
 
         return Kit.Group("Shelf").Across(Anchor.Top, ShelfTitleHeight + rowHeight)
             .With(

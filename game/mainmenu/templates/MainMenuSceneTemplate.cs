@@ -25,7 +25,8 @@ internal static class MainMenuSceneTemplate
             [
                 new(() => shared.UI.Require<UIStateController>().ShouldShowProfileViewNotificator),
                 new(
-                    () => shared.GameSystems.Require<UserProgressLevelController>().UserProgressLevelHandler.ShouldShowProfileViewNotificator(),
+                    () => shared.GameSystems.Require<UserProgressLevelController>().UserProgressLevelHandler
+                        .ShouldShowProfileViewNotificator(),
                     typeof(UserLeveledUpEvent),
                     typeof(LevelUpRewardCollectedEvent)),
             ],
@@ -58,17 +59,21 @@ internal static class MainMenuSceneTemplate
         var album = shared.GameSystems.Require<CardCollectionController>();
         yield return new ViewQueueItem<MemoryAlbumFeatureUnlockedView>(
             nameof(MemoryAlbumFeatureUnlockedView), album.MemoryAlbumFeatureUnlockedViewQueueHandler);
-        yield return new ViewQueueItem<CardCollectionSeasonalEventPopup>(nameof(CardCollectionSeasonalEventPopup), album.EndEventViewQueueHandler);
-        yield return new ViewQueueItem<CardCollectionSeasonalEventPopup>(nameof(CardCollectionSeasonalEventPopup), album.StartEventViewQueueHandler);
+        yield return new ViewQueueItem<CardCollectionSeasonalEventPopup>(
+            nameof(CardCollectionSeasonalEventPopup), album.EndEventViewQueueHandler);
+        yield return new ViewQueueItem<CardCollectionSeasonalEventPopup>(
+            nameof(CardCollectionSeasonalEventPopup), album.StartEventViewQueueHandler);
 
         // Login reward
         yield return new ViewQueueItem<LoginRewardsView>(nameof(LoginRewardsView), shared.GameSystems.Require<LoginRewardsController>());
 
         // A story that is coming soon
-        yield return new ViewQueueItem<ComingSoonView>(ComingSoonView.Address, shared.Story.Require<StoryReadingController>().ComingSoonViewHandler);
+        yield return new ViewQueueItem<ComingSoonView>(
+            ComingSoonView.Address, shared.Story.Require<StoryReadingController>().ComingSoonViewHandler);
     }
 
-    private static TutorialQueueItem<UserProgressLevelFeatureUnlockedView> CreateUserProgressLevelFeatureUnlockedView(SharedAssets shared) => new(
+    private static TutorialQueueItem<UserProgressLevelFeatureUnlockedView> CreateUserProgressLevelFeatureUnlockedView(
+        SharedAssets shared) => new(
         shared.Tutorials.TutorialState,
         Tutorials.TutorialProfile.Find(shared.Profiles.ProfilesContainer, UserProgressLevelFeatureUnlockedView.TutorialName),
         shared.GameSystems.Require<UserProgressLevelController>().UserProgressLevelFeatureUnlockedViewQueueHandler);
@@ -79,13 +84,15 @@ internal static class MainMenuSceneTemplate
         var currencies = CurrencyBarTemplate.Build(shared).Place(Anchor.Right, x: -Metrics.Margin, y: -8);
 
         // Over the carousel's left side, which has no faces.
-        var offerButtons = Kit.Group("OfferButtons").Place(Anchor.TopLeft, Metrics.Margin + Metrics.Gap, -InterfaceRoot.TopHudHeight - Metrics.Gap)
+        var offerButtons = Kit.Group("OfferButtons")
+            .Place(Anchor.TopLeft, Metrics.Margin + Metrics.Gap, -InterfaceRoot.TopHudHeight - Metrics.Gap)
             .Size(170, 0).Column(Metrics.Gap, align: Anchor.TopLeft).FitHeight();
 
         ui.TopHud.With(
-            Kit.Icon("icon_logo", 128).Place(Anchor.Left, x: Metrics.Margin - 8, y: -8).With(RewardPieces.Target(shared, GenericResourceTarget.Logo)),
+            Kit.Icon("icon_logo", 128).Place(Anchor.Left, x: Metrics.Margin - 8, y: -8)
+                .With(RewardPieces.Target(shared, GenericResourceTarget.Logo)),
             currencies.Having(new MainMenuCurrencyViewController(currencies, currencies.SceneObject.GetOrAdd<GraphicGroup>())));
-        ui.Content.With(Kit.Backdrop(), HomeTemplate.Build(shared), offerButtons);
+        ui.Content.With(Kit.Backdrop());
         AddTabs(shared, ui, offerButtons);
         ui.Content.Having(new MainMenuViewSynchronizer(shared.UI, ui.Controller, shared.GameSystems, StartPopups(shared))
         {
@@ -107,7 +114,10 @@ internal static class MainMenuSceneTemplate
         // The tab bar stays under the menus even when one of them keeps the currencies in reach.
         ui.BottomHud.Having(new Canvas { SortingOrder = SortingOrders.HudBelowMenus, OverridesSorting = true })
             .With(TabBarTemplate.Build(tabs), tooltip);
-        ui.Content.With(Kit.Group("MainMenuView").Fill().With(views, fullScreenViews)
-            .Having(new MainMenuView(shared.GameSystems, shared.UI, shared.InteractiveObjects, tabs, views, fullScreenViews, topHud, offerButtons, tooltip)));
+        var home = Kit.Group("HomePage").Fill().With(HomeTemplate.Build(shared), offerButtons);
+        var host = new MainMenuView(
+            shared.GameSystems, shared.UI, shared.InteractiveObjects, tabs, views, fullScreenViews, topHud, offerButtons, tooltip);
+        ui.Content.With(home, Kit.Group("MainMenuView").Fill().With(views, fullScreenViews).Having(host))
+            .Having(new MainMenuSafeArea(ui.BottomHud, home, views));
     }
 }

@@ -8,6 +8,7 @@ internal static class StoryInfoTemplate
     private const float FooterHeight = 200;
     private const float HeaderHeight = 330;
     private const float CellInset = 40;
+    private const float RowHeight = StoryInfoRecycleGridDataConstants.RegularStoryInfoCollapsedSize;
 
     private static readonly Color PanelColor = Color.Hex(0x27214C);
 
@@ -31,7 +32,8 @@ internal static class StoryInfoTemplate
         var (note, noteText) = (Kit.Fader("Note", alpha: 0), Kit.Label(TextStyle.Strong.OnPaper));
         var bookIcon = Kit.Picture("Icon").Size(58);
         var (book, reset) = (Action("BookButton", "My Books", bookIcon), Action("ReplayButton", "Replay", Kit.Glyph("replay", 56)));
-        var (endings, stats) = (Action("EndingsButton", "Endings", Kit.Glyph("flag", 56)), Action("StatsButton", "Stats", Kit.Glyph("heart", 56)));
+        var (endings, stats) =
+            (Action("EndingsButton", "Endings", Kit.Glyph("flag", 56)), Action("StatsButton", "Stats", Kit.Glyph("heart", 56)));
         var myBooks = book.Add(new MyBooksButton(shared.Narrative, bookIcon, note, noteText));
         var back = Kit.RoundButton("CloseButton", "close", color: Palette.Night.WithAlpha(0.75f))
             .Place(Anchor.TopRight, -Metrics.Margin, -InterfaceRoot.TopHudHeight);
@@ -81,7 +83,8 @@ internal static class StoryInfoTemplate
         var credits = Kit.RoundButton("CreditsButton", "info", 80).Place(Anchor.BottomRight, y: 24);
         var tooltip = WidgetTemplates.Tooltip(width: 520);
         var header = Kit.Group("Header").Across(Anchor.Top, HeaderHeight, y: HeaderHeight).With(title, genres, status, credits, tooltip)
-            .Add(new StoryInfoHeaderView(shared.StoryVisuals, title, credits, tooltip, genres, Template.Of(() => StoryPieces.Badge("Genre"))));
+            .Add(new StoryInfoHeaderView(
+                shared.StoryVisuals, title, credits, tooltip, genres, Template.Of(() => StoryPieces.Badge("Genre"))));
         credits.Clicked.Add(header.InfoButtonClicked);
         return header;
     }
@@ -97,7 +100,9 @@ internal static class StoryInfoTemplate
         var scroll = Kit.Group("List").Across(Anchor.Bottom, EpisodeListView.CollapsedHeight).With(dusk, night, viewport, header)
             .Add(new ScrollView(viewport, rows));
         var grid = scroll.Add(new MultiTypeExpandableRecycleGrid(
-            scroll, Template.Of<ExpandableRecycleGridCell>(() => MainCell(shared)), Template.Of<ExpandableRecycleGridCell>(() => RegularCell(shared)))
+            scroll,
+            Template.Of<ExpandableRecycleGridCell>(() => MainCell(shared)),
+            Template.Of<ExpandableRecycleGridCell>(() => RegularCell(shared)))
         {
             MinScrollDuration = 0.2f,
         });
@@ -110,7 +115,7 @@ internal static class StoryInfoTemplate
 
     private static MainEpisodeStoryInfoRecycleGridCell MainCell(SharedAssets shared)
     {
-        var (button, price) = StoryPieces.ReadButton("ReadButton", ReadingWords.Start, width: 560);
+        var (button, price) = StoryPieces.ReadButton("ReadButton", "Start", width: 560);
         var description = Kit.Label(TextStyle.Body.Sized(44).TopLeft.In(Palette.Mist)).Across(Anchor.Top, 290, y: -124, margin: CellInset);
         var (root, parts) = Cell(Kit.Glyph("play", 44, Palette.Coral), description, button.Place(Anchor.Top, y: -440), price);
         return root.Add(new MainEpisodeStoryInfoRecycleGridCell(shared.GameSystems, shared.Story, shared.UI, parts));
@@ -118,20 +123,22 @@ internal static class StoryInfoTemplate
 
     private static RegularEpisodeStoryInfoRecycleGridCell RegularCell(SharedAssets shared)
     {
-        var (button, price) = StoryPieces.ReadButton("RestartButton", ReadingWords.Restart, width: 400, ButtonLook.Secondary);
+        var (button, price) = StoryPieces.ReadButton("RestartButton", "Restart", width: 400, ButtonLook.Secondary);
         var description = Kit.Label(TextStyle.Body.Sized(36).TopLeft).Across(Anchor.Top, 150, y: -112, margin: CellInset);
         var (root, parts) = Cell(Kit.Tick(48), description, button.Place(Anchor.Top, y: -268), price);
         return root.Add(new RegularEpisodeStoryInfoRecycleGridCell(shared.Story, shared.UI, shared.Resources, shared.Narrative, parts));
     }
 
-    private static (SceneObject Root, EpisodeCellParts Parts) Cell(Graphic mark, LocalizedText description, PlateButton button, PriceTag price)
+    private static (SceneObject Root, EpisodeCellParts Parts) Cell(
+        Graphic mark, LocalizedText description, PlateButton button, PriceTag price)
     {
         var episode = Kit.Label(TextStyle.Heading.Sized(44).Left).Flexible();
-        var arrow = Kit.Glyph("chevron_down", 44, Palette.Haze).Scaled(1, -1).Rotated(EpisodeCell<StoryInfoRecycleGridData>.CollapsedArrowRotation);
+        var arrow = Kit.Glyph("chevron_down", 44, Palette.Haze).Scaled(1, -1)
+            .Rotated(EpisodeCell<StoryInfoRecycleGridData>.CollapsedArrowRotation);
         var divider = Kit.Divider().Across(Anchor.Bottom, 3, margin: CellInset);
         var details = Kit.Fader("Details", alpha: 0).Fill().With(description, button).Inactive();
-        var root = new HitArea().On("Episode").Across(Anchor.Top, StoryInfoRecycleGridData.RowHeight).Having(new RectClip()).With(
-            Kit.Group("Heading").Across(Anchor.Top, StoryInfoRecycleGridData.RowHeight, margin: CellInset).Row(gap: 18).With(mark, episode, arrow),
+        var root = new HitArea().On("Episode").Across(Anchor.Top, RowHeight).Having(new RectClip()).With(
+            Kit.Group("Heading").Across(Anchor.Top, RowHeight, margin: CellInset).Row(gap: 18).With(mark, episode, arrow),
             details,
             divider);
         return (root, new EpisodeCellParts(episode, description, button, price, arrow, mark, divider, details));

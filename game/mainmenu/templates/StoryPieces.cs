@@ -14,16 +14,17 @@ internal static class StoryPieces
 
     public static StoryTitleText Title(float size, Vector2 alignment)
     {
-        var title = (TextStyle.StoryTitle.Sized(size) with { Alignment = alignment, LineSpacing = 0.98f }).Dress(new StoryTitleText()).On("Title");
+        var title = (TextStyle.StoryTitle.Sized(size) with { Alignment = alignment, LineSpacing = 0.98f }).Dress(new StoryTitleText())
+            .On("Title");
         title.Shadow = new Shadow(Palette.Night.WithAlpha(0.7f), new Vector2(0, -size / 24));
         return title;
     }
 
-    public static StoryBadge Badge(string name)
+    public static MainStoryInfoCellGenreTag Badge(string name)
     {
         var label = Kit.Label(TextStyle.Badge);
         var plate = Kit.Tag(label).Named(name);
-        return plate.Add(new StoryBadge(plate, label));
+        return plate.Add(new MainStoryInfoCellGenreTag(plate, label));
     }
 
     /// <summary>Night rising from the foot of a picture, for words to stand on.</summary>
@@ -38,7 +39,8 @@ internal static class StoryPieces
 
     /// <summary>A hairline that lifts a picture off the night.</summary>
     public static Shape Rim(float radius) =>
-        new Shape { IsFilled = false, Radius = radius, Outline = new Outline(Palette.Haze.WithAlpha(0.3f), 3), IsHitTarget = false }.On("Rim").Fill();
+        new Shape { IsFilled = false, Radius = radius, Outline = new Outline(Palette.Haze.WithAlpha(0.3f), 3), IsHitTarget = false }
+            .On("Rim").Fill();
 
     /// <summary>The coral button that leads into an episode, with room for its price in keys.</summary>
     public static (PlateButton Button, PriceTag Price) ReadButton(string name, string text, float width, ButtonLook? look = null)

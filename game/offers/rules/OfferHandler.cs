@@ -56,7 +56,8 @@ public sealed class OfferHandler(
 
     public IReadOnlyList<OfferData> GetActiveOffers(Predicate<OfferData>? filter = null) => priorityHandler.SortOffersByPriority(
     [
-        .. stateHandler.GetAllOfferStates().Where(state => ShouldOfferBeShown(state.OfferId, filter)).Select(state => GetOfferData(state.OfferId)!),
+        .. stateHandler.GetAllOfferStates().Where(state => ShouldOfferBeShown(state.OfferId, filter))
+            .Select(state => GetOfferData(state.OfferId)!),
     ]);
 
     public bool ShouldOfferBeShown(int offerId, Predicate<OfferData>? filter = null) =>

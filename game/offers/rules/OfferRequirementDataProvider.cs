@@ -31,7 +31,8 @@ public sealed class OfferRequirementDataProvider(
 
     public IEnumerable<IEventSubscription> GetDataChangeSubscriptions(Action? onDataChanged) =>
     [
-        new EventSubscription<PurchaseAppliedEvent>(_ => onDataChanged?.Invoke(), (int)PurchaseEventHandlingPriority.AfterPurchaseStateUpdate),
+        new EventSubscription<PurchaseAppliedEvent>(
+            _ => onDataChanged?.Invoke(), (int)PurchaseEventHandlingPriority.AfterPurchaseStateUpdate),
         new EventSubscription<ConversationFinishedEvent>(_ => onDataChanged?.Invoke()),
         new EventSubscription<CardCollectedEvent>(_ => onDataChanged?.Invoke()),
     ];

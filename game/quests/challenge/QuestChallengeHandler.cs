@@ -92,5 +92,6 @@ public sealed class QuestChallengeHandler
         tier);
 
     private void OnMilestoneRewardCollected(ResourceItem item, int tier) =>
-        RewardReceipts.Report(this, item, AnalyticsPlacement, AnalyticsAdditionalDataProvider.WeeklyChallengeCurrencyReceivedData(tier + 1));
+        RewardReceipts.Report(
+            this, item, AnalyticsPlacement, AnalyticsAdditionalDataProvider.WeeklyChallengeCurrencyReceivedData(tier + 1));
 }

@@ -14,8 +14,10 @@ internal static class QuestTemplates
     {
         var scheduler = new EventScheduler().On(nameof(QuestController));
         var controller = scheduler.Add(
-            new QuestController(shared.GameSystems, shared.Resources, shared.UI, shared.PlayerState, shared.Profiles, shared.Quests, scheduler));
+            new QuestController(
+                shared.GameSystems, shared.Resources, shared.UI, shared.PlayerState, shared.Profiles, shared.Quests, scheduler));
 
-        return controller.Having(new FeatureStatusController(shared.GameSystems, controller), new QuestAnalyticsReporter(shared.GameSystems));
+        return controller.Having(
+            new FeatureStatusController(shared.GameSystems, controller), new QuestAnalyticsReporter(shared.GameSystems));
     }
 }

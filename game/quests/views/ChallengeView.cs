@@ -76,7 +76,8 @@ public sealed class ChallengeView(
         var target = ProgressAt(Points);
         if (!Maths.Approximately(target, progressBar.GetCurrentProgress()))
         {
-            progressBar.SetProgress(new ProgressBarData(target, new ProgressBarDataSettings(Instant: !animate), [_milestoneTrigger, _sound!]));
+            progressBar.SetProgress(
+                new ProgressBarData(target, new ProgressBarDataSettings(Instant: !animate), [_milestoneTrigger, _sound!]));
         }
     }
 }

@@ -1,7 +1,8 @@
 namespace Vestrel.Folivar.Quests;
 
 /// <summary>The cell of one daily quest, with the button that collects it.</summary>
-public sealed class DailyQuestView(VyrnBehaviourContainer resourcesContainer, VyrnBehaviourContainer uiContainer, DailyQuestView.Parts parts)
+public sealed class DailyQuestView(
+    VyrnBehaviourContainer resourcesContainer, VyrnBehaviourContainer uiContainer, DailyQuestView.Parts parts)
     : EventScheduler
 {
     private const float FullOpacity = 1;

@@ -35,7 +35,8 @@ public sealed class DailyQuestsChallengeView(VyrnBehaviourContainer gameSystems,
 
     private void ShowDailyQuests(QuestHandler quests, DailyQuestHandler daily)
     {
-        var states = daily.CurrentQuestIds.Select(quests.FindActiveQuestState).OfType<QuestState>().OrderBy(state => state.IsCollected).ToList();
+        var states = daily.CurrentQuestIds.Select(quests.FindActiveQuestState).OfType<QuestState>().OrderBy(state => state.IsCollected)
+            .ToList();
         while (parts.CellHolder.Children.Count < states.Count)
         {
             parts.CellTemplate.Instantiate(parts.CellHolder);

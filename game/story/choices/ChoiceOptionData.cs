@@ -4,6 +4,7 @@ namespace Vestrel.Folivar.Story;
 public sealed class ChoiceOptionData
 {
     private readonly ResourceController _resourceController;
+    private readonly NarrativeState _narrativeState;
 
     public ChoiceOptionData(
         DialogChoiceOption option,
@@ -16,6 +17,7 @@ public sealed class ChoiceOptionData
         CostCategory = costCategory;
         WasPreviouslyChosen = narrativeState.WasChoiceSelected(option.UId);
         _resourceController = resourceController;
+        _narrativeState = narrativeState;
         OnClickAction = baseClickAction + Pay;
     }
 
@@ -40,6 +42,7 @@ public sealed class ChoiceOptionData
         if (Price is { } price)
         {
             _resourceController.SpendCurrency(price.CurrencyType, price.Amount);
+            _narrativeState.AddPaidChoice(Option.UId);
         }
     }
 }

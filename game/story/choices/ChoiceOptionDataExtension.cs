@@ -3,7 +3,8 @@ namespace Vestrel.Folivar.Story;
 /// <summary>The option that was picked, as it is recorded and reported.</summary>
 public readonly record struct ChoiceOptionDataExtension
 {
-    public ChoiceOptionDataExtension(DialogChoiceOption option, string question, bool? autoClicked, string questionId, string? costCategoryId)
+    public ChoiceOptionDataExtension(
+        DialogChoiceOption option, string question, bool? autoClicked, string questionId, string? costCategoryId)
     {
         (UId, Answer, Question, AutoClicked, QuestionId) = (option.UId, option.Text ?? "", question, autoClicked, questionId);
         CostCategoryId = string.IsNullOrEmpty(costCategoryId) ? option.CostCategoryId : costCategoryId;
@@ -11,7 +12,8 @@ public readonly record struct ChoiceOptionDataExtension
         AnalyticsCategory = option.Emoji is null ? "" : "Emoji";
     }
 
-    public ChoiceOptionDataExtension(VisualChoiceOption option, string question, bool? autoClicked, string questionId, string? costCategoryId)
+    public ChoiceOptionDataExtension(
+        VisualChoiceOption option, string question, bool? autoClicked, string questionId, string? costCategoryId)
     {
         (UId, Answer, Question, AutoClicked, QuestionId) = (option.UId, option.Text ?? "", question, autoClicked, questionId);
         CostCategoryId = string.IsNullOrEmpty(costCategoryId) ? option.CostCategoryId : costCategoryId;

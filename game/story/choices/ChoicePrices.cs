@@ -20,5 +20,6 @@ public static class ChoicePrices
 
     /// <summary>Offers the player more of the currency, and reports the lack.</summary>
     public static void ReportUnaffordable(this CostCategory cost, object sender) =>
-        AnalyticsEventQueueHelper.QueueNotEnoughCurrencyEvent(NotEnoughCurrencyEventType.All, sender, cost.CurrencyType, cost.Amount, SpendingSource);
+        AnalyticsEventQueueHelper.QueueNotEnoughCurrencyEvent(
+            NotEnoughCurrencyEventType.All, sender, cost.CurrencyType, cost.Amount, SpendingSource);
 }

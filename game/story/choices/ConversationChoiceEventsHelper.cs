@@ -14,7 +14,7 @@ public sealed class ConversationChoiceEventsHelper(
         var story = narrative.GetReadingStoryState();
         var episodeNumber = story.ConversationIndex + 1;
         var cost = profilesDataAccessor.ChoiceCostCategory(chosenOption.CostCategoryId);
-        var isFirstPick = !narrative.WasChoiceSelected(chosenOption.UId);
+        var isFirstPick = narrative.IsFirstPick(chosenOption.UId);
         if (isFirstPick)
         {
             narrative.AddSelectedEmojiToCount(chosenOption.Emoji);
@@ -31,7 +31,8 @@ public sealed class ConversationChoiceEventsHelper(
             var episode = new MessagePackAllowedTypeDictionary();
             episode.Add("StoryId", story.StoryId);
             episode.Add("Number", episodeNumber);
-            AnalyticsEventQueueHelper.QueueCurrencySpentEvent(sender, charge.CurrencyType, charge.Amount, ChoicePrices.SpendingSource, episode);
+            AnalyticsEventQueueHelper.QueueCurrencySpentEvent(
+                sender, charge.CurrencyType, charge.Amount, ChoicePrices.SpendingSource, episode);
         }
 
         narrative.AddSelectedChoice(chosenOption.UId);

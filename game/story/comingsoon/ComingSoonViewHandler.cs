@@ -6,15 +6,11 @@ namespace Vestrel.Folivar.Story;
 public sealed class ComingSoonViewHandler(IReadOnlyList<StoryProfile> storyProfiles, NarrativeState narrativeState)
     : IViewQueueItemHandler<ComingSoonView>
 {
-    private StoryProfile? StoryToOffer => storyProfiles.FirstOrDefault(story => story.IsComingSoon
-        && !StoriesConstants.DevelopmentStories.Contains(story.ProfileId)
-        && !narrativeState.SeenComingSoonIds.Contains(story.ProfileId));
-
-    public bool CanShowView() => StoryToOffer is not null;
+    public bool CanShowView() => TryGetComingSoonStory() is not null;
 
     public void OnViewCreated(ComingSoonView view)
     {
-        if (StoryToOffer is { } story)
+        if (TryGetComingSoonStory() is { } story)
         {
             view.Init(story);
             narrativeState.AddSeenComingSoonId(story.ProfileId);
@@ -24,4 +20,8 @@ public sealed class ComingSoonViewHandler(IReadOnlyList<StoryProfile> storyProfi
             view.Exit();
         }
     }
+
+    private StoryProfile? TryGetComingSoonStory() => storyProfiles.FirstOrDefault(story => story.IsComingSoon
+        && !StoriesConstants.DevelopmentStories.Contains(story.ProfileId)
+        && !narrativeState.SeenComingSoonIds.Contains(story.ProfileId));
 }

@@ -122,15 +122,23 @@ public sealed class ConversationComponentsController(
         UnscheduleAndHideTapToContinue();
         if (force || conversationModeAccessor.ConversationMode != ConversationMode.Texting)
         {
-            _tapToContinueRoutine = ScheduleIn(_tapToContinue.Show, TapToContinueDelay);
+            _tapToContinueRoutine = ScheduleIn(ShowTapToContinue, TapToContinueDelay);
         }
     }
 
     public void UnscheduleAndHideTapToContinue()
     {
         StopAndResetRoutine(ref _tapToContinueRoutine);
-        _tapToContinue.Hide();
+        HideTapToContinue();
     }
+
+    public void ShowTapToContinue() => _tapToContinue.Show();
+
+    public void HideTapToContinue() => _tapToContinue.Hide();
+
+    public void ShowFreePremiumMessage() => _freePremiumText.Show();
+
+    public void HideFreePremiumMessage() => _freePremiumText.Hide();
 
     public void HideSpeechBubbles()
     {
@@ -258,7 +266,7 @@ public sealed class ConversationComponentsController(
 
         if (options.Any(option => option.FreePremium))
         {
-            _freePremiumText.Show();
+            ShowFreePremiumMessage();
         }
 
         yield return choiceView.Show(options, OnChoiceSelected, AddFillTextToSpeechBubble, timer, PlaceChoice());
@@ -293,7 +301,7 @@ public sealed class ConversationComponentsController(
             spendResources: false,
             anyPaidOption: _lastChoiceOptions.Any(option => option.IsPremium),
             anyFreePremiumOption: _lastChoiceOptions.Any(option => option.FreePremium));
-        _freePremiumText.Hide();
+        HideFreePremiumMessage();
         CallEvent(new ChoiceSelectedEvent(this, selectedIndex));
     }
 

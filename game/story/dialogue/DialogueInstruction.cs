@@ -19,7 +19,8 @@ public sealed class DialogueInstruction(
     public override void SilentExecute(IConversationContext context, bool isRetracing) =>
         forwardSilentExecutionState.UpdateCharacterExpression(_line.CharacterId, _line.Expression);
 
-    protected override IEnumerator Show(IConversationContext context) => dialogueHandler.ShowDialogue(_line.Showable(_hasText, Id, context));
+    protected override IEnumerator Show(IConversationContext context) =>
+        dialogueHandler.ShowDialogue(_line.Showable(_hasText, Id, context));
 
     protected override bool TryFinishAnimation()
     {

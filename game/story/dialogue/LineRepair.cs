@@ -3,8 +3,11 @@ namespace Vestrel.Folivar.Story;
 /// <summary>Makes a faulty line fit to be shown and tells its author, so that the story goes on.</summary>
 internal static class LineRepair
 {
-    public static DialogueLine Showable(this DialogueLine line, bool hasText, int instructionId, IConversationContext context) =>
-        line with { Text = ShowableText(hasText ? line.Text : null, instructionId, context), Style = ShowableStyle(line.Style, instructionId) };
+    public static DialogueLine Showable(this DialogueLine line, bool hasText, int instructionId, IConversationContext context) => line with
+    {
+        Text = ShowableText(hasText ? line.Text : null, instructionId, context),
+        Style = ShowableStyle(line.Style, instructionId),
+    };
 
     public static string ShowableText(string? text, int instructionId, IConversationContext context)
     {

@@ -2,7 +2,9 @@ using Vestrel.Folivar.MainMenu;
 
 namespace Vestrel.Folivar.Story;
 
-/// <summary>The views after an episode. They leave the middle of the screen to the last speaker, and taps around them to the stage.</summary>
+/// <summary>
+/// The views after an episode. They leave the middle of the screen to the last speaker, and taps around them to the stage.
+/// </summary>
 internal static class EndViewTemplates
 {
     private const float CardY = 120;
@@ -41,7 +43,8 @@ internal static class EndViewTemplates
             gift.At(0, GiftY),
             buttons);
         var view = root.Add(new EpisodeEndView(
-            shared.GameSystems, shared.Profiles, shared.Narrative, congratulations, title, completed, fromLeft, fromRight, gift, watch, buttons));
+            shared.GameSystems, shared.Profiles, shared.Narrative,
+            congratulations, title, completed, fromLeft, fromRight, gift, watch, buttons));
         watch.Clicked.Add(view.WatchAdForDoubleReward);
         collect.Clicked.Add(view.CollectReward);
         return OverStage(view, Clips.FadeIn(), onBackButton: view.CollectReward);

@@ -1,6 +1,7 @@
 namespace Vestrel.Folivar.Story;
 
-public sealed class EndingCardView(ProfilesDataAccessor profilesDataAccessor, LocalizedText title, LocalizedText description, AddressedImage image)
+public sealed class EndingCardView(
+    ProfilesDataAccessor profilesDataAccessor, LocalizedText title, LocalizedText description, AddressedImage image)
     : VyrnBehaviour
 {
     public void UpdateAppearance(int endingId)

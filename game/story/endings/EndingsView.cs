@@ -34,10 +34,17 @@ public sealed class EndingsView(
             _buttons[index].Init(index, () => StorySwitched(index, endingId));
         }
 
-        _selectedIndex = Math.Max(endingIds.FindIndex(id => id == endingIdToSelect), 0);
-        _buttons[_selectedIndex].SetSelected(true, animate: false);
+        SwitchButton(Math.Max(endingIds.FindIndex(id => id == endingIdToSelect), 0), animate: false);
         endingPreview.UpdateAppearance(endingIds[_selectedIndex]);
-        this.ReportOnceOpen("StoryEndingsCollection", AnalyticsAdditionalDataProvider.StoryEndingsCollectionViewShownData(storyId, endingIds.Count));
+        this.ReportOnceOpen(
+            "StoryEndingsCollection", AnalyticsAdditionalDataProvider.StoryEndingsCollectionViewShownData(storyId, endingIds.Count));
+    }
+
+    private void SwitchButton(int index, bool animate)
+    {
+        _buttons[_selectedIndex].SetSelected(false, animate);
+        _selectedIndex = index;
+        _buttons[index].SetSelected(true, animate);
     }
 
     private void StorySwitched(int index, int endingId)
@@ -48,9 +55,7 @@ public sealed class EndingsView(
         }
 
         var (card, direction) = (endingPreview.SceneObject, index < _selectedIndex ? 1 : -1);
-        _buttons[_selectedIndex].SetSelected(false, animate: true);
-        _buttons[index].SetSelected(true, animate: true);
-        _selectedIndex = index;
+        SwitchButton(index, animate: true);
         _slide?.Kill();
         _slide = Tweens.Sequence()
             .Append(card.TweenLocalX(-direction * OffsetPosition, AnimationDuration).Eased(Ease.InOutQuad))

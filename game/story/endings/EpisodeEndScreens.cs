@@ -61,11 +61,13 @@ public sealed class EpisodeEndScreens(
         }
         else if (outcome.IsEarlyEnding)
         {
-            uiController.ShowMenu<RestartEpisodeView>(nameof(RestartEpisodeView), Overlay).OnCreated += view => view.Init(outcome.StoryId, Reading);
+            uiController.ShowMenu<RestartEpisodeView>(nameof(RestartEpisodeView), Overlay).OnCreated +=
+                view => view.Init(outcome.StoryId, Reading);
         }
         else if (outcome.IsStoryCompleted)
         {
-            uiController.ShowMenu<StoryInfoView>(StoryEndInfoView, Overlay).OnCreated += view => view.Init(outcome.StoryId, StoryEndPlacement, shelf: "");
+            uiController.ShowMenu<StoryInfoView>(StoryEndInfoView, Overlay).OnCreated +=
+                view => view.Init(outcome.StoryId, StoryEndPlacement, shelf: "");
         }
         else
         {

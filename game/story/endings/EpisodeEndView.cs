@@ -125,7 +125,8 @@ public sealed class EpisodeEndView(
     }
 
     private void SlideIn(SceneObject part, MoveFromSideDirection side) =>
-        TweenAnimationsCreator.AnimateAppearFromDirection(part, SceneObject.Rect.Size, SideComingDuration, side, SideComingDelay, Ease.OutBack);
+        TweenAnimationsCreator.AnimateAppearFromDirection(
+            part, SceneObject.Rect.Size, SideComingDuration, side, SideComingDelay, Ease.OutBack);
 
     private void CollectRewardAndExit()
     {
@@ -145,7 +146,8 @@ public sealed class EpisodeEndView(
         _reward.ClaimReward();
         var item = _reward.ResourceItem;
         var earned = new ResourceItem(item, (item as MutableResourceItem)?.OriginalAmount ?? item.Amount);
-        CallEvent(new CurrencyReceivedEvent(this, earned, _isStoryCompleted ? AnalyticsKeys.StoryCompleted : AnalyticsKeys.EpisodeCompleted));
+        CallEvent(
+            new CurrencyReceivedEvent(this, earned, _isStoryCompleted ? AnalyticsKeys.StoryCompleted : AnalyticsKeys.EpisodeCompleted));
         if (_exitAfterCollect)
         {
             ScheduleIn(GoHome, ExitAfterCollectDelay);

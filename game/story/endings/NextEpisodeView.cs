@@ -34,7 +34,8 @@ public sealed class NextEpisodeView(
         void Read() => storyReadingController.ReadStory(storyId, AnalyticsPlacement, readButton);
     }
 
-    protected override void OnStart() => CallEvent(new ShowCurrencyEvent(this, InstanceId, CurrencyAnimationType.SlideInFromTop, CurrencyType.Keys));
+    protected override void OnStart() =>
+        CallEvent(new ShowCurrencyEvent(this, InstanceId, CurrencyAnimationType.SlideInFromTop, CurrencyType.Keys));
 
     private void ShowEpisode(ConversationProfile? episode)
     {

@@ -24,7 +24,8 @@ public sealed class RestartEpisodeView(
         var story = profiles.GetProfile<StoryProfile>(storyId)!;
         var episode = profiles.GetProfile<ConversationProfile>(story.GetConversationId(_storyState.ConversationIndex - 1));
         storyTitle.SetText(story.Title);
-        episodeTitle.SetText("Episode {0}: {1}", [_storyState.ConversationIndex, new LocalizedValue(LocalizationTables.Conversation, episode?.Title ?? "")]);
+        episodeTitle.SetText(
+            "Episode {0}: {1}", [_storyState.ConversationIndex, new LocalizedValue(LocalizationTables.Conversation, episode?.Title ?? "")]);
     }
 
     public void EndingsButtonClicked() =>

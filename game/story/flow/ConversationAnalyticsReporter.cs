@@ -8,7 +8,8 @@ public sealed class ConversationAnalyticsReporter(VyrnBehaviourContainer gameSys
     protected override void SubscribeToAnalyticsEvents()
     {
         Subscribe<ConversationChoiceMadeEvent>(ReportChoice);
-        Subscribe<MeterChangedEvent>(meter => ReportMeter(meter.MeterType.ToString(), meter.MeterPoints, meter.StoryId, meter.NpcId, meter.StatName));
+        Subscribe<MeterChangedEvent>(
+            meter => ReportMeter(meter.MeterType.ToString(), meter.MeterPoints, meter.StoryId, meter.NpcId, meter.StatName));
         Subscribe<EmojiCountUpdatedEvent>(emoji => ReportMeter(EmojiMeterType, emoji.Count, emoji.StoryId, emoji.EmojiId, category: null));
     }
 
@@ -20,7 +21,8 @@ public sealed class ConversationAnalyticsReporter(VyrnBehaviourContainer gameSys
         data.Add(AnalyticsKeys.Question, choice.Question);
         data.Add(AnalyticsKeys.Answer, choice.Answer);
         data.Add(AnalyticsKeys.Text, choice.HintText);
-        data.Add(AnalyticsKeys.Type, choice.AnyFreePremiumOption ? "Free Special Choice" : choice.AnyPaidOption ? "Special Choice" : "Regular");
+        data.Add(
+            AnalyticsKeys.Type, choice.AnyFreePremiumOption ? "Free Special Choice" : choice.AnyPaidOption ? "Special Choice" : "Regular");
         data.Add(AnalyticsKeys.Choice, choice.FreePremiumChosen ? "FreePremium" : choice.PaidOptionChosen ? "Premium" : "Free");
         data.Add(AnalyticsKeys.Category, choice.AnalyticsCategory);
         data.Add(AnalyticsKeys.AnswerCategory, choice.AnswerCategory);

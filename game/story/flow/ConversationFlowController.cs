@@ -18,7 +18,8 @@ public sealed class ConversationFlowController(
     private const string ReplayNote = "replay";
 
     private static readonly GameLogger Logger = GameLogger.CreateLogger<ConversationFlowController>(ColorPalette.Orchid);
-    private static readonly string[] BlockedInstructionTypes = [InstructionTypes.Choice, InstructionTypes.VisualChoice, InstructionTypes.Scene];
+    private static readonly string[] BlockedInstructionTypes =
+        [InstructionTypes.Choice, InstructionTypes.VisualChoice, InstructionTypes.Scene];
 
     private ConversationFlowHandler? _conversationFlowHandler;
     private bool _notifyStopReading;
@@ -51,7 +52,8 @@ public sealed class ConversationFlowController(
         _conversationFlowHandler?.RewindToPreviousUsingFastForward(skippingInstructionTypes);
     }
 
-    public void FinishConversation(HashSet<string> ignoreInstructionTypes) => _conversationFlowHandler?.FinishConversation(ignoreInstructionTypes);
+    public void FinishConversation(HashSet<string> ignoreInstructionTypes) =>
+        _conversationFlowHandler?.FinishConversation(ignoreInstructionTypes);
 
     protected override void OnStart()
     {
@@ -107,7 +109,8 @@ public sealed class ConversationFlowController(
             Initialized = ConversationContext?.ConversationStatus == ConversationStatus.InProgress;
             if (!Initialized && !IsGone)
             {
-                Logger.LogError("The episode file {0} cannot be played.", new InstructionFileAddressFactory().GetInstructionFileAddress(conversationId));
+                var address = new InstructionFileAddressFactory().GetInstructionFileAddress(conversationId);
+                Logger.LogError("The episode file {0} cannot be played.", address);
                 endScreens.ShowUnreadableEpisode();
             }
         }

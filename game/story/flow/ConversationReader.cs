@@ -8,7 +8,8 @@ public sealed class ConversationReader : IConversationReader
         if (Runtime.IsDebug && context is ConversationContext)
         {
             var id = context.InstructionsData.Keys.DefaultIfEmpty().Max() + 1;
-            var text = string.Create(CultureInfo.InvariantCulture, $$"""{"type":"{{InstructionTypes.DebugFinishConversation}}","id":{{id}}}""");
+            var text = string.Create(
+                CultureInfo.InvariantCulture, $$"""{"type":"{{InstructionTypes.DebugFinishConversation}}","id":{{id}}}""");
             context.InstructionsData.Add(id, text);
         }
 

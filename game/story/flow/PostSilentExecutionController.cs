@@ -12,7 +12,8 @@ public sealed class PostSilentExecutionController(
     private SilentExecutionState _record = new();
 
     /// <summary>The recorded chat, unless it is the one that is open.</summary>
-    private TextingGroupInfo? OtherChat => textingModeController.IsSameTextingAlreadyActive(_record.TextingGroup) ? null : _record.TextingGroup;
+    private TextingGroupInfo? OtherChat =>
+        textingModeController.IsSameTextingAlreadyActive(_record.TextingGroup) ? null : _record.TextingGroup;
 
     private IReadOnlyList<PhoneCallParticipant>? OtherCall =>
         phoneModeController.IsSamePhoneCallAlreadyActive(_record.PhoneCallParticipants) ? null : _record.PhoneCallParticipants;
@@ -80,7 +81,8 @@ public sealed class PostSilentExecutionController(
 
     private Task RestoreParticles()
     {
-        if (!_record.ParticlesChanged || ParticleDataEqualityComparer.Instance.Equals(_record.ParticleData, environment.CurrentParticleData))
+        if (!_record.ParticlesChanged
+            || ParticleDataEqualityComparer.Instance.Equals(_record.ParticleData, environment.CurrentParticleData))
         {
             return Task.CompletedTask;
         }

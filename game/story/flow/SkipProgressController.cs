@@ -4,7 +4,8 @@ namespace Vestrel.Folivar.Story;
 
 /// <summary>On an episode that was read before, a long hold runs silently to whatever next needs the player or must be seen.</summary>
 public sealed class SkipProgressController(
-    ConversationFlowController conversationFlowController, ReadingState readingState, GraphicGroup holdClickNode, Image fillFront) : EventScheduler
+    ConversationFlowController conversationFlowController, ReadingState readingState, GraphicGroup holdClickNode, Image fillFront)
+    : EventScheduler
 {
     private static readonly string[] BlockedInstructionTypes =
     [

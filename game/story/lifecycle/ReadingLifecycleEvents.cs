@@ -9,7 +9,8 @@ public sealed class StoryStartedEvent(object? sender, int storyId, int storyNumb
 }
 
 /// <summary>Episode numbers count from 1. There is an instruction id when an unfinished episode is continued.</summary>
-public sealed class EpisodeStartedEvent(object? sender, int storyId, int episodeNumber, bool firstReading, string placement, int? instructionId)
+public sealed class EpisodeStartedEvent(
+    object? sender, int storyId, int episodeNumber, bool firstReading, string placement, int? instructionId)
     : EventData(sender)
 {
     public int StoryId { get; } = storyId;

@@ -6,12 +6,14 @@ internal sealed class ReadingRules(ProfilesDataAccessor gameData, NarrativeState
     private static readonly NextConversationData ReplayFromStart = new(0, 0, StoryProgressState.ReplayStory);
 
     private StoryParameters Defaults =>
-        gameData.ParametersContainer.GetParameters<StoryParameters>() ?? throw new InvalidDataException("The \"Story\" parameters are missing.");
+        gameData.ParametersContainer.GetParameters<StoryParameters>()
+            ?? throw new InvalidDataException("The \"Story\" parameters are missing.");
 
     public StoryProfile Story(int storyId) => Require<StoryProfile>(storyId);
 
     public bool IsStoryCompleted(int storyId) =>
-        StateOf(storyId) is { } state && Story(storyId) is { IsFinished: true } story && state.ConversationIndex >= story.ConversationIds.Count;
+        StateOf(storyId) is { } state && Story(storyId) is { IsFinished: true } story
+        && state.ConversationIndex >= story.ConversationIds.Count;
 
     public ResourceItem? GetReadingPrice(int conversationId, bool isConversationStarted, bool isBonusScene, StoryState? storyState)
     {
@@ -98,5 +100,6 @@ internal sealed class ReadingRules(ProfilesDataAccessor gameData, NarrativeState
     private StoryState? StateOf(int storyId) => narrativeStateAccessor.NarrativeState.GetStoryState(storyId);
 
     private T Require<T>(int id) where T : Profile =>
-        gameData.ProfilesContainer.GetProfile<T>(id) ?? throw new InvalidDataException($"Game data has no {typeof(T).Name} with the id {id}.");
+        gameData.ProfilesContainer.GetProfile<T>(id)
+        ?? throw new InvalidDataException($"Game data has no {typeof(T).Name} with the id {id}.");
 }

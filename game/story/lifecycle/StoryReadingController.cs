@@ -25,7 +25,8 @@ public sealed class StoryReadingController(
 
     private NarrativeState Narrative => narrativeStateAccessor.NarrativeState;
 
-    private StorySnapshotController Snapshots => _storySnapshotController ?? throw new InvalidOperationException("Init has not been called.");
+    private StorySnapshotController Snapshots =>
+        _storySnapshotController ?? throw new InvalidOperationException("Init has not been called.");
 
     public void Init(StorySnapshotController snapshotController) => _storySnapshotController = snapshotController;
 
@@ -67,7 +68,9 @@ public sealed class StoryReadingController(
         return true;
     }
 
-    /// <summary>Takes the story back to where its early ending branched off, or else to its start. False when the snapshot is gone.</summary>
+    /// <summary>
+    /// Takes the story back to where its early ending branched off, or else to its start. False when the snapshot is gone.
+    /// </summary>
     public async Task<bool> ReplayStory(int storyId, string placement)
     {
         var ending = Narrative.GetStoryState(storyId)?.StoryEnding;
@@ -122,7 +125,9 @@ public sealed class StoryReadingController(
         }
     }
 
-    /// <summary>The part of an ending that may be repeated when an episode resumes past it: its kind, and the reward for a real one.</summary>
+    /// <summary>
+    /// The part of an ending that may be repeated when an episode resumes past it: its kind, and the reward for a real one.
+    /// </summary>
     public void RetraceEnding(StoryEndingType endingType)
     {
         var state = readingState.RequireStoryState();
@@ -156,11 +161,13 @@ public sealed class StoryReadingController(
             var story = _rules.Story(storyId);
             var conversationId = story.GetConversationId(conversationIndex);
             var unfinished = state.GetConversationState(conversationId);
-            StartReadingConversation(story, state, unfinished ?? BeginEpisode(state, conversationId), unfinished is not null, placement: "");
+            StartReadingConversation(
+                story, state, unfinished ?? BeginEpisode(state, conversationId), unfinished is not null, placement: "");
         }
     }
 
-    public void ReadConversationWithId(int storyId, int conversationId) => ReadConversationWithIndex(storyId, IndexOf(storyId, conversationId));
+    public void ReadConversationWithId(int storyId, int conversationId) =>
+        ReadConversationWithIndex(storyId, IndexOf(storyId, conversationId));
 
     protected override void OnStart() => eventScheduler.Subscribe<ReadingEndedEvent>(ended => OnReadingEnded(ended).Forget());
 
@@ -182,20 +189,23 @@ public sealed class StoryReadingController(
         return state;
     }
 
-    private bool TryPurchaseAndInitializeConversation(StoryProfile story, int conversationId, string placement, SceneObject? xpAnimationParent)
+    private bool TryPurchaseAndInitializeConversation(
+        StoryProfile story, int conversationId, string placement, SceneObject? xpAnimationParent)
     {
         var state = Narrative.GetStoryState(story.ProfileId);
         var price = GetReadingPrice(conversationId, isConversationStarted: false, story.IsBonusScene, state);
         var isFirstReading = state?.WasConversationRead(conversationId) != true;
         var episodeNumber = (state?.ConversationIndex ?? 0) + 1;
-        if (price is { Amount: > 0 } && !TryPay(price, isFirstReading ? FirstReadingSource : RereadingSource, story.ProfileId, episodeNumber))
+        if (price is { Amount: > 0 }
+            && !TryPay(price, isFirstReading ? FirstReadingSource : RereadingSource, story.ProfileId, episodeNumber))
         {
             return false;
         }
 
         state ??= BeginStory(story.ProfileId, announce: !story.IsBonusScene);
         var episode = BeginEpisode(state, conversationId);
-        eventScheduler.CallEvent(new EpisodeStartedEvent(this, story.ProfileId, episodeNumber, isFirstReading, placement, instructionId: null));
+        eventScheduler.CallEvent(
+            new EpisodeStartedEvent(this, story.ProfileId, episodeNumber, isFirstReading, placement, instructionId: null));
 
         void Start() => StartReadingConversation(story, state, episode, conversationContinued: false, placement);
 

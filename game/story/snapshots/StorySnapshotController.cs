@@ -44,7 +44,8 @@ public sealed class StorySnapshotController(VyrnBehaviourContainer? container, R
         Storage.Save(storyState.GetStorySnapshot(), isCritical: true, GetFileName(storyState, storySnapshotType, conversationIndex));
 
     /// <summary>The snapshot's text, for the caller to decode into the state; empty when the file is missing or damaged.</summary>
-    public async Task<string> LoadSnapshotToStoryState(StoryState storyState, StorySnapshotType storySnapshotType, int? conversationIndex = null)
+    public async Task<string> LoadSnapshotToStoryState(
+        StoryState storyState, StorySnapshotType storySnapshotType, int? conversationIndex = null)
     {
         var fileName = GetFileName(storyState, storySnapshotType, conversationIndex);
         var text = await Storage.Load(fileName);

@@ -10,6 +10,7 @@ public sealed class NarrativeState : IMultiSerializable
     private Dictionary<int, int> _emojiSelectionCount = [];
     private HashSet<int> _shownHints = [];
     private List<int> _readingOrder = [];
+    private string? _paidUnreportedChoiceId;
     private int? _readingStoryId;
     private int? _readingChapterId;
     private List<int> _collectedBonusSceneIds = [];
@@ -78,7 +79,21 @@ public sealed class NarrativeState : IMultiSerializable
 
     public bool WasChoiceSelected(string choiceUId) => _selectedChoiceIds.Contains(choiceUId);
 
-    public void AddSelectedChoice(string choiceUId) => _selectedChoiceIds.Add(choiceUId);
+    /// <summary>No pick of this option has been reported yet, though it may have been paid for a moment ago.</summary>
+    public bool IsFirstPick(string choiceUId) => choiceUId == _paidUnreportedChoiceId || !WasChoiceSelected(choiceUId);
+
+    public void AddSelectedChoice(string choiceUId)
+    {
+        _selectedChoiceIds.Add(choiceUId);
+        _paidUnreportedChoiceId = null;
+    }
+
+    /// <summary>A pick is reported seconds after its payment. The save that lacks the gems must already hold what they bought.</summary>
+    public void AddPaidChoice(string choiceUId)
+    {
+        _selectedChoiceIds.Add(choiceUId);
+        _paidUnreportedChoiceId = choiceUId;
+    }
 
     public void AddSelectedEmojiToCount(int? emojiId)
     {

@@ -77,7 +77,8 @@ public sealed class StoryState(int storyId) : IMultiSerializable
 
     public int GetMeterPoints(MeterType meterType, int meterId) => _snapshot.GetMeterPoints(meterType, meterId);
 
-    public void AddMeterPoints(MeterType meterType, int meterId, int pointsToAdd) => _snapshot.AddMeterPoints(meterType, meterId, pointsToAdd);
+    public void AddMeterPoints(MeterType meterType, int meterId, int pointsToAdd) =>
+        _snapshot.AddMeterPoints(meterType, meterId, pointsToAdd);
 
     public bool HasAtLeastOneMeter(MeterType meterType) => _snapshot.HasAtLeastOneMeter(meterType);
 

@@ -79,8 +79,9 @@ public sealed class InterfaceRoot
         var (cross, arrow) = (Kit.Glyph("close", 64, Palette.Ink), Kit.Glyph("back", 64, Palette.Ink));
         var close = Kit.Tappable(Kit.Card("HudCloseButton", Metrics.Round)).Place(Anchor.Bottom, y: 56).Size(128).With(cross, arrow)
             .Having(new AnimatedObject { ShowAnimationClip = Clips.Show(), HideAnimationClip = Clips.Hide() }).Inactive();
+        var safeArea = Kit.Group("SafeArea").Fill().Having(new SafeAreaAdjuster()).With(TopHud, BottomHud, close);
 
-        return hud.With(shade.Inactive(), TopHud, BottomHud, close).Having(
+        return hud.With(shade.Inactive(), safeArea).Having(
             new HudLayer(),
             new HudElementsController([MenuLayer], close, cross, arrow, hud, hud.Add(new GraphicGroup()), shade),
             new HudElementUIController(shared.Profiles),

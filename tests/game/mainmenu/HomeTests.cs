@@ -26,6 +26,21 @@ public sealed class HomeTests : MainMenuTest
     }
 
     [Fact]
+    public void The_hud_and_the_pages_keep_clear_of_a_notch_and_a_home_bar()
+    {
+        Screen.SafeArea = new Rect(0, 100, Screen.Width, Screen.Height - 250);
+        OpenHome();
+
+        Assert.Equal(Screen.Height - 150 + 52, Area("TopHud").Top, 0.5f);
+        Assert.Equal(100 - 52, Area("BottomHud").Bottom, 0.5f);
+        Assert.Equal(Area("TopHud").Top, Area("TabViews").Top, 0.5f);
+        Assert.Equal(Area("BottomHud").Bottom, Area("HomePage").Bottom, 0.5f);
+
+        static Rect Area(string name) =>
+            Canvas.ScreenRect(Scenes.Find<UI.UIController>()!.SceneObject.SelfAndDescendants().First(part => part.Name == name));
+    }
+
+    [Fact]
     public void Carousel_prefers_open_books_then_new_stories_then_a_finished_one()
     {
         Assert.Equal([3, 2, 1], Featured);

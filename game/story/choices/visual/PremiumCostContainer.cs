@@ -25,6 +25,7 @@ public sealed class PremiumCostContainer(LocalizedText currencyAmountText, Addre
             currencyAmountText.SetTextValue($"{costCategory.Amount}");
         }
 
-        currencyAmountText.At(wasPreviouslyChosen ? PricePositionFreeX : PricePositionPayX, currencyAmountText.SceneObject.AnchoredPosition.Y);
+        currencyAmountText.At(
+            wasPreviouslyChosen ? PricePositionFreeX : PricePositionPayX, currencyAmountText.SceneObject.AnchoredPosition.Y);
     }
 }

@@ -16,7 +16,8 @@ public sealed class VisualChoiceInstruction(IVisualChoiceHandler visualChoiceHan
             return complete;
         }
 
-        return Enum.TryParse(typeName, ignoreCase: true, out _choiceType) && complete && _options.TrueForAll(option => option.Suits(_choiceType));
+        return Enum.TryParse(typeName, ignoreCase: true, out _choiceType) && complete
+            && _options.TrueForAll(option => option.Suits(_choiceType));
     }
 
     public override void Interrupt()

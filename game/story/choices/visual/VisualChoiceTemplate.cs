@@ -32,7 +32,8 @@ internal static class VisualChoiceTemplate
 
     private static Shape Border(float y) => Kit.Divider(Palette.Haze).Across(Anchor.Top, height: 3, y, Metrics.Margin);
 
-    private static LayoutGroup Row(float height) => Kit.Group("Row").Size(0, height).Add(new RowLayout { Gap = Gap, Alignment = Anchor.Center });
+    private static LayoutGroup Row(float height) =>
+        Kit.Group("Row").Size(0, height).Add(new RowLayout { Gap = Gap, Alignment = Anchor.Center });
 
     private static VisualChoiceOptionCell Card(SharedAssets shared, float height)
     {
@@ -44,7 +45,8 @@ internal static class VisualChoiceTemplate
         var cost = Cost();
         var well = new Shape { Gradient = Gradient.Radial(Color.Hex(0x6A5CA8), Palette.Dusk), Radius = radius, IsHitTarget = false }
             .On("Well").Fill(new Insets(frame, frame, frame, CaptionHeight)).With(item, place, avatar, cost);
-        var caption = TextStyle.Choice.Sized(46).Dress(new Label()).On("Caption").Across(Anchor.Bottom, CaptionHeight - 16, y: 8, margin: 24);
+        var caption = TextStyle.Choice.Sized(46).Dress(new Label()).On("Caption")
+            .Across(Anchor.Bottom, CaptionHeight - 16, y: 8, margin: 24);
         var border = new Shape { Color = Palette.SeaLight, Alpha = 0, Radius = Metrics.CellRadius + 10, IsFilled = false, IsHitTarget = false }
             .On("SelectionBorder").Fill(new Insets(-10, -10, -10, -10 - Metrics.Lip));
         border.Outline = new Outline(Color.White, 12);

@@ -68,7 +68,8 @@ public sealed class VisualChoiceView(
         return cell.Init(option, () => OnOptionSelected(index), CostOf(option), WasChosen(option), choiceType);
     }
 
-    private CostCategory? CostOf(VisualChoiceOption option) => profilesDataAccessor.EffectiveCostCategory(option.UId, option.CostCategoryId);
+    private CostCategory? CostOf(VisualChoiceOption option) =>
+        profilesDataAccessor.EffectiveCostCategory(option.UId, option.CostCategoryId);
 
     private bool WasChosen(VisualChoiceOption option) => narrativeStateAccessor.NarrativeState.WasChoiceSelected(option.UId);
 

@@ -48,6 +48,24 @@ public sealed class ReadingFlowTests : ReadingTest
     }
 
     [Fact]
+    public void An_option_stays_paid_for_when_the_window_is_closed_while_it_fades()
+    {
+        LaunchWith(Episode(Harbour, Enters(), PaidChoice, Says("Off we go.")));
+        var gems = Gems;
+        Open();
+        Player.Wait("Row out");
+        Player.Tap("Row out");
+        RunUntil(() => Gems < gems);
+        var left = Gems;
+
+        RelaunchAndResume();
+        Player.Wait("Row out");
+        Player.Tap("Row out");
+        Player.Wait("Off we go.");
+        Assert.Equal(left, Gems);
+    }
+
+    [Fact]
     public void A_paid_option_costs_once_and_moves_its_meter_to_the_new_total()
     {
         LaunchWith(Episode(Harbour, Enters(), PaidChoice, Says("Off we go."), "type:show_meter,meterType:0,meterId:101,meterPoints:3", Says("Well?")));

@@ -1,7 +1,7 @@
 namespace Vestrel.Folivar.MainMenu;
 
 /// <summary>A story's genre or tag on a coloured plate.</summary>
-public sealed class StoryBadge(Graphic plate, LocalizedText label) : VyrnBehaviour
+public sealed class MainStoryInfoCellGenreTag(Graphic plate, LocalizedText label) : VyrnBehaviour
 {
     public void Init(Color color, string text)
     {
