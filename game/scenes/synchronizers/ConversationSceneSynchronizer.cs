@@ -7,6 +7,10 @@ public sealed class ConversationSceneSynchronizer(NarrativeState narrativeState,
     public bool CheckRequirementsAndOpenScene()
     {
         narrativeState.GetReadingStoryAndConversation(out var storyId, out var conversationId);
-        return storyId is { } story && conversationId is not null && storyReadingController.ReadStory(story, "", null);
+
+        // A launch that led to Home leaves the ids set while the story may be reset there. Starting it anew would cost a key unasked.
+        return storyId is { } story && conversationId is { } episode
+            && narrativeState.GetStoryState(story)?.GetConversationState(episode) is not null
+            && storyReadingController.ReadStory(story, "", null);
     }
 }

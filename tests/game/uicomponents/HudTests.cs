@@ -6,10 +6,10 @@ namespace Vestrel.Folivar.Tests;
 
 public sealed class HudTests : InterfaceTest
 {
-    private SceneObject Hud => Interface.TopHud.Parent!;
+    private SceneObject Hud => Interface.TopHud.SelfAndAncestors().First(part => part.Name == "HudLayer");
 
     private string CloseSign =>
-        string.Concat(Hud.Find("HudCloseButton")!.GetAllInChildren<Image>().Where(sign => Renderer.IsVisible(sign))
+        string.Concat(Hud.Find("SafeArea/HudCloseButton")!.GetAllInChildren<Image>().Where(sign => Renderer.IsVisible(sign))
             .Select(sign => sign.Sprite!.Name));
 
     [Fact]

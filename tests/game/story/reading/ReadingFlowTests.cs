@@ -48,6 +48,26 @@ public sealed class ReadingFlowTests : ReadingTest
     }
 
     [Fact]
+    public void A_launch_returns_to_the_open_episode_but_never_pays_for_one_that_was_reset_since()
+    {
+        LaunchWith(Episode(Narrates("Once upon a tide")));
+        Open();
+        var launch = new ConversationSceneSynchronizer(Shared.Narrative.NarrativeState, Reading);
+        GoHome();
+        var keys = Keys;
+
+        Shared.Narrative.NarrativeState.SetReadingStoryAndConversation(StoryId, 101);
+        Assert.True(launch.CheckRequirementsAndOpenScene());
+        AwaitEpisode();
+        GoHome();
+
+        Shared.Narrative.NarrativeState.SetReadingStoryAndConversation(StoryId, 101);
+        Reading.ResetStory(StoryId, "Test");
+        Assert.False(launch.CheckRequirementsAndOpenScene());
+        Assert.Equal(keys, Keys);
+    }
+
+    [Fact]
     public void An_option_stays_paid_for_when_the_window_is_closed_while_it_fades()
     {
         LaunchWith(Episode(Harbour, Enters(), PaidChoice, Says("Off we go.")));
