@@ -12,5 +12,7 @@ public sealed class CharacterLookConfigTask() : AsyncLoadingTask("Loading Charac
         {
             throw new InvalidDataException(error);
         }
+
+        BodyMesh.CheckFile();
     }
 }

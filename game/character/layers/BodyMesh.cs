@@ -7,6 +7,15 @@ internal static class BodyMesh
 
     private const string Address = "characterBodyShapes";
 
+    /// <exception cref="InvalidDataException">The file is damaged; the message names it.</exception>
+    public static void CheckFile()
+    {
+        if (!JsonObject.IsObject(Catalogue.Get<string>(Address)))
+        {
+            throw new InvalidDataException($"{Address}.json cannot be read: It holds no JSON object.");
+        }
+    }
+
     public static Mesh Load()
     {
         var file = JsonNode.Parse(Catalogue.Get<string>(Address));

@@ -14,7 +14,20 @@ public sealed class ClosetColorsProvider(params IReadOnlyList<SerializableKeyVal
     public IReadOnlyDictionary<string, List<ClosetColor>> ColorTypeDictionary =>
         field ??= colorsByType.DistinctBy(entry => entry.Key).ToDictionary(entry => entry.Key, entry => entry.Value);
 
-    public static ClosetColorsProvider Load() => Parse(File.ReadAllText(Path.Combine(Catalogue.AssetsFolder, AssetPath)));
+    /// <summary>A damaged file is logged and gives no palettes: the closet can do without colours, but a story not without its closet.</summary>
+    public static ClosetColorsProvider Load()
+    {
+        var path = Path.Combine(Catalogue.AssetsFolder, AssetPath);
+        try
+        {
+            return Parse(File.ReadAllText(path));
+        }
+        catch (Exception error)
+        {
+            Logger.LogError("{0} cannot be read: {1}", path, error.Message);
+            return new ClosetColorsProvider();
+        }
+    }
 
     public static ClosetColorsProvider Parse(string yaml)
     {

@@ -11,11 +11,12 @@ public sealed class ZoltShutdownSaveGuard(SaveController saveController) : Event
 
     private void OnSessionClosing(SessionClosing closing)
     {
-        if (saveController.SaveInProgress || Runtime.IsQuitting)
+        if (Runtime.IsQuitting)
         {
             return;
         }
 
+        // Also behind a save that is being written, which as a rule stays on the device.
         // Waited for, because the backup is raised by the save's worker, and a moment later the session would no longer take it.
         saveController.SaveStates(isCritical: true).Forget();
         saveController.FinishWriting();

@@ -9,7 +9,12 @@ internal sealed class UserLoginResponseHandler(ResponseContext context) : Respon
             return;
         }
 
-        ZoltUser.ZoltUsername = response.GetOrDefault("username", "") ?? "";
+        // Under an empty name the server would take this session's backups for another user's.
+        if (response.GetOrDefault("username", "") is { Length: > 0 } username)
+        {
+            ZoltUser.ZoltUsername = username;
+        }
+
         if (response.Status == StatusType.Ok)
         {
             Events.CallEvent(new UserLoggedSuccessfully(this));

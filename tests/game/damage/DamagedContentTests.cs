@@ -11,12 +11,12 @@ public sealed class DamagedContentTests : PlayedGameTest
         "settings.json",
         Assets + "Resources/Profiles/stories.json",
         Assets + "Resources/Profiles/parameters.json",
+        Assets + "GameData/characterBodyShapes.json",
         Assets + "GameData/characterLookConfig.json",
         Assets + "GameData/characterColorMapping.json");
 
     /// <summary>Without these the game is poorer, but can be played.</summary>
     public static TheoryData<string, Damage> Dispensable => Table(
-        Assets + "GameData/characterBodyShapes.json",
         Assets + "Places/*.json",
         Assets + "Art/Places/*.png",
         Assets + "Art/Characters/*.png",
@@ -24,8 +24,7 @@ public sealed class DamagedContentTests : PlayedGameTest
         Assets + "Art/*.meta",
         Assets + "SoundBanks/*.json",
         Assets + "Audio/*.wav",
-        Assets + "Localization/*.json",
-        Assets + "Dev/*.asset");
+        Assets + "Localization/*.json");
 
     public static TheoryData<string, Damage> Episode => Table(Assets + "Episodes/en/instructions101.json");
 
@@ -78,6 +77,18 @@ public sealed class DamagedContentTests : PlayedGameTest
         OpenStory();
         Player.Wait(LastLineRead);
         AcceptComplaints(names);
+    }
+
+    [Fact]
+    public void Without_its_palettes_the_closet_still_lets_a_new_player_through()
+    {
+        Spoil(Assets + "Dev/*.asset", Damage.CutShort);
+        File.Delete(InData(SaveFile));
+
+        Launch(online: false);
+        ReadFromTheStart();
+
+        ExpectError("ClosetColorsProvider.asset");
     }
 
     [Fact]

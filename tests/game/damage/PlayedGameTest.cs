@@ -90,6 +90,13 @@ public abstract class PlayedGameTest : EngineTest
         });
     }
 
+    protected void ReadFromTheStart()
+    {
+        Player.Tap("Secrets and danger");
+        Player.Tap("At a lighthouse");
+        Player.ReadUntil(LastLineRead);
+    }
+
     /// <summary>Looks twice a second, and says what is on the screen and in the log if the wait is in vain.</summary>
     protected void WaitFor(Func<bool> condition, int seconds = 60)
     {
@@ -134,9 +141,7 @@ public abstract class PlayedGameTest : EngineTest
         var shelves = File.ReadAllText(Path.Combine(ContentFolder, "Folivar/Assets/Resources/Profiles/shelves.json"));
         Remote.Server.Store.WriteProfile("shelves", shelves + "\n");
         Launch(online: true);
-        Player.Tap("Secrets and danger");
-        Player.Tap("At a lighthouse");
-        Player.ReadUntil(LastLineRead);
+        ReadFromTheStart();
         var gems = Gems + GemsEarned;
         Remote.Server.Push(new Reply(Responses.Resources, Data: new() { ["Gems"] = GemsEarned }));
         RunUntil(() => Gems == gems);

@@ -82,6 +82,28 @@ public sealed class UnreliableServerTests : PlayedGameTest
         AcceptComplaints();
     }
 
+    [Fact]
+    public void A_login_answered_without_a_name_does_not_cost_the_backups()
+    {
+        Remote.Server.Tamper(reply => (reply.Type == Responses.UserLogin ? reply with { Data = null } : reply).ToBytes());
+        Launch(online: true);
+
+        Runtime.Shutdown();
+
+        AssertBackedUp();
+    }
+
+    [Fact]
+    public void Closing_while_a_save_is_being_written_still_backs_the_last_one_up()
+    {
+        Launch(online: true);
+        Scenes.Find<SaveController>()!.SaveStates();
+
+        Runtime.Shutdown();
+
+        AssertBackedUp();
+    }
+
     private void RetryIfAsked()
     {
         if (!Runtime.IsPaused && Shows("Retry"))
