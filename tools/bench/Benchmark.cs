@@ -32,6 +32,7 @@ internal static class Benchmark
         var menus = Trial.Run("menus", data);
         var reading = Trial.Run("reading", data);
         var longRun = Trial.Run("long-run", data);
+        var large = Trial.Run("large-data", data);
 
         double[] medians = [reading["reading_median_ms"], menus["home_median_ms"], menus["closet_median_ms"]];
         var late = reading["reading_late"] + menus["home_late"] + menus["closet_late"];
@@ -41,9 +42,9 @@ internal static class Benchmark
         Trial.Report("idle_cpu_percent", menus["idle_cpu_percent"]);
         Trial.Report("frame_ratio", medians.Max() / picture["picture_median_ms"]);
         Trial.Report("late_frames_percent", 100 * late / frames);
-        Trial.Report("resume_ms", longRun["resume_20000_ms"]);
-        Trial.Report("resume_growth", longRun["resume_20000_ms"] / longRun["resume_2000_ms"]);
-        Trial.Report("save_main_thread_ms", longRun["save_ms"]);
+        Trial.Report("resume_ms", large["resume_20000_ms"]);
+        Trial.Report("resume_growth", large["resume_20000_ms"] / large["resume_2000_ms"]);
+        Trial.Report("save_main_thread_ms", large["save_ms"]);
         Trial.Report("memory_growth_percent", 100 * (longRun["episode_20_mib"] / longRun["episode_2_mib"] - 1));
     }
 }

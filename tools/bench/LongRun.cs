@@ -18,6 +18,7 @@ internal sealed class LongRun(SharedAssets shared, Player player)
     private const int ChoicesAnEpisode = 15;
     private const int FirstUnusedStoryId = 5000;
     private const int Repeats = 5;
+    private const float EndScreenSeconds = 2;
     private const string Placement = "Benchmark";
 
     private StoryReadingController Reading => shared.Story.Require<StoryReadingController>();
@@ -30,6 +31,7 @@ internal sealed class LongRun(SharedAssets shared, Player player)
 
     public void ReadEpisodes()
     {
+        player.RunUntil(() => !Loader.IsTransitioning);
         var wallet = shared.Resources.Require<ResourceController>().ResourceTransactionHandler;
         for (var episode = 1; episode <= EpisodesToRead; episode++)
         {
@@ -40,10 +42,13 @@ internal sealed class LongRun(SharedAssets shared, Player player)
 
             wallet.ConsumeItem(CurrencyType.Keys.ToItem(1));
             Reading.ReadStory(StoryId, Placement);
-            player.ReadUntil(" completed!");
+            player.ReadUntil(new EpisodeEnd(shared));
             Trial.Report($"episode_{episode}_mib", Environment.WorkingSet / Trial.Mebibyte);
-            player.Tap("Collect");
+            player.Run(EndScreenSeconds);
+            TapIfShown("Not now");
+            TapIfShown("Collect");
             GoHome();
+            TapIfShown("Not now");
         }
     }
 
@@ -78,6 +83,7 @@ internal sealed class LongRun(SharedAssets shared, Player player)
 
     public void TimeResumes()
     {
+        GoHome();
         foreach (var length in (int[])[2_000, 20_000])
         {
             var file = $"[{string.Join(",\n", Enumerable.Range(1, length).Select(Instruction))}]";
@@ -115,13 +121,12 @@ internal sealed class LongRun(SharedAssets shared, Player player)
 
         Story.AddConversationState(FirstEpisodeId, bookmark);
         Reading.ReadStory(StoryId, Placement);
-        ConversationFlowController? flow = null;
         long start = 0;
         Scenes.Opened += StartClock;
-        player.RunUntil(() => (flow = shared.Story.Get<ConversationFlowController>()) is { Initialized: true });
+        var resumed = player.RunUntil(() => shared.Story.Get<ConversationFlowController>()?.GetCurrentInstruction()?.Id == length);
         var elapsed = Stopwatch.GetElapsedTime(start);
         Scenes.Opened -= StartClock;
-        if (flow?.GetCurrentInstruction()?.Id != length)
+        if (!resumed)
         {
             throw new StepFailedException("the episode did not resume at its end");
         }
@@ -132,11 +137,30 @@ internal sealed class LongRun(SharedAssets shared, Player player)
         void StartClock(string scene) => start = Stopwatch.GetTimestamp();
     }
 
+    private void TapIfShown(Target button)
+    {
+        if (button.Find().Any())
+        {
+            player.Tap(button);
+        }
+    }
+
     private void GoHome()
     {
         player.Run(1);
         player.RunUntil(() => !Loader.IsTransitioning);
         Loader.OpenMainMenuScene(Folivar.Animations.TransitionAnimation.FadeInFadeOut);
         player.RunUntil(() => Scenes.Current == SceneLoader.MainMenuScene && !Loader.IsTransitioning);
+    }
+
+    /// <summary>Which screen follows an episode depends on whether it was read before, so the interpreter is asked instead.</summary>
+    private sealed record EpisodeEnd(SharedAssets Shared) : Target
+    {
+        public override IEnumerable<Sighting> Find() =>
+            Shared.Story.Get<ConversationFlowController>()?.ConversationContext?.ConversationStatus == Vestrel.Story.ConversationStatus.Finished
+                ? [default]
+                : [];
+
+        public override string ToString() => "the episode's end";
     }
 }
