@@ -30,7 +30,8 @@ public sealed class CardSetCompleted(object? sender, int setId, bool isSeasonal)
     public bool IsSeasonal { get; } = isSeasonal;
 }
 
-public sealed class CardSetRewardClaimed(object? sender, int setId, bool isSeasonal, IReadOnlyList<ResourceItem> rewards) : EventData(sender)
+public sealed class CardSetRewardClaimed(object? sender, int setId, bool isSeasonal, IReadOnlyList<ResourceItem> rewards)
+    : EventData(sender)
 {
     public int SetId { get; } = setId;
 

@@ -28,7 +28,8 @@ public sealed class CardCollectionPurchaseHandler(
             return null;
         }
 
-        var group = cardCollectionState.Group(isSeasonal: package.Payout.Any(item => item.Value == CardPackResourceItemExtensions.Seasonal));
+        var isSeasonal = package.Payout.Any(item => item.Value == CardPackResourceItemExtensions.Seasonal);
+        var group = cardCollectionState.Group(isSeasonal);
         var card = group.PendingPurchasedCard;
         group.PendingPurchasedCard = null;
         return card;

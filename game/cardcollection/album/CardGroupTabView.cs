@@ -21,7 +21,8 @@ public abstract class CardGroupTabView(VyrnBehaviourContainer uiContainer, CardG
     protected IReadOnlyList<CardSetProfile> CardSets { get; private set; } = [];
 
     /// <summary>Given anew before every showing, since a season may begin while the album is open.</summary>
-    public void AssignReferences(IMemoryAlbumViewController controller, IMemoryAlbumDataContainer album, IReadOnlyList<CardSetProfile> cardSets) =>
+    public void AssignReferences(
+        IMemoryAlbumViewController controller, IMemoryAlbumDataContainer album, IReadOnlyList<CardSetProfile> cardSets) =>
         (_memoryAlbumViewController, Album, CardSets) = (controller, album, cardSets);
 
     public override void Show(bool animate)
@@ -44,7 +45,8 @@ public abstract class CardGroupTabView(VyrnBehaviourContainer uiContainer, CardG
 
         foreach (var set in CardSets)
         {
-            ButtonFor(set).Init(set, group.CardSets.GetValueOrDefault(set.ProfileId), Album.CardSetIsActive(set), () => Open(set), isFirstShow);
+            var setState = group.CardSets.GetValueOrDefault(set.ProfileId);
+            ButtonFor(set).Init(set, setState, Album.CardSetIsActive(set), () => Open(set), isFirstShow);
         }
 
         parts.PackButton.Initialize();

@@ -151,7 +151,11 @@ public sealed class MemoryAlbumView(
         starShopButtonParent.KillTweens(complete: true);
         starShopButtonParent.SetActive(true);
         TweenAnimationsCreator.AnimateAppearFromDirection(
-            starShopButtonParent, starShopButtonParent.Rect.Size, StarShopButtonAnimationDuration, MoveFromSideDirection.Bottom, ease: Ease.OutBounce);
+            starShopButtonParent,
+            starShopButtonParent.Rect.Size,
+            StarShopButtonAnimationDuration,
+            MoveFromSideDirection.Bottom,
+            ease: Ease.OutBounce);
     }
 
     private void TurnPage(int step)

@@ -9,7 +9,8 @@ public abstract class CardView : MenuView
 
     protected bool CanBeBought { get; private set; }
 
-    public void Init(CardProfile card, CardState? cardState, bool canBeBought) => (Card, CardState, CanBeBought) = (card, cardState, canBeBought);
+    public void Init(CardProfile card, CardState? cardState, bool canBeBought) =>
+        (Card, CardState, CanBeBought) = (card, cardState, canBeBought);
 
     public abstract void Show();
 }

@@ -2,7 +2,11 @@ namespace Vestrel.Folivar.CardCollection;
 
 /// <summary>The wrapper of a pack, whole and in pieces.</summary>
 public sealed class OpenPackPackageView(
-    AddressedImage fullPack, AddressedImage background, AddressedImage bottomRipped, AddressedImage topRipped, AddressedImage shards) : VyrnBehaviour
+    AddressedImage fullPack,
+    AddressedImage background,
+    AddressedImage bottomRipped,
+    AddressedImage topRipped,
+    AddressedImage shards) : VyrnBehaviour
 {
     public void Init(bool isSeasonal)
     {

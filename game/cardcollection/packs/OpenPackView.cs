@@ -36,18 +36,7 @@ public sealed class OpenPackView(
 
         _pendingRewards = DrawPack();
         _usedSlotCount = Math.Min(_pendingRewards.Count, openPackRewards.Count);
-        foreach (var (slot, reward) in openPackRewards.Zip(_pendingRewards))
-        {
-            var card = profilesAccessor.ProfilesContainer.GetProfile<CardProfile>(reward.ResourceItem.Id)!;
-            var isStar = reward.ResourceItem.Type == ResourceTypes.Star;
-            slot.Init(card, isStar, isNew: !isStar, _isSeasonal, () => OnFlipped(slot, reward));
-        }
-
-        foreach (var unused in openPackRewards.Skip(_usedSlotCount))
-        {
-            unused.SceneObject.SetActive(false);
-        }
-
+        DealCards();
         if (_usedSlotCount == 0)
         {
             ScheduleNextFrame(Exit);
@@ -86,6 +75,21 @@ public sealed class OpenPackView(
         return cards.GetRandomCardPack(_isSeasonal) is { } pack
             ? cards.OpenCardPack(pack, resources.CardPackResourceItemHandler, resources.PendingRewardHandler)
             : [];
+    }
+
+    private void DealCards()
+    {
+        foreach (var (slot, reward) in openPackRewards.Zip(_pendingRewards))
+        {
+            var card = profilesAccessor.ProfilesContainer.GetProfile<CardProfile>(reward.ResourceItem.Id)!;
+            var isStar = reward.ResourceItem.Type == ResourceTypes.Star;
+            slot.Init(card, isStar, isNew: !isStar, _isSeasonal, () => OnFlipped(slot, reward));
+        }
+
+        foreach (var unused in openPackRewards.Skip(_usedSlotCount))
+        {
+            unused.SceneObject.SetActive(false);
+        }
     }
 
     private void OnFlipped(OpenPackRewardView slot, IPendingReward reward)

@@ -56,7 +56,8 @@ public sealed class CardCollectionSeasonalEventPopup(
 
         var isCompletedByLeftovers = before < total && collected >= total;
         claimButton.SceneObject.SetActive(isCompletedByLeftovers);
-        description.SetText(isCompletedByLeftovers ? UncollectedRewardsDescription : collected >= total ? SucceededDescription : FailedDescription);
+        var outcome = collected >= total ? SucceededDescription : FailedDescription;
+        description.SetText(isCompletedByLeftovers ? UncollectedRewardsDescription : outcome);
         progress.Show(collected, total, instant: false);
     }
 

@@ -21,7 +21,8 @@ public sealed class MemoryAlbumFeatureUnlockedView(
 
     public void Init()
     {
-        _pack = new StarterPack(GetFeatureUnlockedCardPackResourceItem(), resourcesContainer.Require<ResourceController>().PendingRewardHandler);
+        var pendingRewards = resourcesContainer.Require<ResourceController>().PendingRewardHandler;
+        _pack = new StarterPack(GetFeatureUnlockedCardPackResourceItem(), pendingRewards);
         CallEvent(new HideAllCurrenciesEvent(this, InstanceId));
         claimButton.Clicked.Add(OnButtonClicked);
         (claimButton.Interactable, claimButtonShake.IsShaking, promptCanvasGroup.Alpha) = (false, false, 0);

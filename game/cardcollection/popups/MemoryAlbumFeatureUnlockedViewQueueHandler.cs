@@ -2,7 +2,8 @@ using Vestrel.Folivar.MainMenu;
 
 namespace Vestrel.Folivar.CardCollection;
 
-public sealed class MemoryAlbumFeatureUnlockedViewQueueHandler(CardCollectionHandler cards) : IViewQueueItemHandler<MemoryAlbumFeatureUnlockedView>
+public sealed class MemoryAlbumFeatureUnlockedViewQueueHandler(CardCollectionHandler cards)
+    : IViewQueueItemHandler<MemoryAlbumFeatureUnlockedView>
 {
     public bool CanShowView() => cards.IsFeatureUnlocked() && !cards.HasShownMemoryAlbumIntro();
 

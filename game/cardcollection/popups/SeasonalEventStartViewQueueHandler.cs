@@ -2,7 +2,8 @@ using Vestrel.Folivar.MainMenu;
 
 namespace Vestrel.Folivar.CardCollection;
 
-public sealed class SeasonalEventStartViewQueueHandler(CardCollectionHandler cards) : IViewQueueItemHandler<CardCollectionSeasonalEventPopup>
+public sealed class SeasonalEventStartViewQueueHandler(CardCollectionHandler cards)
+    : IViewQueueItemHandler<CardCollectionSeasonalEventPopup>
 {
     public bool CanShowView() => cards.IsFeatureUnlocked() && cards.IsAnySeasonalEventActive()
         && cards.SeasonalEventHandler.TryGetLatestEventData(out var state, out _) && !state.EventIntroShown;

@@ -9,17 +9,22 @@ public sealed class CardCollectionHandler(
 {
     private static readonly GameLogger Logger = GameLogger.CreateLogger<CardCollectionHandler>(ColorPalette.Teal);
 
-    public CardCollectionParameters Parameters { get; } = profilesDataAccessor.ParametersContainer.GetParameters<CardCollectionParameters>() ?? new();
+    public CardCollectionParameters Parameters { get; } =
+        profilesDataAccessor.ParametersContainer.GetParameters<CardCollectionParameters>() ?? new();
 
     public TimeLimitedEventHandler<SeasonalCardCollectionEventState, SeasonalCardCollectionEventProfile> SeasonalEventHandler { get; } =
         new(eventScheduler, new(profilesDataAccessor.ProfilesContainer), new SeasonalCardCollectionEventStateFactory(), state);
 
     private ProfilesContainer Profiles => profilesDataAccessor.ProfilesContainer;
 
-    private SeasonalCardCollectionEventProfile? LatestEvent => SeasonalEventHandler.TryGetLatestEventData(out _, out var latest) ? latest : null;
+    private SeasonalCardCollectionEventProfile? LatestEvent =>
+        SeasonalEventHandler.TryGetLatestEventData(out _, out var latest) ? latest : null;
 
-    public static ResourceItem CreateCardPackResourceItem(int packId, bool isSeasonal) =>
-        new(ResourceTypes.CardPack, isSeasonal ? CardPackResourceItemExtensions.Seasonal : CardPackResourceItemExtensions.Permanent, 1, packId);
+    public static ResourceItem CreateCardPackResourceItem(int packId, bool isSeasonal)
+    {
+        var group = isSeasonal ? CardPackResourceItemExtensions.Seasonal : CardPackResourceItemExtensions.Permanent;
+        return new ResourceItem(ResourceTypes.CardPack, group, 1, packId);
+    }
 
     /// <param name="isStar">The card is a duplicate, and gives stars instead.</param>
     public static ResourceItem GetCardAsResourceItem(int cardId, int setId, bool isStar, int rarity) =>
@@ -52,14 +57,14 @@ public sealed class CardCollectionHandler(
     public ResourceItem? GetRandomCardPack(bool isSeasonal) =>
         state.Group(isSeasonal).TryGetRandomCardPackId(out var packId) ? CreateCardPackResourceItem(packId, isSeasonal) : null;
 
-    public bool IsCardPackResourceUnlocked(bool isSeasonal) => IsFeatureUnlocked()
-        && (isSeasonal ? IsAnySeasonalEventActive() : Parameters.CanCollectPermanentPacksWhenCompleted || AnyUncompletedCardSet(isSeasonal));
+    public bool IsCardPackResourceUnlocked(bool isSeasonal) =>
+        IsFeatureUnlocked() && (isSeasonal ? IsAnySeasonalEventActive() : CanCollectPermanentPacks());
 
     /// <summary>Spends the pack and hands back its cards as pending rewards. A pack that has nothing to draw from is kept.</summary>
     public List<IPendingReward> OpenCardPack(ResourceItem pack, IResourceTransactionHandler spender, IPendingRewardHandler pending)
     {
         var isSeasonal = pack.IsSeasonal();
-        var drawable = Profiles.GetProfiles<CardProfile>(ActiveSets(isSeasonal).SelectMany(set => set.CardIds)).ToLookup(card => card.Rarity);
+        var drawable = DrawableCards(isSeasonal).ToLookup(card => card.Rarity);
         if (drawable.Count == 0 || Profiles.GetProfile<CardPackProfile>(pack.GetCardPackProfileId()) is not { } profile)
         {
             return [];
@@ -68,19 +73,11 @@ public sealed class CardCollectionHandler(
         var isPityDue = state.GetNumberOfCardPacksOpened(isSeasonal) == Parameters.PityThreshold;
         spender.SpendItem(pack);
 
-        List<IPendingReward> rewards = [];
-        List<int> drawnIds = [];
-        foreach (var card in CardPackDraw.Draw(profile, drawable, isPityDue ? Parameters.PityRewardRarity : null))
-        {
-            var set = GetCardSetForCard(card.ProfileId)!;
-            var isDuplicate = drawnIds.Contains(card.ProfileId) || Holds(set, card.ProfileId);
-            rewards.Add(pending.AddPendingReward(GetCardAsResourceItem(card.ProfileId, set.ProfileId, isDuplicate, card.Rarity)));
-            drawnIds.Add(card.ProfileId);
-        }
-
+        var items = AsRewards(CardPackDraw.Draw(profile, drawable, isPityDue ? Parameters.PityRewardRarity : null));
+        var rewards = items.ConvertAll(pending.AddPendingReward);
         if (rewards.Count > 0)
         {
-            EventQueue.CallEventSync(new CardPackOpened(this, profile.ProfileId, isSeasonal, drawnIds));
+            EventQueue.CallEventSync(new CardPackOpened(this, profile.ProfileId, isSeasonal, items.ConvertAll(item => item.Id)));
         }
 
         return rewards;
@@ -140,19 +137,20 @@ public sealed class CardCollectionHandler(
 
     public bool IsAnySeasonalEventActive() => SeasonalEventHandler.IsWithinEventWindowNow(LatestEvent);
 
-    /// <summary>A seasonal set stays active after its event until the player has seen the end, so that leftover packs still count.</summary>
+    /// <summary>A seasonal set stays active after its event until the player has seen the end, so leftover packs still count.</summary>
     public bool IsCardSetActive(CardSetProfile set) => !set.IsSeasonal || (IsInLatestEvent(set)
         && (IsAnySeasonalEventActive() || state.LatestEventState is { Status: TimeLimitedEventStatus.Expired, ReadyForEventEnd: false }));
 
     /// <summary>0 for a set that is not of the latest event.</summary>
     public double GetCardSetEndTimestamp(CardSetProfile set) => set.IsSeasonal && IsInLatestEvent(set) ? LatestEvent!.EndTimestamp : 0;
 
-    public bool IsCardSetPastOrActive(CardSetProfile set) => set.IsSeasonal
-        && SeasonalEventHandler.EventProfiles.Any(season => season.CardSetIds.Contains(set.ProfileId) && !SeasonalEventHandler.IsUpcomingEvent(season));
+    public bool IsCardSetPastOrActive(CardSetProfile set) => set.IsSeasonal && SeasonalEventHandler.EventProfiles
+        .Any(season => season.CardSetIds.Contains(set.ProfileId) && !SeasonalEventHandler.IsUpcomingEvent(season));
 
     public bool TryGetUpcomingSeasonalCardSetProfile([NotNullWhen(true)] out CardSetProfile? set)
     {
-        set = SeasonalEventHandler.GetSortedUpcomingEvents() is [{ CardSetIds: [var id, ..] }, ..] ? Profiles.GetProfile<CardSetProfile>(id) : null;
+        var seasons = SeasonalEventHandler.GetSortedUpcomingEvents();
+        set = seasons is [{ CardSetIds: [var id, ..] }, ..] ? Profiles.GetProfile<CardSetProfile>(id) : null;
         return set is not null;
     }
 
@@ -169,11 +167,14 @@ public sealed class CardCollectionHandler(
         collectedCardsCount = sets.Sum(set => state.StateOf(set)?.CollectedCardIds.Count ?? 0);
     }
 
-    public bool HasUncollectedSeasonalAwards(SeasonalCardCollectionEventProfile season) => GetCardSetsInSeasonalEvent(season).Exists(IsClaimable);
+    public bool HasUncollectedSeasonalAwards(SeasonalCardCollectionEventProfile season) =>
+        GetCardSetsInSeasonalEvent(season).Exists(IsClaimable);
 
     public void OpenAllUnopenedSeasonalCardPacks(IResourceTransactionHandler spender, IPendingRewardHandler pending)
     {
-        foreach (var packId in state.SeasonalCardGroupState.CardPacksMap.SelectMany(held => Enumerable.Repeat(held.Key, held.Value)).ToList())
+        // A copy, because every opening changes the map.
+        var packIds = state.SeasonalCardGroupState.CardPacksMap.SelectMany(held => Enumerable.Repeat(held.Key, held.Value)).ToList();
+        foreach (var packId in packIds)
         {
             OpenCardPack(CreateCardPackResourceItem(packId, isSeasonal: true), spender, pending).ForEach(reward => reward.ClaimReward());
         }
@@ -188,7 +189,27 @@ public sealed class CardCollectionHandler(
         }
     }
 
-    private IEnumerable<CardSetProfile> SetsOf(bool isSeasonal) => Profiles.GetAllProfiles<CardSetProfile>().Where(set => set.IsSeasonal == isSeasonal);
+    private bool CanCollectPermanentPacks() => Parameters.CanCollectPermanentPacksWhenCompleted || AnyUncompletedCardSet(isSeasonal: false);
+
+    private List<CardProfile> DrawableCards(bool isSeasonal) =>
+        Profiles.GetProfiles<CardProfile>(ActiveSets(isSeasonal).SelectMany(set => set.CardIds));
+
+    /// <summary>A card that the player holds, or that came earlier in the same pack, turns into stars.</summary>
+    private List<ResourceItem> AsRewards(IEnumerable<CardProfile> drawnCards)
+    {
+        List<ResourceItem> items = [];
+        foreach (var card in drawnCards)
+        {
+            var set = GetCardSetForCard(card.ProfileId)!;
+            var isDuplicate = Holds(set, card.ProfileId) || items.Exists(earlier => earlier.Id == card.ProfileId);
+            items.Add(GetCardAsResourceItem(card.ProfileId, set.ProfileId, isDuplicate, card.Rarity));
+        }
+
+        return items;
+    }
+
+    private IEnumerable<CardSetProfile> SetsOf(bool isSeasonal) =>
+        Profiles.GetAllProfiles<CardSetProfile>().Where(set => set.IsSeasonal == isSeasonal);
 
     private IEnumerable<CardSetProfile> ActiveSets(bool isSeasonal) => SetsOf(isSeasonal).Where(IsCardSetActive);
 

@@ -83,7 +83,8 @@ public sealed class CardSetView(
     public void PlaySlideFromAnimation(bool leftSide, Action? onFinished = null) =>
         Slide(Clips.SlideIn(Beside(leftSide), SlideSeconds), (() => Group.Interactable = true) + onFinished);
 
-    public void PlaySlideToAnimation(bool leftSide, Action? onFinished = null) => Slide(Clips.SlideOut(Beside(leftSide), SlideSeconds / 2), onFinished);
+    public void PlaySlideToAnimation(bool leftSide, Action? onFinished = null) =>
+        Slide(Clips.SlideOut(Beside(leftSide), SlideSeconds / 2), onFinished);
 
     protected override void OnStart()
     {

@@ -33,7 +33,8 @@ public sealed class CardCollectionState : IMultiSerializable, ITimeLimitedEventS
 
     public int GetNumberOfCardPacksOpened(bool isSeasonal) => Group(isSeasonal).NumberOfCardPacksOpened;
 
-    public void IncrementNumberOfCardPacksOpened(bool isSeasonal, int threshold) => Group(isSeasonal).IncrementNumberOfCardPacksOpened(threshold);
+    public void IncrementNumberOfCardPacksOpened(bool isSeasonal, int threshold) =>
+        Group(isSeasonal).IncrementNumberOfCardPacksOpened(threshold);
 
     public bool WasCardOfferedAsPurchase(int cardId, bool isSeasonal) => Group(isSeasonal).CardsOfferedAsPurchase.Contains(cardId);
 

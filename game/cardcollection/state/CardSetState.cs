@@ -29,7 +29,8 @@ public sealed class CardSetState(int setId) : IMultiSerializable
         _collectedCards[cardId].IncreaseCount();
     }
 
-    public bool TryGetCardState(int cardId, [NotNullWhen(true)] out CardState? cardState) => _collectedCards.TryGetValue(cardId, out cardState);
+    public bool TryGetCardState(int cardId, [NotNullWhen(true)] out CardState? cardState) =>
+        _collectedCards.TryGetValue(cardId, out cardState);
 
     public void Claim() => RewardClaimed = true;
 

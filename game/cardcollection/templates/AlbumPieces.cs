@@ -31,7 +31,8 @@ public static class AlbumPieces
     {
         var bar = WidgetTemplates.ProgressBar("Bar", track: onPaper ? Palette.Mist : Palette.Night)
             .Span(Anchor.Left, Anchor.Right, new Insets(Top: -14, Right: 124, Bottom: -14));
-        var text = (onPaper ? TextStyle.Count.OnPaper : TextStyle.Count).Right.Dress(new Label()).On("Count").Place(Anchor.Right).Size(120, 48);
+        var text = (onPaper ? TextStyle.Count.OnPaper : TextStyle.Count).Right.Dress(new Label()).On("Count")
+            .Place(Anchor.Right).Size(120, 48);
         return Kit.Group("Progress").Size(0, 48).With(bar, text).Add(new CountedProgress(bar, text));
     }
 
@@ -39,7 +40,8 @@ public static class AlbumPieces
     public static Timer Countdown()
     {
         var text = TextStyle.Count.Sized(34).Dress(new Label { Wrap = false }).On("TimeLeft");
-        return Kit.Plate("Countdown", Palette.Night.WithAlpha(0.85f), Metrics.Round).Size(0, 68).Row(gap: 12, padding: Insets.Symmetric(24, 0))
+        return Kit.Plate("Countdown", Palette.Night.WithAlpha(0.85f), Metrics.Round).Size(0, 68)
+            .Row(gap: 12, padding: Insets.Symmetric(24, 0))
             .FitWidth().With(Kit.Glyph("clock", 38, Palette.Lantern), text).Add(new Timer(text) { MaxTimeUnitsShownAtOnce = 2 });
     }
 
@@ -49,7 +51,8 @@ public static class AlbumPieces
     public static SlidingHeadline Headline(string title, string description)
     {
         var heading = Kit.Label(TextStyle.StoryTitle, title).Named("Title").Size(Metrics.ContentWidth, 130).At(0, 110);
-        var divider = Kit.Plate("Divider", Palette.Lantern, Metrics.Round).Size(520, 6).At(0, 24).With(Kit.Glyph("sparkle", 52, Palette.Lantern));
+        var divider = Kit.Plate("Divider", Palette.Lantern, Metrics.Round).Size(520, 6).At(0, 24)
+            .With(Kit.Glyph("sparkle", 52, Palette.Lantern));
         var text = Kit.Label(TextStyle.Body.Sized(46).In(Palette.Paper), description).Named("Description").Size(940, 140).At(0, -90);
         return Kit.Group("Headline").With(heading, divider, text).Add(new SlidingHeadline(heading, divider, text));
     }

@@ -18,6 +18,7 @@ internal static class CardCollectionTemplates
     private static CardCollectionController BuildController(SharedAssets shared)
     {
         var scheduler = new EventScheduler().On(nameof(CardCollectionController));
-        return scheduler.Add(new CardCollectionController(shared.GameSystems, shared.CardCollection, shared.Profiles, shared.PlayerState, scheduler));
+        return scheduler.Add(
+            new CardCollectionController(shared.GameSystems, shared.CardCollection, shared.Profiles, shared.PlayerState, scheduler));
     }
 }

@@ -20,7 +20,8 @@ internal static class CardSetPageTemplate
         var bonusScene = BonusScene(shared);
 
         var grid = Kit.Group("Cards").FitHeight().Grid(
-            CardWidth, CardWidth * AlbumPieces.CardAspect, Metrics.Gap, columns: 3, new Insets(Top: 16, Bottom: Metrics.Margin), Anchor.Top);
+            CardWidth, CardWidth * AlbumPieces.CardAspect, Metrics.Gap, columns: 3,
+            new Insets(Top: 16, Bottom: Metrics.Margin), Anchor.Top);
         var scroll = Kit.VerticalScroll("Scroll", grid).Size(Screen.Width, 0).Flexible();
 
         var page = Kit.Fader(nameof(CardSetView)).Fill().Column(20, align: Anchor.Top)
@@ -35,7 +36,8 @@ internal static class CardSetPageTemplate
     {
         var newTag = AlbumPieces.NewTag();
         var face = AlbumPieces.Face(LargeCardWidth).With(newTag);
-        var (glow2, glow3) = (AlbumPieces.Rays("Glow2", Palette.Gem.WithAlpha(0.6f), 1900), AlbumPieces.Rays("Glow3", Palette.Lantern, 2100));
+        var glow2 = AlbumPieces.Rays("Glow2", Palette.Gem.WithAlpha(0.6f), 1900);
+        var glow3 = AlbumPieces.Rays("Glow3", Palette.Lantern, 2100);
         return CardStage(new UnlockedCardView(face, glow2, glow3, newTag), glow2, glow3, face);
     }
 
@@ -65,10 +67,12 @@ internal static class CardSetPageTemplate
         var claim = Kit.Button("ClaimButton", "Claim", height: 88).Across(Anchor.Bottom, 88, y: 30);
         var inProgress = Kit.Group("InProgress").Fill(new Insets(Left: HeaderTextLeft, Right: 36))
             .With(Kit.Label(TextStyle.Overline.Left, "Set reward").Place(Anchor.TopLeft, y: -22).Size(250, 100), rewards, progress, claim);
-        var completed = Kit.Label(TextStyle.Title.In(Palette.LanternLight)).Named("Completed").Fill(new Insets(Left: HeaderTextLeft, Right: 36));
+        var completed = Kit.Label(TextStyle.Title.In(Palette.LanternLight)).Named("Completed")
+            .Fill(new Insets(Left: HeaderTextLeft, Right: 36));
 
         return Kit.Panel("Header").Size(Metrics.ContentWidth, HeaderHeight).With(icon, completedTag, inProgress, completed)
-            .Add(new CardSetHeader(shared.UI, title, icon, completedTag, Template.Of(RewardItem), rewards, progress, claim, inProgress, completed));
+            .Add(new CardSetHeader(
+                shared.UI, title, icon, completedTag, Template.Of(RewardItem), rewards, progress, claim, inProgress, completed));
     }
 
     private static CardSetRewardItem RewardItem()

@@ -74,7 +74,8 @@ internal static class MemoryAlbumTemplate
             hint,
             info);
 
-        var list = Kit.Group("Sets").Column(Metrics.Gap, padding: new Insets(Metrics.Margin, Metrics.Gap, Metrics.Margin, Metrics.Gap)).FitHeight();
+        var padding = new Insets(Metrics.Margin, Metrics.Gap, Metrics.Margin, Metrics.Gap);
+        var list = Kit.Group("Sets").Column(Metrics.Gap, padding: padding).FitHeight();
         var scroll = Kit.VerticalScroll("Scroll", list).Fill();
         var listBlock = Kit.Fader("List").Fill(new Insets(Top: top + PityHeight, Bottom: FooterHeight + FooterLift + 12)).With(scroll);
 
@@ -113,7 +114,9 @@ internal static class MemoryAlbumTemplate
         var set = Kit.Group("PreviousEvent").Place(Anchor.Right, x: -32).Size(380, 324)
             .With(Kit.Label(TextStyle.Overline, "Last season").Across(Anchor.Top, 44), icon, title);
         var block = Block("NoEvent", BannerHeight).With(
-            Kit.Panel("Panel").Fill(), Kit.Label(TextStyle.Title.Left, "A new season is on its way").Place(Anchor.Left, x: 48).Size(540, 240), set);
+            Kit.Panel("Panel").Fill(),
+            Kit.Label(TextStyle.Title.Left, "A new season is on its way").Place(Anchor.Left, x: 48).Size(540, 240),
+            set);
         return new(block, set, title, icon);
     }
 

@@ -24,7 +24,9 @@ internal static class OpenPackTemplate
             Kit.Group("Cards").Size(Metrics.ContentWidth, 1100).Column(Metrics.Margin, align: Anchor.Center).With([.. rows]),
             Kit.Group("Controls").With(Prompt("Tap a card to turn it over", y: 700), revealAll),
             Kit.Group("Pack").With(whole, bottom, top, shards));
-        var animator = table.Add(new StateAnimator(new AnimatorState("Sealed", Sealed()), new AnimatorState("Open", Open(), Trigger: OpenPackView.OpenTrigger)));
+        var animator = table.Add(new StateAnimator(
+            new AnimatorState("Sealed", Sealed()),
+            new AnimatorState("Open", Open(), Trigger: OpenPackView.OpenTrigger)));
         var starStore = Kit.Fader("StarStore", alpha: 0).Place(Anchor.TopRight, -Metrics.Margin, -80).Size(200)
             .With(Kit.Disc("Well", Palette.Twilight, 200), Kit.Icon(AlbumPieces.StarIcon, 130))
             .Having(new InteractiveSceneObject(shared.InteractiveObjects));
@@ -46,15 +48,17 @@ internal static class OpenPackTemplate
         var newTag = AlbumPieces.NewTag();
         var front = AlbumPieces.Face(CardWidth).With(newTag).Inactive();
         var count = TextStyle.Heading.Sized(88).In(Palette.LanternLight).Dress(new Label()).On("Count").Size(CardWidth, 100).At(0, -90);
-        var stars = Kit.Plate("Duplicate", Palette.Night.WithAlpha(0.82f), 24).Fill().Inactive()
-            .With(Kit.Icon(AlbumPieces.StarIcon, 170).At(0, 50), count, Kit.Label(TextStyle.Overline, "Duplicate").Across(Anchor.Top, 50, y: -32));
+        var stars = Kit.Plate("Duplicate", Palette.Night.WithAlpha(0.82f), 24).Fill().Inactive().With(
+            Kit.Icon(AlbumPieces.StarIcon, 170).At(0, 50),
+            count,
+            Kit.Label(TextStyle.Overline, "Duplicate").Across(Anchor.Top, 50, y: -32));
         var card = Kit.Group("Card").Size(CardWidth, CardWidth * AlbumPieces.CardAspect).With(back, front, stars);
 
         var button = Kit.TapArea($"Slot{index}").Size(CardWidth, CardWidth * AlbumPieces.CardAspect).With(card);
         var animator = button.Add(new StateAnimator(
             new AnimatorState("FaceDown", new Clip("FaceDown")),
             new AnimatorState("Card", Flip(), Trigger: OpenPackRewardView.CardTrigger),
-            new AnimatorState("Stars", Flip().Active(Switch(on: true, FlipSeconds / 2), "Card/Duplicate"), Trigger: OpenPackRewardView.StarTrigger)));
+            new AnimatorState("Stars", FlipToStars(), Trigger: OpenPackRewardView.StarTrigger)));
         return button.Add(new OpenPackRewardView(card, back, front, newTag, count, button, animator));
     }
 
@@ -67,9 +71,12 @@ internal static class OpenPackTemplate
         .Active(Switch(on: true, FlipSeconds / 2), "Card/Face")
         .Event<OpenPackRewardView>(FlipSeconds, slot => slot.OnFlipAnimationEnd());
 
+    private static Clip FlipToStars() => Flip().Active(Switch(on: true, FlipSeconds / 2), "Card/Duplicate");
+
     private static Clip Sealed()
     {
-        var clip = new Clip("Sealed") { Loops = true }.NudgeY(Curve.From(0).To(24, at: 1, Ease.InOutSine).To(0, at: 2, Ease.InOutSine), "Pack");
+        var clip = new Clip("Sealed") { Loops = true }
+            .NudgeY(Curve.From(0).To(24, at: 1, Ease.InOutSine).To(0, at: 2, Ease.InOutSine), "Pack");
         string[] hidden = ["Cards", "Controls", "Pack/Bottom", "Pack/Top", "Pack/Shards"];
         return hidden.Aggregate(clip, (sealing, path) => sealing.Active(Curve.From(0), path));
     }

@@ -14,7 +14,7 @@ public sealed class ClosetColorGridController(RecycleGrid colorGrid, ClosetAnima
 
     protected override void CellSelected(IRecycleGridCellData cellData)
     {
-        if (SelectedId != cellData.Id)
+        if (!ShowsPreviousTab && SelectedId != cellData.Id)
         {
             ClosetHandler.ApplyColor(cellData.Id);
             SetSelectedOverlay(cellData.Id);

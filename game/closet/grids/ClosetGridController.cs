@@ -5,6 +5,7 @@ public abstract class ClosetGridController(RecycleGrid grid, ClosetAnimationOpti
 {
     private readonly ClosetAnimator _animator = new(new RecycleGridCellAnimatorProvider(grid), animationOptions);
     private readonly ConcurrentOperationHandler _concurrentOperationHandler = new();
+    private string? _shownSubcategory;
 
     protected RecycleGrid Grid => grid;
 
@@ -16,6 +17,9 @@ public abstract class ClosetGridController(RecycleGrid grid, ClosetAnimationOpti
 
     /// <summary>The cell of what the look has now.</summary>
     protected abstract int? AppliedId { get; }
+
+    /// <summary>Cells that are still fading out belong to the tab before, and their ids mean something else on this one.</summary>
+    protected bool ShowsPreviousTab => _shownSubcategory != DataFilter.CurrentSubcategory?.Name;
 
     public void Init(IClosetHandler closetHandler, IClosetDataFilter closetDataFilter)
     {
@@ -73,7 +77,7 @@ public abstract class ClosetGridController(RecycleGrid grid, ClosetAnimationOpti
     private void Fill()
     {
         SetCellsForCurrentSubcategory();
-        SelectedId = null;
+        (SelectedId, _shownSubcategory) = (null, DataFilter.CurrentSubcategory?.Name);
     }
 
     private async Task PerformUpdateAsync(CancellationToken cancellationToken)

@@ -42,7 +42,9 @@ public sealed class ClosetItemCellView(ClosetItemCellView.Parts parts, GraphicGr
             return;
         }
 
-        var height = selected ? OverlayParent.Height - SelectedOutlineEmptyGap : parts.ThumbIcon.SceneObject.Height + UnselectedOutlineThickness;
+        var height = selected
+            ? OverlayParent.Height - SelectedOutlineEmptyGap
+            : parts.ThumbIcon.SceneObject.Height + UnselectedOutlineThickness;
         tag.LocalPosition = tag.LocalPosition with { Y = parts.ContentHolder.Rect.Center.Y + (height / 2) + NewTagOvershootHeight };
         if (selected)
         {

@@ -36,14 +36,12 @@ public sealed class ClosetItemGridController(RecycleGrid itemGrid, ClosetAnimati
 
     protected override void CellSelected(IRecycleGridCellData cellData)
     {
-        var item = (ClosetItemCellData)cellData;
-
-        // A cell that is still fading out belongs to the tab before, and its id means something else on this one.
-        if (item.Subcategory != DataFilter.CurrentSubcategory?.Name)
+        if (ShowsPreviousTab)
         {
             return;
         }
 
+        var item = (ClosetItemCellData)cellData;
         SetSelectedOverlay(ClosetHandler.ApplyItem(item.Id) == ItemApplyResult.Removed ? null : item.Id);
         if (item.ShouldShowNewTag)
         {

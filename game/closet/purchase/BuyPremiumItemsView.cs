@@ -91,12 +91,14 @@ public sealed class BuyPremiumItemsView(
     {
         if (MathF.Abs(finalXPosition) <= _leftEdge + EdgeTolerance)
         {
-            EnableButtons(false);
-            Row.TweenAnchoredX(finalXPosition, MoveDuration).Eased(Ease.InOutQuad).OnComplete(() => EnableButtons(true));
+            DisableButtons();
+            Row.TweenAnchoredX(finalXPosition, MoveDuration).Eased(Ease.InOutQuad).OnComplete(EnableButtons);
         }
     }
 
-    private void EnableButtons(bool enabled) => parts.LeftArrowButton.Enabled = parts.RightArrowButton.Enabled = enabled;
+    private void DisableButtons() => parts.LeftArrowButton.Enabled = parts.RightArrowButton.Enabled = false;
+
+    private void EnableButtons() => parts.LeftArrowButton.Enabled = parts.RightArrowButton.Enabled = true;
 
     private void UpdateBuyButtonSfx() =>
         parts.BuyButton.ClickSoundEventName = CanPay ? SfxEventsConstants.PremiumChoice : SfxEventsConstants.ButtonClick;

@@ -75,7 +75,14 @@ public sealed class ClosetContentCoordinator(
         };
         var panelTop = _subcategoriesVisible ? subcategoryBar.SceneObject.Height + Spacing : 0;
         var itemsTop = panelTop + (colorsVisible || opacityVisible ? colorAndOpacityPanel.Height + Spacing : 0);
-        return new(_subcategoriesVisible ? 1 : 0, colorsVisible ? 1 : 0, opacityVisible ? 1 : 0, colorsWidth, opacityWidth, panelTop, itemsTop);
+        return new LayoutParameters(
+            SubcategoriesAlpha: _subcategoriesVisible ? 1 : 0,
+            ColorsAlpha: colorsVisible ? 1 : 0,
+            OpacityAlpha: opacityVisible ? 1 : 0,
+            colorsWidth,
+            opacityWidth,
+            panelTop,
+            itemsTop);
     }
 
     private void Apply(LayoutParameters start, LayoutParameters target, float t)

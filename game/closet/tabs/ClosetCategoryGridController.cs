@@ -8,5 +8,6 @@ public sealed class ClosetCategoryGridController(ClosetTabList categoryList, Clo
     protected override IEnumerable<IClosetTabCellData> CreateCellData() => DataFilter.GetCategories()
         .Select(IClosetTabCellData (category, index) => new ClosetCategoryCellData(category, DataFilter.CurrentSkeletonType, index));
 
-    protected override void CellSelected(IClosetTabCellData cellData) => ClosetHandler.SetCategory(((ClosetCategoryCellData)cellData).Category);
+    protected override void CellSelected(IClosetTabCellData cellData) =>
+        ClosetHandler.SetCategory(((ClosetCategoryCellData)cellData).Category);
 }

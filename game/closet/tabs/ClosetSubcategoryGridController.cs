@@ -11,7 +11,8 @@ public sealed class ClosetSubcategoryGridController(
     public Task UpdateSubcategoryGrid() => Refill();
 
     protected override IEnumerable<IClosetTabCellData> CreateCellData() => DataFilter.GetSubcategories()
-        .Select(IClosetTabCellData (subcategory, index) => new ClosetSubcategoryCellData(subcategory, DataFilter.CurrentSkeletonType, index));
+        .Select(IClosetTabCellData (subcategory, index) =>
+            new ClosetSubcategoryCellData(subcategory, DataFilter.CurrentSkeletonType, index));
 
     protected override void CellSelected(IClosetTabCellData cellData)
     {

@@ -8,4 +8,5 @@ public interface IClosetTabCellData
 
 public readonly record struct ClosetCategoryCellData(LookCategory Category, SkeletonType SkeletonType, int Id) : IClosetTabCellData;
 
-public readonly record struct ClosetSubcategoryCellData(LookSubcategory Subcategory, SkeletonType SkeletonType, int Id) : IClosetTabCellData;
+public readonly record struct ClosetSubcategoryCellData(LookSubcategory Subcategory, SkeletonType SkeletonType, int Id)
+    : IClosetTabCellData;

@@ -1,6 +1,6 @@
 namespace Vestrel.Folivar.Story;
 
-/// <summary>Leads the player through a "closet" instruction: the name, the premade looks, the closet itself, and back to the episode.</summary>
+/// <summary>Leads the player through a "closet" instruction: the name, the premade looks, the closet, and back to the episode.</summary>
 public sealed class ConversationClosetStarter(
     ClosetSources sources,
     ConversationClosetDataProvider closetDataProvider,
@@ -77,7 +77,8 @@ public sealed class ConversationClosetStarter(
         yield return BehindNextFade(ShouldShowPremadeLooks ? ShowPremadeLooks() : ShowStoryCloset());
     }
 
-    private IEnumerator BehindFade(IEnumerator steps) => transitionAnimationCoordinator.StartTransition(steps, TransitionAnimation.FadeInFadeOut);
+    private IEnumerator BehindFade(IEnumerator steps) =>
+        transitionAnimationCoordinator.StartTransition(steps, TransitionAnimation.FadeInFadeOut);
 
     // The coordinator drops what is asked of it while it is busy, and the episode would wait for good.
     private IEnumerator BehindNextFade(IEnumerator steps)
@@ -90,7 +91,8 @@ public sealed class ConversationClosetStarter(
     {
         yield return RemoveScreen();
         _premadeLooksController = premadeLooksTemplate.Instantiate(SceneObject);
-        _premadeLooksController.ShowCloset(_instruction.CharacterId, _instruction.Domain, _premadeLooks, StartClosetRoutine, HideCloset, SaveClicked);
+        _premadeLooksController.ShowCloset(
+            _instruction.CharacterId, _instruction.Domain, _premadeLooks, StartClosetRoutine, HideCloset, SaveClicked);
     }
 
     private IEnumerator ShowStoryCloset()

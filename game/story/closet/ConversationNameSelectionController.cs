@@ -6,7 +6,8 @@ public sealed class ConversationNameSelectionController(VyrnBehaviourContainer u
 {
     public void ShowEditNameView(Action? finishCallback)
     {
-        var defaultName = LocalizationUtility.GetLocalization(LocalizationTables.Characters, readingState.ReadingStoryProfile!.DefaultPlayerName);
+        var nameKey = readingState.ReadingStoryProfile!.DefaultPlayerName;
+        var defaultName = LocalizationUtility.GetLocalization(LocalizationTables.Characters, nameKey);
         uiContainer.Require<UIController>().ShowEditNameView().OnCreated += view => view.Init(defaultName, OnNamed, needsAnswer: true);
 
         void OnNamed(string name)

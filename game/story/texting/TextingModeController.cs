@@ -13,7 +13,7 @@ public sealed class TextingModeController(
     private IEventSubscription? _userTapToEndSubscription;
 
     public void StartTextingConversation(StartTextingInstruction instruction, Action? onFinish) =>
-        StartRoutine(OpenTextingViewRoutine(instruction.TextingGroupInfo, onFinish));
+        StartRoutine(PerformTransitionToClosetAndComplete(instruction.TextingGroupInfo, onFinish));
 
     public void EndTextingConversation(Action? onFinish)
     {
@@ -32,7 +32,8 @@ public sealed class TextingModeController(
         ChatFor(InstructionTypes.ShowMedia, otherwise: onFinish)
             ?.ShowMedia(instruction.CharacterId, instruction.MediaType, instruction.MediaId, onFinish);
 
-    public void ShowBubble(int characterId, string dialogue) => ChatFor(InstructionTypes.DialogueLine)?.ShowTextingBubble(characterId, dialogue);
+    public void ShowBubble(int characterId, string dialogue) =>
+        ChatFor(InstructionTypes.DialogueLine)?.ShowTextingBubble(characterId, dialogue);
 
     public void ShowChoice(int characterId, IReadOnlyList<DialogChoiceOption> options, string choiceId) =>
         ChatFor(InstructionTypes.Choice)?.ShowChoice(characterId, options, choiceId);
@@ -85,25 +86,30 @@ public sealed class TextingModeController(
         _userTapToEndSubscription = null;
     }
 
-    private IEnumerator OpenTextingViewRoutine(TextingGroupInfo textingGroupInfo, Action? onFinish)
+    private IEnumerator PerformTransitionToClosetAndComplete(TextingGroupInfo textingGroupInfo, Action? onFinish)
     {
         yield return conversationSceneCleaner.CleanConversationScene(animate: true);
         conversationModeAccessor.ConversationMode = ConversationMode.Texting;
         CallEvent(new TextingStartedEvent(this));
-        yield return Cover(() => InstantiateTextingView(textingGroupInfo));
+        yield return Cover(LoadTextingViewRoutine(textingGroupInfo));
         onFinish?.Invoke();
     }
 
     private IEnumerator EndTextingViewRoutine(Action? onFinish)
     {
-        yield return Cover(DestroyTextingView);
+        yield return Cover(DestroyTextingViewRoutine());
         onFinish?.Invoke();
     }
 
-    private IEnumerator Cover(Action whileCovered)
+    private IEnumerator LoadTextingViewRoutine(TextingGroupInfo textingGroupInfo) =>
+        TriggerNextFrame(() => InstantiateTextingView(textingGroupInfo));
+
+    private IEnumerator DestroyTextingViewRoutine() => TriggerNextFrame(DestroyTextingView);
+
+    private IEnumerator Cover(IEnumerator whileCovered)
     {
         yield return Wait.While(() => transitionAnimationCoordinator.IsTransitioning);
-        yield return transitionAnimationCoordinator.StartTransition(TriggerNextFrame(whileCovered), TransitionAnimation.MainTransition);
+        yield return transitionAnimationCoordinator.StartTransition(whileCovered, TransitionAnimation.MainTransition);
     }
 
     /// <summary>It takes the place of a chat that is still open.</summary>

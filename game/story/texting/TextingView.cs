@@ -73,11 +73,11 @@ public sealed class TextingView(
 
     public void ShowChoice(int characterId, IReadOnlyList<DialogChoiceOption> options, string choiceId)
     {
-        var offers = footer.ShowReplies(options, (selectedIndex, option) =>
+        var offers = footer.ShowReplies(options, (selectedIndex, _) =>
         {
             footer.BackToIdle();
             header.HideCurrencies();
-            ShowOutgoingBubble(characterId, option.Text ?? "", then: () => ReportChoice(options, selectedIndex, choiceId));
+            ShowSelectedChoiceBubble(characterId, options, selectedIndex, choiceId);
         });
         header.ShowCurrencies([.. offers.Select(offer => offer.Price).OfType<CostCategory>().Select(price => price.CurrencyType)]);
     }
@@ -159,7 +159,11 @@ public sealed class TextingView(
     private void TypeOutgoingText(int characterId, string text) =>
         footer.OfferToSend(text, () => ShowOutgoingBubble(characterId, text, then: ProgressToNext));
 
-    private void ShowOutgoingBubble(int characterId, string text, Action then) => Deliver(CreateBubble(characterId, text), isIncoming: false, then);
+    private void ShowOutgoingBubble(int characterId, string text, Action then) =>
+        Deliver(CreateBubble(characterId, text), isIncoming: false, then);
+
+    private void ShowSelectedChoiceBubble(int characterId, IReadOnlyList<DialogChoiceOption> options, int selectedIndex, string choiceId) =>
+        ShowOutgoingBubble(characterId, options[selectedIndex].Text ?? "", then: () => ReportChoice(options, selectedIndex, choiceId));
 
     private void Deliver(TextingBubble bubble, bool isIncoming, Action then)
     {

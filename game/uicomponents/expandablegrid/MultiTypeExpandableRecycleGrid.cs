@@ -1,3 +1,4 @@
+using AnimationType = Vestrel.Folivar.UIComponents.MultiTypeExpandableGridAnimationType;
 using CellState = Vestrel.Folivar.UIComponents.MultiTypeExpandableCellRuntimeState;
 
 namespace Vestrel.Folivar.UIComponents;
@@ -104,12 +105,12 @@ public sealed class MultiTypeExpandableRecycleGrid(
     {
         if (TargetPosition(cellId, _viewportSize, CellFocusMode.EnsureVisible) is { } position)
         {
-            MoveTo(_viewportSize, position, animate, onAnimationComplete);
+            MoveTo(AnimationType.ScrollNormalizedPosition, _viewportSize, position, animate, onAnimationComplete);
         }
     }
 
     public void ResizeViewport(float size, bool animate = false, Action? onAnimationComplete = null) =>
-        MoveTo(size, position: null, animate, onAnimationComplete);
+        MoveTo(AnimationType.ViewportSize, size, NormalizedScrollPosition, animate, onAnimationComplete);
 
     public void ExpandCellAndResizeViewport(
         int cellId, float viewportSize, bool toggle, bool animate = false, Action? onAnimationComplete = null)
@@ -122,7 +123,7 @@ public sealed class MultiTypeExpandableRecycleGrid(
         }
 
         var position = TargetPosition(cellId, viewportSize, CellFocusMode.AlignTop) ?? NormalizedScrollPosition;
-        MoveTo(viewportSize, position, animate, onAnimationComplete);
+        MoveTo(AnimationType.All, viewportSize, position, animate, onAnimationComplete);
     }
 
     private ExpandableCellPools Initialize()
@@ -170,36 +171,53 @@ public sealed class MultiTypeExpandableRecycleGrid(
         return isSettled && Maths.Approximately(position, NormalizedScrollPosition) ? null : position;
     }
 
-    private void MoveTo(float viewportSize, float? position, bool animate, Action? onAnimationComplete)
+    private void MoveTo(AnimationType type, float viewportSize, float position, bool animate, Action? onAnimationComplete)
     {
         _gridAnimation?.Kill();
-        var (startViewport, startPosition) = (_viewportSize, NormalizedScrollPosition);
-        if (!animate)
+        var move = new MultiTypeExpandableGridAnimationData(type, NormalizedScrollPosition, position, _viewportSize, viewportSize);
+        if (animate)
         {
-            Show(1);
-            return;
+            StartAnimation(move, onAnimationComplete);
         }
+        else
+        {
+            ShowMove(move, progress: 1);
+        }
+    }
 
-        var viewportsToScroll = ContentRectSize * MathF.Abs((position ?? startPosition) - startPosition) / MathF.Max(viewportSize, 1);
-        var duration = Math.Clamp(viewportsToScroll * ScrollDurationPerViewportSize, MinScrollDuration, MaxScrollDuration);
-        _gridAnimation = Tweens.Between(0, 1, duration, Show).For(this).Eased(Ease.Linear).OnKill(() =>
+    private void StartAnimation(MultiTypeExpandableGridAnimationData move, Action? onAnimationCompleted)
+    {
+        _gridAnimation = Animate(DurationOf(move), progress => ShowMove(move, progress)).OnKill(() =>
         {
             _gridAnimation = null;
-            onAnimationComplete?.Invoke();
+            onAnimationCompleted?.Invoke();
             RefreshAllInteractions(animate: false);
         });
         RefreshAllInteractions(animate: false);
+    }
 
-        void Show(float progress)
+    private Tween Animate(float duration, Action<float> show) => Tweens.Between(0, 1, duration, show).For(this).Eased(Ease.Linear);
+
+    private float DurationOf(MultiTypeExpandableGridAnimationData move)
+    {
+        var distance = ContentRectSize * MathF.Abs(move.EndNormalizedPosition - move.StartNormalizedPosition);
+        var viewportsToScroll = distance / MathF.Max(move.EndViewport, 1);
+        return Math.Clamp(viewportsToScroll * ScrollDurationPerViewportSize, MinScrollDuration, MaxScrollDuration);
+    }
+
+    private void ShowMove(MultiTypeExpandableGridAnimationData move, float progress)
+    {
+        if (move.AnimationType.HasFlag(AnimationType.ViewportSize))
         {
-            SetViewportSize(float.Lerp(startViewport, viewportSize, progress));
-            if (position is { } endPosition)
-            {
-                NormalizedScrollPosition = float.Lerp(startPosition, endPosition, progress);
-            }
-
-            RefreshVisibleCells();
+            SetViewportSize(float.Lerp(move.StartViewport, move.EndViewport, progress));
         }
+
+        if (move.AnimationType.HasFlag(AnimationType.ScrollNormalizedPosition))
+        {
+            NormalizedScrollPosition = float.Lerp(move.StartNormalizedPosition, move.EndNormalizedPosition, progress);
+        }
+
+        RefreshVisibleCells();
     }
 
     private void SetViewportSize(float size)
@@ -210,19 +228,24 @@ public sealed class MultiTypeExpandableRecycleGrid(
 
     private void AnimateCellSizes(params CellState[] changing)
     {
-        var startSizes = changing.Select(state => (State: state, state.Size)).ToList();
-        _cellSizeAnimation = Tweens.Between(0, 1, CellExpansionDuration, Show).For(this).Eased(Ease.Linear).OnComplete(() =>
+        var animations = Array.ConvertAll(changing, state => new ExpandableRecycleGridCellAnimationData(state.Data.Id, state.Size));
+        _cellSizeAnimation = Animate(CellExpansionDuration, progress => ShowCellSizes(animations, progress)).OnComplete(() =>
         {
             _cellSizeAnimation = null;
             RefreshAllInteractions(animate: false);
         });
         RefreshAllInteractions(animate: true);
+    }
 
-        void Show(float progress)
+    private void ShowCellSizes(ExpandableRecycleGridCellAnimationData[] animations, float progress)
+    {
+        foreach (var animation in animations)
         {
-            startSizes.ForEach(start => start.State.Size = float.Lerp(start.Size, start.State.TargetSize, progress));
-            RefreshContent();
+            var state = _cellStates[animation.CellId];
+            state.Size = float.Lerp(animation.StartSize, state.TargetSize, progress);
         }
+
+        RefreshContent();
     }
 
     private void RefreshContent()

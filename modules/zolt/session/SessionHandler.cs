@@ -117,12 +117,13 @@ public sealed class SessionHandler(
 
     private void OnConnectionProblem()
     {
-        if (CurrentSessionStatus != SessionStatus.HandlingConnectionProblem)
+        // A stopped session is never resumed, so it keeps its status: otherwise it could neither end nor make way for the next.
+        if (_isRunning && CurrentSessionStatus != SessionStatus.HandlingConnectionProblem)
         {
             _sessionStatusBeforeConnectionProblem = CurrentSessionStatus;
+            CurrentSessionStatus = SessionStatus.HandlingConnectionProblem;
         }
 
-        CurrentSessionStatus = SessionStatus.HandlingConnectionProblem;
         _logger.LogWarning("Connection problem detected.");
     }
 

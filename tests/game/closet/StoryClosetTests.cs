@@ -88,6 +88,23 @@ public sealed class StoryClosetTests : ReadingTest
     }
 
     [Fact]
+    public void A_swatch_that_is_fading_out_does_not_dye_what_the_next_tab_shows()
+    {
+        Read("type:closet,items:{Body:[1],Hair:[1]},colors:{Skin:[1,5],Hair:[1,5]}");
+        var closet = Shared.ClosetState.ClosetState;
+        var swatch = Assert.Single(Sight.Objects(shown => shown.Name == "Color5")).Require<ClosetColorCellView>();
+        Assert.Single(Sight.Objects(shown => shown.Name == "CategoryHair")).Require<ClosetCategoryCellView>().Clicked.Raise();
+        RunUntil(() => closet.CurrentSubcategory?.Name == "Hair");
+
+        swatch.Clicked.Raise();
+        Player.Run(1.5f);
+        Assert.NotEqual(5, closet.Look.GetColor("Hair"));
+
+        Pick("@Color5");
+        Assert.Equal(5, closet.Look.GetColor("Hair"));
+    }
+
+    [Fact]
     public void A_closet_that_offers_nothing_still_saves()
     {
         Read("type:closet,itemCollections:[unknown]", Narrates(Afterwards));

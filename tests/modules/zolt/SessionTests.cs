@@ -55,6 +55,22 @@ public sealed class SessionTests : ClientTest
     }
 
     [Fact]
+    public void A_reconnect_while_a_stopped_session_is_ending_does_not_keep_the_next_one_out()
+    {
+        Server.Replace(Requests.SessionEnd, _ => new Reply(Responses.Pong));
+        Connect();
+        Client.StopZolt();
+        Run(1);
+
+        DeviceClock.Shift(TimeSpan.FromSeconds(16));
+        RunUntil(() => Logged.Any(entry => entry.Message.Contains("Connection problem detected.", StringComparison.Ordinal)));
+        Run(1);
+        Connect();
+
+        Assert.Equal(2, Remote.Received(Requests.SessionInit).Count);
+    }
+
+    [Fact]
     public void A_new_login_reconnects_and_still_reaches_an_active_session()
     {
         EventQueue.Subscribe<NewUserLoggedIn>(_ => Server.ForceStatus(Responses.UserLogin, Statuses.Ok));
