@@ -7,7 +7,8 @@ internal sealed class AchievementAnalyticsReporter(VyrnBehaviourContainer gameSy
 
     protected override void SubscribeToAnalyticsEvents()
     {
-        Subscribe<AchievementTierCompletedEvent>(completed => ReportCompleted(completed.AchievementProfile, completed.HighestTierIndexUnlocked));
+        Subscribe<AchievementTierCompletedEvent>(
+            completed => ReportCompleted(completed.AchievementProfile, completed.HighestTierIndexUnlocked));
         Subscribe<AchievementTierCollectedEvent>(collected => ReportCollected(collected.AchievementProfile, collected.CollectedTierIndex));
     }
 

@@ -24,5 +24,6 @@ public sealed class AchievementDataProvider(
         >= storyStats.GetMaxPointsForStory(story, MeterType.Personality, MainPersonalityMeter);
 
     private bool HasTitle() =>
-        Enumerable.Range(0, AmountOfDifferentEmojis).Sum(narrative.GetEmojiSelectionCount) > uiParameters?.ProfileViewNotificatorEmojiThreshold;
+        Enumerable.Range(0, AmountOfDifferentEmojis).Sum(narrative.GetEmojiSelectionCount)
+            > uiParameters?.ProfileViewNotificatorEmojiThreshold;
 }

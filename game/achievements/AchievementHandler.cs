@@ -28,7 +28,8 @@ public sealed class AchievementHandler(
         }
     }
 
-    public bool IsFullyCompleted(AchievementProfile profile) => state.GetCompletedAchievementTier(profile.ProfileId) >= profile.Tiers.Count - 1;
+    public bool IsFullyCompleted(AchievementProfile profile) =>
+        state.GetCompletedAchievementTier(profile.ProfileId) >= profile.Tiers.Count - 1;
 
     /// <summary>Also true when the game data has since dropped tiers, so that there is never a next tier that does not exist.</summary>
     public bool IsAchievementFullyCollected(AchievementProfile profile) => CollectedTier(profile) >= profile.Tiers.Count - 1;

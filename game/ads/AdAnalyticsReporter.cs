@@ -2,7 +2,8 @@ using Vestrel.Ads;
 
 namespace Vestrel.Folivar.Ads;
 
-internal sealed class AdAnalyticsReporter(VyrnBehaviourContainer gameSystems, AdStateAccessor adStateAccessor) : AnalyticsReporter(gameSystems)
+internal sealed class AdAnalyticsReporter(VyrnBehaviourContainer gameSystems, AdStateAccessor adStateAccessor)
+    : AnalyticsReporter(gameSystems)
 {
     private string? _interstitialPlacement;
 
@@ -18,7 +19,8 @@ internal sealed class AdAnalyticsReporter(VyrnBehaviourContainer gameSystems, Ad
         Subscribe<GameAdRewardedVideoStarted>(video => ReportVideo(AdStatus.AdStarted, video));
         Subscribe<GameAdRewardedVideoFailed>(video => ReportVideo(AdStatus.AdFailed, video));
         Subscribe<GameAdRewardedVideoFinishedWatching>(video => ReportVideo(AdStatus.AdFinished, video));
-        Subscribe<AdInterstitialStarted>(ad => Report(AdStatus.AdStarted, AnalyticsKeys.Interstitial, _interstitialPlacement = ad.Placement));
+        Subscribe<AdInterstitialStarted>(
+            ad => Report(AdStatus.AdStarted, AnalyticsKeys.Interstitial, _interstitialPlacement = ad.Placement));
         Subscribe<AdInterstitialFailed>(_ => ReportInterstitialEnd(AdStatus.AdFailed, "failed"));
         Subscribe<AdInterstitialClosed>(_ => ReportInterstitialEnd(AdStatus.AdFinished, "closed"));
     }

@@ -4,7 +4,8 @@ using Vestrel.Folivar.Session;
 namespace Vestrel.Folivar.Ads;
 
 /// <summary>Starts each day's ad counts afresh, before the screens that show them hear of the new day.</summary>
-internal sealed class AdResetController(AdStateAccessor adStateAccessor, InterstitialStateAccessor interstitialStateAccessor) : EventScheduler
+internal sealed class AdResetController(AdStateAccessor adStateAccessor, InterstitialStateAccessor interstitialStateAccessor)
+    : EventScheduler
 {
     protected override void OnWake()
     {

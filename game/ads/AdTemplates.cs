@@ -40,10 +40,12 @@ internal static class AdTemplates
     private static AdController Controller(SharedAssets shared)
     {
         var root = new SceneObject(nameof(AdController));
-        var units = new ApplovinMaxAdConfigProvider(shared.Settings.Service("videoAdUnitId"), shared.Settings.Service("interstitialAdUnitId"));
+        var units = new ApplovinMaxAdConfigProvider(
+            shared.Settings.Service("videoAdUnitId"), shared.Settings.Service("interstitialAdUnitId"));
         var scheduler = root.Add(new EventScheduler());
         var segments = root.Add(new AdSegmentationFactory(shared.AdState, shared.PlayerState, shared.PurchaseState, shared.Profiles));
-        var ads = root.Add(new AdController(shared.GameSystems, shared.AdState, scheduler, root.Add(new AdSegmentationController(segments))));
+        var ads = root.Add(
+            new AdController(shared.GameSystems, shared.AdState, scheduler, root.Add(new AdSegmentationController(segments))));
 
         return ads.Having(
             new AdProviderFactory(shared.AdNetwork, units, shared.ZoltUser),

@@ -13,7 +13,8 @@ public sealed class CurrencyExchangeHandler(
 
     public int GetStarsToGemsExchangeRate() => shop.StarsToGemsExchangeRate;
 
-    public int CalculateGemsFromAllCoins() => GemsFor(resources.GetAmountForItem(CurrencyType.Coins.ToItem(0)), GetCoinsToGemsExchangeRate());
+    public int CalculateGemsFromAllCoins() =>
+        GemsFor(resources.GetAmountForItem(CurrencyType.Coins.ToItem(0)), GetCoinsToGemsExchangeRate());
 
     public int CalculateGemsFromAllStars() => GemsFor(cards.GetStarsCount(), GetStarsToGemsExchangeRate());
 

@@ -13,7 +13,8 @@ internal static class GiftsTemplate
         var pages = Kit.Group("Pages").Fill(new Insets(Top: PagesTop, Bottom: InterfaceRoot.BottomHudHeight - Metrics.PopupRadius))
             .With([.. tabs.Select(tab => tab.Fill().Inactive())]);
         var strip = Kit.TabStrip("Tabs").Across(Anchor.Top, StripHeight, -InterfaceRoot.TopHudHeight, Metrics.Margin);
-        var tooltip = WidgetTemplates.Tooltip(width: 340).PivotAt(Anchor.Top).Place(Anchor.TopRight, -Metrics.Margin, Metrics.Gap - PagesTop);
+        var tooltip = WidgetTemplates.Tooltip(width: 340).PivotAt(Anchor.Top)
+            .Place(Anchor.TopRight, -Metrics.Margin, Metrics.Gap - PagesTop);
         tooltip.Positioning = TextTooltip.PositioningMode.Top;
 
         // The buttons need the view, so the list of them is filled once it exists.

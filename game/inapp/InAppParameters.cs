@@ -38,7 +38,8 @@ public sealed class InAppParameters : Parameters
         ?? DefaultTaxFactor;
 
     public double? GetCountryTaxFactor(string currencyCode, string? countryCode) =>
-        !string.IsNullOrEmpty(countryCode) && _taxFactors.GetValueOrDefault(currencyCode)?.GetValueOrDefault(countryCode) is [var factor, ..]
+        !string.IsNullOrEmpty(countryCode)
+        && _taxFactors.GetValueOrDefault(currencyCode)?.GetValueOrDefault(countryCode) is [var factor, ..]
             ? factor
             : null;
 

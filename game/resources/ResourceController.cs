@@ -70,7 +70,8 @@ public sealed class ResourceController(
         [ResourceTypes.Currency] = CurrenciesHandler =
             new CurrenciesHandler(resourceStateAccessor.ResourceState, profilesDataAccessor.ProfilesContainer, eventScheduler),
         [ResourceTypes.ChallengePoints] = ChallengePointsHandler = new ChallengePointsHandler(activeQuestsStateAccessor.ActiveQuestsState),
-        [ResourceTypes.ExperiencePoints] = new ExperiencePointsHandler(gameSystems.Require<UserProgressLevelController>().UserProgressLevelHandler),
+        [ResourceTypes.ExperiencePoints] =
+            new ExperiencePointsHandler(gameSystems.Require<UserProgressLevelController>().UserProgressLevelHandler),
         [ResourceTypes.ClosetItem] = ClosetResourceItemHandler =
             new ClosetResourceItemHandler(CreateClosetProfilesProvider(), playerStateAccessor.PlayerState.PlayerInventory, eventScheduler),
         [ResourceTypes.Card] = new CardResourceItemHandler(cards),

@@ -11,19 +11,25 @@ public sealed class ZoltResourceHandler
     private static readonly GameLogger Logger = GameLogger.CreateLogger<ZoltResourceHandler>(ColorPalette.Lime);
 
     private readonly Dictionary<string, Action<int>> _serverResourceHandlers = [];
+    private readonly IResourceTransactionHandler _transactionHandler;
     private bool _gameLoaded;
 
     public ZoltResourceHandler(IEventScheduler eventScheduler, IResourceTransactionHandler transactionHandler)
     {
+        _transactionHandler = transactionHandler;
         foreach (var currency in Enum.GetValues<CurrencyType>())
         {
-            _serverResourceHandlers[$"{currency}"] = amount => transactionHandler.ConsumeItem(currency.ToItem(amount));
-            _serverResourceHandlers[SetKeyPrefix + currency] = amount => transactionHandler.SetResource(currency.ToItem(amount));
+            _serverResourceHandlers[$"{currency}"] = amount => AddCurrency(amount, currency);
+            _serverResourceHandlers[SetKeyPrefix + currency] = amount => SetCurrency(amount, currency);
         }
 
         eventScheduler.Subscribe<GameLoadedEvent>(OnGameLoaded);
         eventScheduler.Subscribe<ZoltResourceCacheUpdatedEvent>(_ => TryUpdateResourcesFromServer());
     }
+
+    private void AddCurrency(int amount, CurrencyType currency) => _transactionHandler.ConsumeItem(currency.ToItem(amount));
+
+    private void SetCurrency(int amount, CurrencyType currency) => _transactionHandler.SetResource(currency.ToItem(amount));
 
     private void OnGameLoaded(GameLoadedEvent loaded)
     {

@@ -8,7 +8,8 @@ public enum GenericResourceTarget
 }
 
 /// <summary>Marks where rewards land that have no counter of their own.</summary>
-public sealed class GenericResourceSceneObjectTarget(InteractiveSceneObjectContainer container, GenericResourceTarget target) : VyrnBehaviour
+public sealed class GenericResourceSceneObjectTarget(InteractiveSceneObjectContainer container, GenericResourceTarget target)
+    : VyrnBehaviour
 {
     protected override void OnEnable() => container.Add(target.ToString(), SceneObject);
 

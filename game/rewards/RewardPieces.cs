@@ -14,13 +14,15 @@ public static class RewardPieces
     {
         var picture = Kit.Picture("Picture").Size(size).At(0, AmountHeight / 2);
         var amount = Kit.Label(style ?? TextStyle.Count).Named("Amount").Across(Anchor.Bottom, AmountHeight, margin: -12);
-        return Kit.Group("Reward").Size(size, size + AmountHeight).With(picture, amount).Add(new SingleRewardWithAmountView(picture, amount));
+        return Kit.Group("Reward").Size(size, size + AmountHeight).With(picture, amount)
+            .Add(new SingleRewardWithAmountView(picture, amount));
     }
 
     public static MultipleRewardsWithAmountView Row(int count, float size = 120, TextStyle? style = null)
     {
         var cells = Enumerable.Range(0, count).Select(_ => Reward(size, style)).ToList();
-        return Kit.Group("Rewards").Size((count * (size + Metrics.Gap)) - Metrics.Gap, size + AmountHeight).Row(Metrics.Gap).With([.. cells])
+        return Kit.Group("Rewards").Size((count * (size + Metrics.Gap)) - Metrics.Gap, size + AmountHeight).Row(Metrics.Gap)
+            .With([.. cells])
             .Add(new MultipleRewardsWithAmountView(cells));
     }
 

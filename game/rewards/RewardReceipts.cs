@@ -18,7 +18,8 @@ public static class RewardReceipts
     }
 
     public static void ReportCurrencyOrPack(
-        object sender, ResourceItem item, string currencySource, string packPlacement, MessagePackAllowedTypeDictionary? currencyData = null)
+        object sender, ResourceItem item, string currencySource, string packPlacement,
+        MessagePackAllowedTypeDictionary? currencyData = null)
     {
         if (item.Type == ResourceTypes.Currency)
         {

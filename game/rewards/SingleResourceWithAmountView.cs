@@ -43,7 +43,8 @@ public class SingleResourceWithAmountView(AddressedImage image, Label? amountTex
     public void FadeImage(float alpha, float animationDuration)
     {
         Tweens.Kill(Image);
-        Tweens.To(() => Image.Tint, tint => Image.Tint = tint, Image.Tint.WithAlpha(alpha), animationDuration).Eased(Ease.Linear).For(Image);
+        Tweens.To(() => Image.Tint, tint => Image.Tint = tint, Image.Tint.WithAlpha(alpha), animationDuration)
+            .Eased(Ease.Linear).For(Image);
     }
 
     private void ShowAmount()

@@ -15,7 +15,8 @@ public sealed class UndisplayedRewardsCollector(
     public IPendingReward? GetPendingXpReward(XpRewardPlacement placement, int multiplier = 1)
     {
         var resources = resourcesControllerContainer.Require<ResourceController>();
-        var reward = profilesDataAccessor.ParametersContainer.GetParameters<XpRewardsParameters>()?.GetRewardForPlacement(placement, multiplier);
+        var reward = profilesDataAccessor.ParametersContainer.GetParameters<XpRewardsParameters>()
+            ?.GetRewardForPlacement(placement, multiplier);
         return reward is not null && resources.ResourceTransactionHandler.IsResourceUnlocked(reward)
             ? resources.PendingRewardHandler.AddPendingReward(reward)
             : null;

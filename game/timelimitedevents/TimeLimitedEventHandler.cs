@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Vestrel.Folivar.TimeLimitedEvents;
 
-/// <summary>Starts and ends the events of one kind in their windows, each only after the player has seen the end of the one before.</summary>
+/// <summary>Starts and ends the events of one kind in their windows, each only after the player has seen the last one end.</summary>
 public sealed class TimeLimitedEventHandler<TState, TProfile>(
     IEventScheduler eventScheduler,
     TimeLimitedEventProfileProvider<TProfile> profileProvider,

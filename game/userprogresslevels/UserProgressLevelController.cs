@@ -26,4 +26,5 @@ public sealed class UserProgressLevelController(
     }
 }
 
-internal sealed class UserProgressLevelTask() : InstantiationTask("Loading User Progress Level", weight: 1, nameof(UserProgressLevelController));
+internal sealed class UserProgressLevelTask()
+    : InstantiationTask("Loading User Progress Level", weight: 1, nameof(UserProgressLevelController));

@@ -2,7 +2,7 @@ using Vestrel.Folivar.FeatureStatus;
 
 namespace Vestrel.Folivar.UserProgressLevels;
 
-/// <summary>The rules of experience points and levels. Without any level in the game data, the player stays at level 1 with no points.</summary>
+/// <summary>The rules of experience points and levels. With no levels in the game data, the player stays at level 1.</summary>
 public sealed class UserProgressLevelHandler
 {
     public const int FeatureUnlockViewTriggerLevel = 2;

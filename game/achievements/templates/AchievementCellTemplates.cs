@@ -53,7 +53,8 @@ internal static class AchievementCellTemplates
         var icon = Kit.Picture("Icon").Place(Anchor.Left, x: 46).Size(120);
         var title = Kit.Label(TextStyle.Title.Sized(52).OnPaper.Left).Fill(new Insets(TextLeft, 8, 190, 8));
         return Kit.Group("CollectedAchievement").Size(0, 176)
-            .With(Kit.Plate("Plate", Palette.Paper, Metrics.CellRadius).Fill(RowGap).With(icon, title, Kit.Tick(76).Place(Anchor.Right, x: -60)))
+            .With(Kit.Plate("Plate", Palette.Paper, Metrics.CellRadius).Fill(RowGap)
+                .With(icon, title, Kit.Tick(76).Place(Anchor.Right, x: -60)))
             .Add(new CollectedAchievementCell(title, icon));
     }
 }

@@ -13,7 +13,8 @@ public sealed record AchievementVirtualScrollHandler(int UncollectedCount, float
     public float GetTotalHeight(int collectedCount) => UncollectedLength + (collectedCount * CollectedHeight);
 
     /// <summary>Zero for the first row, and negative below it.</summary>
-    public float GetCellTopY(int index) => -(index < UncollectedCount ? index * UncollectedHeight : GetTotalHeight(index - UncollectedCount));
+    public float GetCellTopY(int index) =>
+        -(index < UncollectedCount ? index * UncollectedHeight : GetTotalHeight(index - UncollectedCount));
 
     public float GetCellHeight(int index) => index < UncollectedCount ? UncollectedHeight : CollectedHeight;
 
@@ -23,7 +24,8 @@ public sealed record AchievementVirtualScrollHandler(int UncollectedCount, float
 
     public (int First, int Last) GetVisibleRange(float scrollY, float viewportHeight, int totalCount) => totalCount == 0
         ? (0, -1)
-        : (Math.Max(0, GetIndexAtScrollY(scrollY) - Buffer), Math.Min(totalCount - 1, GetIndexAtScrollY(scrollY + viewportHeight) + Buffer));
+        : (Math.Max(0, GetIndexAtScrollY(scrollY) - Buffer),
+            Math.Min(totalCount - 1, GetIndexAtScrollY(scrollY + viewportHeight) + Buffer));
 
     private static int RowsIn(float length, float rowHeight) => rowHeight <= 0 ? 0 : (int)(length / rowHeight);
 }

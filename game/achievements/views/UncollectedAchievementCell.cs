@@ -78,7 +78,8 @@ public sealed class UncollectedAchievementCell(VyrnBehaviourContainer uiContaine
         IsAnimating = true;
         parts.ClaimButton.Interactable = parts.Shaker.IsShaking = false;
         var isFullyCollected = _handler.EnqueueTierReward(Profile, _data.DisplayedTierIndex, _data.DisplayedTier.Reward);
-        parts.Reward.AnimateCollect(uiContainer.Require<UISceneObjectsAnimator>(), RewardCollectDuration, _handler.CollectTierRewards).Forget();
+        parts.Reward.AnimateCollect(uiContainer.Require<UISceneObjectsAnimator>(), RewardCollectDuration, _handler.CollectTierRewards)
+            .Forget();
         if (isFullyCollected)
         {
             GrantExperience();

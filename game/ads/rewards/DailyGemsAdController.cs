@@ -80,6 +80,7 @@ public sealed class DailyGemsAdController(
         button.Look = ButtonLook.Named(available ? "btn_blue" : "btn_gray");
         buttonGroup.Alpha = available ? 1 : UnavailableAlpha;
         adsLeftLabel.SetText(
-            AdsLeftText, new Dictionary<string, object> { ["currentValue"] = _handler.GetAdsWatchedCount(), ["maxValue"] = _handler.GetAdCap() });
+            AdsLeftText,
+            new Dictionary<string, object> { ["currentValue"] = _handler.GetAdsWatchedCount(), ["maxValue"] = _handler.GetAdCap() });
     }
 }

@@ -22,7 +22,8 @@ public static class CurrencyBarTemplate
         };
 
         var bar = Kit.Group("CurrencyBar").Size(Width, Height).Row(Gap, align: Anchor.Right).With(gems.Root, keys.Root, coins.Root)
-            .Add(new CurrencyView(shared.InteractiveObjects, shared.UI, shared.Resources, shared.Profiles, shared.ResourceState, shared.Reading, counters)
+            .Add(new CurrencyView(
+                shared.InteractiveObjects, shared.UI, shared.Resources, shared.Profiles, shared.ResourceState, shared.Reading, counters)
             {
                 ShownMenusHudLayerSorting = shownMenusHudLayerSorting,
             });

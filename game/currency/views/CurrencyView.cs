@@ -98,7 +98,8 @@ public sealed class CurrencyView(
         else
         {
             var placement = readingState.IsReading ? "Reading" : "Menu";
-            InAppView.Show(uiControllerContainer.Require<UIController>(), InAppSections.Basic, currency, placement, ShownMenusHudLayerSorting);
+            InAppView.Show(
+                uiControllerContainer.Require<UIController>(), InAppSections.Basic, currency, placement, ShownMenusHudLayerSorting);
         }
     }
 

@@ -19,7 +19,8 @@ public sealed class InAppPayoutController(
 
     private static readonly GameLogger Logger = GameLogger.CreateLogger<InAppPayoutController>(new Color(0, 0, 1));
 
-    private bool AreSystemsReady => resourcesContainer.Get<ResourceController>() is not null && uiSystemsContainer.Get<UIController>() is not null;
+    private bool AreSystemsReady =>
+        resourcesContainer.Get<ResourceController>() is not null && uiSystemsContainer.Get<UIController>() is not null;
 
     protected override void OnWake()
     {

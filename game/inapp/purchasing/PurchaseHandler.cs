@@ -7,7 +7,8 @@ public sealed class PurchaseHandler(IStore store, PurchaseState purchaseState, I
 {
     public void Init()
     {
-        eventScheduler.Subscribe(new EventSubscription<PurchaseAppliedEvent>(Count, (int)PurchaseEventHandlingPriority.PurchaseStateUpdate));
+        eventScheduler.Subscribe(
+            new EventSubscription<PurchaseAppliedEvent>(Count, (int)PurchaseEventHandlingPriority.PurchaseStateUpdate));
         eventScheduler.Subscribe<PurchaseInitiatedEvent>(StartPurchase);
         eventScheduler.Subscribe<PreregistrationRewardReceivedEvent>(_ => purchaseState.PreregistrationRewardEligible = true);
     }

@@ -29,5 +29,6 @@ internal sealed class StoreConnection(IStore store, ProfilesDataAccessor profile
         new(id, package.PackageId, package.PackageName, package.PackagePriceInUsd);
 
     private void Report(StoreOrder order) => EventQueue.CallEvent(
-        new PurchaseCompleted(this, new PurchasedProduct(_packages[order.Id], order.Listing), order.TransactionId, order.OrderId, order.Failure));
+        new PurchaseCompleted(
+            this, new PurchasedProduct(_packages[order.Id], order.Listing), order.TransactionId, order.OrderId, order.Failure));
 }

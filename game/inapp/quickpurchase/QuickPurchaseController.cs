@@ -3,7 +3,8 @@ using Vestrel.Folivar.Offers;
 namespace Vestrel.Folivar.InApp;
 
 /// <summary>Answers a price that the player cannot pay with a running offer, or else with one package.</summary>
-public sealed class QuickPurchaseController(VyrnBehaviourContainer uiContainer, VyrnBehaviourContainer gameSystemsContainer) : EventScheduler
+public sealed class QuickPurchaseController(VyrnBehaviourContainer uiContainer, VyrnBehaviourContainer gameSystemsContainer)
+    : EventScheduler
 {
     protected override void OnStart() => Subscribe<RequestQuickPurchaseViewEvent>(OnRequested);
 

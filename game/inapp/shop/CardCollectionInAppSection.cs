@@ -16,7 +16,8 @@ public sealed class CardCollectionInAppSection(IReadOnlyList<InAppCellViewWithRe
         {
             var (rewards, placement) = (bundle.Rewards, ((BundleTypes)bundle.BundleType).ToString());
             cell.SceneObject.SetActive(true);
-            cell.Init(showBadge: false, null, $"{rewards[0].Amount}", bundle.BundleImage, bundle.DiscountText, bundle.Price, rewards, placement);
+            cell.Init(
+                showBadge: false, null, $"{rewards[0].Amount}", bundle.BundleImage, bundle.DiscountText, bundle.Price, rewards, placement);
         }
     }
 }

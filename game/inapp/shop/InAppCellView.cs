@@ -3,7 +3,8 @@ using Vestrel.Services;
 namespace Vestrel.Folivar.InApp;
 
 /// <summary>What every cell of the shop shows.</summary>
-public sealed record InAppCellParts(Label OldAmountLabel, Label AmountLabel, LocalizedText PriceLabel, LocalizedImage Icon, SceneObject Badge);
+public sealed record InAppCellParts(
+    Label OldAmountLabel, Label AmountLabel, LocalizedText PriceLabel, LocalizedImage Icon, SceneObject Badge);
 
 /// <summary>A package with its price.</summary>
 public class InAppCellView(IStore store, InAppCellParts parts) : VyrnBehaviour

@@ -25,6 +25,7 @@ public sealed class InAppView(
     private CurrencyType _firstCurrencyType;
     private string _placement = "";
     private Tween? _scrollTween;
+    private bool _isClosingAnnounced;
 
     public static void Show(
         UIController uiController, InAppSections secondSection, CurrencyType firstCurrencyType, string placement,
@@ -39,6 +40,13 @@ public sealed class InAppView(
         SetAppearanceWhenStoreIsReady();
     }
 
+    // A menu that leaves while it is still opening skips its close actions, and the bar would take the shop for open ever after.
+    public override void Finish()
+    {
+        AnnounceClosing();
+        base.Finish();
+    }
+
     protected override void SetAppearance()
     {
         InAppSections[] order = [InAppSections.Offers, _secondSection, .. profilesDataAccessor.ShopParameters().SectionOrder];
@@ -49,20 +57,31 @@ public sealed class InAppView(
 
         MakeUseOfNotch();
         Subscribe<SwitchInAppSectionEvent>(request => ScrollTo(_sections.GetValueOrDefault(request.Section)));
-        Subscribe<SwitchInAppCurrencySectionEvent>(request => ScrollTo(_currencySections.GetValueOrDefault(request.CurrencyTypeToSwitchTo)));
+        Subscribe<SwitchInAppCurrencySectionEvent>(
+            request => ScrollTo(_currencySections.GetValueOrDefault(request.CurrencyTypeToSwitchTo)));
         Subscribe<RefreshInAppLayoutEvent>(_ => Layout.Rebuild(sectionsContainer));
         CallEvent(new InAppViewOpenedEvent(this, _firstCurrencyType, _placement));
     }
 
     protected override void CloseActions(Action? onClosed)
     {
-        CallEvent(new InAppViewClosedEvent(this));
+        AnnounceClosing();
         base.CloseActions(onClosed);
+    }
+
+    private void AnnounceClosing()
+    {
+        if (!_isClosingAnnounced)
+        {
+            _isClosingAnnounced = true;
+            CallEvent(new InAppViewClosedEvent(this));
+        }
     }
 
     private SceneObject? CreateSection(InAppSections section) => section switch
     {
-        InAppSections.Offers => gameSystemsContainer.Get<OfferController>()?.CreateInAppOffersSection(sectionsContainer, patternImage).SceneObject,
+        InAppSections.Offers =>
+            gameSystemsContainer.Get<OfferController>()?.CreateInAppOffersSection(sectionsContainer, patternImage).SceneObject,
         InAppSections.CardPacks => sectionFactory.CreateCardPackSection(sectionsContainer),
         _ => CreateBasicSections(),
     };

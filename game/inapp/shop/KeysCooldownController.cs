@@ -98,7 +98,8 @@ public sealed class KeysCooldownController(
         videoButton.Look = ButtonLook.Named(available ? EnabledButtonSpriteAddress : DisabledButtonSpriteAddress);
         videoButton.Label.Alpha = available ? FullOpacity : HalfOpacity;
         adsLeftLabel.SetText(
-            AdsLeftText, new Dictionary<string, object> { ["currentValue"] = handler.GetAdsWatchedCount(), ["maxValue"] = handler.GetAdCap() });
+            AdsLeftText,
+            new Dictionary<string, object> { ["currentValue"] = handler.GetAdsWatchedCount(), ["maxValue"] = handler.GetAdCap() });
 
         StopAndResetRoutine(ref _timerRoutine);
         _timerRoutine = StartRoutine(CountDown());
@@ -142,7 +143,8 @@ public sealed class KeysCooldownController(
 
     private IEnumerator CountDown()
     {
-        var profile = profilesDataAccessor.ProfilesContainer.GetAllProfiles<CurrencyProfile>().Find(keys => keys.Name == nameof(CurrencyType.Keys));
+        var profile = profilesDataAccessor.ProfilesContainer.GetAllProfiles<CurrencyProfile>()
+            .Find(keys => keys.Name == nameof(CurrencyType.Keys));
         var end = Keys.ReplenishStartTimestamp + profile?.ReplenishCurrency?.ReplenishTimeSeconds ?? 0;
         while (end - GameTime.Current is > 0 and var seconds)
         {

@@ -7,7 +7,8 @@ internal static class InAppTemplates
         Catalogue.AddTemplate(InAppsInitializationTask.InAppController, () => Controller(shared));
         Catalogue.AddTemplate(
             nameof(PreregistrationController),
-            () => new PreregistrationController(shared.GameSystems, shared.PurchaseState, shared.Profiles).On(nameof(PreregistrationController)));
+            () => new PreregistrationController(shared.GameSystems, shared.PurchaseState, shared.Profiles)
+                .On(nameof(PreregistrationController)));
         Catalogue.AddTemplate(nameof(InAppView), () => ShopTemplate.Build(shared));
         Catalogue.AddTemplate(nameof(QuickPurchaseView), () => QuickPurchase(shared));
     }

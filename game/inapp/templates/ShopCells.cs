@@ -43,11 +43,13 @@ internal static class ShopCells
     }
 
     /// <summary>Its label is for the price.</summary>
-    public static PlateButton BuyButton(float height = Metrics.ButtonHeight) => Kit.Button("BuyButton", "", ButtonLook.Premium, height: height);
+    public static PlateButton BuyButton(float height = Metrics.ButtonHeight) =>
+        Kit.Button("BuyButton", "", ButtonLook.Premium, height: height);
 
     public static LocalizedImage Picture(string name) => new LocalizedImage { Fit = ImageFit.Contain, IsHitTarget = false }.On(name);
 
-    private static (Shape Plate, InAppCellParts Parts, Shape Tag, LocalizedText Discount) Upright(string name, PlateButton buy, LocalizedText price)
+    private static (Shape Plate, InAppCellParts Parts, Shape Tag, LocalizedText Discount) Upright(
+        string name, PlateButton buy, LocalizedText price)
     {
         var parts = Parts(price, amountSize: 56);
         var discount = Kit.Label(TextStyle.Badge);

@@ -33,7 +33,8 @@ internal static class ShopTemplate
         page.Title.Fill(Insets.Symmetric(180, 16));
         page.Body.Fill();
         var hud = page.Root.GetOrAdd<HudElementsStateSwitcher>();
-        var view = new InAppView(shared.Store, shared.Profiles, shared.GameSystems, factory, scroll, sections, pattern, page.Header, spinner, hud);
+        var view = new InAppView(
+            shared.Store, shared.Profiles, shared.GameSystems, factory, scroll, sections, pattern, page.Header, spinner, hud);
         return page.Menu(view, pattern, scroll, spinner).UnderHud();
     }
 
@@ -42,7 +43,8 @@ internal static class ShopTemplate
         var carousel = WidgetTemplates.Carousel("Banners").Across(Anchor.Top, BannerHeight);
         var dots = WidgetTemplates.Dots().Place(Anchor.Bottom, y: -14);
         return Kit.Group("OffersSection").Size(0, BannerHeight + 44).With(carousel, dots).Add(
-            new InAppOffersSectionView(carousel, dots, Template.Of(() => OfferCellTemplates.Banner(shared)), Template.Of(() => TopPick(shared))));
+            new InAppOffersSectionView(
+                carousel, dots, Template.Of(() => OfferCellTemplates.Banner(shared)), Template.Of(() => TopPick(shared))));
     }
 
     private static InAppBannerView TopPick(SharedAssets shared)
@@ -56,7 +58,8 @@ internal static class ShopTemplate
     {
         var title = Kit.Label(TextStyle.Heading);
         var ribbon = Ribbon(title, Palette.Twilight);
-        InAppCellView[] cells = [.. Enumerable.Range(1, MaxCells).Select(number => ShopCells.Package(shared, $"Package{number}").Inactive())];
+        InAppCellView[] cells =
+            [.. Enumerable.Range(1, MaxCells).Select(number => ShopCells.Package(shared, $"Package{number}").Inactive())];
         return Section(name, ribbon, cells).With(footer).Add(new InAppSection(title, ribbon, cells));
     }
 
@@ -95,7 +98,8 @@ internal static class ShopTemplate
 
         // Never quite without height: a column would take that as leave to size it.
         var room = Kit.Group("CooldownRoom").Size(0, CooldownHeight + 1).With(panel);
-        var controller = new KeysCooldownController(shared.GameSystems, shared.Profiles, shared.ResourceState, room, panel, watch, timer, adsLeft);
+        var controller = new KeysCooldownController(
+            shared.GameSystems, shared.Profiles, shared.ResourceState, room, panel, watch, timer, adsLeft);
         watch.Clicked.Add(controller.WatchAdClicked);
         return room.Having(controller);
     }

@@ -12,6 +12,7 @@ internal static class LoginRewardsTemplates
     {
         var scheduler = new EventScheduler().On(nameof(LoginRewardsController));
         return scheduler.Add(
-            new LoginRewardsController(shared.GameSystems, shared.Resources, shared.Profiles, shared.PlayerState, shared.LoginRewards, scheduler));
+            new LoginRewardsController(
+                shared.GameSystems, shared.Resources, shared.Profiles, shared.PlayerState, shared.LoginRewards, scheduler));
     }
 }

@@ -1,6 +1,6 @@
 namespace Vestrel.Folivar.LoginRewards;
 
-/// <summary>The calendar of login rewards. Opening it collects today's; a tap only shows them flying, and closing grants them anyway.</summary>
+/// <summary>The calendar of login rewards. Opening it collects today's; a tap shows them flying, and closing grants them anyway.</summary>
 public sealed class LoginRewardsView(VyrnBehaviourContainer gameSystems, VyrnBehaviourContainer uiContainer, LoginRewardsView.Parts parts)
     : MenuView
 {
@@ -113,7 +113,8 @@ public sealed class LoginRewardsView(VyrnBehaviourContainer gameSystems, VyrnBeh
     {
         parts.Touch.Hold();
         yield return cell.AnimateCollect(animator, ClaimDailyReward);
-        yield return parts.ProgressBar.Fill.TweenFill((float)_milestoneDay / _finalMilestoneDay, ProgressBarGrowDuration).Eased(Ease.OutCubic);
+        yield return parts.ProgressBar.Fill.TweenFill((float)_milestoneDay / _finalMilestoneDay, ProgressBarGrowDuration)
+            .Eased(Ease.OutCubic);
         ShowMilestoneDays(_milestoneDay);
         if (_todaysMilestoneCell is not null)
         {

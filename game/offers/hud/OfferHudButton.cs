@@ -1,7 +1,8 @@
 namespace Vestrel.Folivar.Offers;
 
 /// <summary>An offer's emblem over its countdown. It opens the offer's popup.</summary>
-public sealed class OfferHudButton(OfferPopupOpener popupOpener, Timer timer, AddressedImage buttonImage, GraphicGroup canvasGroup) : VyrnBehaviour
+public sealed class OfferHudButton(OfferPopupOpener popupOpener, Timer timer, AddressedImage buttonImage, GraphicGroup canvasGroup)
+    : VyrnBehaviour
 {
     private string _imageAddress = "";
 

@@ -23,5 +23,6 @@ public sealed class SingleOfferHudButtonController : BaseOfferHudButtonsControll
         }
     }
 
-    protected override void HandleDisplayedOfferEnded(OfferHudButton offerHudButton) => RemoveButton(offerHudButton, InitializeOfferButtons);
+    protected override void HandleDisplayedOfferEnded(OfferHudButton offerHudButton) =>
+        RemoveButton(offerHudButton, InitializeOfferButtons);
 }

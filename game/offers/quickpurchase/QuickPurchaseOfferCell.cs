@@ -4,7 +4,8 @@ using Vestrel.Services;
 namespace Vestrel.Folivar.Offers;
 
 /// <summary>The picture, discount and price of one package among an offer's several.</summary>
-public sealed class QuickPurchaseOfferCell(IStore store, OfferDiscount discount, LocalizedText priceText, AddressedImage offerIcon) : VyrnBehaviour
+public sealed class QuickPurchaseOfferCell(IStore store, OfferDiscount discount, LocalizedText priceText, AddressedImage offerIcon)
+    : VyrnBehaviour
 {
     private int _packageId;
     private string _placement = "";

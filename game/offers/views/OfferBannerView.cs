@@ -13,7 +13,8 @@ public sealed class OfferBannerView(OfferCellView cell, OfferTitle title) : Vyrn
         onInit();
         cell.Init(offer, package);
         title.Show(offer);
-        _subscriptions.AddRange(EventQueue.Subscribe<PurchaseCompleted>(OnPurchaseCompleted), EventQueue.Subscribe<OfferEndedEvent>(OnOfferEnded));
+        _subscriptions.AddRange(
+            EventQueue.Subscribe<PurchaseCompleted>(OnPurchaseCompleted), EventQueue.Subscribe<OfferEndedEvent>(OnOfferEnded));
 
         void OnPurchaseCompleted(PurchaseCompleted purchase)
         {

@@ -48,6 +48,7 @@ public sealed class ChallengeView(
     {
         base.OnDisable();
         _sound?.OnProgressEnd();
+        PayUnreachedMilestones();
     }
 
     private float ProgressAt(int points) =>
@@ -70,8 +71,26 @@ public sealed class ChallengeView(
         UpdateProgressBar(animate: true);
     }
 
+    // A bar that jumps, or is hidden on its way, sets off no marker: the rewards would wait for the next start.
+    private void PayUnreachedMilestones()
+    {
+        foreach (var request in _milestoneTrigger.TakeUnreached().OfType<RequestChallengeMilestoneAnimationEvent>())
+        {
+            foreach (var reward in request.Rewards)
+            {
+                reward.ClaimReward();
+                request.RewardCollected(reward);
+            }
+        }
+    }
+
     private void UpdateProgressBar(bool animate)
     {
+        if (!animate)
+        {
+            PayUnreachedMilestones();
+        }
+
         pointsText.Text = $"{Points}";
         var target = ProgressAt(Points);
         if (!Maths.Approximately(target, progressBar.GetCurrentProgress()))

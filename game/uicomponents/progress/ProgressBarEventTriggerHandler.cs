@@ -7,6 +7,14 @@ public sealed class ProgressBarEventTriggerHandler : IProgressBarHandler
 
     public void AddData(EventData eventToBeCalled, float triggerProgress) => _eventDictionary.Add(eventToBeCalled, triggerProgress);
 
+    /// <summary>Gives up the events that the bar has not reached, without raising them.</summary>
+    public List<EventData> TakeUnreached()
+    {
+        var unreached = _eventDictionary.Keys.ToList();
+        _eventDictionary.Clear();
+        return unreached;
+    }
+
     public void OnProgressStart(float startProgress)
     {
     }

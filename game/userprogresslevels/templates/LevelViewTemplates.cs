@@ -13,7 +13,9 @@ internal static class LevelViewTemplates
         (ring.Kind, ring.FillDirection, ring.Color) = (ImageKind.Filled, FillDirection.Clockwise, Palette.Lantern);
         var level = Kit.Label(TextStyle.Heading.Sized(64)).Named("Level").Size(110, 76).At(0, -12);
         var face = Kit.Disc("Face", Palette.Twilight, 168)
-            .With(Kit.Disc("Well", Palette.Night, 134), ring, Kit.Label(TextStyle.Badge.In(Palette.Haze), "LV").Size(80, 34).At(0, 38), level);
+            .With(
+                Kit.Disc("Well", Palette.Night, 134), ring,
+                Kit.Label(TextStyle.Badge.In(Palette.Haze), "LV").Size(80, 34).At(0, 38), level);
         var dot = Kit.Fader("Notificator", alpha: 0).At(60, 60).With(Kit.Badge());
 
         var root = new HitArea().On("LevelButton").Size(168).With(face, dot);

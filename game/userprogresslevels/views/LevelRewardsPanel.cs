@@ -18,7 +18,8 @@ public sealed class LevelRewardsPanel(
 
     public IReadOnlyList<SingleResourceWithAmountView> Slots => slots;
 
-    public void SetRewardsAppearance(IReadOnlyList<ResourceItem> rewards, bool isReached, bool isCollected, bool animate, bool animateRewards)
+    public void SetRewardsAppearance(
+        IReadOnlyList<ResourceItem> rewards, bool isReached, bool isCollected, bool animate, bool animateRewards)
     {
         FadeGroup(availableRewards, rewards.Count > 0, animate);
         FadeGroup(unavailableRewards, rewards.Count == 0, animate);

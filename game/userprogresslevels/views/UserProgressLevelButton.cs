@@ -104,7 +104,8 @@ public sealed class UserProgressLevelButton(
             return FillRing(from.Fill, to.Fill, Ease.InSine);
         }
 
-        var extraFills = to.Level - from.Level > 1 ? MaxProgressBarFillCounts : from.Fill > MinPercentageForProgressBarAnimationCount ? 1 : 0;
+        var extraFills = to.Level - from.Level > 1 ? MaxProgressBarFillCounts
+            : from.Fill > MinPercentageForProgressBarAnimationCount ? 1 : 0;
         var fills = Tweens.Sequence().Append(FillRing(from.Fill, 1, Ease.InSine));
         for (var fill = 0; fill < extraFills; fill++)
         {

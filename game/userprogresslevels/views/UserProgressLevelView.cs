@@ -117,7 +117,8 @@ public sealed class UserProgressLevelView(
             pending,
             parts.Rewards.Slots,
             parts.Rewards.CollectButton,
-            reward => RewardReceipts.ReportCurrencyOrPack(this, reward.ResourceItem, ResourceRewardAnalyticsType, ResourceRewardAnalyticsType),
+            reward => RewardReceipts.ReportCurrencyOrPack(
+                this, reward.ResourceItem, ResourceRewardAnalyticsType, ResourceRewardAnalyticsType),
             OnAllClaimed);
 
         void OnAllClaimed()

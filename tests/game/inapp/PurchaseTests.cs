@@ -46,6 +46,23 @@ public sealed class PurchaseTests : ShopTest
     }
 
     [Fact]
+    public void A_shop_that_was_left_while_it_was_still_opening_opens_again()
+    {
+        OpenHome();
+        Service<CurrencyView>().GemsClicked();
+        RunUntil(() => Events.OfType<InAppViewOpenedEvent>().Any());
+        var shop = Service<InAppView>();
+        Assert.False(shop.IsOpened);
+        shop.Exit();
+        Run(1);
+
+        Service<CurrencyView>().GemsClicked();
+        Run(1);
+
+        Assert.Equal((2, 1), (Events.OfType<InAppViewOpenedEvent>().Count(), Events.OfType<InAppViewClosedEvent>().Count()));
+    }
+
+    [Fact]
     public void The_quick_purchase_sells_what_the_player_lacks_and_closes()
     {
         OpenHome();

@@ -44,6 +44,33 @@ public sealed class QuestTests : ProgressionTest
         Assert.Equal(["DailyQuest", "WeeklyChallenge"], Events.OfType<CurrencyReceivedEvent>().Select(received => received.Type));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_milestone_is_paid_once_when_a_new_day_or_leaving_the_page_cuts_the_bar_short(bool isNewDay)
+    {
+        UnlockQuests();
+        OpenQuietMainMenu();
+        Player.Wait("Weekly challenge");
+        Run(1);
+        var coins = Coins;
+        Events.Clear();
+
+        Grant(ResourceTypes.ChallengePoints, 40);
+        if (isNewDay)
+        {
+            Raise(new QuestsRefreshedEvent(this));
+        }
+        else
+        {
+            Service<DailyQuestsChallengeView>().SceneObject.SetActive(false);
+        }
+
+        Run(3);
+        Assert.Equal(coins + 100, Coins);
+        Assert.Single(Events.OfType<CurrencyReceivedEvent>());
+    }
+
     [Fact]
     public void A_quest_with_no_available_reward_is_collected_without_holding_touch()
     {
