@@ -18,11 +18,19 @@ public interface IDeepLinkHandler<in T>
     Task HandleDeepLink(T link);
 }
 
-/// <summary>A place in the game that a notification leads to.</summary>
-public abstract class DeepLink(DeepLinkType type)
+/// <summary>What the JSON of every link holds. It is read first, to learn which kind of link the rest describes.</summary>
+public class DeepLinkBase(DeepLinkType type)
 {
     public DeepLinkType Type { get; } = type;
 
+    public static DeepLinkBase From(JsonObject json) => new((DeepLinkType)json[nameof(Type)].AsInt);
+
+    public virtual JsonObject ToJson() => new() { [nameof(Type)] = (int)Type };
+}
+
+/// <summary>A place in the game that a notification leads to.</summary>
+public abstract class DeepLink(DeepLinkType type) : DeepLinkBase(type)
+{
     public virtual string Scene => SceneLoader.MainMenuScene;
 
     /// <summary>Runs before the link's scene is loaded.</summary>
@@ -30,8 +38,6 @@ public abstract class DeepLink(DeepLinkType type)
 
     /// <summary>Runs once the link's scene is there.</summary>
     public abstract Task Handle();
-
-    public virtual JsonObject ToJson() => new() { [nameof(Type)] = (int)Type };
 }
 
 public sealed class ShowLoginRewardsDeepLink(IDeepLinkHandler<ShowLoginRewardsDeepLink> handler) : DeepLink(DeepLinkType.ShowLoginRewards)
@@ -57,7 +63,8 @@ public sealed class ShowStoryInfoDeepLink(int storyId, IDeepLinkHandler<ShowStor
     public void OnViewCreated(StoryInfoView view) => view.Init(StoryId, "Notification", shelf: "");
 }
 
-public sealed class OpenTabDeepLink(MainMenuTabViewType mainMenuTab, IDeepLinkHandler<OpenTabDeepLink> handler) : DeepLink(DeepLinkType.OpenTab)
+public sealed class OpenTabDeepLink(MainMenuTabViewType mainMenuTab, IDeepLinkHandler<OpenTabDeepLink> handler)
+    : DeepLink(DeepLinkType.OpenTab)
 {
     public MainMenuTabViewType MainMenuTab { get; } = mainMenuTab;
 

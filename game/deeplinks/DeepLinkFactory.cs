@@ -19,7 +19,7 @@ public sealed class DeepLinkFactory(DeepLinkProcessingController handler) : IDee
         link = null;
         if (JsonNodeExtensions.ParseObject(text) is { } json)
         {
-            var type = (DeepLinkType)json[nameof(DeepLink.Type)].AsInt;
+            var type = DeepLinkBase.From(json).Type;
             var target = type == DeepLinkType.OpenTab ? nameof(OpenTabDeepLink.MainMenuTab) : nameof(ShowStoryInfoDeepLink.StoryId);
             link = CreateDeepLink(type, json[target].AsInt);
         }

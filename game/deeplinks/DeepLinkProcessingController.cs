@@ -24,7 +24,8 @@ public sealed class DeepLinkProcessingController(VyrnBehaviourContainer uiContai
         }
         else
         {
-            uiContainer.Require<MainMenuViewSynchronizer>().EnqueueAdditionalViewItem(new ViewQueueItem<StoryInfoView>(StoryInfoView.Address, link));
+            uiContainer.Require<MainMenuViewSynchronizer>()
+                .EnqueueAdditionalViewItem(new ViewQueueItem<StoryInfoView>(StoryInfoView.Address, link));
         }
 
         return Task.CompletedTask;

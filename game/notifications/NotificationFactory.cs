@@ -25,7 +25,8 @@ public sealed class NotificationFactory(
         NotificationType.RefreshedKeys,
     ];
 
-    private NotificationsParameters Parameters => profilesDataAccessor.ParametersContainer.GetParameters<NotificationsParameters>() ?? new();
+    private NotificationsParameters Parameters =>
+        profilesDataAccessor.ParametersContainer.GetParameters<NotificationsParameters>() ?? new();
 
     private bool IsLoginRewardAvailable => gameSystems.Get<LoginRewardsController>()?.IsLoginRewardAvailable() ?? false;
 
@@ -45,7 +46,8 @@ public sealed class NotificationFactory(
     }
 
     private static IEnumerable<DateTime> AtIntervalsAfter(DateTime start, NotificationProfile profile) =>
-        Enumerable.Range(1, Math.Max(0, profile.RepeatCount)).Select(repeat => start.AddSeconds((double)repeat * profile.IntervalInSeconds));
+        Enumerable.Range(1, Math.Max(0, profile.RepeatCount))
+            .Select(repeat => start.AddSeconds((double)repeat * profile.IntervalInSeconds));
 
     private static IEnumerable<DateTime> Daily(DateTime first, int count) =>
         Enumerable.Range(0, Math.Max(0, count)).Select(day => first.AddDays(day));
@@ -115,7 +117,8 @@ public sealed class NotificationFactory(
         var earliest = DateTime.MinValue;
         foreach (var (index, notification) in schedule.Index())
         {
-            notification.DeliveryTime = parameters.AfterQuietHours(notification.DeliveryTime > earliest ? notification.DeliveryTime : earliest);
+            notification.DeliveryTime =
+                parameters.AfterQuietHours(notification.DeliveryTime > earliest ? notification.DeliveryTime : earliest);
             notification.BadgeNumber = index + 1;
             earliest = notification.DeliveryTime + parameters.DelayBetweenNotifications;
         }

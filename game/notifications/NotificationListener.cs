@@ -79,7 +79,8 @@ public sealed class NotificationListener(VyrnBehaviourContainer gameSystems, Not
     {
         try
         {
-            taps.StorePayload(INotificationTaps.PayloadStore, notification.Id?.ToString(CultureInfo.InvariantCulture) ?? "", notification.Data);
+            taps.StorePayload(
+                INotificationTaps.PayloadStore, notification.Id?.ToString(CultureInfo.InvariantCulture) ?? "", notification.Data);
         }
         catch (Exception error)
         {

@@ -4,7 +4,8 @@ namespace Vestrel.Folivar.Privacy;
 public sealed class PrivacyPopupView(ProfilesDataAccessor profilesDataAccessor, LocalizedText text) : MenuView, IClickHandler
 {
     private const string LinkColor = "#9DEBB1";
-    private const string Request = "Please accept our <link={0}>Privacy Policy</link> and <link={1}>Terms of Service</link> in order to continue.";
+    private const string Request =
+        "Please accept our <link={0}>Privacy Policy</link> and <link={1}>Terms of Service</link> in order to continue.";
 
     private Action? _onConfirm;
 
@@ -18,7 +19,8 @@ public sealed class PrivacyPopupView(ProfilesDataAccessor profilesDataAccessor, 
     {
         _onConfirm = onConfirm;
         var game = profilesDataAccessor.ParametersContainer.GetParameters<GameParameters>();
-        text.SetText(AddLinkStyle(Request), LocalizationTables.UI, [$"\"{game?.PrivacyPolicyUrl}\"", $"\"{game?.TermsOfServiceUrl}\"", LinkColor]);
+        text.SetText(
+            AddLinkStyle(Request), LocalizationTables.UI, [$"\"{game?.PrivacyPolicyUrl}\"", $"\"{game?.TermsOfServiceUrl}\"", LinkColor]);
         UIUtilities.ScaleToReferenceResolution(this);
         Open();
     }

@@ -20,7 +20,8 @@ internal sealed class PrivacyTask(MarketingStateAccessor marketingStateAccessor)
 
     protected override async Task RunTaskAsync(ProgressChanged onProgressChanged)
     {
-        _advertisingIdentifierController = await InstantiateKeptAsync<AdvertisingIdentifierController>(nameof(AdvertisingIdentifierController));
+        _advertisingIdentifierController =
+            await InstantiateKeptAsync<AdvertisingIdentifierController>(nameof(AdvertisingIdentifierController));
         if (Marketing.TermsAccepted)
         {
             return;

@@ -53,7 +53,8 @@ internal static class SettingsTemplate
                 Link("PrivacyButton", "lock", "Privacy Policy", view.PrivacyPolicyClicked)),
             Section(Link("DeleteAccountButton", "trash", "Delete Account", view.DeleteAccountClicked, Palette.Coral)));
 
-        return view.With(Kit.Backdrop(), Kit.VerticalScroll("Scroll", column).Fill(new Insets(Top: InterfaceRoot.TopHudHeight, Bottom: TabBarRoom)));
+        return view.With(
+            Kit.Backdrop(), Kit.VerticalScroll("Scroll", column).Fill(new Insets(Top: InterfaceRoot.TopHudHeight, Bottom: TabBarRoom)));
     }
 
     private static Shape Account(Image avatar, Image noAvatar, Label id, PlateButton signIn) =>
@@ -64,7 +65,8 @@ internal static class SettingsTemplate
             Kit.Group("Who").Flexible().Column(gap: 6, align: Anchor.Left).With(Kit.Label(TextStyle.Title.Left.Sized(62), "Settings"), id),
             signIn);
 
-    private static LocalizedText Heading(string text) => Kit.Label(TextStyle.Overline with { Alignment = Anchor.BottomLeft }, text).Size(0, 48);
+    private static LocalizedText Heading(string text) =>
+        Kit.Label(TextStyle.Overline with { Alignment = Anchor.BottomLeft }, text).Size(0, 48);
 
     private static Shape Section(params SceneObject[] rows)
     {
@@ -77,7 +79,8 @@ internal static class SettingsTemplate
         return panel;
     }
 
-    private static SceneObject Row(string glyph, string text, SceneObject control) => Dress(Kit.Group(text), glyph, text, control, Palette.Twilight);
+    private static SceneObject Row(string glyph, string text, SceneObject control) =>
+        Dress(Kit.Group(text), glyph, text, control, Palette.Twilight);
 
     private static SceneObject Link(string name, string glyph, string text, Action onTap, Color? accent = null)
     {

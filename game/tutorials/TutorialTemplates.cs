@@ -109,7 +109,8 @@ internal static class TutorialTemplates
             .Having(new RectClip { Radius = Metrics.CellRadius })
             .With(Kit.Glow(Palette.Lantern.WithAlpha(0.4f), 700), picture);
 
-    private static LocalizedText TapToContinue() => Kit.Label(TextStyle.Overline.Sized(32).In(Palette.Coral), "Tap to continue").Size(0, 48);
+    private static LocalizedText TapToContinue() =>
+        Kit.Label(TextStyle.Overline.Sized(32).In(Palette.Coral), "Tap to continue").Size(0, 48);
 
     private static TutorialStepButton Dot()
     {
@@ -123,7 +124,8 @@ internal static class TutorialTemplates
         var icon = Kit.Disc("Badge", Palette.Dusk, 160).At(-InnerWidth / 2 + 116, 0).With(Kit.Icon(point.Icon, 112));
         var heading = Kit.Label(TextStyle.Heading.OnPaper.Left, point.Heading).Fill(new Insets(Left: 228, Top: 30, Right: 24, Bottom: 92));
         var text = Kit.Label(TextStyle.Body.OnPaper.Left, point.Text).Fill(new Insets(Left: 228, Top: 96, Right: 24, Bottom: 30));
-        list.With(Kit.Plate("Point", Palette.Mist, Metrics.CellRadius).Across(Anchor.Top, PointHeight, y: -index * (PointHeight + Metrics.Gap))
+        list.With(Kit.Plate("Point", Palette.Mist, Metrics.CellRadius)
+            .Across(Anchor.Top, PointHeight, y: -index * (PointHeight + Metrics.Gap))
             .With(icon, heading, text));
 
         return new AnimatedStep(

@@ -13,7 +13,8 @@ public sealed class TutorialViewOpenedEvent(object? sender, ITutorialProfile pro
 public sealed class TutorialViewClosedEvent(object? sender, ITutorialProfile profile) : TutorialEvent(sender, profile);
 
 /// <summary>The player has finished the tutorial, or left it at this step.</summary>
-public sealed class RequestCompleteTutorialEvent(object? sender, ITutorialProfile profile, int tutorialStep) : TutorialEvent(sender, profile)
+public sealed class RequestCompleteTutorialEvent(object? sender, ITutorialProfile profile, int tutorialStep)
+    : TutorialEvent(sender, profile)
 {
     public int TutorialStep { get; } = tutorialStep;
 }

@@ -47,7 +47,8 @@ public sealed class TutorialHandler(
 
     private void Activate(ITutorialProfile profile)
     {
-        if (MayRun(profile) && RequirementChecker.AreRequirementsMet(profile.Requirements, dataProvider) && _activeTutorials.Add(profile.ProfileId))
+        if (MayRun(profile) && RequirementChecker.AreRequirementsMet(profile.Requirements, dataProvider)
+            && _activeTutorials.Add(profile.ProfileId))
         {
             tutorialPresenter.ShowTutorial(profile, view => Begin(profile, view), () => _activeTutorials.Remove(profile.ProfileId));
         }

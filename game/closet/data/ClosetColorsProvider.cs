@@ -14,7 +14,9 @@ public sealed class ClosetColorsProvider(params IReadOnlyList<SerializableKeyVal
     public IReadOnlyDictionary<string, List<ClosetColor>> ColorTypeDictionary =>
         field ??= colorsByType.DistinctBy(entry => entry.Key).ToDictionary(entry => entry.Key, entry => entry.Value);
 
-    /// <summary>A damaged file is logged and gives no palettes: the closet can do without colours, but a story not without its closet.</summary>
+    /// <summary>
+    /// A damaged file is logged and gives no palettes: the closet can do without colours, but a story not without its closet.
+    /// </summary>
     public static ClosetColorsProvider Load()
     {
         var path = Path.Combine(Catalogue.AssetsFolder, AssetPath);

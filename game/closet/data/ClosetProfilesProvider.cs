@@ -45,13 +45,16 @@ public sealed class ClosetProfilesProvider(
             return match;
         }
 
-        var worn = ItemTypeNames(subcategoryName).Where(lookItems.ContainsKey).Distinct().ToDictionary(type => type, type => lookItems[type]);
+        var worn = ItemTypeNames(subcategoryName).Where(lookItems.ContainsKey).Distinct()
+            .ToDictionary(type => type, type => lookItems[type]);
         var substitute = worn.Count > 0 ? new ClosetItemProfile(worn.First().Value, skeletonType, worn) : null;
         return substitute is not null && availableProfileIds.Contains(substitute.ProfileId) ? substitute : null;
     }
 
     private List<ClosetItemProfile> Records(string subcategoryName, IEnumerable<int> ids) =>
-        itemProfileTypeMapping.TryGetValue(subcategoryName, out var type) ? _profilesContainer.GetProfiles<ClosetItemProfile>(type, ids) : [];
+        itemProfileTypeMapping.TryGetValue(subcategoryName, out var type)
+            ? _profilesContainer.GetProfiles<ClosetItemProfile>(type, ids)
+            : [];
 
     private IEnumerable<string> ItemTypeNames(string subcategoryName) => _lookConfig.FindSubcategory(subcategoryName)?.ItemTypeNames ?? [];
 }

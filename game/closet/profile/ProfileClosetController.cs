@@ -47,7 +47,8 @@ public sealed class ProfileClosetController(
     {
         playerNameController.Init(Player.PlayerName.Length > 0 ? Player.PlayerName : PlaceholderName);
         Subscribe<ClosetBackgroundChanged>(changed => background.SetSpriteIfAddressValid(FindBackground(changed.ProfileId)?.Name));
-        Subscribe<ClosetCategoryChanged>(changed => ShowGemsInPlaceOfName(changed.Category.Name == CharacterLookConstants.BackgroundCategory));
+        Subscribe<ClosetCategoryChanged>(
+            changed => ShowGemsInPlaceOfName(changed.Category.Name == CharacterLookConstants.BackgroundCategory));
         ScheduleWhen(() => screen.Controller.Init(screen.CharacterProvider, initialEquipData: default), () => screen.Controller.IsStarted);
         CallEvent(new ProfileClosetOpenedEvent(this));
         TakeOverHomeButton();
@@ -64,7 +65,9 @@ public sealed class ProfileClosetController(
     private void ShowGemsInPlaceOfName(bool showGems)
     {
         playerNameController.SceneObject.SetActive(!showGems);
-        CallEvent(showGems ? new ShowCurrencyEvent(this, InstanceId, CurrencyType.Gems) : new HideCurrencyEvent(this, InstanceId, CurrencyType.Gems));
+        CallEvent(showGems
+            ? new ShowCurrencyEvent(this, InstanceId, CurrencyType.Gems)
+            : new HideCurrencyEvent(this, InstanceId, CurrencyType.Gems));
     }
 
     private void TakeOverHomeButton() => CallEvent(new SwitchHomeButtonActionEvent(this, OnHomeClicked));

@@ -27,7 +27,8 @@ public sealed class ProfileClosetDataProvider(ClosetSources sources) : ICharacte
     public void SetupClosetState()
     {
         var (look, backgroundId) = (GetLook(), GetBackgroundId());
-        var itemOptions = new Dictionary<SkeletonType, CustomizationOptions<string>> { [SkeletonType.Female] = GetItemOptions(SkeletonType.Female) };
+        var itemOptions =
+            new Dictionary<SkeletonType, CustomizationOptions<string>> { [SkeletonType.Female] = GetItemOptions(SkeletonType.Female) };
         var selected = GetSelectedItemOptions(look, backgroundId, itemOptions);
         sources.State.Init(look, itemOptions, GetColorOptions(), selected, chooseAvatar: false, backgroundId);
     }

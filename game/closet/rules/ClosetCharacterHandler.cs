@@ -7,7 +7,8 @@ public interface IClosetCharacterProvider
 }
 
 /// <summary>Draws the look being edited on the closet's figure, redoing only the parts that a change has touched.</summary>
-public sealed class ClosetCharacterHandler(CharacterLook look, IClosetCharacterProvider characterProvider, CharacterColorMapping colorMapping)
+public sealed class ClosetCharacterHandler(
+    CharacterLook look, IClosetCharacterProvider characterProvider, CharacterColorMapping colorMapping)
 {
     private SkeletonType? _currentCharacterSkeleton;
     private ICharacterLookView? _currentCharacter;

@@ -125,7 +125,8 @@ public sealed class ClosetHandler : IClosetHandler
         Selected.Clear();
         foreach (var subcategory in _lookConfig.Subcategories.Where(subcategory => subcategory.Name != LipColorSubcategory))
         {
-            if (_closetState.CurrentItemOptions?.GetOptions(subcategory.Name) is [var firstOffered, ..] && !SelectWornItem(subcategory.Name))
+            if (_closetState.CurrentItemOptions?.GetOptions(subcategory.Name) is [var firstOffered, ..]
+                && !SelectWornItem(subcategory.Name))
             {
                 Unequip(subcategory);
                 if (swappable.Contains(subcategory.Name))

@@ -7,7 +7,9 @@ public enum ItemApplyResult
     NoChange,
 }
 
-/// <summary>What the closet's tabs, grids and slider can do to the look being edited. Items and colours go to the current subcategory.</summary>
+/// <summary>
+/// What the closet's tabs, grids and slider can do to the look being edited. Items and colours go to the current subcategory.
+/// </summary>
 public interface IClosetHandler
 {
     bool IsUpdatingLook { get; }

@@ -27,7 +27,8 @@ public sealed class LookRandomizationHandler(
     private void RandomizeItems(CharacterLook look)
     {
         var options = closetState.ItemOptions.GetValueOrDefault(look.Skeleton);
-        foreach (var subcategory in characterLookConfig.Categories.SelectMany(category => category.Subcategories.OrderBy(_ => Chance.Value)))
+        foreach (var subcategory in
+            characterLookConfig.Categories.SelectMany(category => category.Subcategories.OrderBy(_ => Chance.Value)))
         {
             if (options?.GetOptions(subcategory.Name) is not { Count: > 0 } ids)
             {
@@ -78,7 +79,8 @@ public sealed class LookRandomizationHandler(
     // Subcategories that draw from one palette get one colour, so that a face matches its body.
     private void RandomizeColors(CharacterLook look)
     {
-        foreach (var sharing in characterLookConfig.Subcategories.Where(subcategory => subcategory.HasColor).GroupBy(s => s.ColorSourceType))
+        foreach (var sharing in
+            characterLookConfig.Subcategories.Where(subcategory => subcategory.HasColor).GroupBy(s => s.ColorSourceType))
         {
             if (closetState.ColorOptions?.GetOptions(sharing.Key) is { Count: > 0 } ids)
             {

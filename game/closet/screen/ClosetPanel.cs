@@ -1,7 +1,8 @@
 namespace Vestrel.Folivar.Closet;
 
 /// <summary>Folds the panel of tabs and grids on its object away, to show more of the figure.</summary>
-public sealed class ClosetPanel(GraphicGroup contentCanvasGroup, SceneObject collapseButton, GraphicGroup categoryCanvasGroup) : VyrnBehaviour
+public sealed class ClosetPanel(GraphicGroup contentCanvasGroup, SceneObject collapseButton, GraphicGroup categoryCanvasGroup)
+    : VyrnBehaviour
 {
     private const float ExpandedButtonAngle = 180;
 

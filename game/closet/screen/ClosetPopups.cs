@@ -19,7 +19,8 @@ public static class ClosetPopups
             secondButtonAddress: LesserButton);
 
         public MenuCreationHandle<BuyPremiumItemsView> ShowBuyPremiumItemsView() =>
-            uiController.ShowMenu<BuyPremiumItemsView>(BuyPremiumItemsView.Address, MenuDisplayOptions.CreateOverlay(allowDuplicates: true));
+            uiController.ShowMenu<BuyPremiumItemsView>(
+                BuyPremiumItemsView.Address, MenuDisplayOptions.CreateOverlay(allowDuplicates: true));
 
         public MenuCreationHandle<EditNameView> ShowEditNameView() =>
             uiController.ShowMenu<EditNameView>(EditNameView.Address, MenuDisplayOptions.CreateOverlay(allowDuplicates: true));

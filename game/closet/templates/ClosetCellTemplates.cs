@@ -23,19 +23,22 @@ internal static class ClosetCellTemplates
     {
         var icon = new Image { Fit = ImageFit.Contain, Color = Palette.Paper, IsHitTarget = false }.On("Icon").Size(80);
         var area = new HitArea().On("Subcategory").Size(116, 96).With(icon);
-        return area.Add(new ClosetSubcategoryCellView(icon, TabIcons, area.Add(new GraphicGroup())) { TargetGraphic = icon, UnselectedAlpha = 0.4f });
+        return area.Add(
+            new ClosetSubcategoryCellView(icon, TabIcons, area.Add(new GraphicGroup())) { TargetGraphic = icon, UnselectedAlpha = 0.4f });
     }
 
     public static RecycleGridCell Swatch()
     {
-        var color = new Shape { IsEllipse = true, Outline = new Outline(Palette.Paper.WithAlpha(0.35f), 3) }.On("Color").Size(SwatchSize - 16);
+        var color = new Shape { IsEllipse = true, Outline = new Outline(Palette.Paper.WithAlpha(0.35f), 3) }.On("Color")
+            .Size(SwatchSize - 16);
         var area = new HitArea().On("Swatch").Size(SwatchSize).With(color);
         return area.Add(new ClosetColorCellView(color, area.Add(new GraphicGroup())) { TargetGraphic = color });
     }
 
     public static ClosetItemCellView Item()
     {
-        var card = new Shape { Color = Palette.Paper, Radius = Metrics.CellRadius, IsHitTarget = true }.On("Card").Size(ItemWidth, CardHeight);
+        var card = new Shape { Color = Palette.Paper, Radius = Metrics.CellRadius, IsHitTarget = true }.On("Card")
+            .Size(ItemWidth, CardHeight);
         var thumb = Kit.Picture("Thumb", ImageFit.Cover, Metrics.CellRadius).Fill();
         var loading = Kit.Glyph("sparkle", 72, Palette.Mist);
         var overlayParent = Kit.Group("Overlay").Size(ItemWidth + 8, CardHeight + 8);
@@ -55,8 +58,14 @@ internal static class ClosetCellTemplates
     public static NavigationOverlay SwatchMark() => Mark(Metrics.Round, thickness: 5, Kit.Tick(34).Place(Anchor.TopRight, 4, 2));
 
     private static NavigationOverlay Mark(float radius, float thickness, SceneObject tick) =>
-        new Shape { Color = Palette.SeaLight, IsFilled = false, Radius = radius, Outline = new(Color.White, thickness), IsHitTarget = false }
-            .On("Selected").With(tick).Add(new NavigationOverlay());
+        new Shape
+        {
+            Color = Palette.SeaLight,
+            IsFilled = false,
+            Radius = radius,
+            Outline = new(Color.White, thickness),
+            IsHitTarget = false,
+        }.On("Selected").With(tick).Add(new NavigationOverlay());
 
     private static PriceTag Price()
     {

@@ -97,7 +97,8 @@ internal static class ClosetScreenTemplate
         var caption = Kit.Label(TextStyle.Heading.Sized(40).Left, table: LocalizationTables.Closet).Named("SubcategoryName")
             .Place(Anchor.Left, x: 36).Size(captionWidth - 44, RowHeight);
         var list = TabList("Subcategories", ClosetCellTemplates.SubcategoryTab, Anchor.Left).Fill(new Insets(Left: captionWidth));
-        var bar = Kit.Panel("SubcategoryBar").Across(Anchor.Top, RowHeight, margin: Metrics.Margin).With(caption, list).Add(new GraphicGroup());
+        var bar = Kit.Panel("SubcategoryBar").Across(Anchor.Top, RowHeight, margin: Metrics.Margin).With(caption, list)
+            .Add(new GraphicGroup());
         return (bar, bar.Add(new ClosetSubcategoryGridController(list, Stagger, caption)));
     }
 
@@ -146,6 +147,7 @@ internal static class ClosetScreenTemplate
         var colorAndOpacity = Kit.Group("ColorAndOpacity").Across(Anchor.Top, RowHeight, y: -110, Metrics.Margin).With(colors, opacity);
         return Kit.Fader("Content").Across(Anchor.Top, PanelHeight - ContentTop - FootHeight, y: -ContentTop)
             .With(items, colorAndOpacity, subcategoryBar)
-            .Having(new ClosetContentCoordinator(subcategoryBar, colorAndOpacity, colors, opacity.SceneObject.Require<GraphicGroup>(), items));
+            .Having(
+                new ClosetContentCoordinator(subcategoryBar, colorAndOpacity, colors, opacity.SceneObject.Require<GraphicGroup>(), items));
     }
 }

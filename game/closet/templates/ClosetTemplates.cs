@@ -23,9 +23,11 @@ internal static class ClosetTemplates
         var screen = ClosetScreenTemplate.Build(shared, name.SceneObject.GetOrAdd<GraphicGroup>(), home.Add(new GraphicGroup()));
 
         ui.Content.With(Kit.Backdrop(), background, screen.Root);
-        ui.TopHud.With(CurrencyBarTemplate.BuildForReading(shared).Place(Anchor.TopRight, -Metrics.Margin, ClosetPieces.HudY - 12), home, name);
+        ui.TopHud.With(
+            CurrencyBarTemplate.BuildForReading(shared).Place(Anchor.TopRight, -Metrics.Margin, ClosetPieces.HudY - 12), home, name);
         home.Clicked.Add(home.Add(new HomeButtonController(shared.GameSystems)).HomeButtonClicked);
-        var controller = ui.Content.Add(new ProfileClosetController(shared.Closet, shared.UI, shared.GameSystems, screen, name, background));
+        var controller =
+            ui.Content.Add(new ProfileClosetController(shared.Closet, shared.UI, shared.GameSystems, screen, name, background));
         screen.SaveButton.Clicked.Add(controller.OnSaveLookClicked);
         return ui.Root;
     }

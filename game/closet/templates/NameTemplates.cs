@@ -12,8 +12,10 @@ internal static class NameTemplates
     {
         var text = TextStyle.Title.Sized(56).Dress(new Label { RichText = false, Wrap = false }).On("PlayerName");
         var pencil = Kit.Disc("Pencil", Palette.Coral, 76).Place(Anchor.Right, x: -14).With(Kit.Glyph("edit", 44));
-        var plate = new Shape { Color = Palette.Night, Radius = Metrics.Round, Outline = new Outline(Palette.Twilight, 4) }.On("EditNameButton");
-        var button = Kit.Tappable(plate).Place(Anchor.Top, y: ClosetPieces.HudY).Size(830, 104).With(text.Fill(Insets.Symmetric(104, 0)), pencil);
+        var plate = new Shape { Color = Palette.Night, Radius = Metrics.Round, Outline = new Outline(Palette.Twilight, 4) }
+            .On("EditNameButton");
+        var button = Kit.Tappable(plate).Place(Anchor.Top, y: ClosetPieces.HudY).Size(830, 104)
+            .With(text.Fill(Insets.Symmetric(104, 0)), pencil);
         var controller = button.Add(new PlayerNameController(text, shared.UI));
         button.Clicked.Add(controller.EditButtonClicked);
         return controller;

@@ -23,14 +23,16 @@ internal static class PremadeLooksTemplate
         var right = ClosetPieces.Arrow("NextLook", pointsLeft: false, size: 120).Place(Anchor.Right, x: -Metrics.Margin);
         var hint = Kit.Card("Hint", Metrics.CellRadius).Place(Anchor.Bottom, y: PanelHeight + 70).Size(900, 190)
             .With(Kit.Icon("icon_hanger", 120).Place(Anchor.Left, x: 36))
-            .With(Kit.Label(TextStyle.Strong.OnPaper.Left, "Open the closet and put together a look of your own.").Fill(new Insets(190, 20, 36, 20)));
+            .With(Kit.Label(TextStyle.Strong.OnPaper.Left, "Open the closet and put together a look of your own.")
+                .Fill(new Insets(190, 20, 36, 20)));
         var title = Kit.Label(TextStyle.Title.Sized(60), "Choose your look").Across(Anchor.Bottom, 90, y: 260, Metrics.Margin);
         var controls = Kit.Fader("Controls").Fill().With(title, dotRow, action, left, right, hint);
         var completion = ClosetPieces.Completion([controls], ribbonY: PanelHeight / 2);
 
         var parts = new PremadeLooksController.Parts(dots, character, action, left, right, hint, completion);
         var controller = Kit.Plate("PremadeLooks", Palette.Night.WithAlpha(0.35f)).Fill()
-            .With(Kit.Glow(Palette.LanternLight.WithAlpha(0.45f), 1700).At(0, 150), character, ClosetPieces.Sheet(PanelHeight), controls, completion)
+            .With(Kit.Glow(Palette.LanternLight.WithAlpha(0.45f), 1700).At(0, 150))
+            .With(character, ClosetPieces.Sheet(PanelHeight), controls, completion)
             .Add(new PremadeLooksController(shared.Closet, saver, shared.Reading, shared.GameSystems, shared.UI, parts));
         left.Clicked.Add(controller.LeftArrowClicked);
         right.Clicked.Add(controller.RightArrowClicked);
@@ -39,7 +41,8 @@ internal static class PremadeLooksTemplate
     }
 
     private static SceneObject Dot() =>
-        Kit.Group("Dot").Place(Anchor.Left).Size(70, 40).With(Kit.Disc("Well", Palette.Twilight, 24), Kit.Disc("Fill", Palette.Lantern, 30));
+        Kit.Group("Dot").Place(Anchor.Left).Size(70, 40)
+            .With(Kit.Disc("Well", Palette.Twilight, 24), Kit.Disc("Fill", Palette.Lantern, 30));
 
     private static PremadeLooksActionButton ActionButton()
     {

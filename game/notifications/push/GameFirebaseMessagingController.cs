@@ -9,7 +9,9 @@ public interface IGameFirebaseMessagingTopicsSubscriber
     void SubscribeToNextEpisode(int conversationId);
 }
 
-/// <summary>The game's side of push messages: it treats one as a tapped notification, and signs the player up for coming episodes.</summary>
+/// <summary>
+/// The game's side of push messages: it treats one as a tapped notification, and signs the player up for coming episodes.
+/// </summary>
 public sealed class GameFirebaseMessagingController(
     VyrnBehaviourContainer gameSystems,
     PlayerStateAccessor playerStateAccessor,
@@ -45,7 +47,8 @@ public sealed class GameFirebaseMessagingController(
         }
     }
 
-    public void SubscribeToNextEpisode(int conversationId) => SubscribeToTopic(TopicSubscriptionFactory.GenerateNextEpisodeTopic(conversationId));
+    public void SubscribeToNextEpisode(int conversationId) =>
+        SubscribeToTopic(TopicSubscriptionFactory.GenerateNextEpisodeTopic(conversationId));
 
     public void NotifyMe(int storyId, int episodeId, string placement, bool isComingSoon)
     {
@@ -62,7 +65,9 @@ public sealed class GameFirebaseMessagingController(
         }
         else
         {
-            Show(texts.DisabledGameNotificationsPopupData, () => Player.PlayerSettings.SetBoolSettings(PlayerSettingsType.Notifications, true));
+            Show(
+                texts.DisabledGameNotificationsPopupData,
+                () => Player.PlayerSettings.SetBoolSettings(PlayerSettingsType.Notifications, true));
         }
 
         EventQueue.CallEvent(new NotifyMeEvent(this, storyId, episodeId, placement, isComingSoon));
@@ -109,5 +114,11 @@ public sealed class GameFirebaseMessagingController(
     }
 
     private void Show(NotifyPopupData popup, Action? onConfirm) => uiContainer.Require<UIController>().ShowOneButtonGenericPopup(
-        popup.Title, popup.Text, popup.ConfirmButtonText, onConfirm, GenericPopupExitAction.Cancel, exitOnTap: true, allowDuplicates: false);
+        popup.Title,
+        popup.Text,
+        popup.ConfirmButtonText,
+        onConfirm,
+        GenericPopupExitAction.Cancel,
+        exitOnTap: true,
+        allowDuplicates: false);
 }

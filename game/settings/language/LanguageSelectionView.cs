@@ -1,7 +1,8 @@
 namespace Vestrel.Folivar.Settings;
 
 /// <summary>Lets the player mark a language. Nothing changes until the choice is confirmed.</summary>
-public sealed class LanguageSelectionView(RecycleGrid grid, LanguageProvider languageProvider, PlayerStateAccessor playerStateAccessor) : MenuView
+public sealed class LanguageSelectionView(RecycleGrid grid, LanguageProvider languageProvider, PlayerStateAccessor playerStateAccessor)
+    : MenuView
 {
     private LanguageCellData? _marked;
 

@@ -1,6 +1,7 @@
 namespace Vestrel.Folivar.Settings;
 
-public sealed class LanguageSelectorCell(AddressedImage flag, Label label, SceneObject selectedMarker, SceneObject topLine) : RecycleGridCell
+public sealed class LanguageSelectorCell(AddressedImage flag, Label label, SceneObject selectedMarker, SceneObject topLine)
+    : RecycleGridCell
 {
     private const float SelectedColorAlpha = 1;
     private const float DeselectedColorAlpha = 0.5f;

@@ -67,6 +67,7 @@ public sealed class CharacterFactory(
                 ?? profilesAccessor.ParametersContainer.GetParameters<ClosetParameters>()?.DefaultLook.Clone();
         }
 
-        return (useDefaultNpcLook ? null : storyState.GetCharacterLook(characterId)) ?? Profiles.GetProfile<NpcLookProfile>(characterId)?.Look;
+        return (useDefaultNpcLook ? null : storyState.GetCharacterLook(characterId))
+            ?? Profiles.GetProfile<NpcLookProfile>(characterId)?.Look;
     }
 }

@@ -59,7 +59,8 @@ public static class ConversationCharacterTemplate
 
     private static Sticker BuildSticker(int number, Vector2 position)
     {
-        var picture = new WorldSprite { Sprite = Art.Sprite($"sticker_{number:D4}"), SortingLayer = StageLayers.Characters, SortingOrder = 1 };
+        var picture =
+            new WorldSprite { Sprite = Art.Sprite($"sticker_{number:D4}"), SortingLayer = StageLayers.Characters, SortingOrder = 1 };
         var animator = picture.On("Picture").Add(new StateAnimator(
             new AnimatorState("Show", new Clip("Show").Scale(Curve.From(0).To(1, at: 0.35f, Ease.OutBack)), Then: "Idle"),
             new AnimatorState("Idle", Clips.Pulse(seconds: 1.1f)),

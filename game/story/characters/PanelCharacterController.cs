@@ -79,7 +79,9 @@ public abstract class PanelCharacterController<TActor>(ReadingState readingState
     }
 
     public Task UpdateCharacterLook(int characterId) =>
-        UpdateLook(characterId, HasCharacter(characterId) ? characterFactory.GetCharacterLook(characterId, Story, useDefaultNpcLook: false) : null);
+        HasCharacter(characterId)
+            ? UpdateLook(characterId, characterFactory.GetCharacterLook(characterId, Story, useDefaultNpcLook: false))
+            : Task.CompletedTask;
 
     /// <summary>Another skeleton takes another figure, which waits for its next line like a newcomer.</summary>
     public async Task UpdateLook(int characterId, CharacterLook? newLook)
@@ -138,9 +140,11 @@ public abstract class PanelCharacterController<TActor>(ReadingState readingState
 
     private async Task InstantiateCharacter(int characterId, CharacterExpression expression, Orientation orientation)
     {
-        var creation = _characterInstantiateTasks[characterId] = characterFactory.TryCreateConversationCharacter(characterId, Story, expression);
+        var creation = characterFactory.TryCreateConversationCharacter(characterId, Story, expression);
+        _characterInstantiateTasks[characterId] = creation;
         var character = await creation;
-        var isStillWanted = _characterInstantiateTasks.GetValueOrDefault(characterId) == creation && _characterInstantiateTasks.Remove(characterId);
+        var isStillWanted = _characterInstantiateTasks.GetValueOrDefault(characterId) == creation
+            && _characterInstantiateTasks.Remove(characterId);
         if (character is null || !isStillWanted || House(characterId, character, orientation) is not { } actor)
         {
             character?.SceneObject.Destroy();

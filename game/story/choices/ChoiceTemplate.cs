@@ -56,7 +56,7 @@ internal static class ChoiceTemplate
     }.On(name).Fill().With([.. shine, Bullet(bullet)]);
 
     private static Shape Bullet(Color color) =>
-        new Shape { Path = new ShapePath("M20 0Q24 16 40 20Q24 24 20 40Q16 24 0 20Q16 16 20 0Z", 40, 40), Color = color, IsHitTarget = false }
+        new Shape { Path = new("M20 0Q24 16 40 20Q24 24 20 40Q16 24 0 20Q16 16 20 0Z", 40, 40), Color = color, IsHitTarget = false }
             .On("Bullet").Place(Anchor.Left, x: 40).Size(40);
 
     private static ChoiceTimer Countdown()

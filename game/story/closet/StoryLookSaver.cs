@@ -39,6 +39,7 @@ public sealed class StoryLookSaver(ClosetSources sources, ReadingState readingSt
     {
         EventQueue.CallEvent(new CharacterLookUpdatedEvent(sender, characterId, look));
         EventQueue.CallEvent(new CharacterLookSavedEvent(
-            sender, placement, newName, look.ToJsonString(), look.IsRandomized, Story.StoryId, Story.ConversationIndex + 1, anyPremiumItems));
+            sender, placement, newName, look.ToJsonString(), look.IsRandomized,
+            Story.StoryId, Story.ConversationIndex + 1, anyPremiumItems));
     }
 }

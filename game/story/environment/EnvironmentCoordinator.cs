@@ -1,6 +1,8 @@
 namespace Vestrel.Folivar.Story;
 
-/// <summary>Owns the place with its focus, zoom and particles, and the filter. It clears the stage before it changes what lies behind.</summary>
+/// <summary>
+/// Owns the place with its focus, zoom and particles, and the filter. It clears the stage before it changes what lies behind.
+/// </summary>
 public sealed class EnvironmentCoordinator(
     Camera camera,
     SceneObject blackScreen,

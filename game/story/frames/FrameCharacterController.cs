@@ -1,6 +1,8 @@
 namespace Vestrel.Folivar.Story;
 
-/// <summary>The actors of a framed passage: the frame of whoever speaks slides in from their side, and the others wait off screen.</summary>
+/// <summary>
+/// The actors of a framed passage: the frame of whoever speaks slides in from their side, and the others wait off screen.
+/// </summary>
 public sealed class FrameCharacterController(
     ReadingState readingState,
     Camera camera,

@@ -6,7 +6,8 @@ public sealed class FrameModeController(
     IConversationSceneCleaner conversationSceneCleaner,
     ConversationCharactersController charactersController) : VyrnBehaviour, IFrameHandler
 {
-    public void StartFramedConversation(Action? onFinish) => StartRoutine(SwitchFramedConversationRoutine(onFinish, ConversationMode.Frame));
+    public void StartFramedConversation(Action? onFinish) =>
+        StartRoutine(SwitchFramedConversationRoutine(onFinish, ConversationMode.Frame));
 
     public void EndFramedConversation(Action? onFinish) => StartRoutine(SwitchFramedConversationRoutine(onFinish, ConversationMode.Speech));
 

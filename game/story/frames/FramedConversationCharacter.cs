@@ -113,5 +113,6 @@ public sealed class FramedConversationCharacter(
 
     public void Hide() => Character.Hide();
 
-    private Vector2 ScaleAt(ZoomLevel zoomLevel) => _orientedScale * (zoomLevel == ZoomLevel.ZoomedIn ? ZoomedInScaleFactor : ZoomedOutScaleFactor);
+    private Vector2 ScaleAt(ZoomLevel zoomLevel) =>
+        _orientedScale * (zoomLevel == ZoomLevel.ZoomedIn ? ZoomedInScaleFactor : ZoomedOutScaleFactor);
 }

@@ -22,7 +22,8 @@ public sealed class CharacterLookController(
     public void ChangeCharacterLook(ChangeLookInstruction instruction, bool notify)
     {
         var characterId = instruction.CharacterId;
-        var baseLook = Story.GetCharacterLook(characterId) ?? (characterId == CharacterProfile.PlayerId ? DefaultLook : NpcLook(characterId));
+        var baseLook = Story.GetCharacterLook(characterId)
+            ?? (characterId == CharacterProfile.PlayerId ? DefaultLook : NpcLook(characterId));
         if (baseLook?.Clone() is not { } look)
         {
             return;

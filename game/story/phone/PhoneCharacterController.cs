@@ -68,7 +68,8 @@ public sealed class PhoneCharacterController(
     protected override CharacterBubbleData BubbleDataOf(PhoneConversationCharacter actor) =>
         new(actor.Character.SpeechBubblePosition, actor.Character.ComicBubblePosition, actor.Character.BubbleTailDirection);
 
-    private static void AnimateCharacterHighlight(PhoneConversationCharacter actor, float targetAlpha, Color targetColor, float characterZOrder)
+    private static void AnimateCharacterHighlight(
+        PhoneConversationCharacter actor, float targetAlpha, Color targetColor, float characterZOrder)
     {
         actor.SceneObject.LocalPosition = actor.SceneObject.LocalPosition with { Z = characterZOrder };
         Tweens.Kill(actor.SceneSprite);

@@ -56,7 +56,11 @@ public sealed class PhoneModeController(
     public void StopPhoneConversation(Action? onFinish) => StartRoutine(HangUp(onFinish));
 
     public void ShowIncomingCall(
-        IReadOnlyList<PhoneCallParticipant> participants, CharacterProfile? callerProfile, Action? onFinish, Action? onDecline, bool canDecline) =>
+        IReadOnlyList<PhoneCallParticipant> participants,
+        CharacterProfile? callerProfile,
+        Action? onFinish,
+        Action? onDecline,
+        bool canDecline) =>
         AfterCleaning(() =>
         {
             uiController.ShowMenu<IncomingCallView>(IncomingCallViewName, CallScreenOptions).OnCreated += view => view.Init(
@@ -159,9 +163,10 @@ public sealed class PhoneModeController(
         if (_instantiatedPhoneCall is not null)
         {
             yield return Cover(TriggerNextFrame(StopPhoneInstantly));
-            conversationModeAccessor.ConversationMode = ConversationMode.Speech;
         }
 
+        // Also without a call, as a resume has it: a rewind over the hanging up leaves the mode of a call that is gone.
+        conversationModeAccessor.ConversationMode = ConversationMode.Speech;
         onFinish?.Invoke();
     }
 
@@ -169,6 +174,7 @@ public sealed class PhoneModeController(
     {
         var setup = new TransitionSetup { PrimaryColor = themeColorSettings.GetColor(ThemeColor.Blue) };
         yield return Wait.While(() => transitionAnimationCoordinator.IsTransitioning);
-        yield return transitionAnimationCoordinator.StartTransition(whileCovered, TransitionAnimation.MainTransition, setup, disableTouch: false);
+        yield return transitionAnimationCoordinator.StartTransition(
+            whileCovered, TransitionAnimation.MainTransition, setup, disableTouch: false);
     }
 }

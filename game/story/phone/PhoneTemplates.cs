@@ -53,10 +53,11 @@ public static class PhoneTemplates
             .Add(view).UnderHud();
     }
 
-    private static LocalizedText Caption() => Kit.Label(TextStyle.StoryTitle.Sized(88)).Named("Caption").Size(Metrics.PopupWidth, 220).At(0, -200);
+    private static LocalizedText Caption() =>
+        Kit.Label(TextStyle.StoryTitle.Sized(88)).Named("Caption").Size(Metrics.PopupWidth, 220).At(0, -200);
 
     private static VyrnButton CallButton(string name, string glyph, string text, Color face, Color lip) =>
-        Kit.Tappable(new Shape { Color = face, IsEllipse = true, Shadow = new Shadow(lip, new Vector2(0, -Metrics.Lip)), HitMargin = 40 }.On(name))
+        Kit.Tappable(new Shape { Color = face, IsEllipse = true, Shadow = new(lip, new(0, -Metrics.Lip)), HitMargin = 40 }.On(name))
             .Size(ButtonSize)
             .With(Kit.Glyph(glyph, 116, Color.White), Kit.Label(TextStyle.Button.In(Palette.Paper), text).Size(400, 64).At(0, -180));
 
@@ -77,8 +78,10 @@ public static class PhoneTemplates
     /// <summary>The player's half lies over the other one, whose figure steps out in front of the gutter when it speaks.</summary>
     private static PhoneCallController SplitScreen(SharedAssets shared)
     {
-        var other = new PhoneCallSlot(Sheet("OtherPlace", "call_backdrop", HalfCentreX, depth: 4), Slot("OtherSlot", HalfCentreX, depth: 3));
-        var player = new PhoneCallSlot(Sheet("PlayerPlace", "call_backdrop", -HalfCentreX, depth: 1), Slot("PlayerSlot", -HalfCentreX, depth: 0));
+        var other =
+            new PhoneCallSlot(Sheet("OtherPlace", "call_backdrop", HalfCentreX, depth: 4), Slot("OtherSlot", HalfCentreX, depth: 3));
+        var player =
+            new PhoneCallSlot(Sheet("PlayerPlace", "call_backdrop", -HalfCentreX, depth: 1), Slot("PlayerSlot", -HalfCentreX, depth: 0));
         var (night, playerNight) = (Sheet("Night", "call_backdrop", 0, depth: 5), Sheet("PlayerNight", "call_half", 0, depth: 2));
         night.Color = playerNight.Color = Palette.Night;
         player.BackgroundSprite.Masking = Masking.VisibleInside;
@@ -97,5 +100,6 @@ public static class PhoneTemplates
         return sheet;
     }
 
-    private static SceneObject Slot(string name, float x, float depth) => new(name) { LocalPosition = new Vector3(x, Stage.FloorY + 4, depth) };
+    private static SceneObject Slot(string name, float x, float depth) =>
+        new(name) { LocalPosition = new Vector3(x, Stage.FloorY + 4, depth) };
 }

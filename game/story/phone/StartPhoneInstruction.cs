@@ -10,7 +10,8 @@ public enum PhoneCallType
 }
 
 /// <summary>"start_phone": rings or dials, and splits the screen between the player and the other party.</summary>
-public sealed class StartPhoneInstruction(IPhoneModeHandler phoneModeHandler, SilentExecutionState forwardSilentExecutionState) : Instruction
+public sealed class StartPhoneInstruction(IPhoneModeHandler phoneModeHandler, SilentExecutionState forwardSilentExecutionState)
+    : Instruction
 {
     private const float DefaultPhoneDuration = 3;
 
@@ -60,7 +61,8 @@ public sealed class StartPhoneInstruction(IPhoneModeHandler phoneModeHandler, Si
 
     public override void Undo(IConversationContext context) => forwardSilentExecutionState.ConversationMode = ConversationMode.Speech;
 
-    protected override void Execute(IConversationContext context) => phoneModeHandler.StartPhoneConversation(this, Finish, CanDecline ? Decline : null);
+    protected override void Execute(IConversationContext context) =>
+        phoneModeHandler.StartPhoneConversation(this, Finish, CanDecline ? Decline : null);
 
     private void Decline()
     {
@@ -73,6 +75,7 @@ public sealed class StartPhoneInstruction(IPhoneModeHandler phoneModeHandler, Si
     {
         var completed = context.CompletedInstructionsIds;
         var next = completed.LastIndexOf(Id) + 1;
-        return CallType == PhoneCallType.Incoming && _declineNextId == (next < completed.Count ? completed[next] : context.CurrentInstructionId);
+        return CallType == PhoneCallType.Incoming
+            && _declineNextId == (next < completed.Count ? completed[next] : context.CurrentInstructionId);
     }
 }

@@ -31,7 +31,8 @@ public sealed class AnimatedStepsTutorialView(
         tapToContinueText.Alpha = 0;
 
         var hasPlayed = false;
-        uiContainer.Require<UISceneObjectsAnimator>().AnimationManager.StartAnimations(animations, () => hasPlayed = true, sequentially: true);
+        uiContainer.Require<UISceneObjectsAnimator>()
+            .AnimationManager.StartAnimations(animations, () => hasPlayed = true, sequentially: true);
         yield return Wait.Until(() => hasPlayed);
         yield return Wait.Seconds(TapToContinueDelay);
         AddTouchButtonListener(() => CompleteAndExit(step: 1));

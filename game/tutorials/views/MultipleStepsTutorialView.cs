@@ -42,7 +42,8 @@ public sealed class MultipleStepsTutorialView(
         base.OnDestroy();
     }
 
-    private void ShowCurrentStep() => _stepHandler.ShowTutorial(Stages.ElementAtOrDefault(_currentStepIndex)?.ViewAddress ?? "", viewsParent).Forget();
+    private void ShowCurrentStep() =>
+        _stepHandler.ShowTutorial(Stages.ElementAtOrDefault(_currentStepIndex)?.ViewAddress ?? "", viewsParent).Forget();
 
     private void CreateStepButtons()
     {

@@ -1,6 +1,8 @@
 namespace Vestrel.Folivar.Tutorials;
 
-/// <summary>Keeps the step view that is on show. A step that cannot be loaded is never complete: the tutorial's cross is the way out.</summary>
+/// <summary>
+/// Keeps the step view that is on show. A step that cannot be loaded is never complete: the tutorial's cross is the way out.
+/// </summary>
 public sealed class TutorialStepHandler
 {
     private MenuView? _view;

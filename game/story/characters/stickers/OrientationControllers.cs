@@ -10,7 +10,8 @@ public interface IOrientationController
 public sealed class MirrorOrientationController(Orientation referenceOrientation, params IReadOnlyList<SceneObject> transformsToMirror)
     : VyrnBehaviour, IOrientationController
 {
-    private readonly Dictionary<SceneObject, Vector2> _originalScales = transformsToMirror.ToDictionary(part => part, part => part.LocalScale);
+    private readonly Dictionary<SceneObject, Vector2> _originalScales =
+        transformsToMirror.ToDictionary(part => part, part => part.LocalScale);
 
     public void HandleOrientation(Orientation orientation)
     {

@@ -47,7 +47,8 @@ internal static class VisualChoiceTemplate
             .On("Well").Fill(new Insets(frame, frame, frame, CaptionHeight)).With(item, place, avatar, cost);
         var caption = TextStyle.Choice.Sized(46).Dress(new Label()).On("Caption")
             .Across(Anchor.Bottom, CaptionHeight - 16, y: 8, margin: 24);
-        var border = new Shape { Color = Palette.SeaLight, Alpha = 0, Radius = Metrics.CellRadius + 10, IsFilled = false, IsHitTarget = false }
+        var border =
+            new Shape { Color = Palette.SeaLight, Alpha = 0, Radius = Metrics.CellRadius + 10, IsFilled = false, IsHitTarget = false }
             .On("SelectionBorder").Fill(new Insets(-10, -10, -10, -10 - Metrics.Lip));
         border.Outline = new Outline(Color.White, 12);
         var tick = Kit.Tick(88).Place(Anchor.TopRight, 4, 14);

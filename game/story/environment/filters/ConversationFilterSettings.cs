@@ -8,5 +8,6 @@ public static class ConversationFilterConstants
 
 public sealed class ConversationFilterSettings(params IReadOnlyList<(FilterType Type, Material Material)> filterTypeToMaterial)
 {
-    public Material? GetFilterMaterial(FilterType filterType) => filterTypeToMaterial.FirstOrDefault(pair => pair.Type == filterType).Material;
+    public Material? GetFilterMaterial(FilterType filterType) =>
+        filterTypeToMaterial.FirstOrDefault(pair => pair.Type == filterType).Material;
 }

@@ -39,7 +39,15 @@ public sealed class SceneInstruction(IEnvironmentCoordinator environmentCoordina
     {
         RecordPlace();
         environmentCoordinator.ChangePlace(
-            _placeId, _focusPointId, zoomIn: false, _transitionAnimation, _transitionSetup, _particleData, _filterType, animate: true, Finish);
+            _placeId,
+            _focusPointId,
+            zoomIn: false,
+            _transitionAnimation,
+            _transitionSetup,
+            _particleData,
+            _filterType,
+            animate: true,
+            Finish);
     }
 
     private void RecordPlace()

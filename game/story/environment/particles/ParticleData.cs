@@ -32,5 +32,6 @@ public sealed class ParticleDataEqualityComparer : IEqualityComparer<ParticleDat
     public bool Equals(ParticleData? x, ParticleData? y) =>
         x?.ParticleType == y?.ParticleType && x?.ParticlesAddress == y?.ParticlesAddress;
 
-    public int GetHashCode(ParticleData data) => (int)data.ParticleType ^ (data.ParticlesAddress?.GetHashCode(StringComparison.Ordinal) ?? 0);
+    public int GetHashCode(ParticleData data) =>
+        (int)data.ParticleType ^ (data.ParticlesAddress?.GetHashCode(StringComparison.Ordinal) ?? 0);
 }

@@ -1,7 +1,8 @@
 namespace Vestrel.Folivar.Story;
 
 /// <summary>A call screen. The story waits for it, so nothing but the transition that follows may close it.</summary>
-public abstract class CallView(VyrnBehaviourContainer uiContainer, LocalizedText caption, Avatar avatar, PortraitKeeper portraits) : MenuView
+public abstract class CallView(VyrnBehaviourContainer uiContainer, LocalizedText caption, Avatar avatar, PortraitKeeper portraits)
+    : MenuView
 {
     private const string UnknownName = "Unknown";
 

@@ -79,6 +79,17 @@ public sealed class PhoneCallTests : ModeTest
         ExpectError(error);
     }
 
+    [Fact]
+    public void Hanging_up_without_a_call_leaves_the_same_mode_as_a_restart_does()
+    {
+        Read("type:start_frames", "type:end_phone", Narrates("On we go."));
+        Settle("On we go.");
+        Assert.Equal(ConversationMode.Speech, Mode);
+
+        RelaunchAndResume();
+        Assert.Equal(ConversationMode.Speech, Mode);
+    }
+
     private float[] HalfAlphas() =>
         [.. "01".Select(half => Shared.InteractiveObjects.GetSceneObject(PhoneConstants.PhoneScenePrefix + half)!.Require<WorldSprite>().Alpha)];
 }
