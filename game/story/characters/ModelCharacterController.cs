@@ -274,7 +274,7 @@ public sealed class ModelCharacterController(
     // Only sideways: the height belongs to the zoom.
     private Tween Slide(ConversationCharacter character, Vector3 spot)
     {
-        character.KillTweens();
+        character.SceneObject.KillTweens();
         return character.SceneObject.TweenX(spot.X, CharacterMoveDuration).Eased(Ease.InOutQuad);
     }
 }

@@ -89,6 +89,21 @@ public sealed class StageCharacterTests : StageTest
     }
 
     [Fact]
+    public void A_speaker_called_back_in_the_middle_of_a_zoom_does_not_stay_half_zoomed()
+    {
+        Play("enter", $"'character': {Woman}, 'to': 1");
+        Perform(Characters.ShowCharacter(Woman, isFocused: true));
+        Characters.StartRoutine(Characters.HideCharacter(Woman, animate: true, animateZoom: true));
+        Run(0.1);
+
+        Perform(Characters.ShowCharacter(Woman, isFocused: false));
+        Run(1);
+
+        Assert.True(Renderer.IsVisible(Figure("Ada")));
+        Assert.Equal(1, Figure("Ada").SceneObject.LocalScale.Y, tolerance: 0.001);
+    }
+
+    [Fact]
     public void Stickers_replace_each_other_on_the_side_that_the_speaker_faces()
     {
         Play("enter", $"'character': {Woman}, 'to': 2");
