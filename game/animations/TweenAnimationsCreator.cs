@@ -13,7 +13,8 @@ public static class TweenAnimationsCreator
     };
 
     public static Tween AnimateAppearFromDirection(
-        SceneObject transform, Vector2 holderSize, float duration, MoveFromSideDirection direction, float delay = 0, Ease ease = Ease.OutQuad)
+        SceneObject transform, Vector2 holderSize, float duration, MoveFromSideDirection direction,
+        float delay = 0, Ease ease = Ease.OutQuad)
     {
         var home = transform.LocalPosition;
         transform.LocalPosition = Shifted(home, direction, holderSize);

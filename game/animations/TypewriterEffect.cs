@@ -73,5 +73,10 @@ public sealed class TypewriterEffect(Label label) : VyrnBehaviour
         label.Text = Writer;
     }
 
-    private void InsertAlphaTag(string text, int index) => label.Text = text.Insert(index, AlphaTag);
+    private void InsertAlphaTag(string text, int index)
+    {
+        // An emoji is two units long; cut in half it would be laid out as two unknown characters.
+        var splitsCharacter = index > 0 && char.IsSurrogatePair(text, index - 1);
+        label.Text = text.Insert(splitsCharacter ? index - 1 : index, AlphaTag);
+    }
 }

@@ -224,7 +224,8 @@ public sealed class GameNotificationsHandler
             ScheduleQueued();
         }
 
-        Serializer?.Serialize(PendingNotifications.FindAll(pending => pending.Scheduled && (!Clears || (Reschedules && pending.Reschedule))));
+        Serializer?.Serialize(
+            PendingNotifications.FindAll(pending => pending.Scheduled && (!Clears || (Reschedules && pending.Reschedule))));
     }
 
     private void ScheduleQueued()

@@ -139,7 +139,8 @@ internal sealed class ResourceItemCollectAnimationHandler(
         }
 
         var start = Canvas.LocalToScreen(animation.Original, Vector2.Zero);
-        poolController.Spawn<SingleResourceWithAmountView>(PooledObjectsConstants.XpRewardView, animationCanvas, Show, onFailed: onComplete);
+        poolController.Spawn<SingleResourceWithAmountView>(
+            PooledObjectsConstants.XpRewardView, animationCanvas, Show, onFailed: onComplete);
 
         void Show(SingleResourceWithAmountView view)
         {

@@ -5,7 +5,9 @@ public sealed class UIObjectPoolController(VyrnBehaviourContainer container) : R
 {
     private readonly Dictionary<string, Queue<PooledObject>> _pooledObjects = [];
 
-    /// <summary>The callback gets the instance while it is still inactive: at once from the pool, or later when one has to be made.</summary>
+    /// <summary>
+    /// The callback gets the instance while it is still inactive: at once from the pool, or later when one has to be made.
+    /// </summary>
     public void Spawn<T>(string address, SceneObject parent, Action<T>? onSpawned, Action? onFailed = null)
         where T : class
     {

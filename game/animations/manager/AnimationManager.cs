@@ -26,10 +26,13 @@ public sealed class AnimationManager(IAnimationHandlersContainer handlersContain
     public void StartAnimations(IEnumerable<IAnimation> animations, Action? onComplete = null, bool sequentially = false) =>
         AnimationGroup.Run([.. animations], StartAnimation, sequentially, onComplete);
 
-    /// <summary>Each record's own callback runs when it ends, before the next one starts and before <paramref name="onComplete"/>.</summary>
+    /// <summary>
+    /// Each record's own callback runs when it ends, before the next one starts and before <paramref name="onComplete"/>.
+    /// </summary>
     public void StartAnimations(
         IEnumerable<(IAnimation Animation, Action? OnComplete)> animations, Action? onComplete = null, bool sequentially = false) =>
-        AnimationGroup.Run([.. animations], (pair, done) => StartAnimation(pair.Animation, pair.OnComplete + done), sequentially, onComplete);
+        AnimationGroup.Run(
+            [.. animations], (pair, done) => StartAnimation(pair.Animation, pair.OnComplete + done), sequentially, onComplete);
 
     internal static string NoHandlerFor(Type type) => $"No handler found for animation type {type.FullName}";
 

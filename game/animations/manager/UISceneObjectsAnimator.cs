@@ -1,6 +1,8 @@
 namespace Vestrel.Folivar.Animations;
 
-/// <summary>A scene's animation service: the manager, the two halves of the HUD, and the canvas on which things fly over everything.</summary>
+/// <summary>
+/// A scene's animation service: the manager, the two halves of the HUD, and the canvas on which things fly over everything.
+/// </summary>
 public sealed class UISceneObjectsAnimator(
     VyrnBehaviourContainer container,
     InteractiveSceneObjectContainer interactiveObjects,

@@ -1,6 +1,8 @@
 namespace Vestrel.Folivar.Animations;
 
-/// <summary>A transition made of clips: the first state covers the screen by itself, and a trigger starts the one that uncovers it.</summary>
+/// <summary>
+/// A transition made of clips: the first state covers the screen by itself, and a trigger starts the one that uncovers it.
+/// </summary>
 public sealed class TransitionAnimator(StateAnimator animator) : VyrnBehaviour, ITransitionAnimator
 {
     public const string EndTransition = "EndTransition";

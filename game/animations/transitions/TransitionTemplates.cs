@@ -38,7 +38,8 @@ public static class TransitionTemplates
     /// <summary>The beams of a lighthouse.</summary>
     private static SceneObject Beams()
     {
-        var beam = new Shape { Path = Ray, Color = Palette.Twilight, Gradient = Gradient.Horizontal(Shade(0.5f), Shade(0.72f), Color.White) }
+        var brightening = Gradient.Horizontal(Shade(0.5f), Shade(0.72f), Color.White);
+        var beam = new Shape { Path = Ray, Color = Palette.Twilight, Gradient = brightening }
             .On("Beam").PivotAt(Anchor.BottomLeft).Scaled(0, 1);
         var swirl = new TriangleSwirlAnimator(beam) { UncoverDuration = 0.3f, DelayBetweenTriangles = 0.014f };
         return Ornamented("MainTransition", swirl, Kit.Group("Beams").Fill().With(beam), Kit.Glow(Palette.Haze.WithAlpha(0.4f), 1100));

@@ -1,6 +1,8 @@
 namespace Vestrel.Folivar.UIComponents;
 
-/// <summary>Takes the swipes of one direction for itself, and passes the others to the scroll view that it sits in, if there is one.</summary>
+/// <summary>
+/// Takes the swipes of one direction for itself, and passes the others to the scroll view that it sits in, if there is one.
+/// </summary>
 public sealed class NestedSwipeController : VyrnBehaviour, IDragHandler
 {
     private ScrollView? _parentScroll;

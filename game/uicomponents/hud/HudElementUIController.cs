@@ -36,7 +36,8 @@ public sealed class HudElementUIController(ProfilesDataAccessor profilesDataAcce
         }
         else
         {
-            Logger.LogError($"HudElementUIController: Event type '{eventName}' in AdaptiveHudElement '{element.SceneObject.Name}' not found.");
+            Logger.LogError(
+                $"HudElementUIController: Event type '{eventName}' in AdaptiveHudElement '{element.SceneObject.Name}' not found.");
         }
     }
 }

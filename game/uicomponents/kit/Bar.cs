@@ -1,6 +1,8 @@
 namespace Vestrel.Folivar.UIComponents;
 
-/// <summary>A rounded bar. Progress components drive <see cref="Fill"/>, a filled image; anything else may set <see cref="Value"/>.</summary>
+/// <summary>
+/// A rounded bar. Progress components drive <see cref="Fill"/>, a filled image; anything else may set <see cref="Value"/>.
+/// </summary>
 public sealed class Bar(Image fill) : Component
 {
     public Image Fill { get; } = fill;

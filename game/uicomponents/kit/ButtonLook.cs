@@ -30,7 +30,9 @@ public sealed record ButtonLook(Color Face, Color Lip, Color Text)
 
     public Gradient? Sheen { get; init; }
 
-    /// <summary>The look behind the name of a button's plate. Red is the way out, which must not rival the coral of the main action.</summary>
+    /// <summary>
+    /// The look behind the name of a button's plate. Red is the way out, which must not rival the coral of the main action.
+    /// </summary>
     public static ButtonLook Named(string? plate) => plate switch
     {
         "btn_green" => Positive,

@@ -52,10 +52,12 @@ public static class Clips
     public static Clip Pop() => new Clip("Pop").Scale(Curve.From(1).To(1.15f, at: 0.1f).To(1, at: 0.26f, Ease.InOutSine));
 
     public static Clip Pulse(float seconds = 1.4f) =>
-        new Clip("Pulse") { Loops = true }.Scale(Curve.From(1).To(1.08f, at: seconds / 2, Ease.InOutSine).To(1, at: seconds, Ease.InOutSine));
+        new Clip("Pulse") { Loops = true }
+            .Scale(Curve.From(1).To(1.08f, at: seconds / 2, Ease.InOutSine).To(1, at: seconds, Ease.InOutSine));
 
     public static Clip Bob(float height = 12, float seconds = 1.6f) =>
-        new Clip("Bob") { Loops = true }.NudgeY(Curve.From(0).To(height, at: seconds / 2, Ease.InOutSine).To(0, at: seconds, Ease.InOutSine));
+        new Clip("Bob") { Loops = true }
+            .NudgeY(Curve.From(0).To(height, at: seconds / 2, Ease.InOutSine).To(0, at: seconds, Ease.InOutSine));
 
     public static Clip Spin(float seconds) => new Clip("Spin") { Loops = true }.Rotation(Curve.From(0).To(-360, at: seconds, Ease.Linear));
 }

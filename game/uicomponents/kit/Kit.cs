@@ -76,13 +76,19 @@ public static class Kit
 
     /// <summary>A paper card on its lip. It stops the pointer.</summary>
     public static Shape Card(string name, float radius = Metrics.PopupRadius) =>
-        new Shape { Color = Palette.Paper, Radius = radius, Shadow = new Shadow(Palette.PaperLip, new Vector2(0, -Metrics.Lip)), IsHitTarget = true }
-            .On(name);
+        new Shape
+        {
+            Color = Palette.Paper,
+            Radius = radius,
+            Shadow = new Shadow(Palette.PaperLip, new Vector2(0, -Metrics.Lip)),
+            IsHitTarget = true,
+        }.On(name);
 
     public static Shape Divider(Color? color = null) => Plate("Divider", color ?? Palette.Twilight, Metrics.Round).Size(0, 3);
 
     /// <summary>A button of the standard height. With no width it fills a column; in a row, make it flexible.</summary>
-    public static PlateButton Button(string name, string text, ButtonLook? look = null, float width = 0, float height = Metrics.ButtonHeight)
+    public static PlateButton Button(
+        string name, string text, ButtonLook? look = null, float width = 0, float height = Metrics.ButtonHeight)
     {
         var radius = MathF.Min(Metrics.CellRadius, height * 0.3f);
         var label = Label(TextStyle.Button.Sized(MathF.Min(TextStyle.Button.Size, height * 0.42f)), text);
@@ -91,8 +97,8 @@ public static class Kit
         var streaks = Streaks(height);
         var face = new Shape { Radius = radius, IsHitTarget = true }.On("Face").Fill().Row(gap: 18, padding: Insets.Symmetric(22, 6));
 
-        return Group(name).Size(width, height).With(lip, face.With(streaks, glint, label.Flexible()))
-            .Add(new PlateButton(lip, face, glint, streaks, label, look ?? ButtonLook.Primary) { TargetGraphic = face, Colors = PressTint });
+        return Group(name).Size(width, height).With(lip, face.With(streaks, glint, label.Flexible())).Add(
+            new PlateButton(lip, face, glint, streaks, label, look ?? ButtonLook.Primary) { TargetGraphic = face, Colors = PressTint });
     }
 
     /// <summary>The light on a plate's top left corner.</summary>
@@ -154,7 +160,8 @@ public static class Kit
     public static Shape Tag(Label label, Color? color = null)
     {
         label.Wrap = false;
-        return Plate("Tag", color ?? Palette.Coral, Metrics.TagRadius).Size(0, 48).Row(padding: Insets.Symmetric(20, 0)).FitWidth().With(label);
+        return Plate("Tag", color ?? Palette.Coral, Metrics.TagRadius).Size(0, 48).Row(padding: Insets.Symmetric(20, 0)).FitWidth()
+            .With(label);
     }
 
     /// <summary>The coral dot that asks for attention, with a count or a sign in it.</summary>

@@ -1,6 +1,8 @@
 namespace Vestrel.Folivar.UIComponents;
 
-/// <summary>A popup's own dimming. It turns clear on a layer that dims behind its menus itself, or the screen would be twice as dark.</summary>
+/// <summary>
+/// A popup's own dimming. It turns clear on a layer that dims behind its menus itself, or the screen would be twice as dark.
+/// </summary>
 internal sealed class PopupBackdrop(Graphic dimming) : Component
 {
     protected override void OnWake()

@@ -15,7 +15,9 @@ public sealed record PopupFrame(
 
     public Graphic Dimming => Backdrop.SceneObject.Require<Graphic>();
 
-    /// <summary>Adds rows to the card and makes it a menu that springs up, covers the HUD, and closes by its cross or its backdrop.</summary>
+    /// <summary>
+    /// Adds rows to the card and makes it a menu that springs up, covers the HUD, and closes by its cross or its backdrop.
+    /// </summary>
     public T Menu<T>(T view, params ReadOnlySpan<ISceneMember?> rows)
         where T : MenuView
     {

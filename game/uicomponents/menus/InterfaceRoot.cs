@@ -32,7 +32,10 @@ public sealed class InterfaceRoot
             toasts.Having(new ToastController(Template.Of(WidgetTemplates.Toast), toasts)));
         Root.Having(
             new UICameraContainer(shared.UI, camera) { KeepAcrossScenes = false },
-            new UISceneObjectsAnimator(shared.UI, shared.InteractiveObjects, shared.UI, TopHud, BottomHud, flights) { KeepAcrossScenes = false },
+            new UISceneObjectsAnimator(shared.UI, shared.InteractiveObjects, shared.UI, TopHud, BottomHud, flights)
+            {
+                KeepAcrossScenes = false,
+            },
             new MenuTransitionInputToggler(MenuLayer, TutorialLayer));
     }
 
@@ -50,7 +53,8 @@ public sealed class InterfaceRoot
 
     public MenuLayer MenuLayer { get; } = Kit.Layer(UIControllerExtensions.MenuLayerName, SortingOrders.Menus).Add(new MenuLayer());
 
-    public MenuLayer TutorialLayer { get; } = Kit.Layer(UIControllerExtensions.TutorialLayerName, SortingOrders.Tutorials).Add(new MenuLayer());
+    public MenuLayer TutorialLayer { get; } =
+        Kit.Layer(UIControllerExtensions.TutorialLayerName, SortingOrders.Tutorials).Add(new MenuLayer());
 
     // Its world is the screen itself, so a position means the same on an overlay canvas and on one that this camera shows.
     private static Camera BuildCamera()
@@ -65,7 +69,8 @@ public sealed class InterfaceRoot
     {
         var (bottom, top) = (new Shape { IsHitTarget = false }.On("BottomBackdrop").Fill(), new Shape().On("TopBackdrop").Fill());
         var button = top.Add(new Button { Navigable = false });
-        return layer.With(bottom, top).Having(new DoubleMenuBackgroundController(layer, bottom, top, button) { BackgroundColor = Palette.Dim });
+        return layer.With(bottom, top)
+            .Having(new DoubleMenuBackgroundController(layer, bottom, top, button) { BackgroundColor = Palette.Dim });
     }
 
     private static SceneObject BelowScreenTarget(SharedAssets shared) =>

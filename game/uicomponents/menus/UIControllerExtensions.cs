@@ -68,7 +68,8 @@ public static class UIControllerExtensions
             CurrencyType currencyType,
             int price,
             Action<SceneObject>? onBoughtEffect = null) =>
-            uiController.ShowMenu<GenericPopupViewWithPrice>(PopupAddresses.WithPrice, MenuDisplayOptions.CreateOverlay(allowDuplicates: true))
+            uiController.ShowMenu<GenericPopupViewWithPrice>(
+                PopupAddresses.WithPrice, MenuDisplayOptions.CreateOverlay(allowDuplicates: true))
                 .OnCreated += popup => popup.Init(title, text, currencyType, price, confirmLabel, onConfirm, onBoughtEffect);
 
         public VirtualKeyboardView? ShowKeyboard(string name) => uiController.Layers.GetLayer<VirtualKeyboardLayer>()?.ShowKeyboard(name);

@@ -26,6 +26,8 @@ public sealed class SnapToRect(SceneObject targetRect, SnapToRect.SnapType snapT
         SceneObject.SetOffsets(Shifted(SceneObject.OffsetMin), Shifted(SceneObject.OffsetMax));
         SceneObject.Pivot = pivot;
 
-        Vector2 Shifted(Vector2 offset) => snapType is SnapType.Left or SnapType.Right ? offset with { X = shift } : offset with { Y = shift };
+        Vector2 Shifted(Vector2 offset) => snapType is SnapType.Left or SnapType.Right
+            ? offset with { X = shift }
+            : offset with { Y = shift };
     }
 }

@@ -44,7 +44,7 @@ public sealed class GenericPopupViewWithPrice(
     public void BuyClicked()
     {
         // Touch goes off only a frame after the popup starts to close, which is time enough for a second click.
-        if (_isBought)
+        if (_isBought || State >= ViewState.Closing)
         {
             return;
         }

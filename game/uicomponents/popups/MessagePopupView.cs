@@ -45,6 +45,12 @@ public abstract class MessagePopupView(LocalizedText titleLabel, LocalizedText t
         // Noted before the action, which may itself close the popup, for example by opening a menu in its place.
         void Answer()
         {
+            // After a slow frame two clicks arrive together, before touch has gone off.
+            if (State >= ViewState.Closing)
+            {
+                return;
+            }
+
             _hasAskedToClose |= closes;
             onClick?.Invoke();
         }

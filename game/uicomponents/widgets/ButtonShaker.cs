@@ -32,7 +32,8 @@ public sealed class ButtonShaker : VyrnBehaviour
 
         if (IsShaking && IsActiveAndEnabled)
         {
-            _loop = StartRoutine(TriggerRepeatableUntil(() => Animator.PlayAnimation(_shakeClip), ShakeRotateInterval, null, ShakeRotateInterval));
+            _loop = StartRoutine(
+                TriggerRepeatableUntil(() => Animator.PlayAnimation(_shakeClip), ShakeRotateInterval, null, ShakeRotateInterval));
         }
     }
 }

@@ -1,6 +1,8 @@
 namespace Vestrel.Folivar.UIComponents;
 
-/// <summary>A bubble of text that pops up over a point, points at it, and goes away by itself. Its object is inactive while hidden.</summary>
+/// <summary>
+/// A bubble of text that pops up over a point, points at it, and goes away by itself. Its object is inactive while hidden.
+/// </summary>
 /// <param name="rootRect">What scales in and out.</param>
 /// <param name="tooltipRect">The body: what is put at the point and grows with the text. It may be the root itself.</param>
 /// <param name="tipTop">The tip for a tooltip that hangs below its point.</param>

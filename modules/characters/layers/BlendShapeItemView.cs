@@ -19,7 +19,8 @@ public sealed class BlendShapeItemView(
 
     public bool UpdateColors { get; init; }
 
-    private ICharacterItemNameFormatter NameFormatter => nameFormatter ?? throw new InvalidOperationException($"{this} has no name formatter.");
+    private ICharacterItemNameFormatter NameFormatter =>
+        nameFormatter ?? throw new InvalidOperationException($"{this} has no name formatter.");
 
     private IItemLoader ItemLoader => itemLoader ?? throw new InvalidOperationException($"{this} has no item loader.");
 

@@ -7,7 +7,8 @@ public sealed class ImageItemView(ICharacterItemNameFormatter nameFormatter, IIt
 
     public override Task SetItems(IReadOnlyDictionary<string, int> items) => itemLoader.LoadItem(nameFormatter.GetItemNameForLook(items));
 
-    public override Task SetColor(IReadOnlyDictionary<string, int> colors) => itemLoader.LoadColor(nameFormatter.GetColorNameForLook(colors));
+    public override Task SetColor(IReadOnlyDictionary<string, int> colors) =>
+        itemLoader.LoadColor(nameFormatter.GetColorNameForLook(colors));
 
     public override Task SetOpacity(IReadOnlyDictionary<string, double> opacities) =>
         itemLoader.SetupOpacity(nameFormatter.GetOpacityForLook(opacities));

@@ -10,7 +10,8 @@ public sealed class TextureCreator(Camera renderCamera, Vector2 textureSize) : V
     public const int CharacterLayer3 = 9;
     public const int CharacterLayer4 = 10;
 
-    private static readonly ConcurrentBag<int> AvailableRenderingLayers = [CharacterLayer1, CharacterLayer2, CharacterLayer3, CharacterLayer4];
+    private static readonly ConcurrentBag<int> AvailableRenderingLayers =
+        [CharacterLayer1, CharacterLayer2, CharacterLayer3, CharacterLayer4];
 
     private Texture? _renderTexture;
 

@@ -58,7 +58,8 @@ public class CharacterWithItemsLookView(
     protected virtual Task UpdateOpacities() =>
         Task.WhenAll(AllItemViews.Select(view => view.SetOpacity(Given(_opacities, nameof(SetOpacities)))));
 
-    private static T Given<T>(T? map, string setter) => map ?? throw new InvalidOperationException($"{setter} must come before this update.");
+    private static T Given<T>(T? map, string setter) =>
+        map ?? throw new InvalidOperationException($"{setter} must come before this update.");
 
     // A figure may be dressed before it has ever been switched on.
     private void InitOnce()

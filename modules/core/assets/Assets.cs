@@ -46,10 +46,11 @@ public static class Assets
         SceneObject? parent = null,
         bool instantiateInWorldSpace = false)
         where T : class =>
-        Catalogue.Instantiate(address, parent, instantiateInWorldSpace).WhenDone(done => onAssetInstantiated?.Invoke(PartOf<T>(done.Result)));
+        Catalogue.Instantiate(address, parent, instantiateInWorldSpace)
+            .WhenDone(done => onAssetInstantiated?.Invoke(PartOf<T>(done.Result)));
 
     public static LoadHandle<IReadOnlyList<T>> LoadAssetsByLabel<T>(string label) =>
-        Keep(Catalogue.LoadAll<T>(label).WhenDone(done => FailureCheck(done)));
+        Keep(Catalogue.LoadAll<T>(label).WhenDone(done => BaseFailureCheck(done)));
 
     /// <summary>Loads without keeping the handle. The task fails when the address is unknown or its asset does not load.</summary>
     public static async Task<T> LoadAssetAsyncKeyCheck<T>(string address)
@@ -130,7 +131,7 @@ public static class Assets
     private static T? PartOf<T>(SceneObject? instance)
         where T : class? => instance is T whole ? whole : instance?.Components.OfType<T>().FirstOrDefault();
 
-    private static bool FailureCheck(LoadHandle handle)
+    private static bool BaseFailureCheck(LoadHandle handle)
     {
         if (handle.Status == LoadStatus.Failed)
         {
@@ -144,7 +145,7 @@ public static class Assets
     {
         public void AssetLoaded(LoadHandle<T> handle)
         {
-            if (FailureCheck(handle))
+            if (BaseFailureCheck(handle))
             {
                 failResponse?.Invoke();
             }

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Vestrel.Core;
 
-/// <summary>Makes the bindings that <see cref="DataBinding"/> components list by name, with the models of its accessors as sources.</summary>
+/// <summary>
+/// Makes the bindings that <see cref="DataBinding"/> components list by name, with the models of its accessors as sources.
+/// </summary>
 public sealed class DataBindingController(params IEnumerable<BindableSerializableDataAccessor> dataAccessors) : VyrnBehaviour
 {
     private readonly List<BindableSerializableDataAccessor> _dataAccessors = [.. dataAccessors];
@@ -40,18 +42,12 @@ public sealed class DataBindingController(params IEnumerable<BindableSerializabl
 
         foreach (var info in dataBinding.PropertyBindings)
         {
-            if (TryGetSourceProperty(info) is var (model, source) && TryGetTargetProperty(info, dataBinding) is var (component, target))
-            {
-                _bindingHandler.AddPropertyBinding(model, source, component, target, info.ShouldUpdateImmediately);
-            }
+            CreatePropertyBinding(dataBinding, info);
         }
 
         foreach (var info in dataBinding.MethodBindings)
         {
-            if (TryGetSourceProperty(info) is var (model, source) && TryGetTargetMethod(info, dataBinding) is var (component, target))
-            {
-                _bindingHandler.AddMethodBinding(model, source, component, target, info.ShouldUpdateImmediately);
-            }
+            CreateMethodBinding(dataBinding, info);
         }
     }
 
@@ -86,6 +82,22 @@ public sealed class DataBindingController(params IEnumerable<BindableSerializabl
          from member in membersOf(owner.GetType())
          where FullNameOf(member) == fullName
          select new Member<T>(owner, member.Name)).FirstOrDefault();
+
+    private void CreatePropertyBinding(DataBinding dataBinding, DataBindingInfo info)
+    {
+        if (TryGetSourceProperty(info) is var (model, source) && TryGetTargetProperty(info, dataBinding) is var (component, target))
+        {
+            _bindingHandler.AddPropertyBinding(model, source, component, target, info.ShouldUpdateImmediately);
+        }
+    }
+
+    private void CreateMethodBinding(DataBinding dataBinding, DataBindingInfo info)
+    {
+        if (TryGetSourceProperty(info) is var (model, source) && TryGetTargetMethod(info, dataBinding) is var (component, target))
+        {
+            _bindingHandler.AddMethodBinding(model, source, component, target, info.ShouldUpdateImmediately);
+        }
+    }
 
     private Member<BindableData>? TryGetSourceProperty(DataBindingInfo info) =>
         Find(_dataAccessors.Select(accessor => accessor.Data), type => type.GetProperties(), info.SourceName);

@@ -57,7 +57,8 @@ public sealed class DataBindingHandler
         bool updateImmediately) =>
         AddBinding(TryCreateMethodLink(source, sourcePropertyName, target, targetMethodName), updateImmediately);
 
-    public void RemovePropertyBinding(INotifyPropertyChanged? source, string sourcePropertyName, object? target, string targetPropertyName) =>
+    public void RemovePropertyBinding(
+        INotifyPropertyChanged? source, string sourcePropertyName, object? target, string targetPropertyName) =>
         RemoveBinding(TryCreatePropertyLink(source, sourcePropertyName, target, targetPropertyName));
 
     public void RemoveMethodBinding(INotifyPropertyChanged? source, string sourcePropertyName, object? target, string targetMethodName) =>
@@ -81,14 +82,18 @@ public sealed class DataBindingHandler
         string sourceName,
         object? target,
         string targetName) =>
-        TryCreateLink(source, sourceName, target, targetName, target?.GetType().GetProperty(targetName)?.GetSetMethod(), "properties");
+        TryCreateLink(
+            source, sourceName, target, targetName, target?.GetType().GetProperty(targetName)?.GetSetMethod(),
+            failure: "Failed to create data binding link for invalid properties, ");
 
     private static DataBindingLink? TryCreateMethodLink(
         INotifyPropertyChanged? source,
         string sourceName,
         object? target,
         string targetName) =>
-        TryCreateLink(source, sourceName, target, targetName, target?.GetType().GetMethod(targetName), "property and/or method");
+        TryCreateLink(
+            source, sourceName, target, targetName, target?.GetType().GetMethod(targetName),
+            failure: "Failed to create data binding link for invalid property and/or method, ");
 
     private static DataBindingLink? TryCreateLink(
         INotifyPropertyChanged? source,
@@ -96,7 +101,7 @@ public sealed class DataBindingHandler
         object? target,
         string targetName,
         MethodInfo? targetMethod,
-        string memberKinds)
+        string failure)
     {
         if (source is null || target is null)
         {
@@ -109,9 +114,7 @@ public sealed class DataBindingHandler
             return new DataBindingLink(source, sourceProperty, target, targetMethod);
         }
 
-        Logger.LogError(
-            $"Failed to create data binding link for invalid {memberKinds}, "
-            + $"source: {source.GetType().FullName}${sourceName}, target: {target.GetType().FullName}${targetName}");
+        Logger.LogError(failure + $"source: {source.GetType().FullName}${sourceName}, target: {target.GetType().FullName}${targetName}");
         return null;
     }
 

@@ -5,7 +5,8 @@ public static class JsonConverter
 {
     private const int AlphaPosition = 3;
 
-    public static JsonNode FromVector2Int(Vector2Int? value) => value is { } vector ? new JsonArray { vector.X, vector.Y } : new JsonArray();
+    public static JsonNode FromVector2Int(Vector2Int? value) =>
+        value is { } vector ? new JsonArray { vector.X, vector.Y } : new JsonArray();
 
     public static Vector2Int ToVector2Int(JsonNode? currentNode) =>
         currentNode is JsonArray parts ? new Vector2Int(parts[0].AsInt, parts[1].AsInt) : default;

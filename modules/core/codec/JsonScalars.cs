@@ -1,6 +1,8 @@
 namespace Vestrel.Core;
 
-/// <summary>The JSON forms of plain values and of the engine's small structures, both ways. A node of the wrong kind reads as zero.</summary>
+/// <summary>
+/// The JSON forms of plain values and of the engine's small structures, both ways. A node of the wrong kind reads as zero.
+/// </summary>
 internal static class JsonScalars
 {
     private const NumberStyles DecimalStyle = NumberStyles.Number | NumberStyles.AllowExponent;

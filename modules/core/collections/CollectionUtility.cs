@@ -36,7 +36,8 @@ public static class CollectionUtility
     }
 
     /// <summary>Adds the pairs that say something: not those with an absent key or an absent, empty or zero value.</summary>
-    public static void AddValuesIfExist<TKey, TValue>(this IDictionary<TKey, TValue> dict, params (TKey? Key, TValue? Value)[] keyValuePairs)
+    public static void AddValuesIfExist<TKey, TValue>(
+        this IDictionary<TKey, TValue> dict, params (TKey? Key, TValue? Value)[] keyValuePairs)
     {
         foreach (var (key, value) in keyValuePairs)
         {

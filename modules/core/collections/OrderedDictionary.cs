@@ -132,7 +132,9 @@ public sealed class OrderedDictionary<TKey, TValue>(IEqualityComparer<TKey>? com
     }
 
     public KeyValuePair<TKey, TValue> GetItem(int index) =>
-        HasIndex(index) ? _keyedCollection[index] : throw new ArgumentException($"The index was outside the bounds of the dictionary: {index}");
+        HasIndex(index)
+            ? _keyedCollection[index]
+            : throw new ArgumentException($"The index was outside the bounds of the dictionary: {index}");
 
     public void SetItem(int index, TValue value)
     {
@@ -164,7 +166,8 @@ public sealed class OrderedDictionary<TKey, TValue>(IEqualityComparer<TKey>? com
 
     bool ICollection<KeyValuePair<TKey, TValue>>.Remove(KeyValuePair<TKey, TValue> pair) => _keyedCollection.Remove(pair);
 
-    void ICollection<KeyValuePair<TKey, TValue>>.CopyTo(KeyValuePair<TKey, TValue>[] array, int index) => _keyedCollection.CopyTo(array, index);
+    void ICollection<KeyValuePair<TKey, TValue>>.CopyTo(KeyValuePair<TKey, TValue>[] array, int index) =>
+        _keyedCollection.CopyTo(array, index);
 
     void ICollection.CopyTo(Array array, int index) => ((ICollection)_keyedCollection).CopyTo(array, index);
 

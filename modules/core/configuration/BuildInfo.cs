@@ -16,7 +16,8 @@ public static class BuildInfo
 
     public static bool IsProduction() => GetBuildType() == BuildType.Production;
 
-    public static bool GetIsApplicationSandboxed() => !IsProduction() || Device.InstallMode is not (InstallMode.Unknown or InstallMode.Store);
+    public static bool GetIsApplicationSandboxed() =>
+        !IsProduction() || Device.InstallMode is not (InstallMode.Unknown or InstallMode.Store);
 
     public static string GetInstallModeString() => Device.InstallMode.ToString();
 

@@ -1,6 +1,8 @@
 namespace Vestrel.Core;
 
-/// <summary>Downloads content by key for one job, with one progress fraction over all its keys. Failures are logged, never thrown.</summary>
+/// <summary>
+/// Downloads content by key for one job, with one progress fraction over all its keys. Failures are logged, never thrown.
+/// </summary>
 public sealed class DownloadHandler
 {
     private static readonly GameLogger Logger = GameLogger.CreateLogger<DownloadHandler>(ColorPalette.Caramel);

@@ -30,9 +30,9 @@ public sealed class RequirementDownloader(
         downloadRequirementObserver.ExecuteWhenSatisfied(() => DownloadAll().Forget());
     }
 
-    public Task DownloadAll() => Download(() => OnDownloadStart?.Invoke(), () => OnDownloadEnd?.Invoke());
+    public Task DownloadAll() => Download(RaiseDownloadStart, RaiseDownloadEnd);
 
-    public Task PreDownloadAll() => Download(() => OnPreDownloadStart?.Invoke(), () => OnPreDownloadEnd?.Invoke());
+    public Task PreDownloadAll() => Download(RaisePreDownloadStart, RaisePreDownloadEnd);
 
     public async Task<bool> HasBlockingDownloads() => downloadRequirementObserver.AreRequirementsSatisfied() && await IsAnythingMissing();
 
@@ -43,6 +43,14 @@ public sealed class RequirementDownloader(
     public int GetTotalDownloadCount() => downloadHandler.GetTotalDownloadCount();
 
     public int GetCompletedDownloadCount() => downloadHandler.GetCompletedDownloadCount();
+
+    private void RaisePreDownloadStart() => OnPreDownloadStart?.Invoke();
+
+    private void RaisePreDownloadEnd() => OnPreDownloadEnd?.Invoke();
+
+    private void RaiseDownloadStart() => OnDownloadStart?.Invoke();
+
+    private void RaiseDownloadEnd() => OnDownloadEnd?.Invoke();
 
     private async Task<bool> IsAnythingMissing() => await downloadHandler.GetDownloadSizeAsync(assetNames) > 0;
 

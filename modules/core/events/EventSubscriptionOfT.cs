@@ -33,7 +33,9 @@ public sealed class EventSubscription<T>(Action<T> action, bool isOneOff, int pr
 
     public Type? Constraint { get; private set; }
 
-    /// <summary>Narrows the subscription to events that are also a <typeparamref name="TConstraint"/>. Call it before subscribing.</summary>
+    /// <summary>
+    /// Narrows the subscription to events that are also a <typeparamref name="TConstraint"/>. Call it before subscribing.
+    /// </summary>
     public IEventSubscription SetConstraint<TConstraint>()
     {
         Constraint = typeof(TConstraint);

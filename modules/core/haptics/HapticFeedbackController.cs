@@ -15,7 +15,8 @@ public sealed class HapticFeedbackController(IHapticFeedbackObjectsProvider obje
         {
             if (EventDataTypeCache.EventDataTypes.FirstOrDefault(type => type.FullName == entry.EventTypeName) is { } eventType)
             {
-                Subscribe(new EventSubscription(eventType, _ => handler.PlayHapticFeedback(entry.Function, entry.Intensity, entry.Duration)));
+                Subscribe(
+                    new EventSubscription(eventType, _ => handler.PlayHapticFeedback(entry.Function, entry.Intensity, entry.Duration)));
             }
             else
             {

@@ -1,6 +1,8 @@
 namespace Vestrel.Core;
 
-/// <summary>Collects a frame's action callbacks and offers each to the responses registered for it. It also watches the back button.</summary>
+/// <summary>
+/// Collects a frame's action callbacks and offers each to the responses registered for it. It also watches the back button.
+/// </summary>
 public abstract class InputActionsDispatcher : EventScheduler
 {
     private static readonly GameLogger Logger = GameLogger.CreateLogger<InputActionsDispatcher>(ColorPalette.Coral);

@@ -77,7 +77,8 @@ public sealed class GameLogger
         Write(LogLevel.Warning, LogKind.Warning, message, arguments);
 
     /// <inheritdoc cref="LogVerboseInfo"/>
-    public void LogError(string message, params ReadOnlySpan<object?> arguments) => Write(LogLevel.Error, LogKind.Error, message, arguments);
+    public void LogError(string message, params ReadOnlySpan<object?> arguments) =>
+        Write(LogLevel.Error, LogKind.Error, message, arguments);
 
     /// <summary>Reaches the plug-in loggers only.</summary>
     public void LogAssert(string message, ISceneMember? context = null, params ReadOnlySpan<object?> arguments) =>

@@ -14,7 +14,8 @@ public sealed class NavigationGroup(NavigationOptions navigationOptions) : VyrnB
 
     public IEnumerable<Control> GetVisibleElements() => _elements;
 
-    public SceneObject? GetDefaultFocusedElement() => _elements.Find(element => element is { Interactable: true, IsGone: false })?.SceneObject;
+    public SceneObject? GetDefaultFocusedElement() =>
+        _elements.Find(element => element is { Interactable: true, IsGone: false })?.SceneObject;
 
     protected override void OnWake()
     {

@@ -82,13 +82,7 @@ public class ObservableDictionary<TKey, TValue>(IEqualityComparer<TKey>? compare
     public TValue this[TKey key]
     {
         get => PairOf(_keyedEntryCollection[key]).Value;
-        set
-        {
-            if (SetEntry(key, value))
-            {
-                AnnounceAdded(key);
-            }
-        }
+        set => DoSetEntry(key, value);
     }
 
     object? IDictionary.this[object key]
@@ -108,33 +102,11 @@ public class ObservableDictionary<TKey, TValue>(IEqualityComparer<TKey>? compare
         return found;
     }
 
-    public void Add(TKey key, TValue value)
-    {
-        if (AddEntry(key, value))
-        {
-            AnnounceAdded(key);
-        }
-    }
+    public void Add(TKey key, TValue value) => DoAddEntry(key, value);
 
-    public bool Remove(TKey key)
-    {
-        var index = GetIndexAndEntryForKey(key, out var entry);
-        if (!RemoveEntry(key))
-        {
-            return false;
-        }
+    public bool Remove(TKey key) => DoRemoveEntry(key);
 
-        Announce(NotifyCollectionChangedAction.Remove, entry, index);
-        return true;
-    }
-
-    public void Clear()
-    {
-        if (ClearEntries())
-        {
-            Announce(NotifyCollectionChangedAction.Reset, default, index: -1);
-        }
-    }
+    public void Clear() => DoClearEntries();
 
     public void CopyTo(KeyValuePair<TKey, TValue>[] array, int index)
     {
@@ -224,11 +196,52 @@ public class ObservableDictionary<TKey, TValue>(IEqualityComparer<TKey>? compare
     private int GetIndexAndEntryForKey(TKey key, out DictionaryEntry entry) =>
         _keyedEntryCollection.TryGetValue(key, out entry) ? _keyedEntryCollection.IndexOf(entry) : -1;
 
-    private void AnnounceAdded(TKey key)
+    private void DoAddEntry(TKey key, TValue value)
+    {
+        if (AddEntry(key, value))
+        {
+            FireEntryAddedNotifications(key);
+        }
+    }
+
+    private void DoSetEntry(TKey key, TValue value)
+    {
+        if (SetEntry(key, value))
+        {
+            FireEntryAddedNotifications(key);
+        }
+    }
+
+    private bool DoRemoveEntry(TKey key)
+    {
+        var index = GetIndexAndEntryForKey(key, out var entry);
+        if (!RemoveEntry(key))
+        {
+            return false;
+        }
+
+        FireEntryRemovedNotifications(entry, index);
+        return true;
+    }
+
+    private void DoClearEntries()
+    {
+        if (ClearEntries())
+        {
+            FireResetNotifications();
+        }
+    }
+
+    private void FireEntryAddedNotifications(TKey key)
     {
         var index = GetIndexAndEntryForKey(key, out var entry);
         Announce(NotifyCollectionChangedAction.Add, entry, index);
     }
+
+    private void FireEntryRemovedNotifications(DictionaryEntry entry, int index) =>
+        Announce(NotifyCollectionChangedAction.Remove, entry, index);
+
+    private void FireResetNotifications() => Announce(NotifyCollectionChangedAction.Reset, default, index: -1);
 
     private void Announce(NotifyCollectionChangedAction action, DictionaryEntry entry, int index)
     {
@@ -246,12 +259,7 @@ public class ObservableDictionary<TKey, TValue>(IEqualityComparer<TKey>? compare
         private int _index = NotStarted;
         private DictionaryEntry _current;
 
-        public readonly DictionaryEntry Entry => _index switch
-        {
-            NotStarted => throw new InvalidOperationException("The enumerator has not been started."),
-            Ended => throw new InvalidOperationException("The enumerator has reached the end of the collection."),
-            _ => _current,
-        };
+        public readonly DictionaryEntry Entry => ValidateCurrent();
 
         public readonly KeyValuePair<TKey, TValue> Current => PairOf(Entry);
 
@@ -283,6 +291,13 @@ public class ObservableDictionary<TKey, TValue>(IEqualityComparer<TKey>? compare
         public readonly void Dispose()
         {
         }
+
+        private readonly DictionaryEntry ValidateCurrent() => _index switch
+        {
+            NotStarted => throw new InvalidOperationException("The enumerator has not been started."),
+            Ended => throw new InvalidOperationException("The enumerator has reached the end of the collection."),
+            _ => _current,
+        };
 
         private readonly void ValidateVersion()
         {

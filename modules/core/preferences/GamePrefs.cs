@@ -31,7 +31,9 @@ public static class GamePrefs
         SetString(key, value.ToString(DateTimeFormat, CultureInfo.InvariantCulture));
 
     public static DateTime GetDateTime(PrefsParameter key) =>
-        GetString(key) is { Length: > 0 } text ? DateTime.ParseExact(text, DateTimeFormat, CultureInfo.InvariantCulture) : DateTime.MinValue;
+        GetString(key) is { Length: > 0 } text
+            ? DateTime.ParseExact(text, DateTimeFormat, CultureInfo.InvariantCulture)
+            : DateTime.MinValue;
 
     public static void SetObject<T>(PrefsParameter key, T value)
         where T : IEncodable => SetString(key, JsonEncoder.ToJsonString(value));

@@ -15,5 +15,6 @@ public interface IRequirementObserverFactory
 {
     IRequirementObserver CreateRequirementObserver(IReadOnlyList<Requirement> requirements);
 
-    IRequirementObserver CreateRequirementObserverWithEventScheduler(IReadOnlyList<Requirement> requirements, IEventScheduler eventScheduler);
+    IRequirementObserver CreateRequirementObserverWithEventScheduler(
+        IReadOnlyList<Requirement> requirements, IEventScheduler eventScheduler);
 }

@@ -60,7 +60,8 @@ public sealed class Requirement(
 
     public IReadOnlyList<Value> TargetValues { get; private set; } = targetValues;
 
-    public IReadOnlyDictionary<string, Value> FunctionArguments { get; private set; } = functionArguments ?? new Dictionary<string, Value>();
+    public IReadOnlyDictionary<string, Value> FunctionArguments { get; private set; } =
+        functionArguments ?? new Dictionary<string, Value>();
 
     /// <summary>Compares the value with the targets, each read as the value's own kind. A single target ignores the quantifier.</summary>
     public bool Check(Value value)

@@ -36,7 +36,8 @@ public static class MiscUtility
         catch (Exception error) when (error is ArgumentException or OverflowException)
         {
             Log.Warning(
-                $"Caught an exception while parsing enum ({error.Message}), value provided was {value} falling back to given value {fallback} ");
+                $"Caught an exception while parsing enum ({error.Message}), "
+                + $"value provided was {value} falling back to given value {fallback} ");
             return fallback;
         }
     }

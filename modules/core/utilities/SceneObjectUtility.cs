@@ -1,6 +1,8 @@
 namespace Vestrel.Core;
 
-/// <summary>Copying and re-anchoring scene objects. Rectangles are matched through the world, which every camera shows undistorted.</summary>
+/// <summary>
+/// Copying and re-anchoring scene objects. Rectangles are matched through the world, which every camera shows undistorted.
+/// </summary>
 public static class SceneObjectUtility
 {
     /// <summary>Destroys every child.</summary>
@@ -25,9 +27,12 @@ public static class SceneObjectUtility
     }
 
     /// <summary>The nearest T above the object, never its own.</summary>
-    public static T? GetComponentInParentRecursive<T>(this SceneObject sceneObject) where T : class => sceneObject.Parent?.GetInParents<T>();
+    public static T? GetComponentInParentRecursive<T>(this SceneObject sceneObject) where T : class =>
+        sceneObject.Parent?.GetInParents<T>();
 
-    /// <summary>From the world's view of the bottom left corner to that of the top right, so a mirrored object has a negative size.</summary>
+    /// <summary>
+    /// From the world's view of the bottom left corner to that of the top right, so a mirrored object has a negative size.
+    /// </summary>
     public static Rect GetWorldRect(this SceneObject rect)
     {
         var bottomLeft = rect.ToWorld(rect.Rect.Min);
@@ -38,7 +43,8 @@ public static class SceneObjectUtility
     public static void CopyRectTransformProperties(SceneObject source, SceneObject destination) =>
         Cover(destination, AreaIn(destination.Parent, source), source.AnchorMin, source.AnchorMax, source.Pivot);
 
-    public static void CopyPropertiesFrom(this SceneObject destination, SceneObject source) => CopyRectTransformProperties(source, destination);
+    public static void CopyPropertiesFrom(this SceneObject destination, SceneObject source) =>
+        CopyRectTransformProperties(source, destination);
 
     /// <summary>Changes anchors, and the pivot if one is given, without moving the rectangle.</summary>
     public static void SmartChangeAnchors(this SceneObject rect, Vector2 newAnchorMin, Vector2 newAnchorMax, Vector2? newPivot = null) =>

@@ -41,7 +41,9 @@ public static class StringUtility
         return compressed.ToArray();
     }
 
-    /// <summary>Composite formatting that also fills {name}, [name] and &lt;name&gt;. Other names, rich-text tags among them, stay.</summary>
+    /// <summary>
+    /// Composite formatting that also fills {name}, [name] and &lt;name&gt;. Other names, rich-text tags among them, stay.
+    /// </summary>
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(format))]
     public static string? SmartFormat(
         this string? format, IEnumerable<KeyValuePair<string, object>>? namedArguments = null, params object?[]? arguments)

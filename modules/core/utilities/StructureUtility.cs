@@ -136,7 +136,8 @@ public static class StructureUtility
         return hsv.Z * (1 - hsv.Y * Maths.Clamp01(Math.Min(position, 4 - position)));
     }
 
-    private static Vector2 Limit(Vector2 point, Vector2 low, Vector2 high) => new(Limit(point.X, low.X, high.X), Limit(point.Y, low.Y, high.Y));
+    private static Vector2 Limit(Vector2 point, Vector2 low, Vector2 high) =>
+        new(Limit(point.X, low.X, high.X), Limit(point.Y, low.Y, high.Y));
 
     // Not Math.Clamp, which throws when a wide border makes the limits cross.
     private static T Limit<T>(T value, T low, T high) where T : INumber<T> => value < low ? low : T.Min(value, high);

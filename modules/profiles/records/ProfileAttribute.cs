@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Vestrel.Profiles;
 
-/// <summary>Makes a record class a category. Without a key, the key is the plural of the class's name: StoryProfile gives "stories".</summary>
+/// <summary>
+/// Makes a record class a category. Without a key, the key is the plural of the class's name: StoryProfile gives "stories".
+/// </summary>
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class ProfileAttribute(string key = "") : Attribute
 {

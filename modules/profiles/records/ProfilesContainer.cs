@@ -5,7 +5,8 @@ public sealed class ProfilesContainer(IReadOnlyDictionary<Type, Dictionary<int, 
 {
     /// <summary>A container of the given records, each in the category of its own class.</summary>
     public static ProfilesContainer Of(params IEnumerable<Profile> profiles) =>
-        new(profiles.GroupBy(profile => profile.GetType()).ToDictionary(kind => kind.Key, kind => kind.ToDictionary(each => each.ProfileId)));
+        new(profiles.GroupBy(profile => profile.GetType())
+            .ToDictionary(kind => kind.Key, kind => kind.ToDictionary(each => each.ProfileId)));
 
     public Profile? GetProfile(Type type, int id) => profilesForTypes.GetValueOrDefault(type)?.GetValueOrDefault(id);
 
@@ -25,5 +26,9 @@ public sealed class ProfilesContainer(IReadOnlyDictionary<Type, Dictionary<int, 
         profilesForTypes.TryGetValue(type, out var category) ? [.. category.Values.Cast<T>()] : [];
 
     public List<T> GetAllProfilesIncludingDerived<T>() where T : Profile =>
-        [.. profilesForTypes.Keys.Where(type => type.IsAssignableTo(typeof(T))).SelectMany(type => profilesForTypes[type].Values.OfType<T>())];
+    [
+        .. profilesForTypes.Keys
+            .Where(type => type.IsAssignableTo(typeof(T)))
+            .SelectMany(type => profilesForTypes[type].Values.OfType<T>()),
+    ];
 }

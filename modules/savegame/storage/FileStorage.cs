@@ -158,7 +158,8 @@ public sealed class FileStorage : IStorage
     }
 
     // Needs neither room nor the right to read, and the next save would replace a file that stayed.
-    private static void MoveAside(string path, string suffix) => File.Move(path, PlacesFor(path + suffix).First(place => !Path.Exists(place)));
+    private static void MoveAside(string path, string suffix) =>
+        File.Move(path, PlacesFor(path + suffix).First(place => !Path.Exists(place)));
 
     // An earlier copy may be the only real save: after one start with a wrong key, the file to set aside is a new player's.
     private static string PlaceForCopy(string path, byte[] content) =>

@@ -1,7 +1,8 @@
 namespace Vestrel.Savegame;
 
 /// <summary>Saved files on this device only, as JSON without class names.</summary>
-public sealed class FileStorageProvider(StorageSettingsAccessor storageSettingsAccessor, StorageEncryptionSettings storageEncryptionSettings)
+public sealed class FileStorageProvider(
+    StorageSettingsAccessor storageSettingsAccessor, StorageEncryptionSettings storageEncryptionSettings)
     : IStorageProvider
 {
     private FileStorage? _fileStorage;

@@ -28,7 +28,8 @@ public sealed class ConversationLoader(IInstructionFileAddressFactory instructio
             // Each link is used up, so that a loop in the story ends the walk.
             while (parents.Remove(child, out var parent))
             {
-                notesHandler.Add(ForcedOptions.KeyOf(parent), child.ToString(CultureInfo.InvariantCulture), conversationId, addNumbers: false);
+                notesHandler.Add(
+                    ForcedOptions.KeyOf(parent), child.ToString(CultureInfo.InvariantCulture), conversationId, addNumbers: false);
                 child = parent;
             }
         }

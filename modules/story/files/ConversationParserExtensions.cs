@@ -4,7 +4,8 @@ namespace Vestrel.Story;
 public static class ConversationParserExtensions
 {
     /// <summary>Each entry's compact text by its id; null when the text is no JSON array. Two entries with one id fail the task.</summary>
-    public static Task<OrderedDictionary<int, string>?> ParseConversationToDictionary(this string? conversationFileContent) => Workers.Run(() =>
+    public static Task<OrderedDictionary<int, string>?> ParseConversationToDictionary(
+        this string? conversationFileContent) => Workers.Run(() =>
     {
         if (ParseEntries(conversationFileContent) is not { } entries)
         {

@@ -212,7 +212,8 @@ public sealed class ConversationFlowHandler
     }
 
     /// <summary>Undoes back to an earlier instruction of a stopping type, and rebuilds the scene from all that came before it.</summary>
-    public void RewindToUsingFastForward(string[] stoppingInstructionTypes, string[] skippingInstructionTypes, bool rewindOneInstructionBack)
+    public void RewindToUsingFastForward(
+        string[] stoppingInstructionTypes, string[] skippingInstructionTypes, bool rewindOneInstructionBack)
     {
         if (stoppingInstructionTypes.Length == 0 && !rewindOneInstructionBack)
         {

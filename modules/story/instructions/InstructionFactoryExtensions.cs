@@ -2,7 +2,9 @@ namespace Vestrel.Story;
 
 public static class InstructionFactoryExtensions
 {
-    /// <summary>The usual body of <see cref="IInstructionFactory.CreateInstructionFromData"/>. Missing keys are no reason to refuse.</summary>
+    /// <summary>
+    /// The usual body of <see cref="IInstructionFactory.CreateInstructionFromData"/>. Missing keys are no reason to refuse.
+    /// </summary>
     public static Instruction? CreateAndDecode(this IInstructionFactory factory, string? data)
     {
         if (JsonNode.Parse(data ?? "") is not JsonObject entry)
@@ -16,7 +18,9 @@ public static class InstructionFactoryExtensions
         return instruction;
     }
 
-    /// <summary>Decodes one element of the array that the decoder stands in; null when the element lacks a key that its kind needs.</summary>
+    /// <summary>
+    /// Decodes one element of the array that the decoder stands in; null when the element lacks a key that its kind needs.
+    /// </summary>
     internal static Instruction? DecodeElement(this IInstructionFactory factory, JsonDecoder array, int index)
     {
         var type = array.CurrentNode[index]["type"];

@@ -28,7 +28,8 @@ public sealed class IfInstruction : Instruction
         var branch = FirstThatHolds(context);
         NextId = branch?.NextInstructionId ?? NoInstructionId;
         Finish();
-        EventQueue.CallEvent(new IfExecutedEvent(this, Id, branch?.LValue, branch?.RValue, branch?.Operator, satisfied: branch is not null));
+        EventQueue.CallEvent(
+            new IfExecutedEvent(this, Id, branch?.LValue, branch?.RValue, branch?.Operator, satisfied: branch is not null));
     }
 
     private BranchCondition? FirstThatHolds(IConversationContext context) =>

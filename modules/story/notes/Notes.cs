@@ -22,7 +22,8 @@ public class Notes : INotesHandler, IMultiSerializable
         }
     }
 
-    public void Add(Dictionary<string, string>? notes, bool addNumbers) => Add(notes, IConversationStatesHandler.NoConversationId, addNumbers);
+    public void Add(Dictionary<string, string>? notes, bool addNumbers) =>
+        Add(notes, IConversationStatesHandler.NoConversationId, addNumbers);
 
     public virtual void Remove(string key) => _activeNotes.Remove(key);
 

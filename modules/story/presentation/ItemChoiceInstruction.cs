@@ -9,7 +9,8 @@ public sealed class ItemChoiceInstruction(EventScheduler eventScheduler, IDialog
     {
         if (!isRetracing)
         {
-            DialogueHandler.SelectChoiceWithoutView(Options, Notes.AsInteger(context.NotesHandler.Get(INotesHandler.ForcedOptionNoteKey)) ?? 0);
+            DialogueHandler.SelectChoiceWithoutView(
+                Options, Notes.AsInteger(context.NotesHandler.Get(INotesHandler.ForcedOptionNoteKey)) ?? 0);
         }
 
         base.SilentExecute(context, isRetracing);

@@ -22,7 +22,8 @@ public class TextChoiceInstruction(EventScheduler eventScheduler, IDialogueWithC
         return base.Decode(decoder) && options is not null;
     }
 
-    public override void SilentExecute(IConversationContext context, bool isRetracing) => NextId = context.NotesHandler.GetForcedNextId(Id) ?? 0;
+    public override void SilentExecute(IConversationContext context, bool isRetracing) =>
+        NextId = context.NotesHandler.GetForcedNextId(Id) ?? 0;
 
     public override void Interrupt()
     {

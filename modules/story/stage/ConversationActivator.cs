@@ -30,7 +30,8 @@ public class ConversationActivator : EventScheduler
         OpenLocationAndStartConversation(request.ConversationId, request.FromBeginning);
 
     protected virtual void OpenLocationAndStartConversation(int conversationId, bool fromBeginning) =>
-        _conversationLocationLoader?.OpenConversationLocation(conversationId, () => StartConversation(conversationId, fromBeginning).Forget());
+        _conversationLocationLoader?.OpenConversationLocation(
+            conversationId, () => StartConversation(conversationId, fromBeginning).Forget());
 
     protected virtual async Task StartConversation(int conversationId, bool fromBeginning)
     {

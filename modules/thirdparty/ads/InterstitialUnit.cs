@@ -4,7 +4,8 @@ using Vestrel.Services;
 namespace Vestrel.ThirdParty;
 
 internal sealed class InterstitialUnit(IAdNetwork network, ApplovinMaxAdConfig config, GameLogger logger)
-    : AdUnit(network, config.InterstitialUnitId, config.InterstitialLoadInitialRetryDelaySeconds, config.InterstitialLoadRetryAttempts, logger)
+    : AdUnit(
+        network, config.InterstitialUnitId, config.InterstitialLoadInitialRetryDelaySeconds, config.InterstitialLoadRetryAttempts, logger)
 {
     protected override (string Inside, string Leading) Kind => ("interstitial", "Interstitial");
 

@@ -4,7 +4,8 @@ using Vestrel.Services;
 namespace Vestrel.ThirdParty;
 
 internal sealed class RewardedVideoUnit(IAdNetwork network, ApplovinMaxAdConfig config, GameLogger logger)
-    : AdUnit(network, config.VideoAdUnitId, config.VideoLoadInitialRetryDelaySeconds, config.VideoLoadRetryAttempts, logger), IRewardedAdListener
+    : AdUnit(network, config.VideoAdUnitId, config.VideoLoadInitialRetryDelaySeconds, config.VideoLoadRetryAttempts, logger),
+        IRewardedAdListener
 {
     private const string RevenueCurrency = "USD";
 
@@ -70,7 +71,8 @@ internal sealed class RewardedVideoUnit(IAdNetwork network, ApplovinMaxAdConfig 
     {
         Logger.LogInfo("Rewarded video ad revenue paid: {0}", ad);
         EventQueue.CallEvent(new AdRewardedVideoRevenuePaid(
-            this, ad.UnitId, ad.Placement, ad.Network, ad.DemandSource, ad.Format, GameTime.Current - _shownAt, ad.Revenue, RevenueCurrency));
+            this, ad.UnitId, ad.Placement, ad.Network, ad.DemandSource, ad.Format,
+            GameTime.Current - _shownAt, ad.Revenue, RevenueCurrency));
     }
 
     protected override void SetAvailable(bool available)

@@ -14,7 +14,8 @@ public sealed class SynchronizedAnimatedObject : AnimatedObject
 
     protected override void OnDisable() => StopAllRoutines();
 
-    private static float SecondsToNextBeat(double beat) => (float)Math.Max(0, Math.Ceiling(GameTime.Current / beat) * beat - GameTime.Current);
+    private static float SecondsToNextBeat(double beat) =>
+        (float)Math.Max(0, Math.Ceiling(GameTime.Current / beat) * beat - GameTime.Current);
 
     private IEnumerator PlayOnBeat(Clip clip)
     {

@@ -4,7 +4,8 @@ namespace Vestrel.UI;
 /// Dims what lies behind a layer's top menu, cross-fading two graphics from one menu's colour to the next. Put both directly under the
 /// layer, and the button on the top one.
 /// </summary>
-public sealed class DoubleMenuBackgroundController(MenuLayer menuLayer, Graphic bottomBackground, Graphic topBackground, Button backgroundButton)
+public sealed class DoubleMenuBackgroundController(
+    MenuLayer menuLayer, Graphic bottomBackground, Graphic topBackground, Button backgroundButton)
     : MenuLayerListener(menuLayer)
 {
     private readonly MenuLayer _menuLayer = menuLayer;
@@ -16,7 +17,8 @@ public sealed class DoubleMenuBackgroundController(MenuLayer menuLayer, Graphic 
     public float BackgroundFadeDuration { get; init; } = 0.5f;
 
     // Menus that ignore the backdrop do not count: it would never hear of their leaving, and stay for good.
-    private List<MenuView> StayingMenus => [.. _menuLayer.Views.AllViews.Where(menu => !menu.IgnoreBackground && menu.State < ViewState.Closing)];
+    private List<MenuView> StayingMenus =>
+        [.. _menuLayer.Views.AllViews.Where(menu => !menu.IgnoreBackground && menu.State < ViewState.Closing)];
 
     protected override void OnWake()
     {
@@ -80,7 +82,8 @@ public sealed class DoubleMenuBackgroundController(MenuLayer menuLayer, Graphic 
         }
     }
 
-    private void AcceptTapsForTopMenu() => backgroundButton.Interactable = _menuLayer.Views.GetTopView() is { ShouldCloseOnBackgroundTap: true };
+    private void AcceptTapsForTopMenu() =>
+        backgroundButton.Interactable = _menuLayer.Views.GetTopView() is { ShouldCloseOnBackgroundTap: true };
 
     private void ExitCurrentMenu()
     {

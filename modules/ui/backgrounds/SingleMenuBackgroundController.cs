@@ -1,7 +1,8 @@
 namespace Vestrel.UI;
 
 /// <summary>Keeps one backdrop behind a layer's top menu for as long as the layer has menus to show.</summary>
-public sealed class SingleMenuBackgroundController(MenuLayer menuLayer, SceneObject menuBackgroundSceneObject) : MenuLayerListener(menuLayer)
+public sealed class SingleMenuBackgroundController(MenuLayer menuLayer, SceneObject menuBackgroundSceneObject)
+    : MenuLayerListener(menuLayer)
 {
     private readonly MenuLayer _menuLayer = menuLayer;
 
@@ -30,7 +31,8 @@ public sealed class SingleMenuBackgroundController(MenuLayer menuLayer, SceneObj
         menuBackgroundSceneObject.PlaceOver(_menuLayer);
     }
 
-    protected override void MenuOpenCompleted(MenuView menu) => Backdrop.SetTapEnabled(_menuLayer.CurrentMenu is { ShouldCloseOnBackgroundTap: true });
+    protected override void MenuOpenCompleted(MenuView menu) =>
+        Backdrop.SetTapEnabled(_menuLayer.CurrentMenu is { ShouldCloseOnBackgroundTap: true });
 
     protected override void MenuExitStarted(MenuView menu) => Backdrop.SetTapEnabled(false);
 

@@ -1,7 +1,8 @@
 namespace Vestrel.UI;
 
 /// <summary>Leads left and right along the items, and up and down to the closest cell of the next row.</summary>
-public sealed class AdaptiveGridNavigationGroup(AdaptiveGrid adaptiveGrid, NavigationOptions navigationOptions) : GridNavigationGroup(navigationOptions)
+public sealed class AdaptiveGridNavigationGroup(AdaptiveGrid adaptiveGrid, NavigationOptions navigationOptions)
+    : GridNavigationGroup(navigationOptions)
 {
     public bool WrapAround { get; init; }
 

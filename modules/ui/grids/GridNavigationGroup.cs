@@ -18,7 +18,8 @@ public abstract class GridNavigationGroup(NavigationOptions navigationOptions) :
         (FirstSelectedCell ?? GetVisibleElements().FirstOrDefault(cell => cell.Interactable))?.SceneObject;
 
     protected override void OnWake() =>
-        _handler = new NavigationGroupHandler(navigationOptions, this, OverlayTemplate?.Instantiate(SceneObject), RememberLastFocusedElement);
+        _handler = new NavigationGroupHandler(
+            navigationOptions, this, OverlayTemplate?.Instantiate(SceneObject), RememberLastFocusedElement);
 
     protected override void OnEnable() => _handler?.Register();
 

@@ -46,7 +46,9 @@ public sealed class RecycleGrid(Template<RecycleGridCell> cellTemplate) : Graphi
 
     public float CellSpacing { get; init; } = 5;
 
-    /// <summary>Assigning a list, even the same one, refreshes the grid and clears the selection. Changes inside it are not followed.</summary>
+    /// <summary>
+    /// Assigning a list, even the same one, refreshes the grid and clears the selection. Changes inside it are not followed.
+    /// </summary>
     public IReadOnlyList<IRecycleGridCellData> CellData
     {
         get => _cellData;

@@ -1,6 +1,7 @@
 namespace Vestrel.UI;
 
-public sealed class RecycleGridNavigationGroup(RecycleGrid recycleGrid, NavigationOptions navigationOptions) : GridNavigationGroup(navigationOptions)
+public sealed class RecycleGridNavigationGroup(RecycleGrid recycleGrid, NavigationOptions navigationOptions)
+    : GridNavigationGroup(navigationOptions)
 {
     protected override Control? FirstSelectedCell => recycleGrid.SelectedCellIndices.Select(recycleGrid.GetCellById).FirstOrDefault();
 

@@ -17,6 +17,7 @@ public sealed class SelectiveTouchPassingOverlay : Image
     public override bool AcceptsHit(Vector2 localPoint)
     {
         var screenPoint = Canvas.LocalToScreen(SceneObject, localPoint);
-        return !_holes.Exists(hole => hole.IsAlive() && hole.Rect.Contains(Canvas.ScreenToLocal(hole, screenPoint))) && base.AcceptsHit(localPoint);
+        return !_holes.Exists(hole => hole.IsAlive() && hole.Rect.Contains(Canvas.ScreenToLocal(hole, screenPoint)))
+            && base.AcceptsHit(localPoint);
     }
 }

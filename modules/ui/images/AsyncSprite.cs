@@ -30,7 +30,8 @@ public sealed class AsyncSprite(string spriteAssetAddress = "") : VyrnBehaviour
 
     private bool IsLoadedOrLoading => IsDefaultOverridden || _handle is not null;
 
-    private bool ShouldLoad => !string.IsNullOrEmpty(_spriteAssetAddress) && (_assetExists is null || (_assetExists.Value && !IsLoadedOrLoading));
+    private bool ShouldLoad =>
+        !string.IsNullOrEmpty(_spriteAssetAddress) && (_assetExists is null || (_assetExists.Value && !IsLoadedOrLoading));
 
     /// <summary>Fades the sprite in; an unknown address tints the image red.</summary>
     public void LoadSprite(string? spriteAddress) => LoadSprite(

@@ -16,7 +16,8 @@ public sealed class ImageSwapper(Image mainImage, Image temporaryImage, IReadOnl
     {
         if (stateIndex < 0 || stateIndex >= sprites.Count)
         {
-            Logger.LogError("SetState(stateIndex): index is out of range. Object name:{0}, stateIndex is {1}", SceneObject.Name, stateIndex);
+            Logger.LogError(
+                "SetState(stateIndex): index is out of range. Object name:{0}, stateIndex is {1}", SceneObject.Name, stateIndex);
             return;
         }
 

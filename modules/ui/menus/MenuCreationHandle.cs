@@ -81,7 +81,8 @@ public sealed class MenuCreationHandle<T> : IMenuCreationHandle
 
     private static string DescribeFailure(LoadHandle<SceneObject> operation) => operation switch
     {
-        { Succeeded: false } => $"{ClassName}: Failed to load menu component of type {typeof(T).Name}. Exception: {operation.Error?.Message}",
+        { Succeeded: false } =>
+            $"{ClassName}: Failed to load menu component of type {typeof(T).Name}. Exception: {operation.Error?.Message}",
         { Result: null } => ClassName + ": Loaded menu is null.",
         _ => ClassName + ": Loaded menu does not contain component of type " + typeof(T).Name + ".",
     };

@@ -18,7 +18,8 @@ public enum MenuDisplayMode
 
 /// <param name="Priority">Larger is shown earlier from the queue.</param>
 /// <param name="ViewType">Only serves to recognise a duplicate.</param>
-public readonly record struct MenuDisplayOptions(MenuDisplayMode DisplayMode, int Priority = 0, Type? ViewType = null, bool AllowDuplicates = false)
+public readonly record struct MenuDisplayOptions(
+    MenuDisplayMode DisplayMode, int Priority = 0, Type? ViewType = null, bool AllowDuplicates = false)
 {
     public static MenuDisplayOptions CreateInstant(Type? viewType = null, bool allowDuplicates = false) =>
         new(MenuDisplayMode.Instant, 0, viewType, allowDuplicates);

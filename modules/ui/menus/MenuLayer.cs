@@ -52,7 +52,8 @@ public sealed class MenuLayer : UILayer<MenuView>, IMenuHandler
         return handle;
     }
 
-    public void ShowMenuWithHandle(string address, MenuDisplayOptions options, IMenuCreationHandle? creationHandle, params object?[]? initArgs)
+    public void ShowMenuWithHandle(
+        string address, MenuDisplayOptions options, IMenuCreationHandle? creationHandle, params object?[]? initArgs)
     {
         var request = new MenuCreationRequest(address, options, initArgs, creationHandle);
         if (IsOpeningMenu)
@@ -280,5 +281,6 @@ public sealed class MenuLayer : UILayer<MenuView>, IMenuHandler
         }
     }
 
-    private sealed record MenuCreationRequest(string Address, MenuDisplayOptions Options, object?[]? InitArgs, IMenuCreationHandle? CreationHandle);
+    private sealed record MenuCreationRequest(
+        string Address, MenuDisplayOptions Options, object?[]? InitArgs, IMenuCreationHandle? CreationHandle);
 }

@@ -19,7 +19,9 @@ public class MenuView : UIView
 
     public event Action? OnMenuOpened;
 
-    /// <summary>After the close clip. A menu that leaves before it was fully open skips this; <see cref="SetOnReturn"/> always runs.</summary>
+    /// <summary>
+    /// After the close clip. A menu that leaves before it was fully open skips this; <see cref="SetOnReturn"/> always runs.
+    /// </summary>
     public event Action? OnMenuClosed;
 
     public enum DeviceBackButtonAction
@@ -29,7 +31,9 @@ public class MenuView : UIView
         Custom,
     }
 
-    /// <summary>The component whose public Init gets the init arguments. Without one, arguments go to the menu's own Init, if it has one.</summary>
+    /// <summary>
+    /// The component whose public Init gets the init arguments. Without one, arguments go to the menu's own Init, if it has one.
+    /// </summary>
     public VyrnBehaviour? View { get; set; }
 
     public Clip? OpenAnimation { get; set; }
@@ -39,7 +43,9 @@ public class MenuView : UIView
     /// <summary>Runs <see cref="OnCloseButtonClicked"/>.</summary>
     public Button? CloseButton { get; set; }
 
-    /// <summary>A backdrop that is part of the menu itself. It runs <see cref="OnBackgroundTapped"/> while the menu is fully open.</summary>
+    /// <summary>
+    /// A backdrop that is part of the menu itself. It runs <see cref="OnBackgroundTapped"/> while the menu is fully open.
+    /// </summary>
     public Button? BackgroundButton { get; set; }
 
     public bool ShouldCloseOnBackgroundTap { get; set; } = true;
@@ -185,7 +191,8 @@ public class MenuView : UIView
         else if (!TryInit(View, arguments) && arguments.Length > 0)
         {
             Logger.LogError(
-                "Could not find appropriate Init method on type " + View.GetType().FullName + " for arguments: " + string.Join(", ", arguments));
+                "Could not find appropriate Init method on type " + View.GetType().FullName
+                + " for arguments: " + string.Join(", ", arguments));
         }
     }
 

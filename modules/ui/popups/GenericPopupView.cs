@@ -81,9 +81,11 @@ public class GenericPopupView(
 
     public void SetBothGreenButtons() => ImageOf(CancelButton)?.Sprite = ImageOf(ConfirmButton)?.Sprite;
 
-    public void AddCanvasScaler(Vector2 referenceResolution) => SceneObject.Add(new CanvasScaler { ReferenceResolution = referenceResolution });
+    public void AddCanvasScaler(Vector2 referenceResolution) =>
+        SceneObject.Add(new CanvasScaler { ReferenceResolution = referenceResolution });
 
     protected override void OnBackgroundTapped() => BackgroundClicked();
 
-    private static Image? ImageOf(GenericPopupButton button) => button.Button.TargetGraphic as Image ?? button.Button.SceneObject.Get<Image>();
+    private static Image? ImageOf(GenericPopupButton button) =>
+        button.Button.TargetGraphic as Image ?? button.Button.SceneObject.Get<Image>();
 }

@@ -4,7 +4,8 @@ namespace Vestrel.UI;
 /// Grows a bar to a progress given in percent, from the starting size's width (or none) to the reference's. The bar is a sliced image or
 /// a shape: something that keeps its ends when it is stretched.
 /// </summary>
-public sealed class SlicedProgressBarController(Graphic progressImage, SceneObject referenceSize, SceneObject? startingSize = null) : VyrnBehaviour
+public sealed class SlicedProgressBarController(Graphic progressImage, SceneObject referenceSize, SceneObject? startingSize = null)
+    : VyrnBehaviour
 {
     private const float Full = 100;
 
@@ -49,7 +50,8 @@ public sealed class SlicedProgressBarController(Graphic progressImage, SceneObje
     public float GetCurrentProgress() => Maths.InverseLerp(StartingWidth, referenceSize.Width, Width) * Full;
 
     /// <summary>The seconds from here to a progress, at the default speed.</summary>
-    public float CalculateFillDuration(float targetProgress) => Math.Abs(Width - WidthFor(targetProgress)) / (DefaultSpeed * referenceSize.Width);
+    public float CalculateFillDuration(float targetProgress) =>
+        Math.Abs(Width - WidthFor(targetProgress)) / (DefaultSpeed * referenceSize.Width);
 
     protected override void OnStart()
     {

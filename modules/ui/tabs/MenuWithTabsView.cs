@@ -1,6 +1,8 @@
 namespace Vestrel.UI;
 
-/// <summary>Shows one of its tabs at a time. When swipeable, the tabs opened so far lie a screen apart and their container slides.</summary>
+/// <summary>
+/// Shows one of its tabs at a time. When swipeable, the tabs opened so far lie a screen apart and their container slides.
+/// </summary>
 public class MenuWithTabsView(IReadOnlyList<MenuTab> tabs, SceneObject tabsContainer) : VyrnBehaviour
 {
     private readonly Dictionary<int, MenuTab> _openedTabs = [];
@@ -158,7 +160,8 @@ public class MenuWithTabsView(IReadOnlyList<MenuTab> tabs, SceneObject tabsConta
     {
         var direction = Math.Sign(tabIndex - CurrentTabIndex);
         var step = Vector3.UnitX * Screen.Width * direction;
-        var steps = _openedTabs.Keys.Count(index => index > Math.Min(tabIndex, CurrentTabIndex) && index <= Math.Max(tabIndex, CurrentTabIndex));
+        var steps = _openedTabs.Keys.Count(
+            index => index > Math.Min(tabIndex, CurrentTabIndex) && index <= Math.Max(tabIndex, CurrentTabIndex));
         Tabs[tabIndex].SceneObject.LocalPosition += step * steps + Vector3.UnitX * current.SceneObject.LocalPosition.X;
         foreach (var beyond in _openedTabs.Keys.Where(index => Math.Sign(index - tabIndex) == direction))
         {

@@ -1,7 +1,8 @@
 namespace Vestrel.UI;
 
 /// <summary>A row of dots, in which the highlighted one takes the place of the current page's.</summary>
-public sealed class PageIndicatorsView(Func<SceneObject> pageIndicatorTemplate, SceneObject selectedPageIndicator, SceneObject pageIndicatorContainer)
+public sealed class PageIndicatorsView(
+    Func<SceneObject> pageIndicatorTemplate, SceneObject selectedPageIndicator, SceneObject pageIndicatorContainer)
     : VyrnBehaviour
 {
     private readonly List<SceneObject> _dots = [];

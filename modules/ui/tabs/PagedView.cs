@@ -42,7 +42,8 @@ public sealed class PagedView(ScrollView scrollView, SceneObject pagesContainer,
     protected override void OnStart()
     {
         Layout.Rebuild(scrollView.Content);
-        _pages = [.. pagesContainer.Children.Select(page => (page, scrollView.PositionThatCentres(page, Direction))).OrderBy(page => page.Item2)];
+        var pages = pagesContainer.Children.Select(page => (Page: page, Position: scrollView.PositionThatCentres(page, Direction)));
+        _pages = [.. pages.OrderBy(page => page.Position)];
         Snap();
         pageIndicatorsView?.Init(_pages.Count, CurrentPageIndex);
     }

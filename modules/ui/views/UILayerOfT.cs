@@ -15,7 +15,8 @@ public abstract class UILayer<T> : UILayer
     protected GameLogger Logger { get; } = GameLogger.CreateLogger<UILayer>(UIConstants.LoggerColor);
 
     public override void Initialize(UIController uiController) =>
-        Views = new ViewContainer<T>([.. SceneObject.Children.Select(child => child.Get<T>()).OfType<T>()], SceneObject, Logger, uiController);
+        Views = new ViewContainer<T>(
+            [.. SceneObject.Children.Select(child => child.Get<T>()).OfType<T>()], SceneObject, Logger, uiController);
 
     public override void Clear() => Views.RemoveAll(close: false);
 

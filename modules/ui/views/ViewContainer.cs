@@ -47,7 +47,8 @@ public sealed class ViewContainer<T>
     public T? GetTopView() => GetView(Count - 1);
 
     /// <summary>Only the handle tells of a failure.</summary>
-    public LoadHandle<SceneObject> InstantiateView(string viewAddress, object?[]? initArgs = null, int sortingOrder = -1, bool open = false) =>
+    public LoadHandle<SceneObject> InstantiateView(
+        string viewAddress, object?[]? initArgs = null, int sortingOrder = -1, bool open = false) =>
         Assets.Instantiate<T?>(
             viewAddress,
             view =>

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Vestrel.ZOLT;
 
-/// <summary>Counts the errors logged on any thread, and sends them to the server in one batch when they have stopped for a moment.</summary>
+/// <summary>
+/// Counts the errors logged on any thread, and sends them to the server in one batch when they have stopped for a moment.
+/// </summary>
 public sealed class ErrorLogReporter : EventScheduler
 {
     private const string ErrorsKey = "errors";

@@ -13,11 +13,16 @@ public sealed class ZoltResourceCacher : EventScheduler
     private static readonly GameLogger Logger = GameLogger.CreateLogger<ZoltResourceCacher>(ColorPalette.Lime);
 
     public static List<string> GetCachedResourceKeys() =>
-        [.. Preferences.GetString(ResourcesToUpdateKey).Split(ResourcesToUpdateKeyDelimiter, StringSplitOptions.RemoveEmptyEntries).Distinct()];
+    [
+        .. Preferences.GetString(ResourcesToUpdateKey)
+            .Split(ResourcesToUpdateKeyDelimiter, StringSplitOptions.RemoveEmptyEntries)
+            .Distinct(),
+    ];
 
     public static void SetCachedResourceKeys(IEnumerable<string> keys)
     {
-        Preferences.SetString(ResourcesToUpdateKey, string.Join(ResourcesToUpdateKeyDelimiter, keys.Where(key => key.Length > 0).Distinct()));
+        Preferences.SetString(
+            ResourcesToUpdateKey, string.Join(ResourcesToUpdateKeyDelimiter, keys.Where(key => key.Length > 0).Distinct()));
         Preferences.Save();
     }
 

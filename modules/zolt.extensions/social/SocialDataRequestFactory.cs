@@ -21,7 +21,8 @@ public class SocialDataRequestFactory : ISocialDataFactory
         return data;
     }
 
-    public MessagePackAllowedTypeDictionary CreateSendSocialRequestData(IReadOnlyDictionary<string, string> socialUsernames, string? username)
+    public MessagePackAllowedTypeDictionary CreateSendSocialRequestData(
+        IReadOnlyDictionary<string, string> socialUsernames, string? username)
     {
         var data = CreateGetSocialRequestData(socialUsernames);
         data.Add(Username, username);

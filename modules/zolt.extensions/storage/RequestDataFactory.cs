@@ -40,5 +40,6 @@ public class RequestDataFactory : IRequestDataFactory
         return data;
     }
 
-    private static int TimestampAfter(double lastSaveTimestamp, bool useOnlyRemoteSave) => useOnlyRemoteSave ? 0 : (int)lastSaveTimestamp + 1;
+    private static int TimestampAfter(double lastSaveTimestamp, bool useOnlyRemoteSave) =>
+        useOnlyRemoteSave ? 0 : (int)lastSaveTimestamp + 1;
 }

@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace Vestrel.ZOLT;
 
 /// <summary>Starts, stops and pumps the server client. A pause ends the session, and a resume may start another.</summary>
-public sealed class ZoltController(VyrnBehaviourContainer? container, IZoltObjectsFactory zoltObjectsFactory, ZoltUserAccessor zoltUserAccessor)
+public sealed class ZoltController(
+    VyrnBehaviourContainer? container, IZoltObjectsFactory zoltObjectsFactory, ZoltUserAccessor zoltUserAccessor)
     : RegistrableVyrnBehaviour(container)
 {
     private const int BackgroundTickDelay = 1;

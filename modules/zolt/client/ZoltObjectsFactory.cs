@@ -16,7 +16,8 @@ public class ZoltObjectsFactory : VyrnBehaviour, IZoltObjectsFactory
         var connector = new WebSocketConnector(BuildInfo.IsDebug() ? connection.URLWebsocketDev : connection.URLWebsocket);
         CacheHandler = new CacheHandler(game, scheduler);
         var connectionHandler = new ConnectionHandler(connector, data, connection);
-        var messenger = new CachingServerMessenger(connector, CacheHandler, game, data, new MessageFactory(game, data, scheduler), scheduler);
+        var messenger = new CachingServerMessenger(
+            connector, CacheHandler, game, data, new MessageFactory(game, data, scheduler), scheduler);
         ServerListener = new ServerListener(connector, data, new ResponseHandlerFactory(data, CacheHandler, scheduler));
         SessionHandler = new SessionHandler(connectionHandler, messenger, data, scheduler);
         GameToServerCommunicationMediator = new GameToServerCommunicationMediator(messenger, scheduler, data);

@@ -71,7 +71,8 @@ public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
 
     private void Prepare(OnConnectionEstablished onEstablished, OnConnectionProblem onProblem, OnConnectionClosed onClosed)
     {
-        (_onConnectionEstablishedCallback, _onConnectionProblemCallback, _onConnectionClosedCallback) = (onEstablished, onProblem, onClosed);
+        (_onConnectionEstablishedCallback, _onConnectionProblemCallback, _onConnectionClosedCallback) =
+            (onEstablished, onProblem, onClosed);
         _shouldReopenConnectionOnClose = true;
         _connectionRetriesLeft = _zoltConnectionConfiguration.NumberOfReconnectTries;
     }

@@ -1,6 +1,8 @@
 namespace Vestrel.ZOLT;
 
-/// <summary>Owns one socket at a time, decodes on the socket's thread, and keeps what happens until the next <see cref="Update"/>.</summary>
+/// <summary>
+/// Owns one socket at a time, decodes on the socket's thread, and keeps what happens until the next <see cref="Update"/>.
+/// </summary>
 public sealed class WebSocketConnector(string webServerUrl) : IServerConnector
 {
     private readonly Lock _lockQueue = new();

@@ -13,5 +13,6 @@ public sealed class Request(int requestType = 0) : ICacheable
     public string? DeviceId { get; set; }
 
     public override string ToString() =>
-        string.Create(CultureInfo.InvariantCulture, $"[Request: RequestType={RequestType}, Identifier={Identifier}, Timestamp={Timestamp}]");
+        string.Create(
+            CultureInfo.InvariantCulture, $"[Request: RequestType={RequestType}, Identifier={Identifier}, Timestamp={Timestamp}]");
 }

@@ -49,7 +49,9 @@ public sealed class Response : ICacheable
         Data = { [StatusKey] = (int)StatusType.Timeout },
     };
 
-    /// <summary>The value as a <typeparamref name="T"/>, or the fallback when it is absent or does not convert. A nil text stays nil.</summary>
+    /// <summary>
+    /// The value as a <typeparamref name="T"/>, or the fallback when it is absent or does not convert. A nil text stays nil.
+    /// </summary>
     public T? GetOrDefault<T>(string key, T? fallback)
     {
         try

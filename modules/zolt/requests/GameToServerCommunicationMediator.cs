@@ -9,7 +9,8 @@ public sealed class GameToServerCommunicationMediator
     private readonly IServerMessenger _serverMessenger;
     private readonly ConnectionData _connectionData;
 
-    public GameToServerCommunicationMediator(IServerMessenger serverMessenger, IEventScheduler eventScheduler, ConnectionData connectionData)
+    public GameToServerCommunicationMediator(
+        IServerMessenger serverMessenger, IEventScheduler eventScheduler, ConnectionData connectionData)
     {
         (_serverMessenger, _connectionData) = (serverMessenger, connectionData);
         eventScheduler.Subscribe<MakeRequestEventData>(GameMadeRequest);

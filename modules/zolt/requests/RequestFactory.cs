@@ -30,7 +30,8 @@ public static class RequestFactory
 
     public static Request CreateFirstCommunicationRequest() => CreateRequest(RequestType.FirstCommunication);
 
-    public static Request CreateChangeUdidRequest(string newUdid, string? advertisingId) => With(RequestType.UpdateUdid, "newUdid", newUdid);
+    public static Request CreateChangeUdidRequest(string newUdid, string? advertisingId) =>
+        With(RequestType.UpdateUdid, "newUdid", newUdid);
 
     public static Request CreateChangeAdvertisingIdRequest(string newAdvertisingId) =>
         With(RequestType.UpdateAdId, "newAdvertisingId", newAdvertisingId);

@@ -21,7 +21,8 @@ public sealed class ZoltSaveReceived(object? sender, string? saveJson) : EventDa
     public string? SaveJson { get; } = saveJson;
 }
 
-public sealed class ProfilesReceived(object? sender, IReadOnlyDictionary<string, string> profiles, IReadOnlyDictionary<string, string> hashes)
+public sealed class ProfilesReceived(
+    object? sender, IReadOnlyDictionary<string, string> profiles, IReadOnlyDictionary<string, string> hashes)
     : EventData(sender)
 {
     public IReadOnlyDictionary<string, string> Profiles { get; } = profiles;

@@ -29,7 +29,9 @@ public sealed unsafe class GameWindow : IDisposable
             // Otherwise SDL copies the pixels through GL after all, which costs 100 MB and 2 ms a frame.
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, SDL_GetCurrentVideoDriver() == "x11" ? "0" : "1");
             Handle = Open(title, size.Value, Flags);
-            _surface = Handle is not null ? new RasterSurface(Handle) : throw new DesktopException($"Cannot open a window: {SDL_GetError()}");
+            _surface = Handle is not null
+                ? new RasterSurface(Handle)
+                : throw new DesktopException($"Cannot open a window: {SDL_GetError()}");
         }
 
         SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
@@ -117,7 +119,8 @@ public sealed unsafe class GameWindow : IDisposable
         return new Vector2(size.Width, size.Height);
     }
 
-    private static SDL_Window* Open(string title, Vector2 size, SDL_WindowFlags flags) => SDL_CreateWindow(title, (int)size.X, (int)size.Y, flags);
+    private static SDL_Window* Open(string title, Vector2 size, SDL_WindowFlags flags) =>
+        SDL_CreateWindow(title, (int)size.X, (int)size.Y, flags);
 
     private GlSurface? TryOpenWithGl(string title, Vector2 size)
     {

@@ -20,7 +20,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             _pixels = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
             _surface = _pixels is null
                 ? null
-                : SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), _pixels->pixels, _pixels->pitch);
+                : SKSurface.Create(
+                    new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), _pixels->pixels, _pixels->pitch);
         }
 
         return _surface;

@@ -38,9 +38,11 @@ public sealed class Clip(string name = "Clip")
         Drive(curve, (target, value) => apply(target.Require<T>(), value), path);
 
     /// <summary>Fades the object with all that is below it, through a group that is added if it has none.</summary>
-    public Clip Alpha(Curve curve, string path = "") => Drive(curve, static (target, alpha) => target.GetOrAdd<GraphicGroup>().Alpha = alpha, path);
+    public Clip Alpha(Curve curve, string path = "") =>
+        Drive(curve, static (target, alpha) => target.GetOrAdd<GraphicGroup>().Alpha = alpha, path);
 
-    public Clip Scale(Curve curve, string path = "") => Drive(curve, static (target, value) => target.LocalScale = new Vector2(value), path);
+    public Clip Scale(Curve curve, string path = "") =>
+        Drive(curve, static (target, value) => target.LocalScale = new Vector2(value), path);
 
     public Clip ScaleX(Curve curve, string path = "") =>
         Drive(curve, static (target, x) => target.LocalScale = target.LocalScale with { X = x }, path);
@@ -51,9 +53,11 @@ public sealed class Clip(string name = "Clip")
     public Clip Rotation(Curve curve, string path = "") => Drive(curve, static (target, degrees) => target.LocalRotation = degrees, path);
 
     /// <summary>Shifts the object sideways from wherever it has been placed.</summary>
-    public Clip NudgeX(Curve curve, string path = "") => Drive(curve, static (target, x) => target.Nudge = target.Nudge with { X = x }, path);
+    public Clip NudgeX(Curve curve, string path = "") =>
+        Drive(curve, static (target, x) => target.Nudge = target.Nudge with { X = x }, path);
 
-    public Clip NudgeY(Curve curve, string path = "") => Drive(curve, static (target, y) => target.Nudge = target.Nudge with { Y = y }, path);
+    public Clip NudgeY(Curve curve, string path = "") =>
+        Drive(curve, static (target, y) => target.Nudge = target.Nudge with { Y = y }, path);
 
     /// <summary>The object at the path is active while the curve is at a half or above.</summary>
     public Clip Active(Curve curve, string path) => Drive(curve, static (target, value) => target.IsActive = value >= 0.5f, path);

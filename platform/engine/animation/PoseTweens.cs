@@ -32,12 +32,15 @@ public static class PoseTweens
             Tweens.To(() => self.AnchoredPosition, value => self.AnchoredPosition = value, to, seconds).For(self);
 
         public Tween TweenAnchoredX(float to, float seconds) =>
-            Tweens.To(() => self.AnchoredPosition.X, x => self.AnchoredPosition = self.AnchoredPosition with { X = x }, to, seconds).For(self);
+            Tweens.To(() => self.AnchoredPosition.X, x => self.AnchoredPosition = self.AnchoredPosition with { X = x }, to, seconds)
+                .For(self);
 
         public Tween TweenAnchoredY(float to, float seconds) =>
-            Tweens.To(() => self.AnchoredPosition.Y, y => self.AnchoredPosition = self.AnchoredPosition with { Y = y }, to, seconds).For(self);
+            Tweens.To(() => self.AnchoredPosition.Y, y => self.AnchoredPosition = self.AnchoredPosition with { Y = y }, to, seconds)
+                .For(self);
 
-        public Tween TweenNudge(Vector2 to, float seconds) => Tweens.To(() => self.Nudge, value => self.Nudge = value, to, seconds).For(self);
+        public Tween TweenNudge(Vector2 to, float seconds) =>
+            Tweens.To(() => self.Nudge, value => self.Nudge = value, to, seconds).For(self);
 
         public Tween TweenSizeDelta(Vector2 to, float seconds) =>
             Tweens.To(() => self.SizeDelta, value => self.SizeDelta = value, to, seconds).For(self);

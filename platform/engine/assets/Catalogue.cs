@@ -39,7 +39,9 @@ public static class Catalogue
     /// <summary>The addresses under a label. A file is labelled with each folder that it lies in, such as "Art/Places/".</summary>
     public static IEnumerable<string> Addresses<T>(string label) => Index.Find(label, typeof(T)).Select(location => location.Address);
 
-    /// <summary>Loads at once, on this thread. A damaged picture is logged and comes as a blank sprite: it must not cost a whole screen.</summary>
+    /// <summary>
+    /// Loads at once, on this thread. A damaged picture is logged and comes as a blank sprite: it must not cost a whole screen.
+    /// </summary>
     /// <exception cref="MissingContentException">There is no such content.</exception>
     public static T Get<T>(string? address)
     {

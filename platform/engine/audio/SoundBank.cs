@@ -8,7 +8,8 @@ internal sealed class SoundBank
         var bus = data["bus"].AsText;
         Events = Members(data["events"]).ToDictionary(cue => cue.Key, cue => new SoundCue(cue.Value, name, bus));
         States = Members(data["states"])
-            .SelectMany(group => Members(group.Value), (group, cue) => (State: (group.Key, cue.Key), Cue: new SoundCue(cue.Value, name, bus)))
+            .SelectMany(
+                group => Members(group.Value), (group, cue) => (State: (group.Key, cue.Key), Cue: new SoundCue(cue.Value, name, bus)))
             .ToDictionary(entry => entry.State, entry => entry.Cue);
     }
 

@@ -49,7 +49,8 @@ public sealed class Camera : Component
 
     /// <summary>As <see cref="Render"/>, with the scene as it is now, but a worker does the painting.</summary>
     public Task RenderInBackground(Texture target, SceneObject? subtree = null) =>
-        target.PaintInBackground(canvas => Renderer.DrawView(canvas, target.Size, subtree, WorldToPixels(target.Size), LayerMask, Background));
+        target.PaintInBackground(
+            canvas => Renderer.DrawView(canvas, target.Size, subtree, WorldToPixels(target.Size), LayerMask, Background));
 
     /// <summary>The foremost enabled camera that sees a layer.</summary>
     internal static Camera? Seeing(int layer)

@@ -10,7 +10,8 @@ public static class Bubbling
     internal static IEnumerable<SceneObject> Path(SceneObject? hit) => hit?.SelfAndAncestors() ?? [];
 
     internal static IEnumerable<T> Handlers<T>(SceneObject? target)
-        where T : class => target is { IsActiveInHierarchy: true } ? target.Components.Where(component => component.Enabled).OfType<T>() : [];
+        where T : class =>
+            target is { IsActiveInHierarchy: true } ? target.Components.Where(component => component.Enabled).OfType<T>() : [];
 
     /// <summary>Calls every handler on the object; one that fails is logged and does not stop the others.</summary>
     internal static void Send<T>(SceneObject? target, Action<T> call)

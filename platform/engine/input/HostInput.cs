@@ -10,10 +10,12 @@ public static class HostInput
     public static void MovePointer(Vector2 position, PointerDevice device = PointerDevice.Mouse) =>
         Pending.Enqueue(() => Input.Move(position, device));
 
-    public static void PressPointer(Vector2 position, PointerButton button = PointerButton.Left, PointerDevice device = PointerDevice.Mouse) =>
+    public static void PressPointer(
+        Vector2 position, PointerButton button = PointerButton.Left, PointerDevice device = PointerDevice.Mouse) =>
         Pending.Enqueue(() => Input.Press(position, button, device));
 
-    public static void ReleasePointer(Vector2 position, PointerButton button = PointerButton.Left, PointerDevice device = PointerDevice.Mouse) =>
+    public static void ReleasePointer(
+        Vector2 position, PointerButton button = PointerButton.Left, PointerDevice device = PointerDevice.Mouse) =>
         Pending.Enqueue(() => Input.Release(position, button, device));
 
     public static void TurnWheel(Vector2 notches) => Pending.Enqueue(() => Input.Turn(notches));

@@ -120,7 +120,8 @@ public sealed class PointerModule(EventSystem system) : InputModule
     {
         // The whole way from the press tells the direction better than the last few pixels do.
         var start = gesture.Pointer with { Delta = gesture.Pointer.Position - gesture.Pointer.PressPosition };
-        gesture.Dragged = Bubbling.Path(start.Hit).FirstOrDefault(step => Bubbling.Handlers<IDragHandler>(step).Any(h => h.WantsDrag(start)))
+        gesture.Dragged = Bubbling.Path(start.Hit)
+            .FirstOrDefault(step => Bubbling.Handlers<IDragHandler>(step).Any(h => h.WantsDrag(start)))
             ?? Bubbling.Receiver<IDragHandler>(start.Hit);
         Bubbling.Send<IDragHandler>(gesture.Dragged, handler => handler.OnBeginDrag(start));
         if (gesture.Dragged is null || gesture.Dragged == gesture.Pressed || _gesture != gesture)

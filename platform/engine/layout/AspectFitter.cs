@@ -21,8 +21,10 @@ public sealed class AspectFitter : LayoutComponent
         _ when !(Ratio > 0) => null,
         (AspectMode.HeightFromWidth, Axis.Vertical) => SceneObject.Width / Ratio,
         (AspectMode.WidthFromHeight, Axis.Horizontal) => SceneObject.Height * Ratio,
-        (AspectMode.FitInParent, _) when SceneObject.Parent is { Rect.Size: var room } => OfHeight(Math.Min(room.Y, room.X / Ratio)).Along(axis),
-        (AspectMode.CoverParent, _) when SceneObject.Parent is { Rect.Size: var room } => OfHeight(Math.Max(room.Y, room.X / Ratio)).Along(axis),
+        (AspectMode.FitInParent, _) when SceneObject.Parent is { Rect.Size: var room } =>
+            OfHeight(Math.Min(room.Y, room.X / Ratio)).Along(axis),
+        (AspectMode.CoverParent, _) when SceneObject.Parent is { Rect.Size: var room } =>
+            OfHeight(Math.Max(room.Y, room.X / Ratio)).Along(axis),
         _ => null,
     };
 

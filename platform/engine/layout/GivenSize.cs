@@ -14,7 +14,9 @@ internal sealed class GivenSize
     public static float Of(SceneObject member, Axis axis)
     {
         var current = member.SizeDelta.Along(axis);
-        return Overridden.TryGetValue(member, out var memory) && memory._written.Along(axis) == current ? memory._given.Along(axis) : current;
+        return Overridden.TryGetValue(member, out var memory) && memory._written.Along(axis) == current
+            ? memory._given.Along(axis)
+            : current;
     }
 
     public static void Override(SceneObject member, Axis axis, float size)

@@ -6,13 +6,17 @@ public enum Axis
     Vertical,
 }
 
-/// <summary>What something asks for along one axis: no less than <c>Min</c>, best <c>Preferred</c>, and its share of what is left.</summary>
+/// <summary>
+/// What something asks for along one axis: no less than <c>Min</c>, best <c>Preferred</c>, and its share of what is left.
+/// </summary>
 public readonly record struct Extent(float Min, float Preferred, float Flexible = 0)
 {
     public static Extent Exactly(float size) => new(size, size);
 }
 
-/// <summary>A component that knows how much room it needs. Widths are settled first, so a height may depend on the object's width.</summary>
+/// <summary>
+/// A component that knows how much room it needs. Widths are settled first, so a height may depend on the object's width.
+/// </summary>
 public interface ILayoutContent
 {
     Extent Measure(Axis axis);

@@ -123,7 +123,8 @@ public static class Layout
         }
     }
 
-    private static Vector2 SpanOfAnchors(SceneObject target) => (target.Parent?.Rect.Size ?? default) * (target.AnchorMax - target.AnchorMin);
+    private static Vector2 SpanOfAnchors(SceneObject target) =>
+        (target.Parent?.Rect.Size ?? default) * (target.AnchorMax - target.AnchorMin);
 
     private static float? FittedSize(SceneObject target, Axis axis) =>
         Find<ContentFitter>(target)?.Fits(axis) == true ? PreferredSize(target, axis) : Find<AspectFitter>(target)?.SizeAlong(axis);

@@ -13,7 +13,9 @@ public static class Chance
 
     public static void Seed(int seed) => _source = new Random(seed);
 
-    /// <summary>From <paramref name="min"/> up to, but not including, <paramref name="max"/>; the minimum when the range is empty.</summary>
+    /// <summary>
+    /// From <paramref name="min"/> up to, but not including, <paramref name="max"/>; the minimum when the range is empty.
+    /// </summary>
     public static int Range(int min, int max) => max <= min ? min : Draw(source => source.Next(min, max));
 
     public static float Range(float min, float max) => float.Lerp(min, max, Value);

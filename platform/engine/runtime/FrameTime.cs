@@ -6,7 +6,8 @@ public static class FrameTime
     // After a stall, animations carry on from where they were instead of jumping to their end.
     private const float LongestDelta = 1 / 3f;
 
-    static FrameTime() => StaticState.OnReset(() => (Scale, Delta, RealDelta, Now, RealNow, Frame, TargetFrameRate) = (1, 0, 0, 0, 0, 0, 60));
+    static FrameTime() =>
+        StaticState.OnReset(() => (Scale, Delta, RealDelta, Now, RealNow, Frame, TargetFrameRate) = (1, 0, 0, 0, 0, 0, 60));
 
     /// <summary>How fast game time runs; 0 stops it.</summary>
     public static float Scale { get; set; } = 1;

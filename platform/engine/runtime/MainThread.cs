@@ -15,7 +15,9 @@ public static class MainThread
     /// <summary>Lets a task run on its own; if it fails, the failure is logged.</summary>
     public static void Forget(this Task task) => _ = LogFailure(task);
 
-    /// <summary>Blocks until the task has ended or the time is up, running what is posted meanwhile, since the task may need that.</summary>
+    /// <summary>
+    /// Blocks until the task has ended or the time is up, running what is posted meanwhile, since the task may need that.
+    /// </summary>
     public static bool WaitFor(Task task, TimeSpan limit)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();

@@ -39,7 +39,9 @@ public static class Arranging
             return member;
         }
 
-        /// <summary>Pins the object's own <paramref name="anchor"/> point to the same point of its parent, then shifts it; y is up.</summary>
+        /// <summary>
+        /// Pins the object's own <paramref name="anchor"/> point to the same point of its parent, then shifts it; y is up.
+        /// </summary>
         public T Place(Vector2 anchor, float x = 0, float y = 0)
         {
             var target = member.SceneObject;

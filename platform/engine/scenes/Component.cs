@@ -9,7 +9,8 @@ public abstract class Component : ISceneMember
 
     public int InstanceId { get; } = Lifetime.NextInstanceId();
 
-    public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not on a scene object yet.");
+    public SceneObject SceneObject =>
+        _sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not on a scene object yet.");
 
     public bool IsAttached => _sceneObject is not null;
 
@@ -94,7 +95,9 @@ public abstract class Component : ISceneMember
         }
     }
 
-    /// <summary>When its tree is activated, before any component of it wakes: the moment to set rectangles that the others measure.</summary>
+    /// <summary>
+    /// When its tree is activated, before any component of it wakes: the moment to set rectangles that the others measure.
+    /// </summary>
     internal virtual void BeforeWaking()
     {
     }

@@ -164,7 +164,8 @@ public sealed class SceneObject(string name) : Spatial, ISceneMember
         IsDoomed = true;
         SettleActivity();
         var tree = this.SelfAndDescendants().ToList();
-        foreach (var component in tree.SelectMany(member => member._components).OrderByDescending(component => component.InstanceId).ToList())
+        var newestFirst = tree.SelectMany(member => member._components).OrderByDescending(component => component.InstanceId).ToList();
+        foreach (var component in newestFirst)
         {
             component.RunDestroy();
         }

@@ -28,7 +28,8 @@ public static class SceneSearch
 
         public T? GetInParents<T>() where T : class => self.Get<T>() ?? self.Parent?.GetInParents<T>();
 
-        public List<T> GetAllInParents<T>() where T : class => [.. self.SelfAndAncestors().SelectMany(member => member.Components.OfType<T>())];
+        public List<T> GetAllInParents<T>() where T : class =>
+            [.. self.SelfAndAncestors().SelectMany(member => member.Components.OfType<T>())];
 
         public T? GetInChildren<T>(bool includeInactive = false) where T : class =>
             self.SelfAndDescendants(includeInactive).Select(member => member.Get<T>()).FirstOrDefault(found => found is not null);

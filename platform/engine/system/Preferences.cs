@@ -81,7 +81,8 @@ public static class Preferences
         {
             return File.Exists(FilePath) ? Decode(File.ReadAllText(FilePath)) : [];
         }
-        catch (Exception exception) when (exception is JsonException or FormatException or OverflowException or IOException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception is JsonException or FormatException or OverflowException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"{FilePath} is damaged and is set aside: {exception.Message}");
             SetAside();

@@ -126,7 +126,8 @@ public class Label : Graphic, ILayoutContent, ICopyableLook
             if (_block is null || _blockSize != SceneObject.Rect.Size)
             {
                 _blockSize = SceneObject.Rect.Size;
-                _block = new TextBlock(Shaped, MinFontSize is { } least ? TextBlock.ShrinkToFit(Shaped, Metrics, Box, least) : Metrics, Box);
+                _block = new TextBlock(
+                    Shaped, MinFontSize is { } least ? TextBlock.ShrinkToFit(Shaped, Metrics, Box, least) : Metrics, Box);
                 DropRuns();
             }
 
@@ -141,7 +142,9 @@ public class Label : Graphic, ILayoutContent, ICopyableLook
     /// <summary>The value of the link tag under a point of the screen, if there is one.</summary>
     public string? LinkAt(Vector2 screenPoint) => Block.LinkAt(ToBlock(Canvas.ScreenToLocal(SceneObject, screenPoint)));
 
-    /// <summary>Where a caret before a character of the plain text stands: as high as the line, without width, in the object's space.</summary>
+    /// <summary>
+    /// Where a caret before a character of the plain text stands: as high as the line, without width, in the object's space.
+    /// </summary>
     public Rect CaretRect(int index) => ToLocal(Block.CaretBefore(index));
 
     public int CaretIndexAt(Vector2 localPoint) => Block.CaretNearest(ToBlock(localPoint));
@@ -185,7 +188,9 @@ public class Label : Graphic, ILayoutContent, ICopyableLook
         _runs.Draw(context.Canvas, context.Paint, context.Color, Outline, Shadow);
     }
 
-    /// <summary>A typewriter moves the hiding tag every frame. It is kept apart from the text, which then needs shaping only once.</summary>
+    /// <summary>
+    /// A typewriter moves the hiding tag every frame. It is kept apart from the text, which then needs shaping only once.
+    /// </summary>
     private void TakeText()
     {
         var tag = RichText ? Text.LastIndexOf(AnyAlphaTag, AnyCase) : -1;

@@ -87,7 +87,8 @@ internal sealed class MarkupState(FontStyle baseStyle)
 
     private static SpanSize? ParseSize(string value)
     {
-        if (!float.TryParse(value.TrimEnd('%'), NumberStyles.Float, CultureInfo.InvariantCulture, out var number) || !float.IsFinite(number))
+        if (!float.TryParse(value.TrimEnd('%'), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            || !float.IsFinite(number))
         {
             return null;
         }

@@ -74,7 +74,9 @@ internal sealed class TextBlock
         return text.Glyphs.Length == 0 ? Vector2.Zero : new Vector2(lines.Max(line => line.Width), lines.Sum(line => line.Height));
     }
 
-    /// <summary>The largest size, from the given one down to the least, at which the whole text is in the box and no word is split.</summary>
+    /// <summary>
+    /// The largest size, from the given one down to the least, at which the whole text is in the box and no word is split.
+    /// </summary>
     public static TextMetrics ShrinkToFit(ShapedText text, TextMetrics metrics, TextBox box, float leastSize)
     {
         if (leastSize >= metrics.FontSize || Fits(text, metrics, box))

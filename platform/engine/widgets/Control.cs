@@ -39,7 +39,9 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     /// <summary>Whether presses and arrow keys select it; if not, pressing it leaves the selection where it is.</summary>
     public bool Navigable { get; set; } = true;
 
-    /// <summary>Where arrow keys lead, by direction, in place of the nearest control. A direction that maps to null leads nowhere.</summary>
+    /// <summary>
+    /// Where arrow keys lead, by direction, in place of the nearest control. A direction that maps to null leads nowhere.
+    /// </summary>
     public Dictionary<Vector2, Control?> NavigationTargets => field ??= [];
 
     /// <summary>True when it is enabled and neither it nor a group above it refuses interaction.</summary>

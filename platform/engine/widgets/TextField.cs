@@ -1,6 +1,8 @@
 namespace Vestrel.Engine;
 
-/// <summary>A single line that the player can edit. Its label fills a parent that should clip, and slides to keep the caret in view.</summary>
+/// <summary>
+/// A single line that the player can edit. Its label fills a parent that should clip, and slides to keep the caret in view.
+/// </summary>
 public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandler
 {
     private const float CaretWidth = 3;

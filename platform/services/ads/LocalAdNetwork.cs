@@ -24,7 +24,8 @@ public sealed class LocalAdNetwork : IAdNetwork
     {
         LoadCount++;
         var listener = _listeners[unitId];
-        MainThread.Post(Failure is { } error ? () => listener.OnLoadFailed(unitId, error) : () => listener.OnLoaded(Describe(unitId, null)));
+        MainThread.Post(
+            Failure is { } error ? () => listener.OnLoadFailed(unitId, error) : () => listener.OnLoaded(Describe(unitId, null)));
     }
 
     public void Show(string unitId, string? placement)

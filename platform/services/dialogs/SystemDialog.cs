@@ -16,7 +16,8 @@ public static class SystemDialog
     /// <param name="buttons">From the top down; the first is the one suggested.</param>
     public static void Show(string title, string text, Action<int> onAnswer, params string[] buttons)
     {
-        var root = new Canvas { SortingOrder = AboveTheGame, OverridesSorting = true }.On(nameof(SystemDialog)).KeptAcrossScenes().SceneObject;
+        var root = new Canvas { SortingOrder = AboveTheGame, OverridesSorting = true }.On(nameof(SystemDialog)).KeptAcrossScenes()
+            .SceneObject;
         var sheet = new Shape { Color = Color.White, Radius = 48, IsHitTarget = true }.On("Sheet")
             .Across(Anchor.Bottom, height: 0, y: 32, margin: 32).FitHeight().Column(gap: 28, padding: Margin).With(
                 Text(title, Font.Heading, 56, Ink),

@@ -31,6 +31,20 @@ public sealed class TypewriterTests : ScreenTest
     }
 
     [Fact]
+    public void An_emoji_is_never_cut_in_half()
+    {
+        const string text = "Oh \U0001F600\U0001F319\U0001F600 my \U0001F319\U0001F600";
+        var typing = _typewriter.StartRoutine(_typewriter.StartEffect(text));
+        while (!typing.IsDone)
+        {
+            Assert.DoesNotContain(System.Text.Rune.ReplacementChar, _label.Text.EnumerateRunes());
+            Step();
+        }
+
+        Assert.Equal(text, _label.Text);
+    }
+
+    [Fact]
     public void A_click_completes_the_text_and_the_next_one_can_be_appended()
     {
         Show(new HitArea().On("Screen").Fill().Add(new Button())).Clicked.Add(_typewriter.EndEffect);

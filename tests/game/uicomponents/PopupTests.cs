@@ -56,6 +56,19 @@ public sealed class PopupTests : InterfaceTest
     }
 
     [Fact]
+    public void Two_clicks_that_arrive_in_one_frame_confirm_once()
+    {
+        var popup = Ask();
+        Run(1);
+        var confirm = popup.Result!.GetConfirmButton();
+        confirm.ActivateClick();
+        confirm.ActivateClick();
+        Run(1);
+
+        Assert.Equal(("confirm", 0), (string.Join(',', _answers), OpenMenus));
+    }
+
+    [Fact]
     public void Escape_during_the_opening_leaves_the_game_clickable_and_a_double_click_opens_one_popup()
     {
         Show(Kit.Button("Quit", "Quit", width: 400).At(0, -800)).Clicked.Add(() => Ask());

@@ -60,7 +60,9 @@ public static class Locales
         return strings;
     }
 
-    /// <summary>A table of the selected locale. One that nobody has begun to translate is the source language's, as its texts are.</summary>
+    /// <summary>
+    /// A table of the selected locale. One that nobody has begun to translate is the source language's, as its texts are.
+    /// </summary>
     public static AssetTable? Assets(string? table) => AssetsOf(Selected, table) ?? AssetsOf(Source, table);
 
     /// <summary>Loads an entry of an asset table of the selected locale. A missing one fails the handle without a log line.</summary>

@@ -1,6 +1,8 @@
 namespace Vestrel.Engine;
 
-/// <summary>Pictures for templates, loaded on the spot. A wrong address logs an error and gives nothing, so the screen still opens.</summary>
+/// <summary>
+/// Pictures for templates, loaded on the spot. A wrong address logs an error and gives nothing, so the screen still opens.
+/// </summary>
 public static class Art
 {
     /// <summary>A whole picture, or one sprite of a sheet as "sheet[sprite]".</summary>

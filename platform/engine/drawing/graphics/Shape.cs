@@ -162,6 +162,7 @@ public class Shape : Graphic, ICopyableLook
     private static bool IsThinOrTurned(in DrawContext context)
     {
         const float thinPixels = 4;
-        return MathF.Min(context.Rect.Width, context.Rect.Height) * context.PixelScale < thinPixels || context.Canvas.TotalMatrix.SkewX != 0;
+        return MathF.Min(context.Rect.Width, context.Rect.Height) * context.PixelScale < thinPixels
+            || context.Canvas.TotalMatrix.SkewX != 0;
     }
 }

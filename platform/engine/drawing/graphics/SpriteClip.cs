@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Vestrel.Engine;
 
-/// <summary>Clips by the alpha of a sprite stretched over its rectangle. It costs a layer, which a rounded <see cref="RectClip"/> does not.</summary>
+/// <summary>
+/// Clips by the alpha of a sprite stretched over its rectangle. It costs a layer, which a rounded <see cref="RectClip"/> does not.
+/// </summary>
 public sealed class SpriteClip : Clipper, ICopyableLook
 {
     public Sprite? Sprite { get; set => Redraw.Set(ref field, value); }

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Vestrel.Engine;
 
-/// <summary>Shows a mix of two textures over a drawable's bounds, in place of its own picture: the secondary at 0, the primary at 1.</summary>
+/// <summary>
+/// Shows a mix of two textures over a drawable's bounds, in place of its own picture: the secondary at 0, the primary at 1.
+/// </summary>
 public sealed class CrossFadeMaterial : Material
 {
     public const string Primary = "_PrimaryTex";
@@ -14,7 +16,9 @@ public sealed class CrossFadeMaterial : Material
 
     public CrossFadeMaterial() => SetFloat(Mix, 1);
 
-    /// <summary>Lights one edge of the picture: its silhouette is drawn behind it in this colour, moved by the offset in local units.</summary>
+    /// <summary>
+    /// Lights one edge of the picture: its silhouette is drawn behind it in this colour, moved by the offset in local units.
+    /// </summary>
     public void SetRim(Color color, Vector2 offset)
     {
         (_rimFilter, _rimOffset) = (SKColorFilter.CreateBlendMode(color.ToSkia(), SKBlendMode.SrcIn), offset);

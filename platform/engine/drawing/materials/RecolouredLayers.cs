@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Vestrel.Engine;
 
-/// <summary>Maps pictures through colour ramps and keeps the latest results, so that a change of expression recolours only the face.</summary>
+/// <summary>
+/// Maps pictures through colour ramps and keeps the latest results, so that a change of expression recolours only the face.
+/// </summary>
 internal static class RecolouredLayers
 {
     private const long ByteBudget = 24 << 20;

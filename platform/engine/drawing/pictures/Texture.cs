@@ -123,7 +123,8 @@ public sealed class Texture : IDisposable
     }
 
     /// <summary>Replaces the picture by another, stretched to fit.</summary>
-    public void CopyFrom(Texture source, Material? through = null) => CopyFrom(source, new Rect(0, 0, source.Width, source.Height), through);
+    public void CopyFrom(Texture source, Material? through = null) =>
+        CopyFrom(source, new Rect(0, 0, source.Width, source.Height), through);
 
     public Texture Copy() => Crop(new Rect(0, 0, Width, Height));
 

@@ -1,6 +1,8 @@
 namespace Vestrel.Engine;
 
-/// <summary>What is sorted as one: a canvas's graphics, a world drawable, or a group of other batches. Reused from frame to frame.</summary>
+/// <summary>
+/// What is sorted as one: a canvas's graphics, a world drawable, or a group of other batches. Reused from frame to frame.
+/// </summary>
 internal sealed class DrawBatch
 {
     private readonly List<DrawBatch> _backToFront = [];

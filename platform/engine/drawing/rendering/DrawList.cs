@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Vestrel.Engine;
 
-/// <summary>Walks the scene and lists, back to front, what is on the target. Drawing, hit tests and visibility all read this one list.</summary>
+/// <summary>
+/// Walks the scene and lists, back to front, what is on the target. Drawing, hit tests and visibility all read this one list.
+/// </summary>
 internal sealed class DrawList
 {
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);

@@ -94,7 +94,8 @@ public static class Renderer
     internal static void RenderView(Texture target, SceneObject? subtree, Matrix3x2 worldToPixels, int layerMask, Color background) =>
         target.Paint(canvas => DrawView(canvas, target.Size, subtree, worldToPixels, layerMask, background));
 
-    internal static void DrawView(SKCanvas canvas, Vector2 size, SceneObject? subtree, Matrix3x2 worldToPixels, int layerMask, Color background)
+    internal static void DrawView(
+        SKCanvas canvas, Vector2 size, SceneObject? subtree, Matrix3x2 worldToPixels, int layerMask, Color background)
     {
         OffScreen.Collect(size, subtree, new DrawList.FixedView(worldToPixels, layerMask, ShowsOverlays: subtree is not null));
         TexturePainter.Paint(canvas, background);
