@@ -40,17 +40,22 @@ public static class AnalyticsAdditionalDataProvider
         return data;
     }
 
-    /// <summary>Adds a summary such as {Gems: 30,Closetitem: 1204}. Amounts of one kind are summed; of several ids, the first stands.</summary>
+    /// <summary>
+    /// Adds a summary such as {Gems: 30,Closetitem: 1204}. Amounts of one kind are summed; of several ids, the first stands.
+    /// </summary>
     public static void AddResourcesToMessagePack(MessagePackAllowedTypeDictionary data, IEnumerable<ResourceItem> rewards)
     {
         var summary = rewards
-            .GroupBy(item => CultureInfo.InvariantCulture.TextInfo.ToTitleCase(item.Type == ResourceTypes.Currency ? item.Value : item.Type))
+            .GroupBy(KindOf)
             .ToDictionary(kind => kind.Key, kind => IsKnownById(kind.First()) ? kind.First().Id : kind.Sum(item => item.Amount));
         data.Add(AnalyticsKeys.Items, summary.DictToString());
     }
 
     internal static MessagePackAllowedTypeDictionary Data(params (string Key, object? Value)[] parameters) =>
         new() { Dictionary = parameters.ToDictionary() };
+
+    private static string KindOf(ResourceItem item) =>
+        CultureInfo.InvariantCulture.TextInfo.ToTitleCase(item.Type == ResourceTypes.Currency ? item.Value : item.Type);
 
     private static bool IsKnownById(ResourceItem item) => item.Type is ResourceTypes.ClosetItem or ResourceTypes.BonusScene;
 }

@@ -77,6 +77,7 @@ public sealed class DefaultAnalyticsParameters(
         data.Add(AnalyticsKeys.Store, AnalyticsKeys.StoreValue);
         data.Add(AnalyticsKeys.Model, Device.Model);
         data.Add(AnalyticsKeys.OsVer, SystemInfoExtensions.OSVersion);
+        AddIfPresent(data, AnalyticsKeys.UDID, identification.UserIdentificationData?.DeviceId);
     }
 
     private void AddPlayerParameters(MessagePackAllowedTypeDictionary data)
@@ -86,7 +87,6 @@ public sealed class DefaultAnalyticsParameters(
         data.Add(AnalyticsKeys.PurchaseActiveDaysPassed, purchases.PurchaseActiveDaysPassed);
         data.Add(AnalyticsKeys.PlayerLevel, level.CurrentLevel);
         data.Add(AnalyticsKeys.Language, player.PlayerSettings.GetStringSettings(PlayerSettingsType.Language));
-        AddIfPresent(data, AnalyticsKeys.UDID, identification.UserIdentificationData?.DeviceId);
         AddIfPresent(data, AnalyticsKeys.Username, zoltUserAccessor.ZoltUser?.ZoltUsername);
         AddIfPresent(data, AnalyticsKeys.Country, zoltUserAccessor.ZoltUser?.CountryCode);
     }

@@ -3,7 +3,9 @@ using Vestrel.ZOLT;
 
 namespace Vestrel.Folivar.Online;
 
-/// <summary>Asks the server which A/B test the player is in, at every start of the client, and notes the answer on the server user.</summary>
+/// <summary>
+/// Asks the server which A/B test the player is in, at every start of the client, and notes the answer on the server user.
+/// </summary>
 public sealed class AbTestsController(
     PlayerStateAccessor playerStateAccessor,
     InApp.PurchaseStateAccessor purchaseStateAccessor,

@@ -6,7 +6,8 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
     private UIController? UIController => uiControllerContainer.Get<UIController>() is { InitializationDone: true } ready ? ready : null;
 
     public void ShowSignInFailedPopup() =>
-        UIController?.ShowOneButtonGenericPopup("Unsuccessful", "Sign in failed", "OK", null, GenericPopupExitAction.Cancel, exitOnTap: false);
+        UIController?.ShowOneButtonGenericPopup(
+            "Unsuccessful", "Sign in failed", "OK", null, GenericPopupExitAction.Cancel, exitOnTap: false);
 
     /// <param name="onClosed">Runs once, however the popup closes.</param>
     public void ShowSuccessPopup(Action? onClosed, bool allowDuplicates)
@@ -34,7 +35,8 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
 
     public void ShowConfirmCurrentLocalProgressPopup(Action onConfirm) => Ask(
         "Current Game",
-        "Are you sure you want to erase your previous save and continue with your current game progress?<br>If your old save file has less progress, it will be deleted and replaced with the new one.",
+        "Are you sure you want to erase your previous save and continue with your current game progress?<br>"
+        + "If your old save file has less progress, it will be deleted and replaced with the new one.",
         ("Yes", onConfirm),
         ("No", null));
 

@@ -24,6 +24,7 @@ internal sealed class AudiencelabController(IAudienceMetrics metrics) : EventSch
     private void Report(AdRewardedVideoRevenuePaid ad)
     {
         var mediaSource = string.IsNullOrEmpty(ad.MediaSource) ? ad.Network : ad.MediaSource;
-        metrics.Report(new MeasuredAd(ad.Id, ad.Placement, ad.Network, (int)ad.WatchTime, Count: 1, mediaSource, ad.Format, ad.Revenue, ad.Currency));
+        metrics.Report(
+            new MeasuredAd(ad.Id, ad.Placement, ad.Network, (int)ad.WatchTime, Count: 1, mediaSource, ad.Format, ad.Revenue, ad.Currency));
     }
 }

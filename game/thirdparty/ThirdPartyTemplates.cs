@@ -20,7 +20,8 @@ internal static class ThirdPartyTemplates
         var gameMessaging = push.Add(new GameFirebaseMessagingController(shared.GameSystems, shared.PlayerState, shared.UI));
         var usage = new EventScheduler().On("Usage");
 
-        return new ThirdPartyController(shared.GameSystems, attribution, support, push, gameMessaging).On(nameof(ThirdPartyController)).With(
+        var controller = new ThirdPartyController(shared.GameSystems, attribution, support, push, gameMessaging);
+        return controller.On(nameof(ThirdPartyController)).With(
             attribution,
             support,
             push,
@@ -29,8 +30,11 @@ internal static class ThirdPartyTemplates
 
     private static AppsFlyerController BuildAttribution(SharedAssets shared)
     {
-        var account = new AppsFlyerConstants(shared.Settings.Service("attributionDeveloperKey"), shared.Settings.Service("attributionAppId"));
-        var values = new AppsFlyerDataProvider(shared.Profiles, shared.PlayerState, shared.ZoltUser, shared.PurchaseState).On("Attribution");
-        return values.Add(new AppsFlyerController(shared.Attribution, account, values, shared.ZoltUser, shared.MarketingState, shared.Profiles));
+        var account = new AppsFlyerConstants(
+            shared.Settings.Service("attributionDeveloperKey"), shared.Settings.Service("attributionAppId"));
+        var values = new AppsFlyerDataProvider(shared.Profiles, shared.PlayerState, shared.ZoltUser, shared.PurchaseState)
+            .On("Attribution");
+        return values.Add(
+            new AppsFlyerController(shared.Attribution, account, values, shared.ZoltUser, shared.MarketingState, shared.Profiles));
     }
 }

@@ -2,7 +2,9 @@ using MessagePack;
 
 namespace Vestrel.LocalServer;
 
-/// <summary>One request, read with none of the client's code and held strictly to the protocol, so that the client's mistakes show.</summary>
+/// <summary>
+/// One request, read with none of the client's code and held strictly to the protocol, so that the client's mistakes show.
+/// </summary>
 /// <param name="Username">Who the client believes it is; nothing before its first login.</param>
 public sealed record ClientRequest(int Type, string Id, string Udid, string? Username, Map Data)
 {

@@ -20,7 +20,8 @@ internal sealed class Features(Store store)
         Requests.GetProfiles => new Reply(Responses.Profiles, request.Id, new Map { ["profiles"] = ChangedProfiles(request, host) }),
         Requests.GetSave => new Reply(Responses.SaveGame, request.Id, BetterSave(request)),
         Requests.AbTest => new Reply(Responses.AbTest, request.Id, new Map { ["abtests"] = TheOnlyTest() }),
-        Requests.GetSocialData => new Reply(Responses.Plain, request.Id, new Map { ["users"] = LinkedUsers(request).Select(Describe).ToArray() }),
+        Requests.GetSocialData =>
+            new Reply(Responses.Plain, request.Id, new Map { ["users"] = LinkedUsers(request).Select(Describe).ToArray() }),
         Requests.SendSocialData => Relink(request),
         Requests.SendSave => Change(request, username => KeepSave(request, username)),
         Requests.DeleteFiles => Change(request, username => DeleteFiles(request, username)),
@@ -82,7 +83,8 @@ internal sealed class Features(Store store)
     // A backup is stamped one second after the save before it, so its own device's copy can look up to a second older.
     private Map BetterSave(ClientRequest request) =>
         store.ReadBackup(store.UserOf(request.Udid), request.Text("filename")) is { } backup
-        && (!request.Data.ContainsKey("hash") || (request.Text("hash") != backup.Hash && backup.Timestamp > request.Number("timestamp") + 1))
+        && (!request.Data.ContainsKey("hash")
+            || (request.Text("hash") != backup.Hash && backup.Timestamp > request.Number("timestamp") + 1))
             ? new Map { ["savegame"] = Encoding.UTF8.GetBytes(backup.Text) }
             : [];
 
@@ -101,7 +103,8 @@ internal sealed class Features(Store store)
         return changed;
     }
 
-    private IEnumerable<string> LinkedUsers(ClientRequest request) => AccountsIn(request).Select(store.UserLinkedTo).OfType<string>().Distinct();
+    private IEnumerable<string> LinkedUsers(ClientRequest request) =>
+        AccountsIn(request).Select(store.UserLinkedTo).OfType<string>().Distinct();
 
     private Map Describe(string username) => new() { ["username"] = username, ["lastActiveTime"] = store.LastActiveTime(username) };
 

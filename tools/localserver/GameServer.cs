@@ -76,7 +76,8 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
         {
             await Converse(context);
         }
-        else if (path.StartsWith(Features.ProfilesPath) && Store.ReadProfiles().TryGetValue(path[Features.ProfilesPath.Length..], out var json))
+        else if (path.StartsWith(Features.ProfilesPath)
+            && Store.ReadProfiles().TryGetValue(path[Features.ProfilesPath.Length..], out var json))
         {
             context.Response.ContentType = "application/json";
             await context.Response.Body.WriteAsync(json);

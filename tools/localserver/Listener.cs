@@ -34,7 +34,8 @@ internal sealed class Listener : IDisposable
 
     // The caller may be a game's main thread, which would be asked to continue the work while it is blocked here.
     private static void WaitFor(Func<Task> work) =>
-        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.None, TaskScheduler.Default).Unwrap().GetAwaiter().GetResult();
+        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.None, TaskScheduler.Default)
+            .Unwrap().GetAwaiter().GetResult();
 
     private sealed class NoLifetime : IHostLifetime
     {

@@ -32,4 +32,6 @@ command.SetAction(async (line, interrupted) =>
 return await command.Parse(args).InvokeAsync();
 
 static string UsualFolder() =>
-    Path.Join(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "TessavelServer");
+    Path.Join(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+        "TessavelServer");

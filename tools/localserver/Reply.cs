@@ -26,6 +26,7 @@ public sealed record Reply(int Type, string RequestId = "", Map? Data = null)
             header["requestId"] = RequestId;
         }
 
-        return MessagePackSerializer.Serialize<object>(new Map { ["header"] = header, ["data"] = data }, MessagePackSerializerOptions.Standard);
+        return MessagePackSerializer.Serialize<object>(
+            new Map { ["header"] = header, ["data"] = data }, MessagePackSerializerOptions.Standard);
     }
 }

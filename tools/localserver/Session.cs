@@ -24,7 +24,8 @@ internal sealed class Session(string connectionId, string host, Store store, Fea
         return new Reply(Responses.SessionInit, request.Id, new Map { ["serverTime"] = (clock() - DateTimeOffset.UnixEpoch).TotalSeconds });
     }
 
-    private Reply Login(ClientRequest request) => new(Responses.UserLogin, request.Id, new Map { ["username"] = store.UserOf(request.Udid) });
+    private Reply Login(ClientRequest request) =>
+        new(Responses.UserLogin, request.Id, new Map { ["username"] = store.UserOf(request.Udid) });
 
     private Reply Start(string initRequestId) =>
         new(Responses.SessionStart, initRequestId, new Map { ["connection"] = connectionId, ["countryCode"] = "ZZ" });

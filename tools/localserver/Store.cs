@@ -33,7 +33,8 @@ public sealed class Store(string folder)
     public Backup? ReadBackup(string username, string name) =>
         Read(BackupPath(username, name)) is { } json ? JsonSerializer.Deserialize<Backup>(json) : null;
 
-    public void WriteBackup(string username, string name, Backup backup) => Write(BackupPath(username, name), JsonSerializer.Serialize(backup));
+    public void WriteBackup(string username, string name, Backup backup) =>
+        Write(BackupPath(username, name), JsonSerializer.Serialize(backup));
 
     public void DeleteBackup(string username, string name) => File.Delete(BackupPath(username, name));
 
@@ -47,11 +48,13 @@ public sealed class Store(string folder)
 
     /// <summary>When the user's newest backup arrived, in Unix seconds.</summary>
     public long LastActiveTime(string username) =>
-        Files(BackupsOf(username)).Select(path => new DateTimeOffset(File.GetLastWriteTimeUtc(path)).ToUnixTimeSeconds()).DefaultIfEmpty().Max();
+        Files(BackupsOf(username)).Select(path => new DateTimeOffset(File.GetLastWriteTimeUtc(path)).ToUnixTimeSeconds())
+            .DefaultIfEmpty().Max();
 
     /// <summary>The game data that replaces the game's own, by category.</summary>
     public Dictionary<string, byte[]> ReadProfiles() =>
-        Files(Profiles).Where(path => path.EndsWith(".json")).ToDictionary(path => Path.GetFileNameWithoutExtension(path), File.ReadAllBytes);
+        Files(Profiles).Where(path => path.EndsWith(".json"))
+            .ToDictionary(path => Path.GetFileNameWithoutExtension(path), File.ReadAllBytes);
 
     public void WriteProfile(string category, string json) => Write(PathOf(Profiles, category, ".json"), json);
 
@@ -72,7 +75,8 @@ public sealed class Store(string folder)
 
     private string BackupPath(string username, string name) => PathOf(BackupsOf(username), $"save-{name}", ".json");
 
-    private string PathOf(string subfolder, string name, string extension = ".txt") => Path.Join(Subfolder(subfolder), Escape(name) + extension);
+    private string PathOf(string subfolder, string name, string extension = ".txt") =>
+        Path.Join(Subfolder(subfolder), Escape(name) + extension);
 
     private string[] Files(string subfolder) => Directory.GetFiles(Subfolder(subfolder));
 

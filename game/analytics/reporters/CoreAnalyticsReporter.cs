@@ -39,7 +39,12 @@ internal sealed class CoreAnalyticsReporter(AnalyticsController controller) : Ev
         Controller.ReportEvent(Keys.ViewShown, data);
     }
 
-    private void ReportCurrency(string eventName, int amount, CurrencyType currency, string type, MessagePackAllowedTypeDictionary additional)
+    private void ReportCurrency(
+        string eventName,
+        int amount,
+        CurrencyType currency,
+        string type,
+        MessagePackAllowedTypeDictionary additional)
     {
         var data = Data((Keys.Amount, amount), (Keys.Currency, currency.ToString()), (Keys.Type, type));
         data.Add(additional);

@@ -15,7 +15,8 @@ internal sealed class StoryAnalyticsReporter(AnalyticsController controller, Pro
             Report(Keys.SkipDialogues, (Keys.StoryId, skipped.StoryId), (Keys.InstructionIdStart, skipped.InstructionId)));
         Subscribe<EpisodeStartedEvent>(OnEpisodeStarted);
         Subscribe<StoryResetEvent>(reset => Report(Keys.StoryRestarted, (Keys.StoryId, reset.StoryId), (Keys.Placement, reset.Placement)));
-        Subscribe<StoryStartedEvent>(started => Report(Keys.StoryStarted, (Keys.StoryId, started.StoryId), (Keys.Number, started.StoryNumber)));
+        Subscribe<StoryStartedEvent>(started =>
+            Report(Keys.StoryStarted, (Keys.StoryId, started.StoryId), (Keys.Number, started.StoryNumber)));
         Subscribe<StoryCompletedEvent>(completed => Report(
             Keys.StoryCompleted,
             (Keys.StoryId, completed.StoryId),
@@ -51,7 +52,8 @@ internal sealed class StoryAnalyticsReporter(AnalyticsController controller, Pro
         var isResumed = started.InstructionId is not null;
         if (story.IsBonusScene)
         {
-            ReportBonusScene(isResumed ? Keys.BonusSceneContinued : Keys.BonusSceneStarted, story, started.EpisodeNumber, started.FirstReading);
+            var eventName = isResumed ? Keys.BonusSceneContinued : Keys.BonusSceneStarted;
+            ReportBonusScene(eventName, story, started.EpisodeNumber, started.FirstReading);
             return;
         }
 
@@ -77,7 +79,8 @@ internal sealed class StoryAnalyticsReporter(AnalyticsController controller, Pro
         var isCompleted = ended.IsEpisodeCompleted;
         if (story.IsBonusScene)
         {
-            ReportBonusScene(isCompleted ? Keys.BonusSceneCompleted : Keys.BonusSceneDropped, story, ended.EpisodeNumber, ended.FirstReading);
+            var eventName = isCompleted ? Keys.BonusSceneCompleted : Keys.BonusSceneDropped;
+            ReportBonusScene(eventName, story, ended.EpisodeNumber, ended.FirstReading);
             return;
         }
 

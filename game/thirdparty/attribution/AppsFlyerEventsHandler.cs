@@ -28,7 +28,8 @@ internal sealed class AppsFlyerEventsHandler(IDataProvider dataProvider, IEventS
     private void OnActivation(AppsFlyerEvent configured, EventData raised)
     {
         EventData = raised;
-        if (RequirementChecker.AreRequirementsMet(configured.Requirements, dataProvider) && configured.ActivationEvents.IsActivatedBy(raised))
+        if (RequirementChecker.AreRequirementsMet(configured.Requirements, dataProvider)
+            && configured.ActivationEvents.IsActivatedBy(raised))
         {
             Send(configured);
         }

@@ -1,6 +1,6 @@
 namespace Vestrel.ZOLT;
 
-/// <summary>Looks up and links the signed-in accounts on the server. Each call ends in exactly one of its two callbacks.</summary>
+/// <summary>Looks up and links the signed-in accounts on the server. Each call ends in one of its two callbacks.</summary>
 public sealed class SocialDataController(IReadOnlyList<ISocialLoginProvider> socialLoginProviders, ISocialDataFactory socialDataFactory)
     : EventScheduler
 {
@@ -13,6 +13,10 @@ public sealed class SocialDataController(IReadOnlyList<ISocialLoginProvider> soc
         answer => responseCallback?.Invoke(socialDataFactory.CreateSocialData(answer)),
         onFailCallback);
 
+    /// <summary>
+    /// A link that the server accepts after the time-out is still reported, following the failure: it has been made, and a game that
+    /// did not know would back its own save up over the linked user's.
+    /// </summary>
     public void SendSocialData(string? selectedUsername, Action<Response>? responseCallback, Action? onFailCallback) => Ask(
         ExtensionRequestTypes.SendSocialData,
         userNames => socialDataFactory.CreateSendSocialRequestData(userNames, selectedUsername),
@@ -40,17 +44,13 @@ public sealed class SocialDataController(IReadOnlyList<ISocialLoginProvider> soc
 
         void OnAnswer(Response answer)
         {
-            if (timeout.IsDone)
-            {
-                return;
-            }
-
+            var isInTime = !timeout.IsDone;
             timeout.Stop();
-            if (answer.Status == StatusType.Ok)
+            if (answer.Status == StatusType.Ok && (isInTime || type == ExtensionRequestTypes.SendSocialData))
             {
                 onOk?.Invoke(answer);
             }
-            else
+            else if (isInTime)
             {
                 onFail?.Invoke();
             }

@@ -4,7 +4,7 @@ namespace Vestrel.ZOLT;
 public sealed class GameToServerCommunicationMediator
 {
     private readonly GameLogger _logger = GameLogger.CreateLogger<GameToServerCommunicationMediator>(ColorPalette.Gray);
-    private readonly Dictionary<string, MakeRequestEventData> _sentRequests = [];
+    private readonly Dictionary<string, Action<Response>?> _sentRequests = [];
     private readonly Queue<MakeRequestEventData> _pendingRequests = new();
     private readonly IServerMessenger _serverMessenger;
     private readonly ConnectionData _connectionData;
@@ -44,7 +44,7 @@ public sealed class GameToServerCommunicationMediator
     private void Send(MakeRequestEventData eventData)
     {
         var request = RequestFactory.CreateRequestFromEventData(eventData);
-        _sentRequests[request.Identifier!] = eventData;
+        _sentRequests[request.Identifier!] = eventData.ResponseCallback;
         switch (eventData)
         {
             case { IsQueued: true }:
@@ -64,9 +64,9 @@ public sealed class GameToServerCommunicationMediator
 
     private void ProcessResponse(Response response)
     {
-        if (_sentRequests.Remove(response.Identifier ?? "", out var eventData))
+        if (_sentRequests.Remove(response.Identifier ?? "", out var callback))
         {
-            eventData.ResponseCallback?.Invoke(response);
+            callback?.Invoke(response);
         }
         else
         {

@@ -62,6 +62,22 @@ public sealed class SignInTests : OnlineGameTest
     }
 
     [Fact]
+    public void A_restore_that_is_accepted_after_its_time_out_still_gives_up_the_local_game()
+    {
+        PlayOnAnotherDeviceFirst();
+        Server.Replace(Requests.SendSocialData, _ => new Reply(Responses.Pong));
+        Player.Tap("Restore");
+        Player.Tap("Yes");
+        Player.Wait("Sign in failed");
+        Player.Tap("OK");
+        Player.Gone("Sign in failed");
+
+        Server.Push(new Reply(Responses.Plain, Remote.Received(Requests.SendSocialData)[^1].Id));
+        Player.Wait("Sign in successful.");
+        Assert.False(Service<SaveController>().SavingEnabled);
+    }
+
+    [Fact]
     public void Cancelling_the_account_sheet_signs_nobody_in()
     {
         SignIn(answer: "Cancel");

@@ -128,6 +128,21 @@ public sealed class SavingTests : EditorTest
         }
     }
 
+    [Fact]
+    public void A_premade_look_takes_nothing_that_was_chosen_for_another_skeleton()
+    {
+        File.WriteAllText(ProfileFile("premadeLooks"), "[]");
+        WriteOutfits(3, 10001);
+        Open();
+        Click("Premade looks");
+        Choose("@Earrings/itemIdDropdown", "3");
+        Choose("@skeletonDropdown", "Male");
+        Choose("@Outfit/itemIdDropdown", "10001");
+        Click("@savePremadeLookButton");
+
+        Assert.Equal(["""{"id":10001,"items":{"Outfit":10001}}"""], Records("premadeLooks"));
+    }
+
     private static string Outfit(int id) => $$$"""{"id":{{{id}}},"items":{"FullOutfit":{{{id % 10000}}}}}""";
 
     private void WriteOutfits(params int[] ids) => File.WriteAllText(ProfileFile("closetOutfits"), $"[{string.Join(',', ids.Select(Outfit))}]");

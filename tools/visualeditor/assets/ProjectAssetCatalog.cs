@@ -9,7 +9,8 @@ internal sealed class ProjectAssetCatalog(
     public string? GetAssetPath(string assetName) => assetPaths.GetValueOrDefault(assetName);
 
     /// <param name="assetType">The letters that the file names begin with: for an item, its skeleton's abbreviation.</param>
-    public IReadOnlySet<int>? GetItemIds(string assetType, string itemType) => itemIds.GetValueOrDefault(assetType)?.GetValueOrDefault(itemType);
+    public IReadOnlySet<int>? GetItemIds(string assetType, string itemType) =>
+        itemIds.GetValueOrDefault(assetType)?.GetValueOrDefault(itemType);
 
     public IReadOnlyCollection<ClosetColor>? GetColors(string colorType) => closetColors.GetValueOrDefault(colorType)?.Values;
 }

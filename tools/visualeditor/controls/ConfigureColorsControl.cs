@@ -17,7 +17,8 @@ internal sealed class ConfigureColorsControl(SceneObject root, VisualEditorData 
     public void PopulateColorGradients()
     {
         _colorEntries.Clear();
-        foreach (var slot in editorData.LookConfig.Subcategories.SelectMany(subcategory => subcategory.ItemTypes).SelectMany(type => type.Slots))
+        var itemTypes = editorData.LookConfig.Subcategories.SelectMany(subcategory => subcategory.ItemTypes);
+        foreach (var slot in itemTypes.SelectMany(type => type.Slots))
         {
             if (slot.HasColor
                 && _colorEntries.All(entry => entry.ColorType != slot.ColorType)

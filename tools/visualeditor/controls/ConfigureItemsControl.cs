@@ -24,7 +24,7 @@ internal sealed class ConfigureItemsControl
         {
             if (_editorData.AssetCatalog.GetItemIds(_look.Skeleton.ToAbbreviation(), itemType) is { Count: > 0 } ids)
             {
-                _itemEntries.Add(new ItemEntryView(itemType, ids) { OnItemValueChanged = entry => Apply([entry]) });
+                _itemEntries.Add(new ItemEntryView(itemType, ids) { OnItemValueChanged = ItemValueChanged });
             }
         }
     }
@@ -36,6 +36,8 @@ internal sealed class ConfigureItemsControl
             entry.SetItemId(_look.GetItem(entry.ItemType));
         }
     }
+
+    private void ItemValueChanged(ItemEntryView entry) => Apply([entry]);
 
     private void Apply(IEnumerable<ItemEntryView> entries)
     {

@@ -17,7 +17,8 @@ internal sealed class ConfigurePremadeLooksControl(SceneObject root, VisualEdito
             if (_itemProfileDataProvider.GetAvailableItemProfileIdsAsIntegers(subcategory, _look.Skeleton) is { Count: > 0 } ids)
             {
                 // A profile is chosen or it is not: there is no slot to switch off.
-                _itemProfileEntries.Add(new ItemEntryView(subcategory, ids, hasToggle: false) { OnItemValueChanged = ItemProfileValueChanged });
+                var entry = new ItemEntryView(subcategory, ids, hasToggle: false) { OnItemValueChanged = ItemProfileValueChanged };
+                _itemProfileEntries.Add(entry);
             }
         }
     }

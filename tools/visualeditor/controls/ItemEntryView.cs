@@ -27,7 +27,8 @@ internal sealed class ItemEntryView : Component
 
     public void SetItemId(int? id) => _itemIdDropdown.ShowOrFirst(IdChoices.Text(id));
 
-    public int? GetItemId(bool allowDisabledSlot) => allowDisabledSlot || _slotEnabledToggle.IsOn ? IdChoices.Parse(_itemIdDropdown.Text) : null;
+    public int? GetItemId(bool allowDisabledSlot) =>
+        allowDisabledSlot || _slotEnabledToggle.IsOn ? IdChoices.Parse(_itemIdDropdown.Text) : null;
 
     private void Notify() => OnItemValueChanged?.Invoke(this);
 }

@@ -28,10 +28,12 @@ internal sealed class ItemProfileDataProvider(VisualEditorData editorData)
         ProfileNumbers.IdsOf(GetAllItemProfiles(subcategory), skeleton);
 
     /// <summary>None for hair, which is replaced and never taken off.</summary>
-    public IReadOnlyList<string> GetAffectedItemTypes(string subcategory) => subcategory == HairSubcategory ? [] : TypesOf(subcategory).Items;
+    public IReadOnlyList<string> GetAffectedItemTypes(string subcategory) =>
+        subcategory == HairSubcategory ? [] : TypesOf(subcategory).Items;
 
     /// <summary>None for hair, which keeps its colour from style to style.</summary>
-    public IReadOnlyList<string> GetAffectedColorTypes(string subcategory) => subcategory == HairSubcategory ? [] : TypesOf(subcategory).Colors;
+    public IReadOnlyList<string> GetAffectedColorTypes(string subcategory) =>
+        subcategory == HairSubcategory ? [] : TypesOf(subcategory).Colors;
 
     public IReadOnlyList<string> GetAffectedOpacityTypes(string subcategory) => TypesOf(subcategory).Opacities;
 

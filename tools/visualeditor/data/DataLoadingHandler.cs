@@ -76,7 +76,8 @@ internal sealed class DataLoadingHandler(VisualEditorSettings settings)
 
     public async Task<ProjectAssetCatalog> BuildAssetCatalog()
     {
-        var scan = new TextureScan(settings.InAssets(settings.CharacterTexturesPath), settings.InAssets(settings.ClosetThumbnailsPath), Logger);
+        var scan = new TextureScan(
+            settings.InAssets(settings.CharacterTexturesPath), settings.InAssets(settings.ClosetThumbnailsPath), Logger);
         var colors = LoadColorsData();
         await Task.WhenAll(Workers.Run(scan.LoadTextureData), colors);
         Logger.LogInfo("Found {0} assets in the project.", scan.AssetPaths.Count);

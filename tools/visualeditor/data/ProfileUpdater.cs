@@ -1,6 +1,8 @@
 namespace Vestrel.Folivar.VisualEditor;
 
-/// <summary>Saves one record into its category's file. It works on the file as it is now, so whatever else that holds is carried over.</summary>
+/// <summary>
+/// Saves one record into its category's file. It works on the file as it is now, so whatever else that holds is carried over.
+/// </summary>
 internal sealed class ProfileUpdater(VisualEditorSettings settings)
 {
     private const int IndentStep = 2;
@@ -50,7 +52,9 @@ internal sealed class ProfileUpdater(VisualEditorSettings settings)
         await earlierSave.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
         if (path is null || (await ProjectJson.Open(path, Logger)).RootNode is not JsonArray records)
         {
-            Logger.LogError("Failed to update profile {0} for type {1}. Could not load existing profiles.", profile.ProfileId, profileType.Name);
+            Logger.LogError(
+                "Failed to update profile {0} for type {1}. Could not load existing profiles.",
+                profile.ProfileId, profileType.Name);
             return false;
         }
 

@@ -15,12 +15,15 @@ internal static class Elements
 
         public bool HasClass(string styleClass) => root.GetAll<StyleClass>().Exists(style => style.Name == styleClass && style.IsSet);
 
-        public void SetClass(string styleClass, bool isSet) => root.GetAll<StyleClass>().Single(style => style.Name == styleClass).IsSet = isSet;
+        public void SetClass(string styleClass, bool isSet) =>
+            root.GetAll<StyleClass>().Single(style => style.Name == styleClass).IsSet = isSet;
     }
 
     extension(Dropdown dropdown)
     {
-        /// <summary>Replaces the choices without telling anyone. The text stays if it is still among them; otherwise the first shows.</summary>
+        /// <summary>
+        /// Replaces the choices without telling anyone. The text stays if it is still among them; otherwise the first shows.
+        /// </summary>
         public void Offer(IEnumerable<string> choices)
         {
             dropdown.Options = [.. choices];

@@ -11,7 +11,8 @@ internal static class BootScene
 
         var shell = new Canvas { SortingOrder = 1 }.On("Shell").KeptAcrossScenes().With(new ConsoleLog());
         var dataLoader = new VisualEditorDataLoader(assets.Settings, assets.Data, ClosetItemCategories.CreateMapping()).On("EditorSystems");
-        dataLoader.KeptAcrossScenes().Having(new PopupController(assets.UI, shell), new ProjectAssetLoader(assets.EditorSystems, assets.Data));
+        dataLoader.KeptAcrossScenes()
+            .Having(new PopupController(assets.UI, shell), new ProjectAssetLoader(assets.EditorSystems, assets.Data));
 
         var loading = new LoadingDataAccessor();
         var tasks = new LoadingTaskProvider(assets.Settings, dataLoader, assets.UI).On("Loading");

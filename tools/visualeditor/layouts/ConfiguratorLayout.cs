@@ -53,7 +53,8 @@ internal static class ConfiguratorLayout
                 "loadSavePremadeLooksPanel",
                 Field("Look", Dropdown("premadeLookIdDropdown")),
                 Button("savePremadeLookButton", "Save premade look", isMain: true),
-                Note("Saves the item profiles chosen on the left. Its cost is the category that equals their sum; without one it is free.")))),
+                Note("Saves the item profiles chosen on the left. "
+                    + "Its cost is the category that equals their sum; without one it is free.")))),
             Tab("NPCs", Stack("loadSaveNpcTab", Stack(
                 "loadSaveNpcPanel",
                 Field("Character", Dropdown("npcIdDropdown")),

@@ -16,7 +16,10 @@ internal static class PopupLayouts
         Note("The folder that holds Folivar/Assets. It is remembered for the next start."),
         TextField("pathInputField", "/path/to/content"),
         Note("That is not a project: it has no Folivar/Assets folder.", "incorrectPathMessage", Theme.Error).Inactive(),
-        Line(new SceneObject("spacer").Flexible(), Button("cancelButton", "Cancel", 100), Button("setPathButton", "Open", 100, isMain: true)));
+        Line(
+            new SceneObject("spacer").Flexible(),
+            Button("cancelButton", "Cancel", 100),
+            Button("setPathButton", "Open", 100, isMain: true)));
 
     public static SceneObject Loading() => Dialog("Loading the project…", width: 360, Note("Reading its game data and pictures."));
 

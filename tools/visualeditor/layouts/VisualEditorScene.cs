@@ -1,6 +1,8 @@
 namespace Vestrel.Folivar.VisualEditor;
 
-/// <summary>The stage and the tabs. It is built from the loaded project, whose look configuration says what the figures are made of.</summary>
+/// <summary>
+/// The stage and the tabs. It is built from the loaded project, whose look configuration says what the figures are made of.
+/// </summary>
 internal static class VisualEditorScene
 {
     public static IEnumerable<SceneObject> Build(EditorAssets assets)

@@ -25,7 +25,8 @@ internal static class Widgets
     }.On(name);
 
     public static Label Title(string text, float size = 19) =>
-        new Label { Text = text, Font = Font.BodyBold, FontSize = size, Color = Theme.Text, Alignment = Anchor.Left, Wrap = false }.On("title");
+        new Label { Text = text, Font = Font.BodyBold, FontSize = size, Color = Theme.Text, Alignment = Anchor.Left, Wrap = false }
+            .On("title");
 
     public static Shape Rule() => new Shape { Color = Theme.Line }.On("rule").Across(Anchor.Bottom, height: 1).IgnoreLayout();
 
@@ -92,7 +93,8 @@ internal static class Widgets
         var text = Text("", "text").Fill();
         var placeholder = Text(example, "placeholder").Fill();
         placeholder.Color = Theme.Quiet.WithAlpha(0.6f);
-        var frame = new Shape { IsFilled = false, Radius = Theme.Radius, Outline = new(Color.White, 1), Color = Theme.Line }.On("frame").Fill();
+        var frame = new Shape { IsFilled = false, Radius = Theme.Radius, Outline = new(Color.White, 1), Color = Theme.Line }
+            .On("frame").Fill();
         var box = new Shape { Radius = Theme.Radius }.On(name).Size(0, Theme.RowHeight).With(
             frame,
             new RectClip().On("clip").Fill(Insets.Symmetric(TextInset, 0)).With(placeholder, text));
@@ -122,5 +124,6 @@ internal static class Widgets
     }
 
     private static Shape Stroke(ShapePath path, Color color) =>
-        new Shape { Path = path, IsFilled = false, Outline = new(Color.White, 2), Color = color }.On("glyph").Size(path.Size.X, path.Size.Y);
+        new Shape { Path = path, IsFilled = false, Outline = new(Color.White, 2), Color = color }
+            .On("glyph").Size(path.Size.X, path.Size.Y);
 }

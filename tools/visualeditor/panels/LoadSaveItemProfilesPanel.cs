@@ -19,11 +19,7 @@ internal sealed class LoadSaveItemProfilesPanel
         _subcategoryDropdown = root.Query<Dropdown>("itemSubcategoryDropdown");
         _itemProfileIdDropdown = root.Query<Dropdown>("itemProfileIdDropdown");
         _costCategoryDropdown = root.Query<Dropdown>("itemProfileCostCategoryDropdown");
-
-        _subcategoryDropdown.Offer(ItemProfileDataProvider.AvailableSubcategories);
-        _subcategoryDropdown.OnChange(RefreshIds);
-        _itemProfileIdDropdown.OnChange(LoadItemProfile);
-        root.OnClick("saveItemProfileButton", () => SaveItemProfile().Forget());
+        SetupUIElements(root);
         RefreshAvailableItemProfiles();
     }
 
@@ -40,7 +36,7 @@ internal sealed class LoadSaveItemProfilesPanel
     {
         _itemProfileDataProvider.ReloadData();
         RefreshAvailableItemProfiles();
-        _costCategoryDropdown.Offer([IdChoices.None, .. _editorData.ClosetParameters.GetClosetCostCategoryKeys()]);
+        RefreshAvailableCostCategories();
     }
 
     /// <summary>Lists the ids anew and shows "Create New", so that no record is overwritten that was not loaded.</summary>
@@ -50,8 +46,20 @@ internal sealed class LoadSaveItemProfilesPanel
         _itemProfileIdDropdown.SetSilently(IdChoices.CreateNew);
     }
 
+    private void SetupUIElements(SceneObject root)
+    {
+        _subcategoryDropdown.Offer(ItemProfileDataProvider.AvailableSubcategories);
+        _subcategoryDropdown.OnChange(RefreshIds);
+        _itemProfileIdDropdown.OnChange(LoadItemProfile);
+        root.OnClick("saveItemProfileButton", () => SaveItemProfile().Forget());
+    }
+
     private void RefreshAvailableItemProfiles() =>
-        _itemProfileIdDropdown.Offer([IdChoices.CreateNew, .. _itemProfileDataProvider.GetAvailableProfileIds(Subcategory, _look.Skeleton)]);
+        _itemProfileIdDropdown.Offer(
+            [IdChoices.CreateNew, .. _itemProfileDataProvider.GetAvailableProfileIds(Subcategory, _look.Skeleton)]);
+
+    private void RefreshAvailableCostCategories() =>
+        _costCategoryDropdown.Offer([IdChoices.None, .. _editorData.ClosetParameters.GetClosetCostCategoryKeys()]);
 
     private void LoadItemProfile()
     {

@@ -17,7 +17,8 @@ internal sealed class LoadSaveNpcPanel
 
     private void NpcValueChanged()
     {
-        if (IdChoices.Parse(_npcIdDropdown.Text) is not { } id || _editorData.ProfilesContainer.GetProfile<NpcLookProfile>(id) is not { } npc)
+        if (IdChoices.Parse(_npcIdDropdown.Text) is not { } id
+            || _editorData.ProfilesContainer.GetProfile<NpcLookProfile>(id) is not { } npc)
         {
             return;
         }

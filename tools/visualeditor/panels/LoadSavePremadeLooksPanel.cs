@@ -28,6 +28,11 @@ internal sealed class LoadSavePremadeLooksPanel
     private PremadeLookProfile? Selected =>
         IdChoices.Parse(_premadeLookIdDropdown.Text) is { } id ? _editorData.ProfilesContainer.GetProfile<PremadeLookProfile>(id) : null;
 
+    // What was chosen for another skeleton is remembered, but no drop-down shows it and this figure cannot wear it.
+    private Dictionary<string, int> ChosenItems => _selectedProfileIds
+        .Where(item => _itemProfileDataProvider.GetItemProfile(item.Key, item.Value).SkeletonType == _look.Skeleton)
+        .ToDictionary();
+
     public void ReloadData()
     {
         _itemProfileDataProvider.ReloadData();
@@ -40,7 +45,8 @@ internal sealed class LoadSavePremadeLooksPanel
         _premadeLookIdDropdown.SetSilently(IdChoices.CreateNew);
     }
 
-    private void RefreshAvailablePremadeLookProfiles() => _premadeLookIdDropdown.Offer([IdChoices.CreateNew, .. IdChoices.Texts(StoredIds)]);
+    private void RefreshAvailablePremadeLookProfiles() =>
+        _premadeLookIdDropdown.Offer([IdChoices.CreateNew, .. IdChoices.Texts(StoredIds)]);
 
     private void LoadPremadeLookProfile()
     {
@@ -54,13 +60,18 @@ internal sealed class LoadSavePremadeLooksPanel
         _look.Skeleton = premade.SkeletonType;
         foreach (var (subcategory, id) in premade.ItemsProfileIds)
         {
-            _itemProfileDataProvider.GetItemProfile(subcategory, id).ApplyTo(_look);
-            _selectedProfileIds[subcategory] = id;
+            ApplyItemProfileToLook(subcategory, id);
         }
 
         _look.ApplyColors(premade.ColorsProfileIds);
         _look.ApplyOpacities(premade.Opacities);
         EventQueue.CallEvent(new PremadeLookProfileLoadedEvent(this));
+    }
+
+    private void ApplyItemProfileToLook(string subcategory, int id)
+    {
+        _itemProfileDataProvider.GetItemProfile(subcategory, id).ApplyTo(_look);
+        _selectedProfileIds[subcategory] = id;
     }
 
     private async Task SavePremadeLookProfile()
@@ -77,7 +88,7 @@ internal sealed class LoadSavePremadeLooksPanel
     private PremadeLookProfile BuildPremadeLookProfile(int number) => new(
         number,
         _look.Skeleton,
-        new Dictionary<string, int>(_selectedProfileIds),
+        ChosenItems,
         AffectedTypes.Pick(_look.Colors, (Selected?.ColorsProfileIds.Keys ?? []).Union(Affected.Colors)),
         AffectedTypes.Pick(_look.Opacities, (Selected?.Opacities.Keys ?? []).Union(Affected.Opacities)),
         CalculateCombinedCostCategory());
@@ -86,7 +97,7 @@ internal sealed class LoadSavePremadeLooksPanel
     private string? CalculateCombinedCostCategory()
     {
         var closet = _editorData.ClosetParameters;
-        var sum = _selectedProfileIds.Sum(item => AmountOf(_itemProfileDataProvider.GetItemProfile(item.Key, item.Value).CostCategoryId));
+        var sum = ChosenItems.Sum(item => AmountOf(_itemProfileDataProvider.GetItemProfile(item.Key, item.Value).CostCategoryId));
         return sum > 0 ? closet.GetClosetCostCategoryKeys().FirstOrDefault(key => AmountOf(key) == sum) : null;
 
         int AmountOf(string? key) => closet.GetClosetCostCategory(key)?.Amount ?? 0;

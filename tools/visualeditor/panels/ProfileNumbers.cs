@@ -13,7 +13,7 @@ internal static class ProfileNumbers
     /// <summary>The number of the chosen id, or else the next free one; null, with an error, when the range is used up.</summary>
     public static int? ForSaving(string choice, IEnumerable<int> skeletonIds)
     {
-        var number = IdChoices.Parse(choice) is { } id ? NumberOf(id) : NumberOf(skeletonIds.DefaultIfEmpty().Max()) + 1;
+        var number = IdChoices.Parse(choice) is { } id ? NumberOf(id) : GetNextAvailableProfileId(skeletonIds);
         if (number > Highest)
         {
             Logger.LogError("Nothing was saved: this skeleton has no free id after number {0}.", Highest);
@@ -22,6 +22,8 @@ internal static class ProfileNumbers
 
         return number;
     }
+
+    private static int GetNextAvailableProfileId(IEnumerable<int> skeletonIds) => NumberOf(skeletonIds.DefaultIfEmpty().Max()) + 1;
 
     private static int NumberOf(int id) => id % WearableProfile.SkeletonTypeOffset;
 }

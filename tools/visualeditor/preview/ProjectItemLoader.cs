@@ -1,7 +1,10 @@
 namespace Vestrel.Folivar.VisualEditor;
 
 /// <summary>Dresses a layer of the preview from the project's files, and disposes of each texture that it replaces.</summary>
-internal sealed class ProjectItemLoader(WorldSprite spriteRenderer, VyrnBehaviourContainer editorSystemsContainer, VisualEditorData editorData)
+internal sealed class ProjectItemLoader(
+    WorldSprite spriteRenderer,
+    VyrnBehaviourContainer editorSystemsContainer,
+    VisualEditorData editorData)
     : VyrnBehaviour, IItemLoader
 {
     // Under a new catalogue the same address may be another picture: the file was edited, or the project is another.

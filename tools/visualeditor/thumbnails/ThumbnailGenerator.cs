@@ -27,7 +27,8 @@ internal sealed class ThumbnailGenerator
         ThumbnailCamera camera,
         IScriptRunner scriptRunner)
     {
-        (_root, _editorData, _editorSettings, _mask, _thumbnailCamera, _scriptRunner) = (root, editorData, settings, mask, camera, scriptRunner);
+        (_root, _editorData, _editorSettings) = (root, editorData, settings);
+        (_mask, _thumbnailCamera, _scriptRunner) = (mask, camera, scriptRunner);
         _model = new ThumbnailModel(editorData, settings.ThumbnailSettings);
         _subcategoryDropdown = root.Query<Dropdown>("itemSubcategoryDropdown");
         _itemProfileIdDropdown = root.Query<Dropdown>("itemProfileIdDropdown");

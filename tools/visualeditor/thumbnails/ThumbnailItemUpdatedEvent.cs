@@ -7,5 +7,6 @@ internal sealed class ThumbnailItemUpdatedEvent(object sender, string subcategor
 
     public int ItemProfileId { get; } = itemProfileId;
 
-    public static string NameOf(string subcategory, int id) => ThumbnailAddressFactory.GetThumbAddress(SkeletonType.Female, subcategory, id);
+    public static string NameOf(string subcategory, int id) =>
+        ThumbnailAddressFactory.GetThumbAddress(SkeletonType.Female, subcategory, id);
 }
