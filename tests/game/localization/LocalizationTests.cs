@@ -59,6 +59,14 @@ public sealed class LocalizationTests : EngineTest
     public void Available_assets_are_counted_up_to_the_first_gap(string table, string ids, int last) =>
         Assert.Equal(last, LocalizationUtility.IndexOfLastAvailableAsset(table, ids.Split(' ').Select(id => $"instructions{id}")));
 
+    [Fact]
+    public void A_language_without_any_episodes_reads_the_English_ones()
+    {
+        Locales.Selected = Locales.Find("es")!;
+
+        Assert.True(LocalizationUtility.HasAsset("Instructions", "instructions1"));
+    }
+
     private static LocalizedText Label(string text) => Spawn(Kit.Label(TextStyle.Body, text));
 
     private void Write(string path, string text) => AtomicFile.WriteText(Path.Combine(Catalogue.AssetsFolder, path), text);
