@@ -27,6 +27,12 @@ public sealed class JsonDecoder(JsonNode newRoot) : IDecoder
 
     private bool ReadEntry<T>(JsonNode entry, ref T value, T fallback)
     {
+        if (entry.IsNull)
+        {
+            value = fallback;
+            return false;
+        }
+
         object? target = value;
         var succeeded = ReadEntry(entry, typeof(T), ref target);
         value = succeeded ? (T)target! : fallback;

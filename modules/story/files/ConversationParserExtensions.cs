@@ -7,15 +7,15 @@ public static class ConversationParserExtensions
     public static Task<OrderedDictionary<int, string>?> ParseConversationToDictionary(
         this string? conversationFileContent) => Workers.Run(() =>
     {
-        if (ParseEntries(conversationFileContent) is not { } entries)
+        if (ParseEntries(conversationFileContent, entry => (entry["id"].AsInt, entry.ToString())) is not { } entries)
         {
             return null;
         }
 
         var instructions = new OrderedDictionary<int, string>();
-        foreach (var entry in entries)
+        foreach (var (id, text) in entries)
         {
-            instructions.Add(entry["id"].AsInt, entry.ToString());
+            instructions.Add(id, text);
         }
 
         return instructions;
@@ -25,15 +25,16 @@ public static class ConversationParserExtensions
     public static Task<List<Instruction?>> ParseConversationToInstructionList(
         this string? conversationFileContent, IInstructionFactory instructionFactory) => Workers.Run(() =>
     {
-        var entries = new JsonDecoder(ParseEntries(conversationFileContent) ?? []);
+        JsonArray elements = [.. ParseEntries(conversationFileContent, entry => entry) ?? []];
+        var entries = new JsonDecoder(elements);
         return Enumerable.Range(0, entries.RootNode.Count).Select(index => instructionFactory.DecodeElement(entries, index)).ToList();
     });
 
-    private static JsonArray? ParseEntries(string? text)
+    private static List<T>? ParseEntries<T>(string? text, Func<JsonNode, T> convert)
     {
         try
         {
-            return JsonNode.Parse(text ?? "") as JsonArray;
+            return JsonNode.ParseElements(text ?? "", convert);
         }
         catch (JsonFormatException exception)
         {

@@ -28,11 +28,21 @@ public sealed class JsonNumber(double value) : JsonNode
 
     public override bool AsBool => value != 0;
 
-    public override string AsText => value.ToString("G15", CultureInfo.InvariantCulture);
+    public override string AsText =>
+        IsCount ? AsInt.ToString(CultureInfo.InvariantCulture) : value.ToString("G15", CultureInfo.InvariantCulture);
+
+    /// <summary>Most numbers are ids and counts, which are several times quicker to print and to read as integers.</summary>
+    private bool IsCount => double.IsPositive(value) && value == AsInt;
 
     /// <summary>Reads a sign, digits, a fraction and an exponent; words such as "NaN" are not numbers.</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out double number)
     {
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var count))
+        {
+            number = count;
+            return true;
+        }
+
         number = 0;
         return text.ContainsAnyInRange('0', '9') && double.TryParse(text, TokenStyle, CultureInfo.InvariantCulture, out number);
     }

@@ -51,6 +51,10 @@ public abstract class JsonNode
     /// <exception cref="JsonFormatException">The text is malformed.</exception>
     public static JsonNode Parse(string text) => new JsonReader(text).ReadDocument();
 
+    /// <summary>Reads an array and converts each element as it comes, so that a long one is never a whole tree. Null for no array.</summary>
+    /// <exception cref="JsonFormatException">The text is malformed.</exception>
+    public static List<T>? ParseElements<T>(string text, Func<JsonNode, T> convert) => new JsonReader(text).ReadElements(convert);
+
     public virtual bool HasKey(string key) => false;
 
     /// <summary>A deep copy. Leaves never change, so they are shared.</summary>

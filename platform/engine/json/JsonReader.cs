@@ -29,6 +29,22 @@ internal sealed class JsonReader(string text)
         return AtEnd ? root : throw Unexpected(depth: 0);
     }
 
+    /// <summary>Null when the document is sound but no array.</summary>
+    public List<T>? ReadElements<T>(Func<JsonNode, T> convert)
+    {
+        SkipBlanks();
+        if (!Rest.StartsWith('['))
+        {
+            ReadDocument();
+            return null;
+        }
+
+        List<T> converted = [];
+        ReadEachElement(depth: 1, element => converted.Add(convert(element)));
+        SkipBlanks();
+        return AtEnd ? converted : throw Unexpected(depth: 0);
+    }
+
     private JsonNode ReadValue(int depth) => Peek() switch
     {
         '{' or '[' when depth == JsonNode.MaxDepth => throw Error("JSON Parse: Nested too deeply"),
@@ -61,14 +77,18 @@ internal sealed class JsonReader(string text)
     private JsonArray ReadArray(int depth)
     {
         var elements = new JsonArray();
+        ReadEachElement(depth, elements.Add);
+        return elements;
+    }
+
+    private void ReadEachElement(int depth, Action<JsonNode> take)
+    {
         _position++;
         while (HasNextItem(closer: ']'))
         {
-            elements.Add(ReadValue(depth));
+            take(ReadValue(depth));
             ExpectItemEnd(closer: ']', depth);
         }
-
-        return elements;
     }
 
     private bool HasNextItem(char closer)
@@ -174,6 +194,12 @@ internal sealed class JsonReader(string text)
 
     private char Peek()
     {
+        // Most of the time a printable character that cannot begin a comment is next already.
+        if (!AtEnd && text[_position] is > ' ' and <= '~' and not '/' and var next)
+        {
+            return next;
+        }
+
         SkipBlanks();
         return AtEnd ? throw Error("JSON Parse: The text ends before its closing brackets") : text[_position];
     }

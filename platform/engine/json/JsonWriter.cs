@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Vestrel.Engine;
@@ -5,7 +6,12 @@ namespace Vestrel.Engine;
 /// <summary>Prints a JSON tree, compact when there is no indent step.</summary>
 internal sealed class JsonWriter(int? indentStep)
 {
-    private readonly StringBuilder _text = new();
+    private const int UsualLength = 128;
+
+    private static readonly SearchValues<char> Escaped =
+        SearchValues.Create(['"', '\\', .. Enumerable.Range(0, ' ').Select(code => (char)code)]);
+
+    private readonly StringBuilder _text = new(UsualLength);
 
     public static string Write(JsonNode root, int? indentStep)
     {
@@ -87,25 +93,19 @@ internal sealed class JsonWriter(int? indentStep)
         _text.Append(']');
     }
 
-    private void WriteString(string value)
+    private void WriteString(ReadOnlySpan<char> rest)
     {
         _text.Append('"');
-        foreach (var character in value)
+        while (rest.IndexOfAny(Escaped) is >= 0 and var position)
         {
-            if (Escape(character) is { } escape)
-            {
-                _text.Append(escape);
-            }
-            else
-            {
-                _text.Append(character);
-            }
+            _text.Append(rest[..position]).Append(Escape(rest[position]));
+            rest = rest[(position + 1)..];
         }
 
-        _text.Append('"');
+        _text.Append(rest).Append('"');
     }
 
-    private static string? Escape(char character) => character switch
+    private static string Escape(char character) => character switch
     {
         '"' => "\\\"",
         '\\' => @"\\",
@@ -114,8 +114,7 @@ internal sealed class JsonWriter(int? indentStep)
         '\n' => @"\n",
         '\r' => @"\r",
         '\t' => @"\t",
-        < ' ' => @"\u" + ((int)character).ToString("X4", CultureInfo.InvariantCulture),
-        _ => null,
+        _ => @"\u" + ((int)character).ToString("X4", CultureInfo.InvariantCulture),
     };
 
     private void BreakLine(int depth)

@@ -10,6 +10,7 @@ public sealed class JsonNodeTests
     [InlineData("{key: two words, url: \"a//b\"}", """{"key":"two words","url":"a//b"}""")]
     [InlineData("[0.00001, 1e15, 3.0, -2.5, 0.1234567890123456789, NaN]", """[1E-05,1E+15,3,-2.5,0.123456789012346,"NaN"]""")]
     [InlineData("""["\u00e9\/\u001f\n\"\\"]""", """["é/\u001F\n\"\\"]""")]
+    [InlineData("[0, -0, 007, 2147483647, 2147483648, 1.5]", "[0,-0,7,2147483647,2147483648,1.5]")]
     [InlineData(" ", "null")]
     public void Text_is_read_leniently_and_written_strictly(string text, string compact) =>
         Assert.Equal(compact, JsonNode.Parse(text).ToString());
@@ -42,6 +43,26 @@ public sealed class JsonNodeTests
         var tree = new JsonObject { ["at"] = point, ["tags"] = new JsonArray { "x" }, ["none"] = new JsonObject() };
 
         Assert.Equal("{\n  \"at\": [1, 2],\n  \"tags\": [\n    \"x\"\n  ],\n  \"none\": {}\n}", tree.ToIndentedString(2));
+    }
+
+    [Fact]
+    public void Reading_element_by_element_agrees_with_reading_the_whole_tree()
+    {
+        Gen.String[Gen.Char["[[]]{},:\"/1 \n"], 0, 8].Sample(
+            text => Outcome(() => JsonNode.Parse(text) as JsonArray) == Outcome(() => JsonNode.ParseElements(text, element => element)),
+            iter: 20_000);
+
+        static string? Outcome(Func<IEnumerable<JsonNode>?> read)
+        {
+            try
+            {
+                return read() is { } elements ? string.Join('|', elements) : null;
+            }
+            catch (JsonFormatException refusal)
+            {
+                return refusal.Message;
+            }
+        }
     }
 
     [Fact]
