@@ -143,7 +143,8 @@ public sealed class JsonCodecTests
 
         // Only what the saved forms keep whole: fifteen significant digits, and date-times to the second.
         var wholeNumber = Gen.Long[-999_999_999_999_999, 999_999_999_999_999];
-        var fraction = Gen.Double.Where(double.IsFinite).Select(number => double.Parse(number.ToString("G15", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture));
+        var invariant = CultureInfo.InvariantCulture;
+        var fraction = Gen.Double.Where(double.IsFinite).Select(number => double.Parse(number.ToString("G15", invariant), invariant));
         var moment = Gen.Long[DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks]
             .Select(ticks => new DateTime(ticks - (ticks % TimeSpan.TicksPerSecond)));
 
