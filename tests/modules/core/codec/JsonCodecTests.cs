@@ -133,6 +133,37 @@ public sealed class JsonCodecTests
         });
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("tr-TR")]
+    [InlineData("de-DE")]
+    public void Values_of_every_kind_read_back_equal_on_any_device(string culture)
+    {
+        using var _ = new CultureScope(culture);
+
+        // Only what the saved forms keep whole: fifteen significant digits, and date-times to the second.
+        var wholeNumber = Gen.Long[-999_999_999_999_999, 999_999_999_999_999];
+        var invariant = CultureInfo.InvariantCulture;
+        var fraction = Gen.Double.Where(double.IsFinite).Select(number => double.Parse(number.ToString("G15", invariant), invariant));
+        var moment = Gen.Long[DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks]
+            .Select(ticks => new DateTime(ticks - (ticks % TimeSpan.TicksPerSecond)));
+
+        RoundTrips(Gen.String);
+        RoundTrips(Gen.Char);
+        RoundTrips(Gen.Bool);
+        RoundTrips(Gen.Int);
+        RoundTrips(wholeNumber);
+        RoundTrips(fraction);
+        RoundTrips(Gen.Decimal);
+        RoundTrips(moment);
+        RoundTrips(Gen.Long.Select(ticks => new TimeSpan(ticks)));
+        RoundTrips(Gen.Guid);
+        RoundTrips(Gen.Enum<Mood>().List);
+        RoundTrips(Gen.Dictionary(Gen.String, fraction.List[0, 3])[0, 4]);
+        RoundTrips(Gen.Dictionary(Gen.Enum<Mood>(), Gen.Dictionary(Gen.Int, Gen.String)[0, 3])[0, 2]);
+        RoundTrips(Gen.Select(Gen.String, wholeNumber, Gen.Enum<Mood>()));
+    }
+
     [Fact]
     public void A_mangled_document_gives_a_record_or_a_clean_error()
     {
@@ -166,6 +197,15 @@ public sealed class JsonCodecTests
         Assert.Equal("""{"r":255,"g":128,"b":0,"a":64}""", Json.ReadColorString("255,128,0,64").ToString());
         Assert.IsType<JsonString>(Json.ReadColorString("255,128"));
     }
+
+    private static void RoundTrips<T>(Gen<T> values) =>
+        values.Sample(value =>
+        {
+            var encoder = new JsonEncoder();
+            encoder.Add("k", value);
+            Assert.True(new JsonDecoder(encoder.GetString()).TryGet("k", out T? copy));
+            Assert.Equal(value, copy);
+        });
 
     private static string Write(object? value)
     {
