@@ -15,7 +15,8 @@ public sealed record SpeechSection(
         var narration = BubbleTemplates.NarrationBubbles();
         var choices = ChoiceTemplate.Build(shared);
         var (tapToContinue, freePremium) = (TapToContinue(), FreePremiumMessage());
-        stage.Canvas("Bubbles", StageLayers.Bubbles).With(hints, tags, lines, narration, choices.With(freePremium));
+        // A hint stays readable over a comic bubble that rises to the top of the screen.
+        stage.Canvas("Bubbles", StageLayers.Bubbles).With(tags, lines, narration, hints, choices.With(freePremium));
         stage.Canvas("Taps", StageLayers.Foreground, TapMarksOrder).With(tapToContinue, TapMarkTemplate.Build());
 
         var picks = stage.Add(new ConversationChoiceEventsHelper(shared.Story, shared.Narrative, shared.Resources, shared.Profiles));
