@@ -88,6 +88,45 @@ public sealed class AlbumScreenTests : AlbumTest
         KeepScreenshot("album-bonus-scene-end");
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(7)] // more cards than the view has slots
+    public void A_pack_shows_a_slot_a_card_and_every_card_is_granted_when_the_shown_ones_are_turned(int cardCount)
+    {
+        const int packId = 9;
+        var cardsAndChances = string.Join(",", Enumerable.Repeat("[{rarity:1,chance:1}]", cardCount));
+        var pack = new CardPackProfile();
+        Assert.True(pack.Decode(new JsonDecoder($"{{id:{packId},cardsAndChances:[{cardsAndChances}]}}")));
+        Shared.Profiles.ProfilesContainer = ProfilesContainer.Of(
+            [.. Shared.Profiles.ProfilesContainer.GetAllProfilesIncludingDerived<Profile>(), pack]);
+        GivePacks(packId);
+        OpenAlbum();
+        Player.Tap("TAP TO OPEN");
+        Player.Tap("Tap to tear it open");
+        Player.Wait("Reveal All");
+        foreach (var slot in Enumerable.Range(0, 5))
+        {
+            if (slot < cardCount)
+            {
+                Player.Wait($"@Slot{slot}");
+            }
+            else
+            {
+                Player.Gone($"@Slot{slot}");
+            }
+        }
+
+        Player.Tap("Reveal All");
+        Player.Gone("@OpenPackView");
+
+        var drawn = Events.OfType<CardPackOpened>().Single().OpenedCardIds;
+        Assert.Equal(cardCount, drawn.Count);
+        Assert.Empty(Shared.ResourceState.ResourceState.PendingResourcesState.GetPendingResources());
+        var collected = State.PermanentCardGroupState.CardSets.Values.SelectMany(set => set.CollectedCardIds).ToList();
+        Assert.Equal(drawn.Distinct().Order(), collected.Order());
+        Assert.Equal(drawn.Count - collected.Count, State.StarsCount);
+    }
+
     [Fact]
     public void A_season_opens_its_leftover_packs_and_ends_before_the_next_starts()
     {

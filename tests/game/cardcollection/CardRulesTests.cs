@@ -1,5 +1,6 @@
 using Vestrel.Folivar.CardCollection;
 using Vestrel.Folivar.Resources;
+using Vestrel.Folivar.UIComponents;
 
 namespace Vestrel.Folivar.Tests.Album;
 
@@ -29,6 +30,18 @@ public sealed class CardRulesTests : AlbumTest
         }
 
         Assert.False(Cards.HasUnopenedCardPacks(isSeasonal: false));
+    }
+
+    [Theory]
+    [InlineData(3, 5, 0.6f)]
+    [InlineData(7, 5, 1f)]
+    [InlineData(0, 0, 0f)] // game data that sets no pity threshold
+    [InlineData(4, 0, 0f)]
+    public void The_pity_bar_fills_by_its_share_and_stays_empty_without_a_threshold(int opened, int threshold, float fill)
+    {
+        var progress = Spawn(AlbumPieces.Progress());
+        progress.Show(opened, threshold, instant: true);
+        Assert.Equal(fill, progress.SceneObject.Find("Bar")!.Require<ProgressBarController>().GetCurrentProgress(), precision: 3);
     }
 
     [Fact]

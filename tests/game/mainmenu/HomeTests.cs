@@ -96,6 +96,24 @@ public sealed class HomeTests : MainMenuTest
     }
 
     [Fact]
+    public void A_sideways_drag_moves_the_shelf_under_it_and_leaves_the_page_where_it_was()
+    {
+        OpenHome();
+        Player.Wait("@StoryCell3");
+        var cell = ((Target)"@StoryCell3").Find().First();
+        var shelf = cell.Subject!.GetInParents<ScrollView>()!;
+        var page = shelf.SceneObject.Parent!.GetInParents<ScrollView>()!;
+        var (shelfBefore, pageBefore) = (shelf.Content.AnchoredPosition.X, page.Content.AnchoredPosition.Y);
+        var y = 1 - (cell.Point.Y / Screen.Height);
+
+        Player.Drag(Target.At(0.8f, y), Target.At(0.2f, y));
+        Run(1);
+
+        Assert.True(shelf.Content.AnchoredPosition.X < shelfBefore - 100, $"the shelf stayed at {shelf.Content.AnchoredPosition.X}");
+        Assert.Equal(pageBefore, page.Content.AnchoredPosition.Y, precision: 1);
+    }
+
+    [Fact]
     public void Full_screen_tab_hides_the_currencies_and_is_remembered_unless_another_is_queued()
     {
         OpenHome();

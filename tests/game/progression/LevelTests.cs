@@ -1,4 +1,6 @@
+using Vestrel.Folivar.FeatureStatus;
 using Vestrel.Folivar.MainMenu;
+using Vestrel.Folivar.PlayerData;
 using Vestrel.Folivar.Resources;
 using Vestrel.Folivar.Tutorials;
 using Vestrel.Folivar.UIComponents;
@@ -64,6 +66,32 @@ public sealed class LevelTests : ProgressionTest
     }
 
     [Fact]
+    public void A_level_whose_rewards_are_all_locked_asks_for_no_attention_until_one_has_something_to_give()
+    {
+        var levels = ProfilesContainer.Of(
+            Level(1, 0, "[]"),
+            Level(2, 10, """[{type:"cardPack",value:"permanent",amount:1,id:1}]"""),
+            Level(3, 20, """[{type:"currency",value:"Gems",amount:1}]"""));
+        var handler = new UserProgressLevelHandler(
+            levels,
+            new UserProgressLevelState(),
+            Service<FeatureStatusManager>().FeatureStatusRegistry,
+            Spawn(new EventScheduler()),
+            Service<UIStateController>());
+
+        // The album, and with it the card pack, is still locked for a new player.
+        handler.AddExperiencePoints(10);
+        Assert.Equal([2], handler.State.UncollectedRewardLevels);
+        Assert.False(handler.HasRewardsToCollect(2));
+        Assert.False(handler.ShouldShowProfileViewNotificator());
+
+        handler.AddExperiencePoints(10);
+        Assert.True(handler.HasRewardsToCollect(3));
+        Assert.True(handler.ShouldShowProfileViewNotificator());
+        Assert.Equal([2, 3], handler.State.UncollectedRewardLevels);
+    }
+
+    [Fact]
     public void The_popup_of_the_first_level_up_completes_its_tutorial_and_leads_to_the_profile()
     {
         OpenQuietMainMenu();
@@ -80,5 +108,12 @@ public sealed class LevelTests : ProgressionTest
 
         Assert.Single(Events.OfType<RequestCompleteTutorialEvent>());
         Assert.Equal(MainMenuTabViewType.Profile, Events.OfType<MainMenuViewTabRequested>().Single().Tab);
+    }
+
+    private static UserProgressLevelProfile Level(int id, int experience, string rewards)
+    {
+        var level = new UserProgressLevelProfile();
+        Assert.True(level.Decode(new JsonDecoder($"{{id:{id},experienceRequired:{experience},rewards:{rewards}}}")));
+        return level;
     }
 }

@@ -72,6 +72,26 @@ public sealed class QuestTests : ProgressionTest
     }
 
     [Fact]
+    public void A_day_of_fewer_quests_hides_the_cells_left_over_and_a_fuller_one_shows_them_again()
+    {
+        UnlockQuests();
+        OpenQuietMainMenu();
+        Player.Tap("Gifts");
+        Player.Wait("Visit your profile");
+        var last = State.ActiveQuests[^1];
+
+        State.RemoveQuest(last);
+        Raise(new QuestsRefreshedEvent(this));
+        Player.Gone("Visit your profile");
+        Assert.Equal(2, Scenes.FindAll<DailyQuestView>().Count());
+
+        State.AddQuest(last);
+        Raise(new QuestsRefreshedEvent(this));
+        Player.Wait("Visit your profile");
+        Assert.Equal(3, Scenes.FindAll<DailyQuestView>().Count());
+    }
+
+    [Fact]
     public void A_quest_with_no_available_reward_is_collected_without_holding_touch()
     {
         UnlockQuests();
