@@ -93,6 +93,39 @@ public sealed class FigureTests : CastTest
     }
 
     [Fact]
+    public void A_thousand_expressions_and_slider_moves_leave_memory_as_it_was()
+    {
+        var look = NpcLook(Maren);
+        look.SetItem("Makeup", 1);
+        var view = Dressed(look).View;
+        view.SetItems(look.Items);
+        view.SetOpacities(look.Opacities);
+        var expressions = Enum.GetValues<CharacterExpression>();
+        void Redraw(int times)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                look.Expression = expressions[i % expressions.Length];
+                look.SetOpacity("Makeup", i % 10 / 10.0);
+                Await(view.UpdateLook(i % 2 == 0 ? CharacterLookUpdateFlags.Head : CharacterLookUpdateFlags.Opacities));
+                Step();
+            }
+        }
+
+        Redraw(50);
+        var (managed, native) = Memory();
+        Redraw(1000);
+        Run(0.3);
+        var (managedAfter, nativeAfter) = Memory();
+
+        // One picture of the canvas kept for each redraw would be 8 MB each.
+        Assert.True(managedAfter - managed < 4 << 20, $"{managed} -> {managedAfter} managed bytes");
+        Assert.True(nativeAfter - native < 96 << 20, $"{native} -> {nativeAfter} bytes in all");
+        // The last redraw moved the slider, so the face is that of the one before.
+        Assert.Equal("eyes_" + expressions[998 % expressions.Length].ToString().ToLowerInvariant(), Layer(view, "eyes").Sprite!.Name);
+    }
+
+    [Fact]
     public void Failures_cost_one_update_or_one_layer()
     {
         var look = NpcLook(Maren);
@@ -136,6 +169,15 @@ public sealed class FigureTests : CastTest
 
     private static WorldSprite Layer(Component view, string slot) =>
         view.SceneObject.SelfAndDescendants().Single(layer => layer.Name == slot).Require<WorldSprite>();
+
+    private static (long Managed, long All) Memory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return (GC.GetTotalMemory(forceFullCollection: true), process.PrivateMemorySize64);
+    }
 
     private static int Fingerprint(Texture picture)
     {

@@ -143,6 +143,39 @@ public sealed class StoryClosetTests : ReadingTest
         Assert.Equal((saveInCloset ? 1 : 2, saveInCloset ? before : before - 18), (Saved.GetItem("FullOutfit"), Gems));
     }
 
+    [Fact]
+    public void A_pasted_name_loses_what_would_quote_notes_or_style_lines()
+    {
+        Read("type:closet,chooseAvatar:true", Narrates("Hello, [playerName]."));
+        Player.Press(Key.Escape);
+        Shell.Clipboard = "<b>[Ivy]</b>";
+        Player.Tap("@NameInput");
+        Player.Press(Key.A, KeyModifiers.Control);
+        Player.Press(Key.V, KeyModifiers.Control);
+
+        Pick("@ConfirmNameButton", "Create", "Confirm");
+
+        Player.Wait("Hello, bIvy/b.");
+        Assert.Equal("bIvy/b", State.Name);
+    }
+
+    [Fact]
+    public void A_premade_look_with_a_price_that_game_data_lacks_is_free()
+    {
+        LaunchWith(Episode("type:closet,premadeLooks:[3]", Narrates(Afterwards)));
+        var look = Shared.Profiles.ProfilesContainer.GetProfile<PremadeLookProfile>(WearableProfile.GetProfileId(SkeletonType.Female, 3))!;
+        look.CostCategoryId = "lost";
+        Open();
+        Player.Run(3);
+        var before = Gems;
+
+        Pick("Confirm", "Confirm");
+
+        Player.Wait("Worth 0 gems.");
+        Assert.Equal((2, before), (Saved.GetItem("FullOutfit"), Gems));
+        Assert.DoesNotContain(Events.OfType<CurrencySpentEvent>(), spent => spent.Type == "Appearance");
+    }
+
     [Theory]
     [InlineData("CURRENT", "yes")]
     [InlineData("NEW", "no")]
