@@ -125,6 +125,11 @@ public sealed class ReadingFlowTests : ReadingTest
         Reading.ResetStory(StoryId, "Test");
         Open();
         Player.Wait("First.");
+
+        // A resume shows the zoom that it retraced, and leaves no focus point recorded for the skip that undoes it.
+        RelaunchAndResume();
+        Player.Wait("First.");
+        Assert.True(Service<EnvironmentCoordinator>().CurrentPlaceIsZoomedIn);
         HostInput.PressPointer(Screen.Bounds.Center);
         Run(1.6);
         Assert.NotEmpty(Sight.Objects(shown => shown.Name == "SkipRing"));
