@@ -118,16 +118,18 @@ public sealed class StoryInfoView(
     private async Task ReplayStoryClicked()
     {
         CallEventSync(new SetTouchEnabledEvent(this, false));
+        bool replayed;
         try
         {
-            await Reading.ReplayStory(_story.ProfileId, ReplayPlacement);
+            replayed = await Reading.ReplayStory(_story.ProfileId, ReplayPlacement);
         }
         finally
         {
             EventQueue.CallEvent(new SetTouchEnabledEvent(this, true));
         }
 
-        if (Reading.GetNextConversationData(_story.ProfileId).StoryProgressState == StoryProgressState.ContinueConversation)
+        // A story whose snapshot is gone has not moved: opening it now would charge for whatever episode it stands at.
+        if (replayed && Reading.GetNextConversationData(_story.ProfileId).StoryProgressState == StoryProgressState.ContinueConversation)
         {
             Reading.ReadStory(_story.ProfileId, _storyShelf);
         }

@@ -74,24 +74,25 @@ public sealed class InterpreterTests : StoryTest
         Assert.Equal([1, 2, 3, 4], reader.Bookmark.Completed);
     }
 
-    [Fact]
-    public void A_skip_between_two_lines_or_during_another_applies_everything_once()
+    [Theory]
+    [InlineData(5, "a b c e", "d", 4)]
+    [InlineData(4, "a b c d", "", 3)] // nothing to pass: only the pending step could start the stop, and a second time
+    public void A_skip_between_two_lines_or_during_another_applies_everything_once(int stop, string shown, string unseen, int completed)
     {
         var reader = Read(Open(Abcde), taps: 2);
         var rebuild = new TaskCompletionSource();
         reader.SceneRebuild = rebuild.Task;
 
         reader.Tap();
-        reader.Flow.FastForwardTo(5);
+        reader.Flow.FastForwardTo(stop);
         Step(3);
-        reader.Flow.FastForwardTo(5);
+        reader.Flow.FastForwardTo(stop);
         Assert.Empty(reader.Waiting);
         rebuild.SetResult();
         Step(3);
 
-        Assert.Equal(["a", "b", "c", "e"], reader.Shown);
-        Assert.Equal(["d"], reader.Unseen);
-        Assert.Equal([1, 2, 3, 4], reader.Bookmark.Completed);
+        Assert.Equal((shown, unseen), (string.Join(' ', reader.Shown), string.Join(' ', reader.Unseen)));
+        Assert.Equal(Enumerable.Range(1, completed), reader.Bookmark.Completed);
     }
 
     [Fact]

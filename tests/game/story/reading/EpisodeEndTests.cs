@@ -1,4 +1,6 @@
+using Vestrel.Folivar.Animations;
 using Vestrel.Folivar.Currency;
+using Vestrel.Folivar.SceneLoading;
 using Vestrel.Folivar.Story;
 using Vestrel.Story;
 
@@ -52,9 +54,10 @@ public sealed class EpisodeEndTests : ReadingTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Closing_the_window_on_or_just_before_the_gift_pays_it_at_the_next_start(bool giftShown)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Closing_the_window_on_or_just_before_the_gift_pays_it_at_the_next_start(bool giftShown, bool leftFirst)
     {
         LaunchWith(Farewell);
         var gems = Gems;
@@ -64,6 +67,12 @@ public sealed class EpisodeEndTests : ReadingTest
         Player.Tap("@Page");
         RunUntil(() => giftShown ? Events.OfType<EpisodeEndShown>().Any() : Events.OfType<ConversationFinishedEvent>().Any());
         var keys = Keys;
+        if (leftFirst)
+        {
+            Service<SceneLoader>().OpenScene(SceneLoader.MainMenuScene, TransitionAnimation.None);
+            AwaitScene(SceneLoader.MainMenuScene);
+            Assert.Empty(Events.OfType<EpisodeEndShown>());
+        }
 
         Relaunch();
 

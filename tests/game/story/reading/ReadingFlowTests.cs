@@ -110,8 +110,9 @@ public sealed class ReadingFlowTests : ReadingTest
     public void A_hold_is_a_tap_on_a_first_reading_and_a_skip_on_the_next()
     {
         LaunchWith(Episode(
-            Harbour, Enters(), Says("First."), Says("Second."), Adds("n", 4), "type:exit,character:101", Enters(Jonah),
-            "type:start_filter,filter:1", "type:stop_skipping", Says("Count [n].", Jonah)));
+            Harbour, "type:start_zoom_background,point:4", Enters(), Says("First."), Says("Second."), Adds("n", 4),
+            "type:exit,character:101", "type:end_zoom_background", Enters(Jonah), "type:start_filter,filter:1", "type:stop_skipping",
+            Says("Count [n].", Jonah)));
         Open();
         Player.Wait("First.");
         Run(1);
@@ -124,6 +125,11 @@ public sealed class ReadingFlowTests : ReadingTest
         Reading.ResetStory(StoryId, "Test");
         Open();
         Player.Wait("First.");
+
+        // A resume shows the zoom that it retraced, and leaves no focus point recorded for the skip that undoes it.
+        RelaunchAndResume();
+        Player.Wait("First.");
+        Assert.True(Service<EnvironmentCoordinator>().CurrentPlaceIsZoomedIn);
         HostInput.PressPointer(Screen.Bounds.Center);
         Run(1.6);
         Assert.NotEmpty(Sight.Objects(shown => shown.Name == "SkipRing"));
@@ -135,7 +141,23 @@ public sealed class ReadingFlowTests : ReadingTest
         var cast = Service<ConversationCharactersController>();
         Assert.Equal((false, true), (cast.IsOnScene(Maren), cast.IsOnScene(Jonah)));
         Assert.NotNull(Service<EnvironmentCoordinator>().CurrentParticleData);
+        Assert.False(Service<EnvironmentCoordinator>().CurrentPlaceIsZoomedIn);
         Assert.NotNull(Scenes.Find<ConversationFilterController>());
+    }
+
+    [Fact]
+    public void A_hold_stops_at_the_question_of_keeping_the_look()
+    {
+        LaunchWith(debug: true, Episode(Harbour, Enters(), Says("First."), "type:choose_to_skip_closet", Says("Kept: [skipCloset].")));
+        Open();
+        Player.Wait("First.");
+        Run(1);
+
+        Player.Touch(Screen.Bounds.Center, seconds: 2);
+
+        Player.Wait("CURRENT");
+        Player.Gone("Kept:");
+        Assert.Single(Events.OfType<ProgressSkippedEvent>());
     }
 
     [Fact]
