@@ -83,6 +83,10 @@ public sealed class OfferTests : ShopTest
         AwaitScene();
         Assert.Equal(collected, Service<CardCollectionController>().Handler.IsCardSetComplete(set));
         Assert.Equal(answer is null ? 1 : 0, Offers.OfferHandler.GetActiveOffers().Count());
+
+        // A package of a card alone is a purchase like any other: counted, saved and finished.
+        Assert.Equal(collected ? 1 : 0, Shared.PurchaseState.PurchaseState.PurchasesTotal);
+        Assert.DoesNotContain(Events, raised => raised is InApp.PurchaseCompleted);
     }
 
     [Theory]
