@@ -126,6 +126,24 @@ public sealed class PurchaseTests : ShopTest
     }
 
     [Fact]
+    public void A_key_spent_while_the_shop_is_open_brings_back_a_working_panel()
+    {
+        OpenHome();
+        var keys = Shared.ResourceState.ResourceState.Currencies[CurrencyType.Keys];
+        Player.Tap("@KeysButton");
+        Player.Wait("TOP PICK");
+        Assert.Null(keys.ReplenishStartTimestamp);
+        Player.Gone("@KeysVideoButton");
+
+        Service<Resources.ResourceController>().SpendCurrency(CurrencyType.Keys, 1);
+        Player.Wait("00:29:5");
+        Player.Tap("@KeysVideoButton");
+        Player.Wait("1 of 5");
+        RunUntil(() => keys.ReplenishStartTimestamp is null);
+        Player.Gone("@KeysVideoButton");
+    }
+
+    [Fact]
     public void Card_packs_are_sold_for_gems_once_the_album_is_open()
     {
         HaveRead(2);
