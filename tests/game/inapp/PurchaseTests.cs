@@ -1,6 +1,7 @@
 using Vestrel.Folivar.CardCollection;
 using Vestrel.Folivar.Currency;
 using Vestrel.Folivar.InApp;
+using Vestrel.Folivar.SceneLoading;
 
 namespace Vestrel.Folivar.Tests;
 
@@ -24,6 +25,25 @@ public sealed class PurchaseTests : ShopTest
             OpenHome();
             Assert.Equal((before + 110, 4.99m), (Gems, Shared.PurchaseState.PurchaseState.TotalGrossMoneySpent));
         }
+    }
+
+    [Fact]
+    public void The_welcome_gift_comes_at_the_first_start_only()
+    {
+        RunUntil(() => Shared.PurchaseState.PurchaseState.PreregistrationRewardEligible);
+        var before = Gems;
+        OpenScene(SceneLoader.MainMenuScene);
+        DismissPopups(until: popup => popup is UIComponents.GenericPopupViewWithResource);
+        Player.Tap("Claim");
+        Player.Gone("Welcome Reward");
+        Assert.Equal(before + 20, Gems);
+
+        Restart();
+        AwaitScene();
+        Run(3);
+        Assert.Empty(Events.OfType<PreregistrationRewardReceivedEvent>());
+        Assert.False(Shared.PurchaseState.PurchaseState.PreregistrationRewardEligible);
+        Assert.Equal(before + 20, Gems);
     }
 
     [Fact]
