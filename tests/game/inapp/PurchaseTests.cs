@@ -117,11 +117,18 @@ public sealed class PurchaseTests : ShopTest
     [InlineData("subscription", true)]
     [InlineData("", true)]
     [InlineData("Rental", false)]
-    public void A_package_decodes_only_with_a_known_product_type(string productType, bool decodes) =>
-        Assert.Equal(decodes, new GemsPackageProfile().Decode(new JsonDecoder($$"""
-            {id:7,packageId_Android:p,packageName:n,packageDescription:d,packagePriceInUsd:1,isVisible:true,payout:[],
-             productType:"{{productType}}"}
-            """)));
+    public void A_package_decodes_only_with_a_known_product_type(string productType, bool decodes)
+    {
+        // On a Turkish device, a capital I does not lower to i.
+        foreach (var (culture, text) in new[] { ("en-US", productType), ("tr-TR", productType.ToUpperInvariant()) })
+        {
+            using var device = new CultureScope(culture);
+            Assert.Equal(decodes, new GemsPackageProfile().Decode(new JsonDecoder($$"""
+                {id:7,packageId_Android:p,packageName:n,packageDescription:d,packagePriceInUsd:1,isVisible:true,payout:[],
+                 productType:"{{text}}"}
+                """)));
+        }
+    }
 
     [Fact]
     public void A_video_takes_half_an_hour_off_the_wait_for_a_key()
