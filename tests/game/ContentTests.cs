@@ -56,6 +56,14 @@ public sealed class ContentTests : GameTest
     }
 
     [Fact]
+    public void A_purchase_names_one_package_of_all_categories() => AssertNone(
+        from package in Shared.Profiles.ProfilesContainer.GetAllProfilesIncludingDerived<InApp.InAppPackageProfile>()
+        from key in new[] { $"the id {package.ProfileId}", $"the product id \"{package.PackageId}\"" }
+        group package by key into named
+        where named.Count() > 1
+        select $"{named.Key} is given to {string.Join(", ", named.Select(package => package.GetType().Name))}");
+
+    [Fact]
     public void Every_template_and_scene_can_be_built() => AssertNone(FailuresOf<SceneObject>().Concat(FailuresOf<SceneObject[]>()));
 
     [Fact]

@@ -1,6 +1,8 @@
 using Vestrel.Ads;
+using Vestrel.Folivar.Ads;
 using Vestrel.Folivar.Core;
 using Vestrel.Folivar.Currency;
+using Vestrel.Folivar.Resources;
 using Vestrel.Services;
 
 namespace Vestrel.Folivar.Tests;
@@ -29,6 +31,27 @@ public sealed class AdTests : ReadingTest
         Player.Wait("Start");
         Assert.Equal(gems + 2 * gift, Gems);
         Assert.Equal([gift, gift], Events.OfType<CurrencyReceivedEvent>().Select(received => received.Amount).TakeLast(2));
+    }
+
+    [Theory]
+    [InlineData(1.5f, 15, 5)]
+    [InlineData(2f, 20, 10)]
+    [InlineData(1.25f, 12, 2)]
+    public void A_multiplied_reward_reports_what_the_video_added(float multiplier, int amount, int added)
+    {
+        LaunchWith(Farewell);
+        var reward = new MutableResourceItem(ResourceTypes.Currency, nameof(CurrencyType.Gems), 10);
+        var handler = new AdRewardMultiplierHandler(
+            Service<AdController>(), Spawn(new EventScheduler()), RewardedVideoPlacements.RewardMultiplier, multiplier, reward, null);
+
+        handler.ShowAd();
+        Player.Wait("Close early");
+        RunUntil(() => Events.OfType<AdRewardMultiplierAppliedEvent>().Any());
+        Step(2);
+
+        Assert.Equal(amount, reward.Amount);
+        Assert.Equal(added, Events.OfType<CurrencyReceivedEvent>().Last().Amount);
+        Assert.Equal(added, Events.OfType<GameAdRewardedVideoFinishedWatching>().Last().Amount);
     }
 
     [Theory]

@@ -60,6 +60,43 @@ public sealed class OfferTests : ShopTest
         Assert.Equal(before + 650, Gems);
     }
 
+    [Fact]
+    public void An_offer_that_ends_while_the_shop_is_open_stops_only_its_own_banner()
+    {
+        GreetedBy<OfferPopupView>(episodesRead: 4);
+        DismissPopups();
+        Player.Tap("@GemsButton");
+        Player.Wait("@InAppView");
+
+        DeviceClock.Pin(DeviceClock.UtcNow.AddDays(1));
+        Step(2);
+
+        Assert.Equal([Festival], Offers.OfferHandler.GetActiveOffers().Select(offer => offer.Id));
+        Assert.Equal([false, true], [BannerBuyable("Keeper's Welcome"), BannerBuyable("Lantern Festival")]);
+
+        static bool BannerBuyable(string title) => Scenes.FindAll<OfferBannerView>(includeInactive: true)
+            .Select(banner => banner.SceneObject)
+            .Single(banner => banner.GetAllInChildren<Label>(includeInactive: true).Exists(label => label.Text == title))
+            .SelfAndDescendants(includeInactive: true).Single(part => part.Name == "BuyButton").Require<VyrnButton>().Interactable;
+    }
+
+    [Fact]
+    public void A_broken_offer_is_left_out_of_the_shop_and_the_rest_is_built()
+    {
+        GreetedBy<OfferPopupView>(episodesRead: 4);
+        DismissPopups();
+        var states = Shared.Offers.MainOffersState;
+        states.Find(Welcome)!.StartRun(Decoded<Segment<int>>("{requirements:[],segment:[999]}"));
+        states.Find(Festival)!.StartRun(Decoded<Segment<int>>("{requirements:[],segment:[311]}")); // no discount to show
+
+        Player.Tap("@GemsButton");
+        Player.Wait("TOP PICK");
+        ExpectError("offerPackageProfiles not found for offer id 1");
+
+        var banner = Assert.Single(Scenes.FindAll<OfferBannerView>(includeInactive: true));
+        Assert.Contains(banner.SceneObject.GetAllInChildren<Label>(includeInactive: true), label => label.Text == "Lantern Festival");
+    }
+
     [Theory]
     [InlineData("Buy", true)]
     [InlineData("Cancel", false)]
@@ -83,6 +120,10 @@ public sealed class OfferTests : ShopTest
         AwaitScene();
         Assert.Equal(collected, Service<CardCollectionController>().Handler.IsCardSetComplete(set));
         Assert.Equal(answer is null ? 1 : 0, Offers.OfferHandler.GetActiveOffers().Count());
+
+        // A package of a card alone is a purchase like any other: counted, saved and finished.
+        Assert.Equal(collected ? 1 : 0, Shared.PurchaseState.PurchaseState.PurchasesTotal);
+        Assert.DoesNotContain(Events, raised => raised is InApp.PurchaseCompleted);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Vestrel.Folivar.CardCollection;
 using Vestrel.Folivar.Currency;
 using Vestrel.Folivar.InApp;
+using Vestrel.Folivar.SceneLoading;
 
 namespace Vestrel.Folivar.Tests;
 
@@ -24,6 +25,25 @@ public sealed class PurchaseTests : ShopTest
             OpenHome();
             Assert.Equal((before + 110, 4.99m), (Gems, Shared.PurchaseState.PurchaseState.TotalGrossMoneySpent));
         }
+    }
+
+    [Fact]
+    public void The_welcome_gift_comes_at_the_first_start_only()
+    {
+        RunUntil(() => Shared.PurchaseState.PurchaseState.PreregistrationRewardEligible);
+        var before = Gems;
+        OpenScene(SceneLoader.MainMenuScene);
+        DismissPopups(until: popup => popup is UIComponents.GenericPopupViewWithResource);
+        Player.Tap("Claim");
+        Player.Gone("Welcome Reward");
+        Assert.Equal(before + 20, Gems);
+
+        Restart();
+        AwaitScene();
+        Run(3);
+        Assert.Empty(Events.OfType<PreregistrationRewardReceivedEvent>());
+        Assert.False(Shared.PurchaseState.PurchaseState.PreregistrationRewardEligible);
+        Assert.Equal(before + 20, Gems);
     }
 
     [Fact]
@@ -97,11 +117,18 @@ public sealed class PurchaseTests : ShopTest
     [InlineData("subscription", true)]
     [InlineData("", true)]
     [InlineData("Rental", false)]
-    public void A_package_decodes_only_with_a_known_product_type(string productType, bool decodes) =>
-        Assert.Equal(decodes, new GemsPackageProfile().Decode(new JsonDecoder($$"""
-            {id:7,packageId_Android:p,packageName:n,packageDescription:d,packagePriceInUsd:1,isVisible:true,payout:[],
-             productType:"{{productType}}"}
-            """)));
+    public void A_package_decodes_only_with_a_known_product_type(string productType, bool decodes)
+    {
+        // On a Turkish device, a capital I does not lower to i.
+        foreach (var (culture, text) in new[] { ("en-US", productType), ("tr-TR", productType.ToUpperInvariant()) })
+        {
+            using var device = new CultureScope(culture);
+            Assert.Equal(decodes, new GemsPackageProfile().Decode(new JsonDecoder($$"""
+                {id:7,packageId_Android:p,packageName:n,packageDescription:d,packagePriceInUsd:1,isVisible:true,payout:[],
+                 productType:"{{text}}"}
+                """)));
+        }
+    }
 
     [Fact]
     public void A_video_takes_half_an_hour_off_the_wait_for_a_key()
@@ -123,6 +150,24 @@ public sealed class PurchaseTests : ShopTest
 
         DeviceClock.Pin(DeviceClock.UtcNow.AddMinutes(30));
         Player.Gone("@KeysCooldown");
+    }
+
+    [Fact]
+    public void A_key_spent_while_the_shop_is_open_brings_back_a_working_panel()
+    {
+        OpenHome();
+        var keys = Shared.ResourceState.ResourceState.Currencies[CurrencyType.Keys];
+        Player.Tap("@KeysButton");
+        Player.Wait("TOP PICK");
+        Assert.Null(keys.ReplenishStartTimestamp);
+        Player.Gone("@KeysVideoButton");
+
+        Service<Resources.ResourceController>().SpendCurrency(CurrencyType.Keys, 1);
+        Player.Wait("00:29:5");
+        Player.Tap("@KeysVideoButton");
+        Player.Wait("1 of 5");
+        RunUntil(() => keys.ReplenishStartTimestamp is null);
+        Player.Gone("@KeysVideoButton");
     }
 
     [Fact]
