@@ -51,8 +51,11 @@ public sealed class DesktopHost : IDisposable
         Runtime.Shutdown();
     }
 
-    /// <summary>Sleeps until a frame is due, and answers the seconds since the one before.</summary>
-    public double WaitForNextFrame() => _pacer.WaitForNextFrame(FrameRate);
+    /// <summary>
+    /// Sleeps until a frame is due, and answers the seconds since the one before. Work that waits on the main thread, such as the next
+    /// step of start-up, brings the frame forward; animations step by the time that has passed, so they look the same.
+    /// </summary>
+    public double WaitForNextFrame() => _pacer.WaitForNextFrame(FrameRate, earlyForWork: !Runtime.IsPaused);
 
     /// <summary>Takes the desktop's events, steps the engine and shows the picture if it has changed. Answers whether it had.</summary>
     public bool RunFrame(double seconds)

@@ -5,9 +5,26 @@ namespace Vestrel.Engine;
 /// <summary>The thread that runs the frames. Every await in game code resumes on it.</summary>
 public static class MainThread
 {
+    // Set whenever something is posted, so that a host waiting for its next frame can start it sooner.
+    private static readonly ManualResetEventSlim Arrival = new();
     private static Context _context = new();
 
     public static bool IsCurrent => Environment.CurrentManagedThreadId == _context.ThreadId;
+
+    /// <summary>Whether something posted, or work that has ended, waits for the next frame.</summary>
+    public static bool HasWork => !_context.Posted.IsEmpty || Workers.HasEnded;
+
+    /// <summary>Blocks until something waits for the next frame or the time is up, and answers whether something does.</summary>
+    public static bool WaitForWork(TimeSpan limit)
+    {
+        if (HasWork)
+        {
+            return true;
+        }
+
+        Arrival.Reset();
+        return HasWork || (limit > TimeSpan.Zero && Arrival.Wait(limit) && HasWork);
+    }
 
     /// <summary>Runs the action early in a coming frame. Callable from any thread.</summary>
     public static void Post(Action action) => _context.Post(action);
@@ -33,6 +50,8 @@ public static class MainThread
 
     /// <summary>What posts to the present boot only: work left over from an earlier one never reaches a later one.</summary>
     internal static Action<Action> Mailbox => _context.Post;
+
+    internal static void Signal() => Arrival.Set();
 
     internal static void Adopt() => SynchronizationContext.SetSynchronizationContext(_context = new Context());
 
@@ -82,7 +101,11 @@ public static class MainThread
 
         public int ThreadId { get; set; } = Environment.CurrentManagedThreadId;
 
-        public void Post(Action action) => Posted.Enqueue(action);
+        public void Post(Action action)
+        {
+            Posted.Enqueue(action);
+            Signal();
+        }
 
         public override void Post(SendOrPostCallback callback, object? state) => Post(() => callback(state));
 

@@ -62,6 +62,17 @@ public static class Workers
         }
     }
 
+    internal static bool HasEnded
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return Ended.Count > 0;
+            }
+        }
+    }
+
     /// <summary>Hands ended work to the main thread in the order in which it was started.</summary>
     internal static void Deliver()
     {
@@ -98,5 +109,7 @@ public static class Workers
             _running--;
             Monitor.PulseAll(Gate);
         }
+
+        MainThread.Signal();
     }
 }
