@@ -24,6 +24,7 @@ public static class TessavelGame
     /// <summary>The same for a caller that wants to look into the running game.</summary>
     public static void Start(SharedAssets shared)
     {
+        AssemblyUtility.LoadInBackground().Forget();
         if (shared.Config.IsOnline)
         {
             Startup.Initialize();

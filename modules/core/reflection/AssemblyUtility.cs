@@ -33,6 +33,12 @@ public static class AssemblyUtility
         IReadOnlyList<string>? disallowed = null) =>
         [.. ConcreteClasses(allowed, disallowed).Where(typeof(T).IsAssignableFrom)];
 
+    /// <summary>
+    /// Loads the game's assemblies and their classes on a worker, while the first scene is built, so that the first scan for
+    /// plug-ins, which the first frame makes, finds them loaded.
+    /// </summary>
+    public static Task LoadInBackground() => Workers.Run(() => ConcreteClasses(null, null).Count());
+
     public static void CacheType<T>(ref Type? profileType) => profileType = GetAllDerivedTypes<T>()[0];
 
     private static IEnumerable<Type> ConcreteClasses(IReadOnlyList<string>? allowed, IReadOnlyList<string>? disallowed) =>
