@@ -83,7 +83,8 @@ internal sealed class Auditor
         }
     }
 
-    public bool AreOrdersGranted() => HasLoaded && (IsSaveGivenUp || _live!.PurchaseCount == _earlierPurchases + PaidOrders);
+    // A wiped game owes nothing, and its next start waits for a new player's consent, which no one gives here.
+    public bool AreOrdersGranted() => PaidOrders == 0 || (HasLoaded && (IsSaveGivenUp || _live!.PurchaseCount == _earlierPurchases + PaidOrders));
 
     private static void Expect(bool holds, string complaint)
     {

@@ -15,6 +15,8 @@ internal sealed class SoakSteps
     private const float LongestWaitToBuy = 6;
     private const string PayButton = "@SystemDialog/SystemButton";
 
+    private static readonly Target Consent = "@AcceptButton";
+
     private static readonly TimeSpan Year = TimeSpan.FromDays(365);
 
     private readonly SteppedHost _host;
@@ -77,7 +79,7 @@ internal sealed class SoakSteps
 
     private Action Orders(Player player, int packageId, Step step) => Watched(player, step, () =>
     {
-        _player.RunUntil(() => _auditor.HasLoaded);
+        AwaitLoading();
         _player.Run(_dice.NextSingle() * LongestWaitToBuy);
         EventQueue.CallEvent(new PurchaseInitiatedEvent(this, packageId, "Shop"));
 
@@ -86,6 +88,17 @@ internal sealed class SoakSteps
         _player.Tap(PayButton);
         _player.RunUntil(() => !_auditor.HasLoaded);
     });
+
+    // After the account has been deleted, a start waits for a new player's consent, which the monkey would otherwise give.
+    private void AwaitLoading()
+    {
+        _player.RunUntil(() => _auditor.HasLoaded || Consent.Find().Any(button => button.IsTappable));
+        if (!_auditor.HasLoaded)
+        {
+            _player.Tap(Consent);
+            _player.RunUntil(() => _auditor.HasLoaded);
+        }
+    }
 
     private void OnBooted()
     {
