@@ -16,7 +16,6 @@ public sealed class JsonDecoder(JsonNode newRoot) : IDecoder
     /// <summary>The node that <see cref="Get"/> looks into: inside a record's Decode, the record's own.</summary>
     public JsonNode CurrentNode { get; private set; } = newRoot;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Get<TKey, TValue>(TKey key, ref TValue value, TValue fallback) =>
         key is int index
             ? GetWithInt(index, ref value, fallback)
@@ -24,10 +23,8 @@ public sealed class JsonDecoder(JsonNode newRoot) : IDecoder
 
     private bool GetWithInt<T>(int index, ref T value, T fallback) => ReadEntry(CurrentNode[index], ref value, fallback);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool GetWithString<T>(string key, ref T value, T fallback) => ReadEntry(CurrentNode[key], ref value, fallback);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool ReadEntry<T>(JsonNode entry, ref T value, T fallback)
     {
         if (entry.IsNull)
@@ -70,7 +67,6 @@ public sealed class JsonDecoder(JsonNode newRoot) : IDecoder
     /// The plain values that most members hold, read as <see cref="JsonScalars.DecodePrimitiveType"/> reads them but without boxing
     /// them or looking their type up: a long episode has tens of thousands of such members to read again as it resumes.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool TryReadPlain<T>(JsonNode entry, out T value)
     {
         if (typeof(T) == typeof(string))

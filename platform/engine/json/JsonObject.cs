@@ -24,10 +24,7 @@ public sealed class JsonObject : JsonNode, IEnumerable<KeyValuePair<string, Json
     [AllowNull]
     public override JsonNode this[string key]
     {
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get => PositionOf(key) is >= 0 and var position ? _members[position].Value : JsonNull.Instance;
-
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         set
         {
             var member = new KeyValuePair<string, JsonNode>(key, value ?? JsonNull.Instance);
