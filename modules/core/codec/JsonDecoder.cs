@@ -33,6 +33,12 @@ public sealed class JsonDecoder(JsonNode newRoot) : IDecoder
             return false;
         }
 
+        if (TryReadPlain(entry, out T plain))
+        {
+            value = plain;
+            return true;
+        }
+
         object? target = value;
         var succeeded = ReadEntry(entry, typeof(T), ref target);
         value = succeeded ? (T)target! : fallback;
@@ -55,6 +61,41 @@ public sealed class JsonDecoder(JsonNode newRoot) : IDecoder
         {
             CurrentNode = outer;
         }
+    }
+
+    /// <summary>
+    /// The plain values that most members hold, read as <see cref="JsonScalars.DecodePrimitiveType"/> reads them but without boxing
+    /// them or looking their type up: a long episode has tens of thousands of such members to read again as it resumes.
+    /// </summary>
+    private static bool TryReadPlain<T>(JsonNode entry, out T value)
+    {
+        if (typeof(T) == typeof(string))
+        {
+            value = (T)(object)entry.AsText;
+        }
+        else if (typeof(T) == typeof(int))
+        {
+            value = (T)(object)entry.AsInt;
+        }
+        else if (typeof(T) == typeof(bool))
+        {
+            value = (T)(object)entry.AsBool;
+        }
+        else if (typeof(T) == typeof(float))
+        {
+            value = (T)(object)entry.AsFloat;
+        }
+        else if (typeof(T) == typeof(double))
+        {
+            value = (T)(object)entry.AsDouble;
+        }
+        else
+        {
+            value = default!;
+            return false;
+        }
+
+        return true;
     }
 
     /// <summary>An element of a collection, map or tuple. One that cannot be read keeps its place, with its starting value.</summary>

@@ -7,18 +7,25 @@ public static class ConversationParserExtensions
     public static Task<OrderedDictionary<int, string>?> ParseConversationToDictionary(
         this string? conversationFileContent) => Workers.Run(() =>
     {
-        if (ParseEntries(conversationFileContent, entry => (entry["id"].AsInt, entry.ToString())) is not { } entries)
-        {
-            return null;
-        }
-
+        // The entries go into the map as they are read, without a list of them all beside it: a long episode's list is large.
         var instructions = new OrderedDictionary<int, string>();
-        foreach (var (id, text) in entries)
+        int? repeatedId = null;
+        var isArray = TryParseEachEntry(conversationFileContent, entry =>
         {
-            instructions.Add(id, text);
+            var id = entry["id"].AsInt;
+            if (!instructions.TryAdd(id, entry.ToString()))
+            {
+                repeatedId ??= id;
+            }
+        });
+
+        if (isArray && repeatedId is { } repeated)
+        {
+            // A malformed text counts for more than a repeated id, as when the map was filled only after the whole text was read.
+            instructions.Add(repeated, "");
         }
 
-        return instructions;
+        return isArray ? instructions : null;
     });
 
     /// <summary>The instructions in file order, with null for each entry that cannot be decoded.</summary>
@@ -29,6 +36,19 @@ public static class ConversationParserExtensions
         var entries = new JsonDecoder(elements);
         return Enumerable.Range(0, entries.RootNode.Count).Select(index => instructionFactory.DecodeElement(entries, index)).ToList();
     });
+
+    private static bool TryParseEachEntry(string? text, Action<JsonNode> take)
+    {
+        try
+        {
+            return JsonNode.ParseEachElement(text ?? "", take);
+        }
+        catch (JsonFormatException exception)
+        {
+            Log.Warning($"A conversation file is not valid JSON: {exception.Message}");
+            return false;
+        }
+    }
 
     private static List<T>? ParseEntries<T>(string? text, Func<JsonNode, T> convert)
     {

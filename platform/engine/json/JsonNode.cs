@@ -53,7 +53,15 @@ public abstract class JsonNode
 
     /// <summary>Reads an array and converts each element as it comes, so that a long one is never a whole tree. Null for no array.</summary>
     /// <exception cref="JsonFormatException">The text is malformed.</exception>
-    public static List<T>? ParseElements<T>(string text, Func<JsonNode, T> convert) => new JsonReader(text).ReadElements(convert);
+    public static List<T>? ParseElements<T>(string text, Func<JsonNode, T> convert)
+    {
+        List<T> converted = [];
+        return ParseEachElement(text, element => converted.Add(convert(element))) ? converted : null;
+    }
+
+    /// <summary>Reads an array and hands each element on as it comes; false for no array.</summary>
+    /// <exception cref="JsonFormatException">The text is malformed.</exception>
+    public static bool ParseEachElement(string text, Action<JsonNode> take) => new JsonReader(text).ReadElements(take);
 
     public virtual bool HasKey(string key) => false;
 

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Vestrel.Engine;
@@ -6,6 +7,9 @@ namespace Vestrel.Engine;
 /// <summary>
 /// Reads JSON as people write it by hand: line comments, bare words and spare commas pass, but a text that was cut short never does.
 /// </summary>
+/// <remarks>
+/// Its methods are compiled fully at once: a long episode is read in one go, long before the runtime would have recompiled them.
+/// </remarks>
 internal sealed class JsonReader(string text)
 {
     private const char ByteOrderMark = '\uFEFF';
@@ -13,7 +17,14 @@ internal sealed class JsonReader(string text)
     private const string UnclosedString = "JSON Parse: Quotation marks seems to be messed up.";
     private const string SpareBracket = "JSON Parse: Too many closing brackets";
 
+    private const int LongestKeptName = 32;
+    private const int MostKeptNames = 1024;
+
     private static readonly SearchValues<char> TokenEnds = SearchValues.Create("{}[],:\"\r\n");
+
+    /// <summary>The member names that this thread has read.</summary>
+    [ThreadStatic]
+    private static Dictionary<string, string>? _names;
 
     private int _position;
 
@@ -21,6 +32,7 @@ internal sealed class JsonReader(string text)
 
     private ReadOnlySpan<char> Rest => text.AsSpan(_position);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public JsonNode ReadDocument()
     {
         SkipBlanks();
@@ -29,22 +41,23 @@ internal sealed class JsonReader(string text)
         return AtEnd ? root : throw Unexpected(depth: 0);
     }
 
-    /// <summary>Null when the document is sound but no array.</summary>
-    public List<T>? ReadElements<T>(Func<JsonNode, T> convert)
+    /// <summary>False when the document is sound but no array.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public bool ReadElements(Action<JsonNode> take)
     {
         SkipBlanks();
         if (!Rest.StartsWith('['))
         {
             ReadDocument();
-            return null;
+            return false;
         }
 
-        List<T> converted = [];
-        ReadEachElement(depth: 1, element => converted.Add(convert(element)));
+        ReadEachElement(depth: 1, take);
         SkipBlanks();
-        return AtEnd ? converted : throw Unexpected(depth: 0);
+        return AtEnd ? true : throw Unexpected(depth: 0);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private JsonNode ReadValue(int depth) => Peek() switch
     {
         '{' or '[' when depth == JsonNode.MaxDepth => throw Error("JSON Parse: Nested too deeply"),
@@ -54,13 +67,14 @@ internal sealed class JsonReader(string text)
         _ => Interpret(ReadToken(depth)),
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private JsonObject ReadObject(int depth)
     {
         var members = new JsonObject();
         _position++;
         while (HasNextItem(closer: '}'))
         {
-            var key = Peek() == '"' ? ReadString() : ReadToken(depth).ToString();
+            var key = Peek() == '"' ? ReadName() : ReadToken(depth).ToString();
             if (Peek() != ':')
             {
                 throw Unexpected(depth);
@@ -74,6 +88,7 @@ internal sealed class JsonReader(string text)
         return members;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private JsonArray ReadArray(int depth)
     {
         var elements = new JsonArray();
@@ -81,6 +96,7 @@ internal sealed class JsonReader(string text)
         return elements;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadEachElement(int depth, Action<JsonNode> take)
     {
         _position++;
@@ -91,6 +107,7 @@ internal sealed class JsonReader(string text)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool HasNextItem(char closer)
     {
         while (Peek() == ',')
@@ -107,6 +124,7 @@ internal sealed class JsonReader(string text)
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ExpectItemEnd(char closer, int depth)
     {
         if (Peek() != ',' && Peek() != closer)
@@ -115,6 +133,7 @@ internal sealed class JsonReader(string text)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private string ReadString()
     {
         StringBuilder? unescaped = null;
@@ -138,6 +157,33 @@ internal sealed class JsonReader(string text)
         }
     }
 
+    /// <summary>A member's quoted name. The same few names come back in object after object, so short ones are made only once.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private string ReadName()
+    {
+        var length = Rest[1..].IndexOfAny('"', '\\');
+        if (length is < 0 or > LongestKeptName || text[_position + 1 + length] == '\\')
+        {
+            return ReadString();
+        }
+
+        var names = _names ??= new Dictionary<string, string>(StringComparer.Ordinal);
+        var lookup = names.GetAlternateLookup<ReadOnlySpan<char>>();
+        var name = Rest.Slice(1, length);
+        if (!lookup.TryGetValue(name, out var kept))
+        {
+            kept = name.ToString();
+            if (names.Count < MostKeptNames)
+            {
+                names.Add(kept, kept);
+            }
+        }
+
+        _position += length + 2;
+        return kept;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private char ReadEscape() => AtEnd ? throw Error(UnclosedString) : text[_position++] switch
     {
         'b' => '\b',
@@ -165,6 +211,7 @@ internal sealed class JsonReader(string text)
         return (char)code;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private ReadOnlySpan<char> ReadToken(int depth)
     {
         var token = Rest.IndexOfAny(TokenEnds) is >= 0 and var end ? Rest[..end] : Rest;
@@ -177,6 +224,7 @@ internal sealed class JsonReader(string text)
         return token.IsEmpty ? throw Unexpected(depth) : token.TrimEnd();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static JsonNode Interpret(ReadOnlySpan<char> token)
     {
         if (JsonNumber.TryParse(token, out var number))
@@ -192,6 +240,7 @@ internal sealed class JsonReader(string text)
         return token.Equals("null", StringComparison.OrdinalIgnoreCase) ? JsonNull.Instance : new JsonString(token.ToString());
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private char Peek()
     {
         // Most of the time a printable character that cannot begin a comment is next already.
@@ -204,6 +253,7 @@ internal sealed class JsonReader(string text)
         return AtEnd ? throw Error("JSON Parse: The text ends before its closing brackets") : text[_position];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SkipBlanks()
     {
         while (!AtEnd)

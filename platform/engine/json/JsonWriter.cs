@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Vestrel.Engine;
@@ -7,19 +8,48 @@ namespace Vestrel.Engine;
 internal sealed class JsonWriter(int? indentStep)
 {
     private const int UsualLength = 128;
+    private const int LongestKept = 4096;
 
     private static readonly SearchValues<char> Escaped =
         SearchValues.Create(['"', '\\', .. Enumerable.Range(0, ' ').Select(code => (char)code)]);
 
-    private readonly StringBuilder _text = new(UsualLength);
+    /// <summary>One text a thread, kept between writes: a long episode writes each of its thousands of entries apart.</summary>
+    [ThreadStatic]
+    private static StringBuilder? _spare;
 
+    private readonly StringBuilder _text = TakeSpare();
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static string Write(JsonNode root, int? indentStep)
     {
         var writer = new JsonWriter(indentStep);
-        writer.WriteNode(root, depth: 0);
-        return writer._text.ToString();
+        try
+        {
+            writer.WriteNode(root, depth: 0);
+            return writer._text.ToString();
+        }
+        finally
+        {
+            writer.GiveBack();
+        }
     }
 
+    private static StringBuilder TakeSpare()
+    {
+        var text = _spare ?? new StringBuilder(UsualLength);
+        _spare = null;
+        return text.Clear();
+    }
+
+    private void GiveBack()
+    {
+        if (_text.Capacity <= LongestKept)
+        {
+            _spare = _text;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void WriteNode(JsonNode node, int depth)
     {
         switch (node)
@@ -48,6 +78,7 @@ internal sealed class JsonWriter(int? indentStep)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void WriteObject(JsonObject members, int depth)
     {
         _text.Append('{');
@@ -70,6 +101,7 @@ internal sealed class JsonWriter(int? indentStep)
         _text.Append('}');
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void WriteArray(JsonArray elements, int depth)
     {
         var separator = elements.Inline && indentStep is not null ? ", " : ",";
@@ -93,6 +125,7 @@ internal sealed class JsonWriter(int? indentStep)
         _text.Append(']');
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void WriteString(ReadOnlySpan<char> rest)
     {
         _text.Append('"');

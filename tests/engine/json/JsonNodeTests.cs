@@ -12,6 +12,8 @@ public sealed class JsonNodeTests
     [InlineData("""["\u00e9\/\u001f\n\"\\"]""", """["é/\u001F\n\"\\"]""")]
     [InlineData("[0, -0, 007, 2147483647, 2147483648, 1.5]", "[0,-0,7,2147483647,2147483648,1.5]")]
     [InlineData(" ", "null")]
+    [InlineData("""{"a\"b": 1, "a\u0062": 2, "ab": 3, "a_name_longer_than_most_that_a_file_ever_has": 4}""",
+        """{"a\"b":1,"ab":3,"a_name_longer_than_most_that_a_file_ever_has":4}""")]
     public void Text_is_read_leniently_and_written_strictly(string text, string compact) =>
         Assert.Equal(compact, JsonNode.Parse(text).ToString());
 
@@ -23,6 +25,54 @@ public sealed class JsonNodeTests
     [InlineData("""{"a":}""", "Unexpected '}'")]
     public void Malformed_text_is_refused(string text, string complaint) =>
         Assert.Contains(complaint, Assert.Throws<JsonFormatException>(() => JsonNode.Parse(text)).Message);
+
+    [Fact]
+    public void An_object_keeps_its_members_in_order_however_large_it_grows()
+    {
+        var keys = Gen.Int[0, 20].Select(number => $"k{number}");
+        var steps = Gen.Select(Gen.Bool, keys, Gen.Int).Array[0, 60];
+
+        steps.Sample(script =>
+        {
+            var members = new JsonObject();
+            var model = new OrderedDictionary<string, JsonNode>();
+            foreach (var (isRemoval, key, number) in script)
+            {
+                if (isRemoval)
+                {
+                    Assert.Equal(model.Remove(key), members.Remove(key));
+                }
+                else
+                {
+                    members[key] = model[key] = number;
+                }
+            }
+
+            Assert.Equal(model.Keys, members.Keys);
+            Assert.Equal(string.Join(',', model.Values), string.Join(',', members.Select(member => member.Value)));
+            return Enumerable.Range(0, 21).All(number => members.HasKey($"k{number}") == model.ContainsKey($"k{number}")
+                && members[$"k{number}"] == model.GetValueOrDefault($"k{number}", JsonNull.Instance));
+        }, iter: 5_000);
+    }
+
+    [Fact]
+    public void Replacing_a_member_while_going_through_them_is_allowed_but_adding_one_is_not()
+    {
+        var members = new JsonObject { ["a"] = 1, ["b"] = 2 };
+        foreach (var (key, member) in members)
+        {
+            members[key] = member.AsInt + 1;
+        }
+
+        Assert.Equal("""{"a":2,"b":3}""", members.ToString());
+        Assert.Throws<InvalidOperationException>(() =>
+        {
+            foreach (var (key, _) in members)
+            {
+                members[key + "!"] = 0;
+            }
+        });
+    }
 
     [Fact]
     public void Endless_nesting_is_an_error_and_not_a_stack_overflow()

@@ -39,6 +39,20 @@ public sealed class InterpreterTests : StoryTest
     }
 
     [Fact]
+    public void A_file_becomes_compact_entries_in_file_order_unless_an_id_repeats()
+    {
+        const string file = "[{id: 3, type: line, text: \"a b\"}, // first\n {\"type\": \"note\", \"id\": 1},]";
+        var entries = Await(file.ParseConversationToDictionary());
+
+        (int, string)[] compact = [(3, """{"id":3,"type":"line","text":"a b"}"""), (1, """{"type":"note","id":1}""")];
+        Assert.Equal(compact, entries!.Select(entry => (entry.Key, entry.Value)));
+        var repeated = Assert.Throws<ArgumentException>(() => Await("[{id:1},{id:2},{id:1}]".ParseConversationToDictionary()));
+        Assert.Contains("same key", repeated.Message);
+        Assert.Null(Await("[{id:1},{id:1},{id:".ParseConversationToDictionary()));
+        ExpectWarning("A conversation file is not valid JSON");
+    }
+
+    [Fact]
     public void Progress_in_an_episode_that_was_rewritten_starts_again()
     {
         var reader = Open(Abcde, new Bookmark { Current = 3, Completed = { 1, 99 } });
