@@ -2,6 +2,7 @@ namespace Vestrel.Folivar.Animations;
 
 public enum TransitionAnimation
 {
+    [EnumDictionaryIgnore]
     None,
     FadeInFadeOut,
     MainTransition,
