@@ -101,6 +101,27 @@ public sealed class TransitionTests : InterfaceTest
         }
     }
 
+    [Fact]
+    public void A_panel_waits_below_its_place_then_rises_a_little_past_it_and_settles()
+    {
+        var panel = Show(new ComeFromSideAnimator { Direction = MoveFromSideDirection.Bottom, AnimateOnStart = true, Delay = 0.3f }
+            .On("Panel").Size(400, 200).At(0, 100));
+        Assert.Equal(-200, panel.SceneObject.LocalPosition.Y, tolerance: 0.01);
+
+        Run(0.25);
+        Assert.Equal(-200, panel.SceneObject.LocalPosition.Y, tolerance: 0.01);
+
+        var highest = float.MinValue;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Step();
+            highest = MathF.Max(highest, panel.SceneObject.LocalPosition.Y);
+        }
+
+        Assert.InRange(highest, 100.5f, 160);
+        Assert.Equal(100, panel.SceneObject.LocalPosition.Y, tolerance: 0.01);
+    }
+
     private static float UncoveredShare()
     {
         using var picture = Renderer.Screenshot(0.2f);

@@ -1,3 +1,4 @@
+using Vestrel.Characters;
 using Vestrel.Folivar.Character;
 
 namespace Vestrel.Folivar.Tests;
@@ -88,11 +89,67 @@ public sealed class CharacterLookTests : EngineTest
         Assert.Equal(2, copy.Colors.Iris);
     }
 
+    [Fact]
+    public void A_look_with_named_fields_is_drawn_whole_and_an_accessor_without_one_draws_a_bare_figure()
+    {
+        var look = new PlayerLookWithFields.Builder().SetCoat(3).SetHair(7).Build();
+        (look.Colors, look.Skeleton) = (new PlayerLookColors.Builder().SetHair(2).Build(), SkeletonType.Boy);
+        var (dressed, bare) = (new RecordingLookView(), new RecordingLookView());
+
+        Await(new AccessedLookController(dressed, new PlayerLookAccessor(look)).UpdateLook());
+        Await(new AccessedLookController(bare, new PlayerLookAccessor()).UpdateLook());
+
+        Assert.Equal(
+            (3, 7, (int)SkeletonType.Boy, 2),
+            (dressed.Items["Coat"], dressed.Items["Hair"], dressed.Items["SkeletonType"], dressed.Colors["Hair"]));
+        Assert.Equal((27, 11), (dressed.Items.Count, dressed.Colors.Count));
+        Assert.Equal([CharacterLookUpdateFlags.All], dressed.Updates);
+        Assert.All(bare.Items.Values.Concat(bare.Colors.Values), id => Assert.Equal(0, id));
+    }
+
+    [Theory]
+    [InlineData("m", CharacterGender.Male, PronounGender.Male)]
+    [InlineData("f", CharacterGender.Female, PronounGender.Female)]
+    [InlineData("M", CharacterGender.Female, PronounGender.NonBinary)]
+    [InlineData("", CharacterGender.Female, PronounGender.NonBinary)]
+    [InlineData(null, CharacterGender.Female, PronounGender.NonBinary)]
+    public void An_abbreviation_outside_m_and_f_is_a_woman_s_figure_but_neither_s_pronouns(
+        string? abbreviation, CharacterGender figure, PronounGender pronouns) =>
+        Assert.Equal(
+            (figure, pronouns),
+            (CharacterGenderExtensions.CharacterGenderFromAbbreviation(abbreviation),
+                PronounGenderExtensions.CharacterPronounGenderFromAbbreviation(abbreviation)));
+
     private static T Read<T>(string json)
         where T : IDecodable, new()
     {
         var record = new T();
         Assert.True(record.Decode(new JsonDecoder(json)));
         return record;
+    }
+
+    private sealed class RecordingLookView : ICharacterLookView
+    {
+        public Dictionary<string, int> Items { get; private set; } = [];
+
+        public Dictionary<string, int> Colors { get; private set; } = [];
+
+        public List<CharacterLookUpdateFlags> Updates { get; } = [];
+
+        public void SetItems(IReadOnlyDictionary<string, int> items) => Items = new(items);
+
+        public void SetColors(IReadOnlyDictionary<string, int> colors) => Colors = new(colors);
+
+        public void SetOpacities(IReadOnlyDictionary<string, double> opacities)
+        {
+        }
+
+        public Task UpdateLook(CharacterLookUpdateFlags lookUpdateFlags)
+        {
+            Updates.Add(lookUpdateFlags);
+            return Task.CompletedTask;
+        }
+
+        public Texture GetCharacterTexture() => Texture.White;
     }
 }

@@ -64,6 +64,21 @@ public sealed class UIUtilityTests : EngineTest
         Assert.False(animator.SceneObject.IsActive);
     }
 
+    [Fact]
+    public void An_object_can_be_found_by_its_key_only_while_it_is_on()
+    {
+        var container = new InteractiveSceneObjectContainer();
+        var badge = Spawn(new InteractiveSceneObjectSubscriber(container, "Gems").On("GemsBadge"));
+        Step();
+        Assert.Same(badge.SceneObject, container.GetSceneObject("Gems"));
+
+        badge.SceneObject.SetActive(false);
+        Assert.Null(container.GetSceneObject("Gems"));
+
+        badge.SceneObject.SetActive(true);
+        Assert.Same(badge.SceneObject, container.GetSceneObject("Gems"));
+    }
+
     private sealed class AreaRecorder : List<Rect>, ISafeAreaChangedEvent
     {
         public void OnSafeAreaChanged(SafeAreaHandler handler) => Add(handler.SafeArea);
