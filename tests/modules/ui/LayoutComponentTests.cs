@@ -53,6 +53,24 @@ public sealed class LayoutComponentTests : ScreenTest
     }
 
     [Fact]
+    public void A_theme_gives_its_sprites_to_the_images_it_has_and_the_object_shows_once_all_are_tried()
+    {
+        var (winter, plain) = (new Sprite(Texture.White) { Name = "winter frame" }, new Sprite(Texture.White) { Name = "plain badge" });
+        Catalogue.AddObject("frame_winter", winter);
+        var (frame, badge) = (new Image().On("Frame"), new Image { Sprite = plain }.On("Badge"));
+        var swapper = Show(new SceneObject("Offer").With(frame, badge)
+            .Having(new ThemeImageSwapper(new ImageSwapperEntry(frame, "frame_"), new ImageSwapperEntry(badge, "badge_")))).Require<ThemeImageSwapper>();
+
+        var loading = swapper.LoadAndSwapImages("winter", controlVisibility: true);
+        Assert.Equal((0f, false), (swapper.SceneObject.Require<GraphicGroup>().Alpha, swapper.SceneObject.Require<GraphicGroup>().BlocksInput));
+        Await(loading);
+
+        ExpectWarning("badge_winter");
+        Assert.Equal((winter, plain), (frame.Sprite, badge.Sprite));
+        Assert.Equal((1f, true), (swapper.SceneObject.Require<GraphicGroup>().Alpha, swapper.SceneObject.Require<GraphicGroup>().BlocksInput));
+    }
+
+    [Fact]
     public void Followers_aligners_and_bars_put_their_objects_where_they_are_told()
     {
         var target = new SceneObject("Target").Size(10).At(120, -40);
