@@ -33,6 +33,17 @@ public sealed class AdTests : ReadingTest
         Assert.Equal([gift, gift], Events.OfType<CurrencyReceivedEvent>().Select(received => received.Amount).TakeLast(2));
     }
 
+    [Fact]
+    public void A_player_who_has_paid_is_told_apart_from_one_who_reads_for_free_from_the_next_launch()
+    {
+        Launch();
+        Assert.Equal(["Readers"], Events.OfType<AdSegmentUpdated>().Select(segment => segment.SegmentName));
+
+        Shared.PurchaseState.PurchaseState.AddGrossMoneySpent(4.99m);
+        Restart();
+        Assert.Equal(["Patrons"], Events.OfType<AdSegmentUpdated>().Select(segment => segment.SegmentName));
+    }
+
     [Theory]
     [InlineData(1.5f, 15, 5)]
     [InlineData(2f, 20, 10)]

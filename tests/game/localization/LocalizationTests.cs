@@ -36,6 +36,17 @@ public sealed class LocalizationTests : EngineTest
     }
 
     [Fact]
+    public void A_composite_value_is_put_together_in_the_language_of_the_moment_it_is_read()
+    {
+        var price = new CompositeLocalizedValue("{0}: {1}", new LocalizedValue("UI", "Free"), new LocalizedValue("UI", "Untranslated"));
+        Assert.Equal("Free: Untranslated", price.Value);
+
+        EventQueue.CallEvent(new RequestLocaleChange(this, "es"));
+        Run(1);
+        Assert.Equal("Gratis: Untranslated", price.ToString());
+    }
+
+    [Fact]
     public void A_stray_brace_is_shown_as_it_is()
     {
         Assert.Equal("Hi {Ann", Label("Hi {Ann").Text);

@@ -17,6 +17,14 @@ public sealed class AuthenticationTests : EngineTest
         Assert.NotEqual(first.SessionId, second.SessionId);
     }
 
+    [Fact]
+    public void A_hardware_address_gives_a_lasting_digest_and_never_the_address_itself()
+    {
+        var identifier = new MacAddressDeviceIdentifier();
+        Assert.Matches("^[0-9a-f]{32}$", identifier.DeviceId);
+        Assert.Equal(identifier.DeviceId, new MacAddressDeviceIdentifier().DeviceId);
+    }
+
     private static UserIdentificationData Authenticate()
     {
         var accessor = new UserIdentificationDataAccessor();

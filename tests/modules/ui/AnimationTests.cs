@@ -76,6 +76,25 @@ public sealed class AnimationTests : ScreenTest
         Assert.Equal(Vector2.Zero, second.SceneObject.LocalScale);
     }
 
+    [Theory]
+    [InlineData(0.5, "Show")]
+    [InlineData(1.5, "Loop")]
+    public void A_staged_animation_ends_through_its_hide_stage_from_wherever_it_is(double endAfter, string stageBeforeEnd)
+    {
+        var (show, loop, hide) = (new SceneObject("Show"), new SceneObject("Loop"), new SceneObject("Hide"));
+        var staged = Show(new SceneObject("Sparkle").With(show, loop, hide)
+            .Having(new StagedTimedAnimation(show, loop, hide) { ShowDuration = 1, HideDuration = 1 }));
+        Run(endAfter);
+        Assert.Equal([stageBeforeEnd], staged.Children.Where(stage => stage.IsActive).Select(stage => stage.Name));
+
+        staged.Require<StagedTimedAnimation>().End();
+        Run(0.6);
+        Assert.Equal((false, true), (loop.IsActive, hide.IsActive));
+        Assert.False(staged.IsGone);
+        Run(0.5);
+        Assert.True(staged.IsGone);
+    }
+
     private static Clip Scale(float from, float to) => new Clip().Scale(Curve.From(from).To(to, at: 0.5f));
 
     private static Clip Spin() => new Clip { Loops = true }.Rotation(Curve.From(0).To(360, at: 2, Ease.Linear));

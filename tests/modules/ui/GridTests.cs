@@ -82,6 +82,22 @@ public sealed class GridTests : ScreenTest
         Assert.Same(grid.Cells[2].SceneObject, Events.Selected);
     }
 
+    [Fact]
+    public void Keys_reach_the_cells_in_the_window_and_start_from_the_selected_one()
+    {
+        var grid = GridOf(40);
+        var keys = grid.SceneObject.Add(new RecycleGridNavigationGroup(grid, new("pictures", "album")));
+        Step();
+        Assert.Equal(Enumerable.Range(0, 15), keys.GetVisibleElements().Select(cell => ((Cell)cell).ShownId));
+        Assert.Same(grid.GetCellById(0)!.SceneObject, keys.GetDefaultFocusedElement());
+
+        grid.ShowCellAsSelected(18, true);
+        Run(0.3);
+        Assert.Same(grid.GetCellById(18)!.SceneObject, keys.GetDefaultFocusedElement());
+        Assert.Contains(18, keys.GetVisibleElements().Select(cell => ((Cell)cell).ShownId));
+        Assert.DoesNotContain(0, keys.GetVisibleElements().Select(cell => ((Cell)cell).ShownId));
+    }
+
     private RecycleGrid GridOf(int count)
     {
         var template = Template.Of<RecycleGridCell>(() =>

@@ -137,4 +137,46 @@ public sealed class WidgetTests : ScreenTest
         Run(0.5);
         Assert.Equal((null, Color.Red), (image.Sprite, image.Color));
     }
+
+    [Fact]
+    public void Pointers_sit_on_their_targets_until_they_are_all_taken_away()
+    {
+        var (gems, keys) = (new SceneObject("Gems").Size(50).At(-200, 300), new SceneObject("Keys").Size(50).At(150, -80));
+        var pointers = Show(new SceneObject("Guide").With(gems, keys)
+            .Having(new PointerController(() => new SceneObject("Hand").Inactive().Scaled(2).Rotated(30)))).Require<PointerController>();
+        pointers.AddPointers([gems, keys]);
+
+        Assert.Equal([gems, keys], pointers.Pointers.Select(pointer => pointer.Parent));
+        Assert.All(pointers.Pointers, pointer => Assert.Equal((true, Vector3.Zero, 0f), (pointer.IsActive, pointer.LocalPosition, pointer.LocalRotation)));
+
+        var made = pointers.Pointers.ToList();
+        pointers.RemovePointers();
+        Step();
+        Assert.Empty(pointers.Pointers);
+        Assert.All(made, pointer => Assert.True(pointer.IsGone));
+    }
+
+    [Fact]
+    public void A_tap_to_continue_overlay_waits_for_one_tap_and_lets_touches_through_otherwise()
+    {
+        var overlay = Show(new Image().On("TapToContinue").Fill().Having(new WaitForTapView())).SceneObject.Require<WaitForTapView>();
+        var (taps, waited) = (0, false);
+        overlay.OnTap += () => taps++;
+        Assert.False(overlay.SceneObject.Require<GraphicGroup>().BlocksInput);
+
+        overlay.StartRoutine(Waiting());
+        Run(0.6);
+        Assert.Equal(1f, overlay.SceneObject.Require<GraphicGroup>().Alpha);
+        Player.Touch(Screen.Size / 2);
+        Run(0.3);
+
+        Assert.Equal((1, true), (taps, waited));
+        Assert.Equal((0f, false), (overlay.SceneObject.Require<GraphicGroup>().Alpha, overlay.SceneObject.Require<GraphicGroup>().BlocksInput));
+
+        IEnumerator Waiting()
+        {
+            yield return overlay.WaitForTap();
+            waited = true;
+        }
+    }
 }

@@ -16,6 +16,14 @@ public sealed class WireTests : EngineTest
     }
 
     [Fact]
+    public void Of_the_game_s_own_request_numbers_only_the_two_shared_with_the_client_are_found()
+    {
+        // The client also sends saves as 108; 109 is its language update there and a file deletion here.
+        Assert.Equal([ExtensionRequestTypes.SendSave, ExtensionRequestTypes.DeleteFile], ExtensionTypesValidator.ValidateRequestTypes());
+        Assert.Empty(ExtensionTypesValidator.ValidateResponseTypes());
+    }
+
+    [Fact]
     public void A_game_message_has_exactly_these_bytes()
     {
         var request = RequestFactory.CreateRequest(1100, "id", timestamp: 2);

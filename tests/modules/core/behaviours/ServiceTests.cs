@@ -47,10 +47,92 @@ public sealed class ServiceTests : EngineTest
         Assert.Equal(early.LocalRotation, late.LocalRotation, tolerance: 2);
     }
 
+    [Fact]
+    public void A_shared_list_keeps_every_copy_and_lets_go_of_one_at_a_time()
+    {
+        var list = new NonUniqueVyrnBehaviourContainer();
+        var (first, second) = (Spawn(new Bank(_container)), Spawn(new Post(_container)));
+        list.Add(first);
+        list.Add(second);
+        list.Add(first);
+        list.Remove(first);
+
+        Assert.Equal<VyrnBehaviour>([second, first], list.VyrnBehaviours);
+    }
+
+    [Fact]
+    public void An_object_with_a_lifespan_is_gone_when_it_runs_out_even_if_it_was_switched_off()
+    {
+        var spark = Spawn(new VyrnBehaviourWithLifespan { Lifespan = 1 }).SceneObject;
+        Run(0.5);
+        spark.SetActive(false);
+        Assert.False(spark.IsGone);
+
+        Run(0.6);
+        Assert.True(spark.IsGone);
+    }
+
+    [Fact]
+    public void The_ready_made_resource_service_builds_its_handlers_once_when_it_wakes()
+    {
+        var factory = new CountingFactory();
+        var service = Spawn(factory.On("Resources").SceneObject.Add(new ResourceTransactionController(_container, factory)));
+
+        Assert.Same(service, _container.Get<ResourceTransactionController>());
+        Assert.Equal(["pending", "transactions"], factory.Built);
+        Assert.Same(service.PendingRewardHandler, service.PendingRewardHandler);
+        Assert.Same(service.ResourceTransactionHandler, service.ResourceTransactionHandler);
+        Assert.Equal(2, factory.Built.Count);
+    }
+
     private static SceneObject SpawnLoop(Clip clip)
     {
         var animator = new StateAnimator(new AnimatorState("Loop", clip)).On("Loop");
         return Spawn(animator.Add(new SynchronizedLoopedVyrnBehaviour(animator)));
+    }
+
+    private sealed class CountingFactory : ResourceTransactionHandlersFactory
+    {
+        public List<string> Built { get; } = [];
+
+        public override IMultiResourceTransactionHandler CreateResourceTransactionHandler()
+        {
+            Built.Add("transactions");
+            return new NoHoldings();
+        }
+
+        public override IPendingRewardHandler CreatePendingRewardHandler()
+        {
+            Built.Add("pending");
+            return new PendingRewardHandler(new PendingResourcesState(), new NoHoldings());
+        }
+    }
+
+    private sealed class NoHoldings : IMultiResourceTransactionHandler
+    {
+        public bool SpendItem(ResourceItem item) => false;
+
+        public bool CanSpendItem(ResourceItem item) => false;
+
+        public int GetAmountForItem(ResourceItem item) => 0;
+
+        public void ConsumeItem(ResourceItem item)
+        {
+        }
+
+        public bool IsResourceUnlocked(ResourceItem item) => true;
+
+        public void SetResource(ResourceItem item)
+        {
+        }
+
+        public bool CanSpendAllItems(IEnumerable<ResourceItem> items) => false;
+
+        public void ConsumeItems(IEnumerable<ResourceItem> items)
+        {
+        }
+
+        public bool SpendItems(IEnumerable<ResourceItem> items) => false;
     }
 
     private sealed class Bank(VyrnBehaviourContainer container) : RegistrableVyrnBehaviour(container);

@@ -26,6 +26,28 @@ public sealed class DownloadControllerTests : EngineTest, IFeatureDownloadFactor
         Assert.Equal(["started", 0.5f, 0.75f, "ended"], heard);
     }
 
+    [Fact]
+    public void A_feature_whose_assets_are_all_here_downloads_nothing_and_blocks_nothing()
+    {
+        var scheduler = Spawn(new EventScheduler());
+        var provider = new SubscribableDataProvider(new Dictionary<string, ValueGetter>(), new HashSet<Type>());
+        var downloader = new RequirementDownloader(
+            "Album", new DownloadHandler(), new RequirementObserver(scheduler, [], provider), new RequirementObserver(scheduler, [], provider), ["a"]);
+        List<string> heard = [];
+        downloader.OnPreDownloadStart += () => heard.Add("pre");
+        downloader.OnDownloadStart += () => heard.Add("start");
+        downloader.OnDownloadEnd += () => heard.Add("end");
+
+        downloader.DownloadWhenReady();
+        Await(downloader.DownloadAll());
+        Await(downloader.PreDownloadAll());
+        Step(2);
+
+        Assert.Empty(heard);
+        Assert.False(Await(downloader.HasBlockingDownloads()));
+        Assert.Equal((1f, false, 0), (downloader.GetDownloadProgress(), downloader.IsDownloading(), downloader.GetTotalDownloadCount()));
+    }
+
     private sealed class Feature(float progress) : IFeatureAssetDownloader
     {
         private bool _isDone;

@@ -81,6 +81,38 @@ public sealed class InputTests : EngineTest
     }
 
     [Fact]
+    public void Pointer_callbacks_make_a_selection_or_a_drag_never_both()
+    {
+        _canvas.With(new Image().On("Board").Fill().Having(new DragToEventMapper
+        {
+            StartSelection = at => _heard.Add($"select {at.X}"),
+            EndSelection = at => _heard.Add($"selected {at.X}"),
+            BeginDrag = at => _heard.Add($"drag from {at.X}"),
+            Drag = at => _heard.Add($"at {at.X}"),
+            EndDrag = at => _heard.Add($"dropped {at.X}"),
+        }));
+        Step();
+
+        HostInput.PressPointer(new Vector2(100, 500));
+        HostInput.ReleasePointer(new Vector2(100, 500));
+        Step(2);
+        HostInput.PressPointer(new Vector2(100, 500), device: PointerDevice.Touch);
+        Step();
+        foreach (var x in new[] { 150, 250 })
+        {
+            HostInput.MovePointer(new Vector2(x, 500), PointerDevice.Touch);
+            Step();
+        }
+
+        Assert.Equal((Vector2.Zero, new Vector2(250, 500)), (InputPosition.GetLastEndedInputPosition(), InputPosition.GetInputPosition()));
+        HostInput.ReleasePointer(new Vector2(300, 500));
+        Step(2);
+
+        Assert.Equal(new Vector2(300, 500), InputPosition.GetLastEndedInputPosition());
+        Assert.Equal(["select 100", "selected 100", "select 100", "drag from 100", "at 150", "at 250", "at 300", "dropped 300"], _heard);
+    }
+
+    [Fact]
     public void A_button_sounds_before_its_listeners_run_and_only_when_it_can_be_pressed()
     {
         SoundPlayerCache.SetMainSoundPlayer(new SoundRecorder(_heard));

@@ -36,6 +36,15 @@ public sealed class LookupTests : EngineTest
         Assert.Equal(segment, lookup.GetFirstSatisfiedSegment(new SubscribableDataProvider(values, new HashSet<Type>()))?.Segment);
     }
 
+    [Theory]
+    [InlineData("""{"start": 3, "end": 1}""", true, 3, 1)] // no order between the ends is asked for
+    [InlineData("""{"start": 3}""", false, 3, 0)]
+    public void A_range_decodes_only_with_both_ends(string json, bool decoded, int start, int end)
+    {
+        var range = new DecodableRange<int>();
+        Assert.Equal((decoded, start, end), (range.Decode(new JsonDecoder(json)), range.Start, range.End));
+    }
+
     private static T Read<T>(string json)
         where T : IDecodable, new()
     {

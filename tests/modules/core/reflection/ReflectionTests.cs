@@ -43,4 +43,21 @@ public sealed class ReflectionTests
 
         Assert.Equal([1], heard);
     }
+
+    [Fact]
+    public void A_type_switch_answers_only_for_the_exact_class_it_was_given()
+    {
+        var heard = new List<string>();
+        var actions = new TypeSwitch().Case<string>(text => heard.Add("text " + text)).Case<Exception>(_ => heard.Add("exception"));
+        var answers = new ReturnTypeSwitch<int>().Case<string>(text => text.Length).Case<Exception>(_ => -1);
+
+        foreach (var subject in new object?[] { "abc", new Exception(), new InvalidOperationException(), 5, null })
+        {
+            actions.Switch(subject);
+        }
+
+        Assert.Equal(["text abc", "exception"], heard);
+        Assert.Equal([3, -1, 0, 0, 0], new object?[] { "abc", new Exception(), new InvalidOperationException(), 5, null }.Select(answers.Switch));
+        Assert.Throws<ArgumentException>(() => answers.Case<string>(_ => 0));
+    }
 }

@@ -19,4 +19,17 @@ public sealed class GameTimeTests : EngineTest
     [InlineData("1970-01-03T01:00:00+02:00", GameTime.DAY)]
     public void Days_begin_at_utc_midnight(string moment, double dayStart) =>
         Assert.Equal(dayStart, TimeUtility.GetStartOfUtcDayTimestamp(TimeUtility.DateStringToTimestamp(moment)));
+
+    [Fact]
+    public void The_app_ticker_calls_whoever_follows_it_until_they_are_all_dropped()
+    {
+        var ticks = 0;
+        Parallel.For(0, 100, _ => AppTicker.FrameUpdate += () => Interlocked.Increment(ref ticks));
+        AppTicker.Tick();
+        Assert.Equal(100, ticks);
+
+        AppTicker.RemoveSubscribers();
+        AppTicker.Tick();
+        Assert.Equal(100, ticks);
+    }
 }

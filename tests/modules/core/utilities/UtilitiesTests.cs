@@ -36,6 +36,36 @@ public sealed class UtilitiesTests : EngineTest
     public void Versions_compare_by_number(string first, string second, int lenient, int strict) =>
         Assert.Equal((lenient, strict), (first.CompareVersion(second), first.CompareGameVersions(second)));
 
+    [Theory]
+    [InlineData("fr-CA", "fr")]
+    [InlineData("de", "de")]
+    [InlineData("sr-Latn", "hr")] // the Serbo-Croatian languages share one text
+    [InlineData("hr", "hr")]
+    [InlineData("pt-BR", "en")]
+    [InlineData("", "en")]
+    public void A_system_language_gives_the_code_of_a_text_the_game_has(string culture, string code) =>
+        Assert.Equal(code, LanguageUtility.GetLanguageCode(CultureInfo.GetCultureInfo(culture)));
+
+    [Fact]
+    public void Capabilities_are_bits_and_their_names_are_those_fully_on()
+    {
+        var capabilities = new IOSCapabilities();
+        Assert.Equal((true, false, false), (capabilities.AreAllCapabilitiesEnabled(IOSCapabilityFlags.None),
+            capabilities.AreAnyCapabilitiesEnabled(IOSCapabilityFlags.GameCenter), capabilities.HasEnabledCapabilities()));
+
+        Assert.Equal("None", capabilities.ToString());
+        capabilities.EnableCapability(IOSCapabilityFlags.PushNotifications | IOSCapabilityFlags.GameCenter);
+        Assert.Equal("GameCenter, PushNotifications", capabilities.ToString());
+        capabilities.ToggleCapability((IOSCapabilityFlags)(1 << 30));
+        Assert.Equal(["GameCenter", "PushNotifications"], capabilities.GetEnabledCapabilityNames());
+        Assert.Equal(3, capabilities.GetEnabledCapabilitiesCount());
+        Assert.True(capabilities.AreAnyCapabilitiesEnabled(IOSCapabilityFlags.GameCenter | (IOSCapabilityFlags)(1 << 20)));
+        Assert.False(capabilities.AreAllCapabilitiesEnabled(IOSCapabilityFlags.GameCenter | (IOSCapabilityFlags)(1 << 20)));
+
+        capabilities.DisableCapability(IOSCapabilityFlags.GameCenter);
+        Assert.Equal([IOSCapabilityFlags.PushNotifications], capabilities.GetEnabledCapabilitiesList());
+    }
+
     [Fact]
     public void Enumerations_are_found_by_display_text_or_name()
     {
