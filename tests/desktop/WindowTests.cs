@@ -1,3 +1,4 @@
+using System.Reflection;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -38,6 +39,26 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
             using var shown = AssertShowsTheScene(window);
             Assert.Equal((width, height), (shown.Width, shown.Height));
         }
+    }
+
+    [Fact]
+    public void Pictures_that_left_the_screen_do_not_pile_up_as_textures()
+    {
+        const int Pictures = 40;
+        using var window = new GameWindow("Sample", allowGl: true);
+        var shown = new RawImage().On("Picture").Fill();
+        Scenes.Add(new Canvas().On("Screen").With(shown));
+        for (var i = 0; i < Pictures; i++)
+        {
+            // Four megabytes each, and each one new, so that nothing can be drawn from a texture made before.
+            var picture = new Texture(1024, 1024);
+            picture.Paint(canvas => canvas.Clear(new SKColor((byte)(i * 6), 80, 160)));
+            shown.Texture = picture;
+            window.Draw();
+        }
+
+        TexturesOf(window).GetResourceCacheUsage(out _, out var bytes);
+        Assert.InRange(bytes, 1, 100 << 20);
     }
 
     [Theory]
@@ -88,6 +109,13 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
         yield return null;
         Send(new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_WINDOW_RESTORED });
         Send(new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED });
+    }
+
+    private static GRContext TexturesOf(GameWindow window)
+    {
+        const BindingFlags Own = BindingFlags.NonPublic | BindingFlags.Instance;
+        var surface = typeof(GameWindow).GetField("_surface", Own)!.GetValue(window)!;
+        return (GRContext)typeof(GlSurface).GetField("_device", Own)!.GetValue(surface)!;
     }
 
     private static void Send(SDL_Event report) => SDL_PushEvent(&report);

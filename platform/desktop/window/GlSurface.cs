@@ -14,6 +14,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
     // Skia would otherwise keep 256 MB of pictures that left the screen long ago.
     private const int UnusedTextureMilliseconds = 6000;
 
+    // With software GL every picture on screen is held twice in the process, once as pixels and once as a texture. The busiest screens
+    // draw up to 45 MB of pictures in a frame; what the cache holds beyond that only waits to be purged.
+    private const long TextureCacheBytes = 96 << 20;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRGlInterface _functions;
@@ -57,6 +61,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
         // The host keeps time itself; waiting for the display as well would stall a hidden window.
         SDL_GL_SetSwapInterval(0);
+        device.SetResourceCacheLimit(TextureCacheBytes);
         return new GlSurface(window, context, functions, device);
     }
 
