@@ -13,7 +13,8 @@ internal sealed class LoadingTaskProvider(
     StorageSettingsAccessor storageSettings,
     ZoltUserAccessor zoltUserAccessor,
     VyrnBehaviourContainer gameSystems,
-    LanguageProvider languageProvider) : VyrnBehaviour, ILoadingTaskProvider
+    LanguageProvider languageProvider,
+    GameDataReadAhead gameData) : VyrnBehaviour, ILoadingTaskProvider
 {
     public IEnumerable<ILoadingTask> Tasks => field ??= SetTasks();
 
@@ -21,6 +22,9 @@ internal sealed class LoadingTaskProvider(
     {
         var config = gameConfigContainer.GetActiveBuildConfig<GameConfig>()!;
         var player = Holder<PlayerStateAccessor>();
+
+        // The files are read on a worker from now on, and published when their task comes: nothing may read the data before it.
+        gameData.Begin();
 
         return
         [

@@ -12,11 +12,15 @@ internal static class StartupTemplates
 
     public static void Register(SharedAssets shared)
     {
+        var online = shared.Config.IsOnline;
+        var gameData = new ProfilesSettingsAccessor(new ProfilesSettings(BuiltInGameData, DownloadedGameData, online, online));
+        var readAhead = new GameDataReadAhead(gameData.Settings);
+
         InputControllerTemplate.Register(shared.TouchState, shared.InputMethod);
         Catalogue.AddScene(LoadingScene.Name, () => LoadingScene.Build(shared));
         Catalogue.AddTemplate(GameLoadingAssetSwitcher.LoadingScreenAddress, () => LoadingScreenTemplate.Build(shared));
-        Catalogue.AddTemplate(nameof(LoadingController), () => BuildLoadingController(shared));
-        Catalogue.AddTemplate(nameof(ProfilesController), () => BuildProfilesController(shared));
+        Catalogue.AddTemplate(nameof(LoadingController), () => BuildLoadingController(shared, readAhead));
+        Catalogue.AddTemplate(nameof(ProfilesController), () => BuildProfilesController(shared, gameData, readAhead));
         Catalogue.AddTemplate(nameof(SceneLoader), () => BuildSceneLoader(shared));
         Catalogue.AddTemplate(nameof(SessionStateController), () => BuildSessionStateController(shared));
         Catalogue.AddTemplate(
@@ -27,23 +31,32 @@ internal static class StartupTemplates
             () => new GameDownloadController(shared.GameSystems).On(DownloaderTask.DownloadControllerAddress));
     }
 
-    private static LoadingController BuildLoadingController(SharedAssets shared)
+    private static LoadingController BuildLoadingController(SharedAssets shared, GameDataReadAhead readAhead)
     {
         var tasks = new LoadingTaskProvider(
-            shared.Configurations, shared.SavedStates, shared.StorageSettings, shared.ZoltUser, shared.GameSystems, shared.Languages);
+            shared.Configurations,
+            shared.SavedStates,
+            shared.StorageSettings,
+            shared.ZoltUser,
+            shared.GameSystems,
+            shared.Languages,
+            readAhead);
         var readout = LoadingScreenTemplate.BuildDeveloperReadout(shared.Loading.LoadingData);
 
         return tasks.On(nameof(LoadingController)).With(readout)
             .Add(new LoadingController(tasks, shared.Loading) { DebugLoadingDataCanvas = readout });
     }
 
-    private static ProfilesController BuildProfilesController(SharedAssets shared)
+    private static ProfilesController BuildProfilesController(
+        SharedAssets shared,
+        ProfilesSettingsAccessor settings,
+        GameDataReadAhead readAhead)
     {
-        var online = shared.Config.IsOnline;
-        var settings = new ProfilesSettingsAccessor(new ProfilesSettings(BuiltInGameData, DownloadedGameData, online, online));
         var root = new SceneObject(nameof(ProfilesController));
-        IRemoteProfilesRequester requester = online ? root.Add(new ZOLT.ZoltProfileRequester()) : root.Add(new DummyProfilesRequester());
-        return root.Add(new ProfilesController(shared.Profiles, new ProfileObjectsProvider(settings, settings, requester)));
+        IRemoteProfilesRequester requester = shared.Config.IsOnline
+            ? root.Add(new ZOLT.ZoltProfileRequester())
+            : root.Add(new DummyProfilesRequester());
+        return root.Add(new ProfilesController(shared.Profiles, new ProfileObjectsProvider(settings, settings, requester), readAhead));
     }
 
     private static SceneLoader BuildSceneLoader(SharedAssets shared)

@@ -10,8 +10,13 @@ public sealed class ProfilesController : EventScheduler
     private readonly ParametersLoader _parametersLoader;
     private readonly RemoteProfilesUpdater _updater;
     private readonly ProfilesSettings _settings;
+    private readonly GameDataReadAhead? _readAhead;
 
-    public ProfilesController(ProfilesDataAccessor profilesDataAccessor, IProfileObjectsProvider provider)
+    /// <param name="readAhead">What was read of the same settings' files ahead of time, to be published in place of reading them.</param>
+    public ProfilesController(
+        ProfilesDataAccessor profilesDataAccessor,
+        IProfileObjectsProvider provider,
+        GameDataReadAhead? readAhead = null)
     {
         _profilesDataAccessor = profilesDataAccessor
             ?? throw new ArgumentNullException(nameof(profilesDataAccessor), "ProfileDataAccessor must be specified");
@@ -20,6 +25,7 @@ public sealed class ProfilesController : EventScheduler
         _parametersLoader = provider.CreateParametersLoader();
         _updater = provider.CreateRemoteUpdater();
         _settings = provider.GetProfilesSettings();
+        _readAhead = readAhead?.Settings == _settings ? readAhead : null;
         _profilesLoader.DownloadRejected += _updater.Discard;
         _parametersLoader.DownloadRejected += _updater.Discard;
     }
@@ -51,8 +57,16 @@ public sealed class ProfilesController : EventScheduler
         try
         {
             LoadError = null;
-            LoadProfiles();
-            LoadParameters();
+            if (_readAhead is not null && _readAhead.TryTake(out var profiles, out var parameters))
+            {
+                SetProfiles(profiles.Take());
+                SetParameters(parameters.Take());
+            }
+            else
+            {
+                SetProfiles(_profilesLoader.LoadAll());
+                SetParameters(_parametersLoader.Load());
+            }
         }
         catch (GameDataException failure)
         {
@@ -86,16 +100,16 @@ public sealed class ProfilesController : EventScheduler
         }
     }
 
-    private void LoadProfiles()
+    private void SetProfiles(Dictionary<Type, Dictionary<int, Profile>> profiles)
     {
-        var container = _provider.CreateProfilesContainer(_profilesLoader.LoadAll());
+        var container = _provider.CreateProfilesContainer(profiles);
         _profilesDataAccessor.SetProfilesContainer(container);
         CallEvent(new ProfilesLoadedEvent(this, container));
     }
 
-    private void LoadParameters()
+    private void SetParameters(Dictionary<Type, Parameters?> parameters)
     {
-        var container = _provider.CreateParametersContainer(_parametersLoader.Load());
+        var container = _provider.CreateParametersContainer(parameters);
         _profilesDataAccessor.SetParameters(container);
         CallEvent(new ParametersLoadedEvent(this, container));
     }

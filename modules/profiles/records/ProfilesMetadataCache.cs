@@ -17,16 +17,20 @@ public static class ProfilesMetadataCache
     {
         get
         {
-            if (Registry.Count == 0)
+            // Game data may be read ahead on a worker while the main thread asks too.
+            lock (Registry)
             {
-                var assemblies = AssemblyUtility.GetAllGameAssemblies(AllowedAssemblyPatterns, DisallowedAssemblyPatterns);
-                foreach (var category in assemblies.SelectMany(ProfileAttribute.GetAllTypesFromAssembly))
+                if (Registry.Count == 0)
                 {
-                    Registry.Add(category.ProfileType, category);
+                    var assemblies = AssemblyUtility.GetAllGameAssemblies(AllowedAssemblyPatterns, DisallowedAssemblyPatterns);
+                    foreach (var category in assemblies.SelectMany(ProfileAttribute.GetAllTypesFromAssembly))
+                    {
+                        Registry.Add(category.ProfileType, category);
+                    }
                 }
-            }
 
-            return Registry;
+                return Registry;
+            }
         }
     }
 
@@ -41,7 +45,13 @@ public static class ProfilesMetadataCache
         Clear();
     }
 
-    public static void Clear() => Registry.Clear();
+    public static void Clear()
+    {
+        lock (Registry)
+        {
+            Registry.Clear();
+        }
+    }
 
     private static void AddPattern(List<string> patterns, string pattern)
     {

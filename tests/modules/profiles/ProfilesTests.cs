@@ -30,9 +30,10 @@ public sealed class ProfilesTests : EngineTest, IRemoteProfilesRequester
         Assert.Equal(key, ProfileAttribute.CreateKeyFromType(type));
 
     [Theory]
-    [InlineData("tr-TR")]
-    [InlineData("de-DE")]
-    public void Game_data_loads_in_file_order_under_any_culture(string culture)
+    [InlineData("tr-TR", false)]
+    [InlineData("de-DE", false)]
+    [InlineData("tr-TR", true)]
+    public void Game_data_loads_in_file_order_under_any_culture(string culture, bool readAhead)
     {
         using var _ = new CultureScope(culture);
         WriteBuiltIn("inkPots", """[{"id":9,"volume":"1.5"}, null, {"name":"no id"}, 4, {"id":3}]""");
@@ -41,7 +42,8 @@ public sealed class ProfilesTests : EngineTest, IRemoteProfilesRequester
         EventQueue.Subscribe<ParametersLoadedEvent>(_ => announced.Add("parameters"));
         EventQueue.Subscribe<ProfilesLoadedEvent>(_ => announced.Add("profiles"));
 
-        Start(remote: false);
+        // What was read ahead is what the controller publishes, whatever the files hold by then.
+        Start(remote: false, readAhead, afterReadingAhead: () => WriteBuiltIn("gold", "[]"));
         Step(2);
 
         var profiles = _data.ProfilesContainer;
@@ -63,10 +65,13 @@ public sealed class ProfilesTests : EngineTest, IRemoteProfilesRequester
         Assert.Throws<KeyNotFoundException>(parameters.GetParameters<Parameters>);
     }
 
-    [Fact]
-    public void An_answer_in_time_is_stored_and_read_but_never_leaves_its_folder()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_answer_in_time_is_stored_and_read_but_never_leaves_its_folder(bool readAhead)
     {
-        Start(remote: true);
+        // Data that may come from downloads are never read ahead.
+        Start(remote: true, readAhead);
         Assert.Equal("".SHA1Hash(), _hashesSent!["inkPots"]);
 
         Answer(("inkPots", Downloaded), ("../escape", "[]"), (Path.Combine(DataFolder, "absolute"), "[]"));
@@ -108,24 +113,37 @@ public sealed class ProfilesTests : EngineTest, IRemoteProfilesRequester
         Assert.Equal(["gold"], StoredHashes().Keys);
     }
 
-    [Fact]
-    public void A_bad_built_in_file_is_named()
+    [Theory]
+    [InlineData("gold", false)]
+    [InlineData("gold", true)]
+    [InlineData("parameters", false)]
+    [InlineData("parameters", true)]
+    public void A_bad_built_in_file_is_named_and_stops_the_load_there(string key, bool readAhead)
     {
-        WriteBuiltIn("gold", "[\n{\"id\" 1}]");
+        WriteBuiltIn(key, "[\n{\"id\" 1}]");
 
-        var controller = Start(remote: false);
+        var controller = Start(remote: false, readAhead);
 
         Assert.False(controller.IsLoaded);
-        Assert.Contains("gold.json cannot be loaded (line 2)", controller.LoadError);
-        ExpectError("gold.json");
+        Assert.Contains($"{key}.json cannot be loaded (line 2)", controller.LoadError);
+        Assert.Equal(key == "parameters", _data.ProfilesContainer is not null);
+        ExpectError($"{key}.json");
     }
 
     private static ProfilesSettings Settings(bool remote) => new("Profiles", "Downloads", remote, remote);
 
-    private ProfilesController Start(bool remote)
+    private ProfilesController Start(bool remote, bool readAhead = false, Action? afterReadingAhead = null)
     {
         var settings = new ProfilesSettingsAccessor(Settings(remote));
-        var controller = Spawn(new ProfilesController(_data, new ProfileObjectsProvider(settings, settings, this)));
+        var ahead = new GameDataReadAhead(settings.Settings);
+        if (readAhead)
+        {
+            ahead.Begin();
+            Workers.WaitUntilIdle(TimeSpan.FromSeconds(10));
+            afterReadingAhead?.Invoke();
+        }
+
+        var controller = Spawn(new ProfilesController(_data, new ProfileObjectsProvider(settings, settings, this), ahead));
         Step();
         return controller;
     }
