@@ -25,6 +25,7 @@ public static class TessavelGame
     public static void Start(SharedAssets shared)
     {
         AssemblyUtility.LoadInBackground().Forget();
+        LoadingScreen.LoadingScreenTemplate.LoadPictures();
         if (shared.Config.IsOnline)
         {
             Startup.Initialize();

@@ -15,15 +15,29 @@ internal static class LoadingScreenTemplate
         "Change your look at any time from your profile.",
         "Come back every day: a gift will be waiting.");
 
+    private const string LighthouseAddress = "loading_lighthouse";
+    private const string LogoAddress = "icon_logo";
+
+    /// <summary>
+    /// Begins decoding the pictures of the first frame on workers, so that the rest of the game's set-up need not wait for them.
+    /// </summary>
+    public static void LoadPictures()
+    {
+        foreach (var address in (ReadOnlySpan<string>)[LighthouseAddress, LogoAddress])
+        {
+            Catalogue.Load<Sprite>(address);
+        }
+    }
+
     /// <summary>What is there from the first frame on: the lighthouse, and then the game's name in its sky.</summary>
     public static Canvas BuildPictures()
     {
-        var lighthouse = Kit.Picture("Lighthouse", ImageFit.Cover, address: "loading_lighthouse").Fill();
+        var lighthouse = Kit.Picture("Lighthouse", ImageFit.Cover, address: LighthouseAddress).Fill();
         var title = Kit.Group("Title").Across(Anchor.Top, 460, y: -70).Inactive()
             .Having(new StateAnimator(new AnimatorState("Appear", Clips.SlideIn(new Vector2(0, -30), seconds: 0.25f))))
             .With(
                 Kit.Glow(Palette.Lantern.WithAlpha(0.35f), 420).At(0, 115),
-                Kit.Icon("icon_logo", 220).At(0, 115),
+                Kit.Icon(LogoAddress, 220).At(0, 115),
                 BuildName().Across(Anchor.Center, 210, y: -100));
 
         return new Canvas().On("LoadingPictures").With(lighthouse, title)
