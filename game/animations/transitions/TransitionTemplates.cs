@@ -26,12 +26,16 @@ public static class TransitionTemplates
     public static TransitionAnimationCoordinator Coordinator(int sortingOrder = SortingOrders.SceneTransition) =>
         Kit.Layer("Transitions", sortingOrder).Add(new TransitionAnimationCoordinator(Settings));
 
+    /// <summary>
+    /// A quick dip into the night. Uncovering waits the covering's length and the pause after every transition, 0.54 s, so the veil
+    /// has gone a little before touch comes back.
+    /// </summary>
     private static SceneObject Fade()
     {
         var veil = new Shape { Color = Palette.Night }.On("FadeInFadeOut").Fill();
         var states = veil.Add(new StateAnimator(
-            new AnimatorState("Cover", Clips.FadeIn(0.3f).Lasting(0.34f)),
-            new AnimatorState("Uncover", Clips.FadeOut(0.55f), Trigger: TransitionAnimator.EndTransition)));
+            new AnimatorState("Cover", Clips.FadeIn(0.2f)),
+            new AnimatorState("Uncover", Clips.FadeOut(0.45f), Trigger: TransitionAnimator.EndTransition)));
         return veil.Having(new TransitionAnimator(states), new TransitionPrimaryColorSetter(veil));
     }
 
