@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 
 namespace Vestrel.Engine;
 
@@ -9,10 +10,17 @@ namespace Vestrel.Engine;
 public static class Catalogue
 {
     private static readonly ConditionalWeakTable<SceneObject, LoadHandle> Instances = [];
+    private static readonly Lock Joining = new();
+    private static AssetIndex _index = new();
+    private static FolderScan? _scan;
 
     static Catalogue() => StaticState.OnReset(() =>
     {
-        Index = new AssetIndex();
+        lock (Joining)
+        {
+            (_index, _scan) = (new AssetIndex(), null);
+        }
+
         Instances.Clear();
         FailureHandler = null;
     });
@@ -22,7 +30,19 @@ public static class Catalogue
 
     public static string AssetsFolder => Path.Combine(Runtime.ContentFolder, "Folivar", "Assets");
 
-    internal static AssetIndex Index { get; private set; } = new();
+    /// <summary>The first look-up waits for the content folder's names, which are read on a worker.</summary>
+    internal static AssetIndex Index
+    {
+        get
+        {
+            if (Volatile.Read(ref _scan) is not null)
+            {
+                JoinScan();
+            }
+
+            return _index;
+        }
+    }
 
     public static void AddTemplate(string address, Func<SceneObject> build, params string[] labels) =>
         Add(new TemplateLocation(address, build), labels);
@@ -143,11 +163,18 @@ public static class Catalogue
         }
     }
 
-    /// <summary>Adds the files of the content folder. Only their names are read.</summary>
+    /// <summary>
+    /// Adds the files of the content folder. Only their names are read, on a worker, so that a host can open its window meanwhile.
+    /// </summary>
     internal static void Open()
     {
-        ContentScan.AddFiles(AssetsFolder, Index);
-        Locales.Discover();
+        var scan = new FolderScan(AssetsFolder, Locales.Discover());
+        lock (Joining)
+        {
+            _scan = scan;
+        }
+
+        Workers.Run(scan.Run);
     }
 
     internal static void ReportFailure(LoadHandle operation, Exception error)
@@ -177,4 +204,53 @@ public static class Catalogue
     }
 
     private static void Add(AssetLocation location, string[] labels) => Index.Add(location, [ContentScan.InitialLabel, .. labels]);
+
+    private static void JoinScan()
+    {
+        lock (Joining)
+        {
+            if (_scan is { } scan)
+            {
+                _scan = null;
+                _index = scan.Join();
+            }
+        }
+    }
+
+    /// <summary>The names of the content folder's files, read into an index of their own that nothing else touches meanwhile.</summary>
+    private sealed class FolderScan(string folder, List<(AssetLocation Location, string Label)> languages)
+    {
+        private readonly ManualResetEventSlim _done = new();
+        private readonly AssetIndex _index = new();
+        private ExceptionDispatchInfo? _failure;
+
+        public void Run()
+        {
+            try
+            {
+                ContentScan.AddFiles(folder, _index);
+            }
+            catch (Exception error)
+            {
+                _failure = ExceptionDispatchInfo.Capture(error);
+            }
+            finally
+            {
+                _done.Set();
+            }
+        }
+
+        /// <exception cref="IOException">The folder could not be read.</exception>
+        public AssetIndex Join()
+        {
+            _done.Wait();
+            _failure?.Throw();
+            foreach (var (location, label) in languages)
+            {
+                _index.Add(location, [label]);
+            }
+
+            return _index;
+        }
+    }
 }

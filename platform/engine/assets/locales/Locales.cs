@@ -70,17 +70,19 @@ public static class Locales
         ? Catalogue.Load<T>(location, key)
         : LoadHandle<T>.Begin($"Load \"{key}\"", () => throw new MissingTableEntryException(table, key));
 
-    internal static void Discover()
+    /// <summary>Reads the list of languages, and answers what the catalogue is to hold for each, after the files.</summary>
+    internal static List<(AssetLocation Location, string Label)> Discover()
     {
         var listed = ReadTexts(Path.Combine(Catalogue.AssetsFolder, Folder, ListFile)) ?? [];
         Available = [.. listed.Select(entry => new Locale(entry.Key, entry.Value)).Prepend(Source).DistinctBy(locale => locale.Code)];
         StringTables.Clear();
-        foreach (var locale in Available)
-        {
-            // So that a language without any files of its own still has something under its download label.
-            var label = ContentScan.LabelOfLocale(locale.Code);
-            Catalogue.Index.Add(new ObjectLocation($"locale-{locale.Code}", locale), [label]);
-        }
+
+        // So that a language without any files of its own still has something under its download label.
+        return
+        [
+            .. Available.Select(locale =>
+                ((AssetLocation)new ObjectLocation($"locale-{locale.Code}", locale), ContentScan.LabelOfLocale(locale.Code))),
+        ];
     }
 
     private static AssetTable? AssetsOf(Locale locale, string? table) =>
