@@ -35,11 +35,7 @@ public static class Catalogue
     {
         get
         {
-            if (Volatile.Read(ref _scan) is not null)
-            {
-                JoinScan();
-            }
-
+            WaitForFiles();
             return _index;
         }
     }
@@ -168,7 +164,7 @@ public static class Catalogue
     /// </summary>
     internal static void Open()
     {
-        var scan = new FolderScan(AssetsFolder, Locales.Discover());
+        var scan = new FolderScan(AssetsFolder);
         lock (Joining)
         {
             _scan = scan;
@@ -205,8 +201,14 @@ public static class Catalogue
 
     private static void Add(AssetLocation location, string[] labels) => Index.Add(location, [ContentScan.InitialLabel, .. labels]);
 
-    private static void JoinScan()
+    /// <summary>Blocks until the names of the content files, and the list of languages, have been read.</summary>
+    internal static void WaitForFiles()
     {
+        if (Volatile.Read(ref _scan) is null)
+        {
+            return;
+        }
+
         lock (Joining)
         {
             if (_scan is { } scan)
@@ -217,11 +219,15 @@ public static class Catalogue
         }
     }
 
-    /// <summary>The names of the content folder's files, read into an index of their own that nothing else touches meanwhile.</summary>
-    private sealed class FolderScan(string folder, List<(AssetLocation Location, string Label)> languages)
+    /// <summary>
+    /// The names of the content folder's files and its list of languages, read into an index of their own that nothing else touches
+    /// meanwhile.
+    /// </summary>
+    private sealed class FolderScan(string folder)
     {
         private readonly ManualResetEventSlim _done = new();
         private readonly AssetIndex _index = new();
+        private (List<KeyValuePair<string, string>> Listed, string? Problem) _languages = ([], null);
         private ExceptionDispatchInfo? _failure;
 
         public void Run()
@@ -229,6 +235,7 @@ public static class Catalogue
             try
             {
                 ContentScan.AddFiles(folder, _index);
+                _languages = Locales.ReadList(folder);
             }
             catch (Exception error)
             {
@@ -245,7 +252,12 @@ public static class Catalogue
         {
             _done.Wait();
             _failure?.Throw();
-            foreach (var (location, label) in languages)
+            if (_languages.Problem is { } problem)
+            {
+                Log.Error(problem);
+            }
+
+            foreach (var (location, label) in Locales.Adopt(_languages.Listed))
             {
                 _index.Add(location, [label]);
             }

@@ -128,6 +128,18 @@ public sealed class CatalogueTests : EngineTest
         File.WriteAllText(file.FullName, text);
     }
 
+    [Fact]
+    public void A_damaged_list_of_languages_is_logged_and_leaves_the_source_language_alone()
+    {
+        Write("GameData/colours.json", "{}");
+        Write("Localization/locales.json", """{"es": """);
+        Reboot();
+
+        Assert.True(Catalogue.Has<string>("colours"));
+        Assert.Equal(["en"], Locales.Available.Select(locale => locale.Code));
+        ExpectError("locales.json cannot be read");
+    }
+
     private void WriteTwoLanguages()
     {
         Write("GameData/colours.json", "{}");

@@ -8,13 +8,14 @@ public static class Locales
 
     private static readonly Dictionary<(string Locale, string Table), StringTable?> StringTables = [];
     private static Locale _selected;
+    private static IReadOnlyList<Locale> _available;
 
     static Locales()
     {
-        Available = [_selected = Source];
+        _available = [_selected = Source];
         StaticState.OnReset(() =>
         {
-            Available = [_selected = Source];
+            _available = [_selected = Source];
             StringTables.Clear();
             Changed = null;
         });
@@ -25,7 +26,15 @@ public static class Locales
     /// <summary>The language that the texts are written in.</summary>
     public static Locale Source { get; } = new("en", "English");
 
-    public static IReadOnlyList<Locale> Available { get; private set; }
+    /// <summary>The source language first. The list is read with the names of the content files, and waits for them.</summary>
+    public static IReadOnlyList<Locale> Available
+    {
+        get
+        {
+            Catalogue.WaitForFiles();
+            return _available;
+        }
+    }
 
     public static Locale Selected
     {
@@ -70,17 +79,30 @@ public static class Locales
         ? Catalogue.Load<T>(location, key)
         : LoadHandle<T>.Begin($"Load \"{key}\"", () => throw new MissingTableEntryException(table, key));
 
-    /// <summary>Reads the list of languages, and answers what the catalogue is to hold for each, after the files.</summary>
-    internal static List<(AssetLocation Location, string Label)> Discover()
+    /// <summary>Reads the list of languages, on any thread; a damaged list is told rather than logged, and gives none.</summary>
+    internal static (List<KeyValuePair<string, string>> Listed, string? Problem) ReadList(string assetsFolder)
     {
-        var listed = ReadTexts(Path.Combine(Catalogue.AssetsFolder, Folder, ListFile)) ?? [];
-        Available = [.. listed.Select(entry => new Locale(entry.Key, entry.Value)).Prepend(Source).DistinctBy(locale => locale.Code)];
+        var path = Path.Combine(assetsFolder, Folder, ListFile);
+        try
+        {
+            return (ReadTextsOrThrow(path), null);
+        }
+        catch (Exception error) when (error is JsonFormatException or InvalidDataException or IOException)
+        {
+            return ([], $"{path} cannot be read: {error.Message}");
+        }
+    }
+
+    /// <summary>Makes the listed languages the available ones, and answers what the catalogue is to hold for each.</summary>
+    internal static List<(AssetLocation Location, string Label)> Adopt(List<KeyValuePair<string, string>> listed)
+    {
+        _available = [.. listed.Select(entry => new Locale(entry.Key, entry.Value)).Prepend(Source).DistinctBy(locale => locale.Code)];
         StringTables.Clear();
 
         // So that a language without any files of its own still has something under its download label.
         return
         [
-            .. Available.Select(locale =>
+            .. _available.Select(locale =>
                 ((AssetLocation)new ObjectLocation($"locale-{locale.Code}", locale), ContentScan.LabelOfLocale(locale.Code))),
         ];
     }
@@ -90,20 +112,25 @@ public static class Locales
 
     private static List<KeyValuePair<string, string>>? ReadTexts(string path)
     {
-        if (!File.Exists(path))
-        {
-            return [];
-        }
-
         try
         {
-            var texts = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new InvalidDataException("It is not a JSON object.");
-            return [.. texts.Select(entry => KeyValuePair.Create(entry.Key, entry.Value.AsText))];
+            return ReadTextsOrThrow(path);
         }
         catch (Exception error) when (error is JsonFormatException or InvalidDataException or IOException)
         {
             Log.Error($"{path} cannot be read: {error.Message}");
             return null;
         }
+    }
+
+    private static List<KeyValuePair<string, string>> ReadTextsOrThrow(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return [];
+        }
+
+        var texts = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new InvalidDataException("It is not a JSON object.");
+        return [.. texts.Select(entry => KeyValuePair.Create(entry.Key, entry.Value.AsText))];
     }
 }
