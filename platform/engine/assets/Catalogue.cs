@@ -170,7 +170,8 @@ public static class Catalogue
             _scan = scan;
         }
 
-        Workers.Run(scan.Run);
+        // Only the first look-up waits for it, and that blocks: there is nothing to hand to a later frame.
+        ThreadPool.QueueUserWorkItem(_ => scan.Run());
     }
 
     internal static void ReportFailure(LoadHandle operation, Exception error)
