@@ -14,9 +14,12 @@ internal sealed class Auditor
 
     private readonly Dictionary<(string Name, int Amount), double> _lastSeenAt = [];
     private readonly HashSet<string> _paidOrders = [];
+    private readonly HashSet<(string Name, int Amount)> _seenSinceLastGoodSave = [];
     private SaveController? _saves;
     private Ledger? _live;
     private Ledger? _saved;
+    private Ledger? _lastGood;
+    private bool _isLastGoodSaveOnDisk;
     private int? _earlierPurchases;
     private bool _hasJustLoaded;
     private bool _hasBoughtSinceStart;
@@ -83,6 +86,37 @@ internal sealed class Auditor
         }
     }
 
+    /// <summary>For the moment the disk fills: no save can be written after this one.</summary>
+    public void NoteLastGoodSave()
+    {
+        Workers.WaitUntilIdle(TimeSpan.FromSeconds(Player.Patience));
+        (_lastGood, _isLastGoodSaveOnDisk) = (ReadSave(), true);
+        _seenSinceLastGoodSave.Clear();
+    }
+
+    /// <summary>The disk has had room again for long enough: the save on it is the newest again.</summary>
+    public void ForgetLastGoodSave() => _isLastGoodSaveOnDisk = false;
+
+    /// <summary>
+    /// While the disk is full, a game with a server keeps sending it saves, and the next start rightly takes the server's copy, which
+    /// holds what the player had then.
+    /// </summary>
+    public bool IsOnline { get; init; }
+
+    /// <summary>For a kill on a full disk: the last good save is there, whole.</summary>
+    public void CheckSaveKept()
+    {
+        Workers.WaitUntilIdle(TimeSpan.FromSeconds(Player.Patience));
+        var saved = ReadSave();
+        if (IsSaveGivenUp || (saved is null && _lastGood is null))
+        {
+            return;
+        }
+
+        Expect(saved is not null, "the save is gone");
+        Expect(saved!.Figures().SequenceEqual(_lastGood?.Figures() ?? []), "the save changed while the disk was full");
+    }
+
     // A wiped game owes nothing, and its next start waits for a new player's consent, which no one gives here.
     public bool AreOrdersGranted() => PaidOrders == 0 || (HasLoaded && (IsSaveGivenUp || _live!.PurchaseCount == _earlierPurchases + PaidOrders));
 
@@ -132,7 +166,9 @@ internal sealed class Auditor
         var mayGain = _live.MayHaveEarnedSince(_saved) || _hasBoughtSinceStart;
         foreach (var (saved, loaded) in _saved.Figures().Zip(_live.Figures()))
         {
-            var agrees = loaded.Amount == saved.Amount || (mayGain && loaded.Amount > saved.Amount);
+            var agrees = loaded.Amount == saved.Amount
+                || (mayGain && loaded.Amount > saved.Amount)
+                || (IsOnline && _isLastGoodSaveOnDisk && _seenSinceLastGoodSave.Contains(loaded));
             Expect(agrees, $"{saved.Amount} {saved.Name} were saved, and the game started with {loaded.Amount}");
         }
     }
@@ -142,6 +178,10 @@ internal sealed class Auditor
         foreach (var figure in ledger.Figures())
         {
             _lastSeenAt[figure] = FrameTime.RealNow;
+            if (_isLastGoodSaveOnDisk)
+            {
+                _seenSinceLastGoodSave.Add(figure);
+            }
         }
     }
 }
