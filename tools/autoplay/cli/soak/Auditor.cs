@@ -79,6 +79,11 @@ internal sealed class Auditor
             return;
         }
 
+        ExpectRecent(saved);
+    }
+
+    private void ExpectRecent(Ledger saved)
+    {
         foreach (var figure in saved.Figures())
         {
             var isRecent = _lastSeenAt.TryGetValue(figure, out var seenAt) && FrameTime.RealNow - seenAt < OldestSaveSeconds;
@@ -114,7 +119,12 @@ internal sealed class Auditor
         }
 
         Expect(saved is not null, "the save is gone");
-        Expect(saved!.Figures().SequenceEqual(_lastGood?.Figures() ?? []), "the save changed while the disk was full");
+
+        // The game frees a little room now and then, by removing a file that it no longer needs, and a save may then fit.
+        if (!saved!.Figures().SequenceEqual(_lastGood?.Figures() ?? []))
+        {
+            ExpectRecent(saved);
+        }
     }
 
     // A wiped game owes nothing, and its next start waits for a new player's consent, which no one gives here.

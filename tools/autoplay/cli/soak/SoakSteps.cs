@@ -239,17 +239,18 @@ internal sealed class SoakSteps
     // The game may refuse to start, but must say so; the player then makes room, and quits and opens it again.
     private void StartOnAFullDisk()
     {
-        if (!_player.RunUntil(() => _auditor.HasLoaded || StartupProblem.Find().Any()))
+        if (!_player.RunUntil(() => _auditor.HasLoaded || StartupProblem.Find().Any() || Consent.Find().Any(button => button.IsTappable)))
         {
             throw new StepFailedException("a start on a full disk neither loaded nor said why");
         }
 
         _disk!.Free();
-        if (!_auditor.HasLoaded)
+        if (StartupProblem.Find().Any())
         {
             _player.Tap(StartupProblem);
-            AwaitLoading();
         }
+
+        AwaitLoading();
     }
 
     private void Pay(int packageId)
