@@ -28,6 +28,12 @@ internal sealed class Auditor
 
     public int PaidOrders => _paidOrders.Count;
 
+    /// <summary>
+    /// While the disk is full, a game with a server keeps sending it saves, and the next start rightly takes the server's copy, which
+    /// holds what the player had then.
+    /// </summary>
+    public bool IsOnline { get; init; }
+
     /// <summary>The player has wiped the save, or swapped it for another.</summary>
     private bool IsSaveGivenUp => _saves is { SavingEnabled: false };
 
@@ -36,7 +42,7 @@ internal sealed class Auditor
         _saved = IsSaveGivenUp ? null : ReadSave();
         if (IsSaveGivenUp)
         {
-            _earlierPurchases = null;
+            (_earlierPurchases, _lastGood) = (null, null);
             _paidOrders.Clear();
         }
 
@@ -82,15 +88,6 @@ internal sealed class Auditor
         ExpectRecent(saved);
     }
 
-    private void ExpectRecent(Ledger saved)
-    {
-        foreach (var figure in saved.Figures())
-        {
-            var isRecent = _lastSeenAt.TryGetValue(figure, out var seenAt) && FrameTime.RealNow - seenAt < OldestSaveSeconds;
-            Expect(isRecent, $"the save holds {figure.Amount} {figure.Name}, which the player has not had of late");
-        }
-    }
-
     /// <summary>For the moment the disk fills: no save can be written after this one.</summary>
     public void NoteLastGoodSave()
     {
@@ -101,12 +98,6 @@ internal sealed class Auditor
 
     /// <summary>The disk has had room again for long enough: the save on it is the newest again.</summary>
     public void ForgetLastGoodSave() => _isLastGoodSaveOnDisk = false;
-
-    /// <summary>
-    /// While the disk is full, a game with a server keeps sending it saves, and the next start rightly takes the server's copy, which
-    /// holds what the player had then.
-    /// </summary>
-    public bool IsOnline { get; init; }
 
     /// <summary>For a kill on a full disk: the last good save is there, whole.</summary>
     public void CheckSaveKept()
@@ -135,6 +126,15 @@ internal sealed class Auditor
         if (!holds)
         {
             throw new StepFailedException(complaint);
+        }
+    }
+
+    private void ExpectRecent(Ledger saved)
+    {
+        foreach (var figure in saved.Figures())
+        {
+            var isRecent = _lastSeenAt.TryGetValue(figure, out var seenAt) && FrameTime.RealNow - seenAt < OldestSaveSeconds;
+            Expect(isRecent, $"the save holds {figure.Amount} {figure.Name}, which the player has not had of late");
         }
     }
 

@@ -255,6 +255,7 @@ internal sealed class SoakSteps
 
     private void Pay(int packageId)
     {
+        AwaitLoading();
         EventQueue.CallEvent(new PurchaseInitiatedEvent(this, packageId, "Shop"));
         _player.Tap(PayButton);
     }
