@@ -75,13 +75,13 @@ public sealed class InAppPayoutController(
         FinishOnceSaved(purchase.TransactionId).Forget();
     }
 
-    // A kill before the save is on disk must leave the order for the store to deliver again.
+    // A kill before the save is on disk must leave the order for the store to deliver again, and so must a save that could not be
+    // written: the next start then finds the order, and grants it unless a later save holds it.
     private async Task FinishOnceSaved(string transactionId)
     {
         var saveController = gameSystemsContainer.Require<SaveController>();
-        if (saveController.SavingEnabled)
+        if (saveController.SavingEnabled && await saveController.SaveStates())
         {
-            await saveController.SaveStates();
             store.Finish(transactionId);
         }
     }

@@ -14,9 +14,13 @@ public sealed class UIStateController(
 {
     public const string UIStateKey = "UIState";
 
+    // After a write that failed, on a full disk say, the file is written again this much later, until a write gets through.
+    private const float RetrySeconds = 10;
+
     private readonly MainMenuTabQueue _mainMenuTabQueue = new();
     private UIState _uiState = new();
     private IEventSubscription? _emojiCountUpdatedSubscription;
+    private Routine? _retry;
 
     public bool DidShowRandomizePopup
     {
@@ -87,7 +91,7 @@ public sealed class UIStateController(
 
     public void RemoveTabsFromQueue(MainMenuTabViewType type) => _mainMenuTabQueue.RemoveTabsFromQueue(type);
 
-    public void SaveUIState() => storageProvider.Storage().Save(JsonEncoder.ToJsonString(_uiState), isCritical: true, UIStateKey).Forget();
+    public void SaveUIState() => Write().Forget();
 
     /// <summary>A file that cannot be used gives the defaults: a few forgotten dots must not keep the game from starting.</summary>
     public async Task LoadUIState()
@@ -134,6 +138,20 @@ public sealed class UIStateController(
             _uiState.ShouldShowProfileViewNotificator = true;
             scheduler.Unsubscribe(_emojiCountUpdatedSubscription);
             scheduler.CallEvent(new PlayerTitleUnlockedEvent(this));
+        }
+    }
+
+    private async Task Write()
+    {
+        if (!await storageProvider.Storage().Save(JsonEncoder.ToJsonString(_uiState), isCritical: true, UIStateKey))
+        {
+            _retry ??= scheduler.ScheduleIn(
+                () =>
+                {
+                    _retry = null;
+                    SaveUIState();
+                },
+                RetrySeconds);
         }
     }
 

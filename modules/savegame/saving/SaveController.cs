@@ -24,16 +24,18 @@ public sealed class SaveController(
 
     public MultiSerializableContainer States => statesContainer;
 
-    /// <summary>Queues a write of the states as they are now.</summary>
-    public Task SaveStates(bool isCritical = false, string? fileName = null)
+    /// <summary>Queues a write of the states as they are now, and answers whether they reached the disk.</summary>
+    public Task<bool> SaveStates(bool isCritical = false, string? fileName = null)
     {
         if (!SavingEnabled)
         {
-            return Task.CompletedTask;
+            return Task.FromResult(false);
         }
 
         var (storage, text) = (storageProvider.Storage(), EncodeStates());
-        return _lastWrite = Enqueue(() => Workers.Run(() => storage.Save(text, isCritical, fileName)).Unwrap());
+        var written = RunAfter(_lastQueued, () => Workers.Run(() => storage.Save(text, isCritical, fileName)).Unwrap());
+        _lastQueued = _lastWrite = written;
+        return written;
     }
 
     /// <summary>Queues a load. It fills the states on a worker, so nothing else may use them until it has ended.</summary>
@@ -101,6 +103,12 @@ public sealed class SaveController(
     {
         await previous.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
         await operation();
+    }
+
+    private static async Task<T> RunAfter<T>(Task previous, Func<Task<T>> operation)
+    {
+        await previous.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+        return await operation();
     }
 
     private Task Enqueue(Func<Task> operation) => _lastQueued = RunAfter(_lastQueued, operation);

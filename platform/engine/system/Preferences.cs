@@ -10,8 +10,9 @@ public static class Preferences
     private static readonly Lock Gate = new();
     private static Dictionary<string, object>? _values;
     private static bool _hasChanges;
+    private static bool _isFailing;
 
-    static Preferences() => StaticState.OnReset(() => (_values, _hasChanges) = (null, false));
+    static Preferences() => StaticState.OnReset(() => (_values, _hasChanges, _isFailing) = (null, false, false));
 
     private static string FilePath => Path.Combine(Runtime.DataFolder, FileName);
 
@@ -36,7 +37,7 @@ public static class Preferences
 
     public static void DeleteAll() => Change(values => values.Clear());
 
-    /// <summary>Writes pending changes now.</summary>
+    /// <summary>Writes pending changes now. Changes that cannot be written stay pending, and are tried again at the next save.</summary>
     public static void Save()
     {
         lock (Gate)
@@ -46,14 +47,20 @@ public static class Preferences
                 return;
             }
 
-            _hasChanges = false;
             try
             {
                 AtomicFile.WriteText(FilePath, Encode(Values));
+                (_hasChanges, _isFailing) = (false, false);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                Log.Warning($"Could not write {FilePath}: {exception.Message}");
+                // Once, not at every frame until there is room.
+                if (!_isFailing)
+                {
+                    Log.Warning($"Could not write {FilePath}: {exception.Message}");
+                }
+
+                _isFailing = true;
             }
         }
     }

@@ -86,15 +86,26 @@ public sealed class LocalStore : IStore
             _ => new StoreFailure("PaymentDeclined", "The payment did not go through."),
         };
 
-        Complete(product, failure is null ? PlaceOrder(product) : NewTransactionId(), failure);
+        var transactionId = NewTransactionId();
+        if (failure is null && !PlaceOrder(product, transactionId))
+        {
+            failure = new StoreFailure("OrderNotRecorded", "The order could not be recorded, so no payment was taken.");
+        }
+
+        Complete(product, transactionId, failure);
     }
 
-    private string PlaceOrder(StoreProduct product)
+    /// <summary>Answers whether the order is on disk. One that is not would be lost with the game: it is not taken.</summary>
+    private bool PlaceOrder(StoreProduct product, string transactionId)
     {
-        var transactionId = NewTransactionId();
         _unfinishedIds[transactionId] = product.Id;
-        SaveOrders();
-        return transactionId;
+        if (SaveOrders())
+        {
+            return true;
+        }
+
+        _unfinishedIds.Remove(transactionId);
+        return false;
     }
 
     private void Complete(StoreProduct product, string transactionId, StoreFailure? failure = null) =>
@@ -109,7 +120,7 @@ public sealed class LocalStore : IStore
         }
         else if (gift is not null)
         {
-            PlaceOrder(gift);
+            PlaceOrder(gift, NewTransactionId());
         }
     }
 
@@ -124,15 +135,17 @@ public sealed class LocalStore : IStore
         }
     }
 
-    private void SaveOrders()
+    private bool SaveOrders()
     {
         try
         {
             AtomicFile.WriteText(FilePath, string.Concat(_unfinishedIds.Select(order => $"{order.Key}{Separator}{order.Value}\n")));
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Could not write {FilePath}: {exception.Message}");
+            return false;
         }
     }
 }

@@ -16,6 +16,22 @@ public sealed class PreferencesTests : EngineTest
         Assert.Equal(7, Preferences.GetInt("volume", fallback: 7));
     }
 
+    [Fact]
+    public void A_change_that_cannot_be_written_is_written_once_there_is_room()
+    {
+        var blocked = Directory.CreateDirectory(Path.Combine(DataFolder, Preferences.FileName + ".tmp"));
+        Preferences.SetInt("count", 5);
+        Step();
+        Step();
+        ExpectWarning(Preferences.FileName);
+
+        blocked.Delete();
+        Step();
+        Reboot();
+
+        Assert.Equal(5, Preferences.GetInt("count"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"count\": \"int:")]

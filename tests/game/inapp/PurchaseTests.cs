@@ -66,6 +66,43 @@ public sealed class PurchaseTests : ShopTest
     }
 
     [Fact]
+    public void A_purchase_whose_save_fails_stays_with_the_store_until_a_start_grants_it()
+    {
+        OpenHome();
+        var before = Gems;
+        var blocked = Block("Save/game.sav.tmp");
+        EventQueue.CallEvent(new PurchaseInitiatedEvent(this, 102, "Shop"));
+        Player.Tap("Buy");
+        RunUntil(() => Events.OfType<PurchaseAppliedEvent>().Any());
+        Run(1);
+        Assert.Equal(before + 110, Gems);
+        ExpectError("failed to save file game.sav");
+
+        Close(kill: true);
+        blocked.Delete();
+        Launch();
+        AwaitScene();
+        OpenHome();
+        Assert.Equal(before + 110, Gems);
+    }
+
+    [Fact]
+    public void An_order_that_the_store_cannot_record_is_not_paid_for()
+    {
+        OpenHome();
+        var before = Gems;
+        Block("store-orders.txt.tmp");
+        EventQueue.CallEvent(new PurchaseInitiatedEvent(this, 102, "Shop"));
+        Player.Tap("Buy");
+        RunUntil(() => Events.OfType<PurchaseCompleted>().Any(order => order.Package.ProfileId == 102));
+        Run(1);
+
+        var order = Events.OfType<PurchaseCompleted>().Last();
+        Assert.Equal(("OrderNotRecorded", before), (order.Failure?.Reason, Gems));
+        ExpectWarning("store-orders.txt");
+    }
+
+    [Fact]
     public void A_shop_that_was_left_while_it_was_still_opening_opens_again()
     {
         OpenHome();
@@ -185,4 +222,7 @@ public sealed class PurchaseTests : ShopTest
 
         Assert.Equal((before - bundle.Price.Amount, packsBefore + bundle.Rewards[0].Amount), (Gems, packs.UnopenedCardPacksCount));
     }
+
+    // A folder in a file's place stops every writer, as a full disk does.
+    private DirectoryInfo Block(string file) => Directory.CreateDirectory(Path.Join(DataFolder, file));
 }

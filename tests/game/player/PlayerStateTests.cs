@@ -59,6 +59,22 @@ public sealed class PlayerStateTests : GameTest
     }
 
     [Fact]
+    public void The_screens_state_that_cannot_be_written_is_written_once_there_is_room()
+    {
+        Step();
+        var blocked = Directory.CreateDirectory(Path.Join(DataFolder, "Save", UIStateController.UIStateKey + ".tmp"));
+        UIState.ShouldShowProfileViewNotificator = false;
+        Step();
+        ExpectError(UIStateController.UIStateKey);
+
+        blocked.Delete();
+        Run(11);
+        Restart(kill: true);
+
+        Assert.False(UIState.ShouldShowProfileViewNotificator);
+    }
+
+    [Fact]
     public void The_title_is_announced_once_when_enough_emojis_are_picked()
     {
         UIState.ShouldShowProfileViewNotificator = false;

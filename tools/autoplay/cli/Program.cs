@@ -69,7 +69,7 @@ bool Play(ParseResult line, DirectoryInfo dataFolder)
     }
 
     using var host = new SteppedHost(options, start, line.GetValue(seed), log, line.GetValue(window)) { LocalServer = localServer };
-    host.Soak = new SoakSteps(host, line.GetValue(seed), line.GetValue(length));
+    host.Soak = new SoakSteps(host, line.GetValue(seed), line.GetValue(length), watch);
     host.Start();
     var runner = new ScriptRunner(host, watch, Terminal.Out, line.GetValue(seed)) { ShotFolder = line.GetRequiredValue(shots) };
     var passed = runner.Play(line.GetRequiredValue(script));

@@ -13,6 +13,7 @@ internal sealed class ServerSteps : IDisposable
 
     public ServerSteps(string folder)
     {
+        Folder = folder;
         _server = new GameServer(folder) { Clock = () => DeviceClock.UtcNow };
         _server.Received += _received.Enqueue;
         _server.Complained += Log.Error;
@@ -20,6 +21,9 @@ internal sealed class ServerSteps : IDisposable
     }
 
     public string Address => _server.Address;
+
+    /// <summary>Where the server keeps its data, apart from the game's.</summary>
+    public string Folder { get; }
 
     public void Dispose() => _server.Dispose();
 

@@ -14,10 +14,13 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
     private CultureInfo _culture = CultureInfo.GetCultureInfo("en-US");
     private string _dataFolder = options.DataFolder;
     private string? _tappedNotification = options.TappedNotification;
+    private SmallDisk? _disk;
 
     public ServerSteps? LocalServer { get; init; }
 
     public SoakSteps? Soak { get; set; }
+
+    public bool IsOnline => options.ServerAddress is not null;
 
     /// <summary>Raised at every start, before the game's first scene.</summary>
     public event Action? Booted;
@@ -61,7 +64,26 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
         _ => Soak?.Read(verb, step, player),
     };
 
-    public void Dispose() => _window?.Dispose();
+    /// <summary>Moves the data folder onto a small disk of its own, the first time; the game starts again on it.</summary>
+    public SmallDisk MoveToSmallDisk()
+    {
+        if (_disk is null)
+        {
+            Close();
+            string[] otherMachines = [Path.Join(options.DataFolder, "Devices"), LocalServer?.Folder ?? ""];
+            _disk = SmallDisk.Mount(Path.Join(options.DataFolder, "SmallDisk"), _dataFolder, otherMachines);
+            _dataFolder = _disk.DataFolder;
+            Restart(letItSave: false);
+        }
+
+        return _disk;
+    }
+
+    public void Dispose()
+    {
+        _window?.Dispose();
+        _disk?.Dispose();
+    }
 
     private static string ReadName(Step step) =>
         step.ReadWord() is var name && name.All(char.IsAsciiLetterOrDigit) ? name : throw new StepFailedException("a plain name was expected");

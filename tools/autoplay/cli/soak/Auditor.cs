@@ -14,9 +14,12 @@ internal sealed class Auditor
 
     private readonly Dictionary<(string Name, int Amount), double> _lastSeenAt = [];
     private readonly HashSet<string> _paidOrders = [];
+    private readonly HashSet<(string Name, int Amount)> _seenSinceLastGoodSave = [];
     private SaveController? _saves;
     private Ledger? _live;
     private Ledger? _saved;
+    private Ledger? _lastGood;
+    private bool _isLastGoodSaveOnDisk;
     private int? _earlierPurchases;
     private bool _hasJustLoaded;
     private bool _hasBoughtSinceStart;
@@ -24,6 +27,12 @@ internal sealed class Auditor
     public bool HasLoaded => _live is not null;
 
     public int PaidOrders => _paidOrders.Count;
+
+    /// <summary>
+    /// While the disk is full, a game with a server keeps sending it saves, and the next start rightly takes the server's copy, which
+    /// holds what the player had then.
+    /// </summary>
+    public bool IsOnline { get; init; }
 
     /// <summary>The player has wiped the save, or swapped it for another.</summary>
     private bool IsSaveGivenUp => _saves is { SavingEnabled: false };
@@ -33,7 +42,7 @@ internal sealed class Auditor
         _saved = IsSaveGivenUp ? null : ReadSave();
         if (IsSaveGivenUp)
         {
-            _earlierPurchases = null;
+            (_earlierPurchases, _lastGood) = (null, null);
             _paidOrders.Clear();
         }
 
@@ -76,10 +85,36 @@ internal sealed class Auditor
             return;
         }
 
-        foreach (var figure in saved.Figures())
+        ExpectRecent(saved);
+    }
+
+    /// <summary>For the moment the disk fills: no save can be written after this one.</summary>
+    public void NoteLastGoodSave()
+    {
+        Workers.WaitUntilIdle(TimeSpan.FromSeconds(Player.Patience));
+        (_lastGood, _isLastGoodSaveOnDisk) = (ReadSave(), true);
+        _seenSinceLastGoodSave.Clear();
+    }
+
+    /// <summary>The disk has had room again for long enough: the save on it is the newest again.</summary>
+    public void ForgetLastGoodSave() => _isLastGoodSaveOnDisk = false;
+
+    /// <summary>For a kill on a full disk: the last good save is there, whole.</summary>
+    public void CheckSaveKept()
+    {
+        Workers.WaitUntilIdle(TimeSpan.FromSeconds(Player.Patience));
+        var saved = ReadSave();
+        if (IsSaveGivenUp || (saved is null && _lastGood is null))
         {
-            var isRecent = _lastSeenAt.TryGetValue(figure, out var seenAt) && FrameTime.RealNow - seenAt < OldestSaveSeconds;
-            Expect(isRecent, $"the save holds {figure.Amount} {figure.Name}, which the player has not had of late");
+            return;
+        }
+
+        Expect(saved is not null, "the save is gone");
+
+        // The game frees a little room now and then, by removing a file that it no longer needs, and a save may then fit.
+        if (!saved!.Figures().SequenceEqual(_lastGood?.Figures() ?? []))
+        {
+            ExpectRecent(saved);
         }
     }
 
@@ -91,6 +126,15 @@ internal sealed class Auditor
         if (!holds)
         {
             throw new StepFailedException(complaint);
+        }
+    }
+
+    private void ExpectRecent(Ledger saved)
+    {
+        foreach (var figure in saved.Figures())
+        {
+            var isRecent = _lastSeenAt.TryGetValue(figure, out var seenAt) && FrameTime.RealNow - seenAt < OldestSaveSeconds;
+            Expect(isRecent, $"the save holds {figure.Amount} {figure.Name}, which the player has not had of late");
         }
     }
 
@@ -132,7 +176,9 @@ internal sealed class Auditor
         var mayGain = _live.MayHaveEarnedSince(_saved) || _hasBoughtSinceStart;
         foreach (var (saved, loaded) in _saved.Figures().Zip(_live.Figures()))
         {
-            var agrees = loaded.Amount == saved.Amount || (mayGain && loaded.Amount > saved.Amount);
+            var agrees = loaded.Amount == saved.Amount
+                || (mayGain && loaded.Amount > saved.Amount)
+                || (IsOnline && _isLastGoodSaveOnDisk && _seenSinceLastGoodSave.Contains(loaded));
             Expect(agrees, $"{saved.Amount} {saved.Name} were saved, and the game started with {loaded.Amount}");
         }
     }
@@ -142,6 +188,10 @@ internal sealed class Auditor
         foreach (var figure in ledger.Figures())
         {
             _lastSeenAt[figure] = FrameTime.RealNow;
+            if (_isLastGoodSaveOnDisk)
+            {
+                _seenSinceLastGoodSave.Add(figure);
+            }
         }
     }
 }

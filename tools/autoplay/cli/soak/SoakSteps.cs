@@ -14,37 +14,59 @@ internal sealed class SoakSteps
     private const int MostFramesBetweenKills = 2400;
     private const float LongestWaitToBuy = 6;
     private const string PayButton = "@SystemDialog/SystemButton";
+    private const string NoSpace = "No space left on device";
+    private const int MostFramesBeforeTheDiskFills = 1200;
+    private const int MostFramesOfAFullDisk = 1800;
+
+    // Past the save interval: the save on disk is then the newest again.
+    private const float SecondsToSaveAgain = 12;
 
     private static readonly Target Consent = "@AcceptButton";
+    private static readonly Target StartupProblem = "@StartupProblemScreen/QuitButton";
 
     private static readonly TimeSpan Year = TimeSpan.FromDays(365);
 
     private readonly SteppedHost _host;
+    private readonly LogWatch _log;
     private readonly int _length;
     private readonly Random _dice;
-    private readonly Auditor _auditor = new();
+    private readonly Auditor _auditor;
     private readonly DeadEndWatch _deadEnds = new();
     private readonly SortedSet<string> _views = new(StringComparer.Ordinal);
     private Player _player = null!;
     private Monkey _monkey = null!;
     private int? _framesToLive;
+    private int? _framesToFill;
+    private int? _framesToFree;
+    private SmallDisk? _disk;
     private int _moves;
     private int _kills;
 
     /// <param name="length">Multiplies the count of every step.</param>
-    public SoakSteps(SteppedHost host, int seed, int length) => (_host, _length, _dice) = (host, length, new Random(seed));
+    public SoakSteps(SteppedHost host, int seed, int length, LogWatch log) =>
+        (_host, _length, _dice, _log, _auditor) = (host, length, new Random(seed), log, new Auditor { IsOnline = host.IsOnline });
 
     public Action? Read(string verb, Step step, Player player) => verb switch
     {
         "soak" => Watched(player, step, Move),
-        "kills" => Watched(player, step, PlayUntilKilled),
+        "kills" => Watched(player, step, () => PlayUntilKilled()),
         "orders" => Orders(player, packageId: (int)step.ReadNumber(), step),
         "upsets" => Watched(player, step, Upset),
-        "grant" => Grant(new ResourceItem(step.ReadWord(), step.ReadText(), (int)step.ReadNumber())),
+        "fills" => Fills(player, step),
+        "grant" => Grant(player, new ResourceItem(step.ReadWord(), step.ReadText(), (int)step.ReadNumber())),
         _ => null,
     };
 
-    private static Action Grant(ResourceItem item) => () => Scenes.Find<ResourceController>()!.ResourceTransactionHandler.ConsumeItem(item);
+    // After a soak the game may still be loading.
+    private static Action Grant(Player player, ResourceItem item) => () =>
+    {
+        if (!player.RunUntil(() => Scenes.Find<ResourceController>() is not null))
+        {
+            throw new StepFailedException("the game has not loaded what the player owns");
+        }
+
+        Scenes.Find<ResourceController>()!.ResourceTransactionHandler.ConsumeItem(item);
+    };
 
     private static bool IsInTransition() => Scenes.FindAll<TransitionAnimationCoordinator>().Any(cover => cover.IsTransitioning);
 
@@ -74,6 +96,19 @@ internal sealed class SoakSteps
                 Terminal.Out.WriteLine($"soaked: {_moves} moves, {_kills} kills, {_auditor.PaidOrders} purchases");
                 Terminal.Out.WriteLine($"views: {string.Join(' ', _views)}");
             }
+        };
+    }
+
+    private Action Fills(Player player, Step step)
+    {
+        int? packageId = null;
+        var watched = Watched(player, step, () => FillAndFree(packageId));
+        packageId = step.IsAtEnd ? null : (int)step.ReadNumber();
+        return () =>
+        {
+            _disk = _host.MoveToSmallDisk();
+            _log.Allow(NoSpace);
+            watched();
         };
     }
 
@@ -111,6 +146,19 @@ internal sealed class SoakSteps
         player.Frame();
         _auditor.AfterFrame();
         _deadEnds.AfterFrame();
+        if (_framesToFill-- == 0)
+        {
+            _framesToFill = null;
+            _disk!.Fill();
+            _auditor.NoteLastGoodSave();
+        }
+
+        if (_framesToFree-- == 0)
+        {
+            _framesToFree = null;
+            _disk!.Free();
+        }
+
         if (_framesToLive-- == 0)
         {
             Kill();
@@ -125,9 +173,11 @@ internal sealed class SoakSteps
         _deadEnds.AfterMove();
     }
 
-    private void PlayUntilKilled()
+    private void PlayUntilKilled() => PlayUntilKilled(_dice.Next(MostFramesBetweenKills));
+
+    private void PlayUntilKilled(int frames)
     {
-        _framesToLive = _dice.Next(MostFramesBetweenKills);
+        _framesToLive = frames;
         while (_framesToLive is not null)
         {
             Move();
@@ -138,8 +188,76 @@ internal sealed class SoakSteps
     {
         _framesToLive = null;
         _kills++;
-        _auditor.CheckSave();
+        if (_disk is { IsFull: true })
+        {
+            _auditor.CheckSaveKept();
+        }
+        else
+        {
+            _auditor.CheckSave();
+        }
+
         _host.Restart(letItSave: false);
+    }
+
+    /// <summary>
+    /// The disk fills at a random frame of the monkey's play, which goes on, pays for the package if one is given, and may be killed;
+    /// then the disk has room again, and a later kill finds what was played since.
+    /// </summary>
+    private void FillAndFree(int? packageId)
+    {
+        _framesToFill = _dice.Next(MostFramesBeforeTheDiskFills);
+        while (_framesToFill is not null)
+        {
+            Move();
+        }
+
+        if (packageId is { } package && _dice.Next(2) == 0)
+        {
+            Pay(package);
+        }
+
+        if (_dice.Next(3) == 0)
+        {
+            PlayUntilKilled(MostFramesOfAFullDisk);
+            StartOnAFullDisk();
+        }
+        else
+        {
+            _framesToFree = _dice.Next(MostFramesOfAFullDisk);
+            while (_framesToFree is not null)
+            {
+                Move();
+            }
+        }
+
+        _player.Run(SecondsToSaveAgain);
+        _auditor.ForgetLastGoodSave();
+        PlayUntilKilled();
+    }
+
+    // The game may refuse to start, but must say so; the player then makes room, and quits and opens it again.
+    private void StartOnAFullDisk()
+    {
+        if (!_player.RunUntil(() => _auditor.HasLoaded || StartupProblem.Find().Any() || Consent.Find().Any(button => button.IsTappable)))
+        {
+            throw new StepFailedException("a start on a full disk neither loaded nor said why");
+        }
+
+        _disk!.Free();
+        if (StartupProblem.Find().Any())
+        {
+            _player.Tap(StartupProblem);
+        }
+
+        AwaitLoading();
+    }
+
+    private void Pay(int packageId)
+    {
+        AwaitLoading();
+        EventQueue.CallEvent(new PurchaseInitiatedEvent(this, packageId, "Shop"));
+        _player.Tap(PayButton);
     }
 
     private void AwaitOrders()
