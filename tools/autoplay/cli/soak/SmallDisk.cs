@@ -46,6 +46,20 @@ internal sealed class SmallDisk : IDisposable
         }
     }
 
+    /// <summary>Why no small disk can be mounted on this machine, or null when one can.</summary>
+    public static string? WhyNotMountable(string folder)
+    {
+        var probe = Directory.CreateDirectory(Path.Join(folder, $"SmallDiskProbe-{Environment.ProcessId}")).FullName;
+        try
+        {
+            return Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", probe) ?? Run("umount", probe);
+        }
+        finally
+        {
+            Directory.Delete(probe);
+        }
+    }
+
     /// <summary>Takes every free byte, as another program would.</summary>
     public void Fill()
     {

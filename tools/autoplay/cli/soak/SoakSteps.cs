@@ -106,6 +106,13 @@ internal sealed class SoakSteps
         packageId = step.IsAtEnd ? null : (int)step.ReadNumber();
         return () =>
         {
+            // Mounting takes root, which a build machine may not give: the rest of the soak still plays there.
+            if (_disk is null && SmallDisk.WhyNotMountable(Path.GetTempPath()) is { } reason)
+            {
+                Terminal.Out.WriteLine($"fills: left out, since no small disk can be mounted here: {reason}");
+                return;
+            }
+
             _disk = _host.MoveToSmallDisk();
             _log.Allow(NoSpace);
             watched();
