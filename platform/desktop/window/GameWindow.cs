@@ -13,6 +13,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     private readonly IWindowSurface _surface;
+    private SKRectI _changed;
 
     /// <param name="size">By default, as large as fits the desktop.</param>
     /// <exception cref="DesktopException">There is no display, or it refuses a window.</exception>
@@ -53,10 +54,10 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Draws the scene and shows it.</summary>
+    /// <summary>Draws the scene and shows it. Where only some drawables have changed how they look, only their area is drawn again.</summary>
     public void Draw()
     {
-        if (Paint() is not null)
+        if (Paint() is not null && !_changed.IsEmpty)
         {
             _surface.Present();
         }
@@ -92,8 +93,22 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         var pixels = canvas.DeviceClipBounds;
-        canvas.Clear(SKColors.Black);
-        Renderer.Draw(canvas, new Letterbox(new Vector2(pixels.Width, pixels.Height), Screen.Size).Viewport);
+        var viewport = new Letterbox(new Vector2(pixels.Width, pixels.Height), Screen.Size).Viewport;
+        var changed = _surface.KeepsPicture ? Renderer.ChangedArea(viewport) : null;
+
+        // Until this picture is whole, the surface holds nothing that a later one could build on.
+        Renderer.ForgetShown();
+        _changed = changed ?? pixels;
+        if (!_changed.IsEmpty)
+        {
+            var saved = canvas.Save();
+            canvas.ClipRect(_changed);
+            canvas.Clear(SKColors.Black);
+            Renderer.Draw(canvas, viewport);
+            canvas.RestoreToCount(saved);
+        }
+
+        Renderer.NoteShown(viewport);
         return surface;
     }
 

@@ -4,7 +4,10 @@ using static SDL.SDL3;
 
 namespace Vestrel.Desktop;
 
-/// <summary>Draws with the graphics card, straight into the window's back buffer.</summary>
+/// <summary>
+/// Draws with the graphics card into a picture that it keeps, and copies that into the window's back buffer; without framebuffers,
+/// straight into the back buffer.
+/// </summary>
 internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
@@ -20,6 +23,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly GRContext _device;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
+    private GlFramebuffer? _kept;
+    private bool _canKeep = true;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext device)
     {
@@ -60,15 +65,24 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return new GlSurface(window, context, functions, device);
     }
 
+    public bool KeepsPicture { get; private set; }
+
     public SKSurface? Begin()
     {
         int width, height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
+        KeepsPicture = _kept is not null && _surface is not null;
         if (_target is null || _target.Width != width || _target.Height != height)
         {
             ReleaseSurface();
-            _target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            _kept = _canKeep ? GlFramebuffer.TryCreate(width, height) : null;
+            _canKeep = _kept is not null;
+
+            // Skia remembers what it last bound, and the framebuffer calls above changed that behind its back.
+            _device.ResetContext();
+            _target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(_kept?.Id ?? 0, Rgba8));
             _surface = SKSurface.Create(_device, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            KeepsPicture = false;
         }
 
         return _surface;
@@ -77,6 +91,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public void Present()
     {
         _device.Flush();
+        if (_kept is not null)
+        {
+            _kept.CopyToWindow();
+            _device.ResetContext();
+        }
+
         SDL_GL_SwapWindow(_window);
         _device.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
@@ -98,5 +118,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         _surface?.Dispose();
         _target?.Dispose();
+        _kept?.Dispose();
+        (_surface, _target, _kept) = (null, null, null);
     }
 }

@@ -8,5 +8,8 @@ internal interface IWindowSurface : IDisposable
     /// <summary>The surface to draw the next picture on; null while the window has none.</summary>
     SKSurface? Begin();
 
+    /// <summary>Whether the surface that <see cref="Begin"/> gave still holds the picture last drawn on it.</summary>
+    bool KeepsPicture { get; }
+
     void Present();
 }
