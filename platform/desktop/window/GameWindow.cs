@@ -43,6 +43,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal SDL_Window* Handle { get; private set; }
 
+    /// <summary>The pixels that the last picture drew again; the rest was kept from the one before.</summary>
+    internal SKRectI DrawnArea => _changed;
+
     /// <summary>In the window's own units, which pointer events use; a dense display has more pixels than these.</summary>
     internal Vector2 Size
     {
