@@ -106,7 +106,7 @@ public sealed class RendererTests : DrawingTest
     [InlineData("colour", true)]
     [InlineData("clipped text", true)]
     [InlineData("hidden text", true)]
-    [InlineData("nothing", false)]
+    [InlineData("same text", false)]
     [InlineData("moved", false)]
     [InlineData("material", false)]
     [InlineData("background", false)]
@@ -140,7 +140,7 @@ public sealed class RendererTests : DrawingTest
             "colour" => () => title.Color = Red,
             "clipped text" => () => price.Text = "150 gems, and more",
             "hidden text" => () => hidden.Text = "Still unseen",
-            "nothing" => () => { },
+            "same text" => () => title.Text = "Seven keys",
             "moved" => () => title.SceneObject.At(10, 300),
             "material" => () => title.Material = new Material(),
             "background" => () => camera.Background = Grey,
