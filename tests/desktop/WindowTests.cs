@@ -48,15 +48,24 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
         using var window = new GameWindow("Sample", allowGl: gl);
         SampleScene.Open();
         var countdown = new Label { Text = "Keys in 4:59", FontSize = 64, Shadow = new(Color.Black, new(6, -6), Blur: 8) };
-        Scenes.Add(new Canvas().On("Keys").With(countdown.On("Countdown").Place(Anchor.Top, 0, -200).Size(500, 60)));
+        var veil = new Shape { Color = Color.Clear };
+        Scenes.Add(new Canvas().On("Keys").With(veil.On("Veil").Fill(), countdown.On("Countdown").Place(Anchor.Top, 0, -200).Size(500, 60)));
         Run(seconds: 1.2);
         window.Draw();
 
-        countdown.Text = "Keys in 4:58";
-        Step();
+        // The first change after a whole picture draws whole once more, into the picture that the window keeps.
+        foreach (var text in (string[])["Keys in 4:58", "Keys in 4:57"])
+        {
+            window.Draw();
+            countdown.Text = text;
+            Step();
+        }
+
         using var partly = SKBitmap.FromImage(window.Paint()!.Snapshot());
         var area = window.DrawnArea;
-        Redraw.Request();
+
+        // A change that comes to nothing across the whole screen draws it all again, into the same kept picture.
+        (veil.Color, veil.Color) = (Color.White, Color.Clear);
         using var whole = SKBitmap.FromImage(window.Paint()!.Snapshot());
 
         Assert.InRange(area.Width * area.Height, 1, whole.Width * whole.Height / 8);

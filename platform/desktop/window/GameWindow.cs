@@ -90,14 +90,20 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal SKSurface? Paint()
     {
-        if (_surface.Begin() is not { Canvas: var canvas } surface)
+        int width, height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        var viewport = new Letterbox(new Vector2(width, height), Screen.Size).Viewport;
+        var changed = Renderer.ChangedArea(viewport);
+        if (_surface.Begin(keep: changed is not null) is not { Canvas: var canvas } surface)
         {
             return null;
         }
 
         var pixels = canvas.DeviceClipBounds;
-        var viewport = new Letterbox(new Vector2(pixels.Width, pixels.Height), Screen.Size).Viewport;
-        var changed = _surface.KeepsPicture ? Renderer.ChangedArea(viewport) : null;
+        if (!_surface.KeepsPicture || pixels.Width != width || pixels.Height != height)
+        {
+            changed = null;
+        }
 
         // Until this picture is whole, the surface holds nothing that a later one could build on.
         Renderer.ForgetShown();

@@ -24,7 +24,11 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private GlFramebuffer? _kept;
+    private GRBackendRenderTarget? _keptTarget;
+    private SKSurface? _keptSurface;
     private bool _canKeep = true;
+    private bool _keptIsShown;
+    private bool _drawsKept;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext device)
     {
@@ -67,31 +71,39 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public bool KeepsPicture { get; private set; }
 
-    public SKSurface? Begin()
+    public SKSurface? Begin(bool keep)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
-        KeepsPicture = _kept is not null && _surface is not null;
         if (_target is null || _target.Width != width || _target.Height != height)
         {
             ReleaseSurface();
+            _target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            _surface = SKSurface.Create(_device, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             _kept = _canKeep ? GlFramebuffer.TryCreate(width, height) : null;
             _canKeep = _kept is not null;
+            if (_kept is not null)
+            {
+                _keptTarget = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(_kept.Id, Rgba8));
+                _keptSurface = SKSurface.Create(_device, _keptTarget, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            }
 
             // Skia remembers what it last bound, and the framebuffer calls above changed that behind its back.
             _device.ResetContext();
-            _target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(_kept?.Id ?? 0, Rgba8));
-            _surface = SKSurface.Create(_device, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-            KeepsPicture = false;
+            _keptIsShown = false;
         }
 
-        return _surface;
+        // A whole picture goes straight to the window, which saves the copy while everything moves.
+        _drawsKept = keep && _keptSurface is not null;
+        KeepsPicture = _drawsKept && _keptIsShown;
+        _keptIsShown = _drawsKept;
+        return _drawsKept ? _keptSurface : _surface;
     }
 
     public void Present()
     {
         _device.Flush();
-        if (_kept is not null)
+        if (_drawsKept && _kept is not null)
         {
             _kept.CopyToWindow();
             _device.ResetContext();
@@ -118,7 +130,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         _surface?.Dispose();
         _target?.Dispose();
+        _keptSurface?.Dispose();
+        _keptTarget?.Dispose();
         _kept?.Dispose();
-        (_surface, _target, _kept) = (null, null, null);
+        (_surface, _target, _keptSurface, _keptTarget, _kept) = (null, null, null, null, null);
     }
 }

@@ -12,7 +12,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public bool KeepsPicture { get; private set; }
 
-    public SKSurface? Begin()
+    public SKSurface? Begin(bool keep)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
