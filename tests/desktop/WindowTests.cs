@@ -62,6 +62,47 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_label_that_changes_alone_is_drawn_again_alone_and_the_window_shows_what_a_whole_picture_would(bool gl)
+    {
+        using var window = new GameWindow("Sample", allowGl: gl);
+        SampleScene.Open();
+        var countdown = new Label { Text = "Keys in 4:59", FontSize = 64, Shadow = new(Color.Black, new(6, -6), Blur: 8) };
+        var veil = new Shape { Color = Color.Clear };
+        Scenes.Add(new Canvas().On("Keys").With(veil.On("Veil").Fill(), countdown.On("Countdown").Place(Anchor.Top, 0, -200).Size(500, 60)));
+        Run(seconds: 1.2);
+        window.Draw();
+
+        // The first change after a whole picture draws whole once more, into the picture that the window keeps.
+        foreach (var text in (string[])["Keys in 4:58", "Keys in 4:57"])
+        {
+            window.Draw();
+            countdown.Text = text;
+            Step();
+        }
+
+        using var partly = SKBitmap.FromImage(window.Paint()!.Snapshot());
+        var area = window.DrawnArea;
+
+        // A change that comes to nothing across the whole screen draws it all again, into the same kept picture.
+        (veil.Color, veil.Color) = (Color.White, Color.Clear);
+        using var whole = SKBitmap.FromImage(window.Paint()!.Snapshot());
+
+        Assert.InRange(area.Width * area.Height, 1, whole.Width * whole.Height / 8);
+        Assert.Equal(whole.Width * whole.Height, window.DrawnArea.Width * window.DrawnArea.Height);
+        if (gl)
+        {
+            Assert.Equal(whole.Pixels, partly.Pixels);
+        }
+        else
+        {
+            // The processor smooths an edge that the clip cuts a shade differently; nothing else may differ.
+            Assert.InRange(partly.Pixels.Zip(whole.Pixels, Differ).Count(differs => differs), 0, 0);
+        }
+    }
+
+    [Theory]
     [InlineData(1000, 200, 450, 200, 0, 0)]
     [InlineData(1000, 200, 550, 0, 1000, 2000)]
     [InlineData(500, 3000, 250, 1250, 500, 1500)]

@@ -13,6 +13,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     private readonly IWindowSurface _surface;
+    private SKRectI _changed;
 
     /// <param name="size">By default, as large as fits the desktop.</param>
     /// <exception cref="DesktopException">There is no display, or it refuses a window.</exception>
@@ -42,6 +43,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal SDL_Window* Handle { get; private set; }
 
+    /// <summary>The pixels that the last picture drew again; the rest was kept from the one before.</summary>
+    internal SKRectI DrawnArea => _changed;
+
     /// <summary>In the window's own units, which pointer events use; a dense display has more pixels than these.</summary>
     internal Vector2 Size
     {
@@ -53,10 +57,10 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Draws the scene and shows it.</summary>
+    /// <summary>Draws the scene and shows it. Where only some drawables have changed how they look, only their area is drawn again.</summary>
     public void Draw()
     {
-        if (Paint() is not null)
+        if (Paint() is not null && !_changed.IsEmpty)
         {
             _surface.Present();
         }
@@ -86,14 +90,34 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal SKSurface? Paint()
     {
-        if (_surface.Begin() is not { Canvas: var canvas } surface)
+        int width, height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        var viewport = new Letterbox(new Vector2(width, height), Screen.Size).Viewport;
+        var changed = Renderer.ChangedArea(viewport);
+        if (_surface.Begin(keep: changed is not null) is not { Canvas: var canvas } surface)
         {
             return null;
         }
 
         var pixels = canvas.DeviceClipBounds;
-        canvas.Clear(SKColors.Black);
-        Renderer.Draw(canvas, new Letterbox(new Vector2(pixels.Width, pixels.Height), Screen.Size).Viewport);
+        if (!_surface.KeepsPicture || pixels.Width != width || pixels.Height != height)
+        {
+            changed = null;
+        }
+
+        // Until this picture is whole, the surface holds nothing that a later one could build on.
+        Renderer.ForgetShown();
+        _changed = changed ?? pixels;
+        if (!_changed.IsEmpty)
+        {
+            var saved = canvas.Save();
+            canvas.ClipRect(_changed);
+            canvas.Clear(SKColors.Black);
+            Renderer.Draw(canvas, viewport);
+            canvas.RestoreToCount(saved);
+        }
+
+        Renderer.NoteShown(viewport);
         return surface;
     }
 

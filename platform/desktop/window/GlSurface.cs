@@ -4,7 +4,10 @@ using static SDL.SDL3;
 
 namespace Vestrel.Desktop;
 
-/// <summary>Draws with the graphics card, straight into the window's back buffer.</summary>
+/// <summary>
+/// Draws with the graphics card into a picture that it keeps, and copies that into the window's back buffer; without framebuffers,
+/// straight into the back buffer.
+/// </summary>
 internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
@@ -24,6 +27,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly GRContext _device;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
+    private GlFramebuffer? _kept;
+    private GRBackendRenderTarget? _keptTarget;
+    private SKSurface? _keptSurface;
+    private bool _canKeep = true;
+    private bool _keptIsShown;
+    private bool _drawsKept;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext device)
     {
@@ -65,7 +74,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return new GlSurface(window, context, functions, device);
     }
 
-    public SKSurface? Begin()
+    public bool KeepsPicture { get; private set; }
+
+    public SKSurface? Begin(bool keep)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
@@ -74,14 +85,35 @@ internal sealed unsafe class GlSurface : IWindowSurface
             ReleaseSurface();
             _target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             _surface = SKSurface.Create(_device, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _kept = _canKeep ? GlFramebuffer.TryCreate(width, height) : null;
+            _canKeep = _kept is not null;
+            if (_kept is not null)
+            {
+                _keptTarget = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(_kept.Id, Rgba8));
+                _keptSurface = SKSurface.Create(_device, _keptTarget, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            }
+
+            // Skia remembers what it last bound, and the framebuffer calls above changed that behind its back.
+            _device.ResetContext();
+            _keptIsShown = false;
         }
 
-        return _surface;
+        // A whole picture goes straight to the window, which saves the copy while everything moves.
+        _drawsKept = keep && _keptSurface is not null;
+        KeepsPicture = _drawsKept && _keptIsShown;
+        _keptIsShown = _drawsKept;
+        return _drawsKept ? _keptSurface : _surface;
     }
 
     public void Present()
     {
         _device.Flush();
+        if (_drawsKept && _kept is not null)
+        {
+            _kept.CopyToWindow();
+            _device.ResetContext();
+        }
+
         SDL_GL_SwapWindow(_window);
         _device.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
@@ -103,5 +135,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         _surface?.Dispose();
         _target?.Dispose();
+        _keptSurface?.Dispose();
+        _keptTarget?.Dispose();
+        _kept?.Dispose();
+        (_surface, _target, _keptSurface, _keptTarget, _kept) = (null, null, null, null, null);
     }
 }

@@ -6,7 +6,11 @@ namespace Vestrel.Desktop;
 internal interface IWindowSurface : IDisposable
 {
     /// <summary>The surface to draw the next picture on; null while the window has none.</summary>
-    SKSurface? Begin();
+    /// <param name="keep">Whether the next picture may be drawn over this one in part.</param>
+    SKSurface? Begin(bool keep);
+
+    /// <summary>Whether the surface that <see cref="Begin"/> gave still holds the picture last drawn on it.</summary>
+    bool KeepsPicture { get; }
 
     void Present();
 }

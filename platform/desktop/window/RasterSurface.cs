@@ -10,10 +10,13 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     private SKSurface? _surface;
     private SDL_Surface* _pixels;
 
-    public SKSurface? Begin()
+    public bool KeepsPicture { get; private set; }
+
+    public SKSurface? Begin(bool keep)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
+        KeepsPicture = _surface is not null;
         if (_pixels is null || _pixels->w != width || _pixels->h != height)
         {
             Dispose();
@@ -22,6 +25,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
                 ? null
                 : SKSurface.Create(
                     new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), _pixels->pixels, _pixels->pitch);
+            KeepsPicture = false;
         }
 
         return _surface;

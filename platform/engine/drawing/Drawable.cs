@@ -5,7 +5,7 @@ public abstract class Drawable : Component
 {
     private Material? _ownMaterial;
 
-    public Color Color { get; set => Change(ref field, value); } = Color.White;
+    public Color Color { get; set => Repaint(ref field, value); } = Color.White;
 
     public float Alpha
     {
@@ -14,7 +14,7 @@ public abstract class Drawable : Component
     }
 
     /// <summary>A second multiplier, which leaves <see cref="Color"/> alone: a button's pressed or disabled look.</summary>
-    public Color Tint { get; set => Change(ref field, value); } = Color.White;
+    public Color Tint { get; set => Repaint(ref field, value); } = Color.White;
 
     /// <summary>May be shared with other drawables; see <see cref="OwnMaterial"/>.</summary>
     public Material? Material { get; set => Change(ref field, value); }
@@ -36,6 +36,9 @@ public abstract class Drawable : Component
     /// <summary>How far the painting may reach beyond the bounds, as a shadow does.</summary>
     public virtual float Overhang => 0;
 
+    /// <summary>The <see cref="Redraw.Version"/> at which <see cref="Repaint"/> last changed something.</summary>
+    internal long ChangedAt { get; set; } = -1;
+
     /// <summary>The rectangle that it paints, in its object's local space.</summary>
     public abstract Rect LocalBounds { get; }
 
@@ -46,6 +49,12 @@ public abstract class Drawable : Component
 
     /// <summary>Stores a setting and, if it differs, asks for a new frame. Returns whether it differed.</summary>
     protected static bool Change<T>(ref T setting, T value) => Redraw.Set(ref setting, value);
+
+    /// <summary>
+    /// Like <see cref="Change"/>, for a setting that alters nothing but how this drawable paints within its bounds and its overhang,
+    /// so that the window may draw that area alone.
+    /// </summary>
+    protected bool Repaint<T>(ref T setting, T value) => Redraw.Set(ref setting, value, this);
 
     /// <summary>Gives a copy of this drawable what all drawables have in common.</summary>
     protected virtual Drawable Dress(Drawable copy)

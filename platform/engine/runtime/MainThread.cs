@@ -6,7 +6,8 @@ namespace Vestrel.Engine;
 public static class MainThread
 {
     // Set whenever something is posted, so that a host waiting for its next frame can start it sooner.
-    private static readonly ManualResetEventSlim Arrival = new();
+    // The wait lasts the rest of a frame; spinning first would burn the processor on a still screen for nothing.
+    private static readonly ManualResetEventSlim Arrival = new(initialState: false, spinCount: 0);
     private static Context _context = new();
 
     public static bool IsCurrent => Environment.CurrentManagedThreadId == _context.ThreadId;

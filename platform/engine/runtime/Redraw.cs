@@ -10,10 +10,14 @@ public static class Redraw
     /// <summary>Changes with every request, so that what was worked out from the picture can be kept until then.</summary>
     internal static long Version { get; private set; }
 
+    /// <summary>The <see cref="Version"/> of the last request that may have changed any part of the picture.</summary>
+    internal static long WholeVersion { get; private set; }
+
     public static void Request()
     {
         IsNeeded = true;
         Version++;
+        WholeVersion = Version;
     }
 
     /// <summary>Stores a value that shows on screen, and answers whether it differed.</summary>
@@ -26,6 +30,20 @@ public static class Redraw
 
         field = value;
         Request();
+        return true;
+    }
+
+    /// <summary>The same, for a value that changes nothing but how one drawable paints within its bounds and overhang.</summary>
+    internal static bool Set<T>(ref T field, T value, Drawable changed)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return false;
+        }
+
+        field = value;
+        IsNeeded = true;
+        changed.ChangedAt = ++Version;
         return true;
     }
 

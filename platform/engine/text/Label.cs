@@ -26,7 +26,7 @@ public class Label : Graphic, ILayoutContent, ICopyableLook
         get;
         set
         {
-            if (Redraw.Set(ref field, value ?? ""))
+            if (Repaint(ref field, value ?? ""))
             {
                 TakeText();
             }
@@ -61,9 +61,9 @@ public class Label : Graphic, ILayoutContent, ICopyableLook
     public TextOverflow Overflow { get; set => ChangeFlow(ref field, value); }
 
     /// <summary>Drawn around the letters, outside them.</summary>
-    public Outline Outline { get; set => Change(ref field, value); }
+    public Outline Outline { get; set => Repaint(ref field, value); }
 
-    public Shadow Shadow { get; set => Change(ref field, value); }
+    public Shadow Shadow { get; set => Repaint(ref field, value); }
 
     /// <summary>The text without its tags.</summary>
     public string PlainText => Shaped.Text.Plain;
@@ -209,7 +209,7 @@ public class Label : Graphic, ILayoutContent, ICopyableLook
 
     private void ChangeShape<T>(ref T setting, T value)
     {
-        if (Redraw.Set(ref setting, value))
+        if (Repaint(ref setting, value))
         {
             _shaped = null;
             TakeText();
@@ -219,7 +219,7 @@ public class Label : Graphic, ILayoutContent, ICopyableLook
 
     private void ChangeFlow<T>(ref T setting, T value)
     {
-        if (Redraw.Set(ref setting, value))
+        if (Repaint(ref setting, value))
         {
             Reflow();
         }

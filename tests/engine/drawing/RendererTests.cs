@@ -101,6 +101,101 @@ public sealed class RendererTests : DrawingTest
         }
     }
 
+    [Theory]
+    [InlineData("text", true)]
+    [InlineData("colour", true)]
+    [InlineData("clipped text", true)]
+    [InlineData("hidden text", true)]
+    [InlineData("same text", false)]
+    [InlineData("moved", false)]
+    [InlineData("material", false)]
+    [InlineData("background", false)]
+    [InlineData("switched off", false)]
+    [InlineData("group faded", false)]
+    public void A_drawable_that_changes_its_own_look_is_drawn_again_alone_and_the_picture_is_as_if_drawn_whole(
+        string change, bool isLocal)
+    {
+        var camera = SpawnCamera();
+        var viewport = SKRect.Create(270, 480);
+        // Its letters and shadow spill well out of its rectangle.
+        var title = new Label { Text = "Seven keys", FontSize = 90, Wrap = false, Color = Yellow, Shadow = new(Black, new(12, -12), Blur: 6) };
+        var price = new Label { Text = "15 gems", FontSize = 60 };
+        var hidden = new Label { Text = "Unseen", Color = Clear };
+        var group = new GraphicGroup();
+        Show(
+            new Shape { Color = Blue, Radius = 40 }.On("Card").Size(800, 1200).Having(group).With(
+                title.On("Title").Size(240, 40).At(0, 300),
+                new RectClip { Radius = 20 }.On("Clip").Size(300, 100).With(price.On("Price").Size(500, 100).At(60, 0))),
+            Box(Green).At(0, -400),
+            hidden.On("Hidden").Size(200).At(0, 2400));
+        using var kept = SKSurface.Create(new SKImageInfo((int)viewport.Width, (int)viewport.Height));
+        Step();
+        Renderer.Draw(kept.Canvas, viewport);
+        Renderer.NoteShown(viewport);
+        var before = Pixels(kept);
+
+        Action make = change switch
+        {
+            "text" => () => title.Text = "Eight keys",
+            "colour" => () => title.Color = Red,
+            "clipped text" => () => price.Text = "150 gems, and more",
+            "hidden text" => () => hidden.Text = "Still unseen",
+            "same text" => () => title.Text = "Seven keys",
+            "moved" => () => title.SceneObject.At(10, 300),
+            "material" => () => title.Material = new Material(),
+            "background" => () => camera.Background = Grey,
+            "switched off" => () => price.Enabled = false,
+            _ => () => group.Alpha = 0.5f,
+        };
+        make();
+        Step();
+
+        var changed = Renderer.ChangedArea(viewport);
+        Assert.Equal(isLocal, changed is not null);
+        if (changed is { } area)
+        {
+            Assert.True(area.Width * area.Height < viewport.Width * viewport.Height / 3, $"{area} is most of the picture.");
+            Assert.Equal(change == "hidden text", area.IsEmpty);
+            kept.Canvas.Save();
+            kept.Canvas.ClipRect(area);
+            Renderer.Draw(kept.Canvas, viewport);
+            kept.Canvas.Restore();
+        }
+
+        using var whole = SKSurface.Create(new SKImageInfo((int)viewport.Width, (int)viewport.Height));
+        Renderer.Draw(whole.Canvas, viewport);
+        if (isLocal)
+        {
+            var shown = Pixels(kept);
+            AssertSameBut(Pixels(whole), shown, changed ?? default, viewport.Width);
+            Assert.Equal(change == "hidden text", shown.SequenceEqual(before));
+        }
+    }
+
+    /// <summary>
+    /// Within the area, the processor smooths an edge that the clip cuts a shade differently from one that it does not, and nowhere
+    /// else may a pixel differ.
+    /// </summary>
+    private static void AssertSameBut(SKColor[] expected, SKColor[] actual, SKRectI area, float width)
+    {
+        const int shade = 48;
+        var edges = SKRectI.Inflate(area, -1, -1);
+        for (var i = 0; i < expected.Length; i++)
+        {
+            var (x, y, e, a) = (i % (int)width, i / (int)width, expected[i], actual[i]);
+            var off = Math.Max(Math.Max(Math.Abs(e.Red - a.Red), Math.Abs(e.Green - a.Green)), Math.Abs(e.Blue - a.Blue));
+            var onEdge = area.Contains(x, y) && !edges.Contains(x, y);
+            Assert.True(off == 0 || (onEdge && off <= shade), $"At ({x}, {y}) {a} should be {e}.");
+        }
+    }
+
+    private static SKColor[] Pixels(SKSurface surface)
+    {
+        using var picture = surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(picture);
+        return bitmap.Pixels;
+    }
+
     private static List<Graphic> HitsAt(float x, float y)
     {
         List<Graphic> hits = [];

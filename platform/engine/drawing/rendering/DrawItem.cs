@@ -11,6 +11,9 @@ internal struct DrawItem
 
     /// <summary>Around what is left of it after clipping, without its overhang.</summary>
     public SKRect Bounds;
+
+    /// <summary>Around all that it may paint, overhang included, before clipping.</summary>
+    public SKRect Reach;
     public Color Color;
     public int Clip;
     public DrawBatch Scope;
@@ -19,6 +22,12 @@ internal struct DrawItem
 
     /// <summary>Whether it hides everything behind its bounds.</summary>
     public bool Covers;
+
+    /// <summary>Whether the two would paint alike, unless the drawable's own content has changed in between.</summary>
+    public readonly bool IsPaintedLike(in DrawItem other) =>
+        Drawable == other.Drawable && Matrix == other.Matrix && LocalRect == other.LocalRect && Bounds == other.Bounds
+        && Reach == other.Reach && Color == other.Color && Clip == other.Clip && Scope == other.Scope && Paints == other.Paints
+        && Covers == other.Covers;
 }
 
 /// <summary>A clip in force, linked to the one around it by index.</summary>

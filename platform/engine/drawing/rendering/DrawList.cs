@@ -185,6 +185,7 @@ internal sealed class DrawList
             Matrix = matrix,
             LocalRect = rect,
             Bounds = SKRect.Intersect(rect.Transformed(matrix), branch.Window),
+            Reach = SKRect.Inflate(rect, drawable.Overhang, drawable.Overhang).Transformed(matrix),
             Color = tinted.WithAlpha(alpha),
             Clip = branch.Clip,
             Scope = branch.Scope,

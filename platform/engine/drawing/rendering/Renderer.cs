@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Vestrel.Engine;
@@ -8,29 +9,104 @@ public static class Renderer
     // Fainter than this, something is still fading in or all but gone.
     private const float VisibleAlpha = 0.1f;
 
+    // Smoothed edges and filtered pictures reach into the pixels around a shape.
+    private const int SmoothingPixels = 2;
+
     private static readonly DrawList OnScreen = new();
     private static readonly Painter ScreenPainter = new(OnScreen);
     private static readonly DrawList OffScreen = new();
     private static readonly Painter TexturePainter = new(OffScreen);
+    private static readonly List<DrawItem> ShownItems = [];
+    private static readonly List<ClipItem> ShownClips = [];
+    private static readonly List<MaskItem> ShownMasks = [];
     private static long _listedVersion = -1;
+    private static Shown? _shown;
 
     static Renderer() => StaticState.OnReset(() =>
     {
         OnScreen.Clear();
         _listedVersion = -1;
+        ForgetShown();
     });
+
+    private static Color Background => (Camera.Main?.Background ?? Color.Black).WithAlpha(1);
 
     /// <summary>Draws the whole screen into a rectangle of a GL or raster canvas, at that rectangle's resolution.</summary>
     public static void Draw(SKCanvas canvas, SKRect viewport)
     {
-        var background = Camera.Main?.Background ?? Color.Black;
         var saved = canvas.Save();
         canvas.ClipRect(viewport);
         canvas.Translate(viewport.Left, viewport.Top);
         canvas.Scale(viewport.Width / Screen.Size.X, viewport.Height / Screen.Size.Y);
         ListScreen();
-        ScreenPainter.Paint(canvas, background.WithAlpha(1));
+        ScreenPainter.Paint(canvas, Background);
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// The pixels of a canvas that must be drawn again to show the screen as it is now, if the canvas still holds what
+    /// <see cref="Draw"/> painted into the same viewport just before <see cref="NoteShown"/>. Null means all of it: after any change
+    /// that is not a drawable's own, and when nothing was asked at all. Empty means none.
+    /// </summary>
+    public static SKRectI? ChangedArea(SKRect viewport)
+    {
+        if (_shown is not { } shown || shown.Version == Redraw.Version || Redraw.WholeVersion > shown.Version
+            || shown.Viewport != viewport || shown.ScreenSize != Screen.Size || shown.Background != Background)
+        {
+            return null;
+        }
+
+        var items = ListScreen();
+        var before = CollectionsMarshal.AsSpan(ShownItems);
+        if (items.Length != before.Length || !OnScreen.Clips.SequenceEqual(ShownClips) || !OnScreen.Masks.SequenceEqual(ShownMasks))
+        {
+            return null;
+        }
+
+        SKRect? changed = null;
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var now = ref items[i];
+            ref readonly var then = ref before[i];
+            if (now.Drawable.ChangedAt > shown.Version && IsSamePlace(now, then))
+            {
+                changed = SKRect.Union(changed ?? now.Reach, SKRect.Union(now.Reach, then.Reach));
+            }
+            else if (!now.IsPaintedLike(then))
+            {
+                return null;
+            }
+        }
+
+        return changed is { } area ? ToPixels(area, viewport) : SKRectI.Empty;
+    }
+
+    /// <summary>Remembers the screen as <see cref="Draw"/> has just painted it into a viewport, for <see cref="ChangedArea"/>.</summary>
+    public static void NoteShown(SKRect viewport)
+    {
+        // Something that changed while it was painted may or may not show.
+        if (_listedVersion != Redraw.Version)
+        {
+            ForgetShown();
+            return;
+        }
+
+        ShownItems.Clear();
+        ShownItems.AddRange(OnScreen.Items);
+        ShownClips.Clear();
+        ShownClips.AddRange(OnScreen.Clips);
+        ShownMasks.Clear();
+        ShownMasks.AddRange(OnScreen.Masks);
+        _shown = new Shown(viewport, Screen.Size, Background, Redraw.Version);
+    }
+
+    /// <summary>Lets the next <see cref="ChangedArea"/> answer all of it, as for a canvas that was never drawn.</summary>
+    public static void ForgetShown()
+    {
+        _shown = null;
+        ShownItems.Clear();
+        ShownClips.Clear();
+        ShownMasks.Clear();
     }
 
     public static Texture Screenshot(float scale = 1)
@@ -113,6 +189,28 @@ public static class Renderer
         return OnScreen.Items;
     }
 
+    private static bool IsSamePlace(in DrawItem now, in DrawItem then) =>
+        now.Drawable == then.Drawable && now.Matrix == then.Matrix && now.LocalRect == then.LocalRect && now.Bounds == then.Bounds
+        && now.Clip == then.Clip && now.Scope == then.Scope;
+
+    private static SKRectI? ToPixels(SKRect area, SKRect viewport)
+    {
+        var scale = new Vector2(viewport.Width / Screen.Size.X, viewport.Height / Screen.Size.Y);
+        var onCanvas = new SKRect(
+            viewport.Left + (area.Left * scale.X),
+            viewport.Top + (area.Top * scale.Y),
+            viewport.Left + (area.Right * scale.X),
+            viewport.Top + (area.Bottom * scale.Y));
+        if (!float.IsFinite(onCanvas.Left) || !float.IsFinite(onCanvas.Top) || !float.IsFinite(onCanvas.Right)
+            || !float.IsFinite(onCanvas.Bottom) || onCanvas.Width > viewport.Width * 4 || onCanvas.Height > viewport.Height * 4)
+        {
+            return null;
+        }
+
+        var pixels = SKRectI.Inflate(SKRectI.Ceiling(onCanvas, outwards: true), SmoothingPixels, SmoothingPixels);
+        return SKRectI.Intersect(pixels, SKRectI.Ceiling(viewport, outwards: true));
+    }
+
     private static bool IsHit(in DrawItem item, Graphic graphic, Vector2 point)
     {
         for (var index = item.Clip; index != ClipItem.None; index = OnScreen.Clips[index].Outer)
@@ -146,4 +244,6 @@ public static class Renderer
 
         return false;
     }
+
+    private readonly record struct Shown(SKRect Viewport, Vector2 ScreenSize, Color Background, long Version);
 }

@@ -1,0 +1,152 @@
+using System.Runtime.InteropServices;
+using static SDL.SDL3;
+
+namespace Vestrel.Desktop;
+
+/// <summary>
+/// A picture of the window's size that the graphics card keeps from frame to frame, unlike the window's own buffers, whose content is
+/// lost at every swap. A frame can then draw only what has changed, and copy the whole to the window.
+/// </summary>
+internal sealed unsafe class GlFramebuffer : IDisposable
+{
+    private const uint Framebuffer = 0x8D40;
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const uint Renderbuffer = 0x8D41;
+    private const uint Rgba8 = 0x8058;
+    private const uint StencilIndex8 = 0x8D48;
+    private const uint ColorAttachment = 0x8CE0;
+    private const uint StencilAttachment = 0x8D20;
+    private const uint Complete = 0x8CD5;
+    private const uint ColorBufferBit = 0x4000;
+    private const uint Nearest = 0x2600;
+    private const uint ScissorTest = 0x0C11;
+    private const uint WindowBuffer = 0;
+
+    private readonly Functions _gl;
+    private uint _framebuffer;
+    private uint _color;
+    private uint _stencil;
+
+    private GlFramebuffer(Functions gl, int width, int height)
+    {
+        (_gl, Width, Height) = (gl, width, height);
+    }
+
+    public uint Id => _framebuffer;
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Null where the driver offers no framebuffers to draw into, or refuses this one. It leaves the window's bound.</summary>
+    public static GlFramebuffer? TryCreate(int width, int height)
+    {
+        if (!IsOffered() || Functions.Find() is not { } gl)
+        {
+            return null;
+        }
+
+        var made = new GlFramebuffer(gl, width, height);
+        fixed (uint* framebuffer = &made._framebuffer, color = &made._color, stencil = &made._stencil)
+        {
+            gl.GenFramebuffers(1, framebuffer);
+            gl.GenRenderbuffers(1, color);
+            gl.GenRenderbuffers(1, stencil);
+        }
+
+        gl.BindRenderbuffer(Renderbuffer, made._color);
+        gl.RenderbufferStorage(Renderbuffer, Rgba8, width, height);
+        gl.BindRenderbuffer(Renderbuffer, made._stencil);
+        gl.RenderbufferStorage(Renderbuffer, StencilIndex8, width, height);
+        gl.BindRenderbuffer(Renderbuffer, 0);
+        gl.BindFramebuffer(Framebuffer, made._framebuffer);
+        gl.FramebufferRenderbuffer(Framebuffer, ColorAttachment, Renderbuffer, made._color);
+        gl.FramebufferRenderbuffer(Framebuffer, StencilAttachment, Renderbuffer, made._stencil);
+        var isComplete = gl.CheckFramebufferStatus(Framebuffer) == Complete;
+        gl.BindFramebuffer(Framebuffer, WindowBuffer);
+        if (!isComplete)
+        {
+            made.Dispose();
+            return null;
+        }
+
+        return made;
+    }
+
+    // X11 hands out an address for any name at all, so what the context really has is asked first.
+    private static bool IsOffered()
+    {
+        const uint version = 0x1F02;
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        var text = getString is null ? null : Marshal.PtrToStringUTF8((IntPtr)getString(version));
+        var major = text is null ? 0 : text.TakeWhile(char.IsAsciiDigit).Aggregate(0, (sum, digit) => (sum * 10) + digit - '0');
+        return major >= 3 || SDL_GL_ExtensionSupported("GL_ARB_framebuffer_object");
+    }
+
+    /// <summary>Copies the whole picture into the window's back buffer. Drawing must have been flushed; GL's state is changed.</summary>
+    public void CopyToWindow()
+    {
+        // A scissor left on by the last drawing would cut the copy short.
+        _gl.Disable(ScissorTest);
+        _gl.BindFramebuffer(ReadFramebuffer, _framebuffer);
+        _gl.BindFramebuffer(DrawFramebuffer, WindowBuffer);
+        _gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColorBufferBit, Nearest);
+        _gl.BindFramebuffer(Framebuffer, WindowBuffer);
+    }
+
+    public void Dispose()
+    {
+        fixed (uint* framebuffer = &_framebuffer, color = &_color, stencil = &_stencil)
+        {
+            _gl.DeleteFramebuffers(1, framebuffer);
+            _gl.DeleteRenderbuffers(1, color);
+            _gl.DeleteRenderbuffers(1, stencil);
+        }
+
+        (_framebuffer, _color, _stencil) = (0, 0, 0);
+    }
+
+    /// <summary>The few GL calls that drawing through Skia does not already make for us, looked up in the current context.</summary>
+    private sealed class Functions
+    {
+        public delegate* unmanaged<int, uint*, void> GenFramebuffers;
+        public delegate* unmanaged<int, uint*, void> DeleteFramebuffers;
+        public delegate* unmanaged<uint, uint, void> BindFramebuffer;
+        public delegate* unmanaged<uint, uint> CheckFramebufferStatus;
+        public delegate* unmanaged<uint, uint, uint, uint, void> FramebufferRenderbuffer;
+        public delegate* unmanaged<int, uint*, void> GenRenderbuffers;
+        public delegate* unmanaged<int, uint*, void> DeleteRenderbuffers;
+        public delegate* unmanaged<uint, uint, void> BindRenderbuffer;
+        public delegate* unmanaged<uint, uint, int, int, void> RenderbufferStorage;
+        public delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFramebuffer;
+        public delegate* unmanaged<uint, void> Disable;
+
+        public static Functions? Find()
+        {
+            var found = new Functions
+            {
+                GenFramebuffers = (delegate* unmanaged<int, uint*, void>)Address("glGenFramebuffers"),
+                DeleteFramebuffers = (delegate* unmanaged<int, uint*, void>)Address("glDeleteFramebuffers"),
+                BindFramebuffer = (delegate* unmanaged<uint, uint, void>)Address("glBindFramebuffer"),
+                CheckFramebufferStatus = (delegate* unmanaged<uint, uint>)Address("glCheckFramebufferStatus"),
+                FramebufferRenderbuffer = (delegate* unmanaged<uint, uint, uint, uint, void>)Address("glFramebufferRenderbuffer"),
+                GenRenderbuffers = (delegate* unmanaged<int, uint*, void>)Address("glGenRenderbuffers"),
+                DeleteRenderbuffers = (delegate* unmanaged<int, uint*, void>)Address("glDeleteRenderbuffers"),
+                BindRenderbuffer = (delegate* unmanaged<uint, uint, void>)Address("glBindRenderbuffer"),
+                RenderbufferStorage = (delegate* unmanaged<uint, uint, int, int, void>)Address("glRenderbufferStorage"),
+                BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Address("glBlitFramebuffer"),
+                Disable = (delegate* unmanaged<uint, void>)Address("glDisable"),
+            };
+
+            return found.GenFramebuffers is null || found.DeleteFramebuffers is null || found.BindFramebuffer is null
+                || found.CheckFramebufferStatus is null || found.FramebufferRenderbuffer is null || found.GenRenderbuffers is null
+                || found.DeleteRenderbuffers is null || found.BindRenderbuffer is null || found.RenderbufferStorage is null
+                || found.BlitFramebuffer is null || found.Disable is null
+                ? null
+                : found;
+        }
+
+        private static IntPtr Address(string name) => SDL_GL_GetProcAddress(name);
+    }
+}
