@@ -102,6 +102,37 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
         }
     }
 
+    [Fact]
+    public void A_window_that_keeps_its_picture_is_sent_only_the_change_and_shows_what_a_whole_copy_would()
+    {
+        using var window = new GameWindow("Sample", allowGl: true);
+        var surface = (GlSurface)typeof(GameWindow).GetField("_surface", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(window)!;
+        SampleScene.Open();
+        var countdown = new Label { Text = "Keys in 4:59", FontSize = 64 };
+        var veil = new Shape { Color = Color.Clear };
+        Scenes.Add(new Canvas().On("Keys").With(veil.On("Veil").Fill(), countdown.On("Countdown").Place(Anchor.Top, 0, -200).Size(500, 60)));
+        Run(seconds: 1.2);
+        window.Draw();
+        window.Draw();
+
+        // A change that leaves a dark hole where the last one was shows whether the window kept what it showed before.
+        foreach (var text in (string[])["Keys in 4:58", "Keys in 4:57", "4:56", "Keys in 4:55"])
+        {
+            countdown.Text = text;
+            Step();
+            window.Draw();
+        }
+
+        var area = window.DrawnArea;
+        using var shown = surface.ReadWindow()!;
+        (veil.Color, veil.Color) = (Color.White, Color.Clear);
+        using var whole = SKBitmap.FromImage(window.Paint()!.Snapshot());
+
+        Assert.True(surface.CopiesOnlyChanges, "The virtual display keeps its picture across swaps, yet the window is sent it whole.");
+        Assert.InRange(area.Width * area.Height, 1, whole.Width * whole.Height / 8);
+        Assert.Equal(whole.Pixels, shown.Pixels);
+    }
+
     [Theory]
     [InlineData(1000, 200, 450, 200, 0, 0)]
     [InlineData(1000, 200, 550, 0, 1000, 2000)]

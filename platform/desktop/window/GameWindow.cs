@@ -62,7 +62,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (Paint() is not null && !_changed.IsEmpty)
         {
-            _surface.Present();
+            _surface.Present(_changed);
         }
     }
 

@@ -1,11 +1,14 @@
 using System.Runtime.InteropServices;
+using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Vestrel.Desktop;
 
 /// <summary>
-/// A picture of the window's size that the graphics card keeps from frame to frame, unlike the window's own buffers, whose content is
-/// lost at every swap. A frame can then draw only what has changed, and copy the whole to the window.
+/// A picture of the window's size that the graphics card keeps from frame to frame, unlike the window's own buffers, whose content many
+/// drivers lose at every swap. A frame can then draw only what has changed, and copy the whole to the window, or only the change where
+/// the window is known to keep its picture.
 /// </summary>
 internal sealed unsafe class GlFramebuffer : IDisposable
 {
@@ -22,6 +25,8 @@ internal sealed unsafe class GlFramebuffer : IDisposable
     private const uint Nearest = 0x2600;
     private const uint ScissorTest = 0x0C11;
     private const uint WindowBuffer = 0;
+    private const uint Rgba = 0x1908;
+    private const uint UnsignedByte = 0x1401;
 
     private readonly Functions _gl;
     private uint _framebuffer;
@@ -84,15 +89,83 @@ internal sealed unsafe class GlFramebuffer : IDisposable
         return major >= 3 || SDL_GL_ExtensionSupported("GL_ARB_framebuffer_object");
     }
 
-    /// <summary>Copies the whole picture into the window's back buffer. Drawing must have been flushed; GL's state is changed.</summary>
-    public void CopyToWindow()
+    /// <summary>
+    /// Copies the part of the picture in <paramref name="area"/> (in pixels from the top left) into the window's back buffer, and all of it
+    /// when the area is null. Drawing must have been flushed; GL's state is changed.
+    /// </summary>
+    public void CopyToWindow(SKRectI? area = null)
     {
-        // A scissor left on by the last drawing would cut the copy short.
+        var part = SKRectI.Intersect(area ?? new SKRectI(0, 0, Width, Height), new SKRectI(0, 0, Width, Height));
+        if (part.IsEmpty)
+        {
+            return;
+        }
+
+        // A scissor left on by the last drawing would cut the copy short. GL counts rows from the bottom.
+        var (bottom, top) = (Height - part.Bottom, Height - part.Top);
         _gl.Disable(ScissorTest);
         _gl.BindFramebuffer(ReadFramebuffer, _framebuffer);
         _gl.BindFramebuffer(DrawFramebuffer, WindowBuffer);
-        _gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColorBufferBit, Nearest);
+        _gl.BlitFramebuffer(part.Left, bottom, part.Right, top, part.Left, bottom, part.Right, top, ColorBufferBit, Nearest);
         _gl.BindFramebuffer(Framebuffer, WindowBuffer);
+    }
+
+    /// <summary>
+    /// Whether what is in the window's back buffer is still there after a swap, so that a copy of only what changed leaves the window
+    /// whole. Drivers differ, and few say, so it is tried: two marks, each swapped and read back. It shows two frames of a dark corner.
+    /// </summary>
+    public static bool WindowKeepsPictureAcrossSwaps(SDL_Window* window)
+    {
+        if (Functions.Find() is not { } gl)
+        {
+            return false;
+        }
+
+        gl.BindFramebuffer(Framebuffer, WindowBuffer);
+        gl.Enable(ScissorTest);
+        gl.Scissor(0, 0, 1, 1);
+        var kept = true;
+        foreach (var mark in (ReadOnlySpan<byte>)[7, 91])
+        {
+            gl.ClearColor(mark / 255f, 0, 0, 1);
+            gl.Clear(ColorBufferBit);
+            SDL_GL_SwapWindow(window);
+            uint pixel = 0;
+            gl.ReadPixels(0, 0, 1, 1, Rgba, UnsignedByte, &pixel);
+            kept &= (pixel & 0xFF) == mark;
+        }
+
+        gl.ClearColor(0, 0, 0, 1);
+        gl.Clear(ColorBufferBit);
+        gl.Disable(ScissorTest);
+        return kept;
+    }
+
+    /// <summary>What the window's back buffer holds, as a picture with its top row first.</summary>
+    public static SKBitmap? ReadWindow(int width, int height)
+    {
+        if (Functions.Find() is not { } gl)
+        {
+            return null;
+        }
+
+        var picture = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var pixels = new Span<uint>((void*)picture.GetPixels(), width * height);
+        gl.BindFramebuffer(Framebuffer, WindowBuffer);
+        fixed (uint* start = pixels)
+        {
+            gl.ReadPixels(0, 0, width, height, Rgba, UnsignedByte, start);
+        }
+
+        Span<uint> row = new uint[width];
+        for (var (top, bottom) = (0, height - 1); top < bottom; top++, bottom--)
+        {
+            pixels.Slice(top * width, width).CopyTo(row);
+            pixels.Slice(bottom * width, width).CopyTo(pixels.Slice(top * width, width));
+            row.CopyTo(pixels.Slice(bottom * width, width));
+        }
+
+        return picture;
     }
 
     public void Dispose()
@@ -121,6 +194,11 @@ internal sealed unsafe class GlFramebuffer : IDisposable
         public delegate* unmanaged<uint, uint, int, int, void> RenderbufferStorage;
         public delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFramebuffer;
         public delegate* unmanaged<uint, void> Disable;
+        public delegate* unmanaged<uint, void> Enable;
+        public delegate* unmanaged<int, int, int, int, void> Scissor;
+        public delegate* unmanaged<float, float, float, float, void> ClearColor;
+        public delegate* unmanaged<uint, void> Clear;
+        public delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels;
 
         public static Functions? Find()
         {
@@ -137,12 +215,18 @@ internal sealed unsafe class GlFramebuffer : IDisposable
                 RenderbufferStorage = (delegate* unmanaged<uint, uint, int, int, void>)Address("glRenderbufferStorage"),
                 BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Address("glBlitFramebuffer"),
                 Disable = (delegate* unmanaged<uint, void>)Address("glDisable"),
+                Enable = (delegate* unmanaged<uint, void>)Address("glEnable"),
+                Scissor = (delegate* unmanaged<int, int, int, int, void>)Address("glScissor"),
+                ClearColor = (delegate* unmanaged<float, float, float, float, void>)Address("glClearColor"),
+                Clear = (delegate* unmanaged<uint, void>)Address("glClear"),
+                ReadPixels = (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)Address("glReadPixels"),
             };
 
             return found.GenFramebuffers is null || found.DeleteFramebuffers is null || found.BindFramebuffer is null
                 || found.CheckFramebufferStatus is null || found.FramebufferRenderbuffer is null || found.GenRenderbuffers is null
                 || found.DeleteRenderbuffers is null || found.BindRenderbuffer is null || found.RenderbufferStorage is null
-                || found.BlitFramebuffer is null || found.Disable is null
+                || found.BlitFramebuffer is null || found.Disable is null || found.Enable is null || found.Scissor is null
+                || found.ClearColor is null || found.Clear is null || found.ReadPixels is null
                 ? null
                 : found;
         }

@@ -33,6 +33,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private bool _canKeep = true;
     private bool _keptIsShown;
     private bool _drawsKept;
+    private bool _windowKeepsPicture;
+    private bool _windowShowsKept;
+    private bool _isBegun;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext device)
     {
@@ -93,10 +96,17 @@ internal sealed unsafe class GlSurface : IWindowSurface
                 _keptSurface = SKSurface.Create(_device, _keptTarget, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             }
 
+            _windowKeepsPicture = _kept is not null && GlFramebuffer.WindowKeepsPictureAcrossSwaps(_window);
+
             // Skia remembers what it last bound, and the framebuffer calls above changed that behind its back.
             _device.ResetContext();
             _keptIsShown = false;
+            _windowShowsKept = false;
         }
+
+        // A picture drawn but never shown leaves the window behind the kept one by more than the next change.
+        _windowShowsKept &= !_isBegun;
+        _isBegun = true;
 
         // A whole picture goes straight to the window, which saves the copy while everything moves.
         _drawsKept = keep && _keptSurface is not null;
@@ -105,18 +115,27 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return _drawsKept ? _keptSurface : _surface;
     }
 
-    public void Present()
+    public void Present(SKRectI changed)
     {
         _device.Flush();
         if (_drawsKept && _kept is not null)
         {
-            _kept.CopyToWindow();
+            // Where the window keeps what it showed, it differs from the kept picture only in what this frame changed.
+            _kept.CopyToWindow(_windowKeepsPicture && _windowShowsKept && KeepsPicture ? changed : null);
             _device.ResetContext();
         }
 
+        _windowShowsKept = _drawsKept && _kept is not null;
+        _isBegun = false;
         SDL_GL_SwapWindow(_window);
         _device.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
+
+    /// <summary>Whether a frame that changed in part copies only that part into the window.</summary>
+    internal bool CopiesOnlyChanges => _windowKeepsPicture;
+
+    /// <summary>What the window's back buffer holds; after a swap, where the window keeps its picture, that is what it shows.</summary>
+    internal SKBitmap? ReadWindow() => _target is null ? null : GlFramebuffer.ReadWindow(_target.Width, _target.Height);
 
     public void Dispose()
     {

@@ -12,5 +12,6 @@ internal interface IWindowSurface : IDisposable
     /// <summary>Whether the surface that <see cref="Begin"/> gave still holds the picture last drawn on it.</summary>
     bool KeepsPicture { get; }
 
-    void Present();
+    /// <summary>Shows the picture drawn since <see cref="Begin"/>, in which only <paramref name="changed"/> (in pixels) differs from the last one shown.</summary>
+    void Present(SKRectI changed);
 }

@@ -31,7 +31,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         return _surface;
     }
 
-    public void Present()
+    public void Present(SKRectI changed)
     {
         var target = SDL_GetWindowSurface(window);
         if (target is not null)
