@@ -18,13 +18,28 @@ public sealed class GraphicGroup : Component, ICopyableLook
     {
         for (var step = target; step is not null; step = step.Parent)
         {
-            if (step.Get<GraphicGroup>() is { Enabled: true } group && (!group.Interactable || group.IgnoresParents))
+            if (GroupOn(step) is { Enabled: true } group && (!group.Interactable || group.IgnoresParents))
             {
                 return group.Interactable;
             }
         }
 
         return true;
+    }
+
+    // Every control asks this each frame, up through all its parents: a check for this one class is far cheaper than a search by type.
+    private static GraphicGroup? GroupOn(SceneObject target)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is GraphicGroup group)
+            {
+                return group;
+            }
+        }
+
+        return null;
     }
 
     public Component CopyLook() => new GraphicGroup
