@@ -16,7 +16,9 @@ internal sealed unsafe class GlFramebuffer : IDisposable
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
     private const uint Renderbuffer = 0x8D41;
-    private const uint Rgba8 = 0x8058;
+    /// <summary>The colour format of the kept picture, which a render target wrapped around it must name too.</summary>
+    public const uint Rgba8 = 0x8058;
+
     private const uint StencilIndex8 = 0x8D48;
     private const uint ColorAttachment = 0x8CE0;
     private const uint StencilAttachment = 0x8D20;

@@ -12,7 +12,6 @@ internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
     private const int ChannelBits = 8;
-    private const uint Rgba8 = 0x8058;
 
     // Skia would otherwise keep 256 MB of pictures that left the screen long ago.
     private const int UnusedTextureMilliseconds = 6000;
@@ -86,13 +85,13 @@ internal sealed unsafe class GlSurface : IWindowSurface
         if (_target is null || _target.Width != width || _target.Height != height)
         {
             ReleaseSurface();
-            _target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            _target = Target(framebuffer: 0, width, height);
             _surface = SKSurface.Create(_device, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             _kept = _canKeep ? GlFramebuffer.TryCreate(width, height) : null;
             _canKeep = _kept is not null;
             if (_kept is not null)
             {
-                _keptTarget = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(_kept.Id, Rgba8));
+                _keptTarget = Target(_kept.Id, width, height);
                 _keptSurface = SKSurface.Create(_device, _keptTarget, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             }
 
@@ -145,6 +144,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
         _functions.Dispose();
         SDL_GL_DestroyContext(_context);
     }
+
+    private static GRBackendRenderTarget Target(uint framebuffer, int width, int height) =>
+        new(width, height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(framebuffer, GlFramebuffer.Rgba8));
 
     // X11 hands out an address for any name at all, and calling a made-up EGL function crashes the process.
     private static IntPtr FindFunction(string name) =>
