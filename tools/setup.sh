@@ -56,9 +56,11 @@ build_if_changed() {
   dotnet_if_changed build "$1" "$2"
 }
 
-# publish_if_changed PROJECT: a Release build compiled ahead of time, in artifacts/publish. It has little left to compile as it starts.
+# publish_if_changed PROJECT: a Release build compiled ahead of time, in artifacts/publish, with its own copy of .NET; start it by the
+# program of the project's name. The runtime and the game are compiled as one, so that the runtime's generic code that the game fills
+# in with its own types is compiled too: otherwise two thousand methods are compiled as the game starts, a fifth of a second.
 publish_if_changed() {
-  dotnet_if_changed publish "$1" Release -p:PublishReadyToRun=true
+  dotnet_if_changed publish "$1" Release --self-contained -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true
 }
 
 dotnet_if_changed() {

@@ -14,6 +14,10 @@ internal static class Trial
 
     public static readonly Vector2 WindowSize = new(590, 1128);
 
+    // Started by the program of its own name, the benchmark is the program; started by dotnet, it is an argument.
+    private static string[] OwnAssembly =>
+        Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? [typeof(Trial).Assembly.Location] : [];
+
     public static void Report(string name, double value) => Terminal.Out.WriteLine(Line(name, value));
 
     public static void ReportReady() => Report(ReadyMs, 0);
@@ -31,7 +35,7 @@ internal static class Trial
     /// <exception cref="StepFailedException">The trial failed; it has said why.</exception>
     public static Dictionary<string, double> Run(params string[] arguments)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, [typeof(Trial).Assembly.Location, .. arguments])
+        var start = new ProcessStartInfo(Environment.ProcessPath!, [.. OwnAssembly, .. arguments])
         {
             RedirectStandardOutput = true,
         };

@@ -27,14 +27,14 @@ public static class TransitionTemplates
         Kit.Layer("Transitions", sortingOrder).Add(new TransitionAnimationCoordinator(Settings));
 
     /// <summary>
-    /// A quick dip into the night. Uncovering waits the covering's length and the pause after every transition, 0.54 s, so the veil
-    /// has gone a little before touch comes back.
+    /// A quick dip into the night: covering is over in six frames, since nothing happens while it plays. Uncovering waits the covering's
+    /// length and the pause after every transition, 0.44 s, which is about when the slower fade back has gone.
     /// </summary>
     private static SceneObject Fade()
     {
         var veil = new Shape { Color = Palette.Night }.On("FadeInFadeOut").Fill();
         var states = veil.Add(new StateAnimator(
-            new AnimatorState("Cover", Clips.FadeIn(0.2f)),
+            new AnimatorState("Cover", Clips.FadeIn(0.1f)),
             new AnimatorState("Uncover", Clips.FadeOut(0.45f), Trigger: TransitionAnimator.EndTransition)));
         return veil.Having(new TransitionAnimator(states), new TransitionPrimaryColorSetter(veil));
     }
