@@ -43,13 +43,25 @@ internal sealed class LongRun(SharedAssets shared, Player player)
             wallet.ConsumeItem(CurrencyType.Keys.ToItem(1));
             Reading.ReadStory(StoryId, Placement);
             player.ReadUntil(new EpisodeEnd(shared));
-            Trial.Report($"episode_{episode}_mib", Environment.WorkingSet / Trial.Mebibyte);
+            Trial.Report($"episode_{episode}_mib", RetainedMebibytes());
             player.Run(EndScreenSeconds);
             TapIfShown("Not now");
             TapIfShown("Collect");
             GoHome();
             TapIfShown("Not now");
         }
+    }
+
+    /// <summary>
+    /// The memory that the game still holds. Pictures that nothing uses are given back by finalizers, whenever the collector happens to
+    /// run; without running it first, the same point of the same episode reads up to 130 MiB apart from one round to the next.
+    /// </summary>
+    private static double RetainedMebibytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return Environment.WorkingSet / Trial.Mebibyte;
     }
 
     /// <summary>There are not a hundred episodes to read, so the story that has been read stands in for further ones.</summary>
