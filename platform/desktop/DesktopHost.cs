@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
@@ -10,10 +11,20 @@ public sealed class DesktopHost : IDisposable
     private const int MinimisedFrameRate = 10;
     private const int UnlimitedFrameRate = 240;
 
+    // A screen that shows nothing new and hears nothing from the player is stepped half as often; the next event or picture ends that.
+    private const int RestingFrameRate = 30;
+    private const double SecondsBeforeRest = 1;
+
+    // A frame brought forward for work steps the engine, but a picture is not shown sooner than this share of a frame after the last.
+    private const double ShortestDrawShare = 0.75;
+
     private readonly GameWindow _window;
     private readonly AudioDevice _audio;
     private readonly InputDevices _input;
     private readonly FramePacer _pacer = new();
+    private readonly Stopwatch _sinceEvent = Stopwatch.StartNew();
+    private readonly Stopwatch _sinceDraw = Stopwatch.StartNew();
+    private bool _hadNothingToShow;
     private volatile bool _closing;
 
     /// <summary>Boots the engine and opens its window, for a caller that runs the frames itself.</summary>
@@ -30,8 +41,12 @@ public sealed class DesktopHost : IDisposable
         Log.Info($"Drawing with {(_window.UsesGl ? "GL" : "the processor")}.");
     }
 
-    private static int FrameRate =>
+    private static int WakingFrameRate =>
         Runtime.IsPaused ? MinimisedFrameRate : FrameTime.TargetFrameRate > 0 ? FrameTime.TargetFrameRate : UnlimitedFrameRate;
+
+    private int FrameRate => IsResting ? Math.Min(WakingFrameRate, RestingFrameRate) : WakingFrameRate;
+
+    private bool IsResting => _hadNothingToShow && _sinceEvent.Elapsed.TotalSeconds > SecondsBeforeRest;
 
     /// <param name="start">Builds the first scene, once the engine has booted.</param>
     /// <exception cref="DesktopException">No window can be opened.</exception>
@@ -60,13 +75,20 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Takes the desktop's events, steps the engine and shows the picture if it has changed. Answers whether it had.</summary>
     public bool RunFrame(double seconds)
     {
-        TakeEvents();
+        if (TakeEvents())
+        {
+            _sinceEvent.Restart();
+        }
+
         Runtime.Step(seconds);
         _input.FollowEngine();
-        if (!Redraw.IsNeeded || Runtime.IsPaused)
+        _hadNothingToShow = !Redraw.IsNeeded || Runtime.IsPaused;
+        if (_hadNothingToShow || _sinceDraw.Elapsed.TotalSeconds < ShortestDrawShare / WakingFrameRate)
         {
             return false;
         }
+
+        _sinceDraw.Restart();
 
         // A picture that fails to draw must not take the unsaved game down with it.
         Log.Guard(static window => window.Draw(), _window);
@@ -95,11 +117,14 @@ public sealed class DesktopHost : IDisposable
         _closing = true;
     }
 
-    private unsafe void TakeEvents()
+    /// <summary>Answers whether there were any.</summary>
+    private unsafe bool TakeEvents()
     {
         SDL_Event report;
+        var any = false;
         while (SDL_PollEvent(&report))
         {
+            any = true;
             switch (report.Type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
@@ -122,6 +147,8 @@ public sealed class DesktopHost : IDisposable
                     break;
             }
         }
+
+        return any;
     }
 
     private void SetMinimised(bool minimised)
