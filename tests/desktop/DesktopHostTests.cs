@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Vestrel.Desktop.Tests;
 
 public sealed class DesktopHostTests : EngineTest, IClassFixture<VirtualDisplay>
@@ -8,7 +10,7 @@ public sealed class DesktopHostTests : EngineTest, IClassFixture<VirtualDisplay>
     [Fact]
     public void A_still_screen_is_stepped_half_as_often_after_a_second_and_a_moving_one_at_full_rate()
     {
-        using var host = new DesktopHost(new RuntimeOptions(DataFolder, ContentFolder), windowSize: new Vector2(200, 300));
+        using var host = Host();
         Scenes.Add(new Canvas().On("Screen").With(new Shape { Color = Color.Hex(0x1B1736) }.On("Still").Fill()));
 
         var awake = Frames(host, count: 20);
@@ -22,23 +24,24 @@ public sealed class DesktopHostTests : EngineTest, IClassFixture<VirtualDisplay>
     }
 
     [Fact]
-    public void A_frame_brought_forward_for_work_steps_at_once_but_shows_its_picture_no_sooner_than_most_of_a_frame_later()
+    public void Frames_brought_forward_for_work_step_at_once_but_show_a_picture_no_more_often_than_the_frame_rate_allows()
     {
-        using var host = new DesktopHost(new RuntimeOptions(DataFolder, ContentFolder), windowSize: new Vector2(200, 300));
-        var still = new Shape { Color = Color.Hex(0x1B1736) }.On("Still").Fill();
-        Scenes.Add(new Canvas().On("Screen").With(still));
-        Frames(host, count: 3, Redraw.Request);
+        using var host = Host();
+        Scenes.Add(new Canvas().On("Screen").With(new Shape { Color = Color.Hex(0x1B1736) }.On("Still").Fill()));
+        var (steps, drawn, clock) = (0, 0, Stopwatch.StartNew());
+        while (clock.Elapsed < TimeSpan.FromSeconds(0.5))
+        {
+            MainThread.Post(Redraw.Request);
+            drawn += host.RunFrame(host.WaitForNextFrame()) ? 1 : 0;
+            steps++;
+        }
 
-        MainThread.Post(() => still.Color = Color.Hex(0xF6B93F));
-        var early = host.WaitForNextFrame();
-        var drawnAtOnce = host.RunFrame(early);
-        var next = host.WaitForNextFrame();
-        var drawnLater = host.RunFrame(next);
-
-        Assert.True(early < 0.5 * Frame, $"The frame for the work came after {early:0.000} s.");
-        Assert.False(drawnAtOnce);
-        Assert.True(drawnLater);
+        Assert.True(steps > 45, $"Only {steps} steps in half a second of work.");
+        Assert.InRange(drawn, 10, 0.5 / (0.75 * Frame) + 1);
     }
+
+    // Drawn by the processor, whose little window costs next to nothing, so that the frames keep their times on a busy machine.
+    private DesktopHost Host() => new(new RuntimeOptions(DataFolder, ContentFolder), allowGl: false, windowSize: new Vector2(200, 300));
 
     private static List<double> Frames(DesktopHost host, int count, Action? eachFrame = null)
     {
