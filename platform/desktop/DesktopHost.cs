@@ -72,7 +72,10 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public double WaitForNextFrame() => _pacer.WaitForNextFrame(FrameRate, earlyForWork: !Runtime.IsPaused);
 
-    /// <summary>Takes the desktop's events, steps the engine and shows the picture if it has changed. Answers whether it had.</summary>
+    /// <summary>
+    /// Takes the desktop's events, steps the engine and shows the picture if it has changed, unless the last one was shown only a moment
+    /// ago: then it waits for a later frame. Answers whether it showed one.
+    /// </summary>
     public bool RunFrame(double seconds)
     {
         if (TakeEvents())
