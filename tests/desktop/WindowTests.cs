@@ -57,8 +57,56 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
             window.Draw();
         }
 
+        // Those large enough for the card alone to keep go with their textures.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        window.Draw();
         TexturesOf(window).GetResourceCacheUsage(out _, out var bytes);
         Assert.InRange(bytes, 1, 100 << 20);
+    }
+
+    [Fact]
+    public void A_large_picture_that_the_card_has_drawn_leaves_memory_and_still_reads_copies_and_encodes_the_same()
+    {
+        var window = new GameWindow("Sample", allowGl: true);
+        var isOpen = true;
+        try
+        {
+            var shown = new RawImage().On("Picture").Fill();
+            var small = new RawImage().On("Small").Place(Anchor.Center).Size(100);
+            Scenes.Add(new Canvas().On("Screen").With(shown, small));
+            var (picture, icon) = (Quarters(1024), Quarters(64));
+            (shown.Texture, small.Texture) = (picture, icon);
+            window.Draw();
+            Step();
+
+            Assert.Equal((false, true), (InMemory(picture), InMemory(icon)));
+            AssertQuarters(picture);
+            using var part = picture.Crop(new Rect(512, 512, 512, 512));
+            Assert.Equal(Color.Yellow, part.GetPixel(10, 10));
+            using var decoded = Texture.Decode(picture.EncodePng())!;
+            AssertQuarters(decoded);
+
+            // Read back once, it stays in memory.
+            window.Draw();
+            Assert.True(InMemory(picture));
+
+            // Closing the window reads back what only its card held.
+            var later = Quarters(1024);
+            shown.Texture = later;
+            window.Draw();
+            Assert.False(InMemory(later));
+            isOpen = false;
+            window.Dispose();
+            AssertQuarters(later);
+        }
+        finally
+        {
+            if (isOpen)
+            {
+                window.Dispose();
+            }
+        }
     }
 
     [Theory]
@@ -153,6 +201,38 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
         });
 
         Assert.Equal(["click", "pause", "resume", "pause", "quit", "destroy"], witness.Heard);
+    }
+
+    /// <summary>Red at the bottom left, then green, blue and yellow at the top right, with y up.</summary>
+    private static Texture Quarters(int side)
+    {
+        var half = side / 2;
+        var picture = new Texture(side, side);
+        picture.Paint(canvas =>
+        {
+            using var paint = new SKPaint();
+            foreach (var (x, y, colour) in new[] { (0, half, SKColors.Red), (half, half, SKColors.Lime), (0, 0, SKColors.Blue), (half, 0, SKColors.Yellow) })
+            {
+                paint.Color = colour;
+                canvas.DrawRect(x, y, half, half, paint);
+            }
+        });
+        return picture;
+    }
+
+    private static void AssertQuarters(Texture picture)
+    {
+        var (low, high) = (picture.Width / 4, picture.Width * 3 / 4);
+        Assert.Equal(
+            [Color.Red, Color.Green, Color.Blue, Color.Yellow],
+            [picture.GetPixel(low, low), picture.GetPixel(high, low), picture.GetPixel(low, high), picture.GetPixel(high, high)]);
+    }
+
+    private static bool InMemory(Texture picture)
+    {
+        const BindingFlags Own = BindingFlags.NonPublic | BindingFlags.Instance;
+        var shared = typeof(Texture).GetField("_picture", Own)!.GetValue(picture)!;
+        return shared.GetType().GetField("_inMemory", Own)!.GetValue(shared) is not null;
     }
 
     private static SKBitmap AssertShowsTheScene(GameWindow window)

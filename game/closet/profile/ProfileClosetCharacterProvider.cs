@@ -40,7 +40,7 @@ public sealed class ProfileClosetCharacterProvider(CharacterLookConfigAccessor l
     public async Task SavePlayerLookTexture()
     {
         using var texture = CurrentCharacter?.GetCharacterTexture();
-        if (texture?.Image is not null)
+        if (texture is { IsBlank: false })
         {
             await TextureSavingHandler.SaveTexture(PlayerConstants.PlayerLookTexture, texture);
         }

@@ -127,6 +127,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         _windowShowsKept = _drawsKept && _kept is not null;
         _isBegun = false;
         SDL_GL_SwapWindow(_window);
+        Texture.ForgetCollectedOnCards();
         _device.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
 
@@ -138,6 +139,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public void Dispose()
     {
+        Texture.ReadBackFromCards();
         ReleaseSurface();
         _device.AbandonContext(releaseResources: true);
         _device.Dispose();

@@ -8,7 +8,8 @@ public static class Workers
 {
     private static readonly object Gate = new();
     private static readonly SortedDictionary<long, Action> Ended = [];
-    private static int _running;
+    private static readonly SortedSet<long> Running = [];
+    private static readonly Queue<(long LastStarted, Action Action)> Afterwards = [];
     private static long _lastTicket;
 
     static Workers() => StaticState.OnReset(() =>
@@ -18,6 +19,25 @@ public static class Workers
             Ended.Clear();
         }
     });
+
+    /// <summary>
+    /// Runs an action on the main thread once all work that is running now has ended, at once when none is: for freeing what that
+    /// work may still be reading.
+    /// </summary>
+    public static void AfterRunningWork(Action action)
+    {
+        lock (Gate)
+        {
+            if (Running.Count == 0)
+            {
+                MainThread.Post(action);
+            }
+            else
+            {
+                Afterwards.Enqueue((_lastTicket, action));
+            }
+        }
+    }
 
     public static Task Run(Action work) => Run(() =>
     {
@@ -50,7 +70,7 @@ public static class Workers
     {
         lock (Gate)
         {
-            while (_running > 0)
+            while (Running.Count > 0)
             {
                 if (!Monitor.Wait(Gate, limit))
                 {
@@ -96,8 +116,8 @@ public static class Workers
     {
         lock (Gate)
         {
-            _running++;
-            return ++_lastTicket;
+            Running.Add(++_lastTicket);
+            return _lastTicket;
         }
     }
 
@@ -106,7 +126,12 @@ public static class Workers
         lock (Gate)
         {
             Ended.Add(ticket, () => post(complete));
-            _running--;
+            Running.Remove(ticket);
+            while (Afterwards.TryPeek(out var waiting) && (Running.Count == 0 || Running.Min > waiting.LastStarted))
+            {
+                post(Afterwards.Dequeue().Action);
+            }
+
             Monitor.PulseAll(Gate);
         }
 

@@ -96,6 +96,38 @@ public sealed class RoutineTests : EngineTest
         }
     }
 
+    [Fact]
+    public void What_waits_for_running_work_waits_for_that_alone_and_runs_on_the_main_thread()
+    {
+        using var first = new ManualResetEventSlim();
+        using var later = new ManualResetEventSlim();
+        var running = Workers.Run(() => first.Wait());
+        var waited = new TaskCompletionSource();
+        Workers.AfterRunningWork(() =>
+        {
+            Note($"after running {MainThread.IsCurrent} {first.IsSet}");
+            waited.SetResult();
+        });
+        var started = Workers.Run(() => later.Wait());
+
+        Assert.False(MainThread.WaitFor(waited.Task, TimeSpan.FromMilliseconds(100)), "It ran before the work that was running.");
+        first.Set();
+
+        // Work that began after the request does not hold it up.
+        Assert.True(MainThread.WaitFor(waited.Task, TimeSpan.FromSeconds(5)));
+        later.Set();
+        Assert.True(MainThread.WaitFor(Task.WhenAll(running, started), TimeSpan.FromSeconds(5)));
+        var idle = new TaskCompletionSource();
+        Workers.AfterRunningWork(() =>
+        {
+            Note($"idle {MainThread.IsCurrent}");
+            idle.SetResult();
+        });
+
+        Assert.True(MainThread.WaitFor(idle.Task, TimeSpan.FromSeconds(1)));
+        Assert.Equal(["after running True True 0", "idle True 0"], _diary);
+    }
+
     private IEnumerator Then(object? wait, string note)
     {
         yield return wait;

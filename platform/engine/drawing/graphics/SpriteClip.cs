@@ -27,7 +27,7 @@ public sealed class SpriteClip : Clipper, ICopyableLook
         {
             var paint = context.Paint;
             paint.BlendMode = SKBlendMode.DstIn;
-            context.DrawImage(Sprite.Texture.Image, Sprite.Source, Area, paint);
+            context.DrawImage(Sprite.Texture, Sprite.Source, Area, paint);
         }
     }
 }

@@ -59,7 +59,7 @@ public sealed class CrossFadeMaterial : Material
         paint.ColorFilter = TintFilters.For(context.Color, _rimFilter);
         var moved = context.Rect;
         moved.Offset(_rimOffset.X, -_rimOffset.Y);
-        context.DrawImage(texture.Image, SKRect.Create(texture.Width, texture.Height), moved, paint);
+        context.DrawImage(texture, SKRect.Create(texture.Width, texture.Height), moved, paint);
     }
 
     private void DrawWhole(in DrawContext context, string name, SKBlendMode blend)
@@ -68,7 +68,7 @@ public sealed class CrossFadeMaterial : Material
         {
             var paint = context.TintingPaint;
             paint.BlendMode = blend;
-            context.DrawImage(texture.Image, SKRect.Create(texture.Width, texture.Height), context.Rect, paint);
+            context.DrawImage(texture, SKRect.Create(texture.Width, texture.Height), context.Rect, paint);
         }
     }
 }

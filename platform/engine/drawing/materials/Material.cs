@@ -47,5 +47,5 @@ public class Material
     internal virtual void Draw(Drawable drawable, in DrawContext context) => drawable.DrawPlain(context);
 
     internal virtual void DrawTexture(in DrawContext context, Texture texture, SKRect source, SKRect destination) =>
-        context.DrawImage(texture.Image, source, destination, context.TintingPaint);
+        context.DrawImage(texture, source, destination, context.TintingPaint);
 }

@@ -47,7 +47,7 @@ public sealed class Sprite(Texture texture, Rect region)
 
     internal SKRect Source => Texture.ToSource(Region);
 
-    internal bool IsOpaque => Texture.Image is { AlphaType: SKAlphaType.Opaque } && Size == new Vector2(Region.Width, Region.Height);
+    internal bool IsOpaque => Texture.IsOpaque && Size == new Vector2(Region.Width, Region.Height);
 
     /// <summary>Where the region falls when the authored canvas is stretched over a rectangle.</summary>
     internal SKRect InkWithin(SKRect canvas)

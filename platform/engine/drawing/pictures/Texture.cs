@@ -9,6 +9,11 @@ public sealed class Texture : IDisposable
     private const int MaxDecodedBytes = 1 << 30;
     private const int DefaultJpegQuality = 90;
 
+    // A picture this large is left to the graphics card alone once the card draws it; a smaller one is not worth reading back.
+    private const long CardOnlyBytes = 1 << 20;
+
+    // The card's copies, held from here so that they are freed on the main thread, which alone may touch the card.
+    private static readonly List<(WeakReference<SharedImage> Owner, SKImage Copy)> OnCards = [];
     private static Texture? _white;
 
     private SharedImage? _picture;
@@ -41,10 +46,18 @@ public sealed class Texture : IDisposable
 
     public bool IsDisposed { get; private set; }
 
-    public long ByteSize => Image is null ? 0 : (long)Width * Height * BytesPerPixel;
+    public long ByteSize => _picture is null ? 0 : (long)Width * Height * BytesPerPixel;
 
-    /// <summary>The pixels as they are now; none while the texture is blank.</summary>
-    public SKImage? Image => _picture?.Image;
+    /// <summary>Whether nothing has been drawn into it yet.</summary>
+    public bool IsBlank => _picture is null;
+
+    /// <summary>
+    /// The pixels as they are now, in memory; none while the texture is blank. A picture that only the graphics card holds is read
+    /// back first, which only the main thread can do.
+    /// </summary>
+    public SKImage? Image => _picture?.Pixels;
+
+    internal bool IsOpaque => _picture?.AlphaType == SKAlphaType.Opaque;
 
     /// <summary>Decodes a PNG or JPEG, on any thread. Gives none for a file that is damaged or cut short.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> file)
@@ -86,6 +99,36 @@ public sealed class Texture : IDisposable
         using var bitmap = new SKBitmap(Format(width, height)) { Pixels = topDown };
         return new Texture(Freeze(bitmap));
     }
+
+    /// <summary>
+    /// Reads every picture that a graphics card holds back into memory. Call it before the card's context goes, or they are lost.
+    /// </summary>
+    public static void ReadBackFromCards()
+    {
+        foreach (var (owner, copy) in OnCards)
+        {
+            if (owner.TryGetTarget(out var picture))
+            {
+                picture.LeaveCard();
+            }
+
+            copy.Dispose();
+        }
+
+        OnCards.Clear();
+    }
+
+    /// <summary>Frees the card's copies of pictures that nobody holds any more. Call it on the main thread, once a frame.</summary>
+    public static void ForgetCollectedOnCards() => OnCards.RemoveAll(entry =>
+    {
+        var isForgotten = !entry.Owner.TryGetTarget(out _);
+        if (isForgotten)
+        {
+            entry.Copy.Dispose();
+        }
+
+        return isForgotten;
+    });
 
     public Color GetPixel(int x, int y)
     {
@@ -153,6 +196,21 @@ public sealed class Texture : IDisposable
         Replace(null);
     }
 
+    /// <summary>
+    /// What a canvas draws. On a graphics card's canvas a large picture moves to the card, and its pixels here are freed once no
+    /// work is reading them. One that has been read back stays in memory as well, so that it never moves to and fro.
+    /// </summary>
+    internal SKImage? ImageOn(SKCanvas canvas, SKSamplingOptions sampling)
+    {
+        if (_picture is { } picture && canvas.Context is GRContext card && ByteSize >= CardOnlyBytes
+            && picture.MoveTo(card, sampling) is { } copy)
+        {
+            OnCards.Add((new WeakReference<SharedImage>(picture), copy));
+        }
+
+        return _picture?.Drawn;
+    }
+
     private static SKImageInfo Format(int width, int height) => new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
     // An immutable bitmap hands its pixels over without a copy.
@@ -206,12 +264,64 @@ public sealed class Texture : IDisposable
         Redraw.Request();
     }
 
-    /// <summary>Pixels never change, so a plain copy of a texture shares them until the last user lets go.</summary>
+    /// <summary>
+    /// Pixels never change, so a plain copy of a texture shares them until the last user lets go. They lie in memory, on a graphics
+    /// card, or in both after a read back.
+    /// </summary>
     private sealed class SharedImage(SKImage image)
     {
+        private readonly Lock _moving = new();
+        private readonly SKAlphaType _alphaType = image.AlphaType;
+        private SKImage? _inMemory = image;
+        private SKImage? _onCard;
+        private bool _wasReadBack;
         private int _users = 1;
 
-        public SKImage Image => image;
+        public SKAlphaType AlphaType => _alphaType;
+
+        public SKImage Drawn => _onCard ?? _inMemory!;
+
+        public SKImage Pixels
+        {
+            get
+            {
+                lock (_moving)
+                {
+                    return _inMemory ??= ReadBack();
+                }
+            }
+        }
+
+        /// <summary>Gives the card's copy if the picture has just moved there.</summary>
+        public SKImage? MoveTo(GRContext card, SKSamplingOptions sampling)
+        {
+            lock (_moving)
+            {
+                if (_onCard is not null || _wasReadBack || _users == 0 || _inMemory is not { } pixels
+                    || pixels.ToTextureImage(card, sampling.Mipmap != SKMipmapMode.None, budgeted: true) is not { } uploaded)
+                {
+                    return null;
+                }
+
+                (_onCard, _inMemory) = (uploaded, null);
+                Workers.AfterRunningWork(pixels.Dispose);
+                return uploaded;
+            }
+        }
+
+        /// <summary>Back into memory for good, before the card goes.</summary>
+        public void LeaveCard()
+        {
+            lock (_moving)
+            {
+                if (_users > 0)
+                {
+                    _inMemory ??= ReadBack();
+                }
+
+                _onCard = null;
+            }
+        }
 
         public SharedImage Share()
         {
@@ -223,8 +333,31 @@ public sealed class Texture : IDisposable
         {
             if (Interlocked.Decrement(ref _users) == 0)
             {
-                image.Dispose();
+                lock (_moving)
+                {
+                    _inMemory?.Dispose();
+                    if (_onCard is { } copy && MainThread.IsCurrent)
+                    {
+                        copy.Dispose();
+                    }
+                    else if (_onCard is { } elsewhere)
+                    {
+                        MainThread.Post(elsewhere.Dispose);
+                    }
+                }
             }
+        }
+
+        private SKImage ReadBack()
+        {
+            if (!MainThread.IsCurrent)
+            {
+                throw new InvalidOperationException("Only the main thread can read back a picture that the graphics card holds.");
+            }
+
+            _wasReadBack = true;
+            return _onCard!.ToRasterImage(ensurePixelData: true)
+                ?? throw new InvalidOperationException("The graphics card could not give back a picture.");
         }
     }
 }

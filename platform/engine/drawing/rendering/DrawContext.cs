@@ -56,7 +56,7 @@ public readonly struct DrawContext(SKCanvas canvas, SKPaint paint, SKRect rect, 
     {
         if (material is null)
         {
-            DrawImage(texture.Image, source, destination, TintingPaint);
+            DrawImage(texture, source, destination, TintingPaint);
         }
         else
         {
@@ -64,13 +64,22 @@ public readonly struct DrawContext(SKCanvas canvas, SKPaint paint, SKRect rect, 
         }
     }
 
-    internal void DrawImage(SKImage? image, SKRect source, SKRect destination, SKPaint with)
+    internal void DrawImage(Texture texture, SKRect source, SKRect destination, SKPaint with)
+    {
+        var sampling = Sampling(destination.Width / source.Width);
+        Draw(texture.ImageOn(canvas, sampling), source, destination, sampling, with);
+    }
+
+    internal void DrawImage(SKImage? image, SKRect source, SKRect destination, SKPaint with) =>
+        Draw(image, source, destination, Sampling(destination.Width / source.Width), with);
+
+    private void Draw(SKImage? image, SKRect source, SKRect destination, SKSamplingOptions sampling, SKPaint with)
     {
         if (image is not null)
         {
             // Soft edges would show as seams between pictures that touch; only a turned picture needs them.
             with.IsAntialias = canvas.TotalMatrix.SkewX != 0;
-            canvas.DrawImage(image, source, destination, Sampling(destination.Width / source.Width), with);
+            canvas.DrawImage(image, source, destination, sampling, with);
         }
     }
 

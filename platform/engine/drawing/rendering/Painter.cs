@@ -104,7 +104,7 @@ internal sealed class Painter(DrawList list)
                 var context = Enter(matrix, sprite.InkWithin(sprite.Bounds.ToSkia()), Color.White);
                 var paint = context.Paint;
                 paint.BlendMode = masking == Masking.VisibleInside ? SKBlendMode.SrcOver : SKBlendMode.DstOut;
-                context.DrawImage(sprite.Texture.Image, sprite.Source, context.Rect, paint);
+                context.DrawImage(sprite.Texture, sprite.Source, context.Rect, paint);
             }
         }
     }

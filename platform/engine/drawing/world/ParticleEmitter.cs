@@ -105,7 +105,7 @@ public sealed class ParticleEmitter(ParticleStyle style) : WorldDrawable
             var area = sprite.InkWithin(new SKRect(-half, -half * heightPerWidth, half, half * heightPerWidth));
             var paint = (context with { Color = context.Color * particle.Color }).Faded(particle.Opacity(style)).TintingPaint;
             paint.BlendMode = style.Glows ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-            context.DrawImage(sprite.Texture.Image, sprite.Source, area, paint);
+            context.DrawImage(sprite.Texture, sprite.Source, area, paint);
         }
     }
 
