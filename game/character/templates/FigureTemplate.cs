@@ -9,20 +9,28 @@ public sealed record Figure(CharacterWithItemsLookView View, WorldSprite Sprite)
 public static class FigureTemplate
 {
     /// <param name="addLoader">Gives a layer its item loader; by default, one that reads the game's content.</param>
-    public static Figure Build(CharacterLookConfig config, SkeletonType skeletonType, Func<WorldSprite, IItemLoader>? addLoader = null)
+    /// <param name="detail">
+    /// The share of the art's own pixels that the figure is rendered with, from its canvas to its body's picture: as many as the
+    /// largest size at which it is shown needs.
+    /// </param>
+    public static Figure Build(
+        CharacterLookConfig config, SkeletonType skeletonType, Func<WorldSprite, IItemLoader>? addLoader = null, float detail = 1)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(detail);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(detail, 1);
+        var pixels = Vector2.Round(FigureCanvas.Pixels * detail);
         addLoader ??= layer => layer.Add(new SpriteItemLoader(layer));
         var skeleton = config.Skeletons.FirstOrDefault(candidate => candidate.SkeletonType == skeletonType)
             ?? throw new InvalidDataException($"The look configuration has no skeleton {skeletonType}.");
         var body = Container(config, skeleton, LookArea.Body, addLoader);
         var head = Container(config, skeleton, LookArea.Head, addLoader);
-        var creator = Creator("Layers").With(head);
+        var creator = Creator("Layers", pixels).With(head);
 
         // The layers are for the creator's camera alone, which takes no notice of groups above the creator.
         var backstage = new GraphicGroup { Alpha = 0 }.On("Skeleton").Inactive().With(creator);
         var sprite = new WorldSprite
         {
-            Sprite = new Sprite(creator.RenderTexture) { PixelsPerUnit = FigureCanvas.PixelsPerUnit },
+            Sprite = new Sprite(creator.RenderTexture) { PixelsPerUnit = pixels.X / FigureCanvas.Units.X },
             Material = new CrossFadeMaterial(),
         }.On("Sprite");
         var renderer = sprite.Add(new BlendedTextureRenderer(creator, sprite));
@@ -31,7 +39,7 @@ public static class FigureTemplate
         CharacterWithItemsLookView view;
         if (skeletonType == SkeletonType.Female)
         {
-            var bodyCreator = Creator("BodyTexture").Inactive().With(body);
+            var bodyCreator = Creator("BodyTexture", pixels).Inactive().With(body);
             var mesh = Mesh(sortingOrder: body.SceneObject.GetAllInChildren<WorldSprite>(true).Min(layer => layer.SortingOrder));
             creator.With(bodyCreator, mesh);
             view = new CharacterBodyMeshLookView(backstage, body, head, renderer, mesh, bodyCreator);
@@ -46,10 +54,10 @@ public static class FigureTemplate
         return new Figure(view, sprite);
     }
 
-    private static TextureCreator Creator(string name)
+    private static TextureCreator Creator(string name, Vector2 pixels)
     {
         var camera = new Camera { HalfHeight = FigureCanvas.Units.Y / 2, Enabled = false }.On("Camera");
-        return new TextureCreator(camera, FigureCanvas.Pixels).On(name).With(camera);
+        return new TextureCreator(camera, pixels).On(name).With(camera);
     }
 
     private static BlendShapeItemView Mesh(int sortingOrder)

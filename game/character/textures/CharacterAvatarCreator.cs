@@ -11,10 +11,22 @@ public sealed class CharacterAvatarCreator(SceneObject avatarCenterPosition, Ble
     /// <summary>None is needed while alpha is premultiplied: there is no fringe to mend.</summary>
     public Material? AlphaDilationMaterial { get; init; }
 
+    /// <summary>Always <see cref="PortraitSize"/> pixels square, whatever the detail that the figure is rendered with.</summary>
     public Texture GetCharacterAvatarTexture()
     {
-        var face = (avatarCenterPosition.LocalPosition.XY / FigureCanvas.Units + Anchor.Center) * FigureCanvas.Pixels;
-        var crop = new RectInt((int)(face.X - HalfPortrait), (int)(face.Y - HalfPortrait), PortraitSize, PortraitSize);
-        return textureRenderer.RenderTexture.BlitToTexture2D(AlphaDilationMaterial, crop);
+        var render = textureRenderer.RenderTexture;
+        var detail = render.Width / FigureCanvas.Pixels.X;
+        var face = (avatarCenterPosition.LocalPosition.XY / FigureCanvas.Units + Anchor.Center) * render.Size;
+        var (half, side) = (HalfPortrait * detail, (int)MathF.Round(PortraitSize * detail));
+        var portrait = render.BlitToTexture2D(AlphaDilationMaterial, new RectInt((int)(face.X - half), (int)(face.Y - half), side, side));
+        if (side == PortraitSize)
+        {
+            return portrait;
+        }
+
+        using (portrait)
+        {
+            return portrait.Resized(PortraitSize, PortraitSize);
+        }
     }
 }

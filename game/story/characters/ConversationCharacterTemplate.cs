@@ -8,6 +8,12 @@ public static class ConversationCharacterTemplate
 {
     private const int StickerCount = 4;
 
+    /// <summary>The most that a figure is ever magnified on the stage: zoomed in, or in a comic frame.</summary>
+    private const float LargestScale = 1.4f;
+
+    /// <summary>Below this the portraits cut from a figure would show its pixels.</summary>
+    private const float LeastDetail = 0.5f;
+
     private static readonly Color RimLight = Color.Hex(0xFFE2A8).WithAlpha(0.9f);
     private static readonly Vector2 RimOffset = new Vector2(9, 4) / FigureCanvas.PixelsPerUnit;
 
@@ -26,7 +32,7 @@ public static class ConversationCharacterTemplate
     {
         var framing = FramingOf(skeleton);
         var markers = FigureMarkers.Of(skeleton);
-        var figure = FigureTemplate.Build(lookConfig.LookConfig, skeleton);
+        var figure = FigureTemplate.Build(lookConfig.LookConfig, skeleton, detail: Detail());
         figure.Sprite.Inactive().SortingLayer = StageLayers.Characters;
         ((CrossFadeMaterial)figure.Sprite.OwnMaterial).SetRim(RimLight, RimOffset);
 
@@ -41,6 +47,13 @@ public static class ConversationCharacterTemplate
         return Kit.Group(Addresses[skeleton])
             .With(figure.View.At(0, centre).Scaled(framing.Scale).With(stickers), speechAnchor, comicAnchor)
             .Add(new ConversationCharacter(lookConfig, data, figure.View, stickers, figure.Sprite));
+    }
+
+    /// <summary>As much of the art's detail as the window shows, at the largest size that a figure takes on the stage.</summary>
+    private static float Detail()
+    {
+        var pixelsPerUnit = Screen.PixelScale * Screen.Height / (2 * Stage.HalfHeight) * LargestScale;
+        return Math.Clamp(pixelsPerUnit / FigureCanvas.PixelsPerUnit, LeastDetail, 1);
     }
 
     private static Framing FramingOf(SkeletonType skeleton) => skeleton switch

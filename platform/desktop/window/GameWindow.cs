@@ -93,6 +93,11 @@ public sealed unsafe class GameWindow : IDisposable
         int width, height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
         var viewport = new Letterbox(new Vector2(width, height), Screen.Size).Viewport;
+        if (viewport.Height > 0)
+        {
+            Screen.PixelScale = viewport.Height / Screen.Size.Y;
+        }
+
         var changed = Renderer.ChangedArea(viewport);
         if (_surface.Begin(keep: changed is not null) is not { Canvas: var canvas } surface)
         {

@@ -7,7 +7,7 @@ public static class Screen
 
     private static Rect? _safeArea;
 
-    static Screen() => StaticState.OnReset(() => (Size, _safeArea) = (Portrait, null));
+    static Screen() => StaticState.OnReset(() => (Size, _safeArea, PixelScale) = (Portrait, null, 1));
 
     public static Vector2 Size { get; internal set; } = Portrait;
 
@@ -16,6 +16,12 @@ public static class Screen
     public static float Height => Size.Y;
 
     public static Rect Bounds => new(Vector2.Zero, Size);
+
+    /// <summary>
+    /// The window's pixels to one point of the screen, as it was last shown; 1 where there is no window. What is drawn ahead into a
+    /// picture of its own needs no more detail than this.
+    /// </summary>
+    public static float PixelScale { get; set; } = 1;
 
     public static Rect SafeArea
     {
