@@ -81,6 +81,11 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
             Step();
 
             Assert.Equal((false, true), (InMemory(picture), InMemory(icon)));
+
+            // A recording, painted later by a worker, is given pixels in memory.
+            using var painted = new Texture(1024, 1024);
+            Await(painted.PaintInBackground(canvas => Renderer.Draw(canvas, SKRect.Create(1024, 1024))));
+            Assert.Equal(Color.Red, painted.GetPixel(100, 100));
             AssertQuarters(picture);
             using var part = picture.Crop(new Rect(512, 512, 512, 512));
             Assert.Equal(Color.Yellow, part.GetPixel(10, 10));
@@ -91,14 +96,30 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
             window.Draw();
             Assert.True(InMemory(picture));
 
-            // Closing the window reads back what only its card held.
+            // Workers cannot read back; they are handed pixels brought into memory first.
             var later = Quarters(1024);
             shown.Texture = later;
             window.Draw();
             Assert.False(InMemory(later));
+            var onWorker = Workers.Run(later.EncodePng);
+            Assert.True(MainThread.WaitFor(onWorker, TimeSpan.FromSeconds(5)));
+            Assert.IsType<InvalidOperationException>(onWorker.Exception?.InnerException);
+            later.BringIntoMemory();
+            byte[] png = [];
+            Assert.True(MainThread.WaitFor(Workers.Run(() => png = later.EncodePng()), TimeSpan.FromSeconds(5)));
+            using (var fromWorker = Texture.Decode(png)!)
+            {
+                AssertQuarters(fromWorker);
+            }
+
+            // Closing the window reads back what only its card held.
+            var last = Quarters(1024);
+            shown.Texture = last;
+            window.Draw();
+            Assert.False(InMemory(last));
             isOpen = false;
             window.Dispose();
-            AssertQuarters(later);
+            AssertQuarters(last);
         }
         finally
         {

@@ -12,6 +12,7 @@ public static class TextureSavingHandler
     public static Task SaveTexture(string filename, Texture texture)
     {
         var path = GetFilePath(filename);
+        texture.BringIntoMemory();
         return Workers.Run(() => AtomicFile.WriteBytes(path, texture.EncodePng()));
     }
 

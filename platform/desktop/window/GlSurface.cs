@@ -16,9 +16,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
     // Skia would otherwise keep 256 MB of pictures that left the screen long ago.
     private const int UnusedTextureMilliseconds = 6000;
 
-    // With software GL every picture on screen is held twice in the process, once as pixels and once as a texture. The busiest screens
-    // draw up to 45 MB of pictures in a frame; what the cache holds beyond that only waits to be purged.
-    private const long TextureCacheBytes = 96 << 20;
+    // Skia's own store of textures: what it uploads of small pictures each frame, and what it draws through. Large pictures live on
+    // the card outside it, so even the busiest screens draw less than this in a frame; what the store holds beyond that only waits to
+    // be purged, in the same memory as everything else where GL is software.
+    private const long TextureCacheBytes = 40 << 20;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;

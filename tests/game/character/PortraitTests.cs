@@ -29,9 +29,33 @@ public sealed class PortraitTests : GameTest
         Assert.Empty(Portraits.SceneObject.GetAllInChildren<ConversationCharacter>(includeInactive: true));
     }
 
-    [Fact]
-    public void A_story_that_was_never_begun_shows_the_players_default_look() =>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.5f)]
+    public void A_story_that_was_never_begun_shows_the_players_default_look(float windowScale)
+    {
+        Screen.PixelScale = windowScale;
+
         AssertSkinAtCentre(4, Await(Portraits.GetCharacterAvatarSpriteForStory(CharacterProfile.PlayerId, 3, useDefaultNpcLook: false)));
+    }
+
+    [Fact]
+    public void A_figure_on_the_stage_is_rendered_with_as_much_detail_as_the_window_shows_it()
+    {
+        Screen.PixelScale = 0.5f;
+        var small = Figure();
+        Screen.PixelScale = 2;
+        var large = Figure();
+
+        // The stage is 40 units high; a figure, zoomed in or framed, is seen at up to 1.4 times its size.
+        var expected = FigureCanvas.Pixels.X * (0.5f * Screen.Height / 40 * 1.4f / FigureCanvas.PixelsPerUnit);
+        Assert.InRange(small.CharacterSprite.Sprite!.Texture.Width, expected - 4, expected + 4);
+        Assert.Equal(FigureCanvas.Pixels, large.CharacterSprite.Sprite!.Texture.Size);
+        Assert.Equal(large.CharacterSprite.LocalBounds.Size, small.CharacterSprite.LocalBounds.Size);
+
+        static ConversationCharacter Figure() =>
+            Catalogue.Get<SceneObject>(ConversationCharacterTemplate.Addresses[SkeletonType.Female]).Get<ConversationCharacter>()!;
+    }
 
     private void AssertSkinAtCentre(int skinId, Sprite portrait)
     {

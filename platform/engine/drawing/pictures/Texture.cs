@@ -130,6 +130,12 @@ public sealed class Texture : IDisposable
         return isForgotten;
     });
 
+    /// <summary>
+    /// Reads a picture that only the graphics card holds back into memory, where it then stays as well. Call it on the main thread
+    /// before a worker reads the pixels.
+    /// </summary>
+    public void BringIntoMemory() => _ = _picture?.Pixels;
+
     public Color GetPixel(int x, int y)
     {
         if (Image is null || x < 0 || y < 0 || x >= Width || y >= Height)
@@ -198,17 +204,22 @@ public sealed class Texture : IDisposable
 
     /// <summary>
     /// What a canvas draws. On a graphics card's canvas a large picture moves to the card, and its pixels here are freed once no
-    /// work is reading them. One that has been read back stays in memory as well, so that it never moves to and fro.
+    /// work is reading them. One that has been read back stays in memory as well, so that it never moves to and fro. Any other
+    /// canvas, a recording too, is given the pixels in memory.
     /// </summary>
     internal SKImage? ImageOn(SKCanvas canvas, SKSamplingOptions sampling)
     {
-        if (_picture is { } picture && canvas.Context is GRContext card && ByteSize >= CardOnlyBytes
-            && picture.MoveTo(card, sampling) is { } copy)
+        if (_picture is not { } picture || canvas.Context is not GRContext card)
+        {
+            return Image;
+        }
+
+        if (ByteSize >= CardOnlyBytes && picture.MoveTo(card, sampling) is { } copy)
         {
             OnCards.Add((new WeakReference<SharedImage>(picture), copy));
         }
 
-        return _picture?.Drawn;
+        return picture.Drawn;
     }
 
     private static SKImageInfo Format(int width, int height) => new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
@@ -298,7 +309,7 @@ public sealed class Texture : IDisposable
             lock (_moving)
             {
                 if (_onCard is not null || _wasReadBack || _users == 0 || _inMemory is not { } pixels
-                    || pixels.ToTextureImage(card, sampling.Mipmap != SKMipmapMode.None, budgeted: true) is not { } uploaded)
+                    || pixels.ToTextureImage(card, sampling.Mipmap != SKMipmapMode.None, budgeted: false) is not { } uploaded)
                 {
                     return null;
                 }
