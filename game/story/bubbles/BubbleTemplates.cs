@@ -135,8 +135,11 @@ internal static class BubbleTemplates
         return Kit.Group($"Narration {look.Name}").At(0, -340).Inactive().With(art).Add(new ComicNarrationBubble(art, typewriter));
     }
 
-    private static Image Art(ComicLook look, string kind, float height) =>
-        Kit.Icon($"{kind}_{look.Name}", height).Named("Art").Size(ComicWidth, height);
+    private static AddressedImage Art(ComicLook look, string kind, float height)
+    {
+        var image = Kit.Picture("Art");
+        return image.Size(ComicWidth, height).Having(new BubbleArt(image, $"{kind}_{look.Name}"));
+    }
 
     private static TypewriterEffect ComicText(ComicLook look, float height)
     {

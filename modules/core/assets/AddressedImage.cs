@@ -32,6 +32,13 @@ public class AddressedImage : Image
 
     public void SetAlpha(float alpha) => Alpha = alpha;
 
+    /// <summary>Lets go of the sprite, and of a load still running; it draws nothing until it is given one again.</summary>
+    public void Unload()
+    {
+        _spriteLoader.Release();
+        Sprite = null;
+    }
+
     protected override void Draw(in DrawContext context)
     {
         if (Sprite is not null)

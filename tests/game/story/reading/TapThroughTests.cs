@@ -1,3 +1,5 @@
+using Vestrel.Folivar.Story;
+
 namespace Vestrel.Folivar.Tests;
 
 public sealed class TapThroughTests : ModeTest
@@ -28,5 +30,19 @@ public sealed class TapThroughTests : ModeTest
             Player.Touch(((Autoplay.Target)tapped).Find().First().Point);
             Player.Wait(next);
         }
+    }
+
+    [Fact]
+    public void A_comic_bubble_holds_its_drawing_only_while_it_is_shown()
+    {
+        Read(Enters(), Says("Boo!") + ",style:2", Says("Look out."));
+        Settle("Boo!");
+
+        var drawings = Scenes.FindAll<BubbleArt>(includeInactive: true).Select(art => art.SceneObject.Require<AddressedImage>()).ToList();
+        Assert.Equal(1, drawings.Count(drawing => drawing.Sprite is not null));
+        Assert.Contains(drawings, drawing => drawing.Sprite is not null && drawing.SceneObject.IsActiveInHierarchy);
+        TapPage();
+        Settle("Look out.");
+        Assert.All(drawings, drawing => Assert.Null(drawing.Sprite));
     }
 }
