@@ -42,6 +42,21 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
     }
 
     [Fact]
+    public void The_screen_hears_of_the_largest_scale_that_the_window_can_take_on_its_display_whatever_its_size()
+    {
+        using var window = new GameWindow("Sample", allowGl: false, size: new Vector2(300, 600));
+        SampleScene.Open();
+        window.Draw();
+        var small = Screen.PixelScale;
+        SDL_SetWindowSize(window.Handle, 500, 1000);
+        SDL_SyncWindow(window.Handle);
+        window.Draw();
+
+        Assert.Equal(small, Screen.PixelScale);
+        Assert.InRange(small, 1000 / Screen.Height, 1);
+    }
+
+    [Fact]
     public void Pictures_that_left_the_screen_do_not_pile_up_as_textures()
     {
         const int Pictures = 40;

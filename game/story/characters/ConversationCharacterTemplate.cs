@@ -49,7 +49,10 @@ public static class ConversationCharacterTemplate
             .Add(new ConversationCharacter(lookConfig, data, figure.View, stickers, figure.Sprite));
     }
 
-    /// <summary>As much of the art's detail as the window shows, at the largest size that a figure takes on the stage.</summary>
+    /// <summary>
+    /// As much of the art's detail as the window shows, at the largest size that a figure takes on the stage and the largest that
+    /// the window can take on its display.
+    /// </summary>
     private static float Detail()
     {
         var pixelsPerUnit = Screen.PixelScale * Screen.Height / (2 * Stage.HalfHeight) * LargestScale;

@@ -14,6 +14,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly IWindowSurface _surface;
     private SKRectI _changed;
+    private SDL_DisplayID _display;
+    private float _largestViewport;
 
     /// <param name="size">By default, as large as fits the desktop.</param>
     /// <exception cref="DesktopException">There is no display, or it refuses a window.</exception>
@@ -93,11 +95,7 @@ public sealed unsafe class GameWindow : IDisposable
         int width, height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
         var viewport = new Letterbox(new Vector2(width, height), Screen.Size).Viewport;
-        if (viewport.Height > 0)
-        {
-            Screen.PixelScale = viewport.Height / Screen.Size.Y;
-        }
-
+        Screen.PixelScale = LargestPixelScale(viewport);
         var changed = Renderer.ChangedArea(viewport);
         if (_surface.Begin(keep: changed is not null) is not { Canvas: var canvas } surface)
         {
@@ -138,6 +136,26 @@ public sealed unsafe class GameWindow : IDisposable
         {
             throw new DesktopException("There is no display to open a window on.");
         }
+    }
+
+    /// <summary>
+    /// The screen's scale in the window as large as its display lets it be, which is never less than now: figures drawn ahead for
+    /// it need no drawing again when the window grows.
+    /// </summary>
+    private float LargestPixelScale(SKRect viewport)
+    {
+        var display = SDL_GetDisplayForWindow(Handle);
+        if (display != _display)
+        {
+            SDL_Rect bounds;
+            _display = display;
+            _largestViewport = display != 0 && SDL_GetDisplayBounds(display, &bounds)
+                ? new Letterbox(new Vector2(bounds.w, bounds.h) * SDL_GetWindowPixelDensity(Handle), Screen.Size).Viewport.Height
+                : 0;
+        }
+
+        var largest = MathF.Max(_largestViewport, viewport.Height);
+        return largest > 0 ? largest / Screen.Size.Y : Screen.PixelScale;
     }
 
     private static Vector2 SizeThatFitsDesktop()

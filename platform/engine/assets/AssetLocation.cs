@@ -14,6 +14,11 @@ public abstract class AssetLocation(string address)
     internal virtual Task? Prepare() => null;
 
     internal abstract object Produce(Type type);
+
+    /// <summary>Hears that a handle has let go of what <see cref="Produce"/> gave it.</summary>
+    internal virtual void Released(object produced)
+    {
+    }
 }
 
 /// <summary>How the locations of several keys are combined.</summary>

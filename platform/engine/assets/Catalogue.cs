@@ -182,8 +182,16 @@ public static class Catalogue
         }
     }
 
-    internal static LoadHandle<T> Load<T>(AssetLocation? location, string? key) =>
-        LoadHandle<T>.Begin($"Load \"{key}\"", () => Produce<T>(location, key), location?.Prepare());
+    internal static LoadHandle<T> Load<T>(AssetLocation? location, string? key)
+    {
+        var handle = LoadHandle<T>.Begin($"Load \"{key}\"", () => Produce<T>(location, key), location?.Prepare());
+        if (location is not null)
+        {
+            handle.OnRelease = result => location.Released(result!);
+        }
+
+        return handle;
+    }
 
     private static T Produce<T>(AssetLocation? location, string? key) =>
         (T)(location ?? throw new MissingContentException(key ?? "", typeof(T))).Produce(typeof(T));

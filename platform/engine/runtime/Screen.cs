@@ -18,8 +18,8 @@ public static class Screen
     public static Rect Bounds => new(Vector2.Zero, Size);
 
     /// <summary>
-    /// The window's pixels to one point of the screen, as it was last shown; 1 where there is no window. What is drawn ahead into a
-    /// picture of its own needs no more detail than this.
+    /// The window's pixels to one point of the screen, at the largest that the window can grow to on its display; 1 where there is
+    /// no window. What is drawn ahead into a picture of its own needs no more detail than this.
     /// </summary>
     public static float PixelScale { get; set; } = 1;
 

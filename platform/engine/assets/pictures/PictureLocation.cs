@@ -10,6 +10,11 @@ internal sealed class PictureLocation(string address, string path) : AssetLocati
 {
     private const int SmallPicturePixels = 256 * 256;
 
+    // The collector hears of a picture's weight, but takes its time over pictures let go: a story would leave this much behind.
+    private const long LetGoBytesBeforeCollecting = 32 << 20;
+
+    private static long _letGoBytes;
+
     private readonly Lock _decoding = new();
     private readonly WeakReference<Texture?> _texture = new(null);
     private readonly ConditionalWeakTable<Texture, Cut> _cuts = [];
@@ -47,6 +52,22 @@ internal sealed class PictureLocation(string address, string path) : AssetLocati
 
         var cut = _cuts.GetValue(texture, CutUp);
         return type == typeof(SpriteSheet) ? cut.Sheet : cut.Whole;
+    }
+
+    /// <summary>
+    /// Nobody may hold the picture any more, so once a good deal has been let go the collector is asked, in the background, to look
+    /// for those that nobody holds.
+    /// </summary>
+    internal override void Released(object produced) => LetGo(produced);
+
+    private static void LetGo(object produced)
+    {
+        _letGoBytes += (produced as Texture ?? (produced as Sprite)?.Texture)?.ByteSize ?? 0;
+        if (_letGoBytes >= LetGoBytesBeforeCollecting)
+        {
+            _letGoBytes = 0;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        }
     }
 
     private Texture? Loaded() => _texture.TryGetTarget(out var texture) && !texture.IsDisposed ? texture : null;
@@ -92,5 +113,7 @@ internal sealed class PictureLocation(string address, string path) : AssetLocati
         internal override Task? Prepare() => sheet.Prepare();
 
         internal override object Produce(Type type) => ((SpriteSheet)sheet.Produce(typeof(SpriteSheet))).Find(name)!;
+
+        internal override void Released(object produced) => LetGo(produced);
     }
 }
