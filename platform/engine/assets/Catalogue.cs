@@ -74,6 +74,23 @@ public static class Catalogue
 
     public static LoadHandle<T> Load<T>(string? address) => Load<T>(Index.At(address, typeof(T)), address);
 
+    /// <summary>
+    /// A picture's sprite with a share of its pixels, for one that is only ever drawn that much smaller; all of them where the share
+    /// is 1 or more, or where the address names a sprite of a sheet.
+    /// </summary>
+    public static LoadHandle<Sprite> LoadSprite(string? address, float detail)
+    {
+        if (detail >= 1 || Index.At(address, typeof(Sprite)) is not PictureLocation picture)
+        {
+            return Load<Sprite>(address);
+        }
+
+        var handle = LoadHandle<Sprite>.Begin(
+            $"Load \"{address}\" with {detail:0.##} of its pixels", () => picture.ProduceReduced(detail), picture.PrepareReduced(detail));
+        handle.OnRelease = picture.Released;
+        return handle;
+    }
+
     public static LoadHandle<IReadOnlyList<T>> LoadAll<T>(string label)
     {
         var locations = Index.Find(label, typeof(T));

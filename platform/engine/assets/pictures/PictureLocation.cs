@@ -20,6 +20,7 @@ internal sealed class PictureLocation(string address, string path) : AssetLocati
     private readonly ConditionalWeakTable<Texture, Cut> _cuts = [];
     private readonly ConditionalWeakTable<Texture, MemoryWeight> _weights = [];
     private readonly Lazy<SpriteSidecar> _sidecar = new(() => SpriteSidecar.Read(path));
+    private readonly Dictionary<float, WeakReference<Sprite>> _reduced = [];
 
     // Icons come and go with every screen, and cost less to keep than to decode again.
     private Texture? _kept;
@@ -67,6 +68,55 @@ internal sealed class PictureLocation(string address, string path) : AssetLocati
         {
             _letGoBytes = 0;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        }
+    }
+
+    /// <summary>Starts decoding what <see cref="ProduceReduced"/> would otherwise decode on the main thread.</summary>
+    internal Task? PrepareReduced(float detail) => Reduced(detail) is null ? Workers.Run(() => ProduceReduced(detail)) : null;
+
+    /// <summary>
+    /// The picture as one sprite with a share of its pixels in each direction, laid out as the whole one, for one that is only ever
+    /// drawn that much smaller. Every user of a share has the same copy, and the picture at its full size is decoded for the moment
+    /// only.
+    /// </summary>
+    internal Sprite ProduceReduced(float detail)
+    {
+        lock (_decoding)
+        {
+            if (Reduced(detail) is { } known)
+            {
+                return known;
+            }
+
+            SpriteLayout? layout = null;
+            var texture = Texture.DecodeReduced(File.ReadAllBytes(path), size =>
+            {
+                var all = new Rect(Vector2.Zero, size);
+                layout = _sidecar.Value.Whole ?? new SpriteLayout(all, Anchor.Center, Sprite.DefaultPixelsPerUnit, all, Vector4.Zero);
+                var reduced = Vector2.Max(Vector2.One, Vector2.Round(layout.Region.Size * detail));
+                return (layout.Region, (int)reduced.X, (int)reduced.Y);
+            }) ?? throw new InvalidDataException($"{path} is not a picture.");
+            texture.Name = Address;
+            _weights.Add(texture, new MemoryWeight(texture.ByteSize));
+            var sprite = (layout! with
+            {
+                Region = new Rect(Vector2.Zero, texture.Size),
+                PixelsPerUnit = layout.PixelsPerUnit * detail,
+                Canvas = new Rect(layout.Canvas.Min * detail, layout.Canvas.Size * detail),
+                Border = layout.Border * detail,
+            }).Cut(texture, Address);
+            _reduced[detail] = new WeakReference<Sprite>(sprite);
+            return sprite;
+        }
+    }
+
+    private Sprite? Reduced(float detail)
+    {
+        lock (_decoding)
+        {
+            return _reduced.TryGetValue(detail, out var known) && known.TryGetTarget(out var sprite) && !sprite.Texture.IsDisposed
+                ? sprite
+                : null;
         }
     }
 
