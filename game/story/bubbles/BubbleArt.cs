@@ -2,17 +2,12 @@ namespace Vestrel.Folivar.Story;
 
 /// <summary>
 /// The drawing of a comic bubble, in memory only while the bubble is shown: a story keeps ten of them at hand and seldom shows
-/// more than one at a time.
+/// more than one at a time. It comes a frame or so after the bubble, which pops up from nothing, and a bubble whose drawing
+/// cannot be loaded still shows its text.
 /// </summary>
 public sealed class BubbleArt(AddressedImage image, string address) : VyrnBehaviour
 {
-    /// <summary>Ends when the drawing is there, or could not be loaded; a bubble without its drawing still shows its text.</summary>
-    public IEnumerator Load()
-    {
-        var isDone = false;
-        image.SetSpriteByAddress(address, _ => isDone = true, throwOnError: false);
-        yield return Wait.Until(() => isDone || IsGone);
-    }
+    protected override void OnEnable() => image.SetSpriteByAddress(address, throwOnError: false);
 
     protected override void OnDisable() => image.Unload();
 }

@@ -23,14 +23,6 @@ public abstract class ScalingBubble(SceneObject bubble, TypewriterEffect typewri
     private IEnumerator ScaleIn()
     {
         StopScaling();
-        if (bubble.Get<BubbleArt>() is { } art)
-        {
-            // Nothing shows until the drawing has come, and the pop then starts from nothing as usual.
-            bubble.LocalScale = Vector2.Zero;
-            yield return art.Load();
-            bubble.LocalScale = Vector2.One;
-        }
-
         yield return _showBubbleTween = TweenAnimationsCreator.ShowWithScaleUp(bubble, BubbleShowDuration);
     }
 

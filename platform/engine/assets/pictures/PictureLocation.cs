@@ -20,7 +20,7 @@ internal sealed class PictureLocation(string address, string path) : AssetLocati
     private readonly ConditionalWeakTable<Texture, Cut> _cuts = [];
     private readonly ConditionalWeakTable<Texture, MemoryWeight> _weights = [];
     private readonly Lazy<SpriteSidecar> _sidecar = new(() => SpriteSidecar.Read(path));
-    private readonly Dictionary<float, WeakReference<Sprite>> _reduced = [];
+    private readonly Dictionary<float, WeakReference<Texture>> _reduced = [];
 
     // Icons come and go with every screen, and cost less to keep than to decode again.
     private Texture? _kept;
@@ -51,7 +51,7 @@ internal sealed class PictureLocation(string address, string path) : AssetLocati
             return texture;
         }
 
-        var cut = _cuts.GetValue(texture, CutUp);
+        var cut = _cuts.GetValue(texture, whole => CutUp(whole));
         return type == typeof(SpriteSheet) ? cut.Sheet : cut.Whole;
     }
 
@@ -75,49 +75,43 @@ internal sealed class PictureLocation(string address, string path) : AssetLocati
     internal Task? PrepareReduced(float detail) => Reduced(detail) is null ? Workers.Run(() => ProduceReduced(detail)) : null;
 
     /// <summary>
-    /// The picture as one sprite with a share of its pixels in each direction, laid out as the whole one, for one that is only ever
-    /// drawn that much smaller. Every user of a share has the same copy, and the picture at its full size is decoded for the moment
-    /// only.
+    /// The picture as one sprite, or the sprite of its sheet with that name, with a share of its pixels in each direction and laid
+    /// out as the whole one: for a picture that is only ever drawn that much smaller. Every user of a share has the same copy, and
+    /// the picture at its full size is decoded for the moment only.
     /// </summary>
-    internal Sprite ProduceReduced(float detail)
+    internal Sprite? ProduceReduced(float detail, string? spriteName = null)
+    {
+        Texture texture;
+        lock (_decoding)
+        {
+            texture = Reduced(detail) ?? DecodeReduced(detail);
+        }
+
+        var cut = _cuts.GetValue(texture, reduced => CutUp(reduced, detail));
+        return spriteName is null ? cut.Whole : cut.Sheet.Find(spriteName);
+    }
+
+    private Texture? Reduced(float detail)
     {
         lock (_decoding)
         {
-            if (Reduced(detail) is { } known)
-            {
-                return known;
-            }
-
-            SpriteLayout? layout = null;
-            var texture = Texture.DecodeReduced(File.ReadAllBytes(path), size =>
-            {
-                var all = new Rect(Vector2.Zero, size);
-                layout = _sidecar.Value.Whole ?? new SpriteLayout(all, Anchor.Center, Sprite.DefaultPixelsPerUnit, all, Vector4.Zero);
-                var reduced = Vector2.Max(Vector2.One, Vector2.Round(layout.Region.Size * detail));
-                return (layout.Region, (int)reduced.X, (int)reduced.Y);
-            }) ?? throw new InvalidDataException($"{path} is not a picture.");
-            texture.Name = Address;
-            _weights.Add(texture, new MemoryWeight(texture.ByteSize));
-            var sprite = (layout! with
-            {
-                Region = new Rect(Vector2.Zero, texture.Size),
-                PixelsPerUnit = layout.PixelsPerUnit * detail,
-                Canvas = new Rect(layout.Canvas.Min * detail, layout.Canvas.Size * detail),
-                Border = layout.Border * detail,
-            }).Cut(texture, Address);
-            _reduced[detail] = new WeakReference<Sprite>(sprite);
-            return sprite;
+            return _reduced.TryGetValue(detail, out var known) && known.TryGetTarget(out var texture) && !texture.IsDisposed
+                ? texture
+                : null;
         }
     }
 
-    private Sprite? Reduced(float detail)
+    private Texture DecodeReduced(float detail)
     {
-        lock (_decoding)
+        var texture = Texture.DecodeReduced(File.ReadAllBytes(path), size =>
         {
-            return _reduced.TryGetValue(detail, out var known) && known.TryGetTarget(out var sprite) && !sprite.Texture.IsDisposed
-                ? sprite
-                : null;
-        }
+            var reduced = Vector2.Max(Vector2.One, Vector2.Round(size * detail));
+            return (new Rect(Vector2.Zero, size), (int)reduced.X, (int)reduced.Y);
+        }) ?? throw new InvalidDataException($"{path} is not a picture.");
+        texture.Name = Address;
+        _weights.Add(texture, new MemoryWeight(texture.ByteSize));
+        _reduced[detail] = new WeakReference<Texture>(texture);
+        return texture;
     }
 
     private Texture? Loaded() => _texture.TryGetTarget(out var texture) && !texture.IsDisposed ? texture : null;
@@ -140,9 +134,12 @@ internal sealed class PictureLocation(string address, string path) : AssetLocati
         }
     }
 
-    private Cut CutUp(Texture texture) => new(
-        _sidecar.Value.Whole?.Cut(texture, Address) ?? new Sprite(texture),
-        new SpriteSheet(_sidecar.Value.Sprites.ToDictionary(sprite => sprite.Key, sprite => sprite.Value.Cut(texture, sprite.Key))));
+    /// <param name="detail">The share of the file's pixels in each direction that the texture has.</param>
+    private Cut CutUp(Texture texture, float detail = 1) => new(
+        _sidecar.Value.Whole?.Reduced(detail).Cut(texture, Address)
+            ?? new Sprite(texture) { PixelsPerUnit = Sprite.DefaultPixelsPerUnit * detail },
+        new SpriteSheet(
+            _sidecar.Value.Sprites.ToDictionary(sprite => sprite.Key, sprite => sprite.Value.Reduced(detail).Cut(texture, sprite.Key))));
 
     private sealed record Cut(Sprite Whole, SpriteSheet Sheet);
 
@@ -156,13 +153,17 @@ internal sealed class PictureLocation(string address, string path) : AssetLocati
         ~MemoryWeight() => GC.RemoveMemoryPressure(_bytes);
     }
 
-    private sealed class SheetSpriteLocation(PictureLocation sheet, string name) : AssetLocation($"{sheet.Address}[{name}]")
+    internal sealed class SheetSpriteLocation(PictureLocation sheet, string name) : AssetLocation($"{sheet.Address}[{name}]")
     {
         public override bool Provides(Type type) => type.IsAssignableFrom(typeof(Sprite));
 
         internal override Task? Prepare() => sheet.Prepare();
 
         internal override object Produce(Type type) => ((SpriteSheet)sheet.Produce(typeof(SpriteSheet))).Find(name)!;
+
+        internal Task? PrepareReduced(float detail) => sheet.PrepareReduced(detail);
+
+        internal Sprite ProduceReduced(float detail) => sheet.ProduceReduced(detail, name)!;
 
         internal override void Released(object produced) => LetGo(produced);
     }
