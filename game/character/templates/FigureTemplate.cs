@@ -21,7 +21,7 @@ public static class FigureTemplate
 
         // A whole number of pixels to a fifth of a unit keeps both sides of the canvas whole, so its units stay exact.
         var pixels = Vector2.Round(FigureCanvas.Units * (MathF.Round(FigureCanvas.PixelsPerUnit * detail * 5) / 5));
-        addLoader ??= layer => layer.Add(new SpriteItemLoader(layer, detail));
+        addLoader ??= layer => layer.Add(new SpriteItemLoader(layer));
         var skeleton = config.Skeletons.FirstOrDefault(candidate => candidate.SkeletonType == skeletonType)
             ?? throw new InvalidDataException($"The look configuration has no skeleton {skeletonType}.");
         var body = Container(config, skeleton, LookArea.Body, addLoader);

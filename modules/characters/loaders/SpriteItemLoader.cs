@@ -1,10 +1,9 @@
 namespace Vestrel.Characters;
 
 /// <summary>Loads a sprite layer. An address that it already has is not loaded again, and an empty one empties the layer.</summary>
-/// <param name="detail">The share of its drawing's pixels that the layer needs, for a figure that is rendered that much smaller.</param>
-public class SpriteItemLoader(WorldSprite spriteRenderer, float detail = 1) : VyrnBehaviour, IItemLoader
+public class SpriteItemLoader(WorldSprite spriteRenderer) : VyrnBehaviour, IItemLoader
 {
-    private readonly AssetLoader<Sprite> _spriteLoader = new(address => Catalogue.LoadSprite(address, detail));
+    private readonly AssetLoader<Sprite> _spriteLoader = new();
     private readonly AssetLoader<Texture> _textureLoader = new();
     private string? _currentItemAddress;
     private string? _currentColorAddress;

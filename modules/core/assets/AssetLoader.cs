@@ -1,8 +1,7 @@
 namespace Vestrel.Core;
 
 /// <summary>Holds one asset for each slot of its owner. A newer load, into any slot, supersedes the one still running.</summary>
-/// <param name="load">How an address is loaded; by default, as it stands in the catalogue.</param>
-public sealed class AssetLoader<T>(Func<string, LoadHandle<T>>? load = null)
+public sealed class AssetLoader<T>
     where T : class
 {
     private static readonly GameLogger Logger = GameLogger.CreateLogger<AssetLoader<T>>(ColorPalette.Caramel);
@@ -24,7 +23,7 @@ public sealed class AssetLoader<T>(Func<string, LoadHandle<T>>? load = null)
             return null;
         }
 
-        var handle = load?.Invoke(address) ?? Catalogue.Load<T>(address);
+        var handle = Catalogue.Load<T>(address);
         await handle;
         if (version != _currentVersion)
         {

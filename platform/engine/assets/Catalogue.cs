@@ -74,29 +74,6 @@ public static class Catalogue
 
     public static LoadHandle<T> Load<T>(string? address) => Load<T>(Index.At(address, typeof(T)), address);
 
-    /// <summary>
-    /// A picture's sprite, or a sprite of its sheet, with a share of the picture's pixels, for one that is only ever drawn that much
-    /// smaller; with all of them where the share is 1 or more.
-    /// </summary>
-    public static LoadHandle<Sprite> LoadSprite(string? address, float detail)
-    {
-        var location = detail < 1 ? Index.At(address, typeof(Sprite)) : null;
-        (Func<Sprite>, Task?)? reduced = location switch
-        {
-            PictureLocation picture => (() => picture.ProduceReduced(detail)!, picture.PrepareReduced(detail)),
-            PictureLocation.SheetSpriteLocation sprite => (() => sprite.ProduceReduced(detail), sprite.PrepareReduced(detail)),
-            _ => null,
-        };
-        if (reduced is not var (produce, prepare))
-        {
-            return Load<Sprite>(address);
-        }
-
-        var handle = LoadHandle<Sprite>.Begin($"Load \"{address}\" with {detail:0.##} of its pixels", produce, prepare);
-        handle.OnRelease = location!.Released;
-        return handle;
-    }
-
     public static LoadHandle<IReadOnlyList<T>> LoadAll<T>(string label)
     {
         var locations = Index.Find(label, typeof(T));

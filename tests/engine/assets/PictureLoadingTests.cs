@@ -13,23 +13,6 @@ public sealed class PictureLoadingTests : EngineTest
         File.WriteAllBytes(PathOf("coat.png"), picture.EncodePng());
         File.WriteAllText(PathOf("coat.png.meta"), "Picture: [not, a, mapping]");
         File.WriteAllText(PathOf("torn.png"), "not a picture");
-        File.WriteAllBytes(PathOf("sleeve.png"), picture.EncodePng());
-        File.WriteAllText(PathOf("sleeve.png.meta"), """
-            Picture:
-              spritePixelsToUnits: 50
-              rect: { x: 100, y: 0, width: 200, height: 300 }
-              pivot: { x: 0.5, y: 0 }
-              canvas: { x: 60, y: 20, width: 400, height: 500 }
-            """);
-        File.WriteAllBytes(PathOf("cuffs.png"), picture.EncodePng());
-        File.WriteAllText(PathOf("cuffs.png.meta"), """
-            Picture:
-              spritePixelsToUnits: 40
-              spriteSheet:
-                sprites:
-                - { name: 'left', rect: { x: 0, y: 0, width: 180, height: 400 }, pivot: { x: 0.5, y: 0.5 } }
-                - { name: 'right', rect: { x: 200, y: 100, width: 200, height: 300 }, pivot: { x: 0, y: 1 }, canvas: { x: 40, y: 0, width: 400, height: 400 } }
-            """);
         Reboot();
     }
 
@@ -61,29 +44,12 @@ public sealed class PictureLoadingTests : EngineTest
     }
 
     [Theory]
-    [InlineData("harbour")]
-    [InlineData("sleeve")]
-    [InlineData("cuffs[right]")]
-    public void A_sprite_with_a_share_of_its_pixels_is_laid_out_as_the_whole_and_shared_at_that_share(string address)
-    {
-        var whole = Await(Catalogue.Load<Sprite>(address).Task)!;
-        var half = Await(Catalogue.LoadSprite(address, 0.5f).Task)!;
-
-        Assert.Equal((whole.Texture.Size / 2, whole.Region.Size / 2), (half.Texture.Size, half.Region.Size));
-        Assert.Equal((whole.Bounds, whole.Offset / 2, whole.Size / 2), (half.Bounds, half.Offset, half.Size));
-        Assert.Equal(Color.Red, half.Texture.GetPixel(50, 50));
-        Assert.Same(half, Await(Catalogue.LoadSprite(address, 0.5f).Task));
-        Assert.Same(whole, Await(Catalogue.LoadSprite(address, 1).Task));
-    }
-
-    [Theory]
     [InlineData("torn", "torn.png is not a picture")]
     [InlineData("coat", "coat.png.meta is malformed")]
     [InlineData("coat[front]", "coat.png.meta is malformed")]
     public void A_damaged_file_fails_the_load_and_is_named_in_the_log(string address, string error)
     {
         Assert.Null(Await(Catalogue.Load<Sprite>(address).Task));
-        Assert.Null(Await(Catalogue.LoadSprite(address, 0.5f).Task));
         ExpectError(error);
     }
 

@@ -20,7 +20,6 @@ internal sealed class PictureLocation(string address, string path) : AssetLocati
     private readonly ConditionalWeakTable<Texture, Cut> _cuts = [];
     private readonly ConditionalWeakTable<Texture, MemoryWeight> _weights = [];
     private readonly Lazy<SpriteSidecar> _sidecar = new(() => SpriteSidecar.Read(path));
-    private readonly Dictionary<float, WeakReference<Texture>> _reduced = [];
 
     // Icons come and go with every screen, and cost less to keep than to decode again.
     private Texture? _kept;
@@ -51,7 +50,7 @@ internal sealed class PictureLocation(string address, string path) : AssetLocati
             return texture;
         }
 
-        var cut = _cuts.GetValue(texture, whole => CutUp(whole));
+        var cut = _cuts.GetValue(texture, CutUp);
         return type == typeof(SpriteSheet) ? cut.Sheet : cut.Whole;
     }
 
@@ -69,49 +68,6 @@ internal sealed class PictureLocation(string address, string path) : AssetLocati
             _letGoBytes = 0;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
-    }
-
-    /// <summary>Starts decoding what <see cref="ProduceReduced"/> would otherwise decode on the main thread.</summary>
-    internal Task? PrepareReduced(float detail) => Reduced(detail) is null ? Workers.Run(() => ProduceReduced(detail)) : null;
-
-    /// <summary>
-    /// The picture as one sprite, or the sprite of its sheet with that name, with a share of its pixels in each direction and laid
-    /// out as the whole one: for a picture that is only ever drawn that much smaller. Every user of a share has the same copy, and
-    /// the picture at its full size is decoded for the moment only.
-    /// </summary>
-    internal Sprite? ProduceReduced(float detail, string? spriteName = null)
-    {
-        Texture texture;
-        lock (_decoding)
-        {
-            texture = Reduced(detail) ?? DecodeReduced(detail);
-        }
-
-        var cut = _cuts.GetValue(texture, reduced => CutUp(reduced, detail));
-        return spriteName is null ? cut.Whole : cut.Sheet.Find(spriteName);
-    }
-
-    private Texture? Reduced(float detail)
-    {
-        lock (_decoding)
-        {
-            return _reduced.TryGetValue(detail, out var known) && known.TryGetTarget(out var texture) && !texture.IsDisposed
-                ? texture
-                : null;
-        }
-    }
-
-    private Texture DecodeReduced(float detail)
-    {
-        var texture = Texture.DecodeReduced(File.ReadAllBytes(path), size =>
-        {
-            var reduced = Vector2.Max(Vector2.One, Vector2.Round(size * detail));
-            return (new Rect(Vector2.Zero, size), (int)reduced.X, (int)reduced.Y);
-        }) ?? throw new InvalidDataException($"{path} is not a picture.");
-        texture.Name = Address;
-        _weights.Add(texture, new MemoryWeight(texture.ByteSize));
-        _reduced[detail] = new WeakReference<Texture>(texture);
-        return texture;
     }
 
     private Texture? Loaded() => _texture.TryGetTarget(out var texture) && !texture.IsDisposed ? texture : null;
@@ -134,12 +90,9 @@ internal sealed class PictureLocation(string address, string path) : AssetLocati
         }
     }
 
-    /// <param name="detail">The share of the file's pixels in each direction that the texture has.</param>
-    private Cut CutUp(Texture texture, float detail = 1) => new(
-        _sidecar.Value.Whole?.Reduced(detail).Cut(texture, Address)
-            ?? new Sprite(texture) { PixelsPerUnit = Sprite.DefaultPixelsPerUnit * detail },
-        new SpriteSheet(
-            _sidecar.Value.Sprites.ToDictionary(sprite => sprite.Key, sprite => sprite.Value.Reduced(detail).Cut(texture, sprite.Key))));
+    private Cut CutUp(Texture texture) => new(
+        _sidecar.Value.Whole?.Cut(texture, Address) ?? new Sprite(texture),
+        new SpriteSheet(_sidecar.Value.Sprites.ToDictionary(sprite => sprite.Key, sprite => sprite.Value.Cut(texture, sprite.Key))));
 
     private sealed record Cut(Sprite Whole, SpriteSheet Sheet);
 
@@ -153,17 +106,13 @@ internal sealed class PictureLocation(string address, string path) : AssetLocati
         ~MemoryWeight() => GC.RemoveMemoryPressure(_bytes);
     }
 
-    internal sealed class SheetSpriteLocation(PictureLocation sheet, string name) : AssetLocation($"{sheet.Address}[{name}]")
+    private sealed class SheetSpriteLocation(PictureLocation sheet, string name) : AssetLocation($"{sheet.Address}[{name}]")
     {
         public override bool Provides(Type type) => type.IsAssignableFrom(typeof(Sprite));
 
         internal override Task? Prepare() => sheet.Prepare();
 
         internal override object Produce(Type type) => ((SpriteSheet)sheet.Produce(typeof(SpriteSheet))).Find(name)!;
-
-        internal Task? PrepareReduced(float detail) => sheet.PrepareReduced(detail);
-
-        internal Sprite ProduceReduced(float detail) => sheet.ProduceReduced(detail, name)!;
 
         internal override void Released(object produced) => LetGo(produced);
     }

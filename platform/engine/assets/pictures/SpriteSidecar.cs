@@ -71,15 +71,6 @@ public sealed record SpriteSidecar(SpriteLayout? Whole, IReadOnlyDictionary<stri
 /// <param name="Canvas">Where the region lay on the authored canvas (x, y), and that canvas's size.</param>
 public sealed record SpriteLayout(Rect Region, Vector2 Pivot, float PixelsPerUnit, Rect Canvas, Vector4 Border)
 {
-    /// <summary>The same layout on the picture with a share of its pixels in each direction.</summary>
-    public SpriteLayout Reduced(float detail) => detail == 1 ? this : this with
-    {
-        Region = new Rect(Region.Min * detail, Region.Size * detail),
-        PixelsPerUnit = PixelsPerUnit * detail,
-        Canvas = new Rect(Canvas.Min * detail, Canvas.Size * detail),
-        Border = Border * detail,
-    };
-
     public Sprite Cut(Texture texture, string name) => new(texture, Region)
     {
         Name = name,

@@ -60,29 +60,30 @@ public sealed class Texture : IDisposable
     internal bool IsOpaque => _picture?.AlphaType == SKAlphaType.Opaque;
 
     /// <summary>Decodes a PNG or JPEG, on any thread. Gives none for a file that is damaged or cut short.</summary>
-    public static Texture? Decode(ReadOnlySpan<byte> file) => DecodeImage(file) is { } image ? new Texture(image) : null;
-
-    /// <summary>
-    /// Decodes one region of a PNG or JPEG, scaled to a size, on any thread; the picture at its full size lasts only meanwhile.
-    /// Gives none for a file that is damaged or cut short.
-    /// </summary>
-    /// <param name="sizeFor">
-    /// Given the size of the whole picture, the region to keep, counted in pixels from its bottom left, and the size to scale it to.
-    /// </param>
-    internal static Texture? DecodeReduced(ReadOnlySpan<byte> file, Func<Vector2, (Rect Region, int Width, int Height)> sizeFor)
+    public static Texture? Decode(ReadOnlySpan<byte> file)
     {
-        using var whole = DecodeImage(file);
-        if (whole is null)
+        using var data = SKData.CreateCopy(file);
+        using var codec = file.IsEmpty ? null : SKCodec.Create(data);
+        if (codec is null)
         {
             return null;
         }
 
-        var (region, width, height) = sizeFor(new Vector2(whole.Width, whole.Height));
-        using var surface = SKSurface.Create(Format(width, height));
-        using var paint = new SKPaint();
-        var source = SKRect.Create(region.X, whole.Height - region.Y - region.Height, region.Width, region.Height);
-        surface.Canvas.DrawImage(whole, source, SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear), paint);
-        return new Texture(surface.Snapshot());
+        var format = Format(codec.Info.Width, codec.Info.Height);
+        if (format.BytesSize64 > MaxDecodedBytes)
+        {
+            return null;
+        }
+
+        using var pixels = SKData.Create(format.BytesSize);
+        if (codec.GetPixels(format, pixels.Data) != SKCodecResult.Success)
+        {
+            return null;
+        }
+
+        // A picture known to be solid is copied rather than blended, and spares the drawing of all that it covers.
+        using var view = new SKPixmap(format, pixels.Data);
+        return new Texture(SKImage.FromPixels(view.ComputeIsOpaque() ? format.WithAlphaType(SKAlphaType.Opaque) : format, pixels));
     }
 
     /// <summary>Builds a texture from rows of colours, the bottom row first.</summary>
@@ -219,32 +220,6 @@ public sealed class Texture : IDisposable
         }
 
         return picture.Drawn;
-    }
-
-    private static SKImage? DecodeImage(ReadOnlySpan<byte> file)
-    {
-        using var data = SKData.CreateCopy(file);
-        using var codec = file.IsEmpty ? null : SKCodec.Create(data);
-        if (codec is null)
-        {
-            return null;
-        }
-
-        var format = Format(codec.Info.Width, codec.Info.Height);
-        if (format.BytesSize64 > MaxDecodedBytes)
-        {
-            return null;
-        }
-
-        using var pixels = SKData.Create(format.BytesSize);
-        if (codec.GetPixels(format, pixels.Data) != SKCodecResult.Success)
-        {
-            return null;
-        }
-
-        // A picture known to be solid is copied rather than blended, and spares the drawing of all that it covers.
-        using var view = new SKPixmap(format, pixels.Data);
-        return SKImage.FromPixels(view.ComputeIsOpaque() ? format.WithAlphaType(SKAlphaType.Opaque) : format, pixels);
     }
 
     private static SKImageInfo Format(int width, int height) => new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
