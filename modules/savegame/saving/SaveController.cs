@@ -32,8 +32,9 @@ public sealed class SaveController(
             return Task.FromResult(false);
         }
 
-        var (storage, text) = (storageProvider.Storage(), EncodeStates());
-        var written = RunAfter(_lastQueued, () => Workers.Run(() => storage.Save(text, isCritical, fileName)).Unwrap());
+        // The states are read here, into a tree of their own; writing that out as text can wait for a worker.
+        var (storage, encoded) = (storageProvider.Storage(), Encode());
+        var written = RunAfter(_lastQueued, () => Workers.Run(() => storage.Save(encoded.GetString(), isCritical, fileName)).Unwrap());
         _lastQueued = _lastWrite = written;
         return written;
     }
@@ -49,12 +50,7 @@ public sealed class SaveController(
         });
     }
 
-    public string EncodeStates()
-    {
-        var encoder = storageProvider.CreateEncoder();
-        statesContainer.Encode(encoder);
-        return encoder.GetString();
-    }
+    public string EncodeStates() => Encode().GetString();
 
     /// <exception cref="JsonFormatException">The text is not a save document; no state has been touched.</exception>
     public void DecodeStates(string text)
@@ -109,6 +105,13 @@ public sealed class SaveController(
     {
         await previous.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
         return await operation();
+    }
+
+    private IEncoder Encode()
+    {
+        var encoder = storageProvider.CreateEncoder();
+        statesContainer.Encode(encoder);
+        return encoder;
     }
 
     private Task Enqueue(Func<Task> operation) => _lastQueued = RunAfter(_lastQueued, operation);
