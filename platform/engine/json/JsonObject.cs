@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
 
 namespace Vestrel.Engine;
 
@@ -102,7 +101,6 @@ public sealed class JsonObject : JsonNode, IEnumerable<KeyValuePair<string, Json
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int PositionOf(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -122,7 +120,6 @@ public sealed class JsonObject : JsonNode, IEnumerable<KeyValuePair<string, Json
         return -1;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Append(KeyValuePair<string, JsonNode> member)
     {
         if (_count == _members.Length)

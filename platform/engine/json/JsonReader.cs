@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Vestrel.Engine;
@@ -7,9 +6,6 @@ namespace Vestrel.Engine;
 /// <summary>
 /// Reads JSON as people write it by hand: line comments, bare words and spare commas pass, but a text that was cut short never does.
 /// </summary>
-/// <remarks>
-/// Its methods are compiled fully at once: a long episode is read in one go, long before the runtime would have recompiled them.
-/// </remarks>
 internal sealed class JsonReader(string text)
 {
     private const char ByteOrderMark = '\uFEFF';
@@ -32,7 +28,6 @@ internal sealed class JsonReader(string text)
 
     private ReadOnlySpan<char> Rest => text.AsSpan(_position);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public JsonNode ReadDocument()
     {
         SkipBlanks();
@@ -42,7 +37,6 @@ internal sealed class JsonReader(string text)
     }
 
     /// <summary>False when the document is sound but no array.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool ReadElements(Action<JsonNode> take)
     {
         SkipBlanks();
@@ -57,7 +51,6 @@ internal sealed class JsonReader(string text)
         return AtEnd ? true : throw Unexpected(depth: 0);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private JsonNode ReadValue(int depth) => Peek() switch
     {
         '{' or '[' when depth == JsonNode.MaxDepth => throw Error("JSON Parse: Nested too deeply"),
@@ -67,7 +60,6 @@ internal sealed class JsonReader(string text)
         _ => Interpret(ReadToken(depth)),
     };
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private JsonObject ReadObject(int depth)
     {
         var members = new JsonObject();
@@ -88,7 +80,6 @@ internal sealed class JsonReader(string text)
         return members;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private JsonArray ReadArray(int depth)
     {
         var elements = new JsonArray();
@@ -96,7 +87,6 @@ internal sealed class JsonReader(string text)
         return elements;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadEachElement(int depth, Action<JsonNode> take)
     {
         _position++;
@@ -107,7 +97,6 @@ internal sealed class JsonReader(string text)
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool HasNextItem(char closer)
     {
         while (Peek() == ',')
@@ -124,7 +113,6 @@ internal sealed class JsonReader(string text)
         return false;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ExpectItemEnd(char closer, int depth)
     {
         if (Peek() != ',' && Peek() != closer)
@@ -133,7 +121,6 @@ internal sealed class JsonReader(string text)
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private string ReadString()
     {
         StringBuilder? unescaped = null;
@@ -158,7 +145,6 @@ internal sealed class JsonReader(string text)
     }
 
     /// <summary>A member's quoted name. The same few names come back in object after object, so short ones are made only once.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private string ReadName()
     {
         var length = Rest[1..].IndexOfAny('"', '\\');
@@ -183,7 +169,6 @@ internal sealed class JsonReader(string text)
         return kept;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private char ReadEscape() => AtEnd ? throw Error(UnclosedString) : text[_position++] switch
     {
         'b' => '\b',
@@ -211,7 +196,6 @@ internal sealed class JsonReader(string text)
         return (char)code;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private ReadOnlySpan<char> ReadToken(int depth)
     {
         var token = Rest.IndexOfAny(TokenEnds) is >= 0 and var end ? Rest[..end] : Rest;
@@ -224,7 +208,6 @@ internal sealed class JsonReader(string text)
         return token.IsEmpty ? throw Unexpected(depth) : token.TrimEnd();
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static JsonNode Interpret(ReadOnlySpan<char> token)
     {
         if (JsonNumber.TryParse(token, out var number))
@@ -240,7 +223,6 @@ internal sealed class JsonReader(string text)
         return token.Equals("null", StringComparison.OrdinalIgnoreCase) ? JsonNull.Instance : new JsonString(token.ToString());
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private char Peek()
     {
         // Most of the time a printable character that cannot begin a comment is next already.
@@ -253,7 +235,6 @@ internal sealed class JsonReader(string text)
         return AtEnd ? throw Error("JSON Parse: The text ends before its closing brackets") : text[_position];
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SkipBlanks()
     {
         while (!AtEnd)

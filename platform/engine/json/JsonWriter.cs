@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Vestrel.Engine;
@@ -19,7 +18,6 @@ internal sealed class JsonWriter(int? indentStep)
 
     private readonly StringBuilder _text = TakeSpare();
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static string Write(JsonNode root, int? indentStep)
     {
         var writer = new JsonWriter(indentStep);
@@ -49,7 +47,6 @@ internal sealed class JsonWriter(int? indentStep)
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void WriteNode(JsonNode node, int depth)
     {
         switch (node)
@@ -78,7 +75,6 @@ internal sealed class JsonWriter(int? indentStep)
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void WriteObject(JsonObject members, int depth)
     {
         _text.Append('{');
@@ -101,7 +97,6 @@ internal sealed class JsonWriter(int? indentStep)
         _text.Append('}');
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void WriteArray(JsonArray elements, int depth)
     {
         var separator = elements.Inline && indentStep is not null ? ", " : ",";
@@ -125,7 +120,6 @@ internal sealed class JsonWriter(int? indentStep)
         _text.Append(']');
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void WriteString(ReadOnlySpan<char> rest)
     {
         _text.Append('"');

@@ -7,7 +7,7 @@ namespace Vestrel.Engine;
 /// </summary>
 internal static class RecolouredLayers
 {
-    private const long ByteBudget = 24 << 20;
+    private const long ByteBudget = 8 << 20;
 
     // A pixel whose channels differ by no more than the first is grey, by the second or more coloured. Between them lie the soft edges.
     private const int GreyChroma = 4;
