@@ -12,4 +12,6 @@ public sealed class ImageItemView(ICharacterItemNameFormatter nameFormatter, IIt
 
     public override Task SetOpacity(IReadOnlyDictionary<string, double> opacities) =>
         itemLoader.SetupOpacity(nameFormatter.GetOpacityForLook(opacities));
+
+    public override void LetGoOfDrawing() => itemLoader.LetGoOfItem();
 }

@@ -10,4 +10,9 @@ public interface IItemLoader
     Task LoadColor(string? address);
 
     Task SetupOpacity(double opacity);
+
+    /// <summary>Empties the layer and lets go of its drawing, so that the next load of any address fetches it again.</summary>
+    void LetGoOfItem()
+    {
+    }
 }

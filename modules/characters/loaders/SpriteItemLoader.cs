@@ -24,6 +24,13 @@ public class SpriteItemLoader(WorldSprite spriteRenderer) : VyrnBehaviour, IItem
         return Task.CompletedTask;
     }
 
+    public void LetGoOfItem()
+    {
+        _spriteLoader.ReleaseAllHandles();
+        _currentItemAddress = null;
+        spriteRenderer.Sprite = null;
+    }
+
     protected virtual Task ProcessLoadItem(Sprite? sprite)
     {
         spriteRenderer.Sprite = sprite;

@@ -1,6 +1,9 @@
 namespace Vestrel.Characters;
 
-/// <summary>A figure whose body layers are first rendered onto a mesh, so that clothes follow the body's shape.</summary>
+/// <summary>
+/// A figure whose body layers are first rendered onto a mesh, so that clothes follow the body's shape. Only a change of body items
+/// renders them again, so their drawings are let go as soon as they have been rendered.
+/// </summary>
 public sealed class CharacterBodyMeshLookView(
     SceneObject skeleton,
     ItemViewsContainer bodyItemsContainer,
@@ -23,5 +26,9 @@ public sealed class CharacterBodyMeshLookView(
         await base.UpdateBodyItems();
         await bodyTextureCreator.Render();
         bodyTextureCreator.SceneObject.SetActive(false);
+        foreach (var layer in BodyItemViews)
+        {
+            layer.LetGoOfDrawing();
+        }
     }
 }

@@ -18,6 +18,8 @@ public class CharacterWithItemsLookView(
 
     protected IReadOnlyDictionary<string, int> Items => Given(_items, nameof(SetItems));
 
+    protected IReadOnlyList<ItemView> BodyItemViews => bodyItemsContainer.ItemViews;
+
     private IEnumerable<ItemView> AllItemViews => headItemsContainer.ItemViews.Concat(bodyItemsContainer.ItemViews);
 
     public void SetItems(IReadOnlyDictionary<string, int> items) => _items = items;

@@ -72,6 +72,22 @@ public sealed class FigureTests : CastTest
     }
 
     [Fact]
+    public void Body_layers_let_go_of_their_drawings_once_rendered_and_fetch_them_again_for_new_clothes()
+    {
+        var look = NpcLook(Maren);
+        var view = Dressed(look).View;
+        Assert.Null(Layer(view, "body").Sprite);
+
+        look.Expression = CharacterExpression.Laugh;
+        Await(view.UpdateLook(CharacterLookUpdateFlags.Head));
+        look.SetItem("Body", 3);
+        Await(view.Show(look, Looks.ColorMapping));
+
+        Assert.Null(Layer(view, "body").Sprite);
+        Assert.Equal(Fingerprint(Dressed(look).View.GetCharacterTexture()), Fingerprint(view.GetCharacterTexture()));
+    }
+
+    [Fact]
     public void A_burst_of_updates_ends_soon_with_the_latest_look()
     {
         var look = NpcLook(Maren);
