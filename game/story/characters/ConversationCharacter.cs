@@ -120,6 +120,9 @@ public sealed class ConversationCharacter(
 
     public void Hide() => characterSprite.SceneObject.SetActive(false);
 
+    /// <summary>For a figure that has left the stage: it keeps its picture, and fetches its layers again when it next changes.</summary>
+    public void LetGoOfDrawings() => characterLookView.LetGoOfDrawings();
+
     public void InstantZoom(ZoomLevel zoomLevel)
     {
         if (ChangeZoomLevel(zoomLevel))

@@ -114,6 +114,7 @@ public sealed class ModelCharacterController(
         {
             character.InstantZoom(leavingZoom);
             character.Hide();
+            character.LetGoOfDrawings();
         }
     }
 

@@ -12,6 +12,9 @@ public sealed class CharacterBodyMeshLookView(
     BlendShapeItemView bodyMeshView,
     TextureCreator bodyTextureCreator) : CharacterWithItemsLookView(skeleton, bodyItemsContainer, headItemsContainer, textureRenderer)
 {
+    // The body is drawn from its own texture, which keeps its picture.
+    protected override CharacterLookUpdateFlags RenderedParts => CharacterLookUpdateFlags.Head;
+
     protected override void Init()
     {
         base.Init();

@@ -14,11 +14,15 @@ public class CharacterWithItemsLookView(
     private IReadOnlyDictionary<string, double>? _opacities;
     private Task? _waitingUpdate;
     private CharacterLookUpdateFlags _waitingFlags;
+    private CharacterLookUpdateFlags _toFetchAgain;
     private bool _isInitialized;
 
     protected IReadOnlyDictionary<string, int> Items => Given(_items, nameof(SetItems));
 
     protected IReadOnlyList<ItemView> BodyItemViews => bodyItemsContainer.ItemViews;
+
+    /// <summary>The parts whose layers every render draws.</summary>
+    protected virtual CharacterLookUpdateFlags RenderedParts => CharacterLookUpdateFlags.Body | CharacterLookUpdateFlags.Head;
 
     private IEnumerable<ItemView> AllItemViews => headItemsContainer.ItemViews.Concat(bodyItemsContainer.ItemViews);
 
@@ -42,6 +46,21 @@ public class CharacterWithItemsLookView(
     }
 
     public Texture GetCharacterTexture() => textureRenderer.RenderTexture.Copy();
+
+    public void LetGoOfDrawings()
+    {
+        if (!_isInitialized || _waitingUpdate is not null || _updateLock.CurrentCount == 0)
+        {
+            return;
+        }
+
+        foreach (var layer in AllItemViews)
+        {
+            layer.LetGoOfDrawing();
+        }
+
+        _toFetchAgain = RenderedParts;
+    }
 
     protected override void OnWake() => InitOnce();
 
@@ -76,8 +95,8 @@ public class CharacterWithItemsLookView(
     private async Task UpdateInTurn(Task turn)
     {
         await turn;
-        var flags = _waitingFlags;
-        (_waitingFlags, _waitingUpdate) = (CharacterLookUpdateFlags.None, null);
+        var flags = _waitingFlags | _toFetchAgain;
+        (_waitingFlags, _waitingUpdate, _toFetchAgain) = (CharacterLookUpdateFlags.None, null, CharacterLookUpdateFlags.None);
         try
         {
             if (!IsGone)

@@ -14,4 +14,12 @@ public interface ICharacterLookView
 
     /// <summary>A copy of the last complete render, which the caller owns.</summary>
     Texture GetCharacterTexture();
+
+    /// <summary>
+    /// Lets go of the layers' drawings while the render stays as it is, for a figure that is out of sight; the next update fetches
+    /// again whatever it renders. Nothing is let go while an update is running or waiting.
+    /// </summary>
+    void LetGoOfDrawings()
+    {
+    }
 }

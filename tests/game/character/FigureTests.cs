@@ -6,6 +6,7 @@ namespace Vestrel.Folivar.Tests;
 public sealed class FigureTests : CastTest
 {
     private const int Maren = 101;
+    private const int Ewan = 102;
 
     [Fact]
     public void A_new_hair_colour_fades_in_and_takes_the_eyebrows_with_it()
@@ -84,6 +85,27 @@ public sealed class FigureTests : CastTest
         Await(view.Show(look, Looks.ColorMapping));
 
         Assert.Null(Layer(view, "body").Sprite);
+        Assert.Equal(Fingerprint(Dressed(look).View.GetCharacterTexture()), Fingerprint(view.GetCharacterTexture()));
+    }
+
+    [Theory]
+    [InlineData(Maren)]
+    [InlineData(Ewan)]
+    public void A_figure_out_of_sight_keeps_its_picture_and_fetches_its_layers_again_for_the_next_change(int character)
+    {
+        var look = NpcLook(character);
+        var view = Dressed(look).View;
+        view.SetItems(look.Items);
+        var before = Fingerprint(view.GetCharacterTexture());
+
+        view.LetGoOfDrawings();
+        Assert.Null(Layer(view, "eyes").Sprite);
+        Assert.Null(Layer(view, "body").Sprite);
+        Assert.Equal(before, Fingerprint(view.GetCharacterTexture()));
+
+        look.Expression = CharacterExpression.Laugh;
+        Await(view.UpdateLook(CharacterLookUpdateFlags.Head));
+        Assert.Equal("eyes_laugh", Layer(view, "eyes").Sprite!.Name);
         Assert.Equal(Fingerprint(Dressed(look).View.GetCharacterTexture()), Fingerprint(view.GetCharacterTexture()));
     }
 
