@@ -10,10 +10,10 @@ public static class ConversationParserExtensions
         // The entries go into the map as they are read, without a list of them all beside it: a long episode's list is large.
         var instructions = new OrderedDictionary<int, string>();
         int? repeatedId = null;
-        var isArray = TryParseEachEntry(conversationFileContent, entry =>
+        var isArray = TryParseEachEntry(conversationFileContent, (entry, idNode) =>
         {
-            var id = entry["id"].AsInt;
-            if (!instructions.TryAdd(id, entry.ToString()))
+            var id = idNode.AsInt;
+            if (!instructions.TryAdd(id, entry))
             {
                 repeatedId ??= id;
             }
@@ -37,11 +37,11 @@ public static class ConversationParserExtensions
         return Enumerable.Range(0, entries.RootNode.Count).Select(index => instructionFactory.DecodeElement(entries, index)).ToList();
     });
 
-    private static bool TryParseEachEntry(string? text, Action<JsonNode> take)
+    private static bool TryParseEachEntry(string? text, Action<string, JsonNode> take)
     {
         try
         {
-            return JsonNode.ParseEachElement(text ?? "", take);
+            return JsonNode.ParseEachElementText(text ?? "", "id", take);
         }
         catch (JsonFormatException exception)
         {

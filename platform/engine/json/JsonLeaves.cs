@@ -28,11 +28,12 @@ public sealed class JsonNumber(double value) : JsonNode
 
     public override bool AsBool => value != 0;
 
-    public override string AsText =>
-        IsCount ? AsInt.ToString(CultureInfo.InvariantCulture) : value.ToString("G15", CultureInfo.InvariantCulture);
+    public override string AsText => Print(value);
 
     /// <summary>Most numbers are ids and counts, which are several times quicker to print and to read as integers.</summary>
-    private bool IsCount => double.IsPositive(value) && value == AsInt;
+    public static string Print(double number) => double.IsPositive(number) && number == (int)number
+        ? ((int)number).ToString(CultureInfo.InvariantCulture)
+        : number.ToString("G15", CultureInfo.InvariantCulture);
 
     /// <summary>Reads a sign, digits, a fraction and an exponent; words such as "NaN" are not numbers.</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out double number)

@@ -63,6 +63,14 @@ public abstract class JsonNode
     /// <exception cref="JsonFormatException">The text is malformed.</exception>
     public static bool ParseEachElement(string text, Action<JsonNode> take) => new JsonReader(text).ReadElements(take);
 
+    /// <summary>
+    /// Reads an array and hands on each element's compact text, as <see cref="ToString"/> prints it, with the element's member of that
+    /// name (the null node when it has none), mostly without making the element's tree; false for no array.
+    /// </summary>
+    /// <exception cref="JsonFormatException">The text is malformed.</exception>
+    public static bool ParseEachElementText(string text, string member, Action<string, JsonNode> take) =>
+        new JsonReader(text).ReadElementTexts(member, take);
+
     public virtual bool HasKey(string key) => false;
 
     /// <summary>A deep copy. Leaves never change, so they are shared.</summary>

@@ -22,6 +22,9 @@ internal sealed class JsonReader(string text)
     [ThreadStatic]
     private static Dictionary<string, string>? _names;
 
+    /// <summary>The names of the objects being copied, outermost first.</summary>
+    private readonly List<string> _objectNames = [];
+
     private int _position;
 
     private bool AtEnd => _position >= text.Length;
@@ -49,6 +52,184 @@ internal sealed class JsonReader(string text)
         ReadEachElement(depth: 1, take);
         SkipBlanks();
         return AtEnd ? true : throw Unexpected(depth: 0);
+    }
+
+    /// <summary>
+    /// Like <see cref="ReadElements"/>, but hands on each element's compact text, as its tree prints it, and the element's member of
+    /// that name. Most elements are copied straight into the text; only one that the tree would print otherwise than it reads, as an
+    /// object that names a member twice, is read into a tree first, and so is one that turns out malformed, for the same error.
+    /// </summary>
+    public bool ReadElementTexts(string member, Action<string, JsonNode> take)
+    {
+        SkipBlanks();
+        if (!Rest.StartsWith('['))
+        {
+            ReadDocument();
+            return false;
+        }
+
+        var compact = new StringBuilder();
+        _position++;
+        while (HasNextItem(closer: ']'))
+        {
+            var start = _position;
+            compact.Clear();
+            if (TryCompactEntry(compact, member, out var found))
+            {
+                take(compact.ToString(), found);
+            }
+            else
+            {
+                _position = start;
+                var entry = ReadValue(depth: 1);
+                take(entry.ToString(), entry[member]);
+            }
+
+            ExpectItemEnd(closer: ']', depth: 1);
+        }
+
+        SkipBlanks();
+        return AtEnd ? true : throw Unexpected(depth: 0);
+    }
+
+    private bool TryCompactEntry(StringBuilder into, string member, out JsonNode found)
+    {
+        found = JsonNull.Instance;
+        _objectNames.Clear();
+        try
+        {
+            return Peek() == '{' && TryCompactObject(into, depth: 2, member, ref found);
+        }
+        catch (JsonFormatException)
+        {
+            return false;
+        }
+    }
+
+    private bool TryCompactValue(StringBuilder into, int depth)
+    {
+        var unused = (JsonNode)JsonNull.Instance;
+        switch (Peek())
+        {
+            case '{' or '[' when depth == JsonNode.MaxDepth:
+                throw Error("JSON Parse: Nested too deeply");
+            case '{':
+                return TryCompactObject(into, depth + 1, member: null, ref unused);
+            case '[':
+                return TryCompactArray(into, depth + 1);
+            case '"':
+                CompactString(into);
+                return true;
+            default:
+                CompactLeaf(into, ReadToken(depth));
+                return true;
+        }
+    }
+
+    /// <summary>False for a name that comes twice: the tree keeps it once, where it first came, with the last value.</summary>
+    private bool TryCompactObject(StringBuilder into, int depth, string? member, ref JsonNode found)
+    {
+        var firstName = _objectNames.Count;
+        var separator = "";
+        _position++;
+        into.Append('{');
+        while (HasNextItem(closer: '}'))
+        {
+            var key = Peek() == '"' ? ReadName() : ReadToken(depth).ToString();
+            if (Peek() != ':')
+            {
+                throw Unexpected(depth);
+            }
+
+            _position++;
+            if (_objectNames.IndexOf(key, firstName) >= 0)
+            {
+                return false;
+            }
+
+            _objectNames.Add(key);
+            into.Append(separator);
+            separator = ",";
+            JsonWriter.AppendQuoted(into, key);
+            into.Append(':');
+            if (key == member)
+            {
+                if (Peek() is '{' or '[')
+                {
+                    return false;
+                }
+
+                found = ReadValue(depth);
+                JsonWriter.AppendLeaf(into, found);
+            }
+            else if (!TryCompactValue(into, depth))
+            {
+                return false;
+            }
+
+            ExpectItemEnd(closer: '}', depth);
+        }
+
+        _objectNames.RemoveRange(firstName, _objectNames.Count - firstName);
+        into.Append('}');
+        return true;
+    }
+
+    private bool TryCompactArray(StringBuilder into, int depth)
+    {
+        var separator = "";
+        _position++;
+        into.Append('[');
+        while (HasNextItem(closer: ']'))
+        {
+            into.Append(separator);
+            separator = ",";
+            if (!TryCompactValue(into, depth))
+            {
+                return false;
+            }
+
+            ExpectItemEnd(closer: ']', depth);
+        }
+
+        into.Append(']');
+        return true;
+    }
+
+    /// <summary>A string without escapes is copied as it stands, unless it holds a character that the writer escapes.</summary>
+    private void CompactString(StringBuilder into)
+    {
+        var length = Rest[1..].IndexOfAny('"', '\\');
+        if (length >= 0 && text[_position + 1 + length] == '"')
+        {
+            JsonWriter.AppendQuoted(into, Rest.Slice(1, length));
+            _position += length + 2;
+        }
+        else
+        {
+            JsonWriter.AppendQuoted(into, ReadString());
+        }
+    }
+
+    /// <summary>A bare word as <see cref="Interpret"/> reads it and the writer prints it, without making its node.</summary>
+    private static void CompactLeaf(StringBuilder into, ReadOnlySpan<char> token)
+    {
+        if (JsonNumber.TryParse(token, out var number))
+        {
+            into.Append(double.IsFinite(number) ? JsonNumber.Print(number) : "null");
+        }
+        else if (bool.TryParse(token, out var flag))
+        {
+            into.Append(flag ? "true" : "false");
+        }
+        else if (token.Equals("null", StringComparison.OrdinalIgnoreCase))
+        {
+            into.Append("null");
+        }
+        else
+        {
+            JsonWriter.AppendQuoted(into, token);
+        }
     }
 
     private JsonNode ReadValue(int depth) => Peek() switch

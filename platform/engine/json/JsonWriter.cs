@@ -59,20 +59,43 @@ internal sealed class JsonWriter(int? indentStep)
             case JsonArray elements:
                 WriteArray(elements, depth);
                 break;
+            default:
+                AppendLeaf(_text, node);
+                break;
+        }
+    }
+
+    /// <summary>Prints a string, a number, a flag or null.</summary>
+    public static void AppendLeaf(StringBuilder text, JsonNode leaf)
+    {
+        switch (leaf)
+        {
             case JsonString:
-                WriteString(node.AsText);
+                AppendQuoted(text, leaf.AsText);
                 break;
             case JsonBool:
-                _text.Append(node.AsBool ? "true" : "false");
+                text.Append(leaf.AsBool ? "true" : "false");
                 break;
-            case JsonNumber when double.IsFinite(node.AsDouble):
-                _text.Append(node.AsText);
+            case JsonNumber when double.IsFinite(leaf.AsDouble):
+                text.Append(leaf.AsText);
                 break;
             default:
                 // JSON has no word for an infinity or a NaN; as null they read back as the reader's fallback.
-                _text.Append("null");
+                text.Append("null");
                 break;
         }
+    }
+
+    public static void AppendQuoted(StringBuilder text, ReadOnlySpan<char> rest)
+    {
+        text.Append('"');
+        while (rest.IndexOfAny(Escaped) is >= 0 and var position)
+        {
+            text.Append(rest[..position]).Append(Escape(rest[position]));
+            rest = rest[(position + 1)..];
+        }
+
+        text.Append(rest).Append('"');
     }
 
     private void WriteObject(JsonObject members, int depth)
@@ -84,7 +107,7 @@ internal sealed class JsonWriter(int? indentStep)
             _text.Append(separator);
             separator = ",";
             BreakLine(depth + 1);
-            WriteString(key);
+            AppendQuoted(_text, key);
             _text.Append(indentStep is null ? ":" : ": ");
             WriteNode(member, depth + 1);
         }
@@ -118,18 +141,6 @@ internal sealed class JsonWriter(int? indentStep)
         }
 
         _text.Append(']');
-    }
-
-    private void WriteString(ReadOnlySpan<char> rest)
-    {
-        _text.Append('"');
-        while (rest.IndexOfAny(Escaped) is >= 0 and var position)
-        {
-            _text.Append(rest[..position]).Append(Escape(rest[position]));
-            rest = rest[(position + 1)..];
-        }
-
-        _text.Append(rest).Append('"');
     }
 
     private static string Escape(char character) => character switch

@@ -115,6 +115,39 @@ public sealed class JsonNodeTests
         }
     }
 
+    [Theory]
+    [InlineData("[{ \"id\": 1, \"text\": \"plain\" }, {id: \"12\", type: bare words, // note\n \"n\": [0.10, -0, 1e400, 007, TRUE, false, Null,, ]}]")]
+    [InlineData("""[{"id": 3, "a": {"b": 1, "b": 2}}, {"id": 4, "id": 5}, {"id": {"x": 1}}, {"id": [6]}, 7, "s", [{"id": 8}]]""")]
+    [InlineData("[{\"id\": 9, \"say\": \"\\u00e9\\/\\\"q\\\" \\\\ \\n\", \"raw\": \"tab\tthere\nline\"}, {\"text\": \"no id\"}, {\"a\\u0062\": 1, \"ab\": 2, \"id\": 10}]")]
+    [InlineData("""[{"id": 2147483648}, {"id": -3.7}, {"id": NaN}, {"id": null}, {"id": false}, {"id": " 11"}]""")]
+    [InlineData("""[,{"id":1},,{"id":2},]""")]
+    [InlineData("[]")]
+    public void Element_texts_are_what_their_trees_print(string text) =>
+        Assert.Equal(ElementsAsTrees(text), ElementTexts(text));
+
+    [Fact]
+    public void Element_texts_agree_with_trees_on_any_text()
+    {
+        var pieces = Gen.OneOf(
+            Gen.Const("\"id\":"), Gen.Const("{\"a\":"), Gen.Const("\"\\u0041\""), Gen.Char["[]{},:\"\\/1.e-xn \n\t"].Select(c => $"{c}"));
+        Gen.String[Gen.Char["[]{},:\"/1 \n"], 0, 8].Select(text => "[" + text).Sample(Agree, iter: 10_000);
+        pieces.Array[0, 14].Select(parts => "[{" + string.Concat(parts)).Sample(Agree, iter: 20_000);
+
+        static bool Agree(string text) => Outcome(() => ElementsAsTrees(text)) == Outcome(() => ElementTexts(text));
+
+        static string Outcome(Func<List<string>?> read)
+        {
+            try
+            {
+                return read() is { } elements ? string.Join('|', elements) : "no array";
+            }
+            catch (JsonFormatException refusal)
+            {
+                return refusal.Message;
+            }
+        }
+    }
+
     [Fact]
     public void Any_text_gives_a_tree_or_a_clean_error()
     {
@@ -124,5 +157,14 @@ public sealed class JsonNodeTests
         Gen.OneOf(punctuation, noise).Sample(
             text => Record.Exception(() => JsonNode.Parse(JsonNode.Parse(text).ToString())) is null or JsonFormatException,
             iter: 20_000);
+    }
+
+    private static List<string>? ElementsAsTrees(string text) =>
+        JsonNode.ParseElements(text, element => $"{element} {element["id"]} {element["id"].AsInt}");
+
+    private static List<string>? ElementTexts(string text)
+    {
+        List<string> elements = [];
+        return JsonNode.ParseEachElementText(text, "id", (compact, id) => elements.Add($"{compact} {id} {id.AsInt}")) ? elements : null;
     }
 }

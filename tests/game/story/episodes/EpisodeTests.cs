@@ -48,6 +48,14 @@ public sealed class EpisodeTests : GameTest
         select $"{story.Title}: episode {episode.Item} is out of order, or lacks its record or its file");
 
     [Fact]
+    public void Every_episode_file_gives_the_same_entries_when_they_are_copied_without_their_trees() => AssertNone(
+        from language in Languages
+        from path in Directory.GetFiles(language, "instructions*.json")
+        let text = File.ReadAllText(path)
+        where !JsonNode.ParseElements(text, entry => $"{entry["id"].AsInt} {entry}")!.SequenceEqual(CopiedEntries(text))
+        select $"{path}: an entry is copied otherwise than its tree prints it");
+
+    [Fact]
     public void The_walk_finds_what_an_author_can_get_wrong()
     {
         (string Entries, string Fault)[] mistakes =
@@ -71,6 +79,13 @@ public sealed class EpisodeTests : GameTest
 
         Assert.All(mistakes, mistake => Assert.Equal(
             [mistake.Fault], Faults(new EpisodeScript($"[{Beginning},{mistake.Entries}]".Replace('\'', '"')), Stories[0], factory)));
+    }
+
+    private static List<string> CopiedEntries(string text)
+    {
+        List<string> entries = [];
+        JsonNode.ParseEachElementText(text, "id", (entry, id) => entries.Add($"{id.AsInt} {entry}"));
+        return entries;
     }
 
     private static ConversationInstructionFactory SceneFactory() => Catalogue.Get<SceneObject[]>(SceneLoader.ConversationScene)
