@@ -20,7 +20,7 @@ command.SetAction(line =>
         }
         else
         {
-            DesktopHost.Run(runtime, TessavelGame.Start, allowGl: allowGl);
+            DesktopHost.Run(runtime with { ProfilesStartup = true }, TessavelGame.Start, allowGl: allowGl);
         }
 
         return 0;

@@ -4,19 +4,37 @@ using Vestrel.Notifications;
 
 namespace Vestrel.Folivar.Launch;
 
-/// <summary>When loading has ended, switches saving on, makes the scene loader and opens the first scene of the game.</summary>
+/// <summary>
+/// When loading has ended, switches saving on, makes the scene loader and opens the first scene of the game. Once that scene is up and
+/// still, the start is over as far as the start-up profile goes.
+/// </summary>
 internal sealed class GameStartController(
     VyrnBehaviourContainer gameSystems,
     VyrnBehaviourContainer story,
     NarrativeStateAccessor narrativeStateAccessor,
     string sceneLoaderAddress) : EventScheduler
 {
-    protected override void OnStart() => Subscribe<GameLoadedEvent>(OnGameLoaded);
+    private bool _sceneHasLoaded;
+
+    protected override void OnStart()
+    {
+        Subscribe<GameLoadedEvent>(OnGameLoaded);
+        Subscribe<SceneLoadedEvent>(OnSceneLoaded);
+    }
 
     private void OnGameLoaded(GameLoadedEvent loaded)
     {
         gameSystems.Require<SaveController>().SavingEnabled = !Runtime.IsDebug || DebugSettings.IsSaveEnabled();
         Assets.Instantiate<SceneLoader>(sceneLoaderAddress, StartGame);
+    }
+
+    private void OnSceneLoaded(SceneLoadedEvent loaded)
+    {
+        if (!_sceneHasLoaded && loaded.Sender is SceneLoader sceneLoader)
+        {
+            _sceneHasLoaded = true;
+            StartRoutine(TriggerWhen(StartupProfile.Finish, () => !sceneLoader.IsTransitioning));
+        }
     }
 
     private void StartGame(SceneLoader sceneLoader)

@@ -34,6 +34,11 @@ public sealed class DesktopHost : IDisposable
         NativeHeap.ReturnLargeBlocksToSystem();
         Runtime.Boot(options);
         Log.Written += Print;
+        if (options.ProfilesStartup)
+        {
+            StartupProfile.Begin(options.DataFolder);
+        }
+
         _window = new GameWindow(title ?? Device.AppName, allowGl, windowSize);
         _audio = new AudioDevice();
         _input = new InputDevices(_window);
@@ -101,6 +106,8 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        // A game closed while it starts still seals what was noted; the runtime would write it unsealed on the way out.
+        StartupProfile.Finish();
         _audio.Dispose();
         _window.Dispose();
     }

@@ -18,7 +18,7 @@ internal sealed class MeasuredGame : IGameHost, IDisposable
 
     private MeasuredGame(string dataFolder)
     {
-        var options = new RuntimeOptions(Directory.CreateDirectory(dataFolder).FullName, Path.GetFullPath("content"));
+        var options = new RuntimeOptions(Directory.CreateDirectory(dataFolder).FullName, Path.GetFullPath("content")) { ProfilesStartup = true };
         _host = new DesktopHost(options, windowSize: Trial.WindowSize);
         LogFile.Open();
         _shared = new SharedAssets(GameSettings.Load());

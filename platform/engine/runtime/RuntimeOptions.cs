@@ -18,4 +18,10 @@ public sealed record RuntimeOptions(string DataFolder, string ContentFolder)
     public string? TappedNotification { get; init; }
 
     public Vector2 ScreenSize { get; init; } = Screen.Portrait;
+
+    /// <summary>
+    /// The host has .NET note what it compiles until the game calls <see cref="StartupProfile.Finish"/>, in the data folder, so that
+    /// the next start compiles it ahead on other cores.
+    /// </summary>
+    public bool ProfilesStartup { get; init; }
 }
