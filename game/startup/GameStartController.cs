@@ -33,7 +33,7 @@ internal sealed class GameStartController(
         if (!_sceneHasLoaded && loaded.Sender is SceneLoader sceneLoader)
         {
             _sceneHasLoaded = true;
-            StartRoutine(TriggerWhen(StartupProfile.Finish, () => !sceneLoader.IsTransitioning));
+            StartRoutine(TriggerWhen(() => StartupProfile.Finish().Forget(), () => !sceneLoader.IsTransitioning));
         }
     }
 

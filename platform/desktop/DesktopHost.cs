@@ -18,6 +18,8 @@ public sealed class DesktopHost : IDisposable
     // A frame brought forward for work steps the engine, but a picture is not shown sooner than this share of a frame after the last.
     private const double ShortestDrawShare = 0.75;
 
+    private const double ProfileWritingSeconds = 5;
+
     private readonly GameWindow _window;
     private readonly AudioDevice _audio;
     private readonly InputDevices _input;
@@ -107,7 +109,8 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         // A game closed while it starts still seals what was noted; the runtime would write it unsealed on the way out.
-        StartupProfile.Finish();
+        StartupProfile.Finish().Forget();
+        Workers.WaitUntilIdle(TimeSpan.FromSeconds(ProfileWritingSeconds));
         _audio.Dispose();
         _window.Dispose();
     }

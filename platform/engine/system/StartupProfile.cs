@@ -37,8 +37,11 @@ public static class StartupProfile
         ProfileOptimization.StartProfile(FileName);
     }
 
-    /// <summary>Stops noting, writes the notes and seals them. Later calls do nothing.</summary>
-    public static void Finish()
+    /// <summary>
+    /// Stops noting, and writes the notes and seals them on a worker: the runtime writes them a few bytes at a time, some thousands of
+    /// calls to the system that the main thread need not wait for. Later calls do nothing.
+    /// </summary>
+    public static async Task Finish()
     {
         if (_path is not { } path)
         {
@@ -46,7 +49,6 @@ public static class StartupProfile
         }
 
         _path = null;
-        ProfileOptimization.StartProfile(null);
         if (_problem is { } problem)
         {
             Log.Warning(problem);
@@ -54,7 +56,11 @@ public static class StartupProfile
 
         try
         {
-            Seal(path);
+            await Workers.Run(() =>
+            {
+                ProfileOptimization.StartProfile(null);
+                Seal(path);
+            });
         }
         catch (IOException error)
         {
