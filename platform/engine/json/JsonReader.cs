@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text;
 
 namespace Vestrel.Engine;
@@ -14,16 +13,15 @@ internal sealed class JsonReader(string text)
     private const string SpareBracket = "JSON Parse: Too many closing brackets";
 
     private const int LongestKeptName = 32;
-    private const int MostKeptNames = 1024;
-
-    private static readonly SearchValues<char> TokenEnds = SearchValues.Create("{}[],:\"\r\n");
 
     /// <summary>The member names that this thread has read.</summary>
     [ThreadStatic]
-    private static Dictionary<string, string>? _names;
+    private static KeptNames? _threadNames;
 
     /// <summary>The names of the objects being copied, outermost first.</summary>
     private readonly List<string> _objectNames = [];
+
+    private readonly KeptNames _names = _threadNames ??= new KeptNames();
 
     private int _position;
 
@@ -328,26 +326,22 @@ internal sealed class JsonReader(string text)
     /// <summary>A member's quoted name. The same few names come back in object after object, so short ones are made only once.</summary>
     private string ReadName()
     {
-        var length = Rest[1..].IndexOfAny('"', '\\');
-        if (length is < 0 or > LongestKeptName || text[_position + 1 + length] == '\\')
+        // Names are short: a plain loop finds their end sooner than a search that is set up for long runs.
+        var start = _position + 1;
+        var end = start;
+        var last = Math.Min(text.Length, start + LongestKeptName + 1);
+        while (end < last && text[end] is not ('"' or '\\'))
+        {
+            end++;
+        }
+
+        if (end == last || text[end] == '\\')
         {
             return ReadString();
         }
 
-        var names = _names ??= new Dictionary<string, string>(StringComparer.Ordinal);
-        var lookup = names.GetAlternateLookup<ReadOnlySpan<char>>();
-        var name = Rest.Slice(1, length);
-        if (!lookup.TryGetValue(name, out var kept))
-        {
-            kept = name.ToString();
-            if (names.Count < MostKeptNames)
-            {
-                names.Add(kept, kept);
-            }
-        }
-
-        _position += length + 2;
-        return kept;
+        _position = end + 1;
+        return _names.Find(text.AsSpan(start, end - start));
     }
 
     private char ReadEscape() => AtEnd ? throw Error(UnclosedString) : text[_position++] switch
@@ -379,13 +373,16 @@ internal sealed class JsonReader(string text)
 
     private ReadOnlySpan<char> ReadToken(int depth)
     {
-        var token = Rest.IndexOfAny(TokenEnds) is >= 0 and var end ? Rest[..end] : Rest;
-        if (token.IndexOf("//") is >= 0 and var comment)
+        // Bare words are numbers and the like, a few characters long, which a plain loop reads sooner than a search.
+        var end = _position;
+        while (end < text.Length && text[end] is not ('{' or '}' or '[' or ']' or ',' or ':' or '"' or '\r' or '\n')
+            && !(text[end] == '/' && end + 1 < text.Length && text[end + 1] == '/'))
         {
-            token = token[..comment];
+            end++;
         }
 
-        _position += token.Length;
+        var token = text.AsSpan(_position, end - _position);
+        _position = end;
         return token.IsEmpty ? throw Unexpected(depth) : token.TrimEnd();
     }
 
@@ -443,4 +440,27 @@ internal sealed class JsonReader(string text)
     };
 
     private JsonFormatException Error(string message) => new(message, line: text.AsSpan(0, _position).Count('\n') + 1);
+
+    /// <summary>
+    /// Names by the hash of their characters, one in each slot: a name that lands where another is kept takes its place, so the
+    /// table never grows, and what it forgets is only made again.
+    /// </summary>
+    private sealed class KeptNames
+    {
+        private const int Slots = 1024;
+
+        private readonly string?[] _kept = new string?[Slots];
+
+        public string Find(ReadOnlySpan<char> name)
+        {
+            var hash = 0u;
+            foreach (var character in name)
+            {
+                hash = (hash ^ character) * 16777619u;
+            }
+
+            ref var slot = ref _kept[hash & (Slots - 1)];
+            return slot is { } kept && name.SequenceEqual(kept) ? kept : slot = name.ToString();
+        }
+    }
 }

@@ -14,11 +14,15 @@ public sealed class JsonNodeTests
     [InlineData(" ", "null")]
     [InlineData("""{"a\"b": 1, "a\u0062": 2, "ab": 3, "a_name_longer_than_most_that_a_file_ever_has": 4}""",
         """{"a\"b":1,"ab":3,"a_name_longer_than_most_that_a_file_ever_has":4}""")]
+    [InlineData(
+        """{"a_name_of_thirty_two_characters_": 1, "a_name_of_thirty_three_characters": 2, "a_name_of_thirty_two_characters_": 3}""",
+        """{"a_name_of_thirty_two_characters_":3,"a_name_of_thirty_three_characters":2}""")]
     public void Text_is_read_leniently_and_written_strictly(string text, string compact) =>
         Assert.Equal(compact, JsonNode.Parse(text).ToString());
 
     [Theory]
     [InlineData("""{"a":"b""", "Quotation marks seems to be messed up.")]
+    [InlineData("""{"ab""", "Quotation marks seems to be messed up.")]
     [InlineData("[1]]", "Too many closing brackets")]
     [InlineData("}", "Too many closing brackets")]
     [InlineData("""{"a":[1,2""", "ends before")]
