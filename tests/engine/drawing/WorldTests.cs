@@ -21,6 +21,30 @@ public sealed class WorldTests : DrawingTest
     }
 
     [Fact]
+    public void A_sole_mask_keeps_only_its_opaque_pixels_and_nothing_beyond_its_edges()
+    {
+        var figure = Tile(Red, 4);
+        figure.Masking = Masking.VisibleInside;
+        var halfClear = new Sprite(Texture.FromPixels(2, 1, [White, Clear])) { PixelsPerUnit = 0.5f };
+        Spawn(new WorldGroup().On("Frame").With(figure, new WorldMask { Sprite = halfClear }.On("Mask")));
+
+        AssertScreen((-100, 0, Red), (100, 0, Black), (-100, 150, Black), (-250, 0, Black));
+    }
+
+    [Fact]
+    public void Two_masks_keep_what_lies_inside_either_of_them()
+    {
+        var figure = Tile(Red, 6);
+        figure.Masking = Masking.VisibleInside;
+        Spawn(new WorldGroup().On("Frame").With(
+            figure,
+            new WorldMask { Sprite = Tile(White, 1).Sprite }.On("Left").At(-2, 0),
+            new WorldMask { Sprite = Tile(White, 1).Sprite }.On("Right").At(2, 0)));
+
+        AssertScreen((-200, 0, Red), (200, 0, Red), (0, 0, Black), (-200, 100, Black));
+    }
+
+    [Fact]
     public void A_switched_off_camera_renders_only_its_layers_into_a_texture()
     {
         Spawn(Tile(Red).At(30, 1).OnLayer(7));

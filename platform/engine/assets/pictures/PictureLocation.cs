@@ -13,6 +13,10 @@ internal sealed class PictureLocation(string address, string path) : AssetLocati
     // The collector hears of a picture's weight, but takes its time over pictures let go: a story would leave this much behind.
     private const long LetGoBytesBeforeCollecting = 32 << 20;
 
+    // A picture as large as the screen, such as a place, is worth a collection of its own: the story may hold it no longer, but the
+    // card would keep it until the collector finds it.
+    private const long ScreenSizedBytes = 8 << 20;
+
     private static long _letGoBytes;
 
     private readonly Lock _decoding = new();
@@ -55,15 +59,16 @@ internal sealed class PictureLocation(string address, string path) : AssetLocati
     }
 
     /// <summary>
-    /// Nobody may hold the picture any more, so once a good deal has been let go the collector is asked, in the background, to look
-    /// for those that nobody holds.
+    /// Nobody may hold the picture any more, so once a good deal or a picture as large as the screen has been let go, the collector
+    /// is asked, in the background, to look for those that nobody holds.
     /// </summary>
     internal override void Released(object produced) => LetGo(produced);
 
     private static void LetGo(object produced)
     {
-        _letGoBytes += (produced as Texture ?? (produced as Sprite)?.Texture)?.ByteSize ?? 0;
-        if (_letGoBytes >= LetGoBytesBeforeCollecting)
+        var bytes = (produced as Texture ?? (produced as Sprite)?.Texture)?.ByteSize ?? 0;
+        _letGoBytes += bytes;
+        if (_letGoBytes >= LetGoBytesBeforeCollecting || bytes >= ScreenSizedBytes)
         {
             _letGoBytes = 0;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);

@@ -58,6 +58,12 @@ internal sealed class Painter(DrawList list)
         var masking = (drawable as WorldDrawable)?.Masking ?? Masking.None;
         var saved = _canvas.SaveCount;
         var context = Enter(item.Matrix, item.LocalRect, item.Color, drawable.Material);
+        var soleMask = masking == Masking.VisibleInside ? SoleMask(item.Scope) : null;
+        if (soleMask is { } mask)
+        {
+            ClipTo(mask);
+        }
+
         if (masking != Masking.None)
         {
             _canvas.SaveLayer(item.LocalRect, null);
@@ -79,7 +85,11 @@ internal sealed class Painter(DrawList list)
             Log.Exception(failure);
         }
 
-        if (masking != Masking.None)
+        if (soleMask is { } only)
+        {
+            DrawMask(only, SKBlendMode.DstIn);
+        }
+        else if (masking != Masking.None)
         {
             ApplyMasks(item.Scope, masking);
         }
@@ -97,16 +107,55 @@ internal sealed class Painter(DrawList list)
             _canvas.SaveLayer(_paint);
         }
 
-        foreach (var (sprite, matrix, maskScope) in list.Masks)
+        foreach (var mask in list.Masks)
         {
-            if (scope.IsWithin(maskScope))
+            if (scope.IsWithin(mask.Scope))
             {
-                var context = Enter(matrix, sprite.InkWithin(sprite.Bounds.ToSkia()), Color.White);
-                var paint = context.Paint;
-                paint.BlendMode = masking == Masking.VisibleInside ? SKBlendMode.SrcOver : SKBlendMode.DstOut;
-                context.DrawImage(sprite.Texture, sprite.Source, context.Rect, paint);
+                DrawMask(mask, masking == Masking.VisibleInside ? SKBlendMode.SrcOver : SKBlendMode.DstOut);
             }
         }
+    }
+
+    /// <summary>
+    /// The one mask that keeps what lies inside it, if the item has no other. Then the item is clipped to it and it erases the rest
+    /// itself, with no layer to gather masks on: a layer as large as the screen less on the card.
+    /// </summary>
+    private MaskItem? SoleMask(DrawBatch scope)
+    {
+        MaskItem? found = null;
+        foreach (var mask in list.Masks)
+        {
+            if (scope.IsWithin(mask.Scope))
+            {
+                if (found is not null)
+                {
+                    return null;
+                }
+
+                found = mask;
+            }
+        }
+
+        return found;
+    }
+
+    private void ClipTo(in MaskItem mask)
+    {
+        var itemMatrix = _canvas.TotalMatrix;
+        var sprite = mask.Sprite;
+        _canvas.Save();
+        _canvas.SetMatrix((mask.Matrix * _targetToDevice).ToSkia());
+        _canvas.ClipRect(sprite.InkWithin(sprite.Bounds.ToSkia()), antialias: true);
+        _canvas.SetMatrix(itemMatrix);
+    }
+
+    private void DrawMask(in MaskItem mask, SKBlendMode blending)
+    {
+        var sprite = mask.Sprite;
+        var context = Enter(mask.Matrix, sprite.InkWithin(sprite.Bounds.ToSkia()), Color.White);
+        var paint = context.Paint;
+        paint.BlendMode = blending;
+        context.DrawImage(sprite.Texture, sprite.Source, context.Rect, paint);
     }
 
     private void SwitchClip(int wanted)
