@@ -14,6 +14,9 @@ public sealed class VisualChoiceOptionCell(
 {
     private const float FadeGlowDuration = 0.15f;
 
+    // A place's small copy, made for cards like these: the place itself is several times the card's size.
+    private const string SmallPictureSuffix = "_small";
+
     private Sprite? _avatarSprite;
 
     /// <summary>Ends when the picture has loaded or failed to.</summary>
@@ -32,7 +35,7 @@ public sealed class VisualChoiceOptionCell(
         return visualChoiceType switch
         {
             VisualChoiceType.Npc => LoadAvatar(option.ItemId),
-            VisualChoiceType.Place => Load(placeImage, option.PlaceName),
+            VisualChoiceType.Place => Load(placeImage, SmallPicture(option.PlaceName)),
             _ => Load(itemImage, $"item_{option.ItemId}"),
         };
     }
@@ -45,6 +48,9 @@ public sealed class VisualChoiceOptionCell(
     }
 
     protected override void OnDestroy() => _avatarSprite?.Texture.Dispose();
+
+    private static string? SmallPicture(string? place) =>
+        Catalogue.Has<Sprite>(place + SmallPictureSuffix) ? place + SmallPictureSuffix : place;
 
     private static Task Load(AddressedImage image, string? address)
     {

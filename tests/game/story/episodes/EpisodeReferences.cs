@@ -39,7 +39,10 @@ internal sealed class EpisodeReferences(SharedAssets shared, StoryProfile story)
         "item" when entry["choiceType"].AsText.Equals("Npc", StringComparison.OrdinalIgnoreCase) => IsCharacter(value.AsInt),
         "item" => Catalogue.Has<Sprite>($"item_{value.AsInt}"),
         "mediaId" => Catalogue.Has<Sprite>($"texting_image_{value.AsInt}"),
-        "place" or "placeName" => Catalogue.Has<Sprite>(value.AsText),
+        "place" => Catalogue.Has<Sprite>(value.AsText),
+
+        // A card offering a place shows its small copy; without one it would take the whole place.
+        "placeName" => Catalogue.Has<Sprite>(value.AsText) && Catalogue.Has<Sprite>(value.AsText + "_small"),
         "location" => Catalogue.Has<SceneObject>($"place_{value.AsInt}"),
         "point" => value.AsInt < points,
         "particles" => Catalogue.Has<SceneObject>(value.AsText),
