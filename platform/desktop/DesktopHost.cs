@@ -22,7 +22,6 @@ public sealed class DesktopHost : IDisposable
 
     private readonly GameWindow _window;
     private readonly AudioDevice _audio;
-    private readonly InputDevices _input;
     private readonly FramePacer _pacer = new();
     private readonly Stopwatch _sinceEvent = Stopwatch.StartNew();
     private readonly Stopwatch _sinceDraw = Stopwatch.StartNew();
@@ -43,7 +42,6 @@ public sealed class DesktopHost : IDisposable
 
         _window = new GameWindow(title ?? Device.AppName, allowGl, windowSize);
         _audio = new AudioDevice();
-        _input = new InputDevices(_window);
         Shell.Current = new DesktopShell();
         Log.Info($"Drawing with {(_window.UsesGl ? "GL" : "the processor")}.");
     }
@@ -91,7 +89,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         Runtime.Step(seconds);
-        _input.FollowEngine();
+        _window.Input.FollowEngine();
         _hadNothingToShow = !Redraw.IsNeeded || Runtime.IsPaused;
         if (_hadNothingToShow || _sinceDraw.Elapsed.TotalSeconds < ShortestDrawShare / WakingFrameRate)
         {
@@ -156,7 +154,7 @@ public sealed class DesktopHost : IDisposable
                     Redraw.Request();
                     break;
                 default:
-                    _input.Report(report);
+                    _window.Input.Report(report);
                     break;
             }
         }

@@ -221,8 +221,12 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
     [InlineData(1000, 200, 450, 200, 0, 0)]
     [InlineData(1000, 200, 550, 0, 1000, 2000)]
     [InlineData(500, 3000, 250, 1250, 500, 1500)]
-    public void A_point_of_a_letterboxed_window_is_found_on_the_screen(int width, int height, int x, int y, int screenX, int screenY) =>
-        Assert.Equal(new Vector2(screenX, screenY), new Letterbox(new(width, height), new(1000, 2000)).ToScreen(new Vector2(x, y)));
+    public void A_point_of_a_letterboxed_window_is_found_on_the_screen_and_back(int width, int height, int x, int y, int screenX, int screenY)
+    {
+        var letterbox = new Letterbox(new(width, height), new(1000, 2000));
+        Assert.Equal(new Vector2(screenX, screenY), letterbox.ToScreen(new Vector2(x, y)));
+        Assert.Equal(new Vector2(x, y), letterbox.ToWindow(new Vector2(screenX, screenY)));
+    }
 
     [Fact]
     public void The_game_hears_of_clicks_minimising_and_closing_in_order()

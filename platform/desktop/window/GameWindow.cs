@@ -39,11 +39,15 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
         SDL_ShowWindow(Handle);
+        Input = new InputDevices(this);
     }
 
     public bool UsesGl => _surface is GlSurface;
 
     internal SDL_Window* Handle { get; private set; }
+
+    /// <summary>Passes the desktop's mouse, touch and keys on to the engine.</summary>
+    internal InputDevices Input { get; }
 
     /// <summary>The pixels that the last picture drew again; the rest was kept from the one before.</summary>
     internal SKRectI DrawnArea => _changed;
@@ -68,17 +72,37 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>For a window that is only watched: drops what the desktop has sent, and answers false when it was asked to close.</summary>
-    public bool KeepAlive()
+    /// <summary>
+    /// For a window whose game is stepped by someone else: takes what the desktop has sent, and answers false when it was asked to
+    /// close. The mouse and the keys reach the engine only when <paramref name="passInput"/> is set; otherwise they are dropped.
+    /// </summary>
+    public bool KeepAlive(bool passInput = false)
     {
         var open = true;
         SDL_Event report;
         while (SDL_PollEvent(&report))
         {
             open &= report.Type is not (SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED);
+            if (passInput)
+            {
+                Input.Report(report);
+            }
+        }
+
+        if (passInput)
+        {
+            Input.FollowEngine();
         }
 
         return open;
+    }
+
+    /// <summary>Where a point of the game's screen lies on the desktop, in the desktop's own units.</summary>
+    public Vector2 ToDesktop(Vector2 screenPoint)
+    {
+        int x, y;
+        SDL_GetWindowPosition(Handle, &x, &y);
+        return new Vector2(x, y) + new Letterbox(Size, Screen.Size).ToWindow(screenPoint);
     }
 
     public void Dispose()

@@ -21,4 +21,11 @@ internal readonly record struct Letterbox(Vector2 Window, Vector2 Screen)
         var viewport = Viewport;
         return new Vector2((windowPoint.X - viewport.Left) / viewport.Width, (viewport.Bottom - windowPoint.Y) / viewport.Height) * Screen;
     }
+
+    public Vector2 ToWindow(Vector2 screenPoint)
+    {
+        var viewport = Viewport;
+        var share = screenPoint / Screen;
+        return new Vector2(viewport.Left + (share.X * viewport.Width), viewport.Bottom - (share.Y * viewport.Height));
+    }
 }

@@ -10,6 +10,10 @@ var content = new Option<string>("--content") { Description = "The content folde
 var shots = new Option<string>("--shots") { Description = "Where screenshots go.", DefaultValueFactory = _ => "artifacts/autoplay" };
 var debug = new Option<bool>("--debug") { Description = "Play with the debug features on." };
 var window = new Option<bool>("--window") { Description = "Watch it in a window, at its true speed." };
+var byHand = new Option<bool>("--by-hand")
+{
+    Description = "Play in the window with the desktop's own mouse and keys, as a player does: clicks instead of touches.",
+};
 var seed = new Option<int>("--seed") { Description = "Seeds the game's luck and the monkey.", DefaultValueFactory = _ => 1 };
 var printLog = new Option<bool>("--log") { Description = "Print the game's log." };
 var online = new Option<bool>("--online") { Description = "Start a local game server, which the script can steer, and play against it." };
@@ -20,7 +24,7 @@ var length = new Option<int>("--length") { Description = "Makes the soak steps t
 
 var command = new RootCommand("Plays the game from a script.")
 {
-    script, data, content, shots, debug, window, seed, printLog, online, server, notification, editor, length,
+    script, data, content, shots, debug, window, byHand, seed, printLog, online, server, notification, editor, length,
 };
 command.SetAction(line =>
 {
@@ -68,7 +72,10 @@ bool Play(ParseResult line, DirectoryInfo dataFolder)
         log += entry => Terminal.Out.WriteLine($"[{FrameTime.RealNow:0.00}] {entry.Kind}: {entry.Message}");
     }
 
-    using var host = new SteppedHost(options, start, line.GetValue(seed), log, line.GetValue(window)) { LocalServer = localServer };
+    using var host = new SteppedHost(options, start, line.GetValue(seed), log, line.GetValue(window), line.GetValue(byHand))
+    {
+        LocalServer = localServer,
+    };
     host.Soak = new SoakSteps(host, line.GetValue(seed), line.GetValue(length), watch);
     host.Start();
     var runner = new ScriptRunner(host, watch, Terminal.Out, line.GetValue(seed)) { ShotFolder = line.GetRequiredValue(shots) };

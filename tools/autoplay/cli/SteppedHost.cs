@@ -2,8 +2,11 @@ using Vestrel.Desktop;
 
 namespace Vestrel.Autoplay;
 
-/// <summary>Runs the real game on a clock that moves only with the frames; in a window, at its true speed, if one is asked for.</summary>
-internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed, Action<LogEntry> log, bool showWindow)
+/// <summary>
+/// Runs the real game on a clock that moves only with the frames; in a window, at its true speed, if one is asked for. Played by
+/// hand, the window takes its taps and keys from the desktop's own mouse and keyboard.
+/// </summary>
+internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed, Action<LogEntry> log, bool showWindow, bool byHand = false)
     : IGameHost, IDisposable
 {
     private static readonly DateTime FirstDay = new(2027, 1, 15, 12, 0, 0, DateTimeKind.Utc);
@@ -15,12 +18,15 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
     private string _dataFolder = options.DataFolder;
     private string? _tappedNotification = options.TappedNotification;
     private SmallDisk? _disk;
+    private DesktopHands? _hands;
 
     public ServerSteps? LocalServer { get; init; }
 
     public SoakSteps? Soak { get; set; }
 
     public bool IsOnline => options.ServerAddress is not null;
+
+    public IHands Hands => byHand ? _hands ??= new DesktopHands(() => _window!) : EngineHands.Instance;
 
     /// <summary>Raised at every start, before the game's first scene.</summary>
     public event Action? Booted;
@@ -81,6 +87,7 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
 
     public void Dispose()
     {
+        _hands?.Dispose();
         _window?.Dispose();
         _disk?.Dispose();
     }
@@ -107,14 +114,14 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
         DeviceClock.Zone = TimeZoneInfo.Utc;
         Device.Culture = _culture;
         Chance.Seed(seed + _boots++);
-        _window ??= showWindow ? new GameWindow($"{Device.AppName} autoplay") : null;
+        _window ??= showWindow || byHand ? new GameWindow($"{Device.AppName} autoplay") : null;
         Booted?.Invoke();
         Log.Guard(start);
     }
 
     private void Show(GameWindow window)
     {
-        if (!window.KeepAlive())
+        if (!window.KeepAlive(passInput: byHand))
         {
             throw new StepFailedException("the window was closed");
         }

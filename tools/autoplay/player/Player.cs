@@ -2,7 +2,8 @@ namespace Vestrel.Autoplay;
 
 /// <summary>Plays whatever scene is running as a person would: by looking at the screen and using the pointer and the keys.</summary>
 /// <param name="frame">Runs one frame of <see cref="FrameSeconds"/>; by default, of the engine alone.</param>
-public sealed class Player(Action? frame = null)
+/// <param name="hands">Where the taps and keys enter; by default, beneath the window.</param>
+public sealed class Player(Action? frame = null, IHands? hands = null)
 {
     public const float FrameSeconds = 1f / 60;
     public const float Patience = 30;
@@ -11,6 +12,8 @@ public sealed class Player(Action? frame = null)
     private const float TapSeconds = 0.05f;
     private const float DragSeconds = 0.25f;
     private const float ShotScale = 0.5f;
+
+    public IHands Hands { get; } = hands ?? EngineHands.Instance;
 
     public void Frame()
     {
@@ -64,23 +67,22 @@ public sealed class Player(Action? frame = null)
 
     public void Wheel(Target target, float notches)
     {
-        HostInput.MovePointer(Aim(target));
-        HostInput.TurnWheel(new Vector2(0, notches));
+        Hands.Wheel(Aim(target), notches);
         Frame();
     }
 
     public void Type(string text)
     {
         Expect(() => Input.WantsText, "no text field is being edited");
-        HostInput.TypeText(text);
+        Hands.Type(text);
         Frame();
     }
 
     public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
-        HostInput.PressKey(key, modifiers);
+        Hands.PressKey(key, modifiers);
         Frame();
-        HostInput.ReleaseKey(key);
+        Hands.ReleaseKey(key, modifiers);
         Frame();
     }
 
@@ -95,7 +97,7 @@ public sealed class Player(Action? frame = null)
     /// <summary>Presses and releases at a screen point at once, ready or not.</summary>
     public void Touch(Vector2 point, float seconds = TapSeconds)
     {
-        HostInput.PressPointer(point, device: PointerDevice.Touch);
+        Hands.Press(point);
         Run(seconds);
         Lift(point);
     }
@@ -103,12 +105,12 @@ public sealed class Player(Action? frame = null)
     /// <summary>Drags between two screen points at once, and lets go while still moving.</summary>
     public void Swipe(Vector2 from, Vector2 to)
     {
-        HostInput.PressPointer(from, device: PointerDevice.Touch);
+        Hands.Press(from);
         Frame();
         var steps = FramesIn(DragSeconds);
         for (var step = 1; step <= steps; step++)
         {
-            HostInput.MovePointer(Vector2.Lerp(from, to, (float)step / steps), PointerDevice.Touch);
+            Hands.Move(Vector2.Lerp(from, to, (float)step / steps));
             Frame();
         }
 
@@ -122,7 +124,7 @@ public sealed class Player(Action? frame = null)
 
     private void Lift(Vector2 point)
     {
-        HostInput.ReleasePointer(point, device: PointerDevice.Touch);
+        Hands.Release(point);
         Frame();
     }
 

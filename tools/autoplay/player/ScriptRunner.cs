@@ -15,7 +15,7 @@ public sealed class ScriptRunner
     public ScriptRunner(IGameHost host, LogWatch log, TextWriter output, int seed = 0)
     {
         (_host, _log, _output) = (host, log, output);
-        _player = new Player(RunFrame);
+        _player = new Player(RunFrame, host.Hands);
         _monkey = new Monkey(_player, seed);
     }
 

@@ -75,7 +75,7 @@ internal sealed class SoakSteps
         var rounds = (int)step.ReadNumber() * _length;
         return () =>
         {
-            _player = new Player(() => Frame(player));
+            _player = new Player(() => Frame(player), player.Hands);
             _monkey = new Monkey(_player, _dice.Next());
             (_moves, _kills) = (0, 0);
             _host.Booted += OnBooted;

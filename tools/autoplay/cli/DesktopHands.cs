@@ -1,0 +1,53 @@
+using Vestrel.Desktop;
+
+namespace Vestrel.Autoplay;
+
+/// <summary>
+/// Plays with the desktop's own mouse and keyboard, so that every tap reaches the game as a player's click does: through the desktop,
+/// the window's events and the engine's pointer, at the window's true speed.
+/// </summary>
+internal sealed class DesktopHands(Func<GameWindow> window) : IHands, IDisposable
+{
+    private readonly SyntheticInput _desktop = new();
+
+    public void Press(Vector2 point)
+    {
+        Move(point);
+        _desktop.SetButton(SyntheticInput.Button.Left, down: true);
+    }
+
+    public void Move(Vector2 point) => _desktop.MoveTo(window().ToDesktop(point));
+
+    public void Release(Vector2 point)
+    {
+        Move(point);
+        _desktop.SetButton(SyntheticInput.Button.Left, down: false);
+    }
+
+    public void Wheel(Vector2 point, float notches)
+    {
+        Move(point);
+        var button = notches > 0 ? SyntheticInput.Button.WheelUp : SyntheticInput.Button.WheelDown;
+        for (var left = (int)MathF.Round(MathF.Abs(notches)); left > 0; left--)
+        {
+            _desktop.SetButton(button, down: true);
+            _desktop.SetButton(button, down: false);
+        }
+    }
+
+    public void PressKey(Key key, KeyModifiers modifiers)
+    {
+        _desktop.SetModifiers(modifiers, down: true);
+        _desktop.SetKey(key, down: true);
+    }
+
+    public void ReleaseKey(Key key, KeyModifiers modifiers)
+    {
+        _desktop.SetKey(key, down: false);
+        _desktop.SetModifiers(modifiers, down: false);
+    }
+
+    public void Type(string text) => _desktop.Type(text);
+
+    public void Dispose() => _desktop.Dispose();
+}
