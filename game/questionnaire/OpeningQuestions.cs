@@ -9,7 +9,7 @@ internal static class OpeningQuestions
         [
             new(1, "What keeps you reading?",
                 Ask("Secrets and danger", question: 2, coverStory: 2, Green),
-                Ask("Sparks and slow burns", question: 3, coverStory: 4, Pink)),
+                Ask("Sparks and slow burns", question: 3, coverStory: 3, Pink)),
             new(2, "Where does your night begin?",
                 Start("At a lighthouse with no keeper", story: 1, Green),
                 Start("At a ball, uninvited", story: 2, Pink)),

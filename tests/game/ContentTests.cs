@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
 using Vestrel.Folivar.Core;
+using Vestrel.Folivar.Questionnaire;
+using Vestrel.Folivar.Story;
 
 namespace Vestrel.Folivar.Tests;
 
@@ -88,6 +90,30 @@ public sealed class ContentTests : GameTest
         where property.PropertyType.Name.EndsWith("StateAccessor", StringComparison.Ordinal)
         where property.GetValue(Shared) is ScriptableMultiSerializableAccessor holder && !Shared.SavedStates.States.Contains(holder)
         select $"{property.Name} is not listed in {nameof(SharedAssets.SavedStates)}");
+
+    [Fact]
+    public void A_questionnaire_answer_shows_a_story_that_it_leads_to_and_leads_only_to_stories_that_can_be_read()
+    {
+        var questions = OpeningQuestions.Data;
+        IEnumerable<int> StoriesAhead(IntroAnswer answer) => answer.Type == AnswerType.StartStory
+            ? [answer.NextId]
+            : questions.GetQuestion(answer.NextId).Answers.SelectMany(StoriesAhead);
+
+        var answers = questions.Questions.SelectMany(question => question.Answers).ToList();
+        var showingAnother =
+            from answer in answers
+            let ahead = StoriesAhead(answer).ToList()
+            where !ahead.Any(story => answer.BackgroundAddress == CoverImageNameFormatter.GetFullScreenCoverBackAddress(story)
+                && answer.ForegroundAddress == CoverImageNameFormatter.GetFullScreenCoverFrontAddress(story))
+            select $"\"{answer.Answer}\" shows {answer.BackgroundAddress}, but leads to the stories {string.Join(", ", ahead)}";
+        var unreadable =
+            from story in answers.Where(answer => answer.Type == AnswerType.StartStory).Select(answer => answer.NextId).Distinct()
+            let profile = Shared.Profiles.ProfilesContainer.GetProfile<StoryProfile>(story)
+            where profile is not { AvailableConversationsCount: > 0 }
+            select $"an answer starts the story {story}, which has no episode to read";
+
+        AssertNone(showingAnother.Concat(unreadable));
+    }
 
     private static IEnumerable<string> FailuresOf<T>()
     {
