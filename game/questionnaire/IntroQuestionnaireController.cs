@@ -6,7 +6,7 @@ public sealed class IntroQuestionnaireController(
     NarrativeStateAccessor narrativeStateAccessor,
     ProfilesDataAccessor profilesDataAccessor,
     IntroQuestionnaireData data,
-    IntroQuestionnaireView view) : VyrnBehaviour
+    IntroQuestionnaireView view) : EventScheduler
 {
     private const string Placement = "IntroQuestionnaire";
 
@@ -23,7 +23,12 @@ public sealed class IntroQuestionnaireController(
         }
     }
 
-    protected override void OnStart() => ShowQuestion(data.Questions[0], animate: false);
+    protected override void OnStart()
+    {
+        // Escape is the device's back button, and goes back as the arrow on the screen does.
+        Subscribe<DeviceBackButtonPressed>(_ => BackButtonClicked());
+        ShowQuestion(data.Questions[0], animate: false);
+    }
 
     private void ShowQuestion(IntroQuestion question, bool animate)
     {

@@ -16,7 +16,7 @@ internal static class StartupTemplates
         var gameData = new ProfilesSettingsAccessor(new ProfilesSettings(BuiltInGameData, DownloadedGameData, online, online));
         var readAhead = new GameDataReadAhead(gameData.Settings);
 
-        InputControllerTemplate.Register(shared.TouchState, shared.InputMethod);
+        InputControllerTemplate.Register(shared.TouchState, shared.InputMethod, FocusRing.Template);
         Catalogue.AddScene(LoadingScene.Name, () => LoadingScene.Build(shared));
         Catalogue.AddTemplate(GameLoadingAssetSwitcher.LoadingScreenAddress, () => LoadingScreenTemplate.Build(shared));
         Catalogue.AddTemplate(nameof(LoadingController), () => BuildLoadingController(shared, readAhead));

@@ -25,7 +25,7 @@ internal static class ClosetTemplates
         ui.Content.With(Kit.Backdrop(), background, screen.Root);
         ui.TopHud.With(
             CurrencyBarTemplate.BuildForReading(shared).Place(Anchor.TopRight, -Metrics.Margin, ClosetPieces.HudY - 12), home, name);
-        home.Clicked.Add(home.Add(new HomeButtonController(shared.GameSystems)).HomeButtonClicked);
+        home.Clicked.Add(home.Add(new HomeButtonController(shared.GameSystems) { PressedByBackKey = home }).HomeButtonClicked);
         var controller =
             ui.Content.Add(new ProfileClosetController(shared.Closet, shared.UI, shared.GameSystems, screen, name, background));
         screen.SaveButton.Clicked.Add(controller.OnSaveLookClicked);

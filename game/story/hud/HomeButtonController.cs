@@ -7,6 +7,9 @@ public sealed class HomeButtonController(VyrnBehaviourContainer gameSystemsConta
 {
     private Action? _homeButtonAction;
 
+    /// <summary>A home button that Escape presses, as the device's back button, whenever the player could tap it.</summary>
+    public VyrnButton? PressedByBackKey { get; init; }
+
     public void HomeButtonClicked()
     {
         if (_homeButtonAction is { } action)
@@ -25,5 +28,16 @@ public sealed class HomeButtonController(VyrnBehaviourContainer gameSystemsConta
         Subscribe<SwitchHomeButtonActionEvent>(request => _homeButtonAction = request.HomeButtonAction);
         Subscribe<RemoveHomeButtonActionEvent>(_ => _homeButtonAction = null);
         Subscribe<SimulateHomeButtonClickEvent>(_ => HomeButtonClicked());
+        if (PressedByBackKey is { } button)
+        {
+            // A popup over the screen hears the key as well, and covers the button while it closes.
+            Subscribe<DeviceBackButtonPressed>(_ =>
+            {
+                if (button.IsInteractable && EventSystem.IsUncovered(button.SceneObject))
+                {
+                    HomeButtonClicked();
+                }
+            });
+        }
     }
 }

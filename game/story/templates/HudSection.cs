@@ -10,8 +10,9 @@ internal static class HudSection
 
     public static TapConversationController Build(SharedAssets shared, Stage stage, InterfaceRoot ui, ConversationFlowController flow)
     {
-        var page = new HitArea().On("Page").Fill().Add(new VyrnButton { PlaySoundOnClick = false, Navigable = false });
-        var taps = page.Add(new TapConversationController(HoldToSkip(shared, stage, ui, flow)));
+        var page = new HitArea().On("Page").Fill()
+            .Add(new VyrnButton { PlaySoundOnClick = false, Navigable = false, TakesFirstFocus = true });
+        var taps = page.Add(new TapConversationController(HoldToSkip(shared, stage, ui, flow), page));
 
         // Under the bubbles, whose choices come first.
         stage.Canvas("TapArea", StageLayers.Effects, sortingOrder: 3).With(page);

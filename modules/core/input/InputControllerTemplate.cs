@@ -7,10 +7,12 @@ public static class InputControllerTemplate
 
     private const string InterfaceMap = "UI";
 
-    public static void Register(TouchState touchState, InputMethodTypeAccessor inputMethod) =>
-        Catalogue.AddTemplate(Address, () => Build(touchState, inputMethod));
+    /// <param name="focusOverlay">The highlight over what keys have focused; without one, focus shows only in its control's tint.</param>
+    public static void Register(TouchState touchState, InputMethodTypeAccessor inputMethod, Template<NavigationOverlay>? focusOverlay = null) =>
+        Catalogue.AddTemplate(Address, () => Build(touchState, inputMethod, focusOverlay));
 
-    public static InputController Build(TouchState touchState, InputMethodTypeAccessor inputMethod)
+    public static InputController Build(
+        TouchState touchState, InputMethodTypeAccessor inputMethod, Template<NavigationOverlay>? focusOverlay = null)
     {
         // Constructed first, so that it wakes first.
         var duplicateGuard = new DuplicateGuard();
@@ -23,7 +25,7 @@ public static class InputControllerTemplate
             dispatcher,
             new TouchController(eventSystem, touchState),
             new InputMethodController(inputMethod),
-            new InputNavigator(eventSystem, inputMethod));
+            new InputNavigator(eventSystem, inputMethod) { OverlayTemplate = focusOverlay });
     }
 
     private static ActionSet ActionsFor(UIActionsDispatcher dispatcher)

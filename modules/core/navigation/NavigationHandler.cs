@@ -30,6 +30,9 @@ public sealed class NavigationHandler
     private INavigationGroup? FocusedGroup =>
         _contexts.ActiveGroups is { Count: > 0 } groups && _currentGroupIndex >= 0 ? groups[_currentGroupIndex % groups.Count] : null;
 
+    /// <summary>The element of the focused group that keys would select now, if any.</summary>
+    public SceneObject? CurrentElement => FocusedGroup?.GetFocusedElement();
+
     public void HighlightElement(SceneObject? element) => _eventSystem.Select(element);
 
     public void OnInputMethodChanged(InputMethodType type)

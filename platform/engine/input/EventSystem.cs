@@ -17,6 +17,9 @@ public sealed class EventSystem : Component
 
     public SceneObject? Selected => _selected is { IsActiveInHierarchy: true } ? _selected : null;
 
+    /// <summary>Asked where keys begin when nothing in reach is selected; by default the engine picks by itself.</summary>
+    public Func<SceneObject?>? FocusWanted { get; set; }
+
     internal PointerModule? Pointer => _pointer is { Enabled: true } ? _pointer : null;
 
     internal KeyboardModule? Keyboard => _keyboard is { Enabled: true } ? _keyboard : null;
@@ -33,6 +36,9 @@ public sealed class EventSystem : Component
         Hits.Clear();
         return top;
     }
+
+    /// <summary>Whether the player could tap the object now: it is shown, and nothing covers its middle.</summary>
+    public static bool IsUncovered(SceneObject target) => Navigation.IsUncovered(target);
 
     /// <summary>Whether a press at the point would land on the object or inside it, rather than on something that covers it.</summary>
     public static bool Reaches(SceneObject target, Vector2 screenPoint) => HitAt(screenPoint)?.IsWithin(target) ?? false;

@@ -117,7 +117,12 @@ public static class Input
             return;
         }
 
-        EventSystem.Current?.Keyboard?.Navigate(stroke, isRepeat);
+        if (EventSystem.Current?.Keyboard?.Navigate(stroke, isRepeat) == true)
+        {
+            UseScheme(ControlScheme.Keyboard);
+            return;
+        }
+
         if (!isRepeat)
         {
             PressedKeys.Add(stroke.Key);

@@ -12,22 +12,54 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
 
     internal void Type(string text) => Bubbling.Send<IKeyHandler>(system.Selected, handler => handler.OnText(text));
 
-    internal void Navigate(KeyStroke stroke, bool isRepeat)
+    /// <summary>
+    /// Moves the selection, or submits it. With nothing in reach selected, a key that moves or presses first takes the focus to
+    /// where keys begin; only a control that asks for the first focus hears that very key too.
+    /// </summary>
+    /// <returns>Whether the key was used up by a control that took the focus.</returns>
+    internal bool Navigate(KeyStroke stroke, bool isRepeat)
     {
-        if (system.Selected is not { } selected)
+        var selected = system.Selected;
+        if (selected is null || !Reaches(selected))
         {
-            return;
+            if (!MovesOrPresses(stroke) || (system.FocusWanted?.Invoke() ?? Navigation.Start()) is not { } start)
+            {
+                return false;
+            }
+
+            system.Select(start);
+            if (start.Get<Control>() is not { TakesFirstFocus: true } || OfferToSelection(stroke))
+            {
+                return true;
+            }
+
+            selected = start;
         }
 
-        // The button that opened a popup stays selected behind it, and must not be pressed from there.
-        if (stroke.Key == Key.Enter && !isRepeat && Navigation.IsUncovered(selected))
+        if (stroke.Key == Key.Enter && !isRepeat)
         {
             Bubbling.Send<ISubmitHandler>(selected, handler => handler.OnSubmit());
         }
-        else if (stroke.Direction != Vector2.Zero && Navigation.Neighbour(selected, stroke.Direction) is { } next)
+        else if ((stroke.Key == Key.Tab ? Navigation.Following(selected, stroke.Shift) : Neighbour(selected, stroke)) is { } next)
         {
-            system.Select(next);
-            next.GetInParents<ScrollView>()?.Reveal(next);
+            Focus(next);
         }
+
+        return false;
+    }
+
+    private static bool MovesOrPresses(KeyStroke stroke) => stroke.Key is Key.Enter or Key.Tab || stroke.Direction != Vector2.Zero;
+
+    // The button that opened a popup stays selected behind it, and must be neither pressed nor left from there.
+    private static bool Reaches(SceneObject selected) =>
+        Navigation.IsUncovered(selected) && selected.Get<Control>() is null or { IsInteractable: true };
+
+    private static SceneObject? Neighbour(SceneObject selected, KeyStroke stroke) =>
+        stroke.Direction != Vector2.Zero ? Navigation.Neighbour(selected, stroke.Direction) : null;
+
+    private void Focus(SceneObject next)
+    {
+        system.Select(next);
+        next.GetInParents<ScrollView>()?.Reveal(next);
     }
 }

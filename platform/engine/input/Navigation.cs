@@ -25,5 +25,55 @@ internal static class Navigation
             .FirstOrDefault(target => IsUncovered(target) || (list is not null && target.GetInParents<ScrollView>() == list));
     }
 
+    /// <summary>
+    /// Where keys begin when nothing is focused: a control that asks to take the first focus, or else the first that the player could
+    /// tap, in reading order.
+    /// </summary>
+    public static SceneObject? Start() =>
+        Control.All.FirstOrDefault(control => control is { TakesFirstFocus: true, IsInteractable: true } && IsPartlyUncovered(control.SceneObject))
+            ?.SceneObject
+        ?? Reachable().Where(control => control.Navigable).Select(control => control.SceneObject).FirstOrDefault();
+
+    /// <summary>The next control in reading order, or the one before it, round the end.</summary>
+    public static SceneObject? Following(SceneObject from, bool backwards)
+    {
+        var order = Reachable().Where(control => control.Navigable).Select(control => control.SceneObject).ToList();
+        if (backwards)
+        {
+            order.Reverse();
+        }
+
+        var at = order.IndexOf(from);
+        return order.Count == 0 ? null : order[(at + 1) % order.Count];
+    }
+
+    /// <summary>For a control as large as a page, whose middle a bubble or a choice may well cover.</summary>
+    private static bool IsPartlyUncovered(SceneObject target)
+    {
+        if (!Renderer.TryGetVisibleRect(target, out var visible))
+        {
+            return false;
+        }
+
+        for (var row = 1; row <= 3; row++)
+        {
+            for (var column = 1; column <= 3; column++)
+            {
+                if (EventSystem.Reaches(target, visible.Min + (visible.Size * new Vector2(column, row) / 4)))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private static IEnumerable<Control> Reachable() =>
+        Control.All
+            .Where(control => control.IsInteractable && IsUncovered(control.SceneObject))
+            .OrderByDescending(control => MathF.Round(CentreOf(control.SceneObject).Y))
+            .ThenBy(control => CentreOf(control.SceneObject).X);
+
     private static Vector2 CentreOf(SceneObject target) => Canvas.LocalToScreen(target, target.Rect.Center);
 }

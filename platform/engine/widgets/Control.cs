@@ -40,6 +40,12 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     public bool Navigable { get; set; } = true;
 
     /// <summary>
+    /// Whether keys begin here when nothing is focused, before any other control: a page that keys read on. Such a control hears the
+    /// very key that brings the focus to it.
+    /// </summary>
+    public bool TakesFirstFocus { get; set; }
+
+    /// <summary>
     /// Where arrow keys lead, by direction, in place of the nearest control. A direction that maps to null leads nowhere.
     /// </summary>
     public Dictionary<Vector2, Control?> NavigationTargets => field ??= [];

@@ -17,7 +17,12 @@ public sealed class IncomingCallView(
         acceptButton.Clicked.Add(onAccept + StopAnimations);
         declineButton.Clicked.Add(onDecline + StopAnimations);
         declineButton.SceneObject.SetActive(canBeDeclined);
-        if (!canBeDeclined)
+        if (canBeDeclined)
+        {
+            // Escape is the device's back button: it declines a call that may be declined, and leaves any other ringing.
+            Subscribe<DeviceBackButtonPressed>(_ => declineButton.OnSubmit());
+        }
+        else
         {
             acceptButton.SceneObject.AnchoredPosition = acceptButton.SceneObject.AnchoredPosition with { X = 0 };
         }
