@@ -33,6 +33,30 @@ public sealed class ProfileClosetTests : ProgressionTest
         Assert.Empty(((Target)"Leaving Closet").Find());
     }
 
+    [Fact]
+    public void Every_tab_opens_on_whole_lines_of_items()
+    {
+        OpenQuietMainMenu();
+        OpenCloset();
+        foreach (var category in new[] { "Body", "Face", "Hair", "Outfit", "Accessories", "Background" })
+        {
+            Player.Tap($"@Category{category}");
+            Run(1);
+            var items = Part(Scenes.Find<ClosetController>()!.SceneObject, "Items");
+            var window = Canvas.ScreenRect(items);
+            var cut =
+                from cell in Part(items, "Cells").Children
+                where cell.IsActiveInHierarchy
+                let area = Canvas.ScreenRect(cell)
+                where area.Top > window.Bottom + 1 && area.Bottom < window.Top - 1
+                where area.Top > window.Top + 1 || area.Bottom < window.Bottom - 1
+                select $"{category}: a cell at {area} is cut by the grid's window {window}";
+            Assert.Empty(cut);
+        }
+
+        static SceneObject Part(SceneObject whole, string name) => whole.SelfAndDescendants().First(part => part.Name == name);
+    }
+
     private void OpenCloset()
     {
         Player.Tap("@ProfileTab");
