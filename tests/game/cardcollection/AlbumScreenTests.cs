@@ -21,6 +21,21 @@ public sealed class AlbumScreenTests : AlbumTest
     }
 
     [Fact]
+    public void Cards_left_face_down_are_in_the_album_as_soon_as_the_pack_is_closed()
+    {
+        GivePacks(LargePack);
+        OpenAlbum();
+        Player.Tap("TAP TO OPEN");
+        Player.Wait("Tap to tear it open");
+        Service<OpenPackView>().Exit();
+        Player.Gone("@OpenPackView");
+
+        var drawn = Events.OfType<CardPackOpened>().Single().OpenedCardIds;
+        Assert.Equal(drawn.Distinct().Order(), State.PermanentCardGroupState.CardSets.Values.SelectMany(set => set.CollectedCardIds).Order());
+        Assert.Empty(Shared.ResourceState.ResourceState.PendingResourcesState.GetPendingResources());
+    }
+
+    [Fact]
     public void Duplicates_flip_to_stars_and_stars_exchange_for_whole_gems()
     {
         GiveCards(Winter);
