@@ -23,5 +23,14 @@ public sealed class CardButtonCell(LockedCardButton lockedCardButton, UnlockedCa
         _lastShown = (card.ProfileId, isCollected);
     }
 
+    /// <summary>Holds the place of a card without showing one.</summary>
+    public void ShowEmpty()
+    {
+        SceneObject.SetActive(true);
+        lockedCardButton.SceneObject.SetActive(false);
+        unlockedCardButton.SceneObject.SetActive(false);
+        _lastShown = null;
+    }
+
     public void Hide() => SceneObject.SetActive(false);
 }

@@ -23,7 +23,6 @@ public sealed class CardSetBonusSceneCell(
     {
         var hasChanged = isAvailable != _isBonusSceneAvailable;
         (_cardSetProfile, _isBonusSceneAvailable) = (set, isAvailable);
-        SceneObject.SetActive(set.BonusSceneId is not null);
         playButton.Look = ButtonLook.Named(isAvailable ? "btn_green" : "btn_gray");
         playButton.Clicked.Clear();
         playButton.Clicked.Add(OnPlayClicked);
@@ -40,6 +39,11 @@ public sealed class CardSetBonusSceneCell(
         {
             bonusSceneImage.Alpha = 0;
             bonusSceneImage.TweenAlpha(1, FadeDuration);
+        }
+        else
+        {
+            Tweens.Kill(bonusSceneImage);
+            bonusSceneImage.Alpha = 1;
         }
     }
 

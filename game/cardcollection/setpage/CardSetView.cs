@@ -57,7 +57,7 @@ public sealed class CardSetView(
 
     public void UpdateSetCards(CardSetProfile set, CardSetState? state, bool isFirstShow)
     {
-        var cards = set.CardIds.Select(_album.GetCardProfile).OfType<CardProfile>().ToList();
+        var cards = set.CardIds.Select(_album.GetCardProfile).ToList();
         while (_cardButtonCellsPool.Count < cards.Count)
         {
             _cardButtonCellsPool.Add(cardCellTemplate.Instantiate(cardsScrollRect.Content));
@@ -66,6 +66,13 @@ public sealed class CardSetView(
 
         foreach (var (cell, card) in _cardButtonCellsPool.Zip(cards))
         {
+            // A card that game data has lost keeps its place, so that every other card stays where the set puts it.
+            if (card is null)
+            {
+                cell.ShowEmpty();
+                continue;
+            }
+
             cell.Show(card, state is not null && state.TryGetCardState(card.ProfileId, out var collected) ? collected : null, isFirstShow);
         }
 

@@ -102,15 +102,11 @@ public sealed class ProfileClosetController(
         var (isRandomized, newName) = (look.IsRandomized, name != Player.PlayerName ? name : null);
         CharacterLookManager.RemoveDefaultColorsFromLook(look, sources.ColorMapping);
 
-        // The next opening merges the background into the look, which would then seem to have unsaved changes.
+        // The next opening puts the chosen background into the look; without it here, the look would seem to have unsaved changes.
         look.SetItem(Background, State.BackgroundId);
         (Player.AvatarLook, Player.BackgroundId, Player.PlayerName) = (look.Clone(), State.BackgroundId, name);
         Player.PlayerInventory.AddBackground(State.BackgroundId);
 
-        // Announced before the picture is written: the gems are spent, and start-up can draw the picture again.
-        CallEvent(new HideCurrencyEvent(this, InstanceId, CurrencyType.Gems));
-        CallEvent(new CharacterLookSavedEvent(
-            this, CharacterCustomizationType.AvatarShowcase, newName, look.ToJsonString(), isRandomized, null, null, anyPremiumItems));
         try
         {
             await screen.CharacterProvider.SavePlayerLookTexture();
@@ -121,6 +117,11 @@ public sealed class ProfileClosetController(
             {
                 screen.Completion.PlayAnimation(Leave, "Perfect Choice!");
             }
+
+            // Saving the game now also keeps the gems that a background has cost, which the player state already holds.
+            CallEvent(new HideCurrencyEvent(this, InstanceId, CurrencyType.Gems));
+            CallEvent(new CharacterLookSavedEvent(
+                this, CharacterCustomizationType.AvatarShowcase, newName, look.ToJsonString(), isRandomized, null, null, anyPremiumItems));
         }
     }
 

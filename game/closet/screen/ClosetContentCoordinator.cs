@@ -1,6 +1,9 @@
 namespace Vestrel.Folivar.Closet;
 
-/// <summary>Shows the rows that the current tab needs, stacked from the top of its own rectangle, and gives the items the rest.</summary>
+/// <summary>
+/// Shows the rows that the current tab needs, stacked from the top of its own rectangle, and gives the items the rest in whole lines of
+/// cells, so that the grid never opens on a line cut off at its top.
+/// </summary>
 public sealed class ClosetContentCoordinator(
     GraphicGroup subcategoryBar,
     SceneObject colorAndOpacityPanel,
@@ -15,6 +18,18 @@ public sealed class ClosetContentCoordinator(
     public float Spacing { get; init; } = 10;
 
     public float LayoutChangeDuration { get; init; } = 0.25f;
+
+    /// <summary>The height of an item cell; 0 lets the items fill the rest exactly.</summary>
+    public float ItemCellHeight { get; init; }
+
+    public float ItemCellSpacing { get; init; }
+
+    /// <summary>As many whole lines of cells, with the spacing before each and after the last, as the height holds; at least one.</summary>
+    public static float FitLines(float height, float cellHeight, float spacing)
+    {
+        var pitch = cellHeight + spacing;
+        return spacing + (pitch * Math.Max(1, MathF.Floor((height - spacing) / pitch)));
+    }
 
     private GraphicGroup ColorGroup => colorGridController.SceneObject.GetOrAdd<GraphicGroup>();
 
@@ -61,7 +76,8 @@ public sealed class ClosetContentCoordinator(
         ColorGroup.SceneObject.Width,
         opacityGroup.SceneObject.Width,
         -colorAndOpacityPanel.AnchoredPosition.Y,
-        -itemGridController.SceneObject.AnchoredPosition.Y);
+        -itemGridController.SceneObject.AnchoredPosition.Y,
+        itemGridController.SceneObject.Height);
 
     private LayoutParameters Plan(bool colorsVisible, bool opacityVisible, LayoutParameters current)
     {
@@ -82,7 +98,8 @@ public sealed class ClosetContentCoordinator(
             colorsWidth,
             opacityWidth,
             panelTop,
-            itemsTop);
+            itemsTop,
+            ItemCellHeight > 0 ? FitLines(SceneObject.Height - itemsTop, ItemCellHeight, ItemCellSpacing) : SceneObject.Height - itemsTop);
     }
 
     private void Apply(LayoutParameters start, LayoutParameters target, float t)
@@ -97,7 +114,7 @@ public sealed class ClosetContentCoordinator(
         slider.SizeDelta = slider.SizeDelta with { X = float.Lerp(start.OpacityWidth, target.OpacityWidth, t) };
         colorAndOpacityPanel.At(colorAndOpacityPanel.AnchoredPosition.X, -float.Lerp(start.PanelTop, target.PanelTop, t));
         items.At(items.AnchoredPosition.X, -itemsTop);
-        items.SizeDelta = items.SizeDelta with { Y = SceneObject.Height - itemsTop };
+        items.SizeDelta = items.SizeDelta with { Y = float.Lerp(start.ItemsHeight, target.ItemsHeight, t) };
     }
 
     private readonly record struct LayoutParameters(
@@ -107,5 +124,6 @@ public sealed class ClosetContentCoordinator(
         float ColorsWidth,
         float OpacityWidth,
         float PanelTop,
-        float ItemsTop);
+        float ItemsTop,
+        float ItemsHeight);
 }

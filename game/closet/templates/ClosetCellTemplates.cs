@@ -4,6 +4,7 @@ namespace Vestrel.Folivar.Closet;
 internal static class ClosetCellTemplates
 {
     public const float ItemWidth = 250;
+    public const float ItemHeight = CardHeight + 20;
     public const float CategoryHeight = 116;
     public const float SwatchSize = 84;
 
@@ -46,7 +47,7 @@ internal static class ClosetCellTemplates
         var premium = Kit.Tag(Kit.Label(TextStyle.Badge.Sized(22).In(Palette.Ink), "PREMIUM"), Palette.Lantern).Size(0, 34).At(0, -143);
         var cost = Kit.Group("Cost").With(price, premium);
         var newTag = Kit.Tag("NEW").PivotAt(Anchor.TopRight).At((ItemWidth / 2) + 8, 0).Add(new GraphicGroup());
-        var cell = Kit.Fader("Item").Size(ItemWidth, CardHeight + 20).With(card.With(loading, thumb), overlayParent, cost, newTag);
+        var cell = Kit.Fader("Item").Size(ItemWidth, ItemHeight).With(card.With(loading, thumb), overlayParent, cost, newTag);
 
         var parts = new ClosetItemCellView.Parts(thumb, loading, cell, overlayParent, cost, price, premium, newTag);
         return cell.Add(new ClosetItemCellView(parts, cell) { TargetGraphic = card, Colors = new StateColors { Disabled = Color.White } });

@@ -3,7 +3,7 @@ namespace Vestrel.Folivar.Closet;
 /// <summary>The figure above, and below it the panel of tabs, swatches and items that dresses it.</summary>
 internal static class ClosetScreenTemplate
 {
-    private const float PanelHeight = 980;
+    private const float PanelHeight = 1014;
     private const float FootHeight = 190;
     private const float ContentTop = 152;
     private const float RowHeight = 100;
@@ -127,7 +127,7 @@ internal static class ClosetScreenTemplate
 
     private static ClosetItemGridController ItemGrid(ClosetSources sources)
     {
-        var scroll = Kit.VerticalScroll("Items", Kit.Group("Cells")).Across(Anchor.Top, 418, y: -220);
+        var scroll = Kit.VerticalScroll("Items", Kit.Group("Cells")).Across(Anchor.Top, ClosetContentCoordinator.FitLines(418, ClosetCellTemplates.ItemHeight, Metrics.Gap), y: -220);
         var grid = scroll.Add(new RecycleGrid(Template.Of<RecycleGridCell>(ClosetCellTemplates.Item))
         {
             AutomaticCellsPerLine = true,
@@ -147,7 +147,10 @@ internal static class ClosetScreenTemplate
         var colorAndOpacity = Kit.Group("ColorAndOpacity").Across(Anchor.Top, RowHeight, y: -110, Metrics.Margin).With(colors, opacity);
         return Kit.Fader("Content").Across(Anchor.Top, PanelHeight - ContentTop - FootHeight, y: -ContentTop)
             .With(items, colorAndOpacity, subcategoryBar)
-            .Having(
-                new ClosetContentCoordinator(subcategoryBar, colorAndOpacity, colors, opacity.SceneObject.Require<GraphicGroup>(), items));
+            .Having(new ClosetContentCoordinator(subcategoryBar, colorAndOpacity, colors, opacity.SceneObject.Require<GraphicGroup>(), items)
+            {
+                ItemCellHeight = ClosetCellTemplates.ItemHeight,
+                ItemCellSpacing = Metrics.Gap,
+            });
     }
 }

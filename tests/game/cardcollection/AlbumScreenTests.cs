@@ -21,6 +21,21 @@ public sealed class AlbumScreenTests : AlbumTest
     }
 
     [Fact]
+    public void Cards_left_face_down_are_in_the_album_as_soon_as_the_pack_is_closed()
+    {
+        GivePacks(LargePack);
+        OpenAlbum();
+        Player.Tap("TAP TO OPEN");
+        Player.Wait("Tap to tear it open");
+        Service<OpenPackView>().Exit();
+        Player.Gone("@OpenPackView");
+
+        var drawn = Events.OfType<CardPackOpened>().Single().OpenedCardIds;
+        Assert.Equal(drawn.Distinct().Order(), State.PermanentCardGroupState.CardSets.Values.SelectMany(set => set.CollectedCardIds).Order());
+        Assert.Empty(Shared.ResourceState.ResourceState.PendingResourcesState.GetPendingResources());
+    }
+
+    [Fact]
     public void Duplicates_flip_to_stars_and_stars_exchange_for_whole_gems()
     {
         GiveCards(Winter);
@@ -86,6 +101,45 @@ public sealed class AlbumScreenTests : AlbumTest
         Player.ReadUntil("Same time next week");
         Player.ReadUntil("Bonus Scene Complete");
         KeepScreenshot("album-bonus-scene-end");
+    }
+
+    [Fact]
+    public void A_set_without_a_bonus_scene_has_its_cell_and_a_play_that_says_so()
+    {
+        GiveCards(Keepsakes);
+        OpenAlbum();
+        Player.Tap("Keepsakes");
+        Player.Wait("@BonusScene/PlayButton");
+        Player.Tap("@ClaimButton");
+        Run(2);
+        Player.Tap("Tap to collect");
+        Player.Wait("Set Completed!");
+        Player.Tap("@BonusScene/PlayButton");
+        Run(1);
+
+        ExpectWarning("Bonus scene resource not found for card set 1.");
+    }
+
+    [Fact]
+    public void A_card_that_game_data_lacks_leaves_the_others_in_their_places()
+    {
+        var keepsakes = new CardSetProfile();
+        Assert.True(keepsakes.Decode(new JsonDecoder("""{id:1,name:Keepsakes,cardIds:[101,999,103,104],icon:album_set_1,rewards:[]}""")));
+        Shared.Profiles.ProfilesContainer = ProfilesContainer.Of(
+        [
+            .. Shared.Profiles.ProfilesContainer.GetAllProfilesIncludingDerived<Profile>().Where(profile => profile is not CardSetProfile { ProfileId: 1 }),
+            keepsakes,
+        ]);
+        OpenAlbum();
+        Player.Tap("Keepsakes");
+        Player.Wait("The Pinboard");
+
+        // Three to a row: the lost card's place pushes the fourth into the second row.
+        var (first, third, fourth) = (Where("The Letter"), Where("The Pinboard"), Where("The Old Chart"));
+        Assert.Equal(first.Y, third.Y, 1f);
+        Assert.True(fourth.Y < first.Y - 100, $"the fourth card is beside the first at {fourth}");
+
+        static Vector2 Where(string card) => ((Target)card).Find().First().Point;
     }
 
     [Theory]

@@ -125,6 +125,24 @@ public sealed class ClosetRulesTests : CastTest
     }
 
     [Fact]
+    public void A_random_look_takes_off_the_glasses_that_new_ones_cannot_be_worn_with()
+    {
+        _state.CurrentItemOptions!.SetOptions("OpticalGlasses", [1, 2]);
+        _state.CurrentItemOptions.SetOptions("Sunglasses", [1, 3]);
+        var randomizer = new LookRandomizationHandler(Items, Looks.LookConfig, _state);
+        var worn = (Optical: 0, Sun: 0);
+        for (var round = 0; round < 400; round++)
+        {
+            randomizer.RandomizeLook(Look);
+            var (optical, sun) = (Look.Items.ContainsKey("OpticalGlasses"), Look.Items.ContainsKey("Sunglasses"));
+            Assert.False(optical && sun, $"both pairs of glasses in round {round}");
+            worn = (worn.Optical + (optical ? 1 : 0), worn.Sun + (sun ? 1 : 0));
+        }
+
+        Assert.True(worn is { Optical: > 0, Sun: > 0 });
+    }
+
+    [Fact]
     public void New_options_keep_their_order_and_known_ones_their_places()
     {
         var options = new CustomizationOptions<string>();

@@ -130,6 +130,19 @@ public sealed class HomeTests : MainMenuTest
     }
 
     [Fact]
+    public void The_locked_album_tab_explains_itself_within_the_screen()
+    {
+        OpenHome();
+        Player.Tap("@MemoryAlbumTab");
+        Player.Wait("Keep reading to unlock");
+        Run(1);
+
+        var bubble = Canvas.ScreenRect(((Target)"Keep reading to unlock").Find().First().Subject!.Parent!);
+        Assert.InRange(bubble.Left, 0, bubble.Right);
+        Assert.InRange(bubble.Right, bubble.Left, Screen.Width);
+    }
+
+    [Fact]
     public void Questionnaire_can_be_answered_again_when_a_story_cannot_be_read()
     {
         Shared.Profiles.ProfilesContainer.GetProfile<StoryProfile>(2)!.LocalizedConversationsCount = 0;

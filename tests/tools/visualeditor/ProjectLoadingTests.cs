@@ -49,6 +49,32 @@ public sealed class ProjectLoadingTests : EditorTest
     }
 
     [Fact]
+    public void A_file_that_is_not_json_is_named_until_it_is_mended()
+    {
+        var rings = ProfileFile("closetRings");
+        var shipped = File.ReadAllText(rings);
+        File.WriteAllText(rings, "[{");
+        TessavelEditor.Start(Assets);
+        Player.Wait("closetRings.json cannot be loaded (line 1)");
+
+        Player.Tap("@setPathButton");
+        Step(2);
+        Player.Wait("closetRings.json cannot be loaded (line 1)");
+        File.WriteAllText(rings, shipped);
+        Player.Tap("@setPathButton");
+        Player.Wait("@skeletonDropdown");
+        Player.Gone("@SetProjectPathPopup");
+        ExpectError("closetRings.json");
+    }
+
+    [Fact]
+    public void The_shipped_project_loads_without_a_warning()
+    {
+        Open();
+        Assert.DoesNotContain(Logged, entry => entry.Kind == LogKind.Warning);
+    }
+
+    [Fact]
     public void Another_project_is_loaded_at_once_and_scripts_run_in_it()
     {
         var other = ProjectCopy.Make(GameContentFolder, Path.Combine(DataFolder, "other"));

@@ -106,6 +106,18 @@ public sealed class SavingTests : EditorTest
     }
 
     [Fact]
+    public void A_figure_of_another_skeleton_is_offered_only_its_own_item_profiles()
+    {
+        Open();
+        Click("NPCs");
+        Choose("@npcIdDropdown", "102");
+        Click("Premade looks");
+
+        Assert.Equal("Male", Dropdown("@skeletonDropdown").Text);
+        Assert.All(Dropdown("@Outfit/itemIdDropdown").Options.Skip(1), id => Assert.StartsWith("1000", id));
+    }
+
+    [Fact]
     public void A_premade_look_survives_loading_and_saving()
     {
         const string WithLipstick =

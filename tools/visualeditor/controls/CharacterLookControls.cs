@@ -32,6 +32,7 @@ internal sealed class CharacterLookControls
     /// <summary>Brings every control into line with the look, and has the preview redrawn.</summary>
     public void RefreshSelectedValues()
     {
+        // A figure that an NPC or the default look has given another skeleton is offered only the item profiles that it can wear.
         if (_skeletonControls.GetCurrentSkeletonValue() != _look.Skeleton.ToString())
         {
             _skeletonControls.RefreshSelectedValue();

@@ -16,6 +16,7 @@ internal static class PopupLayouts
         Note("The folder that holds Folivar/Assets. It is remembered for the next start."),
         TextField("pathInputField", "/path/to/content"),
         Note("That is not a project: it has no Folivar/Assets folder.", "incorrectPathMessage", Theme.Error).Inactive(),
+        PlainNote("loadErrorMessage", Theme.Error).Inactive(),
         Line(
             new SceneObject("spacer").Flexible(),
             Button("cancelButton", "Cancel", 100),
@@ -23,15 +24,18 @@ internal static class PopupLayouts
 
     public static SceneObject Loading() => Dialog("Loading the project…", width: 360, Note("Reading its game data and pictures."));
 
-    public static SceneObject RunningScript()
+    public static SceneObject RunningScript() => Dialog(
+        "Running a script…",
+        width: 760,
+        new Shape { Color = Theme.Well, Radius = Theme.Radius }.On("commandLine").Column(padding: 12).With(PlainNote("message", Theme.Text)),
+        Note("Its output goes to the console."));
+
+    /// <summary>A note for text from outside, such as a command or an error, whose brackets are not markup.</summary>
+    private static Label PlainNote(string name, Color color)
     {
-        var message = Note("", "message", Theme.Text);
-        message.RichText = false;
-        return Dialog(
-            "Running a script…",
-            width: 760,
-            new Shape { Color = Theme.Well, Radius = Theme.Radius }.On("commandLine").Column(padding: 12).With(message),
-            Note("Its output goes to the console."));
+        var note = Note("", name, color);
+        note.RichText = false;
+        return note;
     }
 
     private static SceneObject Dialog(string title, float width, params ReadOnlySpan<ISceneMember?> rows) =>

@@ -10,7 +10,8 @@ internal sealed class SetProjectPathPopup : Component
     private readonly Action? _onPathSet;
     private readonly TextField _pathField;
 
-    public SetProjectPathPopup(VisualEditorSettings settings, Action? onPathSet, bool canCancel = false)
+    /// <param name="loadError">Why the project at the path that the field shows could not be loaded.</param>
+    public SetProjectPathPopup(VisualEditorSettings settings, Action? onPathSet, bool canCancel = false, string? loadError = null)
     {
         (_settings, _onPathSet) = (settings, onPathSet);
         var root = NamedLayouts.Build(LayoutName).Having(this);
@@ -20,6 +21,12 @@ internal sealed class SetProjectPathPopup : Component
         root.OnClick("setPathButton", SetPath);
         root.OnClick("cancelButton", root.Destroy);
         root.Query("cancelButton").SetActive(canCancel);
+        if (loadError is not null)
+        {
+            var message = root.Query<Label>("loadErrorMessage");
+            message.Text = $"The project could not be loaded:\n{loadError}\nMend it, then open the folder again.";
+            message.SceneObject.SetActive(true);
+        }
     }
 
     protected override void OnStart()
