@@ -28,6 +28,8 @@ public sealed class CurrencyViewTests : InterfaceSceneTest
         Player.Tap("@InfoButton");
         Run(1);
         Player.Tap("Got it");
+        var button = Scenes.FindAll<PlateButton>().Single(plate => plate.SceneObject.Name == "ExchangeButton");
+        Assert.Equal(1, button.Label.Alpha);
         Player.Tap("@ExchangeButton");
         Run(0.5);
         Player.Press(Key.Escape);
@@ -37,6 +39,9 @@ public sealed class CurrencyViewTests : InterfaceSceneTest
         Run(1);
         var exchanged = Assert.Single(Events.OfType<CoinsExchangedEvent>());
         Assert.Equal((200, 2, 50), (exchanged.CoinsExchanged, exchanged.GemsReceived, currencies.GetAmountForCurrency(CurrencyType.Coins)));
+
+        // Nothing left to gain: the button wears the grey plate, its words half seen.
+        Assert.Equal((false, ButtonLook.Disabled.Face, 0.5f), (button.Interactable, button.Face.Color, button.Label.Alpha));
         Player.Tap("@CloseButton");
         Player.Gone("Coins for gems");
     }
