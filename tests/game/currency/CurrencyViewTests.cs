@@ -46,6 +46,30 @@ public sealed class CurrencyViewTests : InterfaceSceneTest
         Player.Gone("Coins for gems");
     }
 
+    [Theory]
+    [InlineData(false, "Plate Plus")]
+    [InlineData(true, "Backing Plus")]
+    public void The_pills_stand_bare_over_the_shop_and_dress_again_after_it(bool isReading, string dressed)
+    {
+        Open(ui => ui.TopHud.With(
+            (isReading ? CurrencyBarTemplate.BuildForReading(Shared) : CurrencyBarTemplate.Build(Shared)).Place(Anchor.Right, -Metrics.Margin)));
+        Raise(new ShowCurrencyEvent(this, 1, CurrencyType.Gems));
+        Assert.Equal(dressed, ShownParts());
+
+        Player.Tap("@GemsButton");
+        Player.Wait("@InAppView");
+        Run(0.5);
+        Assert.Equal("", ShownParts());
+
+        Player.Tap("@InAppView/BackButton");
+        Player.Gone("@InAppView");
+        Run(0.5);
+        Assert.Equal(dressed, ShownParts());
+
+        static string ShownParts() => string.Join(' ', Scenes.Find<SingleCurrencyView>()!.SceneObject.SelfAndDescendants()
+            .Where(part => part.Name is "Plate" or "Backing" or "Plus" && part.Require<Graphic>().Alpha > 0).Select(part => part.Name));
+    }
+
     [Fact]
     public void While_reading_a_counter_stays_until_its_last_requester_lets_go()
     {
