@@ -24,7 +24,8 @@ public static class CurrencyBarTemplate
         return bar.Having(new ConversationCurrencyController(bar));
     }
 
-    private static CurrencyView Build(SharedAssets shared, HudLayerSorting shownMenusHudLayerSorting, string hudGroup, HudElementUIStyle style)
+    private static CurrencyView Build(
+        SharedAssets shared, HudLayerSorting shownMenusHudLayerSorting, string hudGroup, HudElementUIStyle style)
     {
         var gems = Pill.Of(CurrencyType.Gems, "icon_gem", hudGroup, style);
         var keys = Pill.Of(CurrencyType.Keys, "icon_key", hudGroup, style);

@@ -126,7 +126,8 @@ internal static class StoryInfoTemplate
     private static RegularEpisodeStoryInfoRecycleGridCell RegularCell(SharedAssets shared)
     {
         // Under the heading, where the description moves down to make room for it.
-        var (button, price) = StoryPieces.ReadButton("RestartButton", "Restart", width: 400, ButtonLook.Secondary, height: RestartButtonHeight);
+        var (button, price) =
+            StoryPieces.ReadButton("RestartButton", "Restart", width: 400, ButtonLook.Secondary, height: RestartButtonHeight);
         var description = Kit.Label(TextStyle.Body.Sized(36).TopLeft).Across(Anchor.Top, 150, margin: CellInset);
         var (root, parts) = Cell(Kit.Tick(48), description, button.Place(Anchor.Top, y: -100), price);
         return root.Add(new RegularEpisodeStoryInfoRecycleGridCell(shared.Story, shared.UI, shared.Resources, shared.Narrative, parts));

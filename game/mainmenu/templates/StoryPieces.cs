@@ -34,7 +34,8 @@ internal static class StoryPieces
     {
         var label = Kit.Label(TextStyle.Badge);
         (label.Wrap, label.MinFontSize) = (false, 18);
-        var plate = Kit.Plate(name, Palette.Coral, Metrics.TagRadius).Size(width, GenreBadgeHeight).With(label.Fill(Insets.Symmetric(16, 0)));
+        var plate = Kit.Plate(name, Palette.Coral, Metrics.TagRadius).Size(width, GenreBadgeHeight)
+            .With(label.Fill(Insets.Symmetric(16, 0)));
         return plate.Add(new MainStoryInfoCellGenreTag(plate, label));
     }
 

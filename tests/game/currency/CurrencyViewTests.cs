@@ -51,8 +51,8 @@ public sealed class CurrencyViewTests : InterfaceSceneTest
     [InlineData(true, "Backing Plus")]
     public void The_pills_stand_bare_over_the_shop_and_dress_again_after_it(bool isReading, string dressed)
     {
-        Open(ui => ui.TopHud.With(
-            (isReading ? CurrencyBarTemplate.BuildForReading(Shared) : CurrencyBarTemplate.Build(Shared)).Place(Anchor.Right, -Metrics.Margin)));
+        var bar = isReading ? CurrencyBarTemplate.BuildForReading(Shared) : CurrencyBarTemplate.Build(Shared);
+        Open(ui => ui.TopHud.With(bar.Place(Anchor.Right, -Metrics.Margin)));
         Raise(new ShowCurrencyEvent(this, 1, CurrencyType.Gems));
         Assert.Equal(dressed, ShownParts());
 

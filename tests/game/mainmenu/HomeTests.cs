@@ -142,9 +142,8 @@ public sealed class HomeTests : MainMenuTest
              publishedConversationsCount:0,plannedNumberOfEpisodes:0,defaultPlayerName:Ann}
             """);
         var row = new SceneObject("Genres").Size(rowWidth, 48).Row(gap: 20, padding: Insets.Symmetric(10, 0));
-        var header = new StoryInfoHeaderView(
-            Shared.StoryVisuals, new LocalizedText(Localization.LocalizationTables.UI), new SceneObject("Credits"), WidgetTemplates.Tooltip(), row,
-            Template.Of(() => StoryPieces.Badge("Genre", 300)));
+        var (title, badge) = (new LocalizedText(Localization.LocalizationTables.UI), Template.Of(() => StoryPieces.Badge("Genre", 300)));
+        var header = new StoryInfoHeaderView(Shared.StoryVisuals, title, new SceneObject("Credits"), WidgetTemplates.Tooltip(), row, badge);
 
         header.Init(story);
 
