@@ -37,15 +37,16 @@ public sealed class MainMenuCurrencyViewController(CurrencyView currencyView, Gr
             var pill = counter.SceneObject.Children[0];
             Tweens.Kill(pill, complete: true);
             Tweens.Kill(counter);
-            if (request.AnimationType == CurrencyAnimationType.SlideInFromTop)
+            switch (request.AnimationType)
             {
-                counter.Alpha = 1;
-                pill.LocalPosition = new Vector3(0, UIUtilities.GetOffScreenY(pill), 0);
-                pill.TweenLocalY(0, SlideDuration);
-            }
-            else
-            {
-                counter.TweenAlpha(1, FadeDuration);
+                case CurrencyAnimationType.SlideInFromTop:
+                    counter.Alpha = 1;
+                    pill.LocalPosition = new Vector3(0, UIUtilities.GetOffScreenY(pill), 0);
+                    pill.TweenLocalY(0, SlideDuration);
+                    break;
+                case CurrencyAnimationType.Fade:
+                    counter.TweenAlpha(1, FadeDuration);
+                    break;
             }
         }
     }

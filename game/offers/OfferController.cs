@@ -67,7 +67,7 @@ public sealed class OfferController(
         }
 
         var view = offer.Profile.OfferType == OfferType.Conversion ? typeof(OfferQpView) : typeof(SeasonalOfferQpView);
-        uiController.ShowMenu<BaseOfferQpView>(view.Name, MenuDisplayOptions.CreateOverlay(view)).OnCreated +=
+        uiController.ShowMenu<BaseOfferQpView>(view.Name, MenuDisplayOptions.CreateOverlay(typeof(OfferQpView))).OnCreated +=
             created => created.Init(offer, () => OfferHandler.OnOfferShown(offer.Id), () => OfferHandler.OnOfferBought(offer.Id));
         return true;
     }

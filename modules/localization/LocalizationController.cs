@@ -15,6 +15,8 @@ public sealed class LocalizationController : EventScheduler
             return;
         }
 
+        await Locales.Initialized();
+
         if (FindLocale(localeCode) is not { } locale)
         {
             _logger.LogWarning($"Locale with code {localeCode} not found.");

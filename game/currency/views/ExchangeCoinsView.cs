@@ -14,6 +14,9 @@ public sealed class ExchangeCoinsView(
     HudElementsStateSwitcher hudElementsStateSwitcher) : MenuView
 {
     public const float ExchangeButtonAnimationDuration = 1;
+    public const string DisabledButtonAsset = "btn_gray";
+
+    private const float DisabledTextAlpha = 0.5f;
 
     private SingleCurrencyState _coinsState = null!;
     private CurrencyExchangeHandler _currencyExchangeHandler = null!;
@@ -89,5 +92,25 @@ public sealed class ExchangeCoinsView(
         gemsToGainAmount.Text = $"{gems}";
         coinsAmountForOneGem.Text = $"{_currencyExchangeHandler.GetCoinsToGemsExchangeRate()}";
         exchangeButton.Interactable = gems > 0;
+        if (gems <= 0)
+        {
+            ShowButtonDisabled();
+        }
+    }
+
+    // Nothing to gain stays grey: the look is not restored if the button comes back.
+    private void ShowButtonDisabled()
+    {
+        if (exchangeButton is PlateButton plate)
+        {
+            plate.GreysWhenDisabled = false;
+            var look = ButtonLook.Named(DisabledButtonAsset);
+            plate.Look = look with { Text = look.Text.WithAlpha(DisabledTextAlpha) };
+        }
+
+        foreach (var text in exchangeButton.SceneObject.GetAllInChildren<Label>(includeInactive: true))
+        {
+            text.Alpha = DisabledTextAlpha;
+        }
     }
 }

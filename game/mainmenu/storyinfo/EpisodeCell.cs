@@ -1,7 +1,10 @@
 namespace Vestrel.Folivar.MainMenu;
 
 /// <param name="Details">All that shows only while the cell is expanded.</param>
-/// <param name="Mark">The sign before the title: a dot for the episode to read next, a tick for one that has been read.</param>
+/// <param name="Mark">
+/// The sign before the title: a dot for the episode to read next, which makes way while it is expanded, a tick for one that has been
+/// read.
+/// </param>
 public sealed record EpisodeCellParts(
     LocalizedText Episode,
     LocalizedText Description,
@@ -25,6 +28,9 @@ public abstract class EpisodeCell<TData>(VyrnBehaviourContainer storyContainer, 
     protected EpisodeCellParts Parts { get; } = parts;
 
     protected StoryReadingController Reading => storyContainer.Require<StoryReadingController>();
+
+    /// <summary>Whether the sign before the title gives way while the cell is expanded.</summary>
+    protected virtual bool HidesMarkWhenExpanded => false;
 
     public sealed override void UpdateAppearance()
     {
@@ -52,10 +58,13 @@ public abstract class EpisodeCell<TData>(VyrnBehaviourContainer storyContainer, 
         var size = SceneObject.SizeDelta with { Y = isExpanded ? data.ExpandedSize : data.CollapsedSize };
         var titleColor = isExpanded ? EpisodeExpandedColor : EpisodeCollapsedColor;
         Parts.Details.SceneObject.SetActive(isExpanded);
-        return Tweens.Sequence()
+        var expansion = Tweens.Sequence()
             .Append(Parts.Arrow.SceneObject.TweenRotation(isExpanded ? 0 : CollapsedArrowRotation, animationDuration).Eased(Ease.InOutQuad))
             .Join(SceneObject.TweenSizeDelta(size, animationDuration).Eased(Ease.InOutSine))
             .Join(Parts.Episode.TweenColor(titleColor, animationDuration).Eased(Ease.InOutSine))
             .Join(Parts.Details.TweenAlpha(isExpanded ? 1 : 0, animationDuration).Eased(Ease.InOutSine));
+        return HidesMarkWhenExpanded
+            ? expansion.Join(Parts.Mark.TweenAlpha(isExpanded ? 0 : 1, animationDuration).Eased(Ease.InOutSine))
+            : expansion;
     }
 }

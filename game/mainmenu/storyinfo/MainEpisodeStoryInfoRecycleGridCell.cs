@@ -23,6 +23,8 @@ public sealed class MainEpisodeStoryInfoRecycleGridCell(
         "Congratulations on finishing this exclusive bonus scene, a special reward unlocked through your journey! "
         + "Moments like these offer a deeper look beyond the main story. Keep completing card sets to unlock even more special memories!";
 
+    protected override bool HidesMarkWhenExpanded => true;
+
     public override void OnInteractionUpdated(bool isInteractable, bool isTempInteractable, float animationDuration = 0)
     {
         Tweens.Kill(Parts.Arrow);

@@ -8,6 +8,9 @@ public sealed class RegularEpisodeStoryInfoRecycleGridCell(
     NarrativeStateAccessor narrativeStateAccessor,
     EpisodeCellParts parts) : EpisodeCell<RegularStoryInfoRecycleGridCellData>(storyContainer, parts)
 {
+    public const float DescriptionPositionOffsetIfButtonNotVisible = -100;
+    public const float DescriptionPositionOffsetIfButtonIsVisible = -200;
+
     public override void OnInteractionUpdated(bool isInteractable, bool isTempInteractable, float animationDuration = 0)
     {
     }
@@ -25,6 +28,13 @@ public sealed class RegularEpisodeStoryInfoRecycleGridCell(
         Parts.Price.SetPrice(price);
         Parts.Mark.SceneObject.SetActive(data.IsChapterFinished);
         Parts.ReadButton.SceneObject.SetActive(data.IsChapterFinished);
+
+        // An episode that has been read shows its restart button above the description.
+        var description = Parts.Description.SceneObject;
+        description.AnchoredPosition = description.AnchoredPosition with
+        {
+            Y = data.IsChapterFinished ? DescriptionPositionOffsetIfButtonIsVisible : DescriptionPositionOffsetIfButtonNotVisible,
+        };
         Parts.ReadButton.Clicked.Add(
             () => uiContainer.Require<UIController>().AskToRestartEpisode(question => Restart(data, price, question)));
     }

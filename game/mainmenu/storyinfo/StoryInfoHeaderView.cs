@@ -11,8 +11,6 @@ public sealed class StoryInfoHeaderView(
 {
     private StoryProfile? _storyProfile;
 
-    public int MaxGenreTags { get; init; } = 3;
-
     public void Init(StoryProfile story)
     {
         if (_storyProfile is not null)
@@ -22,7 +20,7 @@ public sealed class StoryInfoHeaderView(
 
         _storyProfile = story;
         title.SetText(story.Title);
-        foreach (var genre in story.Genres.Take(MaxGenreTags))
+        foreach (var genre in story.Genres.Take(GenreTagsThatFit()))
         {
             genreTagTemplate.Instantiate(genreTagsHolder).Init(storyVisualsSettings.GetStoryGenreSetting(genre));
         }
@@ -37,6 +35,16 @@ public sealed class StoryInfoHeaderView(
             var creators = new LocalizedValue(LocalizationTables.Characters, _storyProfile?.Creators ?? "");
             creatorsTooltip.ShowTooltip("Created by\n{0}", aboveButton, withinMargins, [creators]);
         }
+    }
+
+    /// <summary>As many badges of the template's width as the row holds, with its padding and the gaps between them.</summary>
+    public int GenreTagsThatFit()
+    {
+        var row = genreTagsHolder.Get<RowLayout>();
+        var (padding, gap) = (row?.Padding ?? default, row?.Gap ?? 0);
+        var room = genreTagsHolder.Width - padding.Left - padding.Right + gap;
+        var width = genreTagTemplate.Build().SceneObject.Width + gap;
+        return width > 0 ? Math.Max(0, (int)(room / width)) : 0;
     }
 
     public bool TryHideTooltip()

@@ -8,6 +8,8 @@ internal static class StoryInfoTemplate
     private const float FooterHeight = 200;
     private const float HeaderHeight = 330;
     private const float CellInset = 40;
+    private const float RestartButtonHeight = 80;
+    private const float GenreBadgeWidth = 296;
     private const float RowHeight = StoryInfoRecycleGridDataConstants.RegularStoryInfoCollapsedSize;
 
     private static readonly Color PanelColor = Color.Hex(0x27214C);
@@ -84,7 +86,7 @@ internal static class StoryInfoTemplate
         var tooltip = WidgetTemplates.Tooltip(width: 520);
         var header = Kit.Group("Header").Across(Anchor.Top, HeaderHeight, y: HeaderHeight).With(title, genres, status, credits, tooltip)
             .Add(new StoryInfoHeaderView(
-                shared.StoryVisuals, title, credits, tooltip, genres, Template.Of(() => StoryPieces.Badge("Genre"))));
+                shared.StoryVisuals, title, credits, tooltip, genres, Template.Of(() => StoryPieces.Badge("Genre", GenreBadgeWidth))));
         credits.Clicked.Add(header.InfoButtonClicked);
         return header;
     }
@@ -123,9 +125,11 @@ internal static class StoryInfoTemplate
 
     private static RegularEpisodeStoryInfoRecycleGridCell RegularCell(SharedAssets shared)
     {
-        var (button, price) = StoryPieces.ReadButton("RestartButton", "Restart", width: 400, ButtonLook.Secondary);
-        var description = Kit.Label(TextStyle.Body.Sized(36).TopLeft).Across(Anchor.Top, 150, y: -112, margin: CellInset);
-        var (root, parts) = Cell(Kit.Tick(48), description, button.Place(Anchor.Top, y: -268), price);
+        // Under the heading, where the description moves down to make room for it.
+        var (button, price) =
+            StoryPieces.ReadButton("RestartButton", "Restart", width: 400, ButtonLook.Secondary, height: RestartButtonHeight);
+        var description = Kit.Label(TextStyle.Body.Sized(36).TopLeft).Across(Anchor.Top, 150, margin: CellInset);
+        var (root, parts) = Cell(Kit.Tick(48), description, button.Place(Anchor.Top, y: -100), price);
         return root.Add(new RegularEpisodeStoryInfoRecycleGridCell(shared.Story, shared.UI, shared.Resources, shared.Narrative, parts));
     }
 

@@ -3,6 +3,8 @@ namespace Vestrel.Folivar.MainMenu;
 /// <summary>The pieces from which every screen that presents a story is made.</summary>
 internal static class StoryPieces
 {
+    private const float GenreBadgeHeight = 48;
+
     /// <summary>A cover scaled to a width and hung from the top of its parent, with that much of its sky above the parent's edge.</summary>
     public static StoryCover Cover(float width, float cropTop = 0)
     {
@@ -27,6 +29,16 @@ internal static class StoryPieces
         return plate.Add(new MainStoryInfoCellGenreTag(plate, label));
     }
 
+    /// <summary>A badge of one width, so that a row can tell how many it holds. A long name shrinks to fit.</summary>
+    public static MainStoryInfoCellGenreTag Badge(string name, float width)
+    {
+        var label = Kit.Label(TextStyle.Badge);
+        (label.Wrap, label.MinFontSize) = (false, 18);
+        var plate = Kit.Plate(name, Palette.Coral, Metrics.TagRadius).Size(width, GenreBadgeHeight)
+            .With(label.Fill(Insets.Symmetric(16, 0)));
+        return plate.Add(new MainStoryInfoCellGenreTag(plate, label));
+    }
+
     /// <summary>Night rising from the foot of a picture, for words to stand on.</summary>
     public static Shape Dusk(float height, float darkest = 0.94f) =>
         Kit.Fade("Dusk", Palette.Night.WithAlpha(0), Palette.Night.WithAlpha(darkest * 0.72f), Palette.Night.WithAlpha(darkest))
@@ -43,9 +55,10 @@ internal static class StoryPieces
             .On("Rim").Fill();
 
     /// <summary>The coral button that leads into an episode, with room for its price in keys.</summary>
-    public static (PlateButton Button, PriceTag Price) ReadButton(string name, string text, float width, ButtonLook? look = null)
+    public static (PlateButton Button, PriceTag Price) ReadButton(
+        string name, string text, float width, ButtonLook? look = null, float height = Metrics.ButtonHeight)
     {
-        var (button, price) = (Kit.Button(name, text, look, width), Kit.Price("icon_key"));
+        var (button, price) = (Kit.Button(name, text, look, width, height), Kit.Price("icon_key", MathF.Min(80, height - 28)));
         button.Face.With(price.Inactive());
         return (button, price);
     }

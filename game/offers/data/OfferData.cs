@@ -5,10 +5,11 @@ public sealed class OfferData : IDecodable
 {
     public int Id { get; private set; }
 
-    /// <summary>In order of preference. Their values are package ids.</summary>
-    public List<Segment<int>> Segments { get; private set; } = [];
+    /// <summary>In order of preference. Their values are package ids. None when the record lacks them.</summary>
+    public List<Segment<int>>? Segments { get; private set; }
 
-    public List<Requirement> Requirements { get; private set; } = [];
+    /// <summary>None when the record lacks them; an empty list always holds.</summary>
+    public List<Requirement>? Requirements { get; private set; }
 
     public bool OneTimePurchase { get; private set; }
 
@@ -29,8 +30,8 @@ public sealed class OfferData : IDecodable
     {
         var complete = true;
         Id = coder.Read("id", 0, ref complete);
-        Segments = coder.Read("segments", Segments, ref complete);
-        Requirements = coder.Read("requirements", Requirements, ref complete);
+        Segments = coder.Read("segments", (List<Segment<int>>?)null, ref complete);
+        Requirements = coder.Read("requirements", (List<Requirement>?)null, ref complete);
         OneTimePurchase = coder.Read("oneTimePurchase", false);
         ReEvaluateOnEnd = coder.Read("reEvaluateOnEnd", false);
         Duration = coder.Read<double?>("duration");

@@ -20,6 +20,8 @@ public sealed class CardCollectionOfferPopupView(
     SceneObject discountObject,
     LocalizedText discountText) : BaseOfferPopupView(store, loadingIndicator)
 {
+    private const string CardImagePattern = "album_card_small_[id]";
+
     private (CardProfile Card, CardSetProfile Set)? _needed;
     private bool _exitInProgress;
     private bool _bought;
@@ -83,7 +85,7 @@ public sealed class CardCollectionOfferPopupView(
     {
         var (card, package) = (_needed!.Value.Card, Offer.Packages[0]);
         titleText.Show(Offer.Profile.Title, Offer.Look.TitleFontColor);
-        cardParts.Image.SetSpriteIfAddressValid($"album_card_small_{card.ProfileId}");
+        cardParts.Image.SetSpriteIfAddressValid(CardImagePattern.Replace("[id]", $"{card.ProfileId}", StringComparison.Ordinal));
         cardParts.Name.SetText(card.Name);
         foreach (var (index, star) in cardParts.Stars.Index())
         {

@@ -1,10 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vestrel.Folivar.Offers;
 
 public interface IOfferHandler
 {
     void Initialize();
 
-    bool IsOfferActive(OfferData offerData);
+    bool IsOfferActive([NotNullWhen(true)] OfferData? offerData);
 
     /// <summary>The first showing starts the time of an offer that has no fixed start.</summary>
     void OnOfferShown(int offerId);

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vestrel.Folivar.Offers;
 
 /// <summary>Starts, ends and repeats offers. Its timers are never cancelled: a check that comes twice changes nothing.</summary>
@@ -8,6 +10,8 @@ public sealed class OfferHandler(
     IOfferStateHandler stateHandler,
     IOfferPriorityHandler priorityHandler) : IOfferHandler
 {
+    private const string MissingOffer = "Offer data is null.";
+
     private static readonly GameLogger Logger = GameLogger.CreateLogger<OfferHandler>(ColorPalette.LightGray);
 
     public void Initialize()
@@ -25,7 +29,7 @@ public sealed class OfferHandler(
         }
     }
 
-    public bool IsOfferActive(OfferData offerData) => IsWanted(offerData) && CheckOfferTimestamp(offerData);
+    public bool IsOfferActive([NotNullWhen(true)] OfferData? offerData) => IsWanted(offerData) && CheckOfferTimestamp(offerData);
 
     public void OnOfferShown(int offerId)
     {
@@ -51,6 +55,10 @@ public sealed class OfferHandler(
         if (GetOfferData(offerId) is { } offer)
         {
             CheckOfferActivation(offer);
+        }
+        else
+        {
+            Logger.LogWarning(MissingOffer);
         }
     }
 
@@ -137,11 +145,29 @@ public sealed class OfferHandler(
         ScheduleCheck(offer, next);
     }
 
-    private bool IsWanted(OfferData offer) => CanOfferBeBought(offer) && AreOfferRequirementsMet(offer);
+    private bool IsWanted([NotNullWhen(true)] OfferData? offer) => CanOfferBeBought(offer) && AreOfferRequirementsMet(offer);
 
-    private bool CanOfferBeBought(OfferData offer) => !(offer.OneTimePurchase && stateHandler.IsOfferBought(offer.Id));
+    private bool CanOfferBeBought([NotNullWhen(true)] OfferData? offer)
+    {
+        if (offer is null)
+        {
+            Logger.LogWarning(MissingOffer);
+            return false;
+        }
 
-    private bool AreOfferRequirementsMet(OfferData offer) => RequirementChecker.AreRequirementsMet(offer.Requirements, dataProvider);
+        return !(offer.OneTimePurchase && stateHandler.IsOfferBought(offer.Id));
+    }
+
+    private bool AreOfferRequirementsMet([NotNullWhen(true)] OfferData? offer)
+    {
+        if (offer?.Requirements is not { } requirements)
+        {
+            Logger.LogWarning(offer is null ? MissingOffer : $"Requirements of offer with id {offer.Id} are null.");
+            return false;
+        }
+
+        return RequirementChecker.AreRequirementsMet(requirements, dataProvider);
+    }
 
     // An end that equals the start stands for no end.
     private bool CheckOfferTimestamp(OfferData offer)
@@ -157,6 +183,12 @@ public sealed class OfferHandler(
 
     private Segment<int>? CalculateSegment(OfferData offer)
     {
+        if (offer.Segments is null)
+        {
+            Logger.LogWarning($"Segments of offer with id {offer.Id} are null.");
+            return null;
+        }
+
         var segment = offer.Segments.Find(candidate => RequirementChecker.AreRequirementsMet(candidate.Requirements, dataProvider));
         if (segment is null)
         {

@@ -10,11 +10,13 @@ public sealed class OfferBannerView(OfferCellView cell, OfferTitle title) : Vyrn
 
     public void Init(Offer offer, OfferPackageProfile package, Action onInit, Action onBought)
     {
-        onInit();
         cell.Init(offer, package);
         title.Show(offer);
         _subscriptions.AddRange(
             EventQueue.Subscribe<PurchaseCompleted>(OnPurchaseCompleted), EventQueue.Subscribe<OfferEndedEvent>(OnOfferEnded));
+
+        // Shown now: an offer without a start of its own starts its time here, and the cell has already been built without it.
+        onInit();
 
         void OnPurchaseCompleted(PurchaseCompleted purchase)
         {

@@ -41,6 +41,8 @@ public sealed class MilestoneView(
     {
         _isCompleted = isCompleted;
         StopAllRoutines();
+        Tweens.Kill(rewardsContainer.SceneObject);
+        rewardsContainer.SceneObject.LocalScale = Vector2.One;
         checkmarkContainer.SetActive(isCompleted);
         rewardsContainer.SceneObject.SetActive(!isCompleted);
     }
@@ -59,6 +61,10 @@ public sealed class MilestoneView(
         uiContainer.Require<UISceneObjectsAnimator>()
             .FlyAndClaim(request.Rewards, rewardsContainer.ShownViews, rewardsContainer, request.RewardCollected);
         yield return Wait.Seconds(RewardFlights.Duration);
+
+        // The tick comes in while the rewards are still shrinking away.
+        TweenAnimationsCreator.HideWithScaleDown(rewardsContainer.SceneObject, ScaleDuration);
+        yield return null;
         rewardsContainer.SceneObject.SetActive(false);
         checkmarkContainer.SetActive(true);
         TweenAnimationsCreator.ShowWithScaleUp(checkmarkContainer, ScaleDuration);

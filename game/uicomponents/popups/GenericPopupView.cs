@@ -40,7 +40,6 @@ public sealed class GenericPopupView(
         cancelButton.Button.Look = ButtonLook.Named(secondButtonAddress);
         oneButtonNode.SetActive(_showOneButton);
         twoButtonsNode.SetActive(!_showOneButton);
-        CloseButton?.SceneObject.SetActive(exitOnTap);
     }
 
     public GenericPopupButton GetConfirmButton() => _showOneButton ? okButton : confirmButton;

@@ -6,6 +6,9 @@ public class MenuTab : EventScheduler
     /// <summary>True from the first frame in which the tab is active.</summary>
     public bool Initialized { get; private set; }
 
+    /// <summary>What a tab that stands outside its view's container is built from: the view opens a copy and leaves this one be.</summary>
+    public Template<MenuTab>? Pattern { get; init; }
+
     private AnimatedObject AnimatedObject => field ??= SceneObject.GetOrAdd<AnimatedObject>();
 
     public virtual void Show(bool animate) => AnimatedObject.Show(animate);

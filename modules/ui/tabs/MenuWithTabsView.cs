@@ -1,7 +1,8 @@
 namespace Vestrel.UI;
 
 /// <summary>
-/// Shows one of its tabs at a time. When swipeable, the tabs opened so far lie a screen apart and their container slides.
+/// Shows one of its tabs at a time. When swipeable, the tabs opened so far lie a screen apart and their container slides. A tab
+/// that stands outside the container is a pattern: the view opens a copy of it there.
 /// </summary>
 public class MenuWithTabsView(IReadOnlyList<MenuTab> tabs, SceneObject tabsContainer) : VyrnBehaviour
 {
@@ -142,7 +143,7 @@ public class MenuWithTabsView(IReadOnlyList<MenuTab> tabs, SceneObject tabsConta
         var tab = Tabs[tabIndex];
         if (tab.SceneObject.Parent != tabsContainer)
         {
-            tab.SceneObject.SetParent(tabsContainer);
+            tab = CopyIntoContainer(tab);
         }
 
         _openedTabs[tabIndex] = tab;
@@ -155,6 +156,10 @@ public class MenuWithTabsView(IReadOnlyList<MenuTab> tabs, SceneObject tabsConta
         return tab;
     }
 
+    private MenuTab CopyIntoContainer(MenuTab tab) =>
+        (tab.Pattern ?? throw new InvalidOperationException($"The tab {tab.SceneObject.Name} lies outside its view and has no pattern."))
+        .Instantiate(tabsContainer);
+
     // Tabs that were never opened take no room.
     private void MakeRoomFor(int tabIndex, MenuTab current)
     {
@@ -162,10 +167,10 @@ public class MenuWithTabsView(IReadOnlyList<MenuTab> tabs, SceneObject tabsConta
         var step = Vector3.UnitX * Screen.Width * direction;
         var steps = _openedTabs.Keys.Count(
             index => index > Math.Min(tabIndex, CurrentTabIndex) && index <= Math.Max(tabIndex, CurrentTabIndex));
-        Tabs[tabIndex].SceneObject.LocalPosition += step * steps + Vector3.UnitX * current.SceneObject.LocalPosition.X;
+        _openedTabs[tabIndex].SceneObject.LocalPosition += step * steps + Vector3.UnitX * current.SceneObject.LocalPosition.X;
         foreach (var beyond in _openedTabs.Keys.Where(index => Math.Sign(index - tabIndex) == direction))
         {
-            Tabs[beyond].SceneObject.LocalPosition += step;
+            _openedTabs[beyond].SceneObject.LocalPosition += step;
         }
     }
 

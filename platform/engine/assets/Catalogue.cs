@@ -210,6 +210,9 @@ public static class Catalogue
 
     private static void Add(AssetLocation location, string[] labels) => Index.Add(location, [ContentScan.InitialLabel, .. labels]);
 
+    /// <summary>Ends once the names of the content files, and the list of languages, have been read, without holding this thread.</summary>
+    internal static Task FilesRead() => Volatile.Read(ref _scan) is { } scan ? Workers.Run(scan.AwaitDone) : Task.CompletedTask;
+
     /// <summary>Blocks until the names of the content files, and the list of languages, have been read.</summary>
     internal static void WaitForFiles()
     {
@@ -238,6 +241,8 @@ public static class Catalogue
         private readonly AssetIndex _index = new();
         private (List<KeyValuePair<string, string>> Listed, string? Problem) _languages = ([], null);
         private ExceptionDispatchInfo? _failure;
+
+        public void AwaitDone() => _done.Wait();
 
         public void Run()
         {

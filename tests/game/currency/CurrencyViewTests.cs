@@ -28,6 +28,8 @@ public sealed class CurrencyViewTests : InterfaceSceneTest
         Player.Tap("@InfoButton");
         Run(1);
         Player.Tap("Got it");
+        var button = Scenes.FindAll<PlateButton>().Single(plate => plate.SceneObject.Name == "ExchangeButton");
+        Assert.Equal(1, button.Label.Alpha);
         Player.Tap("@ExchangeButton");
         Run(0.5);
         Player.Press(Key.Escape);
@@ -37,8 +39,35 @@ public sealed class CurrencyViewTests : InterfaceSceneTest
         Run(1);
         var exchanged = Assert.Single(Events.OfType<CoinsExchangedEvent>());
         Assert.Equal((200, 2, 50), (exchanged.CoinsExchanged, exchanged.GemsReceived, currencies.GetAmountForCurrency(CurrencyType.Coins)));
+
+        // Nothing left to gain: the button wears the grey plate, its words half seen.
+        Assert.Equal((false, ButtonLook.Disabled.Face, 0.5f), (button.Interactable, button.Face.Color, button.Label.Alpha));
         Player.Tap("@CloseButton");
         Player.Gone("Coins for gems");
+    }
+
+    [Theory]
+    [InlineData(false, "Plate Plus")]
+    [InlineData(true, "Backing Plus")]
+    public void The_pills_stand_bare_over_the_shop_and_dress_again_after_it(bool isReading, string dressed)
+    {
+        var bar = isReading ? CurrencyBarTemplate.BuildForReading(Shared) : CurrencyBarTemplate.Build(Shared);
+        Open(ui => ui.TopHud.With(bar.Place(Anchor.Right, -Metrics.Margin)));
+        Raise(new ShowCurrencyEvent(this, 1, CurrencyType.Gems));
+        Assert.Equal(dressed, ShownParts());
+
+        Player.Tap("@GemsButton");
+        Player.Wait("@InAppView");
+        Run(0.5);
+        Assert.Equal("", ShownParts());
+
+        Player.Tap("@InAppView/BackButton");
+        Player.Gone("@InAppView");
+        Run(0.5);
+        Assert.Equal(dressed, ShownParts());
+
+        static string ShownParts() => string.Join(' ', Scenes.Find<SingleCurrencyView>()!.SceneObject.SelfAndDescendants()
+            .Where(part => part.Name is "Plate" or "Backing" or "Plus" && part.Require<Graphic>().Alpha > 0).Select(part => part.Name));
     }
 
     [Fact]

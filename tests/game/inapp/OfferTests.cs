@@ -2,6 +2,7 @@ using Vestrel.Folivar.CardCollection;
 using Vestrel.Folivar.Currency;
 using Vestrel.Folivar.Offers;
 using Vestrel.Folivar.SceneLoading;
+using Vestrel.Folivar.UIComponents;
 
 namespace Vestrel.Folivar.Tests;
 
@@ -126,6 +127,20 @@ public sealed class OfferTests : ShopTest
         Assert.DoesNotContain(Events, raised => raised is InApp.PurchaseCompleted);
     }
 
+    [Fact]
+    public void A_card_offer_that_ends_under_its_popup_closes_it_without_asking_to_give_it_up()
+    {
+        var set = OfferMissingCard();
+        Player.Wait("@CardCollectionOfferPopupView");
+        Shared.CardCollection.CardCollectionState.AddCardToCollection(set.ProfileId, set.CardIds[^1], set.IsSeasonal);
+        RecheckOffers();
+
+        Player.Gone("@CardCollectionOfferPopupView");
+        Step(2);
+        Assert.Null(Scenes.Find<GenericPopupViewWithXButton>());
+        Assert.Equal("Cancel", Events.OfType<ViewAnsweredEvent>().Single(answer => answer.Type == "MissingCard").Answer);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -148,12 +163,10 @@ public sealed class OfferTests : ShopTest
     [Fact]
     public void An_offer_with_a_fixed_start_that_begins_during_play_ends_after_its_duration()
     {
-        var (states, profiles) = (new MainOffersState(), Shared.Profiles.ProfilesContainer);
+        var states = new MainOffersState();
         var offer = Decoded<OfferData>(
             $"{{id:9,requirements:[],segments:[{{requirements:[],segment:7}}],startTime:{(long)GameTime.Current + 60},duration:600}}");
-        var scheduler = Template.Of(() => new EventScheduler().On("Scheduler")).Instantiate();
-        var noValues = new SubscribableDataProvider(new Dictionary<string, ValueGetter>(), new HashSet<Type>());
-        new OfferHandler(noValues, [offer], scheduler, new OfferStateHandler(states), new OfferPriorityHandler(profiles, new())).Initialize();
+        HandlerOf(states, offer).Initialize();
 
         DeviceClock.Pin(DeviceClock.UtcNow.AddSeconds(61));
         Step(2);
@@ -165,7 +178,41 @@ public sealed class OfferTests : ShopTest
         Assert.Single(Events.OfType<OfferEndedEvent>());
     }
 
+    [Theory]
+    [InlineData("{id:9,segments:[{requirements:[],segment:7}]}", "Requirements of offer with id 9 are null.", false)]
+    [InlineData("{id:9,requirements:[]}", "Segments of offer with id 9 are null.", true)]
+    public void An_offer_without_its_lists_is_told_of_and_runs_only_on_requirements_of_its_own(string record, string warning, bool runs)
+    {
+        var (states, offer) = (new MainOffersState(), new OfferData());
+        Assert.False(offer.Decode(new JsonDecoder(record)));
+        var handler = HandlerOf(states, offer);
+
+        handler.Initialize();
+        handler.OnOfferBought(77);
+        Step(2);
+
+        ExpectWarning(warning);
+        ExpectWarning("Offer data is null.");
+        Assert.Equal(runs, states.Find(9) is { IsActive: true, StartingOfferSegment: null });
+    }
+
+    private OfferHandler HandlerOf(MainOffersState states, OfferData offer)
+    {
+        var scheduler = Template.Of(() => new EventScheduler().On("Scheduler")).Instantiate();
+        var noValues = new SubscribableDataProvider(new Dictionary<string, ValueGetter>(), new HashSet<Type>());
+        var priorities = new OfferPriorityHandler(Shared.Profiles.ProfilesContainer, new());
+        return new OfferHandler(noValues, [offer], scheduler, new OfferStateHandler(states), priorities);
+    }
+
     private CardSetProfile AskToBuyMissingCard(bool isSeasonal = false)
+    {
+        var set = OfferMissingCard(isSeasonal);
+        Player.Tap(isSeasonal ? "$2.99" : "$1.99");
+        Player.Wait("No money is taken.");
+        return set;
+    }
+
+    private CardSetProfile OfferMissingCard(bool isSeasonal = false)
     {
         HaveRead(2);
         OpenHome();
@@ -178,8 +225,6 @@ public sealed class OfferTests : ShopTest
         RecheckOffers();
         EventQueue.CallEvent(new MainMenu.MainMenuTabEnteredEvent(this, MainMenu.MainMenuTabViewType.MemoryAlbum));
         KeepScreenshot(isSeasonal ? "offer-seasonal-card" : "offer-card");
-        Player.Tap(isSeasonal ? "$2.99" : "$1.99");
-        Player.Wait("No money is taken.");
         return set;
     }
 

@@ -3,6 +3,8 @@ using Vestrel.Folivar.MainMenu;
 using Vestrel.Folivar.Questionnaire;
 using Vestrel.Folivar.SceneLoading;
 using Vestrel.Folivar.Story;
+using Vestrel.Folivar.UIComponents;
+using Vestrel.Localization;
 
 namespace Vestrel.Folivar.Tests;
 
@@ -127,6 +129,44 @@ public sealed class HomeTests : MainMenuTest
         Service<PlayerData.UIStateController>().EnqueueMainMenuTabView(MainMenuTabViewType.Home);
         OpenHome();
         Assert.Equal(MainMenuTabViewType.Home, Events.OfType<MainMenuTabEnteredEvent>().Last().Tab);
+    }
+
+    [Theory]
+    [InlineData(600, 1)]
+    [InlineData(1000, 3)]
+    [InlineData(1400, 4)]
+    public void A_story_shows_as_many_genre_badges_as_its_header_holds(float rowWidth, int badges)
+    {
+        var story = Decoded<StoryProfile>("""
+            {id:9,title:Tale,creators:C,storyGenres:[Mystery,Romance,Drama,Action,Fantasy],conversationIds:[],isFinished:true,
+             publishedConversationsCount:0,plannedNumberOfEpisodes:0,defaultPlayerName:Ann}
+            """);
+        var row = new SceneObject("Genres").Size(rowWidth, 48).Row(gap: 20, padding: Insets.Symmetric(10, 0));
+        var (title, badge) = (new LocalizedText(Localization.LocalizationTables.UI), Template.Of(() => StoryPieces.Badge("Genre", 300)));
+        var header = new StoryInfoHeaderView(Shared.StoryVisuals, title, new SceneObject("Credits"), WidgetTemplates.Tooltip(), row, badge);
+
+        header.Init(story);
+
+        Assert.Equal(badges, row.Children.Count);
+    }
+
+    [Theory]
+    [InlineData(CurrencyAnimationType.SlideInFromTop, 1)]
+    [InlineData(CurrencyAnimationType.Fade, 1)]
+    [InlineData((CurrencyAnimationType)7, 0)]
+    public void A_hidden_bar_shows_one_counter_by_the_animation_asked_for(CurrencyAnimationType animation, float gemsAlpha)
+    {
+        OpenHome();
+        var bar = Service<CurrencyView>();
+        Player.Tap("@ProfileTab");
+        RunUntil(() => bar.GetSingleCurrencyView(CurrencyType.Gems).CanvasGroup.Alpha == 0);
+
+        EventQueue.CallEvent(new ShowCurrencyEvent(this, 1, animation, CurrencyType.Gems));
+        Run(0.5);
+
+        var alphas = Enum.GetValues<CurrencyType>().Select(currency => bar.GetSingleCurrencyView(currency).CanvasGroup.Alpha);
+        Assert.Equal(1, bar.SceneObject.Require<GraphicGroup>().Alpha);
+        Assert.Equal([gemsAlpha, 0, 0], alphas);
     }
 
     [Fact]

@@ -133,6 +133,23 @@ public sealed class QuestTests : ProgressionTest
     }
 
     [Fact]
+    public void A_completed_quest_that_game_data_drops_is_paid_before_it_goes()
+    {
+        UnlockQuests();
+        var handler = Service<QuestController>().QuestHandler;
+        var done = State.ActiveQuests[0];
+        handler.CompleteQuest(done);
+        var (coins, owed) = (Coins, done.ResourceItems.Where(item => item.Value == nameof(CurrencyType.Coins)).Sum(item => item.Amount));
+
+        State.DailyQuestSetIndex = 1;
+        handler.RevalidateActiveQuests();
+
+        Assert.True(owed > 0);
+        Assert.DoesNotContain(done, State.ActiveQuests);
+        Assert.Equal(coins + owed, Coins);
+    }
+
+    [Fact]
     public void Points_that_are_pending_at_a_start_pay_the_milestone_they_pass_once()
     {
         UnlockQuests();

@@ -56,6 +56,21 @@ public sealed class PopupTests : InterfaceTest
     }
 
     [Fact]
+    public void A_popup_that_must_be_answered_keeps_its_close_button_but_leaves_only_by_its_buttons()
+    {
+        var popup = Ask(exitOnTap: false);
+        Run(1);
+        Player.Tap("@CloseButton");
+        Player.Touch(BesideTheCard);
+        Run(1);
+        Assert.Equal((ViewState.Open, 0), (popup.Result!.State, _answers.Count));
+
+        Player.Tap("Stay");
+        Run(1);
+        Assert.Equal(("cancel", 0), (string.Join(',', _answers), OpenMenus));
+    }
+
+    [Fact]
     public void Two_clicks_that_arrive_in_one_frame_confirm_once()
     {
         var popup = Ask();
@@ -131,8 +146,9 @@ public sealed class PopupTests : InterfaceTest
         Shot("overlay");
     }
 
-    private MenuCreationHandle<GenericPopupView> Ask(GenericPopupExitAction exitAction = GenericPopupExitAction.Cancel) =>
+    private MenuCreationHandle<GenericPopupView> Ask(
+        GenericPopupExitAction exitAction = GenericPopupExitAction.Cancel, bool exitOnTap = true) =>
         UI.ShowTwoButtonGenericPopup(
             "Leave the story?", "Your place is saved, and you can come back to it whenever you like.",
-            "Leave", () => _answers.Add("confirm"), "Stay", () => _answers.Add("cancel"), exitAction, exitOnTap: true);
+            "Leave", () => _answers.Add("confirm"), "Stay", () => _answers.Add("cancel"), exitAction, exitOnTap);
 }

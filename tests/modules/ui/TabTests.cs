@@ -29,6 +29,26 @@ public sealed class TabTests : ScreenTest
     }
 
     [Fact]
+    public void A_tab_that_stands_outside_the_container_opens_as_one_copy_there_and_stays_where_it_was()
+    {
+        var pattern = Template.Of(() => new MenuTab().On("Extra"));
+        MenuTab[] tabs = [new MenuTab().On("First"), new MenuTab { Pattern = pattern }.On("Extra")];
+        var (container, shelf) = (new SceneObject("Tabs").With(tabs[0]), new SceneObject("Shelf").With(tabs[1]));
+        var view = new MenuWithTabsView(tabs, container).On("View").With(container, shelf);
+        Show(view);
+        RunUntil(() => view.InitialTabOpened);
+
+        view.SwitchTab(1);
+        view.SwitchTab(0);
+        view.SwitchTab(1);
+        Run(1);
+
+        var copy = Assert.Single(container.Children, child => child.Name.StartsWith("Extra", StringComparison.Ordinal));
+        Assert.NotSame(tabs[1].SceneObject, copy);
+        Assert.Equal((true, shelf), (copy.IsActive, tabs[1].SceneObject.Parent));
+    }
+
+    [Fact]
     public void A_tab_button_swaps_the_tabs_and_rests_while_its_own_is_open()
     {
         var view = TabsAt(1, swipeable: false);

@@ -49,6 +49,9 @@ public static class Locales
         }
     }
 
+    /// <summary>Ends once the languages of the content are known, without holding the thread that awaits it.</summary>
+    public static Task Initialized() => Catalogue.FilesRead();
+
     public static Locale? Find(string code) => Available.FirstOrDefault(locale => locale.Code == code);
 
     /// <summary>A table of the selected locale. One that nobody has translated yet is empty; a damaged one gives nothing.</summary>
