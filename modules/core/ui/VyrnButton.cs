@@ -36,7 +36,7 @@ public class VyrnButton : Button
 
     public void PlayClickSound()
     {
-        if (PlaySoundOnClick && IsInteractable)
+        if (PlaySoundOnClick && IsActiveAndEnabled && IsInteractable)
         {
             _soundPlayer?.TriggerEvent(string.IsNullOrEmpty(ClickSoundEventName) ? ClickSoundEventNameDefault : ClickSoundEventName);
         }
