@@ -36,7 +36,7 @@ public class VyrnButton : Button
 
     public void PlayClickSound()
     {
-        if (PlaySoundOnClick && IsActiveAndEnabled && IsInteractable)
+        if (PlaySoundOnClick && IsInteractable)
         {
             _soundPlayer?.TriggerEvent(string.IsNullOrEmpty(ClickSoundEventName) ? ClickSoundEventNameDefault : ClickSoundEventName);
         }

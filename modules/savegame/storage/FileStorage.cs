@@ -141,7 +141,8 @@ public sealed class FileStorage : IStorage
                 if (attempt == OpenAttempts)
                 {
                     _logger.LogWarning("File Storage failed to load file {0} error: {1}", fileName, error.Message);
-                    throw new IOException($"{PathOf(fileName)} cannot be opened, and the game will not start afresh over it: {error.Message}");
+                    throw new IOException(
+                        $"{PathOf(fileName)} cannot be opened: another program may be using it. Close it, and start the game again.", error);
                 }
 
                 Thread.Sleep(OpenRetryInterval);
