@@ -48,9 +48,10 @@ internal sealed class AchievementAnalyticsReporter(VyrnBehaviourContainer gameSy
 
     private void ReportCollected(AchievementProfile profile, int tier)
     {
-        if (profile.Tiers[tier].Reward is { Type: ResourceTypes.Currency } reward)
+        if (profile.Tiers[tier].Reward is { Type: ResourceTypes.Currency } reward
+            && CurrencyReceivedEvent.For(this, reward, CurrencyReceivedType, TierData(profile, tier)) is { } received)
         {
-            CallEvent(new CurrencyReceivedEvent(this, reward, CurrencyReceivedType, TierData(profile, tier)));
+            CallEvent(received);
         }
 
         AnalyticsController.ReportEvent(AnalyticsKeys.AchievementCollected, TierData(profile, tier));

@@ -48,7 +48,7 @@ public sealed class CurrenciesHandler(ResourceState resourceState, ProfilesConta
     private SingleCurrencyState CreateState(CurrencyType type, int startingAmount)
     {
         var state = resourceState.Currencies[type] = new SingleCurrencyState(startingAmount);
-        eventScheduler.CallEvent(new CurrencyReceivedEvent(this, type.ToItem(startingAmount), StartResourcesSource));
+        eventScheduler.CallEvent(new CurrencyReceivedEvent(this, startingAmount, type, StartResourcesSource));
         return state;
     }
 

@@ -7,21 +7,29 @@ public sealed class CurrencyUpdatedEvent(object? sender, int currentAmount, Curr
     public CurrencyType CurrencyType { get; } = type;
 }
 
-/// <summary>Raised by whoever granted the currency. The item must be a currency.</summary>
+/// <summary>Raised by whoever granted the currency.</summary>
 public sealed class CurrencyReceivedEvent(
     object? sender,
-    ResourceItem item,
+    int amount,
+    CurrencyType currency,
     string type,
     MessagePackAllowedTypeDictionary? additionalEventData = null) : EventData(sender)
 {
-    public int Amount { get; } = item.Amount;
+    public int Amount { get; } = amount;
 
-    public CurrencyType Currency { get; } = item.GetCurrency();
+    public CurrencyType Currency { get; } = currency;
 
     /// <summary>Where the currency came from.</summary>
     public string Type { get; } = type;
 
     public MessagePackAllowedTypeDictionary AdditionalEventData { get; } = additionalEventData ?? new();
+
+    /// <summary>The event for a granted item; nothing, with an error logged, when the item is no currency.</summary>
+    public static CurrencyReceivedEvent? For(
+        object? sender, ResourceItem item, string type, MessagePackAllowedTypeDictionary? additionalEventData = null) =>
+        CurrencyReports.Accepts(item, "receipt", out var currency)
+            ? new CurrencyReceivedEvent(sender, item.Amount, currency, type, additionalEventData)
+            : null;
 }
 
 /// <summary>Raised by whoever took the currency.</summary>
@@ -32,11 +40,6 @@ public sealed class CurrencySpentEvent(
     string type,
     MessagePackAllowedTypeDictionary? additionalEventData = null) : EventData(sender)
 {
-    public CurrencySpentEvent(object? sender, ResourceItem item, string type, MessagePackAllowedTypeDictionary? additionalEventData = null)
-        : this(sender, item.Amount, item.GetCurrency(), type, additionalEventData)
-    {
-    }
-
     public int Amount { get; } = amount;
 
     public CurrencyType Currency { get; } = currency;
@@ -45,6 +48,33 @@ public sealed class CurrencySpentEvent(
     public string Type { get; } = type;
 
     public MessagePackAllowedTypeDictionary AdditionalEventData { get; } = additionalEventData ?? new();
+
+    /// <summary>The event for a spent item; nothing, with an error logged, when the item is no currency.</summary>
+    public static CurrencySpentEvent? For(
+        object? sender, ResourceItem item, string type, MessagePackAllowedTypeDictionary? additionalEventData = null) =>
+        CurrencyReports.Accepts(item, "spending", out var currency)
+            ? new CurrencySpentEvent(sender, item.Amount, currency, type, additionalEventData)
+            : null;
+}
+
+/// <summary>
+/// Refuses to report an item that is no currency. Thrown inside a handler, the error would keep the event that it handles from the
+/// handlers after it.
+/// </summary>
+internal static class CurrencyReports
+{
+    private static readonly GameLogger Logger = GameLogger.CreateLogger(nameof(CurrencyReports), ColorPalette.Gold);
+
+    public static bool Accepts(ResourceItem item, string report, out CurrencyType currency)
+    {
+        if (item.TryGetCurrency(out currency))
+        {
+            return true;
+        }
+
+        Logger.LogError("\"{0}\" of the type \"{1}\" is not a currency; its {2} is not reported", item.Value, item.Type, report);
+        return false;
+    }
 }
 
 /// <summary>The player wanted something that they cannot afford.</summary>

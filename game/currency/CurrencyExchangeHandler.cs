@@ -23,7 +23,7 @@ public sealed class CurrencyExchangeHandler(
         var gems = CalculateGemsFromAllCoins();
         var coins = CurrencyType.Coins.ToItem(gems * GetCoinsToGemsExchangeRate());
         resources.SpendItem(coins);
-        eventScheduler.CallEvent(new CurrencySpentEvent(this, coins, ExchangeSource));
+        eventScheduler.CallEvent(new CurrencySpentEvent(this, coins.Amount, CurrencyType.Coins, ExchangeSource));
         Grant(gems);
         eventScheduler.CallEvent(new CoinsExchangedEvent(this, coins.Amount, gems));
     }
@@ -43,6 +43,6 @@ public sealed class CurrencyExchangeHandler(
     {
         var item = CurrencyType.Gems.ToItem(gems);
         resources.ConsumeItem(item);
-        eventScheduler.CallEvent(new CurrencyReceivedEvent(this, item, ExchangeSource));
+        eventScheduler.CallEvent(new CurrencyReceivedEvent(this, gems, CurrencyType.Gems, ExchangeSource));
     }
 }

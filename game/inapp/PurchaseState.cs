@@ -23,6 +23,9 @@ public sealed class PurchaseState : IMultiSerializable
     /// <summary>Saved with the goods, because the store delivers an order again if the game is killed before it can say so.</summary>
     public void MarkGranted(string transactionId) => _grantedTransactionIds.Add(transactionId);
 
+    /// <summary>For an order that the store has finished: it will not come again, so its id need not be kept.</summary>
+    public void ForgetGranted(string transactionId) => _grantedTransactionIds.Remove(transactionId);
+
     public void IncreasePurchasesTotal() => PurchasesTotal++;
 
     public void AddGrossMoneySpent(decimal dollars) => TotalGrossMoneySpent += dollars;

@@ -48,7 +48,7 @@ internal sealed class PrivacyTask(MarketingStateAccessor marketingStateAccessor)
         {
             await InstantiateInScene<PrivacyPolicyController>();
         }
-        catch (InvalidOperationException error)
+        catch (Exception error)
         {
             Logger.LogVerboseInfo("Didomi: Error while showing privacy policy popup: " + error.Message);
         }

@@ -23,7 +23,10 @@ public static class RewardReceipts
     {
         if (item.Type == ResourceTypes.Currency)
         {
-            EventQueue.CallEvent(new CurrencyReceivedEvent(sender, item, currencySource, currencyData));
+            if (CurrencyReceivedEvent.For(sender, item, currencySource, currencyData) is { } received)
+            {
+                EventQueue.CallEvent(received);
+            }
         }
         else if (item.Type == ResourceTypes.CardPack)
         {

@@ -24,13 +24,15 @@ internal sealed class SoundsTask(GameConfig config, PlayerStateAccessor playerSt
         IsDone = true;
     }
 
+    // Music off in the game configuration silences both channels for this run only: the player's volumes stay for when it is on.
     private void ApplyVolume(AkSoundPlayer player, PlayerSettingsType channel)
     {
         var settings = playerStateAccessor.PlayerState.PlayerSettings;
-        var volume = config.IsMusicEnabled ? settings.GetDoubleSettings(channel) ?? config.DefaultMusicValue : 0;
+        var volume = settings.GetDoubleSettings(channel) ?? config.DefaultMusicValue;
 
         // A channel that is switched off keeps its volume for when it is switched on again.
         settings.SetDoubleSettings(channel, volume);
-        player.SetVolume(AudioSettingsController.ParameterOf(channel), settings.GetBoolSettings(channel) ? (float)volume : 0);
+        var isHeard = config.IsMusicEnabled && settings.GetBoolSettings(channel);
+        player.SetVolume(AudioSettingsController.ParameterOf(channel), isHeard ? (float)volume : 0);
     }
 }

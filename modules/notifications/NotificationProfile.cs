@@ -23,6 +23,7 @@ public sealed class TitleAndBody : IDecodable
 }
 
 /// <summary>One kind of notification in the game data: when it comes, how often, and what it may say.</summary>
+[Profile]
 public class NotificationProfile : Profile
 {
     private const int NoHour = -1;

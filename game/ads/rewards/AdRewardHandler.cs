@@ -40,7 +40,10 @@ public abstract class AdRewardHandler
     {
         var data = new MessagePackAllowedTypeDictionary();
         data.Add(AnalyticsKeys.Placement, GetAnalyticsPlacement());
-        EventScheduler.CallEvent(new CurrencyReceivedEvent(this, item, AnalyticsKeys.RewardedVideo, data));
+        if (CurrencyReceivedEvent.For(this, item, AnalyticsKeys.RewardedVideo, data) is { } received)
+        {
+            EventScheduler.CallEvent(received);
+        }
     }
 
     private void Relay<T>(Func<T, string?> placementOf, Func<string, int, EventData> report) where T : class =>

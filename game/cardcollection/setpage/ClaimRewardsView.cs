@@ -76,7 +76,10 @@ public sealed class ClaimRewardsView(
         CallEvent(new CardSetRewardClaimed(this, _cardSetProfile.ProfileId, _cardSetProfile.IsSeasonal, _rewards));
         foreach (var currency in _rewards.Where(reward => reward.Type == ResourceTypes.Currency))
         {
-            CallEvent(new CurrencyReceivedEvent(this, currency, AnalyticsType));
+            if (CurrencyReceivedEvent.For(this, currency, AnalyticsType) is { } received)
+            {
+                CallEvent(received);
+            }
         }
     }
 }

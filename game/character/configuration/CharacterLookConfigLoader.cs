@@ -11,7 +11,7 @@ public sealed class CharacterLookConfigLoader(CharacterLookConfigAccessor lookCo
 
     public bool IsLoaded => lookConfigAccessor.IsLoaded;
 
-    /// <summary>Set when a broken file stopped the load. It names the file.</summary>
+    /// <summary>Set when a file that is not JSON stopped the load. It names the file.</summary>
     public string? LoadError { get; private set; }
 
     public static CharacterLookConfig LoadLookConfig(string json)
@@ -49,12 +49,19 @@ public sealed class CharacterLookConfigLoader(CharacterLookConfigAccessor lookCo
 
     protected override void OnStart() => LoadFromAsset().Forget();
 
+    // A missing file, or one that holds a JSON value other than an object, gives an empty configuration or mapping: the looks then offer
+    // nothing, but the game starts. A file that holds no JSON at all is damaged, and the player is told which.
     private async Task<T> Read<T>(string address, Func<string, T> decode)
     {
+        var json = await Catalogue.Load<string>(address);
         try
         {
-            var json = await Catalogue.Load<string>(address) ?? "";
-            return JsonObject.IsObject(json) ? decode(json) : throw new JsonFormatException("It holds no JSON object.");
+            if (json is not null && string.IsNullOrWhiteSpace(json))
+            {
+                throw new JsonFormatException("It is empty.");
+            }
+
+            return decode(json ?? "");
         }
         catch (JsonFormatException error)
         {

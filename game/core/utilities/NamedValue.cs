@@ -12,7 +12,8 @@ public sealed class NamedValue : IDecodable
 
     public bool Decode(IDecoder coder)
     {
-        if (coder.TryGet("value", out Value? written) && written is { IsNull: false })
+        // A JSON null reads as no value, so such a record falls back to its name.
+        if (coder.TryGet("value", out Value? written))
         {
             Value = written;
             return true;

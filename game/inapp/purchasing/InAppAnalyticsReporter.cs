@@ -36,7 +36,10 @@ public sealed class InAppAnalyticsReporter(
         source.Add(AnalyticsKeys.Id, purchase.TransactionId);
         foreach (var item in purchase.Product.Package.Payout.Where(item => item.Type == ResourceTypes.Currency))
         {
-            CallEventSync(new CurrencyReceivedEvent(this, item, AnalyticsKeys.PurchaseCompleted, source));
+            if (CurrencyReceivedEvent.For(this, item, AnalyticsKeys.PurchaseCompleted, source) is { } received)
+            {
+                CallEventSync(received);
+            }
         }
     }
 

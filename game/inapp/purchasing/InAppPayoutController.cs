@@ -19,6 +19,9 @@ public sealed class InAppPayoutController(
 
     private static readonly GameLogger Logger = GameLogger.CreateLogger<InAppPayoutController>(new Color(0, 0, 1));
 
+    // The saved ids are let go once the store has finished their orders; within a run an order is still granted only once.
+    private readonly HashSet<string> _processedTransactionIds = [];
+
     private bool AreSystemsReady =>
         resourcesContainer.Get<ResourceController>() is not null && uiSystemsContainer.Get<UIController>() is not null;
 
@@ -48,8 +51,14 @@ public sealed class InAppPayoutController(
     private void Grant(PurchaseCompleted purchase)
     {
         var purchases = purchaseStateAccessor.PurchaseState;
+        if (_processedTransactionIds.Contains(purchase.TransactionId))
+        {
+            return;
+        }
+
         if (purchases.WasGranted(purchase.TransactionId))
         {
+            _processedTransactionIds.Add(purchase.TransactionId);
             FinishOnceSaved(purchase.TransactionId).Forget();
             return;
         }
@@ -72,6 +81,7 @@ public sealed class InAppPayoutController(
             return;
         }
 
+        _processedTransactionIds.Add(purchase.TransactionId);
         FinishOnceSaved(purchase.TransactionId).Forget();
     }
 
@@ -80,9 +90,9 @@ public sealed class InAppPayoutController(
     private async Task FinishOnceSaved(string transactionId)
     {
         var saveController = gameSystemsContainer.Require<SaveController>();
-        if (saveController.SavingEnabled && await saveController.SaveStates())
+        if (saveController.SavingEnabled && await saveController.SaveStates() && store.Finish(transactionId))
         {
-            store.Finish(transactionId);
+            purchaseStateAccessor.PurchaseState.ForgetGranted(transactionId);
         }
     }
 

@@ -30,7 +30,10 @@ public sealed class PreregistrationController(
     {
         foreach (var item in gift.Payout.Where(item => item.Type == ResourceTypes.Currency))
         {
-            EventQueue.CallEvent(new CurrencyReceivedEvent(this, item, AnalyticsType));
+            if (CurrencyReceivedEvent.For(this, item, AnalyticsType) is { } received)
+            {
+                EventQueue.CallEvent(received);
+            }
         }
     }
 }

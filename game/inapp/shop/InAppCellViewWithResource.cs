@@ -96,6 +96,9 @@ public sealed class InAppCellViewWithResource(
         }
 
         var data = AnalyticsAdditionalDataProvider.CurrencySpentForMultipleRewardBundleData(_purchaseItems, _analyticsPlacement);
-        EventQueue.CallEvent(new CurrencySpentEvent(this, _price, AnalyticsType, data));
+        if (CurrencySpentEvent.For(this, _price, AnalyticsType, data) is { } spent)
+        {
+            EventQueue.CallEvent(spent);
+        }
     }
 }

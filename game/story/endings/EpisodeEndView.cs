@@ -146,8 +146,12 @@ public sealed class EpisodeEndView(
         _reward.ClaimReward();
         var item = _reward.ResourceItem;
         var earned = new ResourceItem(item, (item as MutableResourceItem)?.OriginalAmount ?? item.Amount);
-        CallEvent(
-            new CurrencyReceivedEvent(this, earned, _isStoryCompleted ? AnalyticsKeys.StoryCompleted : AnalyticsKeys.EpisodeCompleted));
+        if (CurrencyReceivedEvent.For(this, earned, _isStoryCompleted ? AnalyticsKeys.StoryCompleted : AnalyticsKeys.EpisodeCompleted) is
+            { } received)
+        {
+            CallEvent(received);
+        }
+
         if (_exitAfterCollect)
         {
             ScheduleIn(GoHome, ExitAfterCollectDelay);

@@ -236,7 +236,11 @@ public sealed class StoryReadingController(
         }
 
         wallet.SpendItem(price);
-        eventScheduler.CallEvent(new CurrencySpentEvent(this, price, source, details));
+        if (CurrencySpentEvent.For(this, price, source, details) is { } spent)
+        {
+            eventScheduler.CallEvent(spent);
+        }
+
         return true;
     }
 

@@ -5,6 +5,8 @@ namespace Vestrel.Core;
 /// <summary>Reads records, collections and plain values from a JSON tree. The target's declared type chooses the reader.</summary>
 public sealed class JsonDecoder(JsonNode newRoot) : IDecoder
 {
+    private static readonly GameLogger Logger = GameLogger.CreateLogger<JsonDecoder>(ColorPalette.Olive);
+
     /// <exception cref="JsonFormatException">The text is malformed. A blank text is a document without members.</exception>
     public JsonDecoder(string encoded)
         : this(JsonNode.Parse(encoded))
@@ -194,6 +196,8 @@ public sealed class JsonDecoder(JsonNode newRoot) : IDecoder
         _ => Value.Null,
     };
 
+    // The class name may come from a file that anyone could have written, so nothing is constructed until the class is known to be
+    // one that may stand here: any other class's constructor would run for nothing, or worse.
     private static object? InstantiateObjectForNode(JsonNode node, Type fallbackType)
     {
         if (node[JsonEncoder.ClassKey] is not JsonString { AsText: not "" and var className })
@@ -201,10 +205,15 @@ public sealed class JsonDecoder(JsonNode newRoot) : IDecoder
             return InstanceFactory.CreateInstance(fallbackType);
         }
 
-        var created = InstanceFactory.CreateInstance(className);
-        return created is null || (created is IDecodable && fallbackType.IsInstanceOfType(created))
-            ? created
-            : throw new InvalidCastException($"{className} is not a decodable {fallbackType.Name}.");
+        if (InstanceFactory.TypeNamed(className) is { } named
+            && typeof(IDecodable).IsAssignableFrom(named)
+            && fallbackType.IsAssignableFrom(named))
+        {
+            return InstanceFactory.CreateInstance(named);
+        }
+
+        Logger.LogWarning("The class {0} is not a decodable {1}; its object is not read", className, fallbackType.Name);
+        return null;
     }
 
     /// <summary>A member's name as a map key; nothing when it cannot be one, and that member is then skipped.</summary>

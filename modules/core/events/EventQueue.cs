@@ -86,20 +86,17 @@ public sealed class EventQueue : Component
 
     protected override void OnUpdate() => Drain();
 
-    // The lock is not held while a handler runs: one that waits for a worker must not block that worker's events.
+    // The lock is held for the whole drain, and the main thread may take it again: what its handlers queue joins this drain, while an
+    // event queued meanwhile by another thread waits for the drain to end. Workers here hand their results to the main thread rather
+    // than queue events, so no handler that waits for a worker can be kept waiting by this lock.
     private static void Drain()
-    {
-        while (TakeOldest() is { } eventData)
-        {
-            CallEventSync(eventData);
-        }
-    }
-
-    private static EventData? TakeOldest()
     {
         lock (PendingLock)
         {
-            return Pending.TryDequeue(out var eventData) ? eventData : null;
+            while (Pending.TryDequeue(out var eventData))
+            {
+                CallEventSync(eventData);
+            }
         }
     }
 }

@@ -11,9 +11,8 @@ public static class AssemblyUtility
 
     public static IReadOnlyList<string> DefaultAllowedAssemblyPatterns { get; } = ["com.rivozizedazedud", OwnAssemblyPrefix];
 
-    // No data names a class of the server client, and scanning it would load its libraries at every offline start.
-    // Nor of the visual editor, whose events share their short names with some of the game's.
-    public static IReadOnlyList<string> DefaultDisallowedAssemblyPatterns { get; } = [".tests", ".Tests", "Vestrel.ZOLT", ".VisualEditor"];
+    // Data may name a class of any of the game's own modules, the server client's and the visual editor's included.
+    public static IReadOnlyList<string> DefaultDisallowedAssemblyPatterns { get; } = [".tests", ".Tests"];
 
     public static List<Assembly> GetAllGameAssemblies(
         IReadOnlyList<string>? allowedAssemblyPatterns = null,

@@ -15,8 +15,10 @@ public static class InstanceFactory
     public static object? CreateInstance(Type? type) => type is null ? null : Constructors.GetOrAdd(type, FindConstructor)?.Invoke();
 
     /// <summary>A new object of the game's class with this full name, or null when there is none.</summary>
-    public static object? CreateInstance(string? className) =>
-        string.IsNullOrEmpty(className) ? null : CreateInstance(Types.GetOrAdd(className, FindType));
+    public static object? CreateInstance(string? className) => CreateInstance(TypeNamed(className));
+
+    /// <summary>The game's class with this full name, or null when there is none. Nothing is created.</summary>
+    public static Type? TypeNamed(string? className) => string.IsNullOrEmpty(className) ? null : Types.GetOrAdd(className, FindType);
 
     private static ConstructorInvoker? FindConstructor(Type type) =>
         type is { IsValueType: false, IsAbstract: false, ContainsGenericParameters: false }

@@ -2,12 +2,18 @@ using System.Text;
 
 namespace Vestrel.Savegame;
 
-/// <summary>Named files in one folder, encrypted when the settings say so. Every operation has ended when it returns.</summary>
+/// <summary>
+/// Named files in one folder, encrypted when the settings say so. Every operation has ended when it returns. Failures are logged and
+/// answered, save one: a file that is there but cannot be opened is not answered as empty.
+/// </summary>
 public sealed class FileStorage : IStorage
 {
     private const string UnreadableSuffix = ".unreadable";
     private const string DamagedSuffix = ".damaged";
     private const string DeleteFailed = "File Storage failed to delete file {0} error: {1}";
+    private const int OpenAttempts = 20;
+
+    private static readonly TimeSpan OpenRetryInterval = TimeSpan.FromMilliseconds(50);
 
     private readonly GameLogger _logger = GameLogger.CreateLogger<FileStorage>(Color.Cyan);
     private readonly string _saveFolder;
@@ -43,16 +49,22 @@ public sealed class FileStorage : IStorage
         }
     }
 
+    /// <exception cref="IOException">
+    /// The file is there but cannot be opened, even after a few tries: another program may hold it. Answering with no text would have
+    /// the caller begin afresh, and save over it.
+    /// </exception>
     public Task<string> Load(string? fileName = null)
     {
         fileName ??= _saveFilename;
+        using var file = OpenForReading(fileName);
         try
         {
-            using var file = new FileStream(PathOf(fileName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
             return Task.FromResult(Encryptor?.DecryptFromStream(file) ?? new StreamReader(file).ReadToEnd());
         }
-        catch (Exception error)
+        catch (Exception error) when (error is not (IOException or UnauthorizedAccessException))
         {
+            // Read, and found to be no text of ours: that is damage, and the copy is kept before the next save replaces it.
+            file.Dispose();
             KeepCopy(fileName, UnreadableSuffix);
             _logger.LogWarning("File Storage failed to load file {0} error: {1}", fileName, error.Message);
             return Task.FromResult("");
@@ -114,6 +126,29 @@ public sealed class FileStorage : IStorage
     public void KeepDamagedCopy(string? fileName = null) => KeepCopy(fileName ?? _saveFilename, DamagedSuffix);
 
     private string PathOf(string fileName) => Path.Join(_saveDirectory, fileName);
+
+    // Another program, such as a backup or a virus scanner, may hold the file for a moment.
+    private FileStream OpenForReading(string fileName)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return new FileStream(PathOf(fileName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.Read);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                if (attempt == OpenAttempts)
+                {
+                    _logger.LogWarning("File Storage failed to load file {0} error: {1}", fileName, error.Message);
+                    throw new IOException(
+                        $"{PathOf(fileName)} cannot be opened: another program may be using it. Close it, and start the game again.", error);
+                }
+
+                Thread.Sleep(OpenRetryInterval);
+            }
+        }
+    }
 
     private byte[] ContentFor(string data)
     {

@@ -1,12 +1,16 @@
 namespace Vestrel.Savegame;
 
-/// <summary>Named saved files; no name stands for the save document. Failures are logged and answered, never thrown.</summary>
+/// <summary>
+/// Named saved files; no name stands for the save document. Failures are logged and answered, never thrown, save that a file which is
+/// there but cannot be opened makes <see cref="Load"/> throw.
+/// </summary>
 public interface IStorage
 {
     /// <param name="isCritical">Any backup is to be made now, not at its next turn.</param>
     Task<bool> Save(string data, bool isCritical = false, string? fileName = null);
 
-    /// <summary>The file's text; empty when it is missing or unreadable.</summary>
+    /// <summary>The file's text; empty when it is missing or damaged.</summary>
+    /// <exception cref="IOException">The file is there but cannot be opened.</exception>
     Task<string> Load(string? fileName = null);
 
     /// <summary>True when at least one file was deleted.</summary>

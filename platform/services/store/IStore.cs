@@ -30,7 +30,8 @@ public interface IStore
     void Buy(string id);
 
     /// <summary>The order's contents have been granted.</summary>
-    void Finish(string transactionId);
+    /// <returns>True once the store has recorded the order as finished, and will not deliver it again.</returns>
+    bool Finish(string transactionId);
 
     /// <summary>The order held nothing that could be granted.</summary>
     void ReportNoReward(string transactionId);

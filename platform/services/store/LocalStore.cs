@@ -58,12 +58,21 @@ public sealed class LocalStore : IStore
         }
     }
 
-    public void Finish(string transactionId)
+    public bool Finish(string transactionId)
     {
-        if (_unfinishedIds.Remove(transactionId))
+        if (!_unfinishedIds.Remove(transactionId, out var id))
         {
-            SaveOrders();
+            return true;
         }
+
+        if (SaveOrders())
+        {
+            return true;
+        }
+
+        // Still on disk, so it comes again at the next start, and the game must still know that it was granted.
+        _unfinishedIds[transactionId] = id;
+        return false;
     }
 
     // The order stays: what is locked today may be grantable at a later start.

@@ -25,6 +25,7 @@ public sealed class UtilityTests : EngineTest
     [Theory]
     [InlineData("""{"value":7,"name":"unknown"}""", 7)]
     [InlineData("""{"name":"argumentCount","arguments":{"a":1,"b":null}}""", 1)]
+    [InlineData("""{"value":null,"name":"argumentCount"}""", 0)]
     public void A_named_value_is_written_out_or_looked_up(string json, int expected)
     {
         var getters = new Dictionary<string, ValueGetter> { ["argumentCount"] = arguments => arguments.Count };

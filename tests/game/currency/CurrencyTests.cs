@@ -1,6 +1,7 @@
 using Vestrel.Folivar.Ads;
 using Vestrel.Folivar.Currency;
 using Vestrel.Folivar.Resources;
+using Vestrel.Folivar.Rewards;
 using Vestrel.ZOLT;
 
 namespace Vestrel.Folivar.Tests;
@@ -89,6 +90,24 @@ public sealed class CurrencyTests : GameTest
         Restart(kill: true);
         Restart();
         Assert.Equal(127, Gems);
+    }
+
+    [Fact]
+    public void A_misspelt_currency_is_not_reported_and_the_event_being_handled_reaches_the_handlers_after()
+    {
+        List<string> heard = [];
+        EventQueue.Subscribe(new EventSubscription<CoinsExchangedEvent>(
+            _ => RewardReceipts.Report(this, new ResourceItem(ResourceTypes.Currency, "gems", 5), "Test", new()), priority: -1));
+        EventQueue.Subscribe<CoinsExchangedEvent>(_ => heard.Add("after"));
+        Events.Clear();
+
+        EventQueue.CallEventSync(new CoinsExchangedEvent(this, 0, 0));
+        RewardReceipts.Report(this, CurrencyType.Gems.ToItem(5), "Test", new());
+        Step();
+
+        Assert.Equal(["after"], heard);
+        Assert.Equal([CurrencyType.Gems], Events.OfType<CurrencyReceivedEvent>().Select(received => received.Currency));
+        ExpectError("\"gems\" of the type \"currency\" is not a currency");
     }
 
     [Fact]

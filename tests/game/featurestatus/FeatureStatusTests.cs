@@ -18,10 +18,25 @@ public sealed class FeatureStatusTests : EngineTest
         Assert.False(registry.IsFeatureUnlocked("Quests"));
     }
 
-    private sealed class UnlockedQuests : IFeatureStatusProvider
+    [Fact]
+    public void A_second_provider_for_a_feature_is_refused_and_the_first_answers()
+    {
+        var services = new VyrnBehaviourContainer();
+        var registry = Spawn(new FeatureStatusManager(services)).FeatureStatusRegistry;
+        var first = new UnlockedQuests();
+        Spawn(new FeatureStatusController(services, first));
+
+        Spawn(new FeatureStatusController(services, new UnlockedQuests(unlocked: false)));
+
+        Assert.Same(first, registry.GetFeatureStatusProvider("Quests"));
+        Assert.True(registry.IsFeatureUnlocked("Quests"));
+        ExpectError("has a status provider already");
+    }
+
+    private sealed class UnlockedQuests(bool unlocked = true) : IFeatureStatusProvider
     {
         public string FeatureName => FeatureStatusConstants.QuestsFeatureName;
 
-        public bool IsFeatureUnlocked() => true;
+        public bool IsFeatureUnlocked() => unlocked;
     }
 }

@@ -87,6 +87,32 @@ public sealed class PurchaseTests : ShopTest
     }
 
     [Fact]
+    public void A_granted_order_is_remembered_only_until_the_store_has_finished_it()
+    {
+        OpenHome();
+        var before = Gems;
+        DirectoryInfo? blocked = null;
+        EventQueue.Subscribe<PurchaseAppliedEvent>(_ => blocked = Block("store-orders.txt.tmp"));
+        EventQueue.CallEvent(new PurchaseInitiatedEvent(this, 102, "Shop"));
+        Player.Tap("Buy");
+        RunUntil(() => blocked is not null);
+        Run(1);
+        var order = Events.OfType<PurchaseCompleted>().Last().TransactionId;
+        Assert.True(Shared.PurchaseState.PurchaseState.WasGranted(order));
+        ExpectWarning("store-orders.txt");
+
+        Close(kill: true);
+        blocked!.Delete();
+        Launch();
+        AwaitScene();
+        OpenHome();
+        Run(1);
+        Assert.Equal(before + 110, Gems);
+        Assert.False(Shared.PurchaseState.PurchaseState.WasGranted(order));
+        Assert.DoesNotContain(order, Service<SaveController>().EncodeStates());
+    }
+
+    [Fact]
     public void An_order_that_the_store_cannot_record_is_not_paid_for()
     {
         OpenHome();

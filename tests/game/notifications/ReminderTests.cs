@@ -17,6 +17,19 @@ public sealed class ReminderTests : GameTest
 
     private LocalNotificationService Phone => (LocalNotificationService)Shared.NotificationService;
 
+    [Fact]
+    public void Both_kinds_of_notification_record_are_categories_of_their_own()
+    {
+        var keys = ProfilesMetadataCache.ProfileTypes.Values.ToDictionary(category => category.ProfileType, category => category.Key);
+        var profiles = Shared.Profiles.ProfilesContainer;
+
+        Assert.Equal(
+            ("notifications", "gameNotifications"),
+            (keys[typeof(Vestrel.Notifications.NotificationProfile)], keys[typeof(GameNotificationProfile)]));
+        Assert.Empty(profiles.GetAllProfiles<Vestrel.Notifications.NotificationProfile>());
+        Assert.NotEmpty(profiles.GetAllProfilesIncludingDerived<Vestrel.Notifications.NotificationProfile>());
+    }
+
     [Theory]
     [InlineData(21.5, "1 08:00 InactiveUser", "type:InactiveUser,intervalInSeconds:2100,repeatCount:1")]
     [InlineData(21.5, "0 21:45 InactiveUser, 1 08:00 InactiveUser", "type:InactiveUser,intervalInSeconds:900,repeatCount:2")]
@@ -39,6 +52,15 @@ public sealed class ReminderTests : GameTest
 
         Runtime.SetPaused(false);
         Assert.Empty(Phone.Scheduled);
+    }
+
+    [Fact]
+    public void Without_its_section_of_the_parameters_a_reminder_still_comes_with_no_quiet_hours()
+    {
+        Shared.Profiles.ParametersContainer.Parameters![typeof(NotificationsParameters)] = null;
+        Minimise(hour: 21.5, ["type:InactiveUser,intervalInSeconds:2100,repeatCount:1"]);
+
+        Assert.Equal("0 22:05 InactiveUser", Schedule());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Vestrel.Folivar.Core;
 using Vestrel.Folivar.Currency;
 using Vestrel.Folivar.PlayerData;
 using Vestrel.Folivar.Sound;
@@ -54,6 +55,21 @@ public sealed class SoundTests : GameTest
 
         Audio.ToggleAudio(PlayerSettingsType.SFX);
         Assert.Equal(0.4f, Sounds.GetVolume("sfxVolume"));
+    }
+
+    [Fact]
+    public void Music_off_in_the_game_configuration_silences_both_channels_but_keeps_the_players_volumes()
+    {
+        Audio.SetAudioVolume(PlayerSettingsType.Music, 0.6f);
+        Audio.SetAudioVolume(PlayerSettingsType.SFX, 0.3f);
+
+        new SoundsTask(new GameConfig { IsMusicEnabled = false }, Shared.PlayerState).StartTask((_, _, _) => { });
+        Assert.Equal((0, 0), (Sounds.GetVolume("musicVolume"), Sounds.GetVolume("sfxVolume")));
+
+        Audio.ToggleAudio(PlayerSettingsType.Music);
+        Audio.ToggleAudio(PlayerSettingsType.Music);
+        Assert.Equal(0.6f, Sounds.GetVolume("musicVolume"));
+        Assert.Equal(0.3f, Audio.GetAudioVolume(PlayerSettingsType.SFX));
     }
 
     [Fact]

@@ -23,6 +23,7 @@ public sealed class StartupProblemTests : EngineTest
         var path = Path.Combine(ContentFolder, file);
         File.Delete(path);
         File.WriteAllText(path, "[{");
+        Reboot(); // the content's names are read on a worker, which might otherwise have looked while the file was away
 
         TessavelGame.Start();
 

@@ -77,6 +77,34 @@ public sealed class FileStorageTests : EngineTest
         Assert.Equal("a later one", File.ReadAllText(SavePath + ".unreadable.2"));
     }
 
+    [Theory]
+    [InlineData(200, true)]
+    [InlineData(2500, false)]
+    public void A_save_held_by_another_program_is_read_once_let_go_and_otherwise_refused_but_never_set_aside(int heldFor, bool read)
+    {
+        Await(Storage.Save(Document));
+        var before = File.ReadAllBytes(SavePath);
+        using var held = new FileStream(SavePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        var holder = new Thread(() =>
+        {
+            Thread.Sleep(heldFor);
+            held.Dispose();
+        });
+        holder.Start();
+
+        var load = Record.Exception(() => Assert.Equal(Document, Await(Storage.Load())));
+        holder.Join();
+
+        Assert.Equal(read, load is null);
+        Assert.Equal(before, File.ReadAllBytes(SavePath));
+        Assert.Equal([SavePath], Directory.GetFiles(SaveFolder));
+        if (!read)
+        {
+            Assert.Contains(SavePath, Assert.IsType<IOException>(load).Message);
+            ExpectWarning("File Storage failed to load file game.sav");
+        }
+    }
+
     [Fact]
     public void Files_are_deleted_by_name_by_pattern_or_all_at_once()
     {

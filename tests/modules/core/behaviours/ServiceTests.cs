@@ -61,15 +61,16 @@ public sealed class ServiceTests : EngineTest
     }
 
     [Fact]
-    public void An_object_with_a_lifespan_is_gone_when_it_runs_out_even_if_it_was_switched_off()
+    public void An_object_with_a_lifespan_is_gone_when_it_runs_out_unless_it_was_switched_off_before()
     {
-        var spark = Spawn(new VyrnBehaviourWithLifespan { Lifespan = 1 }).SceneObject;
+        var spark = Spawn(new VyrnBehaviourWithLifespan { Lifespan = 1 });
+        var (kept, hidden) = (Spawn(new VyrnBehaviourWithLifespan { Lifespan = 1 }), Spawn(new VyrnBehaviourWithLifespan { Lifespan = 1 }));
         Run(0.5);
-        spark.SetActive(false);
-        Assert.False(spark.IsGone);
+        kept.Enabled = false;
+        hidden.SceneObject.SetActive(false);
 
         Run(0.6);
-        Assert.True(spark.IsGone);
+        Assert.Equal((true, false, false), (spark.SceneObject.IsGone, kept.SceneObject.IsGone, hidden.SceneObject.IsGone));
     }
 
     [Fact]

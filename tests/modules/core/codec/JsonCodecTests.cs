@@ -97,6 +97,18 @@ public sealed class JsonCodecTests
         Assert.Throws<NotSupportedException>(() => Read<int[]>("[1]"));
     }
 
+    [Theory]
+    [InlineData(nameof(Tripwire))]
+    [InlineData(nameof(DecodableTripwire))]
+    public void A_class_tag_that_names_a_class_which_may_not_stand_there_creates_nothing(string className)
+    {
+        Tripwire.Constructed = 0;
+
+        AssertFallsBack<Page?>($$"""{"CLASS":"{{typeof(JsonCodecTests).FullName}}+{{className}}","title":""}""", null);
+
+        Assert.Equal(0, Tripwire.Constructed);
+    }
+
     [Fact]
     public void An_existing_record_is_filled_in_place()
     {
@@ -272,4 +284,16 @@ public sealed class JsonCodecTests
 
     [ForceClassField]
     public sealed record Cover : Page;
+
+    public class Tripwire
+    {
+        public Tripwire() => Constructed++;
+
+        public static int Constructed { get; set; }
+    }
+
+    public sealed class DecodableTripwire : Tripwire, IDecodable
+    {
+        public bool Decode(IDecoder coder) => true;
+    }
 }

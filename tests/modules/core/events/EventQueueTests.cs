@@ -80,6 +80,31 @@ public sealed class EventQueueTests : EngineTest
     }
 
     [Fact]
+    public void An_event_queued_by_another_thread_during_a_drain_waits_for_the_drain_to_end()
+    {
+        Thread? worker = null;
+        EventQueue.Subscribe<Knock>(knock =>
+        {
+            _heard.Add((string)knock.Sender!);
+            if (knock.Sender is "main")
+            {
+                worker = new Thread(() => EventQueue.CallEvent(new Knock("worker")));
+                worker.Start();
+                Assert.False(worker.Join(TimeSpan.FromMilliseconds(200)), "The worker queued its event in the middle of the drain.");
+                EventQueue.CallEvent(new Knock("handler"));
+            }
+        });
+
+        EventQueue.CallEvent(new Knock("main"));
+        Step();
+        Assert.True(worker!.Join(TimeSpan.FromSeconds(5)));
+        Assert.Equal(["main", "handler"], _heard);
+
+        Step();
+        Assert.Equal(["main", "handler", "worker"], _heard);
+    }
+
+    [Fact]
     public void A_worker_can_deliver_while_the_main_thread_subscribes()
     {
         const int Deliveries = 20_000;

@@ -10,6 +10,7 @@ public sealed class ReflectionTests
         Assert.Contains(typeof(LinuxTaskInvoker), invokers);
         Assert.DoesNotContain(typeof(PassiveTaskInvoker), invokers);
         Assert.Contains(typeof(SetTouchEnabledEvent), EventDataTypeCache.EventDataTypes);
+        Assert.Contains(typeof(ZOLT.SessionActivated), EventDataTypeCache.EventDataTypes);
         Assert.DoesNotContain(EventDataTypeCache.EventDataTypes, type => type.Assembly == GetType().Assembly);
     }
 
