@@ -108,6 +108,40 @@ public sealed class EventSystemTests : ScreenTest
     }
 
     [Fact]
+    public void Keys_begin_at_the_first_button_in_reading_order_and_tab_goes_round_both_ways()
+    {
+        Show(Button("Lower").At(0, -600));
+        Show(Button("Upper").At(0, 600));
+
+        // The first key only brings the focus: it presses nothing.
+        Player.Press(Key.Enter);
+        Player.Press(Key.Enter);
+        Player.Press(Key.Tab);
+        Player.Press(Key.Enter);
+        Player.Press(Key.Tab);
+        Player.Press(Key.Enter);
+        Player.Press(Key.Tab, KeyModifiers.Shift);
+        Player.Press(Key.Enter);
+
+        Assert.Equal(["Upper", "Lower", "Upper", "Lower"], _heard);
+    }
+
+    [Fact]
+    public void A_page_that_takes_the_first_focus_hears_that_key_and_leads_on_to_the_buttons_over_it()
+    {
+        var page = Show(Area("Page").Fill().Add(new Button { Navigable = false, TakesFirstFocus = true }));
+        page.SceneObject.Add(new KeyReader(_heard));
+        Show(Button("Choice").At(0, -600));
+        Show(Button("Home").At(0, 900));
+
+        Player.Press(Key.Right);
+        Player.Press(Key.Down);
+        Player.Press(Key.Enter);
+
+        Assert.Equal(["page Right", "page Down", "Choice"], _heard);
+    }
+
+    [Fact]
     public void The_mouse_brings_back_its_scheme_and_a_hidden_cursor()
     {
         Input.SchemeChanged += _heard.Add;
@@ -153,6 +187,16 @@ public sealed class EventSystemTests : ScreenTest
         public void OnPointerUp(PointerEvent pointer) => heard.Add($"{name} up");
 
         public void OnPointerClick(PointerEvent pointer) => heard.Add($"{name} click");
+    }
+
+    /// <summary>Reads on with Right, as the story's page does, and leaves every other key to the navigation.</summary>
+    private sealed class KeyReader(List<string> heard) : Component, IKeyHandler
+    {
+        public bool OnKey(KeyStroke stroke)
+        {
+            heard.Add($"page {stroke.Key}");
+            return stroke.Key == Key.Right;
+        }
     }
 
     private sealed class Drags(List<string> heard) : Component, IDragHandler
