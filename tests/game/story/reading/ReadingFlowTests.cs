@@ -68,6 +68,25 @@ public sealed class ReadingFlowTests : ReadingTest
     }
 
     [Fact]
+    public void A_launch_into_a_story_that_the_game_data_has_dropped_goes_home_and_forgets_it()
+    {
+        LaunchWith(Episode(Narrates("Once upon a tide")));
+        Open();
+        GoHome();
+        Service<LoginRewards.LoginRewardsController>().LoginRewardsHandler.GetCurrentRewardsAndSetCollected(out _, out _);
+        var dropped = new StoryState(77);
+        dropped.AddConversationState(7701, new ConversationState(7701));
+        Shared.Narrative.NarrativeState.StartStory(77, dropped);
+        Shared.Narrative.NarrativeState.SetReadingStoryAndConversation(77, 7701);
+
+        Relaunch();
+
+        AwaitScene(SceneLoader.MainMenuScene);
+        Shared.Narrative.NarrativeState.GetReadingStoryAndConversation(out var storyId, out var conversationId);
+        Assert.Equal((null, null), (storyId, conversationId));
+    }
+
+    [Fact]
     public void An_option_stays_paid_for_when_the_window_is_closed_while_it_fades()
     {
         LaunchWith(Episode(Harbour, Enters(), PaidChoice, Says("Off we go.")));
