@@ -268,7 +268,8 @@ public sealed class ConversationFlowHandler
         }
         else
         {
-            _states.ResetConversation(Context.ConversationId);
+            // The saved progress starts again, and so must the context's, or a later rewind would undo entries the save no longer has.
+            ResetConversation();
         }
     }
 
