@@ -130,6 +130,20 @@ public sealed class ChoiceTests : SpeechTest
         ExpectError("77");
     }
 
+    [Theory]
+    [InlineData("'npc'", true)]
+    [InlineData("'Place'", false)]
+    [InlineData("'Person'", false)]
+    [InlineData("'1'", false)]
+    [InlineData("1", false)]
+    public void A_visual_choice_names_its_type_and_every_option_suits_it(string choiceType, bool decodes)
+    {
+        var keys = $"'type': 'visual_choice', 'id': 7, 'choiceId': 'who', 'text': 'Who?', 'choiceType': {choiceType}, 'options': [{{'text': 'Ben', 'uid': 'b', 'item': {Man}}}]";
+        var choice = Stage.Instructions.CreateInstruction("visual_choice");
+
+        Assert.Equal(decodes, choice.Decode(new JsonDecoder($"{{{keys}}}".Replace('\'', '"'))));
+    }
+
     private Instruction Ask(string options, int? timer = null, int speaker = Woman)
     {
         Events.RemoveAll(raised => raised is ChoiceShownEvent);
