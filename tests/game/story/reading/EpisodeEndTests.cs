@@ -1,3 +1,5 @@
+using Vestrel.Ads;
+using Vestrel.Services;
 using Vestrel.Folivar.Animations;
 using Vestrel.Folivar.Currency;
 using Vestrel.Folivar.SceneLoading;
@@ -29,6 +31,28 @@ public sealed class EpisodeEndTests : ReadingTest
         Player.Wait(offer);
         Assert.Equal(gems + Reward, Gems);
         Assert.True(Assert.Single(Events.OfType<ReadingEndedEvent>()).IsEpisodeCompleted);
+    }
+
+    [Theory]
+    [InlineData(true, "@DoubleButton", "@DoubleUnavailable")]
+    [InlineData(false, "@DoubleUnavailable", "@DoubleButton")]
+    public void The_gift_offers_to_double_it_or_shows_the_offer_greyed_without_a_video(bool videoReady, string shown, string hidden)
+    {
+        LaunchWith(Farewell);
+        if (!videoReady)
+        {
+            // The video loaded at the start is watched elsewhere, and no other comes.
+            ((LocalAdNetwork)Shared.AdNetwork).Failure = new AdError("NoFill", "Nothing to show");
+            Service<AdController>().ShowRewardedVideo("DailyGems", 3);
+            Run(1);
+        }
+
+        Open();
+        Player.ReadUntil("Collect");
+
+        Player.Wait(shown);
+        Player.Gone(hidden);
+        KeepScreenshot($"gift-{(videoReady ? "with" : "without")}-video");
     }
 
     [Theory]
