@@ -126,6 +126,21 @@ public sealed class ReadingFlowTests : ReadingTest
     }
 
     [Fact]
+    public void A_meter_still_on_its_way_gives_way_to_the_next_one()
+    {
+        LaunchWith(Episode(
+            Harbour, Enters(), "type:show_meter,meterType:0,meterId:101,meterPoints:1", "type:show_meter,meterType:0,meterId:102,meterPoints:1",
+            Says("Well?")));
+        Open();
+        Player.Wait("@RelationshipMeter/Avatar");
+        Run(0.5);
+
+        Assert.Single(Sight.Objects(shown => shown.Name.StartsWith("RelationshipMeter")));
+        Player.Wait("Jonah");
+        Assert.Equal([1, 1], Events.OfType<MeterChangedEvent>().Select(change => change.MeterPoints));
+    }
+
+    [Fact]
     public void A_hold_is_a_tap_on_a_first_reading_and_a_skip_on_the_next()
     {
         LaunchWith(Episode(
