@@ -72,6 +72,9 @@ public sealed class ConversationFlowHandler
 
     public bool IsExecutingInstruction => CurrentInstruction is { IsFinished: false };
 
+    /// <summary>While the scene catches up with a silent pass, nothing else may pass or undo instructions.</summary>
+    public bool IsSceneCatchingUp => _isSceneCatchingUp;
+
     public bool IsCurrentInstructionBlocking => CurrentInstruction is { } current && IsOneOf(_blockingTypes, current);
 
     private ConversationWalker Walker => _walker ?? throw new InvalidOperationException("No conversation has been prepared.");

@@ -180,6 +180,23 @@ public sealed class ReadingFlowTests : ReadingTest
     }
 
     [Fact]
+    public void A_skip_that_comes_while_the_scene_is_rebuilt_runs_once_it_stands()
+    {
+        LaunchWith(Episode(
+            Harbour, Enters(), Says("First."), "type:start_zoom_background,point:4", Narrates("Second."), Says("Third."), "type:stop_skipping",
+            Says("Fourth.")));
+        Open();
+        Player.Wait("First.");
+
+        Flow.FastForwardTo([InstructionTypes.Narration]);
+        Assert.True(Flow.IsSceneCatchingUp);
+        Service<SkipProgressController>().SkipProgress();
+
+        Player.Wait("Fourth.");
+        Assert.Equal(5, Assert.Single(Events.OfType<ProgressSkippedEvent>()).InstructionId);
+    }
+
+    [Fact]
     public void A_hold_stops_at_the_question_of_keeping_the_look()
     {
         LaunchWith(debug: true, Episode(Harbour, Enters(), Says("First."), "type:choose_to_skip_closet", Says("Kept: [skipCloset].")));
