@@ -55,6 +55,24 @@ public sealed class EpisodeEndTests : ReadingTest
         KeepScreenshot($"gift-{(videoReady ? "with" : "without")}-video");
     }
 
+    [Fact]
+    public void When_the_next_episode_is_offered_the_balance_takes_the_place_of_the_settings_at_the_top_right()
+    {
+        LaunchWith(Farewell);
+        Open();
+        var settings = Canvas.ScreenRect(Scenes.Find<QuickSettingsView>()!.SceneObject);
+        Player.ReadUntil("Collect");
+
+        Player.Tap("Collect");
+        Player.Wait("Start");
+        Run(1);
+
+        var balance = Canvas.ScreenRect(Scenes.Find<ConversationCurrencyController>()!.SceneObject);
+        Assert.Equal(settings.Max.X, balance.Max.X, tolerance: 1);
+        Assert.InRange(balance.Center.Y, settings.Min.Y, settings.Max.Y);
+        Assert.Null(Scenes.Find<QuickSettingsView>());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
