@@ -131,6 +131,26 @@ public sealed class ChoiceTests : SpeechTest
     }
 
     [Theory]
+    [InlineData(Woman)]
+    [InlineData(Man)]
+    public void A_long_question_with_a_price_keeps_its_options_and_its_badge_on_the_screen(int speaker)
+    {
+        var question = string.Join(' ', Enumerable.Repeat("Will you row out with me tonight, past the harbour wall and the rocks?", 5))[..300];
+        Begin("choice", $"'choiceId': 'far', 'character': {speaker}, 'text': '{question}', 'options': [{Free}, {Cheap}, {Dear}]");
+        RunUntil(() => Events.OfType<ChoiceShownEvent>().Any());
+        Run(2);
+
+        var parts = new[] { "Option1", "Option2", "Option3", "BadgeHolder" }.Select(Find).Where(part => part.IsActiveInHierarchy);
+        foreach (var part in parts)
+        {
+            var box = Canvas.ScreenRect(part);
+            Assert.True(box.Left >= 0 && box.Right <= Screen.Size.X && box.Bottom >= 0 && box.Top <= Screen.Size.Y, $"{part.Name} {box}");
+        }
+
+        KeepScreenshot($"long-question-{speaker}");
+    }
+
+    [Theory]
     [InlineData("'npc'", true)]
     [InlineData("'Place'", false)]
     [InlineData("'Person'", false)]
