@@ -9,8 +9,19 @@ public sealed class ConversationSceneSynchronizer(NarrativeState narrativeState,
         narrativeState.GetReadingStoryAndConversation(out var storyId, out var conversationId);
 
         // A launch that led to Home leaves the ids set while the story may be reset there. Starting it anew would cost a key unasked.
-        return storyId is { } story && conversationId is { } episode
-            && narrativeState.GetStoryState(story)?.GetConversationState(episode) is not null
-            && storyReadingController.ReadStory(story, "", null);
+        if (storyId is not { } story || conversationId is not { } episode
+            || narrativeState.GetStoryState(story)?.GetConversationState(episode) is null)
+        {
+            return false;
+        }
+
+        if (storyReadingController.ReadStory(story, "", null))
+        {
+            return true;
+        }
+
+        // The game data has dropped the story or the episode since: the next launch should not try again.
+        narrativeState.ResetReadingStoryAndConversation();
+        return false;
     }
 }

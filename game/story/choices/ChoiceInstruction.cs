@@ -39,7 +39,9 @@ public sealed class ChoiceInstruction(IChoiceHandler choiceHandler, IStoryStatsH
             option.FillText = context.NotesHandler.Expand(option.FillText ?? "");
         }
 
-        choiceHandler.ShowChoice(_line.Showable(_hasText, Id, context), _options, _timer, ChoiceId);
+        _line = _line.Showable(_hasText, Id, context);
+        _hasText = true;
+        choiceHandler.ShowChoice(_line, _options, _timer, ChoiceId);
     }
 
     protected override int GetNextInstruction(int selectedIndex) => _options[selectedIndex].Next;

@@ -26,9 +26,6 @@ public sealed class ChoiceView(
 
     public float OptionFadeOutDuration { get; init; } = 0.2f;
 
-    /// <summary>The last option stays that far above the screen's edge, however tall the bubble is.</summary>
-    public float BottomMargin { get; init; } = 24;
-
     private IEnumerable<ChoiceOptionButton> VisibleButtons => choiceOptionButtons.Take(_visibleOptionsCount);
 
     private float LastOptionDelay => (_visibleOptionsCount - 1) * DelayBetweenOptions;
@@ -126,8 +123,6 @@ public sealed class ChoiceView(
     {
         var cap = conversationModeAccessor.ConversationMode == ConversationMode.Speech ? MaxYPositionInSpeech : float.MaxValue;
         SceneObject.Position = SceneObject.Position with { Y = MathF.Min(cap, bubbleBottom) };
-        var overhang = BottomMargin - Canvas.ScreenRect(VisibleButtons.Last().SceneObject).Bottom;
-        SceneObject.AnchoredPosition += new Vector2(0, MathF.Max(0, overhang));
 
         var clipLength = 0f;
         foreach (var (index, button) in VisibleButtons.Index())
@@ -139,6 +134,7 @@ public sealed class ChoiceView(
         SetTouchEnabled(true);
     }
 
+    /// <summary>Next to the bubble, but never past the side of the screen, where the badge would be cut off.</summary>
     private void PlaceBadge(ChoicePlacement placement)
     {
         var holder = badgeHolder.SceneObject;

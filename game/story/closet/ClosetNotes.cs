@@ -12,6 +12,10 @@ internal static class ClosetNotes
     public static void SaveStoryNote(this IConversationContext? context, object sender, string key, string text)
     {
         context?.NotesHandler.Add(key, text, context.ConversationId, addNumbers: false);
-        EventQueue.CallEvent(new NoteExecutedEvent(sender, key, text, addNumbers: false, saveToStory: true, saveToNarrative: false));
+        RaiseStoryNote(sender, key, text);
     }
+
+    /// <summary>The event alone sets the note, in the story and for the episode.</summary>
+    public static void RaiseStoryNote(object sender, string key, string text) =>
+        EventQueue.CallEvent(new NoteExecutedEvent(sender, key, text, addNumbers: false, saveToStory: true, saveToNarrative: false));
 }

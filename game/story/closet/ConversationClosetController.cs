@@ -72,7 +72,7 @@ public sealed class ConversationClosetController(
         saver.SaveLook(this, _characterId, _domain, state.Look, state.GetFilteredSelectedIds(), cost);
         if (_chooseAvatar && playerNameController.SelectedName != saver.PlayerName)
         {
-            saver.SaveName(this, playerNameController.SelectedName);
+            saver.SaveName(this, playerNameController.SelectedName, setNoteAtOnce: true);
         }
 
         CallEvent(new HideAllCurrenciesEvent(this, InstanceId));

@@ -69,12 +69,16 @@ public sealed class ConversationClosetStarter(
     private IEnumerator OpenFirstScreen()
     {
         yield return conversationSceneCleaner.CleanConversationScene(animate: true);
+        yield return Wait.While(() => transitionAnimationCoordinator.IsTransitioning);
+
+        // Announced once the screen has begun to be covered, so that what it clears goes out of sight.
+        var opening = StartRoutine(BehindFade(ShouldShowPremadeLooks ? ShowPremadeLooks() : ShowStoryCloset()));
         if (ShouldShowPremadeLooks)
         {
             CallEvent(new PremadeClosetStartedEvent(this));
         }
 
-        yield return BehindNextFade(ShouldShowPremadeLooks ? ShowPremadeLooks() : ShowStoryCloset());
+        yield return Wait.Until(() => opening.IsDone);
     }
 
     private IEnumerator BehindFade(IEnumerator steps) =>

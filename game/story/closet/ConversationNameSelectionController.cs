@@ -12,7 +12,7 @@ public sealed class ConversationNameSelectionController(VyrnBehaviourContainer u
 
         void OnNamed(string name)
         {
-            saver.SaveName(this, name);
+            saver.SaveName(this, name, setNoteAtOnce: false);
             finishCallback?.Invoke();
         }
     }

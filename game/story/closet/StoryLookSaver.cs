@@ -11,10 +11,20 @@ public sealed class StoryLookSaver(ClosetSources sources, ReadingState readingSt
 
     private IConversationContext? Context => storyContainer.Require<ConversationFlowController>().ConversationContext;
 
-    public void SaveName(object sender, string name)
+    /// <param name="setNoteAtOnce">
+    /// For the closet, whose own screen goes on to read the note; a name asked for on its own reaches the notes with the event.
+    /// </param>
+    public void SaveName(object sender, string name, bool setNoteAtOnce)
     {
         Story.Name = name;
-        Context.SaveStoryNote(sender, ClosetNotes.PlayerName, name);
+        if (setNoteAtOnce)
+        {
+            Context.SaveStoryNote(sender, ClosetNotes.PlayerName, name);
+        }
+        else
+        {
+            ClosetNotes.RaiseStoryNote(sender, ClosetNotes.PlayerName, name);
+        }
     }
 
     /// <param name="items">Profile ids by subcategory. They become the player's own.</param>

@@ -26,7 +26,7 @@ public sealed class ConversationComponentsController(
     private const float FreePremiumFadeDuration = 0.4f;
     private const float FillTextShowDuration = 0.5f;
 
-    private readonly FadingNotice _tapToContinue = new(tapToContinue, TapToContinueFadeDuration);
+    private readonly FadingNotice _tapToContinue = new(tapToContinue, TapToContinueFadeDuration, hideStopsFadeIn: false);
     private readonly FadingNotice _freePremiumText = new(freePremiumText, FreePremiumFadeDuration);
     private Routine? _tapToContinueRoutine;
     private Routine? _choiceRoutine;
@@ -230,7 +230,8 @@ public sealed class ConversationComponentsController(
 
     private IEnumerator UpdateShownCharacterTag()
     {
-        if (characterBubble.IsShown && LastSpeakingCharacterId is { } speaker && charactersController.IsOnScene(speaker)
+        // A speaker who is not on the scene has no place for a tag.
+        if (LastSpeakingCharacterId is { } speaker && charactersController.IsOnScene(speaker)
             && conversationModeAccessor.CharacterTags.TryGetValue(speaker, out var text))
         {
             charactersController.GetDataForCharacter(speaker, out _, out var orientation, out var bubbleData);

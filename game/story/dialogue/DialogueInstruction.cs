@@ -19,8 +19,13 @@ public sealed class DialogueInstruction(
     public override void SilentExecute(IConversationContext context, bool isRetracing) =>
         forwardSilentExecutionState.UpdateCharacterExpression(_line.CharacterId, _line.Expression);
 
-    protected override IEnumerator Show(IConversationContext context) =>
-        dialogueHandler.ShowDialogue(_line.Showable(_hasText, Id, context));
+    /// <summary>The line keeps its notes filled in as it first showed them.</summary>
+    protected override IEnumerator Show(IConversationContext context)
+    {
+        _line = _line.Showable(_hasText, Id, context);
+        _hasText = true;
+        return dialogueHandler.ShowDialogue(_line);
+    }
 
     protected override bool TryFinishAnimation()
     {

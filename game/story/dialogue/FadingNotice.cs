@@ -1,7 +1,8 @@
 namespace Vestrel.Folivar.Story;
 
 /// <summary>A few words that fade in and out, and whose object is off in between.</summary>
-public sealed class FadingNotice(GraphicGroup group, float fadeDuration)
+/// <param name="hideStopsFadeIn">False to let a fade in run on under the fade out, which then starts from where it caught it.</param>
+public sealed class FadingNotice(GraphicGroup group, float fadeDuration, bool hideStopsFadeIn = true)
 {
     public void Show()
     {
@@ -13,9 +14,13 @@ public sealed class FadingNotice(GraphicGroup group, float fadeDuration)
 
     public void Hide()
     {
-        if (group.SceneObject.IsActive)
+        if (group.SceneObject.IsActive && group.Alpha > 0)
         {
-            Tweens.Kill(group);
+            if (hideStopsFadeIn)
+            {
+                Tweens.Kill(group);
+            }
+
             group.TweenAlpha(0, fadeDuration).OnComplete(HideAtOnce);
         }
     }

@@ -12,8 +12,12 @@ public sealed class NarrationInstruction(INarrationHandler narrationHandler, IEv
         return base.Decode(decoder) & decoder.Get("text", ref _text);
     }
 
-    protected override IEnumerator Show(IConversationContext context) =>
-        narrationHandler.ShowNarration(LineRepair.ShowableText(_text, Id, context), LineRepair.ShowableStyle(_style, Id));
+    /// <summary>The narration keeps its notes filled in as it first showed them.</summary>
+    protected override IEnumerator Show(IConversationContext context)
+    {
+        _text = LineRepair.ShowableText(_text, Id, context);
+        return narrationHandler.ShowNarration(_text, LineRepair.ShowableStyle(_style, Id));
+    }
 
     protected override bool TryFinishAnimation()
     {

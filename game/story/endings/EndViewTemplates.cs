@@ -30,8 +30,12 @@ internal static class EndViewTemplates
         rays.Color = Palette.Lantern.WithAlpha(0.5f);
         var collect = Kit.Button("CollectButton", "Collect", width: 500, height: 134);
         var watch = Ads.AdTemplates.WatchButton("DoubleButton", "Double it", width: 500, height: 134);
+
+        // Greyed where the video would be, so that the offer does not seem to come and go for no reason.
+        var noVideo = Ads.AdTemplates.WatchButton("DoubleUnavailable", "Double it", width: 500, height: 134);
+        noVideo.Interactable = false;
         var buttons = Kit.Fader("Buttons").Span(Anchor.Bottom, Anchor.Bottom).Size(Metrics.ContentWidth, 144)
-            .At(0, 190).Row(Metrics.Gap).With(collect, watch);
+            .At(0, 190).Row(Metrics.Gap).With(collect, watch, noVideo);
 
         var root = Kit.Fader(nameof(EpisodeEndView)).Fill().With(
             Kit.Fade("TopShade", Palette.Night, Palette.Night.WithAlpha(0.85f), Palette.Night.WithAlpha(0)).Across(Anchor.Top, 680),
@@ -44,7 +48,7 @@ internal static class EndViewTemplates
             buttons);
         var view = root.Add(new EpisodeEndView(
             shared.GameSystems, shared.Profiles, shared.Narrative,
-            congratulations, title, completed, fromLeft, fromRight, gift, watch, buttons));
+            congratulations, title, completed, fromLeft, fromRight, gift, watch, noVideo, buttons));
         watch.Clicked.Add(view.WatchAdForDoubleReward);
         collect.Clicked.Add(view.CollectReward);
         return OverStage(view, Clips.FadeIn(), onBackButton: view.CollectReward);

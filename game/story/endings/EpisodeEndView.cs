@@ -15,6 +15,7 @@ public sealed class EpisodeEndView(
     SceneObject comingFromRight,
     GiftRewardView rewardView,
     SceneObject adAvailableButtonHolder,
+    SceneObject adUnavailableButtonHolder,
     GraphicGroup buttonCanvasGroup) : MenuView
 {
     private const float SideComingDuration = 0.25f;
@@ -117,6 +118,7 @@ public sealed class EpisodeEndView(
             _reward.ResourceItem as MutableResourceItem,
             ending);
         adAvailableButtonHolder.SetActive(_adRewardHandler.IsAdAvailable);
+        adUnavailableButtonHolder.SetActive(!_adRewardHandler.IsAdAvailable);
         Subscribe<AdRewardMultiplierAppliedEvent>(_ =>
         {
             rewardView.Init(_reward.ResourceItem, SceneObject);

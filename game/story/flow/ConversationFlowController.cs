@@ -34,6 +34,8 @@ public sealed class ConversationFlowController(
 
     public Instruction? GetCurrentInstruction() => _conversationFlowHandler?.CurrentInstruction;
 
+    public bool IsSceneCatchingUp => _conversationFlowHandler?.IsSceneCatchingUp == true;
+
     public void FastForwardTo(string[] instructionTypes)
     {
         EventQueue.CallEvent(new FastForwardEvent(this));

@@ -40,7 +40,7 @@ public sealed class NotesWithStatesHandler : Notes
             base.Add(note.Key, note.Text, note.AddNumbers);
         }
 
-        var value = note.AddNumbers ? Get(note.Key) ?? note.Text : note.Text;
+        var value = note.StoredText ?? (note.AddNumbers ? Get(note.Key) ?? note.Text : note.Text);
         if (note.SaveToStory)
         {
             _storyState.AddNote(note.Key, value);

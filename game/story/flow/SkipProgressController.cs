@@ -32,7 +32,13 @@ public sealed class SkipProgressController(
 
     public void SkipProgress()
     {
-        if (conversationFlowController.GetCurrentInstruction() is { } current)
+        // A hold that ends while the scene is rebuilt after a pass skips once it stands, from where that pass stopped.
+        if (conversationFlowController.IsSceneCatchingUp)
+        {
+            holdClickNode.SceneObject.SetActive(false);
+            StartRoutine(SkipOnceTheSceneStands());
+        }
+        else if (conversationFlowController.GetCurrentInstruction() is { } current)
         {
             conversationFlowController.FastForwardTo(BlockedInstructionTypes);
             holdClickNode.SceneObject.SetActive(false);
@@ -93,6 +99,12 @@ public sealed class SkipProgressController(
             StopIndicator();
             holdClickNode.TweenAlpha(0, FadeDuration).OnComplete(() => holdClickNode.SceneObject.SetActive(false));
         }
+    }
+
+    private IEnumerator SkipOnceTheSceneStands()
+    {
+        yield return Wait.Until(() => !conversationFlowController.IsSceneCatchingUp);
+        SkipProgress();
     }
 
     private void StopIndicator()

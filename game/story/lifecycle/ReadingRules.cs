@@ -11,6 +11,11 @@ internal sealed class ReadingRules(ProfilesDataAccessor gameData, NarrativeState
 
     public StoryProfile Story(int storyId) => Require<StoryProfile>(storyId);
 
+    /// <summary>Saved progress may name a story or an episode that an update of the game data has dropped since.</summary>
+    public StoryProfile? FindStory(int storyId) => gameData.ProfilesContainer.GetProfile<StoryProfile>(storyId);
+
+    public bool HasEpisode(int conversationId) => gameData.ProfilesContainer.GetProfile<ConversationProfile>(conversationId) is not null;
+
     public bool IsStoryCompleted(int storyId) =>
         StateOf(storyId) is { } state && Story(storyId) is { IsFinished: true } story
         && state.ConversationIndex >= story.ConversationIds.Count;

@@ -17,6 +17,8 @@ public sealed class StoryReadingController(
     private const string RereadingSource = "EpisodeRestart";
     private const string StartSound = "startEpisode";
 
+    private static readonly GameLogger Logger = GameLogger.CreateLogger<StoryReadingController>(ColorPalette.Orchid);
+
     private readonly ReadingRules _rules = new(profilesDataAccessor, narrativeStateAccessor);
     private StorySnapshotController? _storySnapshotController;
 
@@ -40,7 +42,12 @@ public sealed class StoryReadingController(
 
     public bool ReadStory(int storyId, string placement, SceneObject? xpAnimationParent = null)
     {
-        var story = _rules.Story(storyId);
+        if (_rules.FindStory(storyId) is not { } story)
+        {
+            Logger.LogWarning("Story {0} is not available: the game data has no such story.", storyId);
+            return false;
+        }
+
         var state = Narrative.GetStoryState(storyId);
         if (story.IsBonusScene && state is { ConversationIndex: > 0 })
         {
@@ -55,6 +62,12 @@ public sealed class StoryReadingController(
         }
 
         var conversationId = story.GetConversationId(index);
+        if (!_rules.HasEpisode(conversationId))
+        {
+            Logger.LogWarning("Episode {0} of story {1} is not available: the game data has no such episode.", conversationId, storyId);
+            return false;
+        }
+
         if (state?.GetConversationState(conversationId) is { } unfinished)
         {
             StartReadingConversation(story, state, unfinished, conversationContinued: true, placement);

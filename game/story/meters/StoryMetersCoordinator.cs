@@ -11,6 +11,8 @@ public sealed class StoryMetersCoordinator(
 {
     private const float BarDelay = 0.3f;
 
+    private StoryMeter? _appearing;
+
     protected override void OnStart() => Subscribe<ShowMeterPointsAttributionEvent>(attribution => ShowAttribution(attribution).Forget());
 
     private async Task ShowAttribution(ShowMeterPointsAttributionEvent attribution)
@@ -31,8 +33,15 @@ public sealed class StoryMetersCoordinator(
             ? new MeterChangedEvent(this, type, id, statName: "", total, state.StoryId)
             : new MeterChangedEvent(this, type, npcId: 0, provider.GetName(id), total, state.StoryId));
 
-        var meter = templates.For(type).Instantiate(metersContainer);
+        // A newer attribution takes the place of one whose meter is still on its way; meters already shown stay.
+        _appearing?.SceneObject.Destroy();
+        var meter = _appearing = templates.For(type).Instantiate(metersContainer);
         await meter.Show(state, type, id, provider, animate: true);
+        if (_appearing == meter)
+        {
+            _appearing = null;
+        }
+
         if (!meter.IsGone)
         {
             meter.AnimateProgressAndHideAfter(total, BarDelay, reward, placement.ToAnalyticsType());

@@ -48,6 +48,7 @@ public sealed class TextingHeader(
         if (types.Length > 0)
         {
             Tweens.Kill(chatAvatarCanvasGroup);
+            chatAvatarCanvasGroup.Interactable = false;
             chatAvatarCanvasGroup.TweenAlpha(0, TextingView.TransitionDuration)
                 .OnComplete(() => EventQueue.CallEvent(new ShowCurrencyEvent(this, InstanceId, types)));
         }
@@ -58,6 +59,7 @@ public sealed class TextingHeader(
         if (ReleaseCurrencies())
         {
             Tweens.Kill(chatAvatarCanvasGroup);
+            chatAvatarCanvasGroup.Interactable = true;
             chatAvatarCanvasGroup.TweenAlpha(1, TextingView.TransitionDuration).After(TextingView.TransitionDuration);
         }
     }

@@ -53,13 +53,11 @@ public static class TextingTemplates
             Kit.Glyph("user", 72).At(0, -6));
         var picture = Kit.Fader("ChatAvatar").Place(Anchor.Left).Size(HeaderAvatarSize).With(partner, group);
 
-        // Seen while the picture is faded out for a priced reply.
-        var standIn = Kit.Disc("StandIn", Palette.Twilight, HeaderAvatarSize - 4).Place(Anchor.Left, x: 2).With(Kit.Glyph("user", 72, Palette.Haze));
         var name = Kit.Label(TextStyle.Heading.Sized(54).Left).Named("ChatName").Fill(new Insets(Left: 168, Right: 100, Top: 4, Bottom: 64));
         var info = Kit.Label(TextStyle.Caption.Sized(36).Left.In(Palette.SeaLight)).Named("ChatInfo")
             .Fill(new Insets(Left: 168, Right: 100, Top: 84, Bottom: 10));
         var button = Kit.TapArea("ParticipantsButton").Across(Anchor.Bottom, 144, y: 26, margin: Metrics.Margin)
-            .With(standIn, picture, name, info, Kit.Glyph("info", 64, Palette.Haze).Place(Anchor.Right, x: -24));
+            .With(picture, name, info, Kit.Glyph("info", 64, Palette.Haze).Place(Anchor.Right, x: -24));
 
         return Bar("Header", shadowY: -6).Across(Anchor.Top, HeaderHeight).With(button)
             .Add(new TextingHeader(picture, partner, group, name, info, button));

@@ -72,6 +72,9 @@ public sealed class ConversationFlowHandler
 
     public bool IsExecutingInstruction => CurrentInstruction is { IsFinished: false };
 
+    /// <summary>While the scene catches up with a silent pass, nothing else may pass or undo instructions.</summary>
+    public bool IsSceneCatchingUp => _isSceneCatchingUp;
+
     public bool IsCurrentInstructionBlocking => CurrentInstruction is { } current && IsOneOf(_blockingTypes, current);
 
     private ConversationWalker Walker => _walker ?? throw new InvalidOperationException("No conversation has been prepared.");
@@ -268,7 +271,8 @@ public sealed class ConversationFlowHandler
         }
         else
         {
-            _states.ResetConversation(Context.ConversationId);
+            // The saved progress starts again, and so must the context's, or a later rewind would undo entries the save no longer has.
+            ResetConversation();
         }
     }
 

@@ -16,7 +16,8 @@ public sealed class IfExecutedEvent(object? sender, int id, string? lValue, stri
 }
 
 /// <summary>Asks the game to keep a note. When the sender is a <see cref="NoteInstruction"/>, the active note is set already.</summary>
-public sealed class NoteExecutedEvent(object? sender, string key, string text, bool addNumbers, bool saveToStory, bool saveToNarrative)
+public sealed class NoteExecutedEvent(
+    object? sender, string key, string text, bool addNumbers, bool saveToStory, bool saveToNarrative, string? storedText = null)
     : EventData(sender)
 {
     public string Key { get; } = key;
@@ -29,4 +30,10 @@ public sealed class NoteExecutedEvent(object? sender, string key, string text, b
     public bool SaveToStory { get; } = saveToStory;
 
     public bool SaveToNarrative { get; } = saveToNarrative;
+
+    /// <summary>
+    /// What the active note held once this note was applied, when its sender applied it already. Events are delivered a frame
+    /// later, so after a silent pass the active note may hold what later notes made of it.
+    /// </summary>
+    public string? StoredText { get; } = storedText;
 }

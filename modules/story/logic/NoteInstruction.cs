@@ -37,6 +37,7 @@ public sealed class NoteInstruction : Instruction
     {
         var value = context.NotesHandler.Expand(_text);
         context.NotesHandler.Add(_key, value, context.ConversationId, _addNumbers);
-        EventQueue.CallEvent(new NoteExecutedEvent(this, _key, value, _addNumbers, _saveToStory, _saveToNarrative));
+        var stored = context.NotesHandler.Get(_key) ?? value;
+        EventQueue.CallEvent(new NoteExecutedEvent(this, _key, value, _addNumbers, _saveToStory, _saveToNarrative, stored));
     }
 }

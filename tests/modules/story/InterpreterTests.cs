@@ -63,6 +63,19 @@ public sealed class InterpreterTests : StoryTest
     }
 
     [Fact]
+    public void A_rewind_after_a_replay_that_failed_starts_the_episode_again()
+    {
+        var reader = Open(Episode(Line("a"), "type:retired", Line("c")), new Bookmark { Current = 3, Completed = { 1, 2 } });
+        ExpectError("Instruction id 2 not valid for conversation 7.");
+
+        reader.Flow.RewindTo([], rewindOneInstructionBack: true);
+        Settle(reader);
+
+        Assert.Equal(["c", "a"], reader.Shown);
+        Assert.Empty(reader.Bookmark.Completed);
+    }
+
+    [Fact]
     public void Broken_entries_are_reported_and_the_story_goes_on()
     {
         var reader = Read(Open(Episode(Line("a") + ",next:42", "type:if", "type:spawn,instructions:[{type:note}]", Line("b"))));

@@ -75,7 +75,9 @@ internal sealed class Reader
         _ => new Line(this),
     };
 
-    public Instruction? CreateInstructionFromData(string? data) => this.CreateAndDecode(data);
+    /// <summary>Entries of the type "retired" can no longer be made, as after an update that dropped that kind of instruction.</summary>
+    public Instruction? CreateInstructionFromData(string? data) =>
+        this.CreateAndDecode(data) is { InstructionType: not "retired" } instruction ? instruction : null;
 
     public Task? HandlePostSilentExecution(IConversationContext context) => SceneRebuild;
 

@@ -16,8 +16,15 @@ public sealed class VisualChoiceInstruction(IVisualChoiceHandler visualChoiceHan
             return complete;
         }
 
-        return Enum.TryParse(typeName, ignoreCase: true, out _choiceType) && complete
-            && _options.TrueForAll(option => option.Suits(_choiceType));
+        return TryParseName(typeName, out _choiceType) && complete && _options.TrueForAll(option => option.Suits(_choiceType));
+    }
+
+    /// <summary>Only a type's name, in any case: a number would name no type that an author can read.</summary>
+    private static bool TryParseName(string? typeName, out VisualChoiceType choiceType)
+    {
+        var name = Enum.GetNames<VisualChoiceType>().FirstOrDefault(known => known.Equals(typeName, StringComparison.OrdinalIgnoreCase));
+        choiceType = name is null ? default : Enum.Parse<VisualChoiceType>(name);
+        return name is not null;
     }
 
     public override void Interrupt()

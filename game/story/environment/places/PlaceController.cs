@@ -22,7 +22,6 @@ public sealed class PlaceController(
     private PositionBounds _boundsZoomed;
     private ParticlesController? _particles;
     private LoadHandle<Sprite>? _handle;
-    private int _zoomDepth;
 
     public ParticleData? CurrentParticleData { get; private set; }
 
@@ -68,19 +67,14 @@ public sealed class PlaceController(
         }
     }
 
-    /// <summary>Each call multiplies the scale, so zooms in and out must come in pairs.</summary>
+    /// <summary>
+    /// Each call multiplies the scale, so zooms in and out must come in pairs: a zoom out of the full view shrinks the place, and
+    /// a second zoom in enlarges it again.
+    /// </summary>
     /// <param name="focusPointId">Where a zoom out lands.</param>
     public void ZoomBackground(int zoomPointId, float zoomDuration, int focusPointId, Action? onComplete, bool animate)
     {
-        // Drawing back from the full view would shrink the place and show its edges.
-        if (zoomPointId == NoPoint && _zoomDepth == 0)
-        {
-            onComplete?.Invoke();
-            return;
-        }
-
         IsZoomedIn = zoomPointId != NoPoint;
-        _zoomDepth += IsZoomedIn ? 1 : -1;
         if (IsZoomedIn)
         {
             LastZoomPoint = zoomPointId;

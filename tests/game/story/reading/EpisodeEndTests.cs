@@ -1,3 +1,5 @@
+using Vestrel.Ads;
+using Vestrel.Services;
 using Vestrel.Folivar.Animations;
 using Vestrel.Folivar.Currency;
 using Vestrel.Folivar.SceneLoading;
@@ -29,6 +31,46 @@ public sealed class EpisodeEndTests : ReadingTest
         Player.Wait(offer);
         Assert.Equal(gems + Reward, Gems);
         Assert.True(Assert.Single(Events.OfType<ReadingEndedEvent>()).IsEpisodeCompleted);
+    }
+
+    [Theory]
+    [InlineData(true, "@DoubleButton", "@DoubleUnavailable")]
+    [InlineData(false, "@DoubleUnavailable", "@DoubleButton")]
+    public void The_gift_offers_to_double_it_or_shows_the_offer_greyed_without_a_video(bool videoReady, string shown, string hidden)
+    {
+        LaunchWith(Farewell);
+        if (!videoReady)
+        {
+            // The video loaded at the start is watched elsewhere, and no other comes.
+            ((LocalAdNetwork)Shared.AdNetwork).Failure = new AdError("NoFill", "Nothing to show");
+            Service<AdController>().ShowRewardedVideo("DailyGems", 3);
+            Run(1);
+        }
+
+        Open();
+        Player.ReadUntil("Collect");
+
+        Player.Wait(shown);
+        Player.Gone(hidden);
+        KeepScreenshot($"gift-{(videoReady ? "with" : "without")}-video");
+    }
+
+    [Fact]
+    public void When_the_next_episode_is_offered_the_balance_takes_the_place_of_the_settings_at_the_top_right()
+    {
+        LaunchWith(Farewell);
+        Open();
+        var settings = Canvas.ScreenRect(Scenes.Find<QuickSettingsView>()!.SceneObject);
+        Player.ReadUntil("Collect");
+
+        Player.Tap("Collect");
+        Player.Wait("Start");
+        Run(1);
+
+        var balance = Canvas.ScreenRect(Scenes.Find<ConversationCurrencyController>()!.SceneObject);
+        Assert.Equal(settings.Max.X, balance.Max.X, tolerance: 1);
+        Assert.InRange(balance.Center.Y, settings.Min.Y, settings.Max.Y);
+        Assert.Null(Scenes.Find<QuickSettingsView>());
     }
 
     [Theory]

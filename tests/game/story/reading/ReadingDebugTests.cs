@@ -53,6 +53,26 @@ public sealed class ReadingDebugTests : ReadingTest
     }
 
     [Fact]
+    public void A_pass_forward_keeps_each_note_at_the_value_it_stored()
+    {
+        LaunchWith(debug: true, Episode(
+            "type:scene,location:2",
+            Enters(),
+            Says("Wait."),
+            Adds("n", 5, toStory: true),
+            "type:note,key:n,text:\"0\"",
+            "type:choice,choiceId:c,character:101,text:\"Now [n].\",options:[{uid:a,text:Port,next:7}]",
+            Says("Done.")));
+        Open();
+        Player.Wait("Wait.");
+
+        Player.Tap("@DebugForward");
+
+        Player.Wait("Now 0.");
+        Assert.Equal("5", State.Notes["n"]);
+    }
+
+    [Fact]
     public void A_tester_who_asks_is_told_of_every_note_and_condition()
     {
         LaunchWith(debug: true, Episode(

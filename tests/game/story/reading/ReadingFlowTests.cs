@@ -68,6 +68,25 @@ public sealed class ReadingFlowTests : ReadingTest
     }
 
     [Fact]
+    public void A_launch_into_a_story_that_the_game_data_has_dropped_goes_home_and_forgets_it()
+    {
+        LaunchWith(Episode(Narrates("Once upon a tide")));
+        Open();
+        GoHome();
+        Service<LoginRewards.LoginRewardsController>().LoginRewardsHandler.GetCurrentRewardsAndSetCollected(out _, out _);
+        var dropped = new StoryState(77);
+        dropped.AddConversationState(7701, new ConversationState(7701));
+        Shared.Narrative.NarrativeState.StartStory(77, dropped);
+        Shared.Narrative.NarrativeState.SetReadingStoryAndConversation(77, 7701);
+
+        Relaunch();
+
+        AwaitScene(SceneLoader.MainMenuScene);
+        Shared.Narrative.NarrativeState.GetReadingStoryAndConversation(out var storyId, out var conversationId);
+        Assert.Equal((null, null), (storyId, conversationId));
+    }
+
+    [Fact]
     public void An_option_stays_paid_for_when_the_window_is_closed_while_it_fades()
     {
         LaunchWith(Episode(Harbour, Enters(), PaidChoice, Says("Off we go.")));
@@ -107,6 +126,21 @@ public sealed class ReadingFlowTests : ReadingTest
     }
 
     [Fact]
+    public void A_meter_still_on_its_way_gives_way_to_the_next_one()
+    {
+        LaunchWith(Episode(
+            Harbour, Enters(), "type:show_meter,meterType:0,meterId:101,meterPoints:1", "type:show_meter,meterType:0,meterId:102,meterPoints:1",
+            Says("Well?")));
+        Open();
+        Player.Wait("@RelationshipMeter/Avatar");
+        Run(0.5);
+
+        Assert.Single(Sight.Objects(shown => shown.Name.StartsWith("RelationshipMeter")));
+        Player.Wait("Jonah");
+        Assert.Equal([1, 1], Events.OfType<MeterChangedEvent>().Select(change => change.MeterPoints));
+    }
+
+    [Fact]
     public void A_hold_is_a_tap_on_a_first_reading_and_a_skip_on_the_next()
     {
         LaunchWith(Episode(
@@ -143,6 +177,23 @@ public sealed class ReadingFlowTests : ReadingTest
         Assert.NotNull(Service<EnvironmentCoordinator>().CurrentParticleData);
         Assert.False(Service<EnvironmentCoordinator>().CurrentPlaceIsZoomedIn);
         Assert.NotNull(Scenes.Find<ConversationFilterController>());
+    }
+
+    [Fact]
+    public void A_skip_that_comes_while_the_scene_is_rebuilt_runs_once_it_stands()
+    {
+        LaunchWith(Episode(
+            Harbour, Enters(), Says("First."), "type:start_zoom_background,point:4", Narrates("Second."), Says("Third."), "type:stop_skipping",
+            Says("Fourth.")));
+        Open();
+        Player.Wait("First.");
+
+        Flow.FastForwardTo([InstructionTypes.Narration]);
+        Assert.True(Flow.IsSceneCatchingUp);
+        Service<SkipProgressController>().SkipProgress();
+
+        Player.Wait("Fourth.");
+        Assert.Equal(5, Assert.Single(Events.OfType<ProgressSkippedEvent>()).InstructionId);
     }
 
     [Fact]

@@ -130,6 +130,40 @@ public sealed class ChoiceTests : SpeechTest
         ExpectError("77");
     }
 
+    [Theory]
+    [InlineData(Woman)]
+    [InlineData(Man)]
+    public void A_long_question_with_a_price_keeps_its_options_and_its_badge_on_the_screen(int speaker)
+    {
+        var question = string.Join(' ', Enumerable.Repeat("Will you row out with me tonight, past the harbour wall and the rocks?", 5))[..300];
+        Begin("choice", $"'choiceId': 'far', 'character': {speaker}, 'text': '{question}', 'options': [{Free}, {Cheap}, {Dear}]");
+        RunUntil(() => Events.OfType<ChoiceShownEvent>().Any());
+        Run(2);
+
+        var parts = new[] { "Option1", "Option2", "Option3", "BadgeHolder" }.Select(Find).Where(part => part.IsActiveInHierarchy);
+        foreach (var part in parts)
+        {
+            var box = Canvas.ScreenRect(part);
+            Assert.True(box.Left >= 0 && box.Right <= Screen.Size.X && box.Bottom >= 0 && box.Top <= Screen.Size.Y, $"{part.Name} {box}");
+        }
+
+        KeepScreenshot($"long-question-{speaker}");
+    }
+
+    [Theory]
+    [InlineData("'npc'", true)]
+    [InlineData("'Place'", false)]
+    [InlineData("'Person'", false)]
+    [InlineData("'1'", false)]
+    [InlineData("1", false)]
+    public void A_visual_choice_names_its_type_and_every_option_suits_it(string choiceType, bool decodes)
+    {
+        var keys = $"'type': 'visual_choice', 'id': 7, 'choiceId': 'who', 'text': 'Who?', 'choiceType': {choiceType}, 'options': [{{'text': 'Ben', 'uid': 'b', 'item': {Man}}}]";
+        var choice = Stage.Instructions.CreateInstruction("visual_choice");
+
+        Assert.Equal(decodes, choice.Decode(new JsonDecoder($"{{{keys}}}".Replace('\'', '"'))));
+    }
+
     private Instruction Ask(string options, int? timer = null, int speaker = Woman)
     {
         Events.RemoveAll(raised => raised is ChoiceShownEvent);

@@ -41,6 +41,25 @@ public sealed class LineTests : SpeechTest
     }
 
     [Theory]
+    [InlineData("dialogue_line")]
+    [InlineData("narration")]
+    public void A_line_shown_again_keeps_its_notes_as_it_first_filled_them_in(string type)
+    {
+        Context.NotesHandler.Add("n", "5", addNumbers: false);
+        var line = Begin(type, $"'character': {Woman}, 'text': 'Count [n].'");
+        Run(4);
+        Assert.Contains("Count 5.", Shown);
+
+        line.Interrupt();
+        Context.NotesHandler.Add("n", "9", addNumbers: false);
+        line.Start(Context, null);
+        Run(4);
+
+        Assert.Contains("Count 5.", Shown);
+        Assert.DoesNotContain("Count 9.", Shown);
+    }
+
+    [Theory]
     [InlineData("dialogue_line", "'character': 77, 'text': 'Hello'", "without being")]
     [InlineData("dialogue_line", "'character': 901, 'text': 'Hello', 'style': 9", "no bubble")]
     [InlineData("narration", "'text': 'Hello', 'style': 3", "no bubble")]

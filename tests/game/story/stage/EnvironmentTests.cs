@@ -27,9 +27,26 @@ public sealed class EnvironmentTests : StageTest
                 PlayCovered("end_zoom_background");
             }
 
-            PlayCovered("end_zoom_background");
             Assert.Equal(1, Place.LocalScale.X, tolerance: 0.001);
         }
+    }
+
+    [Theory]
+    [InlineData("out", 0.625f, false, -1)]
+    [InlineData("in in out", 1.6f, false, 3)]
+    [InlineData("in out out in", 1, true, 3)]
+    public void Every_zoom_scales_the_place_again_and_the_last_one_says_whether_it_is_zoomed_in(
+        string zooms, float scale, bool zoomedIn, int lastZoomPoint)
+    {
+        Play("scene", "'location': 1");
+
+        foreach (var zoom in zooms.Split(' '))
+        {
+            Play(zoom == "in" ? "start_zoom_background" : "end_zoom_background", zoom == "in" ? "'point': 3" : "");
+        }
+
+        var place = Service<PlaceController>();
+        Assert.Equal((scale, zoomedIn, lastZoomPoint), (MathF.Round(place.SceneObject.LocalScale.X, 3), place.IsZoomedIn, place.LastZoomPoint));
     }
 
     [Fact]

@@ -139,5 +139,19 @@ public sealed class StageCharacterTests : StageTest
         Assert.Equal(SkeletonType.Female, Figure("Ada").Skeleton);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_last_speaker_brought_to_the_middle_keeps_its_face_on_the_screen(bool zoomedIn)
+    {
+        Play("enter", $"'character': {Woman}, 'to': 1");
+        Perform(Characters.ShowCharacter(Woman, isFocused: zoomedIn));
+
+        Perform(Characters.FocusCharacter(Woman));
+
+        var top = Scenes.Find<Camera>()!.WorldToViewport(new Vector3(0, Figure("Ada").CharacterSprite.Bounds.Top, 0));
+        Assert.InRange(top.Y, 0.5f, 1);
+    }
+
     private static ConversationCharacter Figure(string name) => Scenes.FindAll<ConversationCharacter>().Single(figure => figure.Name == name);
 }
