@@ -20,6 +20,9 @@ public sealed class ConnectionData : BindableData
 
     public string? FirstCommIdentifier { get; set; }
 
+    /// <summary>The first communications of the session being set up that a reconnect has sent again, so are answered late if at all.</summary>
+    public HashSet<string> SupersededFirstCommIdentifiers { get; } = [];
+
     [BindableProperty]
     public string? SessionEndIdentifier { get; set => SetProperty(ref field, value); }
 

@@ -27,6 +27,37 @@ public sealed class ReporterTests : ClientTest
     }
 
     [Fact]
+    public void Frames_that_cannot_be_read_are_reported_once_per_kind_and_connection()
+    {
+        Spawn(new ErrorLogReporter());
+        Step();
+        for (var round = 0; round < 2; round++)
+        {
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Server.Push([1, 2]);
+                Server.Push(new Reply(Responses.OtherDevice).ToBytes()[..^1]);
+                Run(3);
+            }
+
+            Client.StopZolt();
+            Reach(SessionStatus.Closed);
+            Connect();
+        }
+
+        Run(6);
+
+        var batches = Remote.Received(Requests.GameError).Select(batch => batch.Text("errors")).ToList();
+        var entries = batches.SelectMany(batch => batch.Split('\n')).Where(line => line.StartsWith('[')).ToList();
+        Assert.Equal((2, 12), (batches.Count, entries.Count));
+        Assert.All(entries, entry => Assert.StartsWith("[1] ", entry));
+        ExpectError("Deserialize error");
+        ExpectError("Exception");
+        ExpectWarning("Deserialize error");
+        ExpectWarning("Exception");
+    }
+
+    [Fact]
     public void Only_changed_game_data_is_downloaded_and_a_body_that_is_not_json_is_left_out()
     {
         Server.Store.WriteProfile("shelves", "[1]");

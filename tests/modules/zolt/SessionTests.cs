@@ -70,15 +70,52 @@ public sealed class SessionTests : ClientTest
         Assert.Equal(2, Remote.Received(Requests.SessionInit).Count);
     }
 
-    [Fact]
-    public void A_new_login_reconnects_and_still_reaches_an_active_session()
+    // The reopen sends the first communication again; when the first one went out before it, its late answer is no error.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_login_reconnects_and_still_reaches_an_active_session(bool startsBeforeTheReopen)
     {
         EventQueue.Subscribe<NewUserLoggedIn>(_ => Server.ForceStatus(Responses.UserLogin, Statuses.Ok));
-        Server.Replace(Requests.GlobalQueue, _ => null);
+        if (!startsBeforeTheReopen)
+        {
+            Server.Replace(Requests.GlobalQueue, _ => null);
+        }
+
         Server.ForceStatus(Responses.UserLogin, Statuses.NewLogin);
         Connect();
+        Run(1);
 
         Assert.True(Client.CurrentZoltUser.IsNewUser);
+        Assert.Equal(startsBeforeTheReopen ? 2 : 1, Remote.Received(Requests.FirstCommunication).Count);
+        Assert.Equal(SessionStatus.Active, Connection.CurrentSessionStatus);
+    }
+
+    [Fact]
+    public void A_session_refused_as_too_old_still_closes_when_its_end_is_accepted_after_a_reconnect()
+    {
+        Server.ForceStatus(Responses.SessionStart, Statuses.VersionOld);
+        Server.Replace(Requests.SessionEnd, _ => null);
+        Server.Replace(Requests.Ping, _ => null);
+        Client.StartZolt(UserId, UserId);
+        Reach(SessionStatus.SessionEnd);
+        Reach(SessionStatus.HandlingConnectionProblem);
+        Server.Behave();
+        Reach(SessionStatus.SessionEnd);
+
+        Reach(SessionStatus.Closed);
+        Assert.Equal(2, Remote.Received(Requests.SessionEnd).Count);
+    }
+
+    [Fact]
+    public void An_answer_that_no_callback_waits_for_is_noted_and_forgotten()
+    {
+        Connect();
+        new ZoltAnalyticsReporter().ReportEvent("Opened", null);
+        RunUntil(() => Remote.Received(Requests.Analytics).Count == 1);
+        Run(1);
+
+        ExpectWarning("Received response for request that was not made by the game. Request type: 500");
     }
 
     [Fact]
