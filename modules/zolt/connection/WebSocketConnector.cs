@@ -33,7 +33,8 @@ public sealed class WebSocketConnector(string webServerUrl) : IServerConnector
     public void ConnectAsync()
     {
         _gameLogger.LogVerboseInfo("Initializing and connecting to {0}.", webServerUrl);
-        var (replaced, socket, failures) = (_webSocket, new WebSocketClient(webServerUrl), new DecodingFailures());
+        // The socket replaced is left as it is: it has closed, or is closing, and what it still reports is ignored.
+        var (socket, failures) = (new WebSocketClient(webServerUrl), new DecodingFailures());
         socket.Opened += OnWebSocketOpen;
         socket.Received += (sender, bytes) => OnWebSocketMessage(sender, bytes, failures);
         socket.Closed += OnWebSocketClose;
@@ -44,7 +45,6 @@ public sealed class WebSocketConnector(string webServerUrl) : IServerConnector
             (_webSocket, _sending, _shouldCloseAfterSend) = (socket, 0, false);
         }
 
-        replaced?.Close();
         socket.Connect();
     }
 
