@@ -39,7 +39,8 @@ public sealed class Response : ICacheable
         {
             var kind = "Deserialize " + error.GetType().Name;
             failures.Log(Logger, kind, "Deserialize error {0}", error.Message);
-            failures.Log(Logger, kind + " bytes", "Deserialize error {0}", string.Join(' ', bytes.Take(MostLoggedBytes).Select(each => $"{each:X2}")));
+            var shown = string.Join(' ', bytes.Take(MostLoggedBytes).Select(each => $"{each:X2}"));
+            failures.Log(Logger, kind + " bytes", "Deserialize error {0}", shown);
             throw;
         }
     }

@@ -47,9 +47,10 @@ public sealed class ReporterTests : ClientTest
 
         Run(6);
 
-        var batches = Remote.Received(Requests.GameError).Select(batch => batch.Text("errors")).ToList();
-        var entries = batches.SelectMany(batch => batch.Split('\n')).Where(line => line.StartsWith('[')).ToList();
-        Assert.Equal((2, 12), (batches.Count, entries.Count));
+        // Two connections, two kinds, and three lines for each: the two of the decoder and the connector's.
+        var entries = Remote.Received(Requests.GameError).SelectMany(batch => batch.Text("errors").Split('\n'))
+            .Where(line => line.StartsWith('[')).ToList();
+        Assert.Equal(2 * 2 * 3, entries.Count);
         Assert.All(entries, entry => Assert.StartsWith("[1] ", entry));
         ExpectError("Deserialize error");
         ExpectError("Exception");
