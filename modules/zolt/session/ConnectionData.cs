@@ -20,7 +20,7 @@ public sealed class ConnectionData : BindableData
 
     public string? FirstCommIdentifier { get; set; }
 
-    /// <summary>The first communications of the session being set up that a reconnect has sent again: late answers, if any come.</summary>
+    /// <summary>The first communications of this session's set-up that a reconnect has sent again. Their answers may still come.</summary>
     public HashSet<string> SupersededFirstCommIdentifiers { get; } = [];
 
     [BindableProperty]
