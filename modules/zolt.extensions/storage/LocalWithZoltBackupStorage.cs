@@ -58,6 +58,8 @@ public sealed class LocalWithZoltBackupStorage(
 
         void Finish(Response answer)
         {
+            // Without the server's copy, the one read at the start, and never the file as it is now: had that been damaged, the
+            // caller would get the damaged text back and fail on it, and a start that must restore the save would stop there.
             if (!load.Task.IsCompleted)
             {
                 WasLastLoadAnswered = answer.Status == StatusType.Ok;

@@ -33,9 +33,10 @@ public sealed class WebSocketConnector(string webServerUrl) : IServerConnector
     public void ConnectAsync()
     {
         _gameLogger.LogVerboseInfo("Initializing and connecting to {0}.", webServerUrl);
-        var (replaced, socket) = (_webSocket, new WebSocketClient(webServerUrl));
+        // The socket replaced is left as it is: it has closed, or is closing, and what it still reports is ignored.
+        var (socket, failures) = (new WebSocketClient(webServerUrl), new DecodingFailures());
         socket.Opened += OnWebSocketOpen;
-        socket.Received += OnWebSocketMessage;
+        socket.Received += (sender, bytes) => OnWebSocketMessage(sender, bytes, failures);
         socket.Closed += OnWebSocketClose;
         socket.Failed += OnWebSocketError;
         lock (_lockQueue)
@@ -44,7 +45,6 @@ public sealed class WebSocketConnector(string webServerUrl) : IServerConnector
             (_webSocket, _sending, _shouldCloseAfterSend) = (socket, 0, false);
         }
 
-        replaced?.Close();
         socket.Connect();
     }
 
@@ -148,11 +148,11 @@ public sealed class WebSocketConnector(string webServerUrl) : IServerConnector
         }
     }
 
-    private void OnWebSocketMessage(WebSocketClient sender, byte[] bytes)
+    private void OnWebSocketMessage(WebSocketClient sender, byte[] bytes, DecodingFailures failures)
     {
         try
         {
-            if (sender != _webSocket || Response.Deserialize(bytes) is not { } response)
+            if (sender != _webSocket || Response.Deserialize(bytes, failures) is not { } response)
             {
                 return;
             }
@@ -166,7 +166,7 @@ public sealed class WebSocketConnector(string webServerUrl) : IServerConnector
         }
         catch (Exception error)
         {
-            _gameLogger.LogError("Exception {0}", error.Message);
+            failures.Log(_gameLogger, "Exception " + error.GetType().Name, "Exception {0}", error.Message);
         }
     }
 

@@ -27,16 +27,20 @@ public sealed class Response : ICacheable
     public string? Identifier => RequestsIdentifiers.FirstOrDefault();
 
     /// <summary>Decodes a frame, on any thread. One without a header gives nothing; a malformed one is logged and throws.</summary>
-    public static Response? Deserialize(byte[] bytes)
+    /// <param name="failures">Those already reported on the frame's connection; by default every failure counts as the first.</param>
+    public static Response? Deserialize(byte[] bytes, DecodingFailures? failures = null)
     {
+        failures ??= new DecodingFailures();
         try
         {
-            return FromFrame(WireFormat.Read<Dictionary<string, object?>>(bytes));
+            return FromFrame(WireFormat.Read<Dictionary<string, object?>>(bytes), failures);
         }
         catch (Exception error)
         {
-            Logger.LogError("Deserialize error {0}", error.Message);
-            Logger.LogError("Deserialize error {0}", string.Join(' ', bytes.Take(MostLoggedBytes).Select(each => $"{each:X2}")));
+            var kind = "Deserialize " + error.GetType().Name;
+            failures.Log(Logger, kind, "Deserialize error {0}", error.Message);
+            var shown = string.Join(' ', bytes.Take(MostLoggedBytes).Select(each => $"{each:X2}"));
+            failures.Log(Logger, kind + " bytes", "Deserialize error {0}", shown);
             throw;
         }
     }
@@ -68,11 +72,11 @@ public sealed class Response : ICacheable
     public override string ToString() =>
         $"[Response: ResponseType={ResponseType}, Identifier={Identifier}, Status={Status}, Data={string.Join(',', Data.Keys)}]";
 
-    private static Response? FromFrame(Dictionary<string, object?> frame)
+    private static Response? FromFrame(Dictionary<string, object?> frame, DecodingFailures failures)
     {
         if (frame.GetValueOrDefault("header") is not Dictionary<object, object?> header)
         {
-            Logger.LogError("Response Header is null or wrong type");
+            failures.Log(Logger, "header", "Response Header is null or wrong type");
             return null;
         }
 
@@ -81,16 +85,16 @@ public sealed class Response : ICacheable
         var response = new Response { Header = new ResponseHeader(messageType, responseType) };
         if (frame.GetValueOrDefault("data") is not Dictionary<object, object?> data)
         {
-            Logger.LogError("Response Data is null");
+            failures.Log(Logger, "data", "Response Data is null");
             return response;
         }
 
         response.Data = data.ToDictionary(entry => Convert.ToString(entry.Key, CultureInfo.InvariantCulture)!, entry => entry.Value);
-        response.ReadRequestsIdentifiers(header);
+        response.ReadRequestsIdentifiers(header, failures);
         return response;
     }
 
-    private void ReadRequestsIdentifiers(Dictionary<object, object?> header)
+    private void ReadRequestsIdentifiers(Dictionary<object, object?> header, DecodingFailures failures)
     {
         switch (MessageType)
         {
@@ -101,7 +105,7 @@ public sealed class Response : ICacheable
                 RequestsIdentifiers = [(string?)header.GetValueOrDefault("requestId") ?? ""];
                 break;
             default:
-                Logger.LogError("Unknown message type: {0}", MessageType);
+                failures.Log(Logger, $"message type {MessageType}", "Unknown message type: {0}", MessageType);
                 break;
         }
     }

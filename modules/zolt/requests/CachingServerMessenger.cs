@@ -115,6 +115,7 @@ public sealed class CachingServerMessenger(
 
         if (!serverConnector.IsAlive())
         {
+            // Its size only: it may hold the whole save, which the device keeps encrypted, and the player's ids.
             _logger.LogWarning("Message sending failed, connection not alive. {0} bytes", bytes.Length);
             return;
         }

@@ -4,7 +4,7 @@ namespace Vestrel.ZOLT;
 public sealed class GameToServerCommunicationMediator
 {
     private readonly GameLogger _logger = GameLogger.CreateLogger<GameToServerCommunicationMediator>(ColorPalette.Gray);
-    private readonly Dictionary<string, Action<Response>?> _sentRequests = [];
+    private readonly Dictionary<string, Action<Response>> _sentRequests = [];
     private readonly Queue<MakeRequestEventData> _pendingRequests = new();
     private readonly IServerMessenger _serverMessenger;
     private readonly ConnectionData _connectionData;
@@ -44,7 +44,13 @@ public sealed class GameToServerCommunicationMediator
     private void Send(MakeRequestEventData eventData)
     {
         var request = RequestFactory.CreateRequestFromEventData(eventData);
-        _sentRequests[request.Identifier!] = eventData.ResponseCallback;
+
+        // Only a waiting callback is remembered: a report that the server never answers would stay for the whole run.
+        if (eventData.ResponseCallback is { } callback)
+        {
+            _sentRequests[request.Identifier!] = callback;
+        }
+
         switch (eventData)
         {
             case { IsQueued: true }:
@@ -66,7 +72,7 @@ public sealed class GameToServerCommunicationMediator
     {
         if (_sentRequests.Remove(response.Identifier ?? "", out var callback))
         {
-            callback?.Invoke(response);
+            callback(response);
         }
         else
         {

@@ -10,6 +10,13 @@ internal sealed class FirstCommunicationEndResponseHandler(ResponseContext conte
             return;
         }
 
+        if (ConnectionData.SupersededFirstCommIdentifiers.Contains(response.Identifier ?? ""))
+        {
+            // The connection was reopened after it was sent, and the one sent since then is the one that counts.
+            Logger.LogVerboseInfo("First communication end for one that was sent again: {0}", response.Identifier);
+            return;
+        }
+
         if (response.Identifier != ConnectionData.FirstCommIdentifier)
         {
             Logger.LogError("Unknown identifier in first communication end response: {0}", response.Identifier);

@@ -20,6 +20,9 @@ public sealed class ConnectionData : BindableData
 
     public string? FirstCommIdentifier { get; set; }
 
+    /// <summary>The first communications of this session's set-up that a reconnect has sent again. Their answers may still come.</summary>
+    public HashSet<string> SupersededFirstCommIdentifiers { get; } = [];
+
     [BindableProperty]
     public string? SessionEndIdentifier { get; set => SetProperty(ref field, value); }
 

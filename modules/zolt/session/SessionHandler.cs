@@ -112,6 +112,11 @@ public sealed class SessionHandler(
             case SessionStatus.Active:
                 ConnectToQueues();
                 break;
+
+            // The reopen has dropped the wait for the end's acceptance, which the server may still send; the end itself is resent.
+            case SessionStatus.SessionEnd:
+                CloseSession();
+                break;
         }
     }
 
@@ -146,6 +151,7 @@ public sealed class SessionHandler(
         CurrentSessionStatus = SessionStatus.SessionInit;
         _newSessionStartInProgress = true;
         connectionData.SessionIdentifier = null;
+        connectionData.SupersededFirstCommIdentifiers.Clear();
         SendSessionInit();
     }
 
@@ -218,6 +224,11 @@ public sealed class SessionHandler(
     {
         _logger.LogVerboseInfo("Sending first communication.");
         var request = RequestFactory.CreateRequest(RequestType.FirstCommunication);
+        if (connectionData.FirstCommIdentifier is { Length: > 0 } superseded)
+        {
+            connectionData.SupersededFirstCommIdentifiers.Add(superseded);
+        }
+
         connectionData.FirstCommIdentifier = request.Identifier;
         serverMessenger.SendRequest(request);
         Await<FirstCommunicationDone>(_ => OnFirstCommunicationDone());

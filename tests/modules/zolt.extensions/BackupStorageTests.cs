@@ -61,6 +61,49 @@ public sealed class BackupStorageTests : ClientTest
     }
 
     [Fact]
+    public void A_damaged_local_copy_with_no_backup_loads_as_no_save_and_is_set_aside()
+    {
+        const string Damaged = "{\"Player\":{\"sess\n100";
+        Directory.CreateDirectory(SaveFolder);
+        File.WriteAllText(Path.Join(SaveFolder, "game.sav"), Damaged);
+
+        Assert.Equal("", Await(_storage.Load()));
+        Assert.True(_storage.WasLastLoadAnswered);
+        Assert.Equal(Damaged, File.ReadAllText(Path.Join(SaveFolder, "game.sav.damaged")));
+        ExpectError("is damaged");
+    }
+
+    [Fact]
+    public void A_backup_that_meets_a_lost_connection_stays_out_of_the_log()
+    {
+        Server.DropLinks();
+        SpinWait.SpinUntil(
+            () =>
+            {
+                _storage.Save(Mine, isCritical: true).Wait();
+                Thread.Sleep(20);
+                return Logged.Any(entry => entry.Message.Contains("connection not alive", StringComparison.Ordinal));
+            },
+            TimeSpan.FromSeconds(10));
+
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains(Mine, StringComparison.Ordinal));
+        ExpectWarning("Message sending failed, connection not alive.");
+    }
+
+    [Fact]
+    public void A_session_that_begins_to_close_backs_the_states_up_while_it_still_can()
+    {
+        var provider = Spawn(new GameLocalWithZoltStorageProvider(new(new StorageSettings()), new(), Connection));
+        var saves = new SaveController(container: null, new MultiSerializableContainer(), provider).On("Saves");
+        Spawn(saves.Having(new ZoltShutdownSaveGuard(saves)));
+        Step();
+        Client.StopZolt();
+        Reach(SessionStatus.Closed);
+
+        Assert.Equal("{}", Assert.Single(Remote.Received(Requests.SendSave)).Text("savegame"));
+    }
+
+    [Fact]
     public void A_refused_load_takes_the_local_copy_and_a_refused_deletion_fails()
     {
         Await(_storage.Save(Mine));

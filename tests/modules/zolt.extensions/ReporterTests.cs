@@ -27,6 +27,38 @@ public sealed class ReporterTests : ClientTest
     }
 
     [Fact]
+    public void Frames_that_cannot_be_read_are_reported_once_per_kind_and_connection()
+    {
+        Spawn(new ErrorLogReporter());
+        Step();
+        for (var round = 0; round < 2; round++)
+        {
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Server.Push([1, 2]);
+                Server.Push(new Reply(Responses.OtherDevice).ToBytes()[..^1]);
+                Run(3);
+            }
+
+            Client.StopZolt();
+            Reach(SessionStatus.Closed);
+            Connect();
+        }
+
+        Run(6);
+
+        // Two connections, two kinds, and three lines for each: the two of the decoder and the connector's.
+        var entries = Remote.Received(Requests.GameError).SelectMany(batch => batch.Text("errors").Split('\n'))
+            .Where(line => line.StartsWith('[')).ToList();
+        Assert.Equal(2 * 2 * 3, entries.Count);
+        Assert.All(entries, entry => Assert.StartsWith("[1] ", entry));
+        ExpectError("Deserialize error");
+        ExpectError("Exception");
+        ExpectWarning("Deserialize error");
+        ExpectWarning("Exception");
+    }
+
+    [Fact]
     public void Only_changed_game_data_is_downloaded_and_a_body_that_is_not_json_is_left_out()
     {
         Server.Store.WriteProfile("shelves", "[1]");

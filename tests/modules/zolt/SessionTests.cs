@@ -82,6 +82,52 @@ public sealed class SessionTests : ClientTest
     }
 
     [Fact]
+    public void A_first_communication_sent_again_after_a_new_login_may_still_be_answered_late()
+    {
+        Server.Replace(Requests.FirstCommunication, _ => null);
+        Client.StartZolt(UserId, UserId);
+        Reach(SessionStatus.FirstCommunication);
+        Server.Push(new Reply(Responses.UserLogin) { Status = Statuses.NewLogin });
+        RunUntil(() => Remote.Received(Requests.FirstCommunication).Count == 2);
+
+        var (first, second) = (Remote.Received(Requests.FirstCommunication)[0], Remote.Received(Requests.FirstCommunication)[1]);
+        Server.Push(new Reply(Responses.FirstCommunicationEnd, first.Id));
+        Run(1);
+        Assert.Equal(SessionStatus.FirstCommunication, Connection.CurrentSessionStatus);
+        Server.Push(new Reply(Responses.FirstCommunicationEnd, second.Id));
+        Reach(SessionStatus.Active);
+
+        Assert.True(Client.CurrentZoltUser.IsNewUser);
+    }
+
+    [Fact]
+    public void A_session_refused_as_too_old_still_closes_when_its_end_is_accepted_after_a_reconnect()
+    {
+        Server.ForceStatus(Responses.SessionStart, Statuses.VersionOld);
+        Server.Replace(Requests.SessionEnd, _ => null);
+        Server.Replace(Requests.Ping, _ => null);
+        Client.StartZolt(UserId, UserId);
+        Reach(SessionStatus.SessionEnd);
+        Reach(SessionStatus.HandlingConnectionProblem);
+        Server.Behave();
+        Reach(SessionStatus.SessionEnd);
+
+        Reach(SessionStatus.Closed);
+        Assert.Equal(2, Remote.Received(Requests.SessionEnd).Count);
+    }
+
+    [Fact]
+    public void An_answer_that_no_callback_waits_for_is_noted_and_forgotten()
+    {
+        Connect();
+        new ZoltAnalyticsReporter().ReportEvent("Opened", null);
+        RunUntil(() => Remote.Received(Requests.Analytics).Count == 1);
+        Run(1);
+
+        ExpectWarning("Received response for request that was not made by the game. Request type: 500");
+    }
+
+    [Fact]
     public void Requests_raised_before_the_session_go_out_in_order_and_a_refusal_reaches_its_callback_too()
     {
         Server.ForceStatus(Responses.AbTest, Statuses.Disallowed);
