@@ -1,6 +1,9 @@
 namespace Vestrel.Folivar.Story;
 
-/// <summary>Fades the reading HUD out when the player has not tapped for a while, and keeps it for the views after an episode.</summary>
+/// <summary>
+/// Fades the reading HUD out when the player has not tapped for a while, and keeps it for the views after an episode. A mouse that
+/// moves brings it back as a tap on the page does, without reading on: a desktop player reaches for its buttons by the pointer.
+/// </summary>
 /// <param name="settings">The last of the HUD's row: when it goes, the currencies move up to the edge.</param>
 public sealed class ConversationTopHudController(
     GraphicGroup topHud, VyrnButton acceptingTouchArea, SceneObject settings, SceneObject homeButtonHolder, GraphicGroup xButtonCanvasGroup)
@@ -24,6 +27,15 @@ public sealed class ConversationTopHudController(
         {
             FadeIn(StartHideRoutine);
             StartHideRoutine();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (Input.Device == PointerDevice.Mouse && Input.PointerDelta != Vector2.Zero)
+        {
+            OnAcceptingTouchAreaClicked();
         }
     }
 

@@ -6,6 +6,7 @@ namespace Vestrel.Folivar.Story;
 public sealed class HomeButtonController(VyrnBehaviourContainer gameSystemsContainer) : EventScheduler
 {
     private Action? _homeButtonAction;
+    private bool _wasReachable;
 
     /// <summary>A home button that Escape presses, as the device's back button, whenever the player could tap it.</summary>
     public VyrnButton? PressedByBackKey { get; init; }
@@ -23,6 +24,12 @@ public sealed class HomeButtonController(VyrnBehaviourContainer gameSystemsConta
         }
     }
 
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        _wasReachable = PressedByBackKey is { IsInteractable: true } button && EventSystem.IsUncovered(button.SceneObject);
+    }
+
     protected override void OnWake()
     {
         Subscribe<SwitchHomeButtonActionEvent>(request => _homeButtonAction = request.HomeButtonAction);
@@ -30,10 +37,10 @@ public sealed class HomeButtonController(VyrnBehaviourContainer gameSystemsConta
         Subscribe<SimulateHomeButtonClickEvent>(_ => HomeButtonClicked());
         if (PressedByBackKey is { } button)
         {
-            // A popup over the screen hears the key as well, and covers the button while it closes.
+            // Judged by the frame before the key: a popup over the screen hears the key too, and may be gone by now.
             Subscribe<DeviceBackButtonPressed>(_ =>
             {
-                if (button.IsInteractable && EventSystem.IsUncovered(button.SceneObject))
+                if (_wasReachable)
                 {
                     HomeButtonClicked();
                 }

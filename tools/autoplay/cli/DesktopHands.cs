@@ -10,6 +10,12 @@ internal sealed class DesktopHands(Func<GameWindow> window) : IHands, IDisposabl
 {
     private readonly SyntheticInput _desktop = new();
 
+    public bool Approach(Vector2 point)
+    {
+        Move(point);
+        return true;
+    }
+
     public void Press(Vector2 point)
     {
         Move(point);

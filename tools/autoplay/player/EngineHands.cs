@@ -5,6 +5,8 @@ public sealed class EngineHands : IHands
 {
     public static readonly EngineHands Instance = new();
 
+    public bool Approach(Vector2 point) => false;
+
     public void Press(Vector2 point) => HostInput.PressPointer(point, device: PointerDevice.Touch);
 
     public void Move(Vector2 point) => HostInput.MovePointer(point, PointerDevice.Touch);

@@ -3,6 +3,10 @@ namespace Vestrel.Autoplay;
 /// <summary>Where the player's taps and keys enter the game.</summary>
 public interface IHands
 {
+    /// <summary>Brings the pointer over the point before a press, as a mouse must travel there; a finger lands at once.</summary>
+    /// <returns>Whether the pointer moved, and the game should see a frame of it before the press.</returns>
+    bool Approach(Vector2 point);
+
     void Press(Vector2 point);
 
     void Move(Vector2 point);

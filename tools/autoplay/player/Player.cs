@@ -97,6 +97,7 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
     /// <summary>Presses and releases at a screen point at once, ready or not.</summary>
     public void Touch(Vector2 point, float seconds = TapSeconds)
     {
+        ApproachWithHands(point);
         Hands.Press(point);
         Run(seconds);
         Lift(point);
@@ -105,6 +106,7 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
     /// <summary>Drags between two screen points at once, and lets go while still moving.</summary>
     public void Swipe(Vector2 from, Vector2 to)
     {
+        ApproachWithHands(from);
         Hands.Press(from);
         Frame();
         var steps = FramesIn(DragSeconds);
@@ -121,6 +123,14 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
 
     private static Sighting? Best(Target target) =>
         target.Find().OrderByDescending(seen => seen.IsButton).ThenByDescending(seen => seen.IsTappable).Cast<Sighting?>().FirstOrDefault();
+
+    private void ApproachWithHands(Vector2 point)
+    {
+        if (Hands.Approach(point))
+        {
+            Frame();
+        }
+    }
 
     private void Lift(Vector2 point)
     {
