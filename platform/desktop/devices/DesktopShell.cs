@@ -11,11 +11,15 @@ internal sealed class DesktopShell : IShell
         set => SDL_SetClipboardText(value);
     }
 
-    public void OpenUrl(Uri url)
+    public bool TryOpenUrl(Uri url, out string problem)
     {
-        if (!SDL_OpenURL(url.AbsoluteUri))
+        if (SDL_OpenURL(url.AbsoluteUri))
         {
-            Log.Warning($"Could not open {url}: {SDL_GetError()}");
+            problem = "";
+            return true;
         }
+
+        problem = SDL_GetError() is { Length: > 0 } error ? error : "The desktop gave no reason.";
+        return false;
     }
 }
