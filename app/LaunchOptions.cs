@@ -10,7 +10,7 @@ internal sealed class LaunchOptions
 
     private readonly Option<string> _data = new("--data")
     {
-        Description = "The folder for saves and preferences.",
+        Description = "The folder for saves and preferences, used by one copy of the game or the editor at a time.",
         HelpName = "DIR",
         DefaultValueFactory = _ => UserFolders.Data,
     };

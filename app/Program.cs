@@ -14,6 +14,17 @@ command.SetAction(line =>
     try
     {
         var (runtime, allowGl) = (options.Prepare(line), options.AllowsGl(line));
+
+        // Held until the process ends: a second copy on the same saves would overwrite whatever this one wrote.
+        using var held = DataFolderLock.TryTake(runtime.DataFolder);
+        if (held is null)
+        {
+            var refusal = DataFolderLock.HeldElsewhere(runtime.DataFolder);
+            Terminal.Error.WriteLine(refusal);
+            DesktopMessage.Show(Device.AppName, refusal);
+            return Failed;
+        }
+
         if (options.OpensEditor(line))
         {
             DesktopHost.Run(runtime with { ScreenSize = TessavelEditor.ScreenSize }, TessavelEditor.Start, TessavelEditor.Title, allowGl);

@@ -14,6 +14,7 @@ public static class GameTemplates
         Localization.LocalizationTemplates.Register();
         PopupTemplates.Register(shared);
         Privacy.PrivacyTemplates.Register(shared);
+        Support.SupportTemplates.Register();
         Settings.SettingsTemplate.Register(shared);
         Tutorials.TutorialTemplates.Register(shared);
         Debugging.DebugTemplates.Register(shared);

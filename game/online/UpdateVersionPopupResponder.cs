@@ -1,3 +1,4 @@
+using Vestrel.Folivar.Support;
 using Vestrel.ZOLT;
 
 namespace Vestrel.Folivar.Online;
@@ -33,5 +34,5 @@ public sealed class UpdateVersionPopupResponder(string storeAddress) : EventSche
         CallEvent(new ViewShownEvent(popup, "UpdateVersion"));
     }
 
-    private void OpenStore() => Shell.OpenUrl(storeAddress);
+    private void OpenStore() => Browser.Open(storeAddress);
 }

@@ -1,3 +1,5 @@
+using Vestrel.Folivar.Support;
+
 namespace Vestrel.Folivar.Privacy;
 
 /// <summary>Asks for the terms to be accepted. Its button is the only way out.</summary>
@@ -29,7 +31,7 @@ public sealed class PrivacyPopupView(ProfilesDataAccessor profilesDataAccessor, 
     {
         if (text.LinkAt(pointer.Position) is { } address)
         {
-            Shell.OpenUrl(address);
+            Browser.Open(address);
         }
     }
 

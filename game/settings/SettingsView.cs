@@ -65,9 +65,9 @@ public sealed class SettingsView(
 
     public void SupportClicked() => EventQueue.CallEvent(new ShowHelpshiftFAQs(this));
 
-    public void TermsOfServicesClicked() => Shell.OpenUrl(Links?.TermsOfServiceUrl);
+    public void TermsOfServicesClicked() => Browser.Open(Links?.TermsOfServiceUrl);
 
-    public void PrivacyPolicyClicked() => Shell.OpenUrl(Links?.PrivacyPolicyUrl);
+    public void PrivacyPolicyClicked() => Browser.Open(Links?.PrivacyPolicyUrl);
 
     public void SignInClicked()
     {

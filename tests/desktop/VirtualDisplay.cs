@@ -12,14 +12,19 @@ public sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay()
     {
+        Name = Environment.GetEnvironmentVariable("DISPLAY");
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
         if (OperatingSystem.IsLinux())
         {
             _server = Process.Start(new ProcessStartInfo("Xvfb", ServerOptions) { RedirectStandardOutput = true })!;
-            SDL_setenv_unsafe("DISPLAY", $":{_server.StandardOutput.ReadLine()}", 1);
+            Name = $":{_server.StandardOutput.ReadLine()}";
+            SDL_setenv_unsafe("DISPLAY", Name, 1);
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         }
     }
+
+    /// <summary>What DISPLAY must say for a program started from a test to open its window here.</summary>
+    public string? Name { get; }
 
     public void Dispose()
     {

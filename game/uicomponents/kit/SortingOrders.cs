@@ -14,4 +14,7 @@ public static class SortingOrders
 
     /// <summary>Popups that must be answered whatever else is going on, such as a lost connection.</summary>
     public const int Blockers = 30;
+
+    /// <summary>What a blocker's own button can bring up, such as word that a link could not be opened.</summary>
+    public const int Notices = 32;
 }

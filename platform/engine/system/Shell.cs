@@ -5,7 +5,9 @@ public interface IShell
 {
     string Clipboard { get; set; }
 
-    void OpenUrl(Uri url);
+    /// <summary>Hands an address to the desktop's browser or mail program.</summary>
+    /// <param name="problem">Why the desktop could not take it, in its own words; empty when it did.</param>
+    bool TryOpenUrl(Uri url, out string problem);
 }
 
 /// <summary>The shell of a run without a window: it only remembers.</summary>
@@ -15,7 +17,19 @@ public sealed class RecordingShell : IShell
 
     public List<Uri> OpenedUrls { get; } = [];
 
-    public void OpenUrl(Uri url) => OpenedUrls.Add(url);
+    /// <summary>When set, every address is refused with this reason, as by a desktop without a browser.</summary>
+    public string? Refusal { get; set; }
+
+    public bool TryOpenUrl(Uri url, out string problem)
+    {
+        problem = Refusal ?? "";
+        if (Refusal is null)
+        {
+            OpenedUrls.Add(url);
+        }
+
+        return Refusal is null;
+    }
 }
 
 public static class Shell
@@ -31,15 +45,19 @@ public static class Shell
     }
 
     /// <summary>Opens web and mail addresses only: they come from data, and the desktop would just as well start a program.</summary>
-    public static void OpenUrl(string? address)
+    /// <param name="problem">Why the address was not opened; empty when it was.</param>
+    public static bool TryOpenUrl(string? address, out string problem)
     {
-        if (Uri.TryCreate(address, UriKind.Absolute, out var url) && url.Scheme is "http" or "https" or "mailto")
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https" or "mailto"))
         {
-            Current.OpenUrl(url);
+            problem = "It is not a web address.";
         }
-        else
+        else if (Current.TryOpenUrl(url, out problem))
         {
-            Log.Warning($"\"{address}\" is not a web address.");
+            return true;
         }
+
+        Log.Warning($"Could not open \"{address}\": {problem}");
+        return false;
     }
 }

@@ -70,4 +70,19 @@ public sealed class OnlineTests : OnlineGameTest
 
         Assert.Equal(2, ((RecordingShell)Shell.Current).OpenedUrls.Count);
     }
+
+    [Fact]
+    public void A_store_link_that_cannot_be_opened_is_told_over_the_update_popup_at_every_tap()
+    {
+        Server.ForceStatus(Responses.SessionStart, Statuses.Disallowed);
+        BeginLaunch();
+        ((RecordingShell)Shell.Current).Refusal = UnopenedLinkTests.NoBrowser;
+
+        Player.Tap("Update");
+        Player.Tap("OK");
+        Player.Gone("@UnopenedLinkView");
+        Player.Tap("Update");
+        Player.Wait("https://example.com/tessavel/update");
+        ExpectWarning(UnopenedLinkTests.NoBrowser);
+    }
 }

@@ -1,0 +1,49 @@
+namespace Vestrel.Folivar.Tests;
+
+public sealed class UnopenedLinkTests : GameTest
+{
+    public const string NoBrowser = "xdg-open could not be started";
+
+    public UnopenedLinkTests()
+        : base(launch: false) => AcceptsTerms = false;
+
+    [Theory]
+    [InlineData(true, "Copied")]
+    [InlineData(false, "Cannot copy")]
+    public void A_link_of_the_first_launch_that_cannot_be_opened_is_shown_with_its_reason_and_the_terms_wait_behind(
+        bool clipboardWorks, string copied)
+    {
+        BeginLaunch();
+        Shell.Current = new BrowserlessShell(clipboardWorks);
+        Player.Wait("@Terms");
+        Run(1);
+        var terms = Scenes.FindAll<Label>().Single(label => label.SceneObject.Name == "Terms");
+        var letter = terms.CaretRect(terms.PlainText.IndexOf("Privacy", StringComparison.Ordinal) + 2).Center;
+        Player.Touch(Canvas.LocalToScreen(terms.SceneObject, letter));
+
+        Player.Wait("https://tessavel.example/privacy");
+        Player.Wait(NoBrowser);
+        KeepScreenshot("unopened-link");
+        Player.Tap("Copy address");
+        Player.Wait(copied);
+        Assert.Equal(clipboardWorks ? "https://tessavel.example/privacy" : "", Shell.Clipboard);
+        ExpectWarning(NoBrowser);
+
+        Player.Tap("OK");
+        Player.Gone("@UnopenedLinkView");
+        Player.Tap("Accept");
+        AwaitScene();
+    }
+
+    /// <summary>A desktop with no browser, and perhaps no clipboard either.</summary>
+    private sealed class BrowserlessShell(bool clipboardWorks) : IShell
+    {
+        public string Clipboard { get; set => field = clipboardWorks ? value : ""; } = "";
+
+        public bool TryOpenUrl(Uri url, out string problem)
+        {
+            problem = NoBrowser;
+            return false;
+        }
+    }
+}
