@@ -27,7 +27,8 @@ public sealed class HomeButtonController(VyrnBehaviourContainer gameSystemsConta
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        _wasReachable = PressedByBackKey is { IsInteractable: true } button && EventSystem.IsUncovered(button.SceneObject);
+        _wasReachable = PressedByBackKey is { IsInteractable: true } button && EventSystem.IsUncovered(button.SceneObject)
+            && !Scenes.FindAll<MenuView>().Any(menu => menu is { IsActiveAndEnabled: true, DeviceBackButtonBehaviour: not MenuView.DeviceBackButtonAction.Ignore });
     }
 
     protected override void OnWake()
@@ -37,7 +38,7 @@ public sealed class HomeButtonController(VyrnBehaviourContainer gameSystemsConta
         Subscribe<SimulateHomeButtonClickEvent>(_ => HomeButtonClicked());
         if (PressedByBackKey is { } button)
         {
-            // Judged by the frame before the key: a popup over the screen hears the key too, and may be gone by now.
+            // Judged by the frame before the key: a popup that answers the key itself may be gone by now.
             Subscribe<DeviceBackButtonPressed>(_ =>
             {
                 if (_wasReachable)
