@@ -17,8 +17,8 @@ internal sealed class FocusRing(Shape ring) : Component
 
     private static NavigationOverlay Build()
     {
-        var ring = Kit.Plate("FocusRing", Palette.Lantern, Metrics.CellRadius);
-        (ring.IsFilled, ring.Outline) = (false, new Outline(Palette.Lantern, Width));
+        var ring = Kit.Plate("FocusRing", Palette.Sea, Metrics.CellRadius);
+        (ring.IsFilled, ring.Outline) = (false, new Outline(Palette.Sea, Width));
         ring.Add(new FocusRing(ring));
         return ring.Add(new NavigationOverlay());
     }
