@@ -109,6 +109,7 @@ public class MenuView : UIView
         }
 
         base.Finish();
+        EventSystem.CloseFocusScope(SceneObject);
         Animator.StopAnimation();
         _onReturnValueCallback?.Invoke(_returnResult);
     }
@@ -142,6 +143,7 @@ public class MenuView : UIView
     protected override void OpenActions(Action? onOpened)
     {
         _openTimestamp = GameTime.Current;
+        EventSystem.OpenFocusScope(SceneObject);
         Animator.PlayAnimation(OpenAnimation, () =>
         {
             IsOpened = true;

@@ -10,7 +10,11 @@ public sealed class EventSystem : Component
     private PointerModule? _pointer;
     private KeyboardModule? _keyboard;
 
-    static EventSystem() => StaticState.OnReset(Running.Clear);
+    static EventSystem() => StaticState.OnReset(() =>
+    {
+        Running.Clear();
+        Navigation.Scopes.Clear();
+    });
 
     /// <summary>The system that input goes to; none while it is switched off.</summary>
     public static EventSystem? Current => Running.Count > 0 ? Running[^1] : null;
@@ -36,6 +40,18 @@ public sealed class EventSystem : Component
         Hits.Clear();
         return top;
     }
+
+    /// <summary>
+    /// Keys that find nothing focused begin inside the latest scope that is still shown and holds something to press: a popup, say,
+    /// rather than the bar that stays usable above it.
+    /// </summary>
+    public static void OpenFocusScope(SceneObject scope)
+    {
+        Navigation.Scopes.Remove(scope);
+        Navigation.Scopes.Add(scope);
+    }
+
+    public static void CloseFocusScope(SceneObject scope) => Navigation.Scopes.Remove(scope);
 
     /// <summary>Whether the player could tap the object now: it is shown, and nothing covers its middle.</summary>
     public static bool IsUncovered(SceneObject target) => Navigation.IsUncovered(target);

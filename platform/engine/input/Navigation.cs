@@ -29,15 +29,28 @@ internal static class Navigation
     /// Where keys begin when nothing is focused: a control that asks to take the first focus, or else the first that the player could
     /// tap, in reading order.
     /// </summary>
-    public static SceneObject? Start() =>
-        Control.All.FirstOrDefault(control => control is { TakesFirstFocus: true, IsInteractable: true } && IsPartlyUncovered(control.SceneObject))
-            ?.SceneObject
-        ?? Reachable().Where(control => control.Navigable).Select(control => control.SceneObject).FirstOrDefault();
+    public static SceneObject? Start()
+    {
+        Scopes.RemoveAll(scope => scope.IsGone);
+        return Scopes.Where(scope => scope.IsActiveInHierarchy).Reverse().Select(StartWithin).FirstOrDefault(start => start is not null)
+            ?? StartWithin(null);
+    }
+
+    /// <summary>Where keys begin inside a popup or a screen that has just opened, before what lies around it.</summary>
+    internal static List<SceneObject> Scopes { get; } = [];
+
+    private static SceneObject? StartWithin(SceneObject? scope)
+    {
+        var inside = Control.All.Where(control => scope is null || control.SceneObject.IsWithin(scope)).ToList();
+        return inside.FirstOrDefault(control => control is { TakesFirstFocus: true, IsInteractable: true } && IsPartlyUncovered(control.SceneObject))
+                ?.SceneObject
+            ?? Reachable(inside).Where(control => control.Navigable).Select(control => control.SceneObject).FirstOrDefault();
+    }
 
     /// <summary>The next control in reading order, or the one before it, round the end.</summary>
     public static SceneObject? Following(SceneObject from, bool backwards)
     {
-        var order = Reachable().Where(control => control.Navigable).Select(control => control.SceneObject).ToList();
+        var order = Reachable(Control.All).Where(control => control.Navigable).Select(control => control.SceneObject).ToList();
         if (backwards)
         {
             order.Reverse();
@@ -69,8 +82,8 @@ internal static class Navigation
         return false;
     }
 
-    private static IEnumerable<Control> Reachable() =>
-        Control.All
+    private static IEnumerable<Control> Reachable(IEnumerable<Control> controls) =>
+        controls
             .Where(control => control.IsInteractable && IsUncovered(control.SceneObject))
             .OrderByDescending(control => MathF.Round(CentreOf(control.SceneObject).Y))
             .ThenBy(control => CentreOf(control.SceneObject).X);

@@ -127,6 +127,22 @@ public sealed class EventSystemTests : ScreenTest
     }
 
     [Fact]
+    public void Keys_begin_inside_the_latest_scope_that_holds_something_to_press()
+    {
+        Show(Button("Bar").At(0, 900));
+        var popup = Show(Area("Popup").At(0, -200).With(Button("Claim")));
+        var closed = Show(Area("Closed").At(0, -800).With(Button("Gone")));
+        EventSystem.OpenFocusScope(popup.SceneObject);
+        EventSystem.OpenFocusScope(closed.SceneObject);
+        closed.SceneObject.SetActive(false);
+
+        Player.Press(Key.Down);
+        Player.Press(Key.Enter);
+
+        Assert.Equal(["Claim"], _heard);
+    }
+
+    [Fact]
     public void A_page_that_takes_the_first_focus_hears_that_key_and_leads_on_to_the_buttons_over_it()
     {
         var page = Show(Area("Page").Fill().Add(new Button { Navigable = false, TakesFirstFocus = true }));
