@@ -22,6 +22,11 @@ public sealed unsafe class SyntheticInput : IDisposable
     private readonly delegate* unmanaged<nint, uint, int, nuint, int> _button;
     private readonly delegate* unmanaged<nint, uint, int, nuint, int> _key;
     private readonly delegate* unmanaged<nint, int> _close;
+    private readonly delegate* unmanaged<nint, int, int, nuint*, int, int> _changeMapping;
+    private readonly delegate* unmanaged<nint, byte, int, int*, nuint*> _getMapping;
+    private readonly delegate* unmanaged<nint, int*, int*, int> _keycodeRange;
+    private readonly delegate* unmanaged<void*, int> _free;
+    private byte _spareKey;
 
     /// <exception cref="DesktopException">There is no X display, or it lacks the test extension.</exception>
     public SyntheticInput()
@@ -36,6 +41,10 @@ public sealed unsafe class SyntheticInput : IDisposable
         _keycodeOf = (delegate* unmanaged<nint, nuint, byte>)NativeLibrary.GetExport(x11, "XKeysymToKeycode");
         _keysymOf = (delegate* unmanaged<nint, byte, int, int, nuint>)NativeLibrary.GetExport(x11, "XkbKeycodeToKeysym");
         _close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        _changeMapping = (delegate* unmanaged<nint, int, int, nuint*, int, int>)NativeLibrary.GetExport(x11, "XChangeKeyboardMapping");
+        _getMapping = (delegate* unmanaged<nint, byte, int, int*, nuint*>)NativeLibrary.GetExport(x11, "XGetKeyboardMapping");
+        _keycodeRange = (delegate* unmanaged<nint, int*, int*, int>)NativeLibrary.GetExport(x11, "XDisplayKeycodes");
+        _free = (delegate* unmanaged<void*, int>)NativeLibrary.GetExport(x11, "XFree");
         _move = (delegate* unmanaged<nint, int, int, int, nuint, int>)NativeLibrary.GetExport(xtest, "XTestFakeMotionEvent");
         _button = (delegate* unmanaged<nint, uint, int, nuint, int>)NativeLibrary.GetExport(xtest, "XTestFakeButtonEvent");
         _key = (delegate* unmanaged<nint, uint, int, nuint, int>)NativeLibrary.GetExport(xtest, "XTestFakeKeyEvent");
@@ -80,17 +89,22 @@ public sealed unsafe class SyntheticInput : IDisposable
         }
     }
 
-    /// <summary>Types the text key by key, holding Shift where the keyboard needs it.</summary>
-    /// <exception cref="DesktopException">A character is on no key of the keyboard.</exception>
+    /// <summary>
+    /// Types the text key by key, holding Shift where the keyboard needs it. A character that is on no key is lent a spare key, as a
+    /// keyboard of another language would have it; a window reads that key by the keyboard as it is when it takes the key, so a
+    /// window must take each such character before the next one is typed.
+    /// </summary>
+    /// <exception cref="DesktopException">The keyboard has no key to spare.</exception>
     public void Type(string text)
     {
-        foreach (var character in text)
+        foreach (var character in text.EnumerateRunes())
         {
-            var keysym = character < 0x100 ? character : UnicodeKeysymBase + character;
+            var keysym = character.Value < 0x100 ? (nuint)character.Value : UnicodeKeysymBase + (nuint)character.Value;
             var code = _keycodeOf(_display, keysym);
             if (code == 0)
             {
-                throw new DesktopException($"No key of this keyboard types '{character}'.");
+                TypeOnSpareKey(keysym);
+                continue;
             }
 
             var shifted = _keysymOf(_display, code, 0, 0) != keysym;
@@ -112,6 +126,12 @@ public sealed unsafe class SyntheticInput : IDisposable
     {
         if (_display != 0)
         {
+            if (_spareKey != 0)
+            {
+                var nothing = stackalloc nuint[] { 0, 0 };
+                _changeMapping(_display, _spareKey, 2, nothing, 1);
+            }
+
             _close(_display);
         }
     }
@@ -136,6 +156,52 @@ public sealed unsafe class SyntheticInput : IDisposable
         Key.X => 'x',
         _ => throw new ArgumentOutOfRangeException(nameof(key), key, null),
     };
+
+    private void TypeOnSpareKey(nuint keysym)
+    {
+        var code = _spareKey != 0 ? _spareKey : _spareKey = FindSpareKey();
+        var both = stackalloc nuint[] { keysym, keysym };
+        _changeMapping(_display, code, 2, both, 1);
+        Sent(_key(_display, code, 1, NoDelay));
+        Sent(_key(_display, code, 0, NoDelay));
+    }
+
+    /// <summary>The highest key that types nothing.</summary>
+    private byte FindSpareKey()
+    {
+        int lowest, highest, perKey;
+        _keycodeRange(_display, &lowest, &highest);
+        var keysyms = _getMapping(_display, (byte)lowest, highest - lowest + 1, &perKey);
+        try
+        {
+            for (var code = highest; code >= lowest; code--)
+            {
+                if (TypesNothing(keysyms + ((code - lowest) * perKey), perKey))
+                {
+                    return (byte)code;
+                }
+            }
+        }
+        finally
+        {
+            _free(keysyms);
+        }
+
+        throw new DesktopException("The keyboard has no key to spare for a character that is on none of its keys.");
+    }
+
+    private static bool TypesNothing(nuint* levels, int count)
+    {
+        for (var level = 0; level < count; level++)
+        {
+            if (levels[level] != 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private void SetKeysym(nuint keysym, bool down) => Sent(_key(_display, _keycodeOf(_display, keysym), down ? 1 : 0, NoDelay));
 

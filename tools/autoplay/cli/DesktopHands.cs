@@ -53,7 +53,15 @@ internal sealed class DesktopHands(Func<GameWindow> window) : IHands, IDisposabl
         _desktop.SetModifiers(modifiers, down: false);
     }
 
-    public void Type(string text) => _desktop.Type(text);
+    /// <summary>A character at a time, each taken by the game before the next: one on no key borrows the same spare key.</summary>
+    public void Type(string text, Action frame)
+    {
+        foreach (var character in text.EnumerateRunes())
+        {
+            _desktop.Type(character.ToString());
+            frame();
+        }
+    }
 
     public void Dispose() => _desktop.Dispose();
 }

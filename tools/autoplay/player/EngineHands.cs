@@ -23,5 +23,5 @@ public sealed class EngineHands : IHands
 
     public void ReleaseKey(Key key, KeyModifiers modifiers) => HostInput.ReleaseKey(key);
 
-    public void Type(string text) => HostInput.TypeText(text);
+    public void Type(string text, Action frame) => HostInput.TypeText(text);
 }

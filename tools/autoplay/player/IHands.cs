@@ -19,5 +19,6 @@ public interface IHands
 
     void ReleaseKey(Key key, KeyModifiers modifiers);
 
-    void Type(string text);
+    /// <param name="frame">Runs a frame, for hands whose keys the game must take one at a time.</param>
+    void Type(string text, Action frame);
 }

@@ -74,7 +74,7 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
     public void Type(string text)
     {
         Expect(() => Input.WantsText, "no text field is being edited");
-        Hands.Type(text);
+        Hands.Type(text, Frame);
         Frame();
     }
 
