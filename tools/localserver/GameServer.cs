@@ -13,6 +13,7 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     private readonly Dictionary<int, Func<ClientRequest, Reply?>> _replacedAnswers = [];
     private readonly Dictionary<int, int> _forcedStatuses = [];
     private Func<Reply, byte[]>? _tampering;
+    private (int RequestType, int Left)? _cut;
     private Features? _features;
     private Listener? _listener;
     private int _port = port;
@@ -24,6 +25,12 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     public event Action<string>? Complained;
 
     public Func<DateTimeOffset> Clock { get; init; } = TimeProvider.System.GetUtcNow;
+
+    /// <summary>How long every answer takes to reach the client, as over a real network.</summary>
+    public TimeSpan Latency { get; set; }
+
+    /// <summary>Logs a client in only in answer to a session's init, and not when it reconnects in the middle of its session.</summary>
+    public bool LogsInOnlyAtInit { get; set; }
 
     public Store Store { get; } = new(folder);
 
@@ -61,12 +68,19 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     /// <summary>From now on requests are carried out, but this decides which frame leaves in place of each answer.</summary>
     public void Tamper(Func<Reply, byte[]> frameFor) => Locked(() => _tampering = frameFor);
 
-    /// <summary>Takes back every <see cref="Replace"/>, <see cref="ForceStatus"/> and <see cref="Tamper"/>.</summary>
+    /// <summary>
+    /// Cuts the connection, as a failing network would, when the <paramref name="nth"/> request of this type from now on arrives;
+    /// that request is lost. Once.
+    /// </summary>
+    public void CutAt(int requestType, int nth) => Locked(() => _cut = (requestType, nth));
+
+    /// <summary>Takes back every <see cref="Replace"/>, <see cref="ForceStatus"/>, <see cref="Tamper"/> and <see cref="CutAt"/>.</summary>
     public void Behave() => Locked(() =>
     {
         _replacedAnswers.Clear();
         _forcedStatuses.Clear();
         _tampering = null;
+        _cut = null;
     });
 
     private async Task Serve(HttpContext context)
@@ -92,7 +106,8 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     {
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         var link = new Link(socket);
-        var session = new Session(context.Connection.Id, context.Request.Host.ToString(), Store, _features!, Clock);
+        var session = new Session(
+            context.Connection.Id, context.Request.Host.ToString(), Store, _features!, Clock, () => LogsInOnlyAtInit);
         Locked(() => _links.Add(link));
         await link.Run(frame => Locked(() => AnswerAll(frame, session, link)));
         Locked(() => _links.Remove(link));
@@ -101,11 +116,29 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     private void AnswerAll(byte[] frame, Session session, Link link)
     {
         var requests = Attempt(() => ClientRequest.ReadAll(frame), () => []);
+        if (requests.Any(IsWhereToCut))
+        {
+            _cut = null;
+            link.Drop();
+            return;
+        }
+
         foreach (var reply in requests.SelectMany(request => Answer(request, session)).ToList())
         {
             var answer = reply with { Status = _forcedStatuses.GetValueOrDefault(reply.Type, reply.Status) };
-            link.Send(_tampering?.Invoke(answer) ?? answer.ToBytes());
+            link.Send(_tampering?.Invoke(answer) ?? answer.ToBytes(), Latency);
         }
+    }
+
+    private bool IsWhereToCut(ClientRequest request)
+    {
+        if (_cut is not { } cut || cut.RequestType != request.Type)
+        {
+            return false;
+        }
+
+        _cut = cut with { Left = cut.Left - 1 };
+        return cut.Left == 1;
     }
 
     private List<Reply> Answer(ClientRequest request, Session session)

@@ -1,7 +1,9 @@
 namespace Vestrel.LocalServer;
 
 /// <summary>The server's half of the session on one connection.</summary>
-internal sealed class Session(string connectionId, string host, Store store, Features features, Func<DateTimeOffset> clock)
+/// <param name="logsInOnlyAtInit">Whether a client that reconnects in the middle of its session stays without a login.</param>
+internal sealed class Session(
+    string connectionId, string host, Store store, Features features, Func<DateTimeOffset> clock, Func<bool> logsInOnlyAtInit)
 {
     private string? _initRequestId;
 
@@ -10,7 +12,7 @@ internal sealed class Session(string connectionId, string host, Store store, Fea
         Requests.SessionInit => [Init(request), Login(request)],
 
         // A client that reconnects in the middle of its session goes straight to the queues.
-        Requests.PersonalQueue => _initRequestId is null ? [Login(request)] : [],
+        Requests.PersonalQueue => _initRequestId is null && !logsInOnlyAtInit() ? [Login(request)] : [],
         Requests.GlobalQueue => _initRequestId is null ? [] : [Start(_initRequestId)],
         Requests.FirstCommunication => [new Reply(Responses.FirstCommunicationEnd, request.Id)],
         Requests.Ping => [new Reply(Responses.Pong)],
@@ -24,8 +26,12 @@ internal sealed class Session(string connectionId, string host, Store store, Fea
         return new Reply(Responses.SessionInit, request.Id, new Map { ["serverTime"] = (clock() - DateTimeOffset.UnixEpoch).TotalSeconds });
     }
 
+    /// <summary>A device that is new to the server gets a new user, and is told so.</summary>
     private Reply Login(ClientRequest request) =>
-        new(Responses.UserLogin, request.Id, new Map { ["username"] = store.UserOf(request.Udid) });
+        new(Responses.UserLogin, request.Id, new Map { ["username"] = store.UserOf(request.Udid, out var isNew) })
+        {
+            Status = isNew ? Statuses.NewLogin : Statuses.Ok,
+        };
 
     private Reply Start(string initRequestId) =>
         new(Responses.SessionStart, initRequestId, new Map { ["connection"] = connectionId, ["countryCode"] = "ZZ" });

@@ -8,7 +8,12 @@ public abstract class ClientTest : EngineTest
 {
     protected const string UserId = "device-1";
 
-    protected ClientTest() => BuildClient();
+    /// <summary>The server knows the device already: its first login is not that of a new player.</summary>
+    protected ClientTest()
+    {
+        Server.Store.UserOf(UserId);
+        BuildClient();
+    }
 
     protected TestServer Remote { get; } = new();
 

@@ -36,6 +36,9 @@ internal sealed class ServerSteps : IDisposable
         "push" => Push(Whole(step), step.IsAtEnd ? [] : new() { [step.ReadWord()] = Whole(step) }),
         "status" => ForceStatus(Whole(step), Whole(step)),
         "ignore" => Ignore(Whole(step)),
+        "latency" => SetLatency(step.ReadNumber()),
+        "login" => LogInOnlyAt(step.ReadWord()),
+        "cut" => CutAt(Whole(step), Whole(step)),
         "profile" => ServeProfile(step.ReadWord(), step.ReadText(), step.ReadText()),
         "expect" => Expect(player, Whole(step), step.IsAtEnd ? "" : step.ReadText()),
         var word => throw new StepFailedException($"there is no step 'server {word}'"),
@@ -48,6 +51,17 @@ internal sealed class ServerSteps : IDisposable
     private Action ForceStatus(int responseType, int status) => () => _server.ForceStatus(responseType, status);
 
     private Action Ignore(int requestType) => () => _server.Replace(requestType, _ => null);
+
+    private Action SetLatency(double milliseconds) => () => _server.Latency = TimeSpan.FromMilliseconds(milliseconds);
+
+    private Action LogInOnlyAt(string when) => when switch
+    {
+        "init" => () => _server.LogsInOnlyAtInit = true,
+        "always" => () => _server.LogsInOnlyAtInit = false,
+        _ => throw new StepFailedException("a login comes at 'init' or 'always'"),
+    };
+
+    private Action CutAt(int requestType, int nth) => () => _server.CutAt(requestType, nth);
 
     private Action ServeProfile(string category, string old, string replacement) => () =>
     {
