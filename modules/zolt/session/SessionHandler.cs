@@ -118,8 +118,10 @@ public sealed class SessionHandler(
                 ConnectToQueues();
                 StartClientFlush();
                 break;
+            // What the last connection carried and got no answer for went with it; a retry in its own time could come after newer ones.
             case SessionStatus.Active:
                 ConnectToQueues();
+                serverMessenger.ResendUnanswered();
                 break;
 
             // The reopen has dropped the wait for the end's acceptance, which the server may still send; the end itself is resent.
