@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.AspNetCore.Http;
 
 namespace Vestrel.LocalServer;
@@ -12,6 +13,7 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     private readonly List<Link> _links = [];
     private readonly Dictionary<int, Func<ClientRequest, Reply?>> _replacedAnswers = [];
     private readonly Dictionary<int, int> _forcedStatuses = [];
+    private readonly ConcurrentDictionary<string, string> _inits = [];
     private Func<Reply, byte[]>? _tampering;
     private (int RequestType, int Left)? _cut;
     private Features? _features;
@@ -107,7 +109,7 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         var link = new Link(socket);
         var session = new Session(
-            context.Connection.Id, context.Request.Host.ToString(), Store, _features!, Clock, () => LogsInOnlyAtInit);
+            context.Connection.Id, context.Request.Host.ToString(), Store, _features!, Clock, _inits, () => LogsInOnlyAtInit);
         Locked(() => _links.Add(link));
         await link.Run(frame => Locked(() => AnswerAll(frame, session, link)));
         Locked(() => _links.Remove(link));

@@ -1,9 +1,18 @@
+using System.Collections.Concurrent;
+
 namespace Vestrel.LocalServer;
 
 /// <summary>The server's half of the session on one connection.</summary>
+/// <param name="inits">The last session init of each device, over all its connections.</param>
 /// <param name="logsInOnlyAtInit">Whether a client that reconnects in the middle of its session stays without a login.</param>
 internal sealed class Session(
-    string connectionId, string host, Store store, Features features, Func<DateTimeOffset> clock, Func<bool> logsInOnlyAtInit)
+    string connectionId,
+    string host,
+    Store store,
+    Features features,
+    Func<DateTimeOffset> clock,
+    ConcurrentDictionary<string, string> inits,
+    Func<bool> logsInOnlyAtInit)
 {
     private string? _initRequestId;
 
@@ -11,9 +20,9 @@ internal sealed class Session(
     {
         Requests.SessionInit => [Init(request), Login(request)],
 
-        // A client that reconnects in the middle of its session goes straight to the queues.
+        // A client that reconnects in the middle of its session goes straight to the queues, and is started again under its init.
         Requests.PersonalQueue => _initRequestId is null && !logsInOnlyAtInit() ? [Login(request)] : [],
-        Requests.GlobalQueue => _initRequestId is null ? [] : [Start(_initRequestId)],
+        Requests.GlobalQueue => (_initRequestId ?? inits.GetValueOrDefault(request.Udid)) is { } init ? [Start(init)] : [],
         Requests.FirstCommunication => [new Reply(Responses.FirstCommunicationEnd, request.Id)],
         Requests.Ping => [new Reply(Responses.Pong)],
         Requests.SessionEnd => [new Reply(Responses.SessionEndAccepted, request.Id)],
@@ -22,7 +31,7 @@ internal sealed class Session(
 
     private Reply Init(ClientRequest request)
     {
-        _initRequestId = request.Id;
+        _initRequestId = inits[request.Udid] = request.Id;
         return new Reply(Responses.SessionInit, request.Id, new Map { ["serverTime"] = (clock() - DateTimeOffset.UnixEpoch).TotalSeconds });
     }
 
