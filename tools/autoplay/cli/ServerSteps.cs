@@ -40,7 +40,7 @@ internal sealed class ServerSteps : IDisposable
         "login" => LogInOnlyAt(step.ReadWord()),
         "cut" => CutAt(Whole(step), Whole(step)),
         "profile" => ServeProfile(step.ReadWord(), step.ReadText(), step.ReadText()),
-        "expect" => Expect(player, Whole(step), step.IsAtEnd ? "" : step.ReadText()),
+        "expect" => Expect(player, Whole(step), step),
         var word => throw new StepFailedException($"there is no step 'server {word}'"),
     };
 
@@ -69,13 +69,29 @@ internal sealed class ServerSteps : IDisposable
         _server.Store.WriteProfile(category, json.Contains(old) ? json.Replace(old, replacement) : throw new StepFailedException("no such text"));
     };
 
-    private Action Expect(Player player, int requestType, string text) => () =>
+    /// <summary>Reads <c>["text"] [within SECONDS]</c>; without a limit it waits as long as any step does.</summary>
+    private Action Expect(Player player, int requestType, Step step)
     {
-        if (!player.RunUntil(() => TakeUpTo(request => request.Type == requestType && request.ToJson().Contains(text))))
+        var text = step.IsAtEnd ? "" : step.ReadPath();
+        if (text == "within")
         {
-            throw new StepFailedException("the server did not get that request");
+            text = "";
         }
-    };
+        else if (!step.IsAtEnd && step.ReadWord() != "within")
+        {
+            throw new StepFailedException("a limit reads: within SECONDS");
+        }
+
+        float? limit = step.IsAtEnd ? null : (float)step.ReadNumber();
+        return () =>
+        {
+            bool Arrived() => TakeUpTo(request => request.Type == requestType && request.ToJson().Contains(text));
+            if (!(limit is { } seconds ? player.RunUntil(Arrived, seconds) : player.RunUntil(Arrived)))
+            {
+                throw new StepFailedException("the server did not get that request");
+            }
+        };
+    }
 
     private bool TakeUpTo(Func<ClientRequest, bool> isWanted)
     {
