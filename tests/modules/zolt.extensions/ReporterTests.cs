@@ -41,7 +41,7 @@ public sealed class ReporterTests : ClientTest
         ExpectError("JsonFormatException");
     }
 
-        [Fact]
+    [Fact]
     public void Frames_that_cannot_be_read_are_reported_once_per_kind_and_connection()
     {
         Spawn(new ErrorLogReporter());
