@@ -85,8 +85,8 @@ public sealed class SaveController(
             return "it is not a JSON object";
         }
 
-        return statesContainer.States.Select(holder => holder.GetType().Name).FirstOrDefault(name => root[name] is not (JsonObject or JsonNull))
-            is { } misshapen
+        var names = statesContainer.States.Select(holder => holder.GetType().Name);
+        return names.FirstOrDefault(name => root[name] is not (JsonObject or JsonNull)) is { } misshapen
             ? $"its {misshapen} is not a record"
             : null;
     }

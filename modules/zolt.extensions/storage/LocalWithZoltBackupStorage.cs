@@ -147,7 +147,8 @@ public sealed class LocalWithZoltBackupStorage(
         _lastSendTimestamp = (long)TimeUtility.CurrentTimeServer;
         // A save holds the whole file: one that a newer save has replaced must never reach the server after it.
         eventScheduler.CallEventSync(
-            new MakeRequestEventData(this, payload, _ => { }, SendSaveRequestType, isQueued: false, isCached: false, shouldRetryOnTimeout: true)
+            new MakeRequestEventData(
+                this, payload, _ => { }, SendSaveRequestType, isQueued: false, isCached: false, shouldRetryOnTimeout: true)
             {
                 WholeStateKey = ServerName(fileName) ?? "",
             });

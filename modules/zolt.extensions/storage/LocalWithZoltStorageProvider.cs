@@ -47,7 +47,8 @@ public class LocalWithZoltStorageProvider(
     {
         if (!_isGameLoaded)
         {
-            startupServerWait?.Limit("answer to the save's load", "the game starts from the copy on this device", () => load.IsCompleted, giveUp);
+            startupServerWait?.Limit(
+                "answer to the save's load", "the game starts from the copy on this device", () => load.IsCompleted, giveUp);
         }
         else
         {

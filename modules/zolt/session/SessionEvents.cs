@@ -6,7 +6,9 @@ public sealed class StartingNewSession(object? sender, ZoltUser zoltUser) : Even
     public ZoltUser ZoltUser { get; } = zoltUser;
 }
 
-/// <summary>An answer to a step of the session's set-up. It is queued, so it may come when a newer request has replaced the one it answers.</summary>
+/// <summary>
+/// An answer to a step of the session's set-up. It is queued, so it may come when a newer request has replaced the one it answers.
+/// </summary>
 public abstract class SessionAnswer(object? sender, string? requestIdentifier) : EventData(sender)
 {
     /// <summary>The id of the request that this answers.</summary>

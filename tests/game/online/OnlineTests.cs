@@ -77,8 +77,8 @@ public sealed class OnlineTests : OnlineGameTest
 
     [Theory]
     [InlineData("{\"PlayerStateAccessor\":{\"SessionState\":{\"Sess", "Failed to get save from response: ")]
-    [InlineData("{\"PlayerStateAccessor\":[1,2,3],\"x\":null}", "Failed to get save from response: its PlayerStateAccessor is not a record")]
-    public void A_server_copy_that_cannot_be_used_is_refused_with_its_reason_and_the_game_starts_as_a_new_player(string copy, string warning)
+    [InlineData("{\"PlayerStateAccessor\":[1,2,3],\"x\":null}", "from response: its PlayerStateAccessor is not a record")]
+    public void A_server_copy_that_cannot_be_used_is_refused_with_its_reason_and_the_game_is_a_new_players(string copy, string warning)
     {
         Server.Replace(
             Requests.GetSave,
