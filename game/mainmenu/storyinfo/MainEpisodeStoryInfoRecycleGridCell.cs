@@ -1,3 +1,5 @@
+using Vestrel.Folivar.Notifications;
+
 namespace Vestrel.Folivar.MainMenu;
 
 /// <summary>The row at which the player stands in a story.</summary>
@@ -9,7 +11,6 @@ public sealed class MainEpisodeStoryInfoRecycleGridCell(
     private const string ButtonLabelStartConversation = "Start";
     private const string ButtonLabelResumeConversation = "Resume";
     private const string ButtonLabelReplayStory = "Restart";
-    private const string ButtonLabelComingSoon = "Notify me";
     private const string BonusSceneCompleteTitle = "Bonus Scene Complete";
 
     private const string ComingSoonDescription =
@@ -41,8 +42,10 @@ public sealed class MainEpisodeStoryInfoRecycleGridCell(
         {
             case StoryProgressState.ComingSoon:
                 Describe(data, ComingSoonDescription);
-                Offer(ButtonLabelComingSoon, () => gameSystems.Require<OutsideServices.ThirdPartyController>().EpisodeNotifier
-                    .NotifyMe(story.ProfileId, next.NextConversationId, AnalyticsPlacement, story.IsComingSoon));
+                var notifier = gameSystems.Require<OutsideServices.ThirdPartyController>().EpisodeNotifier;
+                Offer(
+                    notifier.NotifyMeLabel(next.NextConversationId),
+                    () => notifier.NotifyMe(story.ProfileId, next.NextConversationId, AnalyticsPlacement, story.IsComingSoon));
                 break;
             case StoryProgressState.ReplayStory:
                 Describe(data, ReplayStoryDescription);
