@@ -71,7 +71,7 @@ public sealed class SettingsView(
 
     public void SignInClicked()
     {
-        SocialLogin.OnLoginSuccess = HideSignInButton;
+        SocialLogin.OnLoginSuccess = SocialLogin.OnLoginFailure = ShowSignInButton;
         UI.ShowMenu<SignInView>(nameof(SignInView), MenuDisplayOptions.CreateOverlay(allowDuplicates: true));
     }
 
@@ -100,7 +100,7 @@ public sealed class SettingsView(
         parts.SfxSlider.SetSilently(audioSettingsController.GetAudioVolume(PlayerSettingsType.SFX));
         parts.VibrationToggle.InitToggle(Settings.GetBoolSettings(PlayerSettingsType.Vibration));
         SetNotificationsEnabled(SystemPermitsNotifications);
-        parts.SignInButton.SetActive(!SocialLogin.IsLoggedIn);
+        ShowSignInButton();
     }
 
     private void SetNotificationsEnabled(bool systemNotificationsEnabled)
@@ -131,11 +131,11 @@ public sealed class SettingsView(
     }
 
     // The sign-in outlives this view, and may end after the player has left the tab.
-    private void HideSignInButton()
+    private void ShowSignInButton()
     {
         if (!IsGone)
         {
-            parts.SignInButton.SetActive(false);
+            parts.SignInButton.SetActive(!SocialLogin.IsLoggedIn);
         }
     }
 

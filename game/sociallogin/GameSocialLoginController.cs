@@ -11,9 +11,16 @@ public sealed class GameSocialLoginController(
     SocialDataController socialDataController,
     ISocialLoginProvider appleLogin,
     ISocialLoginProvider googleLogin,
-    Template<Canvas> reloadGamePanel) : RegistrableVyrnBehaviour(gameSystems)
+    Template<Canvas> reloadGamePanel,
+    bool isOnline) : RegistrableVyrnBehaviour(gameSystems)
 {
+    /// <summary>The account's user id once the server has linked it to this game; a sign-in that stops short of that is no sign-in.</summary>
+    public const string LinkedUserIdKey = "SocialLoginLinkedUserId";
+
     private const string LogInAnswer = "LogIn";
+    private const string NoAccountReason = "No account was chosen.";
+    private const string OfflineReason = "Signing in needs the game's server, and this game is playing offline.";
+    private const string NoServerReason = "The game's server could not be reached. Check your connection and try again.";
 
     private readonly SocialPopupHandler _popupHandler = new(uiControllerContainer);
     private ISocialLoginProvider _activeLoginProvider = googleLogin;
@@ -22,7 +29,10 @@ public sealed class GameSocialLoginController(
     /// <summary>Called as soon as the provider has signed in, before the server has answered.</summary>
     public Action? OnLoginSuccess { get; set; }
 
-    public bool IsLoggedIn => Google.IsLoggedIn;
+    /// <summary>Called when a sign-in ends without a linked account, after the provider may have signed in.</summary>
+    public Action? OnLoginFailure { get; set; }
+
+    public bool IsLoggedIn => Google.IsLoggedIn && Preferences.GetString(LinkedUserIdKey) == Google.UserId;
 
     private ISocialLoginProvider Google { get; } = googleLogin;
 
@@ -50,11 +60,11 @@ public sealed class GameSocialLoginController(
     {
         if (!isSignedIn)
         {
-            ShowSignInFailedPopup();
+            ShowSignInFailedPopup(NoAccountReason);
             return;
         }
 
-        socialDataController.GetSocialData(OnZoltSocialDataReceived, ShowSignInFailedPopup);
+        socialDataController.GetSocialData(OnZoltSocialDataReceived, ShowServerFailure);
         OnLoginSuccess?.Invoke();
     }
 
@@ -80,7 +90,7 @@ public sealed class GameSocialLoginController(
     private void SetSocialData(string? username)
     {
         var isRestoring = username != CurrentUsername;
-        socialDataController.SendSocialData(username, _ => OnAccountLinked(isRestoring), ShowSignInFailedPopup);
+        socialDataController.SendSocialData(username, _ => OnAccountLinked(isRestoring), ShowServerFailure);
     }
 
     private void OnAccountLinked(bool isRestoring)
@@ -102,15 +112,23 @@ public sealed class GameSocialLoginController(
 
     private void ReloadGame() => reloadGamePanel.Instantiate(SceneObject);
 
-    private void ShowSignInFailedPopup()
+    private void ShowServerFailure() => ShowSignInFailedPopup(isOnline ? NoServerReason : OfflineReason);
+
+    private void ShowSignInFailedPopup(string reason)
     {
         _isSignInInProgress = false;
-        _popupHandler.ShowSignInFailedPopup();
+        _popupHandler.ShowSignInFailedPopup(reason);
+        OnLoginFailure?.Invoke();
     }
 
     private void ShowSuccessPopup(Action? onClosed, bool allowDuplicates)
     {
         _isSignInInProgress = false;
+        if (_activeLoginProvider == Google)
+        {
+            Preferences.SetString(LinkedUserIdKey, Google.UserId ?? "");
+        }
+
         _popupHandler.ShowSuccessPopup(onClosed, allowDuplicates);
         EventQueue.CallEvent(new UserSocialLogInEvent(this, _activeLoginProvider.ProviderName, _activeLoginProvider.UserId, LogInAnswer));
     }

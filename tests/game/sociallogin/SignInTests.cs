@@ -53,6 +53,8 @@ public sealed class SignInTests : OnlineGameTest
         Server.Replace(type, _ => new Reply(Responses.Pong));
         SignIn();
         Player.Wait("Sign in failed");
+        Player.Wait("server could not be reached");
+        Assert.False(Service<GameSocialLoginController>().IsLoggedIn);
         Player.Tap("OK");
         Player.Gone("Sign in failed");
 
@@ -82,6 +84,7 @@ public sealed class SignInTests : OnlineGameTest
     {
         SignIn(answer: "Cancel");
         Player.Wait("Sign in failed");
+        Player.Wait("No account was chosen.");
 
         Assert.False(Service<GameSocialLoginController>().IsLoggedIn);
         Assert.Empty(Remote.Received(Requests.GetSocialData));
