@@ -71,7 +71,8 @@ public sealed class SettingsView(
 
     public void SignInClicked()
     {
-        SocialLogin.OnLoginSuccess = SocialLogin.OnLoginFailure = ShowSignInButton;
+        SocialLogin.OnLoginSuccess = HideSignInButton;
+        SocialLogin.OnLoginEnded = ShowSignInButton;
         UI.ShowMenu<SignInView>(nameof(SignInView), MenuDisplayOptions.CreateOverlay(allowDuplicates: true));
     }
 
@@ -131,6 +132,15 @@ public sealed class SettingsView(
     }
 
     // The sign-in outlives this view, and may end after the player has left the tab.
+    private void HideSignInButton()
+    {
+        if (!IsGone)
+        {
+            parts.SignInButton.SetActive(false);
+        }
+    }
+
+    /// <summary>Shown while no account is linked, so that a sign-in that failed can be tried again.</summary>
     private void ShowSignInButton()
     {
         if (!IsGone)

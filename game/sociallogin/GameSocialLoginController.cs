@@ -29,8 +29,8 @@ public sealed class GameSocialLoginController(
     /// <summary>Called as soon as the provider has signed in, before the server has answered.</summary>
     public Action? OnLoginSuccess { get; set; }
 
-    /// <summary>Called when a sign-in ends without a linked account, after the provider may have signed in.</summary>
-    public Action? OnLoginFailure { get; set; }
+    /// <summary>Called when a sign-in has ended, with the account linked or not; a link that the server accepts late ends it again.</summary>
+    public Action? OnLoginEnded { get; set; }
 
     public bool IsLoggedIn => Google.IsLoggedIn && Preferences.GetString(LinkedUserIdKey) == Google.UserId;
 
@@ -118,7 +118,7 @@ public sealed class GameSocialLoginController(
     {
         _isSignInInProgress = false;
         _popupHandler.ShowSignInFailedPopup(reason);
-        OnLoginFailure?.Invoke();
+        OnLoginEnded?.Invoke();
     }
 
     private void ShowSuccessPopup(Action? onClosed, bool allowDuplicates)
@@ -128,6 +128,8 @@ public sealed class GameSocialLoginController(
         {
             Preferences.SetString(LinkedUserIdKey, Google.UserId ?? "");
         }
+
+        OnLoginEnded?.Invoke();
 
         _popupHandler.ShowSuccessPopup(onClosed, allowDuplicates);
         EventQueue.CallEvent(new UserSocialLogInEvent(this, _activeLoginProvider.ProviderName, _activeLoginProvider.UserId, LogInAnswer));

@@ -90,6 +90,34 @@ public sealed class SignInTests : OnlineGameTest
         Assert.Empty(Remote.Received(Requests.GetSocialData));
     }
 
+    [Fact]
+    public void Settings_hides_its_sign_in_button_once_the_account_is_linked_and_keeps_it_hidden()
+    {
+        OpenSettings();
+        Player.Tap("@SignInButton");
+        Player.Tap("Sign in with Google");
+        Player.Tap("Continue as");
+        Player.Wait("Sign in successful.");
+        Player.Gone("@SignInButton");
+
+        Restart();
+        AwaitScene();
+        OpenSettings();
+        Player.Wait("@MusicSlider");
+        Player.Gone("@SignInButton");
+    }
+
+    private void OpenSettings()
+    {
+        Scenes.Open("Settings", () =>
+        {
+            var ui = new InterfaceRoot(Shared);
+            ui.Content.With(Catalogue.Get<SceneObject>("SettingsView"));
+            return [ui.Root];
+        });
+        RunUntil(() => Shared.UI.Get<UIController>() is { InitializationDone: true });
+    }
+
     private int PlayOnAnotherDeviceFirst()
     {
         var gems = EarnGems(77);
