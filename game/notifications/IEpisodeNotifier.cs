@@ -12,7 +12,7 @@ public interface IEpisodeNotifier
 
 public static class EpisodeNotifierExtensions
 {
-    /// <summary>What a button that asks to be told says: once the player has asked, that they will be.</summary>
-    public static string NotifyMeLabel(this IEpisodeNotifier notifier, int episodeId) =>
-        notifier.IsNotifying(episodeId) ? "Updates On" : "Notify me";
+    /// <summary>What a button that asks to be told says: the question until the player has asked, then that they will be.</summary>
+    public static string NotifyMeLabel(this IEpisodeNotifier notifier, int episodeId, string question = "Notify me") =>
+        notifier.IsNotifying(episodeId) ? "Updates On" : question;
 }

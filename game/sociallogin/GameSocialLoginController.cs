@@ -22,7 +22,7 @@ public sealed class GameSocialLoginController(
     private const string OfflineReason = "Signing in needs the game's server, and this game is playing offline.";
     private const string NoServerReason = "The game's server could not be reached. Check your connection and try again.";
 
-    private readonly SocialPopupHandler _popupHandler = new(uiControllerContainer);
+    private SocialPopupHandler? _popupHandler;
     private ISocialLoginProvider _activeLoginProvider = googleLogin;
     private bool _isSignInInProgress;
 
@@ -37,6 +37,8 @@ public sealed class GameSocialLoginController(
     private ISocialLoginProvider Google { get; } = googleLogin;
 
     private string? CurrentUsername => zoltUserAccessor.ZoltUser?.ZoltUsername;
+
+    private SocialPopupHandler PopUpHandler => _popupHandler ??= new(uiControllerContainer);
 
     public void LoginWithApple() => LoginWith(appleLogin);
 
@@ -81,9 +83,9 @@ public sealed class GameSocialLoginController(
         }
         else
         {
-            _popupHandler.ShowOldProgressFoundPopup(
-                onRestore: () => _popupHandler.ShowConfirmLoadRemoteProgressPopup(() => SetSocialData(linked.Username)),
-                onKeepCurrent: () => _popupHandler.ShowConfirmCurrentLocalProgressPopup(() => SetSocialData(CurrentUsername)));
+            PopUpHandler.ShowOldProgressFoundPopup(
+                onRestore: () => PopUpHandler.ShowConfirmLoadRemoteProgressPopup(() => SetSocialData(linked.Username)),
+                onKeepCurrent: () => PopUpHandler.ShowConfirmCurrentLocalProgressPopup(() => SetSocialData(CurrentUsername)));
         }
     }
 
@@ -117,7 +119,7 @@ public sealed class GameSocialLoginController(
     private void ShowSignInFailedPopup(string reason)
     {
         _isSignInInProgress = false;
-        _popupHandler.ShowSignInFailedPopup(reason);
+        PopUpHandler.ShowSignInFailedPopup(reason);
         OnLoginEnded?.Invoke();
     }
 
@@ -131,7 +133,7 @@ public sealed class GameSocialLoginController(
 
         OnLoginEnded?.Invoke();
 
-        _popupHandler.ShowSuccessPopup(onClosed, allowDuplicates);
+        PopUpHandler.ShowSuccessPopup(onClosed, allowDuplicates);
         EventQueue.CallEvent(new UserSocialLogInEvent(this, _activeLoginProvider.ProviderName, _activeLoginProvider.UserId, LogInAnswer));
     }
 }

@@ -11,6 +11,7 @@ public sealed class MainEpisodeStoryInfoRecycleGridCell(
     private const string ButtonLabelStartConversation = "Start";
     private const string ButtonLabelResumeConversation = "Resume";
     private const string ButtonLabelReplayStory = "Restart";
+    private const string ButtonLabelComingSoon = "Notify me";
     private const string BonusSceneCompleteTitle = "Bonus Scene Complete";
 
     private const string ComingSoonDescription =
@@ -44,7 +45,7 @@ public sealed class MainEpisodeStoryInfoRecycleGridCell(
                 Describe(data, ComingSoonDescription);
                 var notifier = gameSystems.Require<OutsideServices.ThirdPartyController>().EpisodeNotifier;
                 Offer(
-                    notifier.NotifyMeLabel(next.NextConversationId),
+                    notifier.NotifyMeLabel(next.NextConversationId, ButtonLabelComingSoon),
                     () => notifier.NotifyMe(story.ProfileId, next.NextConversationId, AnalyticsPlacement, story.IsComingSoon));
                 break;
             case StoryProgressState.ReplayStory:
