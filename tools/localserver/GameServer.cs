@@ -34,6 +34,12 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     /// <summary>Logs a client in only in answer to a session's init, and not when it reconnects in the middle of its session.</summary>
     public bool LogsInOnlyAtInit { get; set; }
 
+    /// <summary>
+    /// Answers the first login of a device that it has not met with status 112, as a new user's. Off, a copied or damaged data folder
+    /// keeps its save, which a new user's client wipes.
+    /// </summary>
+    public bool TellsNewUsers { get; set; }
+
     public Store Store { get; } = new(folder);
 
     public string Address => $"ws://127.0.0.1:{_port}{SocketPath}";
@@ -109,7 +115,7 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         var link = new Link(socket);
         var session = new Session(
-            context.Connection.Id, context.Request.Host.ToString(), Store, _features!, Clock, _inits, () => LogsInOnlyAtInit);
+            context.Connection.Id, context.Request.Host.ToString(), Store, _features!, Clock, _inits, this);
         Locked(() => _links.Add(link));
         await link.Run(frame => Locked(() => AnswerAll(frame, session, link)));
         Locked(() => _links.Remove(link));

@@ -8,12 +8,7 @@ public abstract class ClientTest : EngineTest
 {
     protected const string UserId = "device-1";
 
-    /// <summary>The server knows the device already: its first login is not that of a new player.</summary>
-    protected ClientTest()
-    {
-        Server.Store.UserOf(UserId);
-        BuildClient();
-    }
+    protected ClientTest() => BuildClient();
 
     protected TestServer Remote { get; } = new();
 

@@ -110,7 +110,7 @@ public sealed class SessionTests : ClientTest
         const string newDevice = "device-new";
         var loggedIn = false;
         EventQueue.Subscribe<UserLoggedSuccessfully>(_ => loggedIn = true);
-        (Server.Latency, Server.LogsInOnlyAtInit) = (TimeSpan.FromMilliseconds(milliseconds), true);
+        (Server.Latency, Server.LogsInOnlyAtInit, Server.TellsNewUsers) = (TimeSpan.FromMilliseconds(milliseconds), true, true);
         Client.StartZolt(newDevice, newDevice);
         Reach(SessionStatus.Active);
         RunUntil(() => loggedIn);
@@ -133,24 +133,20 @@ public sealed class SessionTests : ClientTest
         DeviceClock.Shift(TimeSpan.FromSeconds(16));
         RunUntil(() => Remote.Received(Requests.FirstCommunication).Count == 1);
         var first = Remote.Received(Requests.FirstCommunication)[0].Id;
-        if (together)
+
+        // The answers as the session takes them from the queue: taken from the socket in one frame, the start, which sends the first
+        // communication again, is handled while the end of the one it replaces still waits behind it.
+        EventQueue.CallEvent(new SessionStartReceived(this, "again", init));
+        if (!together)
         {
-            // Both answers taken from the socket in one frame: the start, which sends the first communication again, is handled
-            // while the end of the one it replaces still waits in the queue.
-            EventQueue.CallEvent(new SessionStartReceived(this, "again", init));
-            EventQueue.CallEvent(new FirstCommunicationDone(this, first));
-        }
-        else
-        {
-            Server.Push(new Reply(Responses.SessionStart, init, new Dictionary<object, object?> { ["connection"] = "again" }));
             RunUntil(() => Remote.Received(Requests.FirstCommunication).Count == 2);
-            Server.Push(new Reply(Responses.FirstCommunicationEnd, first));
         }
 
+        EventQueue.CallEvent(new FirstCommunicationDone(this, first));
         RunUntil(() => Remote.Received(Requests.FirstCommunication).Count == 2);
         Run(1);
         Assert.Equal(SessionStatus.FirstCommunication, Connection.CurrentSessionStatus);
-        Server.Push(new Reply(Responses.FirstCommunicationEnd, Remote.Received(Requests.FirstCommunication)[1].Id));
+        EventQueue.CallEvent(new FirstCommunicationDone(this, Remote.Received(Requests.FirstCommunication)[1].Id));
         Reach(SessionStatus.Active);
     }
 

@@ -38,6 +38,7 @@ internal sealed class ServerSteps : IDisposable
         "ignore" => Ignore(Whole(step)),
         "latency" => SetLatency(step.ReadNumber()),
         "login" => LogInOnlyAt(step.ReadWord()),
+        "new-users" => TellNewUsers(step.ReadWord()),
         "cut" => CutAt(Whole(step), Whole(step)),
         "profile" => ServeProfile(step.ReadWord(), step.ReadText(), step.ReadText()),
         "expect" => Expect(player, Whole(step), step),
@@ -59,6 +60,13 @@ internal sealed class ServerSteps : IDisposable
         "init" => () => _server.LogsInOnlyAtInit = true,
         "always" => () => _server.LogsInOnlyAtInit = false,
         _ => throw new StepFailedException("a login comes at 'init' or 'always'"),
+    };
+
+    private Action TellNewUsers(string onOrOff) => onOrOff switch
+    {
+        "on" => () => _server.TellsNewUsers = true,
+        "off" => () => _server.TellsNewUsers = false,
+        _ => throw new StepFailedException("new users are told 'on' or 'off'"),
     };
 
     private Action CutAt(int requestType, int nth) => () => _server.CutAt(requestType, nth);
