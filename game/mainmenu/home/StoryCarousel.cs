@@ -123,7 +123,20 @@ public sealed class StoryCarousel(
     private void RestartAutoSwitch()
     {
         StopAndResetRoutine(ref _autoSwitch);
-        _autoSwitch = ScheduleIn(() => SwitchToStory(_showingStoryIndex + 1, fromRight: true), Settings.SwitchStoryDelay);
+        _autoSwitch = ScheduleIn(SwitchByItself, Settings.SwitchStoryDelay);
+    }
+
+    // Never under the pointer: the player may be about to press the button of the story that is shown.
+    private void SwitchByItself()
+    {
+        if (EventSystem.IsPointedAt(SceneObject))
+        {
+            RestartAutoSwitch();
+        }
+        else
+        {
+            SwitchToStory(_showingStoryIndex + 1, fromRight: true);
+        }
     }
 
     private void SwitchToStory(int index, bool fromRight)

@@ -171,6 +171,34 @@ public sealed class EventSystemTests : ScreenTest
         Assert.True(Input.CursorVisible);
     }
 
+    [Theory]
+    [InlineData(PointerDevice.Mouse, false, "on", true)]
+    [InlineData(PointerDevice.Mouse, false, "beside", false)]
+    [InlineData(PointerDevice.Mouse, false, "under a cover", false)]
+    [InlineData(PointerDevice.Touch, false, "on", false)]
+    [InlineData(PointerDevice.Touch, true, "on", true)]
+    [InlineData(PointerDevice.Touch, true, "under a cover", false)]
+    public void The_player_points_at_what_a_resting_mouse_or_a_held_press_is_on(
+        PointerDevice device, bool pressed, string where, bool pointed)
+    {
+        var card = Show(Area("Card").With(Area("Icon").Size(100))).SceneObject;
+        if (where == "under a cover")
+        {
+            Show(Area("Cover"));
+        }
+
+        var point = where == "beside" ? Middle + new Vector2(300, 0) : Middle;
+        HostInput.MovePointer(point, device);
+        if (pressed)
+        {
+            HostInput.PressPointer(point, device: device);
+        }
+
+        Step();
+
+        Assert.Equal(pointed, EventSystem.IsPointedAt(card));
+    }
+
     [Fact]
     public void An_action_runs_through_its_phases_only_while_its_map_is_on()
     {
