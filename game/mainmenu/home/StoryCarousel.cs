@@ -126,10 +126,11 @@ public sealed class StoryCarousel(
         _autoSwitch = ScheduleIn(SwitchByItself, Settings.SwitchStoryDelay);
     }
 
-    // Never under the pointer: the player may be about to press the button of the story that is shown.
+    // Never under the pointer, where the player may be about to press the button of the story that is shown, nor behind a menu,
+    // which would bring the player back to another story than the one they left.
     private void SwitchByItself()
     {
-        if (EventSystem.IsPointedAt(SceneObject))
+        if (EventSystem.IsPointedAt(SceneObject) || !EventSystem.IsUncovered(SceneObject))
         {
             RestartAutoSwitch();
         }
