@@ -42,6 +42,27 @@ public sealed class EventSystemTests : ScreenTest
     }
 
     [Fact]
+    public void Only_the_left_button_presses_and_a_right_one_held_meanwhile_does_not_hold_it_up()
+    {
+        Show(Area("Card").Having(new Presses("card", _heard)));
+
+        foreach (var button in new[] { PointerButton.Right, PointerButton.Middle })
+        {
+            HostInput.PressPointer(Middle, button);
+            HostInput.ReleasePointer(Middle, button);
+            Step();
+        }
+
+        HostInput.PressPointer(Middle, PointerButton.Right);
+        Step();
+        HostInput.PressPointer(Middle);
+        HostInput.ReleasePointer(Middle);
+        Step();
+
+        Assert.Equal(["card down", "card up", "card click"], _heard);
+    }
+
+    [Fact]
     public void A_click_may_switch_input_off_and_drop_its_own_listeners()
     {
         var button = Show(Button("Go"));
