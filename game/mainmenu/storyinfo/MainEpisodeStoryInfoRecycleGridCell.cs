@@ -44,9 +44,11 @@ public sealed class MainEpisodeStoryInfoRecycleGridCell(
             case StoryProgressState.ComingSoon:
                 Describe(data, ComingSoonDescription);
                 var notifier = gameSystems.Require<OutsideServices.ThirdPartyController>().EpisodeNotifier;
+                // A story with nothing out yet awaits its first episode, as its First Look asks for, not the one after it.
+                var awaited = story.AvailableConversationsCount == 0 ? story.GetConversationId(0) : next.NextConversationId;
                 Offer(
-                    notifier.NotifyMeLabel(next.NextConversationId, ButtonLabelComingSoon),
-                    () => notifier.NotifyMe(story.ProfileId, next.NextConversationId, AnalyticsPlacement, story.IsComingSoon));
+                    notifier.NotifyMeLabel(awaited, ButtonLabelComingSoon),
+                    () => notifier.NotifyMe(story.ProfileId, awaited, AnalyticsPlacement, story.IsComingSoon));
                 break;
             case StoryProgressState.ReplayStory:
                 Describe(data, ReplayStoryDescription);
