@@ -8,6 +8,9 @@ public sealed class ConversationCurrencyController(CurrencyView currencyView) : 
 
     private readonly Dictionary<CurrencyType, HashSet<int>> _requesters = [];
 
+    // Counters that stand in a requester's place instead of in the bar, with the requester and the place.
+    private readonly Dictionary<CurrencyType, (int Requester, SceneObject Place)> _lent = [];
+
     protected override void OnStart()
     {
         foreach (var type in Enum.GetValues<CurrencyType>())
@@ -42,14 +45,73 @@ public sealed class ConversationCurrencyController(CurrencyView currencyView) : 
         }
     }
 
-    private static void Hide(GraphicGroup counter) =>
-        counter.TweenAlpha(0, CurrencyFadeDuration).OnComplete(() => counter.SceneObject.SetActive(false));
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        foreach (var (type, (_, place)) in _lent.ToList())
+        {
+            if (place.IsAlive() && place.IsActiveInHierarchy)
+            {
+                StandIn(Counter(type), place);
+            }
+            else
+            {
+                GiveBack(type);
+            }
+        }
+    }
+
+    private void Hide(CurrencyType type)
+    {
+        var counter = currencyView.GetSingleCurrencyView(type).CanvasGroup;
+        counter.TweenAlpha(0, CurrencyFadeDuration).OnComplete(() =>
+        {
+            counter.SceneObject.SetActive(false);
+            Layout(type).IgnoreLayout = false;
+        });
+    }
+
+    private SceneObject Counter(CurrencyType type) => currencyView.GetSingleCurrencyView(type).SceneObject;
+
+    private LayoutElement Layout(CurrencyType type) => Counter(type).Get<LayoutElement>() ?? Counter(type).Add(new LayoutElement());
+
+    private void Lend(CurrencyType type, int requester, SceneObject place)
+    {
+        _lent[type] = (requester, place);
+        Layout(type).IgnoreLayout = true;
+        StandIn(Counter(type), place);
+    }
+
+    private static void StandIn(SceneObject counter, SceneObject place)
+    {
+        var shift = place.WorldBounds.Center - counter.WorldBounds.Center;
+        counter.Position += new Vector3(shift, 0);
+    }
+
+    // The counter fades where it stands and then rejoins the bar, unless another requester still wants it there now.
+    private void GiveBack(CurrencyType type)
+    {
+        _lent.Remove(type);
+        if (_requesters[type].Count > 0)
+        {
+            Layout(type).IgnoreLayout = false;
+        }
+    }
 
     private void OnShow(ShowCurrencyEvent show)
     {
         foreach (var type in show.CurrencyTypes)
         {
             _requesters[type].Add(show.Uid);
+            if (show.Place is { } place)
+            {
+                Lend(type, show.Uid, place);
+            }
+            else if (!_lent.ContainsKey(type))
+            {
+                Layout(type).IgnoreLayout = false;
+            }
+
             if (_requesters[type].Count == 1)
             {
                 Show(currencyView.GetSingleCurrencyView(type).CanvasGroup, show.AnimationType);
@@ -62,9 +124,14 @@ public sealed class ConversationCurrencyController(CurrencyView currencyView) : 
         foreach (var type in types)
         {
             _requesters[type].Remove(requester);
+            if (_lent.TryGetValue(type, out var lent) && lent.Requester == requester)
+            {
+                GiveBack(type);
+            }
+
             if (_requesters[type].Count == 0)
             {
-                Hide(currencyView.GetSingleCurrencyView(type).CanvasGroup);
+                Hide(type);
             }
         }
     }

@@ -29,7 +29,7 @@ public sealed class MoveToOtherLayerController(VyrnBehaviourContainer uiContaine
         if (objectToMove.Parent != layer)
         {
             _originalParent = objectToMove.Parent;
-            objectToMove.SetParent(layer, keepWorldPose: true);
+            MoveUnder(layer);
         }
     }
 
@@ -37,8 +37,23 @@ public sealed class MoveToOtherLayerController(VyrnBehaviourContainer uiContaine
     {
         if (_originalParent.IsAlive())
         {
-            objectToMove.SetParent(_originalParent, keepWorldPose: true);
+            MoveUnder(_originalParent);
         }
+    }
+
+    // The layers may be seen through other cameras, in which a world pose lands elsewhere: the object keeps its place on screen.
+    private void MoveUnder(SceneObject parent)
+    {
+        var before = Canvas.ScreenRect(objectToMove);
+        objectToMove.SetParent(parent, keepWorldPose: true);
+        var after = Canvas.ScreenRect(objectToMove);
+        if (after.Width > 0 && after.Height > 0)
+        {
+            objectToMove.LocalScale *= before.Size / after.Size;
+        }
+
+        var shift = Canvas.ScreenToWorld(objectToMove, before.Center) - Canvas.ScreenToWorld(objectToMove, Canvas.ScreenRect(objectToMove).Center);
+        objectToMove.Position += shift;
     }
 
     protected override void OnStart()
@@ -46,6 +61,15 @@ public sealed class MoveToOtherLayerController(VyrnBehaviourContainer uiContaine
         if (MoveOnStart)
         {
             MoveToOtherLayer();
+        }
+    }
+
+    // The other layer outlives the screen that lent it an object: what is still lent goes with the lender.
+    protected override void OnDestroy()
+    {
+        if (_originalParent is not null && objectToMove.Parent != _originalParent)
+        {
+            objectToMove.Destroy();
         }
     }
 }
