@@ -1,3 +1,4 @@
+using Vestrel.Folivar.Animations;
 using Vestrel.Folivar.Currency;
 using Vestrel.Folivar.Story;
 
@@ -8,6 +9,9 @@ public sealed class ChatTests : ModeTest
     private const string WithMaren = "type:start_texting,participants:[{character:0},{character:101}]";
     private const string Send = "@ConfirmSendButton";
     private const string End = "type:end_texting";
+
+    private static readonly IEqualityComparer<(float, float)> PositionTolerance =
+        EqualityComparer<(float, float)>.Create((a, b) => Math.Abs(a.Item1 - b.Item1) < 1 && Math.Abs(a.Item2 - b.Item2) < 1);
 
     [Fact]
     public void Incoming_lines_come_by_themselves_and_the_players_wait_for_send_also_after_a_restart()
@@ -82,6 +86,37 @@ public sealed class ChatTests : ModeTest
         Player.Wait("Tap to leave");
         Assert.Equal(15, Gems);
         Assert.Equal(["I can't sleep.", "I can't sleep."], Events.OfType<ConversationChoiceMadeEvent>().Select(made => made.Question));
+    }
+
+    [Fact]
+    public void A_priced_reply_puts_its_currency_in_the_partners_place_until_it_is_sent_and_the_chat_leaves_nothing_in_the_hud()
+    {
+        Read(
+            WithMaren,
+            Says("I can't sleep."),
+            "type:choice,choiceId:a,character:0,text:Well,options:[{text:\"Count sheep.\",uid:sheep,next:5},{text:\"Come over.\",uid:over,costCategory:small,next:5}]",
+            Says("On my way."),
+            End,
+            Narrates("Done."));
+        var (gems, hud) = (Scenes.Find<CurrencyView>()!.GetSingleCurrencyView(CurrencyType.Gems), Scenes.Find<UISceneObjectsAnimator>()!.TopHud);
+        Settle("Come over.");
+
+        var portrait = Canvas.ScreenRect(hud.SelfAndDescendants().Single(part => part.Name == "ChatAvatar"));
+        Assert.True(Canvas.ScreenRect(Scenes.Find<TextingHeader>()!.SceneObject).Contains(portrait.Center));
+        var counter = Canvas.ScreenRect(gems.SceneObject);
+        Assert.True(gems.CanvasGroup.Alpha == 1 && gems.SceneObject.IsActiveInHierarchy);
+        Assert.Equal((portrait.Left, portrait.Center.Y), (counter.Left, counter.Center.Y), PositionTolerance);
+        Assert.False(Shows("@ChatAvatar/Avatar/Portrait"));
+        Assert.True(Canvas.ScreenRect(((Autoplay.Target)"@ChatName").Find().Single().Subject!).Left > counter.Right);
+
+        Player.Tap("Come over.");
+        Settle("On my way.");
+        Assert.True(Shows("@ChatAvatar/Avatar/Portrait"));
+        Assert.False(gems.SceneObject.IsActiveInHierarchy);
+
+        Player.Tap(Send);
+        Player.Wait("Done.");
+        Assert.DoesNotContain(hud.SelfAndDescendants(), part => part.Name == "ChatAvatar");
     }
 
     [Fact]
