@@ -21,6 +21,10 @@ public sealed class ChatTests : ModeTest
         Assert.False(Shows("Bring boots."));
         Settle("Only if you do the rowing.");
         Assert.True(Shows("Online") && Shows("@ChatAvatar/Avatar/Portrait"));
+        Player.Tap("@ChatAvatar/Avatar/Portrait");
+        Player.Wait("@TextingParticipantsView");
+        Player.Press(Key.Escape);
+        Player.Gone("@TextingParticipantsView");
 
         TapPage();
         Player.Tap("Bring boots.");
