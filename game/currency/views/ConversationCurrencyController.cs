@@ -1,3 +1,5 @@
+using Vestrel.Folivar.InApp;
+
 namespace Vestrel.Folivar.Currency;
 
 /// <summary>While the player reads, shows each counter only for as long as something asks for it.</summary>
@@ -11,6 +13,9 @@ public sealed class ConversationCurrencyController(CurrencyView currencyView) : 
     // Counters that stand in a requester's place instead of in the bar, with the requester and the place.
     private readonly Dictionary<CurrencyType, (int Requester, SceneObject Place)> _lent = [];
 
+    // The shop covers the page, and any place on it: the counters stand in the bar over the shop, clear of its own buttons.
+    private bool _isShopOpen;
+
     protected override void OnStart()
     {
         foreach (var type in Enum.GetValues<CurrencyType>())
@@ -22,6 +27,8 @@ public sealed class ConversationCurrencyController(CurrencyView currencyView) : 
         Subscribe<ShowCurrencyEvent>(OnShow);
         Subscribe<HideCurrencyEvent>(hide => Withdraw(hide.Uid, hide.CurrencyTypes));
         Subscribe<HideAllCurrenciesEvent>(hide => Withdraw(hide.Uid, _requesters.Keys));
+        Subscribe<InAppViewOpenedEvent>(_ => _isShopOpen = true);
+        Subscribe<InAppViewClosedEvent>(_ => _isShopOpen = false);
     }
 
     private static void Show(GraphicGroup counter, CurrencyAnimationType animationType)
@@ -52,7 +59,7 @@ public sealed class ConversationCurrencyController(CurrencyView currencyView) : 
         {
             if (place.IsAlive() && place.IsActiveInHierarchy)
             {
-                StandIn(Counter(type), place);
+                StandIn(type, place);
             }
             else
             {
@@ -78,14 +85,18 @@ public sealed class ConversationCurrencyController(CurrencyView currencyView) : 
     private void Lend(CurrencyType type, int requester, SceneObject place)
     {
         _lent[type] = (requester, place);
-        Layout(type).IgnoreLayout = true;
-        StandIn(Counter(type), place);
+        StandIn(type, place);
     }
 
-    private static void StandIn(SceneObject counter, SceneObject place)
+    private void StandIn(CurrencyType type, SceneObject place)
     {
-        var shift = place.WorldBounds.Center - counter.WorldBounds.Center;
-        counter.Position += new Vector3(shift, 0);
+        Layout(type).IgnoreLayout = !_isShopOpen;
+        if (!_isShopOpen)
+        {
+            var counter = Counter(type);
+            var shift = place.WorldBounds.Center - counter.WorldBounds.Center;
+            counter.Position += new Vector3(shift, 0);
+        }
     }
 
     // The counter fades where it stands and then rejoins the bar, unless another requester still wants it there now.
