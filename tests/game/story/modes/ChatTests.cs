@@ -113,6 +113,15 @@ public sealed class ChatTests : ModeTest
         Assert.False(Shows("@ChatAvatar/Avatar/Portrait"));
         Assert.True(Canvas.ScreenRect(((Autoplay.Target)"@ChatName").Find().Single().Subject!).Left > counter.Right);
 
+        Player.Tap("@GemsButton");
+        Player.Wait("@InAppView/BackButton");
+        Run(1);
+        Assert.True(Canvas.ScreenRect(((Autoplay.Target)"@InAppView/BackButton").Find().Single().Subject!).Right < Canvas.ScreenRect(gems.SceneObject).Left);
+        Player.Press(Key.Escape);
+        Player.Gone("@InAppView");
+        Run(1);
+        Assert.Equal(counter.Center, Canvas.ScreenRect(gems.SceneObject).Center);
+
         Player.Tap("Come over.");
         Settle("On my way.");
         Assert.True(Shows("@ChatAvatar/Avatar/Portrait"));
