@@ -55,6 +55,11 @@ public sealed class ConversationCurrencyController(CurrencyView currencyView) : 
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
+        if (_lent.Count == 0)
+        {
+            return;
+        }
+
         foreach (var (type, (_, place)) in _lent.ToList())
         {
             if (place.IsAlive() && place.IsActiveInHierarchy)
