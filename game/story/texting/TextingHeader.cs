@@ -78,10 +78,13 @@ public sealed class TextingHeader(
         }
     }
 
-    protected override void OnStart() => StartRoutine(TriggerWhen(chatAvatar.MoveToOtherLayer, () => safeAreaAdjuster.IsAdjusted));
+    protected override void OnStart() => StartRoutine(WaitForSafeAreaAdjusted());
 
     // At once, so that no counter is left standing where the chat was.
     protected override void OnDestroy() => ReleaseCurrencies(EventQueue.CallEventSync);
+
+    // The picture is lent once it stands where the screen's safe area puts it.
+    private IEnumerator WaitForSafeAreaAdjusted() => TriggerWhen(chatAvatar.MoveToOtherLayer, () => safeAreaAdjuster.IsAdjusted);
 
     private Tween SlideTitle(float left)
     {
