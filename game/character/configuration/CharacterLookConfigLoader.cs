@@ -46,8 +46,8 @@ public sealed class CharacterLookConfigLoader(CharacterLookConfigAccessor lookCo
 
     protected override void OnStart() => LoadFromAsset().Forget();
 
-    // Whatever a file holds, the load completes: a missing, blank or damaged file gives an empty configuration or mapping, with the
-    // error logged, and the looks then offer nothing while the rest of the game goes on.
+    // Whatever a file holds, the load completes: a missing, blank or damaged file gives an empty configuration or mapping, and the looks
+    // then offer nothing while the rest of the game goes on. A damaged file is named in the log.
     private static async Task<T> Read<T>(string address, Func<string, T> decode)
     {
         var json = await Catalogue.Load<string>(address) ?? "";

@@ -8,7 +8,6 @@ public sealed class CharacterLookConfigTask() : AsyncLoadingTask("Loading Charac
     {
         var loader = InstantiateKept<CharacterLookConfigLoader>(CharacterLookConfigLoaderAsset);
         await Wait.Until(() => loader.IsLoaded);
-
         BodyMesh.CheckFile();
     }
 }
