@@ -98,9 +98,10 @@ public sealed class ConversationCurrencyController(CurrencyView currencyView) : 
         Layout(type).IgnoreLayout = !_isShopOpen;
         if (!_isShopOpen)
         {
+            // On screen, since the place may lie in a layer seen through another camera.
             var counter = Counter(type);
-            var shift = place.WorldBounds.Center - counter.WorldBounds.Center;
-            counter.Position += new Vector3(shift, 0);
+            var (wanted, shown) = (Canvas.ScreenRect(place).Center, Canvas.ScreenRect(counter).Center);
+            counter.Position += Canvas.ScreenToWorld(counter, wanted) - Canvas.ScreenToWorld(counter, shown);
         }
     }
 

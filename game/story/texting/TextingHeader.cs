@@ -7,6 +7,7 @@ namespace Vestrel.Folivar.Story;
 public sealed class TextingHeader(
     MoveToOtherLayerController chatAvatar,
     SafeAreaAdjuster safeAreaAdjuster,
+    TransitionAnimationCoordinator transitions,
     GraphicGroup chatAvatarCanvasGroup,
     Avatar partnerImage,
     SceneObject groupImage,
@@ -83,8 +84,19 @@ public sealed class TextingHeader(
     // At once, so that no counter is left standing where the chat was.
     protected override void OnDestroy() => ReleaseCurrencies(EventQueue.CallEventSync);
 
-    // The picture is lent once it stands where the screen's safe area puts it.
-    private IEnumerator WaitForSafeAreaAdjusted() => TriggerWhen(chatAvatar.MoveToOtherLayer, () => safeAreaAdjuster.IsAdjusted);
+    // The picture is lent once it stands where the screen's safe area puts it, and only while the chat is in view: a transition covers
+    // the chat but not the HUD, so the picture goes back under the header for as long as one runs.
+    private IEnumerator WaitForSafeAreaAdjusted()
+    {
+        yield return Wait.Until(() => safeAreaAdjuster.IsAdjusted);
+        while (true)
+        {
+            yield return Wait.While(() => transitions.IsTransitioning);
+            chatAvatar.MoveToOtherLayer();
+            yield return Wait.Until(() => transitions.IsTransitioning);
+            chatAvatar.MoveToOriginalParent();
+        }
+    }
 
     private Tween SlideTitle(float left)
     {

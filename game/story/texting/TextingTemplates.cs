@@ -24,14 +24,14 @@ public static class TextingTemplates
     {
         // Over the page's tap area, and under narration and hints.
         var canvas = stage.Canvas("Chat", StageLayers.Effects, sortingOrder: 4);
-        return new TextingModeController(shared.ConversationMode, stage.Transitions, cleaner, hub, canvas, Template.Of(() => Chat(shared, picks)));
+        return new TextingModeController(shared.ConversationMode, stage.Transitions, cleaner, hub, canvas, Template.Of(() => Chat(shared, picks, stage.Transitions)));
     }
 
-    private static TextingView Chat(SharedAssets shared, IConversationChoiceEventsHelper picks)
+    private static TextingView Chat(SharedAssets shared, IConversationChoiceEventsHelper picks, TransitionAnimationCoordinator transitions)
     {
         var (settings, portraits) = (new TextingViewSettings(), new PortraitKeeper());
         var safeArea = new SafeAreaAdjuster();
-        var (header, footer) = (Header(shared, safeArea), Footer(shared, settings));
+        var (header, footer) = (Header(shared, safeArea, transitions), Footer(shared, settings));
         var holder = Kit.Group("BubbleHolder").Size(0, 0);
         var scroll = Kit.VerticalScroll("Messages", holder).Fill(new Insets(Top: HeaderHeight, Bottom: TextingFooter.TypingFooterHeight));
         holder.Across(Anchor.Top, 0, margin: 32 + TextingBubbleTemplates.AvatarSize + TextingBubbleTemplates.AvatarGap);
@@ -46,7 +46,7 @@ public static class TextingTemplates
             });
     }
 
-    private static TextingHeader Header(SharedAssets shared, SafeAreaAdjuster safeArea)
+    private static TextingHeader Header(SharedAssets shared, SafeAreaAdjuster safeArea, TransitionAnimationCoordinator transitions)
     {
         var partner = Avatar.Build(HeaderAvatarSize, rim: 5);
         var group = Kit.Disc("Group", Palette.Coral, HeaderAvatarSize).With(
@@ -67,7 +67,7 @@ public static class TextingTemplates
 
         var bar = Bar("Header", shadowY: -6).Across(Anchor.Top, HeaderHeight).With(button);
         var lift = bar.Add(new MoveToOtherLayerController(shared.UI, picture) { Layer = MoveToOtherLayerController.LayerToMoveTo.TopHud });
-        return bar.Add(new TextingHeader(lift, safeArea, portrait, partner, group, currencyPlace, name, info, button)
+        return bar.Add(new TextingHeader(lift, safeArea, transitions, portrait, partner, group, currencyPlace, name, info, button)
         {
             TitleLeft = TitleLeft,
             TitleLeftBesideCurrency = CurrencyBarTemplate.PillWidth + 32,

@@ -133,6 +133,30 @@ public sealed class ChatTests : ModeTest
     }
 
     [Fact]
+    public void The_partners_picture_is_lent_to_the_hud_only_while_no_transition_covers_the_chat()
+    {
+        Read(Narrates("Before."), WithMaren, Says("Hello there."), End, Narrates("After."));
+        var hud = Scenes.Find<UISceneObjectsAnimator>()!.TopHud;
+        var seen = new HashSet<(bool Covered, bool Lent)>();
+        bool Watch(string text)
+        {
+            var covered = Scenes.FindAll<TransitionAnimationCoordinator>().Any(transitions => transitions.IsTransitioning);
+            seen.Add((covered, hud.SelfAndDescendants().Any(part => part.Name == "ChatAvatar")));
+            return Shows(text);
+        }
+
+        Player.Wait("Before.");
+        TapPage();
+        RunUntil(() => Watch("Hello there."));
+        Run(1.5);
+        Player.Tap(Send);
+        RunUntil(() => Watch("After."));
+
+        Assert.Contains((false, true), seen);
+        Assert.DoesNotContain((true, true), seen);
+    }
+
+    [Fact]
     public void A_narration_over_the_chat_is_tapped_away()
     {
         Read(WithMaren, Narrates("She types for a long time."), Says("fine"), End);
