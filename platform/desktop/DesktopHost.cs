@@ -96,12 +96,17 @@ public sealed class DesktopHost : IDisposable
             return false;
         }
 
-        _sinceDraw.Restart();
-
-        // A picture that fails to draw must not take the unsaved game down with it.
-        Log.Guard(static window => window.Draw(), _window);
+        // A picture that fails to draw must not take the unsaved game down with it. A change that nobody can see, such as rain behind
+        // the closet, shows nothing, and the screen rests as if it had not changed.
+        _hadNothingToShow = true;
+        Log.Guard(static host => host._hadNothingToShow = !host._window.Draw(), this);
         Redraw.Done();
-        return true;
+        if (!_hadNothingToShow)
+        {
+            _sinceDraw.Restart();
+        }
+
+        return !_hadNothingToShow;
     }
 
     public void Dispose()

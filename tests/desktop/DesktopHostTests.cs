@@ -24,6 +24,30 @@ public sealed class DesktopHostTests : EngineTest, IClassFixture<VirtualDisplay>
     }
 
     [Fact]
+    public void A_change_that_nobody_can_see_shows_no_picture_and_lets_the_screen_rest()
+    {
+        // Kept pictures are GL's: the processor's surface draws every picture whole.
+        using var host = new DesktopHost(new RuntimeOptions(DataFolder, ContentFolder), windowSize: new Vector2(200, 300));
+        var unseen = new Label { Text = "0" };
+        Scenes.Add(new Canvas().On("Screen").With(
+            new Shape { Color = Color.Hex(0x1B1736) }.On("Still").Fill(), unseen.On("Unseen").Size(300, 100).At(0, 4000)));
+        var counter = 0;
+        Frames(host, count: 10, () => unseen.Text = $"{++counter}");
+
+        var shown = 0;
+        List<double> intervals = [];
+        for (var frame = 0; frame < 70; frame++)
+        {
+            unseen.Text = $"{++counter}";
+            intervals.Add(host.WaitForNextFrame());
+            shown += host.RunFrame(intervals[^1]) ? 1 : 0;
+        }
+
+        Assert.Equal(0, shown);
+        Assert.InRange(intervals[^10..].Average(), 0.8 * RestingFrame, 1.3 * RestingFrame);
+    }
+
+    [Fact]
     public void Frames_brought_forward_for_work_step_at_once_but_show_a_picture_no_more_often_than_the_frame_rate_allows()
     {
         using var host = Host();
