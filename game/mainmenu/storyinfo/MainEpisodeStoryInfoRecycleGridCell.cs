@@ -1,3 +1,5 @@
+using Vestrel.Folivar.Notifications;
+
 namespace Vestrel.Folivar.MainMenu;
 
 /// <summary>The row at which the player stands in a story.</summary>
@@ -41,8 +43,10 @@ public sealed class MainEpisodeStoryInfoRecycleGridCell(
         {
             case StoryProgressState.ComingSoon:
                 Describe(data, ComingSoonDescription);
-                Offer(ButtonLabelComingSoon, () => gameSystems.Require<OutsideServices.ThirdPartyController>().EpisodeNotifier
-                    .NotifyMe(story.ProfileId, next.NextConversationId, AnalyticsPlacement, story.IsComingSoon));
+                var notifier = gameSystems.Require<OutsideServices.ThirdPartyController>().EpisodeNotifier;
+                Offer(
+                    notifier.NotifyMeLabel(next.NextConversationId, ButtonLabelComingSoon),
+                    () => notifier.NotifyMe(story.ProfileId, next.NextConversationId, AnalyticsPlacement, story.IsComingSoon));
                 break;
             case StoryProgressState.ReplayStory:
                 Describe(data, ReplayStoryDescription);

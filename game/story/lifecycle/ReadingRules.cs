@@ -95,11 +95,12 @@ internal sealed class ReadingRules(ProfilesDataAccessor gameData, NarrativeState
             : new NextConversationData(story.GetConversationId(replayIndex), replayIndex, StoryProgressState.ReplayStory);
     }
 
-    // The episode to come may not be listed yet; episodes are numbered in a row.
+    // The episode to come may not be listed yet; episodes are numbered in a row. A story still to come awaits its first.
     private static NextConversationData ComingSoon(StoryProfile story)
     {
         var available = story.AvailableConversationsCount;
-        return new NextConversationData(story.GetConversationId(Math.Max(available - 1, 0)) + 1, available, StoryProgressState.ComingSoon);
+        var awaited = available == 0 ? story.GetConversationId(0) : story.GetConversationId(available - 1) + 1;
+        return new NextConversationData(awaited, available, StoryProgressState.ComingSoon);
     }
 
     private StoryState? StateOf(int storyId) => narrativeStateAccessor.NarrativeState.GetStoryState(storyId);
