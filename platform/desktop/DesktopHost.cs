@@ -84,7 +84,8 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public bool RunFrame(double seconds)
     {
-        if (TakeEvents())
+        // Input that a script hands straight to the engine wakes the screen as the desktop's own does.
+        if (TakeEvents() | HostInput.HasPending)
         {
             _sinceEvent.Restart();
         }

@@ -29,12 +29,21 @@ public sealed unsafe class DesktopHostTests : EngineTest, IClassFixture<VirtualD
             SDL_PushEvent(&motion);
             Redraw.Request();
         });
+        Frames(host, count: 70);
+        var restingAgain = Frames(host, count: 6, Redraw.Request);
+        var wokenByScript = Frames(host, count: 6, () =>
+        {
+            HostInput.MovePointer(Vector2.One);
+            Redraw.Request();
+        });
 
         Assert.InRange(awake.Skip(2).Average(), 0.8 * Frame, 1.3 * Frame);
         Assert.InRange(resting.Average(), 0.8 * RestingFrame, 1.3 * RestingFrame);
         Assert.InRange(movingAtRest.Average(), 0.8 * RestingFrame, 1.3 * RestingFrame);
         Assert.True(shownAtRest >= 5, $"Only {shownAtRest} of 6 moving frames were shown.");
         Assert.InRange(woken.Skip(1).Average(), 0.8 * Frame, 1.3 * Frame);
+        Assert.InRange(restingAgain.Average(), 0.8 * RestingFrame, 1.3 * RestingFrame);
+        Assert.InRange(wokenByScript.Skip(1).Average(), 0.8 * Frame, 1.3 * Frame);
     }
 
     [Fact]
