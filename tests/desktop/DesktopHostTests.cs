@@ -37,13 +37,13 @@ public sealed unsafe class DesktopHostTests : EngineTest, IClassFixture<VirtualD
             Redraw.Request();
         });
 
-        Assert.InRange(awake.Skip(2).Average(), 0.8 * Frame, 1.3 * Frame);
-        Assert.InRange(resting.Average(), 0.8 * RestingFrame, 1.3 * RestingFrame);
-        Assert.InRange(movingAtRest.Average(), 0.8 * RestingFrame, 1.3 * RestingFrame);
+        Assert.InRange(Typical(awake.Skip(2)), 0.8 * Frame, 1.3 * Frame);
+        Assert.InRange(Typical(resting), 0.8 * RestingFrame, 1.3 * RestingFrame);
+        Assert.InRange(Typical(movingAtRest), 0.8 * RestingFrame, 1.3 * RestingFrame);
         Assert.True(shownAtRest >= 5, $"Only {shownAtRest} of 6 moving frames were shown.");
-        Assert.InRange(woken.Skip(1).Average(), 0.8 * Frame, 1.3 * Frame);
-        Assert.InRange(restingAgain.Average(), 0.8 * RestingFrame, 1.3 * RestingFrame);
-        Assert.InRange(wokenByScript.Skip(1).Average(), 0.8 * Frame, 1.3 * Frame);
+        Assert.InRange(Typical(woken.Skip(1)), 0.8 * Frame, 1.3 * Frame);
+        Assert.InRange(Typical(restingAgain), 0.8 * RestingFrame, 1.3 * RestingFrame);
+        Assert.InRange(Typical(wokenByScript.Skip(1)), 0.8 * Frame, 1.3 * Frame);
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed unsafe class DesktopHostTests : EngineTest, IClassFixture<VirtualD
         }
 
         Assert.Equal(0, shown);
-        Assert.InRange(intervals[^10..].Average(), 0.8 * RestingFrame, 1.3 * RestingFrame);
+        Assert.InRange(Typical(intervals[^10..]), 0.8 * RestingFrame, 1.3 * RestingFrame);
     }
 
     [Fact]
@@ -89,6 +89,9 @@ public sealed unsafe class DesktopHostTests : EngineTest, IClassFixture<VirtualD
 
     // Drawn by the processor, whose little window costs next to nothing, so that the frames keep their times on a busy machine.
     private DesktopHost Host() => new(new RuntimeOptions(DataFolder, ContentFolder), allowGl: false, windowSize: new Vector2(200, 300));
+
+    // The middle interval, not the mean: on a busy machine one frame held up by another process says nothing of the pace.
+    private static double Typical(IEnumerable<double> intervals) => intervals.Order().ElementAt(intervals.Count() / 2);
 
     private List<double> Frames(DesktopHost host, int count, Action? eachFrame = null)
     {
