@@ -27,7 +27,7 @@ internal static class Navigation
 
     /// <summary>
     /// Where keys begin when nothing is focused: a control that asks to take the first focus, or else the first that the player could
-    /// tap, in reading order.
+    /// tap, a main action first and a way out last, and in reading order among equals.
     /// </summary>
     public static SceneObject? Start()
     {
@@ -44,7 +44,8 @@ internal static class Navigation
         var inside = Control.All.Where(control => scope is null || control.SceneObject.IsWithin(scope)).ToList();
         return inside.FirstOrDefault(control => control is { TakesFirstFocus: true, IsInteractable: true } && IsPartlyUncovered(control.SceneObject))
                 ?.SceneObject
-            ?? Reachable(inside).Where(control => control.Navigable).Select(control => control.SceneObject).FirstOrDefault();
+            ?? Reachable(inside).Where(control => control.Navigable).OrderBy(control => control.FirstFocus).Select(control => control.SceneObject)
+                .FirstOrDefault();
     }
 
     /// <summary>The next control in reading order, or the one before it, round the end.</summary>

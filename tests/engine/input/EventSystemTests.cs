@@ -142,6 +142,41 @@ public sealed class EventSystemTests : ScreenTest
         Assert.Equal(["Claim"], _heard);
     }
 
+    [Theory]
+    [InlineData("Back Name Create", "Create")]     // the main action, though it comes last in reading order
+    [InlineData("Back Name", "Name")]
+    [InlineData("Buy Name", "Name")]
+    [InlineData("Back", "Back")]
+    public void Keys_begin_on_the_main_action_and_on_a_way_out_or_a_purchase_last(string shown, string pressed)
+    {
+        foreach (var (name, index) in shown.Split(' ').Select((name, index) => (name, index)))
+        {
+            var kind = name switch { "Back" => FirstFocus.Last, "Buy" => FirstFocus.Last, "Create" => FirstFocus.Main, _ => FirstFocus.Usual };
+            Show(Button(name).At(0, 900 - (600 * index))).FirstFocus = kind;
+        }
+
+        Player.Press(Key.Enter);
+        Player.Press(Key.Enter);
+
+        Assert.Equal([pressed], _heard);
+    }
+
+    [Fact]
+    public void Space_presses_as_enter_does_and_a_tab_after_the_mouse_shows_that_keys_are_in_use()
+    {
+        Show(Button("Upper").At(0, 600));
+        Show(Button("Lower").At(0, -600));
+
+        Player.Press(Key.Space);
+        Player.Press(Key.Space);
+        Player.Tap("@Lower");
+        Assert.NotEqual(ControlScheme.Keyboard, Input.Scheme);
+        Player.Press(Key.Tab);
+
+        Assert.Equal(["Upper", "Lower"], _heard);
+        Assert.Equal((ControlScheme.Keyboard, "Upper"), (Input.Scheme, EventSystem.Current!.Selected!.Name));
+    }
+
     [Fact]
     public void A_page_that_takes_the_first_focus_hears_that_key_and_leads_on_to_the_buttons_over_it()
     {
