@@ -157,6 +157,16 @@ public static class Kit
     /// <summary>A button that shows nothing of its own.</summary>
     public static VyrnButton TapArea(string name) => Tappable(new HitArea().On(name));
 
+    /// <summary>
+    /// A "Tap to continue" over all its parent: keys begin on it when it is shown, and the very key that brings the focus presses it.
+    /// </summary>
+    public static VyrnButton TapAnywhere(string name)
+    {
+        var button = TapArea(name).Fill();
+        (button.Navigable, button.TakesFirstFocus) = (false, true);
+        return button;
+    }
+
     /// <summary>A short word on a coloured plate, as wide as the word.</summary>
     public static Shape Tag(string text, Color? color = null) => Tag(Label(TextStyle.Badge, text), color);
 
