@@ -6,7 +6,11 @@ internal static class Navigation
     public static bool IsUncovered(SceneObject target) =>
         Renderer.TryGetVisibleRect(target, out var visible) && EventSystem.Reaches(target, visible.Center);
 
-    /// <summary>The best of the controls that the player could tap, or scroll to in the same list: near, and straight ahead.</summary>
+    /// <summary>
+    /// The best of the controls that the player could tap, or scroll to in the same list: near, and straight ahead. One that lies further
+    /// aside than ahead is not that way at all, so that an arrow at the end of a row stops there rather than leaping to another part of
+    /// the screen.
+    /// </summary>
     public static SceneObject? Neighbour(SceneObject from, Vector2 direction)
     {
         if (from.Get<Control>() is { } source && source.NavigationTargets.TryGetValue(direction, out var given))
@@ -19,10 +23,16 @@ internal static class Navigation
         return Control.All
             .Where(control => control.Navigable && control.IsInteractable && control.SceneObject != from)
             .Select(control => (Target: control.SceneObject, Offset: CentreOf(control.SceneObject) - origin))
-            .Where(candidate => Vector2.Dot(candidate.Offset, direction) >= 1)
+            .Where(candidate => IsAhead(candidate.Offset, direction))
             .OrderByDescending(candidate => Vector2.Dot(candidate.Offset, direction) / candidate.Offset.LengthSquared())
             .Select(candidate => candidate.Target)
             .FirstOrDefault(target => IsUncovered(target) || (list is not null && target.GetInParents<ScrollView>() == list));
+    }
+
+    private static bool IsAhead(Vector2 offset, Vector2 direction)
+    {
+        var ahead = Vector2.Dot(offset, direction);
+        return ahead >= 1 && MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X)) <= ahead;
     }
 
     /// <summary>

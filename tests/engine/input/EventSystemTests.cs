@@ -107,6 +107,22 @@ public sealed class EventSystemTests : ScreenTest
         Assert.Equal(ControlScheme.Keyboard, Input.Scheme);
     }
 
+    [Theory]
+    [InlineData(700, 300, Key.Right, true)]
+    [InlineData(300, 900, Key.Right, false)]  // further up than to the right: the end of a row
+    [InlineData(300, 900, Key.Up, true)]
+    [InlineData(-700, -700, Key.Down, true)]  // as far aside as ahead
+    public void An_arrow_leads_only_to_a_control_that_lies_more_ahead_than_aside(float x, float y, Key key, bool reached)
+    {
+        Show(Button("From")).Select();
+        Show(Button("Other").At(x, y));
+
+        Player.Press(key);
+        Player.Press(Key.Enter);
+
+        Assert.Equal(reached ? "Other" : "From", _heard.Single());
+    }
+
     [Fact]
     public void Keys_begin_at_the_first_button_in_reading_order_and_tab_goes_round_both_ways()
     {
