@@ -119,7 +119,12 @@ public sealed class SharedAssets(GameSettings settings)
     public StoryVisualsSettings StoryVisuals { get; } = new();
 
     public CardCollection.BonusSceneCoverProvider BonusSceneCovers { get; } =
-        new(new CardCollection.BonusSceneEntry(BonusSceneId: 901, Cover: "bonus_scene_cover_901", StoryPair: 1));
+        new(
+            new CardCollection.BonusSceneEntry(BonusSceneId: 901, Cover: "bonus_scene_cover_901", StoryPair: 1),
+            new CardCollection.BonusSceneEntry(BonusSceneId: 902, Cover: "bonus_scene_cover_902", StoryPair: 1),
+            new CardCollection.BonusSceneEntry(BonusSceneId: 903, Cover: "bonus_scene_cover_903", StoryPair: 1),
+            new CardCollection.BonusSceneEntry(BonusSceneId: 904, Cover: "bonus_scene_cover_904", StoryPair: 4),
+            new CardCollection.BonusSceneEntry(BonusSceneId: 905, Cover: "bonus_scene_cover_905", StoryPair: 3));
 
     // Characters and the closet
 

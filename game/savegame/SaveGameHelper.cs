@@ -9,6 +9,7 @@ public static class SaveGameHelper
     {
         Preferences.Delete("AppleUserId");
         Preferences.Delete("GoogleUserId");
+        Preferences.Delete(SocialLogin.GameSocialLoginController.LinkedUserIdKey);
         File.Delete(Path.Combine(Runtime.DataFolder, PlayerConstants.PlayerLookTexture));
         Array.ForEach(Directory.GetFiles(Runtime.DataFolder, CharacterFiles), File.Delete);
     }

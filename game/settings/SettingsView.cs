@@ -72,6 +72,7 @@ public sealed class SettingsView(
     public void SignInClicked()
     {
         SocialLogin.OnLoginSuccess = HideSignInButton;
+        SocialLogin.OnLoginEnded = ShowSignInButton;
         UI.ShowMenu<SignInView>(nameof(SignInView), MenuDisplayOptions.CreateOverlay(allowDuplicates: true));
     }
 
@@ -100,7 +101,7 @@ public sealed class SettingsView(
         parts.SfxSlider.SetSilently(audioSettingsController.GetAudioVolume(PlayerSettingsType.SFX));
         parts.VibrationToggle.InitToggle(Settings.GetBoolSettings(PlayerSettingsType.Vibration));
         SetNotificationsEnabled(SystemPermitsNotifications);
-        parts.SignInButton.SetActive(!SocialLogin.IsLoggedIn);
+        ShowSignInButton();
     }
 
     private void SetNotificationsEnabled(bool systemNotificationsEnabled)
@@ -136,6 +137,15 @@ public sealed class SettingsView(
         if (!IsGone)
         {
             parts.SignInButton.SetActive(false);
+        }
+    }
+
+    /// <summary>Shown while no account is linked, so that a sign-in that failed can be tried again.</summary>
+    private void ShowSignInButton()
+    {
+        if (!IsGone)
+        {
+            parts.SignInButton.SetActive(!SocialLogin.IsLoggedIn);
         }
     }
 

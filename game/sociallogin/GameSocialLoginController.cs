@@ -11,22 +11,34 @@ public sealed class GameSocialLoginController(
     SocialDataController socialDataController,
     ISocialLoginProvider appleLogin,
     ISocialLoginProvider googleLogin,
-    Template<Canvas> reloadGamePanel) : RegistrableVyrnBehaviour(gameSystems)
+    Template<Canvas> reloadGamePanel,
+    bool isOnline) : RegistrableVyrnBehaviour(gameSystems)
 {
-    private const string LogInAnswer = "LogIn";
+    /// <summary>The account's user id once the server has linked it to this game; a sign-in that stops short of that is no sign-in.</summary>
+    public const string LinkedUserIdKey = "SocialLoginLinkedUserId";
 
-    private readonly SocialPopupHandler _popupHandler = new(uiControllerContainer);
+    private const string LogInAnswer = "LogIn";
+    private const string NoAccountReason = "No account was chosen.";
+    private const string OfflineReason = "Signing in needs the game's server, and this game is playing offline.";
+    private const string NoServerReason = "The game's server could not be reached. Check your connection and try again.";
+
+    private SocialPopupHandler? _popupHandler;
     private ISocialLoginProvider _activeLoginProvider = googleLogin;
     private bool _isSignInInProgress;
 
     /// <summary>Called as soon as the provider has signed in, before the server has answered.</summary>
     public Action? OnLoginSuccess { get; set; }
 
-    public bool IsLoggedIn => Google.IsLoggedIn;
+    /// <summary>Called when a sign-in has ended, with the account linked or not; a link that the server accepts late ends it again.</summary>
+    public Action? OnLoginEnded { get; set; }
+
+    public bool IsLoggedIn => Google.IsLoggedIn && Preferences.GetString(LinkedUserIdKey) == Google.UserId;
 
     private ISocialLoginProvider Google { get; } = googleLogin;
 
     private string? CurrentUsername => zoltUserAccessor.ZoltUser?.ZoltUsername;
+
+    private SocialPopupHandler PopUpHandler => _popupHandler ??= new(uiControllerContainer);
 
     public void LoginWithApple() => LoginWith(appleLogin);
 
@@ -50,11 +62,11 @@ public sealed class GameSocialLoginController(
     {
         if (!isSignedIn)
         {
-            ShowSignInFailedPopup();
+            ShowSignInFailedPopup(NoAccountReason);
             return;
         }
 
-        socialDataController.GetSocialData(OnZoltSocialDataReceived, ShowSignInFailedPopup);
+        socialDataController.GetSocialData(OnZoltSocialDataReceived, ShowServerFailure);
         OnLoginSuccess?.Invoke();
     }
 
@@ -71,16 +83,16 @@ public sealed class GameSocialLoginController(
         }
         else
         {
-            _popupHandler.ShowOldProgressFoundPopup(
-                onRestore: () => _popupHandler.ShowConfirmLoadRemoteProgressPopup(() => SetSocialData(linked.Username)),
-                onKeepCurrent: () => _popupHandler.ShowConfirmCurrentLocalProgressPopup(() => SetSocialData(CurrentUsername)));
+            PopUpHandler.ShowOldProgressFoundPopup(
+                onRestore: () => PopUpHandler.ShowConfirmLoadRemoteProgressPopup(() => SetSocialData(linked.Username)),
+                onKeepCurrent: () => PopUpHandler.ShowConfirmCurrentLocalProgressPopup(() => SetSocialData(CurrentUsername)));
         }
     }
 
     private void SetSocialData(string? username)
     {
         var isRestoring = username != CurrentUsername;
-        socialDataController.SendSocialData(username, _ => OnAccountLinked(isRestoring), ShowSignInFailedPopup);
+        socialDataController.SendSocialData(username, _ => OnAccountLinked(isRestoring), ShowServerFailure);
     }
 
     private void OnAccountLinked(bool isRestoring)
@@ -102,16 +114,26 @@ public sealed class GameSocialLoginController(
 
     private void ReloadGame() => reloadGamePanel.Instantiate(SceneObject);
 
-    private void ShowSignInFailedPopup()
+    private void ShowServerFailure() => ShowSignInFailedPopup(isOnline ? NoServerReason : OfflineReason);
+
+    private void ShowSignInFailedPopup(string reason)
     {
         _isSignInInProgress = false;
-        _popupHandler.ShowSignInFailedPopup();
+        PopUpHandler.ShowSignInFailedPopup(reason);
+        OnLoginEnded?.Invoke();
     }
 
     private void ShowSuccessPopup(Action? onClosed, bool allowDuplicates)
     {
         _isSignInInProgress = false;
-        _popupHandler.ShowSuccessPopup(onClosed, allowDuplicates);
+        if (_activeLoginProvider == Google)
+        {
+            Preferences.SetString(LinkedUserIdKey, Google.UserId ?? "");
+        }
+
+        OnLoginEnded?.Invoke();
+
+        PopUpHandler.ShowSuccessPopup(onClosed, allowDuplicates);
         EventQueue.CallEvent(new UserSocialLogInEvent(this, _activeLoginProvider.ProviderName, _activeLoginProvider.UserId, LogInAnswer));
     }
 }

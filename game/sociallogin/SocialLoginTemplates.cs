@@ -23,7 +23,7 @@ internal static class SocialLoginTemplates
             RequestTimeoutInSeconds = shared.Config.IsOnline ? (float)connection.RequestTimeoutInSeconds : 0.5f,
         });
         return google.Add(new GameSocialLoginController(
-            shared.GameSystems, shared.UI, shared.ZoltUser, socialData, apple, google, Template.Of(BuildReloadPanel)));
+            shared.GameSystems, shared.UI, shared.ZoltUser, socialData, apple, google, Template.Of(BuildReloadPanel), shared.Config.IsOnline));
     }
 
     private static SignInView BuildSignInView(SharedAssets shared)

@@ -5,9 +5,11 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
 {
     private UIController? UIController => uiControllerContainer.Get<UIController>() is { InitializationDone: true } ready ? ready : null;
 
-    public void ShowSignInFailedPopup() =>
+    /// <param name="reason">A sentence of its own, shown under the failure and localised apart from it.</param>
+    public void ShowSignInFailedPopup(string reason) =>
         UIController?.ShowOneButtonGenericPopup(
-            "Unsuccessful", "Sign in failed", "OK", null, GenericPopupExitAction.Cancel, exitOnTap: false);
+            Localized("Unsuccessful"), Localized("Sign in failed") + "\n" + Localized(reason), Localized("OK"), null,
+            GenericPopupExitAction.Cancel, exitOnTap: false, localize: false);
 
     /// <param name="onClosed">Runs once, however the popup closes.</param>
     public void ShowSuccessPopup(Action? onClosed, bool allowDuplicates)
@@ -39,6 +41,8 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
         + "If your old save file has less progress, it will be deleted and replaced with the new one.",
         ("Yes", onConfirm),
         ("No", null));
+
+    private static string Localized(string text) => LocalizationUtility.GetLocalization(LocalizationTables.UI, text);
 
     private void Ask(string title, string text, (string Label, Action Action) confirm, (string Label, Action? Action) cancel) =>
         UIController?.ShowGenericPopup(

@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Vestrel.Folivar.Launch;
 
 /// <summary>Copies the log to the data folder. The previous launch's file is kept, since that is the one wanted after a crash.</summary>
@@ -11,7 +9,6 @@ public sealed class LogFile
     // An error in every frame must not fill the disk.
     private const long MostBytes = 8 << 20;
 
-    private static readonly Regex Markup = new("</?(b|i|color)(=[^>]*)?>");
     private static LogFile? _current;
 
     private readonly Lock _lock = new();
@@ -44,7 +41,7 @@ public sealed class LogFile
     private void Write(LogEntry entry)
     {
         var time = DeviceClock.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
-        var line = $"{time} {entry.Kind}: {Markup.Replace(entry.Message, "")}\n{entry.StackTrace}".TrimEnd();
+        var line = $"{time} {entry.Kind}: {entry.PlainMessage}\n{entry.StackTrace}".TrimEnd();
         lock (_lock)
         {
             try

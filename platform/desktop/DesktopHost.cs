@@ -117,7 +117,7 @@ public sealed class DesktopHost : IDisposable
     {
         if (entry.Kind != LogKind.Info || Runtime.IsDebug)
         {
-            Terminal.Error.WriteLine($"{entry.Kind}: {entry.Message}\n{entry.StackTrace}".TrimEnd());
+            Terminal.Error.WriteLine($"{entry.Kind}: {entry.PlainMessage}\n{entry.StackTrace}".TrimEnd());
         }
     }
 

@@ -240,7 +240,7 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
             witness.StartRoutine(PlayAndClose());
         });
 
-        Assert.Equal(["click", "pause", "resume", "pause", "quit", "destroy"], witness.Heard);
+        Assert.Equal(["click", "over", "away", "pause", "resume", "pause", "quit", "destroy"], witness.Heard);
     }
 
     /// <summary>Red at the bottom left, then green, blue and yellow at the top right, with y up.</summary>
@@ -297,6 +297,8 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
         Send(new SDL_Event { button = click with { type = SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, down = true } });
         Send(new SDL_Event { button = click with { type = SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP } });
         yield return null;
+        Send(new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE });
+        yield return null;
         Send(new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED });
         yield return null;
         Send(new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_WINDOW_RESTORED });
@@ -322,11 +324,13 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
         picture.Encode(file, SKEncodedImageFormat.Png, quality: 100);
     }
 
-    private sealed class Witness : Component, IClickHandler
+    private sealed class Witness : Component, IClickHandler, IHoverHandler
     {
         public List<string> Heard { get; } = [];
 
         public void OnPointerClick(PointerEvent pointer) => Heard.Add("click");
+
+        public void OnHover(bool isOver) => Heard.Add(isOver ? "over" : "away");
 
         protected override void OnPause(bool paused) => Heard.Add(paused ? "pause" : "resume");
 

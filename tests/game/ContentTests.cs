@@ -115,6 +115,35 @@ public sealed class ContentTests : GameTest
         AssertNone(showingAnother.Concat(unreadable));
     }
 
+    [Fact]
+    public void Every_card_set_gives_a_bonus_scene_that_has_its_cover_and_can_be_read_in_every_language()
+    {
+        var languages = Directory.GetDirectories(Path.Combine(Catalogue.AssetsFolder, "Episodes"));
+        var sets = Shared.Profiles.ProfilesContainer.GetAllProfiles<CardCollection.CardSetProfile>();
+        Assert.NotEmpty(sets);
+
+        AssertNone(
+            from set in sets
+            let scene = set.BonusSceneId is { } id ? Shared.Profiles.ProfilesContainer.GetProfile<StoryProfile>(id) : null
+            let cover = Shared.BonusSceneCovers.GetBonusSceneCover(set.BonusSceneId)
+            let fault = scene switch
+            {
+                null when set.BonusSceneId is null => "gives no bonus scene",
+                null => $"gives the bonus scene {set.BonusSceneId}, which is not a story",
+                { IsBonusScene: false } => $"gives the story {scene.ProfileId}, which is not a bonus scene",
+                { PublishedConversationsCount: < 1 } => $"gives the bonus scene {scene.ProfileId}, which has no episode out",
+                _ when cover is null || !Catalogue.Has<object>(cover) => $"gives the bonus scene {scene.ProfileId}, which has no cover",
+                _ when Shared.BonusSceneCovers.GetStoryIdForBonusScene(scene.ProfileId) is null =>
+                    $"gives the bonus scene {scene.ProfileId}, which belongs to no story",
+                _ => languages.Select(language => Path.Combine(language, $"instructions{scene.GetConversationId(0)}.json"))
+                    .Where(path => !File.Exists(path))
+                    .Select(path => $"gives the bonus scene {scene.ProfileId}, which lacks {Path.GetRelativePath(Catalogue.AssetsFolder, path)}")
+                    .FirstOrDefault(),
+            }
+            where fault is not null
+            select $"the card set {set.ProfileId} ({set.Name}) {fault}");
+    }
+
     private static IEnumerable<string> FailuresOf<T>()
     {
         var addresses = Catalogue.Addresses<T>(Everything).ToList();

@@ -9,6 +9,7 @@ public sealed class CardSetBonusSceneCell(
     AddressedImage bonusSceneImage,
     TextTooltip bonusSceneTooltip) : VyrnBehaviour
 {
+    private const float PlayAnimationInterval = 2.5f;
     private const float FadeDuration = 0.2f;
 
     private static readonly GameLogger Logger = GameLogger.CreateLogger<CardSetBonusSceneCell>(ColorPalette.Teal);
@@ -26,6 +27,7 @@ public sealed class CardSetBonusSceneCell(
         playButton.Look = ButtonLook.Named(isAvailable ? "btn_green" : "btn_gray");
         playButton.Clicked.Clear();
         playButton.Clicked.Add(OnPlayClicked);
+        playAnimation.Interval = PlayAnimationInterval;
         playAnimation.IsShaking = isAvailable;
         bonusSceneTooltip.Reset();
         bonusSceneTooltip.SceneObject.SetActive(false);

@@ -123,7 +123,21 @@ public sealed class StoryCarousel(
     private void RestartAutoSwitch()
     {
         StopAndResetRoutine(ref _autoSwitch);
-        _autoSwitch = ScheduleIn(() => SwitchToStory(_showingStoryIndex + 1, fromRight: true), Settings.SwitchStoryDelay);
+        _autoSwitch = ScheduleIn(SwitchByItself, Settings.SwitchStoryDelay);
+    }
+
+    // Never under the pointer, where the player may be about to press the button of the story that is shown, nor behind a menu,
+    // which would bring the player back to another story than the one they left.
+    private void SwitchByItself()
+    {
+        if (EventSystem.IsPointedAt(SceneObject) || !EventSystem.IsUncovered(SceneObject))
+        {
+            RestartAutoSwitch();
+        }
+        else
+        {
+            SwitchToStory(_showingStoryIndex + 1, fromRight: true);
+        }
     }
 
     private void SwitchToStory(int index, bool fromRight)

@@ -1,3 +1,5 @@
+using Vestrel.Folivar.Notifications;
+
 namespace Vestrel.Folivar.MainMenu;
 
 /// <summary>The row at which the player stands in a story.</summary>
@@ -41,8 +43,12 @@ public sealed class MainEpisodeStoryInfoRecycleGridCell(
         {
             case StoryProgressState.ComingSoon:
                 Describe(data, ComingSoonDescription);
-                Offer(ButtonLabelComingSoon, () => gameSystems.Require<OutsideServices.ThirdPartyController>().EpisodeNotifier
-                    .NotifyMe(story.ProfileId, next.NextConversationId, AnalyticsPlacement, story.IsComingSoon));
+                var notifier = gameSystems.Require<OutsideServices.ThirdPartyController>().EpisodeNotifier;
+                // A story with nothing out yet awaits its first episode, as its First Look asks for, not the one after it.
+                var awaited = story.AvailableConversationsCount == 0 ? story.GetConversationId(0) : next.NextConversationId;
+                Offer(
+                    notifier.NotifyMeLabel(awaited, ButtonLabelComingSoon),
+                    () => notifier.NotifyMe(story.ProfileId, awaited, AnalyticsPlacement, story.IsComingSoon));
                 break;
             case StoryProgressState.ReplayStory:
                 Describe(data, ReplayStoryDescription);

@@ -93,6 +93,12 @@ public sealed class StoryInfoView(
         UI.ShowMenu<StoryDebugView>(nameof(StoryDebugView), MenuDisplayOptions.CreateOverlay(allowDuplicates: true))
             .OnCreated += view => view.Init(_story.ProfileId, ShowStory);
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Subscribe<EpisodeNotifyingChanged>(_ => ShowStory());
+    }
+
     public override void Exit()
     {
         // The back key reaches every open menu; it is meant for the top one.

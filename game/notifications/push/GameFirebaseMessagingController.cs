@@ -61,7 +61,11 @@ public sealed class GameFirebaseMessagingController(
         }
         else if (GameNotificationSettings.NotificationsEnabled())
         {
-            Show(texts.EnabledNotificationsPopupData, () => SubscribeToNextEpisode(episodeId));
+            Show(texts.EnabledNotificationsPopupData, () =>
+            {
+                SubscribeToNextEpisode(episodeId);
+                EventQueue.CallEvent(new EpisodeNotifyingChanged(this, episodeId));
+            });
         }
         else
         {
@@ -72,6 +76,10 @@ public sealed class GameFirebaseMessagingController(
 
         EventQueue.CallEvent(new NotifyMeEvent(this, storyId, episodeId, placement, isComingSoon));
     }
+
+    public bool IsNotifying(int episodeId) =>
+        GameNotificationSettings.SystemNotificationsEnabled() && GameNotificationSettings.NotificationsEnabled()
+        && Player.Topics.Contains(TopicSubscriptionFactory.GenerateNextEpisodeTopic(episodeId));
 
     public void OnTokenReceived(object? sender, string token)
     {

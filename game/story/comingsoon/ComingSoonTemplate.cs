@@ -12,7 +12,7 @@ internal static class ComingSoonTemplate
         var storyTitle = Kit.Label(TextStyle.Title.Sized(76));
         var description = Kit.Message(table: LocalizationTables.Conversation);
         var notify = Kit.Button("NotifyButton", "Notify me");
-        var view = new ComingSoonView(shared.GameSystems, shared.Profiles, frame.Title, subtitle, storyTitle, description, cover);
+        var view = new ComingSoonView(shared.GameSystems, shared.Profiles, frame.Title, subtitle, storyTitle, description, cover, notify);
         notify.Clicked.Add(view.OnNotifyMeClicked);
         return frame.Menu(view, cover, Kit.Group("Names").Column(gap: 8).With(subtitle, storyTitle), description, Kit.ButtonRow(notify));
     }

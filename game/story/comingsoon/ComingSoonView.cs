@@ -1,3 +1,5 @@
+using Vestrel.Folivar.Notifications;
+
 namespace Vestrel.Folivar.Story;
 
 /// <summary>A first look at a story that has no episode yet.</summary>
@@ -8,7 +10,8 @@ public sealed class ComingSoonView(
     Label subtitle,
     LocalizedText storyTitle,
     LocalizedText storyDescription,
-    AddressedImage storyCoverImage) : MenuView
+    AddressedImage storyCoverImage,
+    PlateButton notifyButton) : MenuView
 {
     public const string Address = "ComingSoonView";
     private const string AnalyticsPlacement = "FirstLookStory";
@@ -31,11 +34,20 @@ public sealed class ComingSoonView(
         }
 
         storyDescription.SetText(firstEpisode.Description);
+        ShowNotifying();
         storyCoverImage.SetSpriteByAddress(CoverImageNameFormatter.GetStoryComingSoonCoverAddress(story.ProfileId));
         this.ReportOnceOpen(AnalyticsPlacement, AnalyticsAdditionalDataProvider.ComingSoonViewShownData(story.ProfileId));
     }
 
-    public void OnNotifyMeClicked() =>
-        gameSystems.Require<OutsideServices.ThirdPartyController>().EpisodeNotifier
-            .NotifyMe(_storyProfile.ProfileId, _storyProfile.GetConversationId(0), AnalyticsPlacement, true);
+    private IEpisodeNotifier Notifier => gameSystems.Require<OutsideServices.ThirdPartyController>().EpisodeNotifier;
+
+    public void OnNotifyMeClicked() => Notifier.NotifyMe(_storyProfile.ProfileId, _storyProfile.GetConversationId(0), AnalyticsPlacement, true);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Subscribe<EpisodeNotifyingChanged>(_ => ShowNotifying());
+    }
+
+    private void ShowNotifying() => notifyButton.Label.SetText(Notifier.NotifyMeLabel(_storyProfile.GetConversationId(0)));
 }

@@ -3,6 +3,7 @@ namespace Vestrel.Folivar.Story;
 /// <summary>
 /// Fades the reading HUD out when the player has not tapped for a while, and keeps it for the views after an episode. A mouse that
 /// moves brings it back as a tap on the page does, without reading on: a desktop player reaches for its buttons by the pointer.
+/// A closet is a screen of its own, and it keeps the HUD in full view from its first frame until its look is saved.
 /// </summary>
 /// <param name="settings">The last of the HUD's row: when it goes, the currencies move up to the edge.</param>
 public sealed class ConversationTopHudController(
@@ -17,6 +18,7 @@ public sealed class ConversationTopHudController(
     private const float InactivityNeededToHide = 5;
 
     private bool _hasFadedOnce;
+    private bool _isClosetOpen;
     private Routine? _hideHudRoutine;
 
     public void XButtonClicked() => CallEvent(new XButtonClickedEventData(this));
@@ -48,6 +50,24 @@ public sealed class ConversationTopHudController(
         Subscribe<RestartEpisodeShown>(_ => ShowAndStopHiding());
         Subscribe<ShowBackButtonEventData>(_ => SetBackButtonShown(true));
         Subscribe<HideBackButtonEventData>(_ => SetBackButtonShown(false));
+        Subscribe<ClosetStarted>(_ => ShowForCloset());
+        Subscribe<PremadeClosetStartedEvent>(_ => ShowForCloset());
+        Subscribe<PlayerLookSavedEvent>(_ => OnClosetClosed());
+    }
+
+    // The screen is still covered by the transition when the closet starts, so there is nothing to fade.
+    private void ShowForCloset()
+    {
+        _isClosetOpen = true;
+        StopAndResetRoutine(ref _hideHudRoutine);
+        Tweens.Kill(topHud);
+        (topHud.Alpha, topHud.Interactable, topHud.BlocksInput) = (1, true, true);
+    }
+
+    private void OnClosetClosed()
+    {
+        _isClosetOpen = false;
+        StartHideRoutine();
     }
 
     private void OnNextToReadShown(NextToReadShown shown)
@@ -66,7 +86,10 @@ public sealed class ConversationTopHudController(
     private void StartHideRoutine()
     {
         StopAndResetRoutine(ref _hideHudRoutine);
-        _hideHudRoutine = ScheduleIn(FadeOut, _hasFadedOnce ? InactivityNeededToHide : FirstInactivityNeededToHide);
+        if (!_isClosetOpen)
+        {
+            _hideHudRoutine = ScheduleIn(FadeOut, _hasFadedOnce ? InactivityNeededToHide : FirstInactivityNeededToHide);
+        }
     }
 
     private void ShowAndStopHiding()

@@ -1,5 +1,11 @@
 namespace Vestrel.Folivar.Story;
 
+/// <summary>The player has been signed up to be told when an episode comes out.</summary>
+public sealed class EpisodeNotifyingChanged(object? sender, int episodeId) : EventData(sender)
+{
+    public int EpisodeId { get; } = episodeId;
+}
+
 /// <summary>The player has asked to be told of a new episode.</summary>
 public sealed class NotifyMeEvent(object? sender, int storyId, int episodeId, string placement, bool isComingSoon) : EventData(sender)
 {

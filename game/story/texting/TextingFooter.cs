@@ -7,7 +7,8 @@ public sealed class TextingFooter(
     Label typingText,
     AnimatedObject sendCue,
     TextingChoiceView choicesView,
-    GraphicGroup choicesCanvasGroup) : VyrnBehaviour
+    GraphicGroup choicesCanvasGroup,
+    TouchHold touch) : VyrnBehaviour
 {
     public const float TypingFooterHeight = 240;
 
@@ -32,8 +33,11 @@ public sealed class TextingFooter(
 
     public List<ChoiceOptionData> ShowReplies(IReadOnlyList<DialogChoiceOption> options, Action<int, DialogChoiceOption> choiceSelected)
     {
+        // They come up where the send button was, and grow the footer: a press meant for send, or for a reply that is still on
+        // its way, would take whatever reply happens to be under it, and pay for it.
+        touch.Hold();
         choicesView.SceneObject.SetActive(true);
-        FadeReplies(alpha: 1, TypingFooterHeight + ChoicesExtraHeight);
+        FadeReplies(alpha: 1, TypingFooterHeight + ChoicesExtraHeight).OnComplete(touch.Release);
         FadeTyping(0);
         return choicesView.Show(options, choiceSelected);
     }
@@ -41,6 +45,7 @@ public sealed class TextingFooter(
     public void BackToIdle()
     {
         choicesView.StopListening();
+        touch.Release();
         FadeReplies(alpha: 0, TypingFooterHeight).OnComplete(() => choicesView.SceneObject.SetActive(false));
         SetTyping("", null);
     }

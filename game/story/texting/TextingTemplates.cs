@@ -77,8 +77,8 @@ public static class TextingTemplates
         var replies = Kit.Fader("Replies").Across(Anchor.Top, 304, y: -24, margin: 36).Column(gap: 30, align: Anchor.Center).With(buttons).Inactive();
         var choices = replies.Add(new TextingChoiceView(shared.Narrative, shared.Profiles, shared.Resources, buttons));
 
-        return Bar("Footer", shadowY: 6).Across(Anchor.Bottom, TextingFooter.TypingFooterHeight).With(typing, replies)
-            .Add(new TextingFooter([send, field], typing, text, cue, choices, replies));
+        var footer = Bar("Footer", shadowY: 6).Across(Anchor.Bottom, TextingFooter.TypingFooterHeight).With(typing, replies);
+        return footer.Add(new TextingFooter([send, field], typing, text, cue, choices, replies, footer.Add(new TouchHold())));
     }
 
     private static Shape Bar(string name, float shadowY) =>

@@ -8,6 +8,9 @@ public sealed class ButtonShaker : VyrnBehaviour
     private readonly Clip _shakeClip = Clips.Shake();
     private Routine? _loop;
 
+    /// <summary>Seconds between two wiggles.</summary>
+    public float Interval { get; set; } = ShakeRotateInterval;
+
     public bool IsShaking
     {
         get;
@@ -33,7 +36,7 @@ public sealed class ButtonShaker : VyrnBehaviour
         if (IsShaking && IsActiveAndEnabled)
         {
             _loop = StartRoutine(
-                TriggerRepeatableUntil(() => Animator.PlayAnimation(_shakeClip), ShakeRotateInterval, null, ShakeRotateInterval));
+                TriggerRepeatableUntil(() => Animator.PlayAnimation(_shakeClip), Interval, null, Interval));
         }
     }
 }

@@ -90,10 +90,12 @@ internal static class LevelViewTemplates
         go.GreysWhenDisabled = false;
 
         var view = new UserProgressLevelFeatureUnlockedView(
-            new(frame.Title, divider, description, avatar, prompt, go, go.Add(new ButtonShaker()), frame.Close!));
+            new(Group(frame.Title), Group(divider), Group(description), avatar, prompt, go, go.Add(new ButtonShaker()), frame.Close!));
         view.ShouldCloseOnBackgroundTap = false;
         return frame.Menu(view, divider, description, avatar, prompt, go);
     }
+
+    private static GraphicGroup Group(Component piece) => piece.SceneObject.GetOrAdd<GraphicGroup>();
 
     private static PlayerAvatarImage Avatar(float width)
     {

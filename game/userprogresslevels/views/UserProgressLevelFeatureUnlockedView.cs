@@ -10,6 +10,9 @@ public sealed class UserProgressLevelFeatureUnlockedView(UserProgressLevelFeatur
 
     private const float ShowIntervalDuration = 0.5f;
 
+    // From within the card's margin, so that neither the start nor the overshoot of the ease reaches past its edge.
+    private const float SlideDistance = 40;
+
     private bool _hasExited;
 
     public void Show()
@@ -33,15 +36,17 @@ public sealed class UserProgressLevelFeatureUnlockedView(UserProgressLevelFeatur
     protected override void OnWake()
     {
         base.OnWake();
-        parts.Title.Nudge = parts.Description.Nudge = new Vector2(Screen.Width, 0);
-        parts.Divider.Nudge = new Vector2(-Screen.Width, 0);
-        parts.Prompt.Alpha = 0;
+        parts.Title.SceneObject.Nudge = parts.Description.SceneObject.Nudge = new Vector2(SlideDistance, 0);
+        parts.Divider.SceneObject.Nudge = new Vector2(-SlideDistance, 0);
+        parts.Title.Alpha = parts.Description.Alpha = parts.Divider.Alpha = parts.Prompt.Alpha = 0;
         parts.Avatar.Scaled(0);
         parts.GoButton.Scaled(0);
         parts.CloseButton.Scaled(0);
     }
 
-    private static Tween SlideIn(SceneObject piece) => piece.TweenNudge(Vector2.Zero, ShowIntervalDuration).Eased(Ease.OutBack);
+    private static Tween SlideIn(GraphicGroup piece) => Tweens.Sequence()
+        .Append(piece.SceneObject.TweenNudge(Vector2.Zero, ShowIntervalDuration).Eased(Ease.OutBack))
+        .Join(piece.TweenAlpha(1, ShowIntervalDuration).Eased(Ease.OutCubic));
 
     private static Tween ScaleUp(SceneObject piece) => piece.TweenScale(1, ShowIntervalDuration).Eased(Ease.OutBack);
 
@@ -65,9 +70,9 @@ public sealed class UserProgressLevelFeatureUnlockedView(UserProgressLevelFeatur
     }
 
     public sealed record Parts(
-        SceneObject Title,
-        SceneObject Divider,
-        SceneObject Description,
+        GraphicGroup Title,
+        GraphicGroup Divider,
+        GraphicGroup Description,
         PlayerAvatarImage Avatar,
         GraphicGroup Prompt,
         Button GoButton,

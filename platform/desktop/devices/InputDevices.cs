@@ -6,6 +6,9 @@ namespace Vestrel.Desktop;
 /// <summary>Passes mouse, touch and keyboard on to the engine, and shows the cursor and text entry that it asks for.</summary>
 internal sealed unsafe class InputDevices(GameWindow window)
 {
+    /// <summary>Where a mouse that has left the window is: off the screen, over nothing.</summary>
+    private static readonly Vector2 Away = new(-1, -1);
+
     private SDL_FingerID? _finger;
     private bool _cursorVisible = true;
     private bool _enteringText;
@@ -16,6 +19,10 @@ internal sealed unsafe class InputDevices(GameWindow window)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 HostInput.MovePointer(window.ToScreen(new Vector2(report.motion.x, report.motion.y)));
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE when !Input.IsHeld(PointerButton.Left):
+                // Or the game would go on seeing it over whatever it last passed on its way out: lit, and waited for.
+                HostInput.MovePointer(Away);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
                 ReportButton(report.button);

@@ -59,6 +59,15 @@ public sealed class EventSystem : Component
     /// <summary>Whether a press at the point would land on the object or inside it, rather than on something that covers it.</summary>
     public static bool Reaches(SceneObject target, Vector2 screenPoint) => HitAt(screenPoint)?.IsWithin(target) ?? false;
 
+    /// <summary>
+    /// Whether the player points at the object: presses on it, or rests the mouse over it. Whatever changes by itself should wait
+    /// meanwhile, or the press that the player is about to make lands on something that was not there when they aimed.
+    /// </summary>
+    public static bool IsPointedAt(SceneObject target) =>
+        Current is not null
+        && (Input.IsHeld(PointerButton.Left) || Input.Scheme == ControlScheme.Mouse)
+        && Reaches(target, Input.PointerPosition);
+
     public void Select(SceneObject? target)
     {
         if (target == _selected)

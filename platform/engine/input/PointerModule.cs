@@ -1,6 +1,9 @@
 namespace Vestrel.Engine;
 
-/// <summary>Turns the pointer into presses, clicks, drags, hovering and wheel turns. It follows one press at a time.</summary>
+/// <summary>
+/// Turns the pointer into presses, clicks, drags, hovering and wheel turns. It follows one press at a time, of the left button: the
+/// others reach nothing, so that a right click neither reads on nor holds up the next left one.
+/// </summary>
 public sealed class PointerModule(EventSystem system) : InputModule
 {
     /// <summary>How far a press may wander, in screen units, and still be a click.</summary>
@@ -12,7 +15,7 @@ public sealed class PointerModule(EventSystem system) : InputModule
 
     internal void Press(Vector2 position, PointerButton button)
     {
-        if (_gesture is not null)
+        if (_gesture is not null || button != PointerButton.Left)
         {
             return;
         }
@@ -20,13 +23,13 @@ public sealed class PointerModule(EventSystem system) : InputModule
         var hit = EventSystem.HitAt(position);
         var pointer = new PointerEvent(position) { Button = button, PressPosition = position, Hit = hit };
         var gesture = _gesture = new Gesture(pointer);
-        if (button == PointerButton.Left && !KeepsSelection(Bubbling.Receiver<ISelectionHandler>(hit)))
+        if (!KeepsSelection(Bubbling.Receiver<ISelectionHandler>(hit)))
         {
             system.Select(null);
         }
 
         Bubbling.Send<IPressHandler>(gesture.Pressed, handler => handler.OnPointerDown(pointer));
-        if (_gesture == gesture && button == PointerButton.Left)
+        if (_gesture == gesture)
         {
             Bubbling.Send<IDragHandler>(Bubbling.Receiver<IDragHandler>(hit), handler => handler.OnPotentialDrag(pointer));
         }
@@ -35,7 +38,7 @@ public sealed class PointerModule(EventSystem system) : InputModule
     internal void Move(Vector2 position, Vector2 delta)
     {
         _hoverIsStale = true;
-        if (_gesture is not { Pointer.Button: PointerButton.Left } gesture)
+        if (_gesture is not { } gesture)
         {
             return;
         }

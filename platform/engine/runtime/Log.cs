@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Vestrel.Engine;
 
 public enum LogKind
@@ -10,9 +12,15 @@ public enum LogKind
 }
 
 /// <summary>One line of the log. Only errors and worse carry a stack trace.</summary>
-public readonly record struct LogEntry(LogKind Kind, string Message, string StackTrace)
+public readonly partial record struct LogEntry(LogKind Kind, string Message, string StackTrace)
 {
     public bool IsFailure => Kind >= LogKind.Error;
+
+    /// <summary>The message without the style tags that a log view on screen would draw, for a terminal or a file.</summary>
+    public string PlainMessage => StyleTag().Replace(Message, "");
+
+    [GeneratedRegex("</?(b|i|u|s|color|size|alpha)(=[^<>]*)?>", RegexOptions.IgnoreCase)]
+    private static partial Regex StyleTag();
 }
 
 /// <summary>Where every log line goes. It may be written from any thread, and listeners are called on that thread.</summary>

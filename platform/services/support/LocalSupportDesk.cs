@@ -3,9 +3,11 @@ namespace Vestrel.Services;
 /// <summary>Shows one page of help, and remembers what it was told.</summary>
 public sealed class LocalSupportDesk : ISupportDesk
 {
-    private const string Help =
-        "Your progress is saved as you read. Sign in under Settings to carry it to another device.\n\n"
-        + "When you write to us, tell us the ID at the top of Settings.";
+    private const string Help = "Your progress is saved as you read. Sign in under Settings to carry it to another device.\n\n";
+    private const string QuoteId = "When you write to us, tell us your ID, {0}: it is at the top of Settings.";
+
+    // Offline the game has no account on the server, so there is no ID to quote.
+    private const string NoId = "When you write to us, tell us what happened and when: a game that plays offline has no ID for us to look up.";
 
     public string OriginMarker => "support";
 
@@ -29,7 +31,8 @@ public sealed class LocalSupportDesk : ISupportDesk
     public void ShowFaqs(IReadOnlyDictionary<string, object> configuration)
     {
         LastFaqConfiguration = configuration;
-        SystemDialog.Show("Help Center", Help, _ => { }, "Done");
+        var id = User?.GetValueOrDefault("userName");
+        SystemDialog.Show("Help Center", Help + (string.IsNullOrEmpty(id) ? NoId : string.Format(CultureInfo.InvariantCulture, QuoteId, id)), _ => { }, "Done");
     }
 
     public void RegisterPushToken(string token) => PushToken = token;

@@ -43,6 +43,20 @@ public sealed class ScriptRunnerTests : ScreenTest, IGameHost
         }
     }
 
+    [Theory]
+    [InlineData("tap \"Go\"", "Start")]
+    [InlineData("tap \"Go\" after 1", "Stop")]
+    public void A_tap_after_a_rest_presses_whatever_has_come_under_the_pointer_meanwhile(string line, string pressed)
+    {
+        var start = Show(Button("Start", "Go", y: 0));
+        var stop = Show(Button("Stop", "Halt", y: 0)).SceneObject.Inactive();
+        start.StartRoutine(SwapAfterHalfASecond(start.SceneObject, stop));
+
+        Assert.True(Play(line), _output.ToString());
+
+        Assert.Equal([pressed, "closed"], _done);
+    }
+
     [Fact]
     public void Reading_taps_through_lines_and_takes_the_first_free_option()
     {
@@ -69,6 +83,12 @@ public sealed class ScriptRunnerTests : ScreenTest, IGameHost
     {
         yield return Wait.Seconds(1);
         curtain.Destroy();
+    }
+
+    private static IEnumerator SwapAfterHalfASecond(SceneObject shown, SceneObject hidden)
+    {
+        yield return Wait.Seconds(0.5f);
+        (shown.IsActive, hidden.IsActive) = (false, true);
     }
 
     private Button Button(string name, string caption, float y)

@@ -42,6 +42,27 @@ public sealed class EventSystemTests : ScreenTest
     }
 
     [Fact]
+    public void Only_the_left_button_presses_and_a_right_one_held_meanwhile_does_not_hold_it_up()
+    {
+        Show(Area("Card").Having(new Presses("card", _heard)));
+
+        foreach (var button in new[] { PointerButton.Right, PointerButton.Middle })
+        {
+            HostInput.PressPointer(Middle, button);
+            HostInput.ReleasePointer(Middle, button);
+            Step();
+        }
+
+        HostInput.PressPointer(Middle, PointerButton.Right);
+        Step();
+        HostInput.PressPointer(Middle);
+        HostInput.ReleasePointer(Middle);
+        Step();
+
+        Assert.Equal(["card down", "card up", "card click"], _heard);
+    }
+
+    [Fact]
     public void A_click_may_switch_input_off_and_drop_its_own_listeners()
     {
         var button = Show(Button("Go"));
@@ -220,6 +241,34 @@ public sealed class EventSystemTests : ScreenTest
 
         Assert.Equal([ControlScheme.Mouse], _heard);
         Assert.True(Input.CursorVisible);
+    }
+
+    [Theory]
+    [InlineData(PointerDevice.Mouse, false, "on", true)]
+    [InlineData(PointerDevice.Mouse, false, "beside", false)]
+    [InlineData(PointerDevice.Mouse, false, "under a cover", false)]
+    [InlineData(PointerDevice.Touch, false, "on", false)]
+    [InlineData(PointerDevice.Touch, true, "on", true)]
+    [InlineData(PointerDevice.Touch, true, "under a cover", false)]
+    public void The_player_points_at_what_a_resting_mouse_or_a_held_press_is_on(
+        PointerDevice device, bool pressed, string where, bool pointed)
+    {
+        var card = Show(Area("Card").With(Area("Icon").Size(100))).SceneObject;
+        if (where == "under a cover")
+        {
+            Show(Area("Cover"));
+        }
+
+        var point = where == "beside" ? Middle + new Vector2(300, 0) : Middle;
+        HostInput.MovePointer(point, device);
+        if (pressed)
+        {
+            HostInput.PressPointer(point, device: device);
+        }
+
+        Step();
+
+        Assert.Equal(pointed, EventSystem.IsPointedAt(card));
     }
 
     [Fact]

@@ -106,6 +106,7 @@ public sealed class AlbumScreenTests : AlbumTest
     [Fact]
     public void A_set_without_a_bonus_scene_has_its_cell_and_a_play_that_says_so()
     {
+        ReplaceSet("""{id:1,name:Keepsakes,cardIds:[101,102,103,104,105,106],icon:album_set_1,rewards:[{type:currency,value:Gems,amount:25}]}""");
         GiveCards(Keepsakes);
         OpenAlbum();
         Player.Tap("Keepsakes");
@@ -123,13 +124,7 @@ public sealed class AlbumScreenTests : AlbumTest
     [Fact]
     public void A_card_that_game_data_lacks_leaves_the_others_in_their_places()
     {
-        var keepsakes = new CardSetProfile();
-        Assert.True(keepsakes.Decode(new JsonDecoder("""{id:1,name:Keepsakes,cardIds:[101,999,103,104],icon:album_set_1,rewards:[]}""")));
-        Shared.Profiles.ProfilesContainer = ProfilesContainer.Of(
-        [
-            .. Shared.Profiles.ProfilesContainer.GetAllProfilesIncludingDerived<Profile>().Where(profile => profile is not CardSetProfile { ProfileId: 1 }),
-            keepsakes,
-        ]);
+        ReplaceSet("""{id:1,name:Keepsakes,cardIds:[101,999,103,104],icon:album_set_1,rewards:[]}""");
         OpenAlbum();
         Player.Tap("Keepsakes");
         Player.Wait("The Pinboard");
@@ -221,6 +216,18 @@ public sealed class AlbumScreenTests : AlbumTest
         Assert.True(Cards.HasUnopenedCardPacks(isSeasonal: true));
         Player.Tap("Winter at Orlo Pass");
         Player.Wait("Event Ended");
+    }
+
+    private void ReplaceSet(string json)
+    {
+        var set = new CardSetProfile();
+        Assert.True(set.Decode(new JsonDecoder(json)));
+        Shared.Profiles.ProfilesContainer = ProfilesContainer.Of(
+        [
+            .. Shared.Profiles.ProfilesContainer.GetAllProfilesIncludingDerived<Profile>()
+                .Where(profile => profile is not CardSetProfile { ProfileId: var id } || id != set.ProfileId),
+            set,
+        ]);
     }
 
     private void OpenAlbum()

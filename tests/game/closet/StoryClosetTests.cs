@@ -193,6 +193,24 @@ public sealed class StoryClosetTests : ReadingTest
         Assert.Equal(note == "yes" ? "Wren" : null, State.Notes.GetValueOrDefault("playerName"));
     }
 
+    [Fact]
+    public void The_house_and_cog_are_there_from_the_closets_first_frame_to_its_save_however_long_the_name_took()
+    {
+        Read("type:closet,chooseAvatar:true", Narrates("Hello, [playerName]."));
+        Player.Run(10);
+        Player.Tap("@ConfirmNameButton");
+        Player.Wait("Create");
+        Assert.True(Shows("@HomeButton") && Shows("@SettingsButton"));
+
+        Player.Run(10);
+        Assert.True(Shows("@HomeButton") && Shows("@SettingsButton"));
+
+        Pick("Create", "Confirm");
+        Player.Wait("Hello, Wren.");
+        Player.Run(10);
+        Assert.False(Shows("@SettingsButton"));
+    }
+
     private void Read(params string[] entries)
     {
         LaunchWith(Episode(entries));

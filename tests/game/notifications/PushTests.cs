@@ -4,6 +4,8 @@ using Vestrel.Folivar.Notifications;
 using Vestrel.Folivar.PlayerData;
 using Vestrel.Folivar.Story;
 using Vestrel.Services;
+using Vestrel.UI;
+using Vestrel.Folivar.UIComponents;
 
 namespace Vestrel.Folivar.Tests;
 
@@ -96,6 +98,38 @@ public sealed class PushTests : MainMenuTest
 
         Assert.True(Service<GameNotificationSettings>().SystemNotificationsEnabled());
         Assert.Single(Events.OfType<UI.ViewShownEvent>(), shown => shown.Type == "NotificationsSystemPopUp");
+    }
+
+    [Fact]
+    public void Where_the_player_asks_to_be_told_the_button_says_updates_are_on_once_they_are_and_while_the_setting_lets_them()
+    {
+        OpenHome();
+        var story = Shared.Profiles.ProfilesContainer.GetProfile<StoryProfile>(6)!;
+        Service<UIController>().ShowMenu<ComingSoonView>(ComingSoonView.Address, MenuDisplayOptions.CreateOverlay())
+            .OnCreated += view => view.Init(story);
+        Player.Tap("Notify me");
+        Player.Tap("OK");
+        Player.Gone("Notify me");
+        Assert.Equal("Updates On", ButtonText<ComingSoonView>("NotifyButton"));
+        Service<ComingSoonView>().Exit();
+
+        Assert.Equal("Updates On", StoryInfoButtonText(story));
+        Shared.PlayerState.PlayerState.PlayerSettings.SetBoolSettings(PlayerSettingsType.Notifications, false);
+        Assert.Equal("Notify me", StoryInfoButtonText(story));
+    }
+
+    private static string ButtonText<T>(string button)
+        where T : Component =>
+        Service<T>().SceneObject.SelfAndDescendants(includeInactive: false).First(piece => piece.Name == button).GetInChildren<Label>()!.Text;
+
+    private string StoryInfoButtonText(StoryProfile story)
+    {
+        MainMenu.StoryInfoView.Show(Shared.UI, story.ProfileId, "Carousel", "");
+        Player.Wait("@StoryInfoView/ReadButton");
+        var text = ButtonText<MainMenu.StoryInfoView>("ReadButton");
+        Service<MainMenu.StoryInfoView>().Exit();
+        Player.Gone("@StoryInfoView");
+        return text;
     }
 
     private void AskToBeNotified(string answer, string button)

@@ -37,6 +37,10 @@ public sealed class OnlineAnalyticsTests : OnlineGameTest
         Assert.All(
             [Shared.CrashService.UserId, Shared.Attribution.CustomerUserId, ((LocalSupportDesk)Shared.SupportDesk).User?["userName"]],
             known => Assert.Equal(name, known));
+
+        // The help page asks for the same ID that Settings shows.
+        EventQueue.CallEvent(new Support.ShowHelpshiftFAQs(this));
+        Player.Wait($"tell us your ID, {name}: it is at the top of Settings");
     }
 
     private List<int> Exchanges() =>

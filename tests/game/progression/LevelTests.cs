@@ -110,6 +110,40 @@ public sealed class LevelTests : ProgressionTest
         Assert.Equal(MainMenuTabViewType.Profile, Events.OfType<MainMenuViewTabRequested>().Single().Tab);
     }
 
+    [Fact]
+    public void The_popup_of_the_first_level_up_slides_its_words_in_within_its_card()
+    {
+        OpenQuietMainMenu();
+        var tutorial = TutorialProfile.Find(Shared.Profiles.ProfilesContainer, UserProgressLevelFeatureUnlockedView.TutorialName)!;
+        Service<UIController>().ShowTutorial<UserProgressLevelFeatureUnlockedView>(tutorial.Address).OnCreated += view =>
+        {
+            view.Init(tutorial);
+            view.Show();
+        };
+        Player.Wait("@UserProgressLevelFeatureUnlockedView");
+        var popup = Service<UserProgressLevelFeatureUnlockedView>().SceneObject;
+        var (card, pieces) = (popup.Find("Card")!, new[] { "Card/Title", "Card/Message", "Card/Divider" }.Select(path => popup.Find(path)!));
+
+        var seen = 0;
+        for (var frame = 0; frame < 3 * 60; frame++)
+        {
+            Run(1 / 60.0);
+            foreach (var piece in pieces)
+            {
+                var edges = card.WorldBounds;
+                if (Renderer.TryGetVisibleRect(piece, out var drawn))
+                {
+                    seen++;
+                    Assert.True(
+                        drawn.Left >= edges.Left && drawn.Right <= edges.Right,
+                        $"{piece.Name} at {drawn} is outside the card at {edges}, {frame} frames in.");
+                }
+            }
+        }
+
+        Assert.True(seen > 60);
+    }
+
     private static UserProgressLevelProfile Level(int id, int experience, string rewards)
     {
         var level = new UserProgressLevelProfile();

@@ -27,5 +27,23 @@ public sealed class SettingsTests : InterfaceSceneTest
         Assert.False(Shared.PlayerState.PlayerState.PlayerSettings.GetBoolSettings(PlayerSettingsType.Notifications));
     }
 
+    [Fact]
+    public void A_sign_in_that_the_game_cannot_finish_offline_says_why_and_leaves_the_button_to_try_again()
+    {
+        OpenSettings();
+        Player.Tap("@SignInButton");
+        Player.Tap("Sign in with Google");
+        Player.Tap("Continue as Local Reader");
+        Player.Wait("this game is playing offline");
+        Player.Tap("OK");
+        Player.Tap("@SignInButton");
+        Player.Tap("Sign in with Google");
+        Player.Wait("this game is playing offline");
+
+        Restart();
+        OpenSettings();
+        Player.Wait("@SignInButton");
+    }
+
     private void OpenSettings() => Open(ui => ui.Content.With(Catalogue.Get<SceneObject>("SettingsView")));
 }

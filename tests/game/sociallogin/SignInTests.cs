@@ -53,6 +53,8 @@ public sealed class SignInTests : OnlineGameTest
         Server.Replace(type, _ => new Reply(Responses.Pong));
         SignIn();
         Player.Wait("Sign in failed");
+        Player.Wait("server could not be reached");
+        Assert.False(Service<GameSocialLoginController>().IsLoggedIn);
         Player.Tap("OK");
         Player.Gone("Sign in failed");
 
@@ -82,9 +84,38 @@ public sealed class SignInTests : OnlineGameTest
     {
         SignIn(answer: "Cancel");
         Player.Wait("Sign in failed");
+        Player.Wait("No account was chosen.");
 
         Assert.False(Service<GameSocialLoginController>().IsLoggedIn);
         Assert.Empty(Remote.Received(Requests.GetSocialData));
+    }
+
+    [Fact]
+    public void Settings_hides_its_sign_in_button_once_the_account_is_linked_and_keeps_it_hidden()
+    {
+        OpenSettings();
+        Player.Tap("@SignInButton");
+        Player.Tap("Sign in with Google");
+        Player.Tap("Continue as");
+        Player.Wait("Sign in successful.");
+        Player.Gone("@SignInButton");
+
+        Restart();
+        AwaitScene();
+        OpenSettings();
+        Player.Wait("@MusicSlider");
+        Player.Gone("@SignInButton");
+    }
+
+    private void OpenSettings()
+    {
+        Scenes.Open("Settings", () =>
+        {
+            var ui = new InterfaceRoot(Shared);
+            ui.Content.With(Catalogue.Get<SceneObject>("SettingsView"));
+            return [ui.Root];
+        });
+        RunUntil(() => Shared.UI.Get<UIController>() is { InitializationDone: true });
     }
 
     private int PlayOnAnotherDeviceFirst()

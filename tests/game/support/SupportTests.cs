@@ -14,6 +14,8 @@ public sealed class SupportTests : GameTest
         AwaitScene();
 
         EventQueue.CallEvent(new ShowHelpshiftFAQs(this));
+        Player.Wait("a game that plays offline has no ID");
+        Player.Gone("at the top of Settings");
         Player.Tap("Done");
         var player = (Dictionary<string, string?>)Desk.LastFaqConfiguration!["customMetadata"];
         Assert.Equal(("1", "0.00", "None"), (player["DaysPlayed"], player["LTV"], player["ABTestName"]));

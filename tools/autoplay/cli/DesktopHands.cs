@@ -8,12 +8,28 @@ namespace Vestrel.Autoplay;
 /// </summary>
 internal sealed class DesktopHands(Func<GameWindow> window) : IHands, IDisposable
 {
+    /// <summary>How many frames a hand takes to bring the mouse across to a target: about a sixth of a second.</summary>
+    private const int TravelFrames = 10;
+
     private readonly SyntheticInput _desktop = new();
+    private Vector2? _at;
 
     public bool Approach(Vector2 point)
     {
         Move(point);
         return true;
+    }
+
+    /// <summary>Quickly away, slowly in, as a hand homes in on a target.</summary>
+    public void Travel(Vector2 point, Action frame)
+    {
+        var from = _at ?? point;
+        for (var step = 1; step <= TravelFrames; step++)
+        {
+            var done = (float)step / TravelFrames;
+            Move(Vector2.Lerp(from, point, 1 - ((1 - done) * (1 - done))));
+            frame();
+        }
     }
 
     public void Press(Vector2 point)
@@ -22,7 +38,11 @@ internal sealed class DesktopHands(Func<GameWindow> window) : IHands, IDisposabl
         _desktop.SetButton(SyntheticInput.Button.Left, down: true);
     }
 
-    public void Move(Vector2 point) => _desktop.MoveTo(window().ToDesktop(point));
+    public void Move(Vector2 point)
+    {
+        _at = point;
+        _desktop.MoveTo(window().ToDesktop(point));
+    }
 
     public void Release(Vector2 point)
     {

@@ -7,6 +7,10 @@ public sealed class EngineHands : IHands
 
     public bool Approach(Vector2 point) => false;
 
+    public void Travel(Vector2 point, Action frame)
+    {
+    }
+
     public void Press(Vector2 point) => HostInput.PressPointer(point, device: PointerDevice.Touch);
 
     public void Move(Vector2 point) => HostInput.MovePointer(point, PointerDevice.Touch);

@@ -7,6 +7,13 @@ public interface IHands
     /// <returns>Whether the pointer moved, and the game should see a frame of it before the press.</returns>
     bool Approach(Vector2 point);
 
+    /// <summary>
+    /// Moves the pointer over the point the way a hand moves a mouse, along the way and a frame at a time, and leaves it resting there.
+    /// A finger has no pointer to move until it lands.
+    /// </summary>
+    /// <param name="frame">Runs a frame, between one stretch of the way and the next.</param>
+    void Travel(Vector2 point, Action frame);
+
     void Press(Vector2 point);
 
     void Move(Vector2 point);

@@ -59,6 +59,18 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
 
     public void Hold(Target target, float seconds) => Touch(Aim(target), seconds);
 
+    /// <summary>
+    /// Taps as a hand on a mouse does: the pointer travels to the target, rests there for a while, and presses where it rests, whatever
+    /// has come under it meanwhile.
+    /// </summary>
+    public void TapAfter(Target target, float restSeconds)
+    {
+        var point = Aim(target);
+        Hands.Travel(point, Frame);
+        Run(restSeconds);
+        Touch(point);
+    }
+
     public void Drag(PointTarget from, PointTarget to)
     {
         AwaitInput();

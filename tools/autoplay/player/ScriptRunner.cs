@@ -88,7 +88,7 @@ public sealed class ScriptRunner
     {
         "wait" => Do(_player.Wait, step.ReadTarget()),
         "gone" => Do(_player.Gone, step.ReadTarget()),
-        "tap" => Do(_player.Tap, step.ReadTarget()),
+        "tap" => ReadTap(step.ReadTarget(), step),
         "hold" => Do(_player.Hold, step.ReadTarget(), step.ReadNumber()),
         "drag" => Do(_player.Drag, step.ReadPoint(), step.ReadPoint()),
         "wheel" => Do(_player.Wheel, step.ReadTarget(), step.ReadNumber()),
@@ -108,6 +108,9 @@ public sealed class ScriptRunner
         "allow" => Do(_log.Allow, step.ReadText()),
         _ => _host.ReadStep(verb, step, _player) ?? throw new StepFailedException($"there is no step '{verb}'"),
     };
+
+    private Action ReadTap(Target target, Step step) =>
+        step.ReadOptional("after") ? Do(_player.TapAfter, target, step.ReadNumber()) : Do(_player.Tap, target);
 
     private static Action Do<T>(Action<T> action, T argument) => () => action(argument);
 

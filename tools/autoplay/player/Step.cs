@@ -22,6 +22,9 @@ public sealed class Step(string place, string line)
         ? Escape.Replace(text, "$1")
         : throw new StepFailedException("a text in double quotes was expected");
 
+    /// <summary>Reads the word if it comes next, and answers whether it did.</summary>
+    public bool ReadOptional(string word) => _words.TryPeek(out var next) && next == word && _words.TryDequeue(out _);
+
     public string ReadPath() => NextStartsWith('"') ? ReadText() : ReadWord();
 
     /// <summary>All that is left of the step, with its quotes and backslashes.</summary>

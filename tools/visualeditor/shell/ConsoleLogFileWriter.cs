@@ -64,7 +64,7 @@ internal sealed class ConsoleLogFileWriter : VyrnBehaviour
     }
 
     private void OnLogWritten(LogEntry entry) =>
-        _logQueue.Enqueue($"[{entry.Kind.TypeName()}] {entry.Message}\n" + (entry.IsFailure ? entry.StackTrace + "\n" : ""));
+        _logQueue.Enqueue($"[{entry.Kind.TypeName()}] {entry.PlainMessage}\n" + (entry.IsFailure ? entry.StackTrace + "\n" : ""));
 
     private void Flush()
     {

@@ -85,6 +85,26 @@ public sealed class ChatTests : ModeTest
     }
 
     [Fact]
+    public void A_press_where_the_replies_come_in_buys_none_of_them_before_they_stand_still()
+    {
+        Read(
+            WithMaren,
+            Says("I can't sleep."),
+            "type:choice,choiceId:a,character:0,text:Well,options:[{text:\"Count sheep.\",uid:sheep,next:5},"
+                + "{text:\"Come over.\",uid:over,costCategory:small,next:5}]",
+            End);
+        Wallet.SetResource(CurrencyType.Gems.ToItem(25));
+        Player.Wait("@ReplyOption2");
+        Player.Touch(((Autoplay.Target)"@ReplyOption2").Find().Single().Point);
+        Settle("Come over.");
+
+        Assert.Equal(25, Gems);
+        Player.Tap("Count sheep.");
+        Player.Wait("Tap to leave");
+        Assert.Equal(25, Gems);
+    }
+
+    [Fact]
     public void A_narration_over_the_chat_is_tapped_away()
     {
         Read(WithMaren, Narrates("She types for a long time."), Says("fine"), End);

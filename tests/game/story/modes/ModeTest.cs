@@ -8,8 +8,6 @@ public abstract class ModeTest : ReadingTest
 {
     protected ConversationMode Mode => Shared.ConversationMode.ConversationMode;
 
-    protected static bool Shows(Target target) => target.Find().Any();
-
     protected void Read(params string[] entries)
     {
         LaunchWith(Episode(["type:scene,location:1", .. entries]));

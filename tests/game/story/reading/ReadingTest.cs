@@ -1,3 +1,4 @@
+using Vestrel.Autoplay;
 using Vestrel.Folivar.Core;
 using Vestrel.Folivar.Currency;
 using Vestrel.Folivar.Resources;
@@ -28,6 +29,8 @@ public abstract class ReadingTest() : GameTest(launch: false)
     protected int Keys => Wallet.GetAmountForItem(CurrencyType.Keys.ToItem(1));
 
     protected IResourceTransactionHandler Wallet => Shared.Resources.Require<ResourceController>().ResourceTransactionHandler;
+
+    protected static bool Shows(Target target) => target.Find().Any();
 
     /// <summary>An episode file. An entry's id is its position, counted from 1.</summary>
     protected static string Episode(params IEnumerable<string> entries) =>

@@ -53,9 +53,16 @@ internal sealed class SoakSteps
         "orders" => Orders(player, packageId: (int)step.ReadNumber(), step),
         "upsets" => Watched(player, step, Upset),
         "fills" => Fills(player, step),
-        "grant" => Grant(player, new ResourceItem(step.ReadWord(), step.ReadText(), (int)step.ReadNumber())),
+        "grant" => Grant(player, ReadItem(step)),
         _ => null,
     };
+
+    // A card is named by its id, which follows the amount.
+    private static ResourceItem ReadItem(Step step)
+    {
+        var (type, value, amount) = (step.ReadWord(), step.ReadText(), (int)step.ReadNumber());
+        return new ResourceItem(type, value, amount, step.IsAtEnd ? ResourceItem.DefaultId : (int)step.ReadNumber());
+    }
 
     // After a soak the game may still be loading.
     private static Action Grant(Player player, ResourceItem item) => () =>
