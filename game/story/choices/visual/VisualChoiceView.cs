@@ -48,6 +48,7 @@ public sealed class VisualChoiceView(
     protected override void OnDisable()
     {
         base.OnDisable();
+        EventSystem.CloseFocusScope(SceneObject);
         HideCurrencies();
         SetTouchEnabled(true);
     }
@@ -58,6 +59,9 @@ public sealed class VisualChoiceView(
         yield return Task.WhenAll([.. _options.Select((option, index) => AddCell(option, index, choiceType))]);
         grid.SetUpScrolling();
         SetTouchEnabled(true);
+
+        // Keys begin on its cards, not on the reading screen's bar above it.
+        EventSystem.OpenFocusScope(SceneObject);
         canvasGroup.TweenAlpha(1, FadeDuration);
     }
 
