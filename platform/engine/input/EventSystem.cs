@@ -14,6 +14,7 @@ public sealed class EventSystem : Component
     {
         Running.Clear();
         Navigation.Scopes.Clear();
+        Navigation.Openers.Clear();
     });
 
     /// <summary>The system that input goes to; none while it is switched off.</summary>
@@ -45,13 +46,32 @@ public sealed class EventSystem : Component
     /// Keys that find nothing focused begin inside the latest scope that is still shown and holds something to press: a popup, say,
     /// rather than the bar that stays usable above it.
     /// </summary>
+    /// <remarks>What was selected when it opened is remembered, and selected again when it closes.</remarks>
     public static void OpenFocusScope(SceneObject scope)
     {
         Navigation.Scopes.Remove(scope);
         Navigation.Scopes.Add(scope);
+        if (Current?.Selected is { } opener && !opener.IsWithin(scope))
+        {
+            Navigation.Openers[scope] = opener;
+        }
     }
 
-    public static void CloseFocusScope(SceneObject scope) => Navigation.Scopes.Remove(scope);
+    /// <summary>
+    /// Gives the focus back to what was selected when the scope opened, unless the player has meanwhile selected something outside it,
+    /// so that keys go on from the button that opened a popup rather than from the top of the screen.
+    /// </summary>
+    public static void CloseFocusScope(SceneObject scope)
+    {
+        Navigation.Scopes.Remove(scope);
+        if (Navigation.Openers.Remove(scope, out var opener)
+            && Current is { } events
+            && opener is { IsGone: false, IsActiveInHierarchy: true }
+            && (events.Selected is not { } selected || selected.IsWithin(scope)))
+        {
+            events.Select(opener);
+        }
+    }
 
     /// <summary>Whether the player could tap the object now: it is shown, and nothing covers its middle.</summary>
     public static bool IsUncovered(SceneObject target) => Navigation.IsUncovered(target);

@@ -36,6 +36,13 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
             selected = start;
         }
 
+        if (Presses(stroke) && Input.Scheme != ControlScheme.Keyboard && selected.Get<Control>() is { Navigable: true })
+        {
+            // Selected by a tap, or given back as a popup closed, while no ring showed it: the press only shows where keys are, and
+            // presses nothing that the player has not seen focused.
+            return true;
+        }
+
         if (Presses(stroke) && !isRepeat)
         {
             Bubbling.Send<ISubmitHandler>(selected, handler => handler.OnSubmit());

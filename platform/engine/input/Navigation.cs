@@ -42,12 +42,20 @@ internal static class Navigation
     public static SceneObject? Start()
     {
         Scopes.RemoveAll(scope => scope.IsGone);
+        foreach (var gone in Openers.Keys.Where(scope => scope.IsGone).ToList())
+        {
+            Openers.Remove(gone);
+        }
+
         return Scopes.Where(scope => scope.IsActiveInHierarchy).Reverse().Select(StartWithin).FirstOrDefault(start => start is not null)
             ?? StartWithin(null);
     }
 
     /// <summary>Where keys begin inside a popup or a screen that has just opened, before what lies around it.</summary>
     internal static List<SceneObject> Scopes { get; } = [];
+
+    /// <summary>What was selected when each scope opened.</summary>
+    internal static Dictionary<SceneObject, SceneObject> Openers { get; } = [];
 
     private static SceneObject? StartWithin(SceneObject? scope)
     {

@@ -214,6 +214,43 @@ public sealed class EventSystemTests : ScreenTest
         Assert.Equal((ControlScheme.Keyboard, "Upper"), (Input.Scheme, EventSystem.Current!.Selected!.Name));
     }
 
+    [Theory]
+    [InlineData("Tab Tab Enter Tab Enter Enter", "Opener Inside Opener")]   // keys go on from the button that opened the popup
+    [InlineData("@Opener @Inside Enter", "Opener Inside")]                   // what a tap left selected is shown before it is pressed
+    [InlineData("@Opener @Inside Enter Enter", "Opener Inside Opener")]
+    public void Focus_comes_back_to_what_opened_a_popup_and_is_pressed_only_once_shown(string steps, string pressed)
+    {
+        Show(Button("Bar").At(0, 900));
+        var opener = Show(Button("Opener").At(0, -600));
+        var inside = Button("Inside").At(0, 300);
+        var popup = Show(Area("Popup").Fill().With(inside));
+        popup.SceneObject.SetActive(false);
+        opener.Clicked.Add(() =>
+        {
+            popup.SceneObject.SetActive(true);
+            EventSystem.OpenFocusScope(popup.SceneObject);
+        });
+        inside.Clicked.Add(() =>
+        {
+            popup.SceneObject.SetActive(false);
+            EventSystem.CloseFocusScope(popup.SceneObject);
+        });
+
+        foreach (var step in steps.Split(' '))
+        {
+            if (step.StartsWith('@'))
+            {
+                Player.Tap(step);
+            }
+            else
+            {
+                Player.Press(Enum.Parse<Key>(step));
+            }
+        }
+
+        Assert.Equal(pressed.Split(' '), _heard);
+    }
+
     [Fact]
     public void A_page_that_takes_the_first_focus_hears_that_key_and_leads_on_to_the_buttons_over_it()
     {
