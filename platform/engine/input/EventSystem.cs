@@ -15,6 +15,7 @@ public sealed class EventSystem : Component
         Running.Clear();
         Navigation.Scopes.Clear();
         Navigation.Openers.Clear();
+        Navigation.GivenBack = null;
     });
 
     /// <summary>The system that input goes to; none while it is switched off.</summary>
@@ -58,18 +59,16 @@ public sealed class EventSystem : Component
     }
 
     /// <summary>
-    /// Gives the focus back to what was selected when the scope opened, unless the player has meanwhile selected something outside it,
-    /// so that keys go on from the button that opened a popup rather than from the top of the screen.
+    /// Gives the focus back to what was selected when the scope opened: the next key that finds nothing focused begins there, so that keys
+    /// go on from the button that opened a popup rather than from the top of the screen. Input is often off while a popup closes, and
+    /// switching it back on clears the selection, so it waits for that key.
     /// </summary>
     public static void CloseFocusScope(SceneObject scope)
     {
         Navigation.Scopes.Remove(scope);
-        if (Navigation.Openers.Remove(scope, out var opener)
-            && Current is { } events
-            && opener is { IsGone: false, IsActiveInHierarchy: true }
-            && (events.Selected is not { } selected || selected.IsWithin(scope)))
+        if (Navigation.Openers.Remove(scope, out var opener))
         {
-            events.Select(opener);
+            Navigation.GivenBack = opener;
         }
     }
 
@@ -93,6 +92,11 @@ public sealed class EventSystem : Component
         if (target == _selected)
         {
             return;
+        }
+
+        if (target is not null && target != Navigation.GivenBack)
+        {
+            Navigation.GivenBack = null;
         }
 
         var previous = _selected;

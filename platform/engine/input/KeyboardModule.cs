@@ -22,7 +22,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         var selected = system.Selected;
         if (selected is null || !Reaches(selected))
         {
-            if (!MovesOrPresses(stroke) || (system.FocusWanted?.Invoke() ?? Navigation.Start()) is not { } start)
+            if (!MovesOrPresses(stroke) || (Navigation.TakeGivenBack() ?? system.FocusWanted?.Invoke() ?? Navigation.Start()) is not { } start)
             {
                 return false;
             }
@@ -60,8 +60,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     internal static bool MovesOrPresses(KeyStroke stroke) => Presses(stroke) || stroke.Key == Key.Tab || stroke.Direction != Vector2.Zero;
 
     // The button that opened a popup stays selected behind it, and must be neither pressed nor left from there.
-    private static bool Reaches(SceneObject selected) =>
-        Navigation.IsUncovered(selected) && selected.Get<Control>() is null or { IsInteractable: true };
+    private static bool Reaches(SceneObject selected) => Navigation.CanPress(selected);
 
     private static SceneObject? Neighbour(SceneObject selected, KeyStroke stroke) =>
         stroke.Direction != Vector2.Zero ? Navigation.Neighbour(selected, stroke.Direction) : null;

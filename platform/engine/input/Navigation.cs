@@ -57,6 +57,20 @@ internal static class Navigation
     /// <summary>What was selected when each scope opened.</summary>
     internal static Dictionary<SceneObject, SceneObject> Openers { get; } = [];
 
+    /// <summary>What opened the scope that closed last, until something else is selected.</summary>
+    internal static SceneObject? GivenBack { get; set; }
+
+    /// <summary>Where the focus comes back to, if the player could still press it.</summary>
+    public static SceneObject? TakeGivenBack()
+    {
+        var opener = GivenBack;
+        GivenBack = null;
+        return opener is { IsGone: false } && CanPress(opener) ? opener : null;
+    }
+
+    /// <summary>Whether keys could press the object now. The button that opened a popup is not, while the popup covers it.</summary>
+    public static bool CanPress(SceneObject target) => IsUncovered(target) && target.Get<Control>() is null or { IsInteractable: true };
+
     private static SceneObject? StartWithin(SceneObject? scope)
     {
         var inside = Control.All.Where(control => scope is null || control.SceneObject.IsWithin(scope)).ToList();

@@ -215,9 +215,11 @@ public sealed class EventSystemTests : ScreenTest
     }
 
     [Theory]
-    [InlineData("Tab Tab Enter Tab Enter Enter", "Opener Inside Opener")]   // keys go on from the button that opened the popup
-    [InlineData("@Opener @Inside Enter", "Opener Inside")]                   // what a tap left selected is shown before it is pressed
+    [InlineData("Tab Tab Enter Tab Enter Enter Enter", "Opener Inside Opener")]   // keys go on from the button that opened the popup
     [InlineData("@Opener @Inside Enter Enter", "Opener Inside Opener")]
+    [InlineData("@Opener @Inside Tab Tab Enter", "Opener Inside Bar")]
+    [InlineData("@Bar Enter", "Bar")]                                             // what a tap left selected is shown before it is pressed
+    [InlineData("@Bar Enter Enter", "Bar Bar")]
     public void Focus_comes_back_to_what_opened_a_popup_and_is_pressed_only_once_shown(string steps, string pressed)
     {
         Show(Button("Bar").At(0, 900));
