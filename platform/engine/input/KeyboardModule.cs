@@ -22,7 +22,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         var selected = system.Selected;
         if (selected is null || !Reaches(selected))
         {
-            if (!MovesOrPresses(stroke) || (Navigation.TakeGivenBack() ?? system.FocusWanted?.Invoke() ?? Navigation.Start()) is not { } start)
+            if (!MovesOrPresses(stroke) || (Navigation.TakeGivenBack() ?? system.FocusWanted?.Invoke() ?? Navigation.Start() ?? Tabbed(stroke)) is not { } start)
             {
                 return false;
             }
@@ -61,6 +61,9 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
 
     // The button that opened a popup stays selected behind it, and must be neither pressed nor left from there.
     private static bool Reaches(SceneObject selected) => Navigation.CanPress(selected);
+
+    // Where keys never begin by themselves, Tab still goes.
+    private static SceneObject? Tabbed(KeyStroke stroke) => stroke.Key == Key.Tab ? Navigation.Following(null, stroke.Shift) : null;
 
     private static SceneObject? Neighbour(SceneObject selected, KeyStroke stroke) =>
         stroke.Direction != Vector2.Zero ? Navigation.Neighbour(selected, stroke.Direction) : null;

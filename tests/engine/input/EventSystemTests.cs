@@ -164,6 +164,28 @@ public sealed class EventSystemTests : ScreenTest
     }
 
     [Fact]
+    public void Tab_goes_on_down_a_list_past_its_end_on_screen_as_an_arrow_does()
+    {
+        var content = new SceneObject("Content").Across(Anchor.Top, 4000);
+        foreach (var row in Enumerable.Range(0, 4))
+        {
+            content.With(Button($"Row{row}").Place(Anchor.Top, y: -100 - (900 * row)));
+        }
+
+        var viewport = new HitArea().On("List").Size(1000).Having(new RectClip()).With(content);
+        viewport.Add(new ScrollView(viewport, content));
+        Show(viewport);
+
+        foreach (var key in new[] { Key.Tab, Key.Tab, Key.Tab, Key.Tab, Key.Enter, Key.Tab, Key.Enter })
+        {
+            Player.Press(key);
+            Run(0.5);
+        }
+
+        Assert.Equal(["Row3", "Row0"], _heard);
+    }
+
+    [Fact]
     public void Keys_begin_inside_the_latest_scope_that_holds_something_to_press()
     {
         Show(Button("Bar").At(0, 900));
@@ -196,6 +218,23 @@ public sealed class EventSystemTests : ScreenTest
         Player.Press(Key.Enter);
 
         Assert.Equal([pressed], _heard);
+    }
+
+    [Theory]
+    [InlineData("Enter Enter Space Down Enter", "")]
+    [InlineData("Tab Enter", "Home")]
+    [InlineData("Shift+Tab Enter", "Home")]
+    public void Keys_never_begin_on_a_way_out_of_a_story_but_tab_reaches_it(string steps, string pressed)
+    {
+        Show(Button("Home").At(0, 900)).FirstFocus = FirstFocus.Never;
+
+        foreach (var step in steps.Split(' '))
+        {
+            var shift = step.StartsWith("Shift+", StringComparison.Ordinal);
+            Player.Press(Enum.Parse<Key>(step.Replace("Shift+", "", StringComparison.Ordinal)), shift ? KeyModifiers.Shift : KeyModifiers.None);
+        }
+
+        Assert.Equal(pressed, string.Join(' ', _heard));
     }
 
     [Fact]
