@@ -55,6 +55,7 @@ internal static class HudSection
     private static VyrnButton RoundButton(string name, string glyph)
     {
         var button = Kit.RoundButton(name, glyph, ButtonSize, Palette.Night);
+        button.FirstFocus = FirstFocus.Never;   // both leave the story
         button.SceneObject.Require<Shape>().Outline = new Outline(Palette.Twilight, 4);
         return button;
     }

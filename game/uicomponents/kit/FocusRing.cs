@@ -30,18 +30,18 @@ internal sealed class FocusRing(Shape outer, Shape inner) : Component
             SceneObject.Fill(-Reach);
         }
 
-        if (target.Get<Shape>() is { } shape)
-        {
-            Follow(outer, shape, Reach);
-            Follow(inner, shape, Reach - Edge);
-        }
+        // A control drawn without a shape of its own, such as a card of art, is a plain rectangle: the ring must not keep the round
+        // shape of the button it was on before.
+        var shape = target.Get<Shape>();
+        Follow(outer, shape, Reach);
+        Follow(inner, shape, Reach - Edge);
     }
 
-    private static void Follow(Shape ring, Shape shape, float reach)
+    private static void Follow(Shape ring, Shape? shape, float reach)
     {
-        var corners = shape.Radius;
+        var corners = shape?.Radius ?? default;
         ring.Radius = new Corners(corners.TopLeft + reach, corners.TopRight + reach, corners.BottomRight + reach, corners.BottomLeft + reach);
-        ring.IsEllipse = shape.IsEllipse;
+        ring.IsEllipse = shape?.IsEllipse ?? false;
     }
 
     private static NavigationOverlay Build()

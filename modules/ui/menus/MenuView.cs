@@ -9,11 +9,19 @@ public class MenuView : UIView
 
     private static int _menuId;
 
+    /// <summary>The open menus that answer the back button, in the order they opened: the last one shown is the top layer.</summary>
+    private static readonly List<MenuView> Answering = [];
+
     private Action<object?>? _onReturnValueCallback;
     private object? _returnResult;
     private double _openTimestamp;
+    private bool _listensToBackButton;
 
-    static MenuView() => StaticState.OnReset(() => _menuId = 0);
+    static MenuView() => StaticState.OnReset(() =>
+    {
+        _menuId = 0;
+        Answering.Clear();
+    });
 
     public event Action<MenuView>? OnMenuExitRequested;
 
@@ -109,6 +117,7 @@ public class MenuView : UIView
         }
 
         base.Finish();
+        Answering.Remove(this);
         EventSystem.CloseFocusScope(SceneObject);
         Animator.StopAnimation();
         _onReturnValueCallback?.Invoke(_returnResult);
@@ -144,6 +153,13 @@ public class MenuView : UIView
     {
         _openTimestamp = GameTime.Current;
         EventSystem.OpenFocusScope(SceneObject);
+        ListenToBackButton();
+        if (DeviceBackButtonBehaviour != DeviceBackButtonAction.Ignore)
+        {
+            Answering.Remove(this);
+            Answering.Add(this);
+        }
+
         Animator.PlayAnimation(OpenAnimation, () =>
         {
             IsOpened = true;
@@ -198,18 +214,36 @@ public class MenuView : UIView
         }
     }
 
+    private static bool IsShown(MenuView menu) => menu is { IsGone: false, IsActiveAndEnabled: true, State: ViewState.Opening or ViewState.Open or ViewState.Closing };
+
+    /// <summary>
+    /// Once, whether a layer initialized the menu or it opened on its own (a notice above every layer). Only the top layer answers: a
+    /// menu under another one that answers stays, so that one press of Escape never closes two.
+    /// </summary>
     private void ListenToBackButton()
     {
-        Action<DeviceBackButtonPressed>? response = DeviceBackButtonBehaviour switch
+        if (_listensToBackButton)
+        {
+            return;
+        }
+
+        _listensToBackButton = true;
+        Action? response = DeviceBackButtonBehaviour switch
         {
             DeviceBackButtonAction.Ignore => null,
-            DeviceBackButtonAction.ExitMenu => _ => Exit(),
-            DeviceBackButtonAction.Custom => _ => CustomBackButtonPressedAction?.Invoke(),
+            DeviceBackButtonAction.ExitMenu => Exit,
+            DeviceBackButtonAction.Custom => () => CustomBackButtonPressedAction?.Invoke(),
             _ => throw new ArgumentOutOfRangeException(nameof(DeviceBackButtonBehaviour), DeviceBackButtonBehaviour, null),
         };
         if (response is not null)
         {
-            Subscribe(response);
+            Subscribe<DeviceBackButtonPressed>(_ =>
+            {
+                if (!Answering.Skip(Answering.IndexOf(this) + 1).Any(IsShown))
+                {
+                    response();
+                }
+            });
         }
     }
 

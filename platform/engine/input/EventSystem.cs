@@ -14,6 +14,8 @@ public sealed class EventSystem : Component
     {
         Running.Clear();
         Navigation.Scopes.Clear();
+        Navigation.Openers.Clear();
+        Navigation.GivenBack = null;
     });
 
     /// <summary>The system that input goes to; none while it is switched off.</summary>
@@ -45,13 +47,30 @@ public sealed class EventSystem : Component
     /// Keys that find nothing focused begin inside the latest scope that is still shown and holds something to press: a popup, say,
     /// rather than the bar that stays usable above it.
     /// </summary>
+    /// <remarks>What was selected when it opened is remembered, and selected again when it closes.</remarks>
     public static void OpenFocusScope(SceneObject scope)
     {
         Navigation.Scopes.Remove(scope);
         Navigation.Scopes.Add(scope);
+        if (Current?.Selected is { } opener && !opener.IsWithin(scope))
+        {
+            Navigation.Openers[scope] = opener;
+        }
     }
 
-    public static void CloseFocusScope(SceneObject scope) => Navigation.Scopes.Remove(scope);
+    /// <summary>
+    /// Gives the focus back to what was selected when the scope opened: the next key that finds nothing focused begins there, so that keys
+    /// go on from the button that opened a popup rather than from the top of the screen. Input is often off while a popup closes, and
+    /// switching it back on clears the selection, so it waits for that key.
+    /// </summary>
+    public static void CloseFocusScope(SceneObject scope)
+    {
+        Navigation.Scopes.Remove(scope);
+        if (Navigation.Openers.Remove(scope, out var opener))
+        {
+            Navigation.GivenBack = opener;
+        }
+    }
 
     /// <summary>Whether the player could tap the object now: it is shown, and nothing covers its middle.</summary>
     public static bool IsUncovered(SceneObject target) => Navigation.IsUncovered(target);
@@ -73,6 +92,11 @@ public sealed class EventSystem : Component
         if (target == _selected)
         {
             return;
+        }
+
+        if (target is not null && target != Navigation.GivenBack)
+        {
+            Navigation.GivenBack = null;
         }
 
         var previous = _selected;

@@ -22,7 +22,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         var selected = system.Selected;
         if (selected is null || !Reaches(selected))
         {
-            if (!MovesOrPresses(stroke) || (system.FocusWanted?.Invoke() ?? Navigation.Start()) is not { } start)
+            if (!MovesOrPresses(stroke) || (Navigation.TakeGivenBack() ?? system.FocusWanted?.Invoke() ?? Navigation.Start() ?? Tabbed(stroke)) is not { } start)
             {
                 return false;
             }
@@ -34,6 +34,13 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
             }
 
             selected = start;
+        }
+
+        if (Presses(stroke) && Input.Scheme != ControlScheme.Keyboard && selected.Get<Control>() is { Navigable: true })
+        {
+            // Selected by a tap, or given back as a popup closed, while no ring showed it: the press only shows where keys are, and
+            // presses nothing that the player has not seen focused.
+            return true;
         }
 
         if (Presses(stroke) && !isRepeat)
@@ -53,8 +60,10 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     internal static bool MovesOrPresses(KeyStroke stroke) => Presses(stroke) || stroke.Key == Key.Tab || stroke.Direction != Vector2.Zero;
 
     // The button that opened a popup stays selected behind it, and must be neither pressed nor left from there.
-    private static bool Reaches(SceneObject selected) =>
-        Navigation.IsUncovered(selected) && selected.Get<Control>() is null or { IsInteractable: true };
+    private static bool Reaches(SceneObject selected) => Navigation.CanPress(selected);
+
+    // Where keys never begin by themselves, Tab still goes.
+    private static SceneObject? Tabbed(KeyStroke stroke) => stroke.Key == Key.Tab ? Navigation.Following(null, stroke.Shift) : null;
 
     private static SceneObject? Neighbour(SceneObject selected, KeyStroke stroke) =>
         stroke.Direction != Vector2.Zero ? Navigation.Neighbour(selected, stroke.Direction) : null;

@@ -42,6 +42,11 @@ internal static class Navigation
     public static SceneObject? Start()
     {
         Scopes.RemoveAll(scope => scope.IsGone);
+        foreach (var gone in Openers.Keys.Where(scope => scope.IsGone).ToList())
+        {
+            Openers.Remove(gone);
+        }
+
         return Scopes.Where(scope => scope.IsActiveInHierarchy).Reverse().Select(StartWithin).FirstOrDefault(start => start is not null)
             ?? StartWithin(null);
     }
@@ -49,26 +54,56 @@ internal static class Navigation
     /// <summary>Where keys begin inside a popup or a screen that has just opened, before what lies around it.</summary>
     internal static List<SceneObject> Scopes { get; } = [];
 
+    /// <summary>What was selected when each scope opened.</summary>
+    internal static Dictionary<SceneObject, SceneObject> Openers { get; } = [];
+
+    /// <summary>What opened the scope that closed last, until something else is selected.</summary>
+    internal static SceneObject? GivenBack { get; set; }
+
+    /// <summary>Where the focus comes back to, if the player could still press it.</summary>
+    public static SceneObject? TakeGivenBack()
+    {
+        var opener = GivenBack;
+        GivenBack = null;
+        return opener is { IsGone: false } && CanPress(opener) ? opener : null;
+    }
+
+    /// <summary>Whether keys could press the object now. The button that opened a popup is not, while the popup covers it.</summary>
+    public static bool CanPress(SceneObject target) => IsUncovered(target) && target.Get<Control>() is null or { IsInteractable: true };
+
     private static SceneObject? StartWithin(SceneObject? scope)
     {
         var inside = Control.All.Where(control => scope is null || control.SceneObject.IsWithin(scope)).ToList();
         return inside.FirstOrDefault(control => control is { TakesFirstFocus: true, IsInteractable: true } && IsPartlyUncovered(control.SceneObject))
                 ?.SceneObject
-            ?? Reachable(inside).Where(control => control.Navigable).OrderBy(control => control.FirstFocus).Select(control => control.SceneObject)
-                .FirstOrDefault();
+            ?? Reachable(inside).Where(control => control is { Navigable: true, FirstFocus: not FirstFocus.Never }).OrderBy(control => control.FirstFocus)
+                .Select(control => control.SceneObject).FirstOrDefault();
     }
 
-    /// <summary>The next control in reading order, or the one before it, round the end.</summary>
-    public static SceneObject? Following(SceneObject from, bool backwards)
+    /// <summary>The next control in reading order, or the one before it, round the end; from none, the first or the last.</summary>
+    public static SceneObject? Following(SceneObject? from, bool backwards)
     {
-        var order = Reachable(Control.All).Where(control => control.Navigable).Select(control => control.SceneObject).ToList();
+        // What lies further along a list around it counts, as the player could scroll to it: Tab goes through a whole shop, as Down does,
+        // and from a row that scrolls across inside it as well.
+        var lists = from is not null && IsUncovered(from) ? ListsAround(from).ToList() : [];
+        var order = InReadingOrder(Control.All.Where(control => control is { Navigable: true, IsInteractable: true }
+                && (IsUncovered(control.SceneObject) || lists.Exists(list => control.SceneObject.IsWithin(list.SceneObject)))))
+            .Select(control => control.SceneObject).ToList();
         if (backwards)
         {
             order.Reverse();
         }
 
-        var at = order.IndexOf(from);
+        var at = from is null ? -1 : order.IndexOf(from);
         return order.Count == 0 ? null : order[(at + 1) % order.Count];
+    }
+
+    private static IEnumerable<ScrollView> ListsAround(SceneObject target)
+    {
+        for (var list = target.GetInParents<ScrollView>(); list is not null; list = list.SceneObject.Parent?.GetInParents<ScrollView>())
+        {
+            yield return list;
+        }
     }
 
     /// <summary>For a control as large as a page, whose middle a bubble or a choice may well cover.</summary>
@@ -94,8 +129,10 @@ internal static class Navigation
     }
 
     private static IEnumerable<Control> Reachable(IEnumerable<Control> controls) =>
+        InReadingOrder(controls.Where(control => control.IsInteractable && IsUncovered(control.SceneObject)));
+
+    private static IEnumerable<Control> InReadingOrder(IEnumerable<Control> controls) =>
         controls
-            .Where(control => control.IsInteractable && IsUncovered(control.SceneObject))
             .OrderByDescending(control => MathF.Round(CentreOf(control.SceneObject).Y))
             .ThenBy(control => CentreOf(control.SceneObject).X);
 

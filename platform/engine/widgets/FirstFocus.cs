@@ -10,4 +10,10 @@ public enum FirstFocus
 
     /// <summary>A way back or out, or a purchase.</summary>
     Last,
+
+    /// <summary>
+    /// A way out of what the player is in the middle of, such as a story: keys never begin on it, so that no Enter leaves unasked. Tab
+    /// and the arrows still reach it.
+    /// </summary>
+    Never,
 }

@@ -164,6 +164,28 @@ public sealed class EventSystemTests : ScreenTest
     }
 
     [Fact]
+    public void Tab_goes_on_down_a_list_past_its_end_on_screen_as_an_arrow_does()
+    {
+        var content = new SceneObject("Content").Across(Anchor.Top, 4000);
+        foreach (var row in Enumerable.Range(0, 4))
+        {
+            content.With(Button($"Row{row}").Place(Anchor.Top, y: -100 - (900 * row)));
+        }
+
+        var viewport = new HitArea().On("List").Size(1000).Having(new RectClip()).With(content);
+        viewport.Add(new ScrollView(viewport, content));
+        Show(viewport);
+
+        foreach (var key in new[] { Key.Tab, Key.Tab, Key.Tab, Key.Tab, Key.Enter, Key.Tab, Key.Enter })
+        {
+            Player.Press(key);
+            Run(0.5);
+        }
+
+        Assert.Equal(["Row3", "Row0"], _heard);
+    }
+
+    [Fact]
     public void Keys_begin_inside_the_latest_scope_that_holds_something_to_press()
     {
         Show(Button("Bar").At(0, 900));
@@ -198,6 +220,23 @@ public sealed class EventSystemTests : ScreenTest
         Assert.Equal([pressed], _heard);
     }
 
+    [Theory]
+    [InlineData("Enter Enter Space Down Enter", "")]
+    [InlineData("Tab Enter", "Home")]
+    [InlineData("Shift+Tab Enter", "Home")]
+    public void Keys_never_begin_on_a_way_out_of_a_story_but_tab_reaches_it(string steps, string pressed)
+    {
+        Show(Button("Home").At(0, 900)).FirstFocus = FirstFocus.Never;
+
+        foreach (var step in steps.Split(' '))
+        {
+            var shift = step.StartsWith("Shift+", StringComparison.Ordinal);
+            Player.Press(Enum.Parse<Key>(step.Replace("Shift+", "", StringComparison.Ordinal)), shift ? KeyModifiers.Shift : KeyModifiers.None);
+        }
+
+        Assert.Equal(pressed, string.Join(' ', _heard));
+    }
+
     [Fact]
     public void Space_presses_as_enter_does_and_a_tab_after_the_mouse_shows_that_keys_are_in_use()
     {
@@ -212,6 +251,45 @@ public sealed class EventSystemTests : ScreenTest
 
         Assert.Equal(["Upper", "Lower"], _heard);
         Assert.Equal((ControlScheme.Keyboard, "Upper"), (Input.Scheme, EventSystem.Current!.Selected!.Name));
+    }
+
+    [Theory]
+    [InlineData("Tab Tab Enter Tab Enter Enter Enter", "Opener Inside Opener")]   // keys go on from the button that opened the popup
+    [InlineData("@Opener @Inside Enter Enter", "Opener Inside Opener")]
+    [InlineData("@Opener @Inside Tab Tab Enter", "Opener Inside Bar")]
+    [InlineData("@Bar Enter", "Bar")]                                             // what a tap left selected is shown before it is pressed
+    [InlineData("@Bar Enter Enter", "Bar Bar")]
+    public void Focus_comes_back_to_what_opened_a_popup_and_is_pressed_only_once_shown(string steps, string pressed)
+    {
+        Show(Button("Bar").At(0, 900));
+        var opener = Show(Button("Opener").At(0, -600));
+        var inside = Button("Inside").At(0, 300);
+        var popup = Show(Area("Popup").Fill().With(inside));
+        popup.SceneObject.SetActive(false);
+        opener.Clicked.Add(() =>
+        {
+            popup.SceneObject.SetActive(true);
+            EventSystem.OpenFocusScope(popup.SceneObject);
+        });
+        inside.Clicked.Add(() =>
+        {
+            popup.SceneObject.SetActive(false);
+            EventSystem.CloseFocusScope(popup.SceneObject);
+        });
+
+        foreach (var step in steps.Split(' '))
+        {
+            if (step.StartsWith('@'))
+            {
+                Player.Tap(step);
+            }
+            else
+            {
+                Player.Press(Enum.Parse<Key>(step));
+            }
+        }
+
+        Assert.Equal(pressed.Split(' '), _heard);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Vestrel.Folivar.Support;
+
 namespace Vestrel.Folivar.Tests;
 
 public sealed class UnopenedLinkTests : GameTest
@@ -31,6 +33,26 @@ public sealed class UnopenedLinkTests : GameTest
 
         Player.Tap("OK");
         Player.Gone("@UnopenedLinkView");
+        Player.Tap("Accept");
+        AwaitScene();
+    }
+
+    [Fact]
+    public void Escape_closes_the_notice_alone_and_the_terms_wait_behind_it()
+    {
+        BeginLaunch();
+        Shell.Current = new BrowserlessShell(clipboardWorks: true);
+        Player.Wait("@Terms");
+        Run(1);
+        Browser.Open("https://tessavel.example/terms");
+        Player.Wait(NoBrowser);
+        Run(1);
+        ExpectWarning(NoBrowser);
+
+        Player.Press(Key.Escape);
+        Player.Gone("@UnopenedLinkView");
+        Run(1);
+        Player.Wait("@Terms");
         Player.Tap("Accept");
         AwaitScene();
     }

@@ -3,7 +3,7 @@ using Vestrel.Folivar.UIComponents;
 
 namespace Vestrel.Folivar.Tests;
 
-public sealed class FocusRingTests
+public sealed class FocusRingTests : ScreenTest
 {
     /// <summary>What the ring is drawn over: every colour of the palette, which the screens are built of, and a spread of art.</summary>
     public static TheoryData<string, Color> Backgrounds()
@@ -32,6 +32,27 @@ public sealed class FocusRingTests
 
         Assert.True(best >= 3, $"{name}: {best:0.00}");
         Assert.True(Contrast(dark, light) >= 3);
+    }
+
+    [Fact]
+    public void The_ring_takes_the_shape_of_each_control_it_moves_to()
+    {
+        var round = Show(new Shape { IsEllipse = true }.On("Round").Size(120).At(0, 600)).SceneObject;
+        var rounded = Show(new Shape { Radius = 24 }.On("Rounded").Size(300).At(0, 0)).SceneObject;
+        var card = Show(new HitArea().On("Card").Size(300).At(0, -600)).SceneObject;
+        var ring = FocusRing.Template.Instantiate(Page);
+        Step();
+
+        var seen = new List<(bool, float)>();
+        foreach (var target in new[] { round, card, rounded, card })
+        {
+            ring.Show(target);
+            Step();
+            var outer = ring.SceneObject.Get<Shape>()!;
+            seen.Add((outer.IsEllipse, outer.Radius.TopLeft));
+        }
+
+        Assert.Equal([(true, 18), (false, 18), (false, 42), (false, 18)], seen);
     }
 
     /// <summary>The ratio of the relative luminances, each with 0.05 of flare added, the lighter over the darker.</summary>

@@ -64,6 +64,24 @@ public sealed class MenuLayerTests : ScreenTest
     }
 
     [Fact]
+    public void Each_press_of_the_back_key_closes_the_top_menu_alone()
+    {
+        Request("under", Overlay);
+        Request("over", Overlay);
+        Run(1);
+
+        var left = new List<string[]>();
+        for (var press = 0; press < 2; press++)
+        {
+            EventQueue.CallEvent(new DeviceBackButtonPressed(this));
+            Run(1);
+            left.Add([.. OnLayer]);
+        }
+
+        Assert.Equal([["under"], []], left);
+    }
+
+    [Fact]
     public void A_scene_that_ends_in_the_middle_of_a_clip_gives_touch_back()
     {
         Request("a", Overlay);
