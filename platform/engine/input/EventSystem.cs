@@ -95,6 +95,14 @@ public sealed class EventSystem : Component
         return outside.Count > 0;
     }
 
+    /// <summary>
+    /// Whether the player is about to press the object: points at it, or has brought the keys' focus to it or inside it while using
+    /// the keyboard. Whatever changes by itself should wait meanwhile.
+    /// </summary>
+    public static bool IsAimedAt(SceneObject target) =>
+        IsPointedAt(target)
+        || (Input.Scheme == ControlScheme.Keyboard && Current?.Selected is { } focused && focused.IsWithin(target));
+
     public void Select(SceneObject? target)
     {
         if (target == _selected)
