@@ -102,6 +102,9 @@ public sealed class SharedAssets(GameSettings settings)
 
     public ZOLT.ConnectionDataAccessor ConnectionData { get; } = new();
 
+    /// <summary>A component of the server client's object, which the start-up keeps.</summary>
+    public ZOLT.StartupServerWait StartupServerWait => field ??= new(ConnectionData.ConnectionData);
+
     public ZOLT.ZoltConfigurationAccessor ZoltConfiguration => field ??= Online.OnlineTemplates.ConfigurationFrom(Settings);
 
     public Authentication.UserIdentificationDataAccessor UserIdentification { get; } = new();

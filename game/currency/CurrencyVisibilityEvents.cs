@@ -20,6 +20,11 @@ public sealed class ShowCurrencyEvent(object? sender, int uid, CurrencyAnimation
     public CurrencyAnimationType AnimationType { get; } = animationType;
 
     public IReadOnlyList<CurrencyType> CurrencyTypes { get; } = [.. types];
+
+    /// <summary>
+    /// Where the requester wants the counters to stand, in the HUD's own layer, until it withdraws; none leaves them in their bar.
+    /// </summary>
+    public SceneObject? Place { get; init; }
 }
 
 public sealed class ShowAllCurrenciesEvent(object? sender) : EventData(sender);

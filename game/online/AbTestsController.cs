@@ -10,7 +10,8 @@ public sealed class AbTestsController(
     PlayerStateAccessor playerStateAccessor,
     InApp.PurchaseStateAccessor purchaseStateAccessor,
     MarketingStateAccessor marketingStateAccessor,
-    ZoltUserAccessor zoltUserAccessor) : EventScheduler
+    ZoltUserAccessor zoltUserAccessor,
+    StartupServerWait startupServerWait) : EventScheduler
 {
     private const int AbTestRequestType = 111;
 
@@ -43,6 +44,7 @@ public sealed class AbTestsController(
         data.Add("network", marketingStateAccessor.MarketingState.GetNetworkParameter());
         data.Add("country", user.CountryCode);
         CallEvent(ServerRequests.Cached(this, AbTestRequestType, data, OnAbTestInfo));
+        startupServerWait.Limit("A/B test", "the player is in none until it comes", () => IsInitialized, () => IsInitialized = true);
     }
 
     protected override void OnStart()

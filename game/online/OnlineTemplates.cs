@@ -33,6 +33,7 @@ internal static class OnlineTemplates
         var controller = scheduler.Add(new ZoltController(shared.GameSystems, factory, shared.ZoltUser) { AutoRestartOnGameResume = true });
         var starter = scheduler.Add(new ZoltWithAuthStarter(shared.GameSystems, shared.UserIdentification));
         return controller.Having(
+            shared.StartupServerWait,
             new ConnectionStatusPopupResponder(shared.ConnectionData, starter)
             {
                 Title = "No connection",
@@ -48,7 +49,7 @@ internal static class OnlineTemplates
     }
 
     private static AbTestsController BuildAbTests(SharedAssets shared) =>
-        new AbTestsController(shared.PlayerState, shared.PurchaseState, shared.MarketingState, shared.ZoltUser)
+        new AbTestsController(shared.PlayerState, shared.PurchaseState, shared.MarketingState, shared.ZoltUser, shared.StartupServerWait)
         {
             IsOnline = shared.Config.IsOnline,
         }

@@ -3,7 +3,10 @@ using Vestrel.ZOLT;
 
 namespace Vestrel.Folivar.Online;
 
-/// <summary>Starts the server client, and waits for the login or for the configured time. Offline the client is not even built.</summary>
+/// <summary>
+/// Starts the server client, and waits for the login or for the configured time, from which the start-up's later waits for the server
+/// count too. Offline the client is not even built.
+/// </summary>
 internal sealed class ZoltTask(GameConfig config) : LoadingTask(nameof(ZoltTask), weight: 1)
 {
     public const string Address = "ZOLTController";
@@ -26,10 +29,9 @@ internal sealed class ZoltTask(GameConfig config) : LoadingTask(nameof(ZoltTask)
         var starter = client.Require<ZoltWithAuthStarter>();
         starter.Subscribe<UserLoggedSuccessfully>(_ => SetTaskDone());
         starter.StartZolt();
-        if (config.WaitForZoltToStartInSeconds > 0)
-        {
-            starter.ScheduleIn(SetTaskDone, config.WaitForZoltToStartInSeconds);
-        }
+        var wait = client.Require<StartupServerWait>();
+        wait.Begin(config.WaitForZoltToStartInSeconds);
+        wait.Limit("login", "the game starts without the server", () => IsDone, SetTaskDone);
 
         client.Require<ConnectionStatusPopupResponder>().ScheduleReconnectPopup();
         client.Require<UpdateVersionPopupResponder>().SubscribeForVersionUpdate();

@@ -22,7 +22,8 @@ internal static class SaveTemplates
 
     /// <summary>Online, the files are backed up to the server; that provider is a component, and goes on its user's object.</summary>
     public static IStorageProvider StorageOn(SceneObject owner, SharedAssets shared) => shared.Config.IsOnline
-        ? owner.Add(new GameLocalWithZoltStorageProvider(shared.StorageSettings, shared.Encryption, shared.ConnectionData.ConnectionData))
+        ? owner.Add(new GameLocalWithZoltStorageProvider(
+            shared.StorageSettings, shared.Encryption, shared.ConnectionData.ConnectionData, shared.StartupServerWait))
         : new FileStorageProvider(shared.StorageSettings, shared.Encryption);
 
     private static SaveController WithShutdownGuard(SaveController controller) => controller.Having(new ZoltShutdownSaveGuard(controller));
@@ -30,7 +31,13 @@ internal static class SaveTemplates
     private static SaveController BuildSaveController(SharedAssets shared, string name)
     {
         var root = new SceneObject(name);
-        var controller = root.Add(new SaveController(shared.GameSystems, shared.SavedStates, StorageOn(root, shared)));
+        var storage = StorageOn(root, shared);
+        var controller = root.Add(new SaveController(shared.GameSystems, shared.SavedStates, storage));
+        if (storage is LocalWithZoltStorageProvider backedUp)
+        {
+            backedUp.FaultIn = controller.FaultIn;
+        }
+
         return controller.Having(new GameSaveScheduler(controller, shared.PlayerState), new GameSaveEvents(controller));
     }
 }

@@ -99,7 +99,7 @@ internal static class TutorialTemplates
     private static PopupFrame Frame(string name, string title, string emblem, out VyrnButton touch)
     {
         var frame = Kit.Popup(name, title, emblem, closeButton: false);
-        touch = Kit.TapArea("ConfirmTutorial").Fill();
+        touch = Kit.TapAnywhere("ConfirmTutorial");
         frame.Root.With(touch);
         return frame;
     }

@@ -11,7 +11,8 @@ public sealed class DesktopHost : IDisposable
     private const int MinimisedFrameRate = 10;
     private const int UnlimitedFrameRate = 240;
 
-    // A screen that shows nothing new and hears nothing from the player is stepped half as often; the next event or picture ends that.
+    // A screen that has heard nothing from the player for a second is stepped half as often, still or moving: rain, a bobbing arrow or a
+    // countdown then show 30 pictures a second. The next event ends that.
     private const int RestingFrameRate = 30;
     private const double SecondsBeforeRest = 1;
 
@@ -24,8 +25,8 @@ public sealed class DesktopHost : IDisposable
     private readonly AudioDevice _audio;
     private readonly FramePacer _pacer = new();
     private readonly Stopwatch _sinceEvent = Stopwatch.StartNew();
-    private readonly Stopwatch _sinceDraw = Stopwatch.StartNew();
-    private bool _hadNothingToShow;
+    private long _lastShown;
+    private bool _wasShown;
     private volatile bool _closing;
 
     /// <summary>Boots the engine and opens its window, for a caller that runs the frames itself.</summary>
@@ -51,7 +52,7 @@ public sealed class DesktopHost : IDisposable
 
     private int FrameRate => IsResting ? Math.Min(WakingFrameRate, RestingFrameRate) : WakingFrameRate;
 
-    private bool IsResting => _hadNothingToShow && _sinceEvent.Elapsed.TotalSeconds > SecondsBeforeRest;
+    private bool IsResting => _sinceEvent.Elapsed.TotalSeconds > SecondsBeforeRest;
 
     /// <param name="start">Builds the first scene, once the engine has booted.</param>
     /// <exception cref="DesktopException">No window can be opened.</exception>
@@ -83,25 +84,32 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public bool RunFrame(double seconds)
     {
-        if (TakeEvents())
+        // Input that a script hands straight to the engine wakes the screen as the desktop's own does.
+        if (TakeEvents() | HostInput.HasPending)
         {
             _sinceEvent.Restart();
         }
 
         Runtime.Step(seconds);
         _window.Input.FollowEngine();
-        _hadNothingToShow = !Redraw.IsNeeded || Runtime.IsPaused;
-        if (_hadNothingToShow || _sinceDraw.Elapsed.TotalSeconds < ShortestDrawShare / WakingFrameRate)
+        if (!Redraw.IsNeeded || Runtime.IsPaused || Stopwatch.GetElapsedTime(_lastShown).TotalSeconds < ShortestDrawShare / WakingFrameRate)
         {
             return false;
         }
 
-        _sinceDraw.Restart();
+        var start = Stopwatch.GetTimestamp();
 
-        // A picture that fails to draw must not take the unsaved game down with it.
-        Log.Guard(static window => window.Draw(), _window);
+        // A picture that fails to draw must not take the unsaved game down with it. A change that nobody can see, such as rain behind
+        // the closet, shows nothing.
+        _wasShown = false;
+        Log.Guard(static host => host._wasShown = host._window.Draw(), this);
         Redraw.Done();
-        return true;
+        if (_wasShown)
+        {
+            _lastShown = start;
+        }
+
+        return _wasShown;
     }
 
     public void Dispose()

@@ -51,10 +51,11 @@ public abstract class GameTest : EngineTest
         Player.Shot(Path.Combine(RepositoryFolder, "artifacts", "autoplay", $"{name}.png"));
     }
 
-    protected void Launch()
+    /// <param name="limitSeconds">How long the start-up may take, in game seconds.</param>
+    protected void Launch(double limitSeconds = 30)
     {
         BeginLaunch();
-        RunUntil(() => Events.Exists(raised => raised is GameLoadedEvent or LoadingStoppedEvent));
+        RunUntil(() => Events.Exists(raised => raised is GameLoadedEvent or LoadingStoppedEvent), limitSeconds);
         Assert.Null(Events.OfType<LoadingStoppedEvent>().FirstOrDefault()?.Reason);
     }
 

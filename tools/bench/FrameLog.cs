@@ -16,11 +16,17 @@ internal sealed class FrameLog(string name)
         }
     }
 
+    /// <summary>A stretch played in a hurry has no frames to report but its count.</summary>
     public void Report()
     {
+        Trial.Report($"{name}_frames", _milliseconds.Count);
+        if (_milliseconds.Count == 0)
+        {
+            return;
+        }
+
         Trial.Report($"{name}_median_ms", _milliseconds.Median());
         Trial.Report($"{name}_worst_ms", _milliseconds.Max());
-        Trial.Report($"{name}_frames", _milliseconds.Count);
         Trial.Report($"{name}_late", _milliseconds.Count(frame => frame > LateMs));
     }
 }

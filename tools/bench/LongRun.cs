@@ -7,13 +7,17 @@ using Vestrel.Savegame;
 
 namespace Vestrel.Bench;
 
-/// <summary>What only shows with much reading: growing memory, a large save, a very long episode.</summary>
-internal sealed class LongRun(SharedAssets shared, Player player)
+/// <summary>
+/// What only shows with much reading: growing memory, a large save, a very long episode. Untimed, it reads only as far as the story's
+/// first new start, and measures once.
+/// </summary>
+internal sealed class LongRun(SharedAssets shared, Player player, bool untimed)
 {
     private const int StoryId = 1;
     private const int FirstEpisodeId = 101;
     private const int EpisodesInStory = 3;
     private const int EpisodesToRead = 20;
+    private const int EpisodesToReadUntimed = EpisodesInStory + 1;
     private const int EpisodesInSave = 100;
     private const int ChoicesAnEpisode = 15;
     private const int FirstUnusedStoryId = 5000;
@@ -33,7 +37,7 @@ internal sealed class LongRun(SharedAssets shared, Player player)
     {
         player.RunUntil(() => !Loader.IsTransitioning);
         var wallet = shared.Resources.Require<ResourceController>().ResourceTransactionHandler;
-        for (var episode = 1; episode <= EpisodesToRead; episode++)
+        for (var episode = 1; episode <= (untimed ? EpisodesToReadUntimed : EpisodesToRead); episode++)
         {
             if (Story.HasStoryEnded)
             {
@@ -112,7 +116,7 @@ internal sealed class LongRun(SharedAssets shared, Player player)
         _ => $$"""{"type": "dialogue_line", "id": {{id}}, "character": 102, "animation": "smile", "text": "Mind the step, it is loose."}""",
     };
 
-    private static double MedianOf(Func<double> measure) => Enumerable.Range(0, Repeats).Select(_ => measure()).Median();
+    private double MedianOf(Func<double> measure) => Enumerable.Range(0, untimed ? 1 : Repeats).Select(_ => measure()).Median();
 
     private static double Milliseconds(Action action)
     {

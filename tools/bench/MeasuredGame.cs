@@ -13,11 +13,14 @@ internal sealed class MeasuredGame : IGameHost, IDisposable
 
     private readonly DesktopHost _host;
     private readonly SharedAssets _shared;
+    private readonly bool _untimed;
     private FrameLog? _recording;
     private bool _hurries;
 
-    private MeasuredGame(string dataFolder)
+    private MeasuredGame(string dataFolder, bool untimed = false)
     {
+        _untimed = untimed;
+        _hurries = untimed;
         var options = new RuntimeOptions(Directory.CreateDirectory(dataFolder).FullName, Path.GetFullPath("content")) { ProfilesStartup = true };
         _host = new DesktopHost(options, windowSize: Trial.WindowSize);
         LogFile.Open();
@@ -37,9 +40,10 @@ internal sealed class MeasuredGame : IGameHost, IDisposable
         return arrived;
     }
 
-    public static bool Play(string script, string dataFolder)
+    /// <param name="untimed">Plays the script as fast as it goes, as a check that it still runs, with figures that mean nothing.</param>
+    public static bool Play(string script, string dataFolder, bool untimed)
     {
-        using var game = new MeasuredGame(dataFolder);
+        using var game = new MeasuredGame(dataFolder, untimed);
         var watch = new LogWatch();
         Log.Written += watch.Report;
         return new ScriptRunner(game, watch, Terminal.Error) { ShotFolder = "artifacts/bench" }.Play($"tools/bench/scripts/{script}.play");
@@ -67,22 +71,23 @@ internal sealed class MeasuredGame : IGameHost, IDisposable
     {
         "record" => Record(step.ReadWord()),
         "stop" => StopRecording,
-        "idle" => Idle(player, step.ReadNumber()),
+        "idle" => Idle(player, step.ReadWord(), step.ReadNumber()),
         "memory" => Trial.ReportPeakMemory,
         "hurry" => () => _hurries = true,
-        "episodes" => new LongRun(_shared, player).ReadEpisodes,
-        "save" => new LongRun(_shared, player).TimeSave,
-        "resumes" => new LongRun(_shared, player).TimeResumes,
+        "episodes" => new LongRun(_shared, player, _untimed).ReadEpisodes,
+        "save" => new LongRun(_shared, player, _untimed).TimeSave,
+        "resumes" => new LongRun(_shared, player, _untimed).TimeResumes,
         _ => null,
     };
 
     public void Dispose() => _host.Dispose();
 
-    private static Action Idle(Player player, float seconds) => () =>
+    /// <summary>The share of a core that the process takes while the player rests on a screen.</summary>
+    private static Action Idle(Player player, string screen, float seconds) => () =>
     {
         var (start, used) = (Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime);
         player.Run(seconds);
-        Trial.Report("idle_cpu_percent", 100 * (Environment.CpuUsage.TotalTime - used) / Stopwatch.GetElapsedTime(start));
+        Trial.Report($"{Trial.IdlePrefix}{screen}", 100 * (Environment.CpuUsage.TotalTime - used) / Stopwatch.GetElapsedTime(start));
     };
 
     private Action Record(string name) => () => _recording = new FrameLog(name);

@@ -1,10 +1,11 @@
 using Vestrel.Bench;
 
 // Every trial is a process of its own, so that none profits from what another has loaded or compiled.
-switch (args)
+var untimed = args.Contains(Trial.Untimed);
+switch (args.Where(argument => argument != Trial.Untimed).ToArray())
 {
     case []:
-        return Benchmark.Run();
+        return Benchmark.Run(untimed);
     case [Trial.EmptyWindow]:
         Baseline.ShowEmptyWindow();
         return 0;
@@ -14,8 +15,10 @@ switch (args)
     case [Trial.Launch, var dataFolder]:
         return MeasuredGame.Launch(dataFolder) ? 0 : 1;
     case [var script, var dataFolder]:
-        return MeasuredGame.Play(script, dataFolder) ? 0 : 1;
+        return MeasuredGame.Play(script, dataFolder, untimed) ? 0 : 1;
     default:
-        Terminal.Error.WriteLine("Usage: tools/bench/run [SCRIPT DATA_FOLDER], where SCRIPT is a name from tools/bench/scripts.");
+        Terminal.Error.WriteLine(
+            $"Usage: tools/bench/run [{Trial.Untimed}] [SCRIPT DATA_FOLDER], where SCRIPT is a name from tools/bench/scripts. {Trial.Untimed} plays "
+            + "every trial once, as fast as it goes, to check that it still runs.");
         return 2;
 }

@@ -7,12 +7,21 @@ internal static class Trial
     public const string OnePicture = "one-picture";
     public const string Launch = "launch";
 
+    /// <summary>The option that plays the trials as fast as they go, as a check that they still run.</summary>
+    public const string Untimed = "--untimed";
+
     /// <summary>The reading that the caller takes itself: the time from starting the process until it says that it is ready.</summary>
     public const string ReadyMs = "ready_ms";
+
+    /// <summary>The readings of a share of a core taken on a still screen begin so, and end with the screen's name.</summary>
+    public const string IdlePrefix = "idle_cpu_percent_";
 
     public const double Mebibyte = 1 << 20;
 
     public static readonly Vector2 WindowSize = new(590, 1128);
+
+    /// <summary>Whether the trials that this process starts are played untimed.</summary>
+    public static bool IsUntimed { get; set; }
 
     // Started by the program of its own name, the benchmark is the program; started by dotnet, it is an argument.
     private static string[] OwnAssembly =>
@@ -35,7 +44,7 @@ internal static class Trial
     /// <exception cref="StepFailedException">The trial failed; it has said why.</exception>
     public static Dictionary<string, double> Run(params string[] arguments)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, [.. OwnAssembly, .. arguments])
+        var start = new ProcessStartInfo(Environment.ProcessPath!, [.. OwnAssembly, .. arguments, .. IsUntimed ? [Untimed] : (string[])[]])
         {
             RedirectStandardOutput = true,
         };

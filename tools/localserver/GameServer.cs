@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.AspNetCore.Http;
 
 namespace Vestrel.LocalServer;
@@ -12,7 +13,9 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     private readonly List<Link> _links = [];
     private readonly Dictionary<int, Func<ClientRequest, Reply?>> _replacedAnswers = [];
     private readonly Dictionary<int, int> _forcedStatuses = [];
+    private readonly ConcurrentDictionary<string, string> _inits = [];
     private Func<Reply, byte[]>? _tampering;
+    private (int RequestType, int Left)? _cut;
     private Features? _features;
     private Listener? _listener;
     private int _port = port;
@@ -24,6 +27,18 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     public event Action<string>? Complained;
 
     public Func<DateTimeOffset> Clock { get; init; } = TimeProvider.System.GetUtcNow;
+
+    /// <summary>How long every answer takes to reach the client, as over a real network.</summary>
+    public TimeSpan Latency { get; set; }
+
+    /// <summary>Logs a client in only in answer to a session's init, and not when it reconnects in the middle of its session.</summary>
+    public bool LogsInOnlyAtInit { get; set; }
+
+    /// <summary>
+    /// Answers the first login of a device that it has not met with status 112, as a new user's. Off, a copied or damaged data folder
+    /// keeps its save, which a new user's client wipes.
+    /// </summary>
+    public bool TellsNewUsers { get; set; }
 
     public Store Store { get; } = new(folder);
 
@@ -61,12 +76,19 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     /// <summary>From now on requests are carried out, but this decides which frame leaves in place of each answer.</summary>
     public void Tamper(Func<Reply, byte[]> frameFor) => Locked(() => _tampering = frameFor);
 
-    /// <summary>Takes back every <see cref="Replace"/>, <see cref="ForceStatus"/> and <see cref="Tamper"/>.</summary>
+    /// <summary>
+    /// Cuts the connection, as a failing network would, when the <paramref name="nth"/> request of this type from now on arrives;
+    /// that request is lost. Once.
+    /// </summary>
+    public void CutAt(int requestType, int nth) => Locked(() => _cut = (requestType, nth));
+
+    /// <summary>Takes back every <see cref="Replace"/>, <see cref="ForceStatus"/>, <see cref="Tamper"/> and <see cref="CutAt"/>.</summary>
     public void Behave() => Locked(() =>
     {
         _replacedAnswers.Clear();
         _forcedStatuses.Clear();
         _tampering = null;
+        _cut = null;
     });
 
     private async Task Serve(HttpContext context)
@@ -92,7 +114,8 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     {
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         var link = new Link(socket);
-        var session = new Session(context.Connection.Id, context.Request.Host.ToString(), Store, _features!, Clock);
+        var session = new Session(
+            context.Connection.Id, context.Request.Host.ToString(), Store, _features!, Clock, _inits, this);
         Locked(() => _links.Add(link));
         await link.Run(frame => Locked(() => AnswerAll(frame, session, link)));
         Locked(() => _links.Remove(link));
@@ -101,11 +124,29 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     private void AnswerAll(byte[] frame, Session session, Link link)
     {
         var requests = Attempt(() => ClientRequest.ReadAll(frame), () => []);
+        if (requests.Any(IsWhereToCut))
+        {
+            _cut = null;
+            link.Drop();
+            return;
+        }
+
         foreach (var reply in requests.SelectMany(request => Answer(request, session)).ToList())
         {
             var answer = reply with { Status = _forcedStatuses.GetValueOrDefault(reply.Type, reply.Status) };
-            link.Send(_tampering?.Invoke(answer) ?? answer.ToBytes());
+            link.Send(_tampering?.Invoke(answer) ?? answer.ToBytes(), Latency);
         }
+    }
+
+    private bool IsWhereToCut(ClientRequest request)
+    {
+        if (_cut is not { } cut || cut.RequestType != request.Type)
+        {
+            return false;
+        }
+
+        _cut = cut with { Left = cut.Left - 1 };
+        return cut.Left == 1;
     }
 
     private List<Reply> Answer(ClientRequest request, Session session)

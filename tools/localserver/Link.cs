@@ -9,9 +9,11 @@ internal sealed class Link(WebSocket socket)
     private const int ChunkSize = 16 << 10;
     private const int LargestFrame = 64 << 20;
 
-    private readonly Channel<byte[]> _outbox = Channel.CreateUnbounded<byte[]>();
+    private readonly Channel<(byte[] Frame, long Due)> _outbox = Channel.CreateUnbounded<(byte[], long)>();
 
-    public void Send(byte[] frame) => _outbox.Writer.TryWrite(frame);
+    /// <param name="delay">How long the frame takes on its way, as on a slow network; the frames after it wait for it.</param>
+    public void Send(byte[] frame, TimeSpan delay = default) =>
+        _outbox.Writer.TryWrite((frame, Environment.TickCount64 + (long)delay.TotalMilliseconds));
 
     /// <summary>Cuts the connection without a word, as a failing network would.</summary>
     public void Drop() => socket.Abort();
@@ -39,8 +41,14 @@ internal sealed class Link(WebSocket socket)
 
     private async Task SendAll()
     {
-        await foreach (var frame in _outbox.Reader.ReadAllAsync())
+        await foreach (var (frame, due) in _outbox.Reader.ReadAllAsync())
         {
+            if (due - Environment.TickCount64 is > 0 and var wait)
+            {
+                // The server stands apart from the game and its clocks: a network takes real time.
+                await Task.Delay(TimeSpan.FromMilliseconds(wait), TimeProvider.System);
+            }
+
             await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, CancellationToken.None);
         }
 

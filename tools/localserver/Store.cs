@@ -14,11 +14,17 @@ public sealed class Store(string folder)
     private const int UsernameDigits = 8;
 
     /// <summary>A device that is met for the first time gets a new user.</summary>
-    public string UserOf(string udid)
+    public string UserOf(string udid) => UserOf(udid, out _);
+
+    /// <param name="isNew">This call made the user.</param>
+    public string UserOf(string udid, out bool isNew)
     {
-        if (Read(PathOf(Devices, udid)) is not { } username)
+        var known = Read(PathOf(Devices, udid));
+        isNew = known is null;
+        var username = known ?? $"reader-{RandomNumberGenerator.GetHexString(UsernameDigits, lowercase: true)}";
+        if (isNew)
         {
-            MoveDevice(udid, username = $"reader-{RandomNumberGenerator.GetHexString(UsernameDigits, lowercase: true)}");
+            MoveDevice(udid, username);
         }
 
         return username;

@@ -53,7 +53,7 @@ internal static class AlbumPopupTemplates
         var row = RewardPieces.Row(MostSetRewards, size: 200, TextStyle.Heading);
         var rewards = Kit.Fader("Prize").At(0, -440)
             .With(row, Kit.Label(TextStyle.Heading, "Tap to collect").Size(Metrics.PopupWidth, 80).At(0, -300));
-        var touch = Kit.TapArea("CollectButton").Fill();
+        var touch = Kit.TapAnywhere("CollectButton");
 
         var view = new ClaimRewardsView(shared.Resources, shared.UI, headline, icon, image, row, rewards, touch)
         {

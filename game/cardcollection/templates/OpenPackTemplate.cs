@@ -17,7 +17,7 @@ internal static class OpenPackTemplate
         var slots = Enumerable.Range(0, SlotCount).Select(Slot).ToList();
         var rows = slots.Chunk(SlotsInRow).Select((row, index) => Kit.Group($"Row{index}").Row(Metrics.Gap).With([.. row]));
         var revealAll = Kit.Button("RevealAllButton", "Reveal All", width: 560).At(0, -760);
-        var touch = Kit.TapArea("TearButton").Fill().With(Prompt("Tap to tear it open", y: -760));
+        var touch = Kit.TapAnywhere("TearButton").With(Prompt("Tap to tear it open", y: -760));
 
         var table = Kit.Group("Table").Fill().With(
             AlbumPieces.Rays("Rays", Palette.Paper.WithAlpha(0.16f), 2000),

@@ -11,9 +11,6 @@ public sealed class CharacterLookConfigLoader(CharacterLookConfigAccessor lookCo
 
     public bool IsLoaded => lookConfigAccessor.IsLoaded;
 
-    /// <summary>Set when a file that is not JSON stopped the load. It names the file.</summary>
-    public string? LoadError { get; private set; }
-
     public static CharacterLookConfig LoadLookConfig(string json)
     {
         var config = new CharacterLookConfig();
@@ -49,24 +46,19 @@ public sealed class CharacterLookConfigLoader(CharacterLookConfigAccessor lookCo
 
     protected override void OnStart() => LoadFromAsset().Forget();
 
-    // A missing file, or one that holds a JSON value other than an object, gives an empty configuration or mapping: the looks then offer
-    // nothing, but the game starts. A file that holds no JSON at all is damaged, and the player is told which.
-    private async Task<T> Read<T>(string address, Func<string, T> decode)
+    // Whatever a file holds, the load completes: a missing, blank or damaged file gives an empty configuration or mapping, and the looks
+    // then offer nothing while the rest of the game goes on. A damaged file is named in the log.
+    private static async Task<T> Read<T>(string address, Func<string, T> decode)
     {
-        var json = await Catalogue.Load<string>(address);
+        var json = await Catalogue.Load<string>(address) ?? "";
         try
         {
-            if (json is not null && string.IsNullOrWhiteSpace(json))
-            {
-                throw new JsonFormatException("It is empty.");
-            }
-
-            return decode(json ?? "");
+            return decode(json);
         }
         catch (JsonFormatException error)
         {
-            LoadError = $"{address}.json cannot be read: {error.Message}";
-            throw new InvalidDataException(LoadError, error);
+            Logger.LogError("{0}.json cannot be read: {1}", address, error.Message);
+            return decode("");
         }
     }
 }

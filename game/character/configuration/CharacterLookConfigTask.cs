@@ -7,12 +7,7 @@ public sealed class CharacterLookConfigTask() : AsyncLoadingTask("Loading Charac
     protected override async Task RunTaskAsync(ProgressChanged onProgressChanged)
     {
         var loader = InstantiateKept<CharacterLookConfigLoader>(CharacterLookConfigLoaderAsset);
-        await Wait.Until(() => loader.IsLoaded || loader.LoadError is not null);
-        if (loader.LoadError is { } error)
-        {
-            throw new InvalidDataException(error);
-        }
-
+        await Wait.Until(() => loader.IsLoaded);
         BodyMesh.CheckFile();
     }
 }

@@ -6,7 +6,8 @@ public static class CurrencyBarTemplate
     public const float Width = (3 * PillWidth) + (2 * Gap);
     public const float Height = 80;
 
-    private const float PillWidth = 296;
+    /// <summary>Of one counter.</summary>
+    public const float PillWidth = 296;
     private const float Gap = 22;
 
     /// <summary>The group under which game data names the events that restyle the pills, in a menu and in a story.</summary>

@@ -58,6 +58,7 @@ public sealed class ChoiceOptionButton(
         SetForegroundImageColor(isPremium);
         UpdateCostColorAndSoundEffect();
         ShowPrice();
+        button.FirstFocus = data.IsFree ? FirstFocus.Usual : FirstFocus.Last;
 
         button.Clicked.Clear();
         button.Clicked.Add(HandleClick);

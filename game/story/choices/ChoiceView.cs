@@ -65,6 +65,9 @@ public sealed class ChoiceView(
         }
 
         PlaceBadge(placement);
+
+        // Keys that were reading the page go to the options now.
+        EventSystem.OpenFocusScope(SceneObject);
         SetOfferHudButtonVisible(offered.Exists(data => !data.IsFree));
         CallEvent(new ChoiceShownEvent(this, offered.Aggregate(timer is null ? ChoiceType.Default : ChoiceType.Timed, AddTypeOf)));
     }
@@ -87,6 +90,7 @@ public sealed class ChoiceView(
     protected override void OnDisable()
     {
         base.OnDisable();
+        EventSystem.CloseFocusScope(SceneObject);
         SetTouchEnabled(true);
     }
 

@@ -5,6 +5,9 @@ internal sealed class ReadingRules(ProfilesDataAccessor gameData, NarrativeState
 {
     private static readonly NextConversationData ReplayFromStart = new(0, 0, StoryProgressState.ReplayStory);
 
+    /// <summary>What a story offers when the game data has dropped it since the player's progress was saved: nothing to read.</summary>
+    private static readonly NextConversationData NotAvailable = new(0, 0, StoryProgressState.ComingSoon);
+
     private StoryParameters Defaults =>
         gameData.ParametersContainer.GetParameters<StoryParameters>()
             ?? throw new InvalidDataException("The \"Story\" parameters are missing.");
@@ -17,7 +20,7 @@ internal sealed class ReadingRules(ProfilesDataAccessor gameData, NarrativeState
     public bool HasEpisode(int conversationId) => gameData.ProfilesContainer.GetProfile<ConversationProfile>(conversationId) is not null;
 
     public bool IsStoryCompleted(int storyId) =>
-        StateOf(storyId) is { } state && Story(storyId) is { IsFinished: true } story
+        StateOf(storyId) is { } state && FindStory(storyId) is { IsFinished: true } story
         && state.ConversationIndex >= story.ConversationIds.Count;
 
     public ResourceItem? GetReadingPrice(int conversationId, bool isConversationStarted, bool isBonusScene, StoryState? storyState)
@@ -48,13 +51,17 @@ internal sealed class ReadingRules(ProfilesDataAccessor gameData, NarrativeState
 
     /// <summary>A copy of the game data's item, because an advertisement multiplies a reward in place.</summary>
     public MutableResourceItem? GetStoryEndReward(int storyId, bool firstReading, bool isBonusScene) =>
-        firstReading && !isBonusScene && (Story(storyId).EndReward ?? Defaults.DefaultStoryEndReward) is { } reward
+        firstReading && !isBonusScene && FindStory(storyId) is { } story && (story.EndReward ?? Defaults.DefaultStoryEndReward) is { } reward
             ? CloneUtility.CloneIMultiSerializable(reward)
             : null;
 
     public NextConversationData GetNextConversationData(int storyId)
     {
-        var story = Story(storyId);
+        if (FindStory(storyId) is not { } story)
+        {
+            return NotAvailable;
+        }
+
         var state = StateOf(storyId);
         if (state is { HasStoryEnded: true })
         {
@@ -68,6 +75,11 @@ internal sealed class ReadingRules(ProfilesDataAccessor gameData, NarrativeState
         }
 
         var conversationId = story.GetConversationId(index);
+        if (!HasEpisode(conversationId))
+        {
+            return new NextConversationData(conversationId, index, StoryProgressState.ComingSoon);
+        }
+
         var isStarted = state?.GetConversationState(conversationId) is not null;
         return new NextConversationData(
             conversationId,

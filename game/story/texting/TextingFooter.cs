@@ -56,6 +56,19 @@ public sealed class TextingFooter(
         SetSendButtonsInteractable(null);
     }
 
+    // Keys begin at the send button or the replies, not on the reading screen's bar above the chat.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        EventSystem.OpenFocusScope(SceneObject);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        EventSystem.CloseFocusScope(SceneObject);
+    }
+
     private void SetTyping(string text, Action? onSend)
     {
         typingText.Text = text;

@@ -7,6 +7,7 @@ public static class TextingTemplates
     private const float HeaderHeight = 372;
 
     private const float HeaderAvatarSize = 136;
+    private const float TitleLeft = 168;
     private const float SendSize = 132;
     private const float CellHeight = 290;
 
@@ -23,20 +24,21 @@ public static class TextingTemplates
     {
         // Over the page's tap area, and under narration and hints.
         var canvas = stage.Canvas("Chat", StageLayers.Effects, sortingOrder: 4);
-        return new TextingModeController(shared.ConversationMode, stage.Transitions, cleaner, hub, canvas, Template.Of(() => Chat(shared, picks)));
+        return new TextingModeController(shared.ConversationMode, stage.Transitions, cleaner, hub, canvas, Template.Of(() => Chat(shared, picks, stage.Transitions)));
     }
 
-    private static TextingView Chat(SharedAssets shared, IConversationChoiceEventsHelper picks)
+    private static TextingView Chat(SharedAssets shared, IConversationChoiceEventsHelper picks, TransitionAnimationCoordinator transitions)
     {
         var (settings, portraits) = (new TextingViewSettings(), new PortraitKeeper());
-        var (header, footer) = (Header(), Footer(shared, settings));
+        var safeArea = new SafeAreaAdjuster();
+        var (header, footer) = (Header(shared, safeArea, transitions), Footer(shared, settings));
         var holder = Kit.Group("BubbleHolder").Size(0, 0);
         var scroll = Kit.VerticalScroll("Messages", holder).Fill(new Insets(Top: HeaderHeight, Bottom: TextingFooter.TypingFooterHeight));
         holder.Across(Anchor.Top, 0, margin: 32 + TextingBubbleTemplates.AvatarSize + TextingBubbleTemplates.AvatarGap);
         var thread = scroll.Add(new TextingThread(settings, scroll));
 
         return Kit.Group("TextingView").Fill().Having(portraits)
-            .With(Kit.Backdrop(), Kit.Group("Screen").Fill().Having(new SafeAreaAdjuster()).With(scroll, header, footer))
+            .With(Kit.Backdrop(), Kit.Group("Screen").Fill().Having(safeArea).With(scroll, header, footer))
             .Add(new TextingView(shared.UI, shared.Profiles, picks, settings, header, thread, footer, portraits)
             {
                 TextingBubbleTemplate = Template.Of(TextingBubbleTemplates.Text),
@@ -44,23 +46,32 @@ public static class TextingTemplates
             });
     }
 
-    private static TextingHeader Header()
+    private static TextingHeader Header(SharedAssets shared, SafeAreaAdjuster safeArea, TransitionAnimationCoordinator transitions)
     {
         var partner = Avatar.Build(HeaderAvatarSize, rim: 5);
         var group = Kit.Disc("Group", Palette.Coral, HeaderAvatarSize).With(
             Kit.Glyph("user", 54, Palette.LanternLight).At(-29, 10),
             Kit.Glyph("user", 54, Palette.LanternLight).At(29, 10),
             Kit.Glyph("user", 72).At(0, -6));
-        var picture = Kit.Fader("ChatAvatar").Place(Anchor.Left).Size(HeaderAvatarSize).With(partner, group);
+        var portrait = Kit.Fader("Portrait").Fill().With(partner, group);
 
-        var name = Kit.Label(TextStyle.Heading.Sized(54).Left).Named("ChatName").Fill(new Insets(Left: 168, Right: 100, Top: 4, Bottom: 64));
+        // A counter that the chat asks for stands here, over the header's left end, while the portrait makes way for it.
+        var currencyPlace = Kit.Group("CurrencyPlace").Place(Anchor.Left).Size(CurrencyBarTemplate.PillWidth, CurrencyBarTemplate.Height);
+        var picture = Kit.Group("ChatAvatar").Place(Anchor.Left).Size(HeaderAvatarSize).With(portrait, currencyPlace);
+
+        var name = Kit.Label(TextStyle.Heading.Sized(54).Left).Named("ChatName").Fill(new Insets(Left: TitleLeft, Right: 100, Top: 4, Bottom: 64));
         var info = Kit.Label(TextStyle.Caption.Sized(36).Left.In(Palette.SeaLight)).Named("ChatInfo")
-            .Fill(new Insets(Left: 168, Right: 100, Top: 84, Bottom: 10));
+            .Fill(new Insets(Left: TitleLeft, Right: 100, Top: 84, Bottom: 10));
         var button = Kit.TapArea("ParticipantsButton").Across(Anchor.Bottom, 144, y: 26, margin: Metrics.Margin)
             .With(picture, name, info, Kit.Glyph("info", 64, Palette.Haze).Place(Anchor.Right, x: -24));
 
-        return Bar("Header", shadowY: -6).Across(Anchor.Top, HeaderHeight).With(button)
-            .Add(new TextingHeader(picture, partner, group, name, info, button));
+        var bar = Bar("Header", shadowY: -6).Across(Anchor.Top, HeaderHeight).With(button);
+        var lift = bar.Add(new MoveToOtherLayerController(shared.UI, picture) { Layer = MoveToOtherLayerController.LayerToMoveTo.TopHud });
+        return bar.Add(new TextingHeader(lift, safeArea, transitions, portrait, partner, group, currencyPlace, name, info, button)
+        {
+            TitleLeft = TitleLeft,
+            TitleLeftBesideCurrency = CurrencyBarTemplate.PillWidth + 32,
+        });
     }
 
     private static TextingFooter Footer(SharedAssets shared, TextingViewSettings settings)

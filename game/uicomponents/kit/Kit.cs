@@ -128,10 +128,13 @@ public static class Kit
             .FitWidth().With(picture, amount).Add(new PriceTag(picture, amount));
     }
 
-    /// <summary>A round button with a glyph.</summary>
-    public static VyrnButton RoundButton(string name, string glyph, float size = 104, Color? color = null, Color? glyphColor = null) =>
-        Tappable(new Shape { Color = color ?? Palette.Twilight, IsEllipse = true, HitMargin = 16 }.On(name).Size(size))
-            .With(Glyph(glyph, size * 0.54f, glyphColor));
+    /// <summary>A round button with a glyph; keys begin on one that shows a way back or out last.</summary>
+    public static VyrnButton RoundButton(string name, string glyph, float size = 104, Color? color = null, Color? glyphColor = null)
+    {
+        var button = Tappable(new Shape { Color = color ?? Palette.Twilight, IsEllipse = true, HitMargin = 16 }.On(name).Size(size));
+        button.FirstFocus = glyph is "back" or "close" or "home" ? FirstFocus.Last : FirstFocus.Usual;
+        return button.With(Glyph(glyph, size * 0.54f, glyphColor));
+    }
 
     public static VyrnButton CloseButton(bool onPaper = true) => onPaper
         ? RoundButton("CloseButton", "close", 76, Palette.Mist, Palette.Ink)
@@ -153,6 +156,16 @@ public static class Kit
 
     /// <summary>A button that shows nothing of its own.</summary>
     public static VyrnButton TapArea(string name) => Tappable(new HitArea().On(name));
+
+    /// <summary>
+    /// A "Tap to continue" over all its parent: keys begin on it when it is shown, and the very key that brings the focus presses it.
+    /// </summary>
+    public static VyrnButton TapAnywhere(string name)
+    {
+        var button = TapArea(name).Fill();
+        (button.Navigable, button.TakesFirstFocus) = (false, true);
+        return button;
+    }
 
     /// <summary>A short word on a coloured plate, as wide as the word.</summary>
     public static Shape Tag(string text, Color? color = null) => Tag(Label(TextStyle.Badge, text), color);

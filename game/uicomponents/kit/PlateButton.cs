@@ -20,6 +20,15 @@ public sealed class PlateButton(Shape lip, Shape face, Shape glint, Shape streak
         }
     } = look;
 
+    /// <summary>A primary plate is what its screen is for; a gold one, or one that shows a price, spends.</summary>
+    public override FirstFocus FirstFocus
+    {
+        get => Look == ButtonLook.Premium || SceneObject.GetInChildren<PriceTag>() is not null ? FirstFocus.Last
+            : Look == ButtonLook.Primary ? FirstFocus.Main
+            : base.FirstFocus;
+        set => base.FirstFocus = value;
+    }
+
     /// <summary>Off for a button that is only held still for a moment, or whose look says something of its own.</summary>
     public bool GreysWhenDisabled { get; set; } = true;
 

@@ -65,7 +65,7 @@ internal static class LevelViewTemplates
         ];
         var prompt = Kit.Label(TextStyle.Overline.OnPaper, "Tap to continue").Size(0, 56);
         steps.Add(new AnimatedStep(new AnimatedStepItem(AnimatedStepItemType.Text, prompt)));
-        var touch = Kit.TapArea("TouchButton").Fill();
+        var touch = Kit.TapAnywhere("TouchButton");
 
         return frame.Menu(new UserProgressLevelInfoView(shared.UI, touch, steps), [.. rows, prompt]).With(touch);
 

@@ -11,8 +11,11 @@ public static class AssemblyUtility
 
     public static IReadOnlyList<string> DefaultAllowedAssemblyPatterns { get; } = ["com.rivozizedazedud", OwnAssemblyPrefix];
 
-    // Data may name a class of any of the game's own modules, the server client's and the visual editor's included.
-    public static IReadOnlyList<string> DefaultDisallowedAssemblyPatterns { get; } = [".tests", ".Tests"];
+    /// <summary>
+    /// Tests and the visual editor stay out of the game's scans: the editor runs inside the same app, and its own events and plug-ins
+    /// must not stand in for the game's where data names them. <see cref="InstanceFactory"/> alone still finds the editor's classes.
+    /// </summary>
+    public static IReadOnlyList<string> DefaultDisallowedAssemblyPatterns { get; } = [".tests", ".Tests", ".VisualEditor"];
 
     public static List<Assembly> GetAllGameAssemblies(
         IReadOnlyList<string>? allowedAssemblyPatterns = null,

@@ -64,6 +64,33 @@ public sealed class SaveController(
         statesContainer.Decode(decoder);
     }
 
+    /// <summary>
+    /// Why the text is no save document that <see cref="DecodeStates"/> could take whole, or nothing when it is one: each state is a
+    /// record, and one of another shape would be skipped without a word, as if the player were new.
+    /// </summary>
+    public string? FaultIn(string text)
+    {
+        JsonNode root;
+        try
+        {
+            root = JsonNode.Parse(WithoutTimeLine(text));
+        }
+        catch (JsonFormatException error)
+        {
+            return error.Message;
+        }
+
+        if (root is not (JsonObject or JsonNull))
+        {
+            return "it is not a JSON object";
+        }
+
+        var names = statesContainer.States.Select(holder => holder.GetType().Name);
+        return names.FirstOrDefault(name => root[name] is not (JsonObject or JsonNull)) is { } misshapen
+            ? $"its {misshapen} is not a record"
+            : null;
+    }
+
     public void ResetSave() => Wipe(storageProvider.Storage().ResetSavedData);
 
     public void DeleteAccount()

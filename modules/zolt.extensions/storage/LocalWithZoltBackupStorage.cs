@@ -28,8 +28,11 @@ public sealed class LocalWithZoltBackupStorage(
     private long _lastSendTimestamp;
     private long _lastSaveTimestamp;
 
-    /// <summary>Tells a whole file from a damaged one. A damaged copy, on the device or on the server, counts as none.</summary>
-    public Predicate<string> IsIntact { get; init; } = _ => true;
+    /// <summary>
+    /// Says why a copy cannot be used, or nothing when it is a whole save. A damaged copy, on the device or on the server, counts as
+    /// none.
+    /// </summary>
+    public Func<string, string?> FaultIn { get; set; } = _ => null;
 
     public bool UseOnlyRemoteSave { get; set; }
 
@@ -48,9 +51,10 @@ public sealed class LocalWithZoltBackupStorage(
     // Not async: it starts on a worker, and must end on the main thread, in the frame of the answer.
     public Task<string> Load(string? fileName = null)
     {
-        (var localCopy, _lastSaveTimestamp) = LoadLocally(fileName);
+        var (localCopy, savedAt) = LoadLocally(fileName);
+        _lastSaveTimestamp = Math.Max(_lastSaveTimestamp, savedAt);
         var data = requestDataFactory.CreateReceiveSaveRequestData(
-            clearSaveGame: false, localCopy, (int)_lastSaveTimestamp, ServerName(fileName), UseOnlyRemoteSave);
+            clearSaveGame: false, localCopy, (int)savedAt, ServerName(fileName), UseOnlyRemoteSave);
         var load = new TaskCompletionSource<string>();
         eventScheduler.CallEventSync(ServerRequests.Retried(this, ReceiveSaveRequestType, data, Finish));
         whenServerIsOutOfReach(load.Task, () => Finish(Response.CreateTimeoutResponse(identifier: null)));
@@ -100,12 +104,12 @@ public sealed class LocalWithZoltBackupStorage(
     private (string Text, long Timestamp) LoadLocally(string? fileName)
     {
         var copy = SplitOffTimeLine(localStorage.Load(fileName).Result);
-        if (copy.Text.Length == 0 || IsIntact(copy.Text))
+        if (copy.Text.Length == 0 || FaultIn(copy.Text) is not { } fault)
         {
             return copy;
         }
 
-        Logger.LogError("{0} is damaged; a copy is kept in the save folder", fileName ?? "The save document");
+        Logger.LogError("{0} is damaged; a copy is kept in the save folder: {1}", fileName ?? "The save document", fault);
         KeepDamagedCopy(fileName);
         return ("", 0);
     }
@@ -115,7 +119,7 @@ public sealed class LocalWithZoltBackupStorage(
         try
         {
             var copy = answer.Data.GetValueOrDefault(SaveDataKey) is byte[] bytes ? StrictUtf8.GetString(bytes) : "";
-            return copy.Length == 0 || IsIntact(copy) ? copy : throw new InvalidDataException("The server's copy is damaged.");
+            return copy.Length == 0 || FaultIn(copy) is not { } fault ? copy : throw new InvalidDataException(fault);
         }
         catch (Exception error) when (error is DecoderFallbackException or InvalidDataException)
         {
@@ -124,7 +128,8 @@ public sealed class LocalWithZoltBackupStorage(
         }
     }
 
-    // A distrusted local copy is replaced now: left until the next save, it would look the newer one after a kill.
+    // A distrusted local copy is replaced now: left until the next save, it would look the newer one after a kill. The server's copy
+    // is as new as now, and the next backup is stamped after it, even when there was no local copy to take a time from.
     private string Adopt(string serverCopy, string? fileName)
     {
         if (UseOnlyRemoteSave)
@@ -132,6 +137,7 @@ public sealed class LocalWithZoltBackupStorage(
             SaveLocally(serverCopy, isCritical: false, fileName);
         }
 
+        _lastSaveTimestamp = Math.Max(_lastSaveTimestamp, (long)TimeUtility.CurrentTimeServer);
         return serverCopy;
     }
 
@@ -139,12 +145,19 @@ public sealed class LocalWithZoltBackupStorage(
     {
         var payload = requestDataFactory.CreateSendSaveRequestData(data, ServerName(fileName), _lastSaveTimestamp, UseOnlyRemoteSave);
         _lastSendTimestamp = (long)TimeUtility.CurrentTimeServer;
-        eventScheduler.CallEventSync(ServerRequests.Retried(this, SendSaveRequestType, payload, _ => { }));
+        // A save holds the whole file: one that a newer save has replaced must never reach the server after it.
+        eventScheduler.CallEventSync(
+            new MakeRequestEventData(
+                this, payload, _ => { }, SendSaveRequestType, isQueued: false, isCached: false, shouldRetryOnTimeout: true)
+            {
+                WholeStateKey = ServerName(fileName) ?? "",
+            });
     }
 
+    // Never back: before a session has brought the server's time, the clock is the device's, which may be behind.
     private Task<bool> SaveLocally(string data, bool isCritical, string? fileName)
     {
-        _lastSaveTimestamp = (long)TimeUtility.CurrentTimeServer;
+        _lastSaveTimestamp = Math.Max(_lastSaveTimestamp, (long)TimeUtility.CurrentTimeServer);
         return localStorage.Save(string.Create(CultureInfo.InvariantCulture, $"{data}\n{_lastSaveTimestamp}"), isCritical, fileName);
     }
 

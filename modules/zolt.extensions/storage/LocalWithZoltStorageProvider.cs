@@ -7,7 +7,8 @@ namespace Vestrel.ZOLT;
 public class LocalWithZoltStorageProvider(
     StorageSettingsAccessor storageSettingsAccessor,
     StorageEncryptionSettings storageEncryptionSettings,
-    ConnectionData connectionData) : EventScheduler, IStorageProvider
+    ConnectionData connectionData,
+    StartupServerWait? startupServerWait = null) : EventScheduler, IStorageProvider
 {
     private bool _isGameLoaded;
 
@@ -18,10 +19,13 @@ public class LocalWithZoltStorageProvider(
         Settings.RemoteSendIntervalInSeconds,
         (load, giveUp) => MainThread.Post(() => LimitWait(load, giveUp)))
     {
-        IsIntact = JsonObject.IsObject,
+        FaultIn = text => FaultIn(text),
     };
 
     private StorageSettings Settings => storageSettingsAccessor.Settings;
+
+    /// <summary>Why a copy, on the device or from the server, is no save that could be loaded, or nothing when it is one.</summary>
+    public Func<string, string?> FaultIn { get; set; } = text => JsonObject.IsObject(text) ? null : "it is no whole JSON object";
 
     public virtual IStorage Storage() => BackupStorage;
 
@@ -37,10 +41,16 @@ public class LocalWithZoltStorageProvider(
         Subscribe<GameLoadedEvent>(_ => _isGameLoaded = true);
     }
 
-    // Start-up may wait for the server. During play a load can hold touch off, and then not even the connection popup could be answered.
+    // Start-up waits for the server as long as its own limit allows. During play a load can hold touch off, and then not even the
+    // connection popup could be answered.
     private void LimitWait(Task load, Action giveUp)
     {
-        if (_isGameLoaded)
+        if (!_isGameLoaded)
+        {
+            startupServerWait?.Limit(
+                "answer to the save's load", "the game starts from the copy on this device", () => load.IsCompleted, giveUp);
+        }
+        else
         {
             ScheduleIn(
                 () => ScheduleWhen(giveUp, () => load.IsCompleted || connectionData.CurrentSessionStatus != SessionStatus.Active),
@@ -53,7 +63,9 @@ public class LocalWithZoltStorageProvider(
 public sealed class GameLocalWithZoltStorageProvider(
     StorageSettingsAccessor storageSettingsAccessor,
     StorageEncryptionSettings storageEncryptionSettings,
-    ConnectionData connectionData) : LocalWithZoltStorageProvider(storageSettingsAccessor, storageEncryptionSettings, connectionData)
+    ConnectionData connectionData,
+    StartupServerWait? startupServerWait = null)
+    : LocalWithZoltStorageProvider(storageSettingsAccessor, storageEncryptionSettings, connectionData, startupServerWait)
 {
     protected override IRequestDataFactory GetRequestDataFactory() => new GameRequestDataFactory();
 }

@@ -134,6 +134,18 @@ public sealed class CacheHandler
         return overdue.ConvertAll(entry => entry.Request);
     }
 
+    /// <summary>
+    /// Every request of the retry list that may be sent again, overdue or not. They count as sent from now on, and their lost sending
+    /// not at all.
+    /// </summary>
+    public List<Request> GetRequestsForResend()
+    {
+        var now = TimeUtility.CurrentTimeServer;
+        var waiting = _requests.Data.FindAll(entry => !IsUsedUp(entry));
+        waiting.ForEach(entry => entry.LastTimestamp = now);
+        return waiting.ConvertAll(entry => entry.Request);
+    }
+
     public List<Request> GetAndClearFailedRequests()
     {
         var failed = _requests.Data.FindAll(IsUsedUp);

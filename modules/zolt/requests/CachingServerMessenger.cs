@@ -60,6 +60,18 @@ public sealed class CachingServerMessenger(
         }
     }
 
+    public void ResendUnanswered()
+    {
+        var unanswered = cacheHandler.GetRequestsForResend();
+        if (unanswered.Count > 0)
+        {
+            _logger.LogVerboseInfo("Resending requests of the last connection ({0}).", unanswered.Count);
+            Send([.. unanswered]);
+        }
+    }
+
+    public void Withdraw(string identifier) => cacheHandler.RemoveMessage(identifier);
+
     public void OnUpdate()
     {
         if (!IsSessionRunning)

@@ -6,6 +6,7 @@ public sealed class GameToServerCommunicationMediator
     private readonly GameLogger _logger = GameLogger.CreateLogger<GameToServerCommunicationMediator>(ColorPalette.Gray);
     private readonly Dictionary<string, Action<Response>> _sentRequests = [];
     private readonly Queue<MakeRequestEventData> _pendingRequests = new();
+    private readonly Dictionary<(int Type, string Key), string> _latestWholeStates = [];
     private readonly IServerMessenger _serverMessenger;
     private readonly ConnectionData _connectionData;
 
@@ -44,6 +45,15 @@ public sealed class GameToServerCommunicationMediator
     private void Send(MakeRequestEventData eventData)
     {
         var request = RequestFactory.CreateRequestFromEventData(eventData);
+        if (eventData.WholeStateKey is { } key)
+        {
+            if (_latestWholeStates.Remove((eventData.RequestType, key), out var stale))
+            {
+                _serverMessenger.Withdraw(stale);
+            }
+
+            _latestWholeStates[(eventData.RequestType, key)] = request.Identifier!;
+        }
 
         // Only a waiting callback is remembered: a report that the server never answers would stay for the whole run.
         if (eventData.ResponseCallback is { } callback)

@@ -16,4 +16,10 @@ public interface IServerMessenger
 
     /// <summary>As <see cref="QueueRequest"/>, without waiting for the next batch.</summary>
     void SendRequestCached(Request request);
+
+    /// <summary>Sends every request that waits to be sent again, at once: the connection that carried them is gone.</summary>
+    void ResendUnanswered();
+
+    /// <summary>The request is sent no more, and times out for nobody: a newer one has made it stale.</summary>
+    void Withdraw(string identifier);
 }

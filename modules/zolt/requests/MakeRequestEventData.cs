@@ -25,4 +25,10 @@ public sealed class MakeRequestEventData(
 
     /// <summary>Kept in memory, and sent again when it times out.</summary>
     public bool ShouldRetryOnTimeout { get; } = shouldRetryOnTimeout;
+
+    /// <summary>
+    /// Set when the request carries a whole state, such as a save: a later request of the same type and key replaces it, and from
+    /// then on it is sent no more, so that it can never arrive after the newer one. Its callback may then never be called.
+    /// </summary>
+    public string? WholeStateKey { get; init; }
 }

@@ -29,6 +29,6 @@ internal sealed class FirstCommunicationEndResponseHandler(ResponseContext conte
         }
 
         CacheHandler.ClearInQueue();
-        Events.CallEvent(new FirstCommunicationDone(this));
+        Events.CallEvent(new FirstCommunicationDone(this, response.Identifier));
     }
 }

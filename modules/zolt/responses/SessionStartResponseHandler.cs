@@ -15,7 +15,7 @@ internal sealed class SessionStartResponseHandler(ResponseContext context) : Res
         {
             case StatusType.Ok:
                 ZoltUser.CountryCode = response.GetOrDefault("countryCode", "") ?? "";
-                Events.CallEvent(new SessionStartReceived(this, response.GetOrDefault("connection", "") ?? ""));
+                Events.CallEvent(new SessionStartReceived(this, response.GetOrDefault("connection", "") ?? "", response.Identifier));
                 break;
             case StatusType.Disallowed or StatusType.VersionOld:
                 Events.CallEvent(new GameMustUpdate(this));

@@ -8,7 +8,7 @@ internal sealed class WebServerResponseHandler(ResponseContext context) : Respon
         {
             case ResponseType.SessionInit when response.Identifier == ConnectionData.SessionInitIdentifier:
                 TakeServerTime(response.GetOrDefault("serverTime", 0.0));
-                Events.CallEvent(new SessionInitReceived(this));
+                Events.CallEvent(new SessionInitReceived(this, response.Identifier));
                 break;
             case ResponseType.SessionInit:
                 Logger.LogWarning("Did not handle web server response! Response: {0}", response);

@@ -6,14 +6,25 @@ public sealed class StartingNewSession(object? sender, ZoltUser zoltUser) : Even
     public ZoltUser ZoltUser { get; } = zoltUser;
 }
 
-public sealed class SessionInitReceived(object? sender) : EventData(sender);
+/// <summary>
+/// An answer to a step of the session's set-up. It is queued, so it may come when a newer request has replaced the one it answers.
+/// </summary>
+public abstract class SessionAnswer(object? sender, string? requestIdentifier) : EventData(sender)
+{
+    /// <summary>The id of the request that this answers.</summary>
+    public string? RequestIdentifier { get; } = requestIdentifier;
+}
 
-public sealed class SessionStartReceived(object? sender, string? connectionIdentifier) : EventData(sender)
+public sealed class SessionInitReceived(object? sender, string? requestIdentifier) : SessionAnswer(sender, requestIdentifier);
+
+/// <param name="requestIdentifier">The id of the session's init, which the server names in its start.</param>
+public sealed class SessionStartReceived(object? sender, string? connectionIdentifier, string? requestIdentifier)
+    : SessionAnswer(sender, requestIdentifier)
 {
     public string? ConnectionIdentifier { get; } = connectionIdentifier;
 }
 
-public sealed class FirstCommunicationDone(object? sender) : EventData(sender);
+public sealed class FirstCommunicationDone(object? sender, string? requestIdentifier) : SessionAnswer(sender, requestIdentifier);
 
 /// <summary>From now on the game's requests flow.</summary>
 public sealed class SessionActivated(object? sender) : EventData(sender);

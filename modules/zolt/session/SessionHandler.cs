@@ -57,6 +57,7 @@ public sealed class SessionHandler(
     private void StartInternal(ZoltUser user)
     {
         _isRunning = true;
+        connectionData.SupersededFirstCommIdentifiers.Clear();
         RequestFactory.ZoltUser = user;
         eventScheduler.CallEventSync(new StartingNewSession(this, user));
         _logger.LogVerboseInfo("new session event sending zolt user: {0} {1}", user.UserId, user.DeviceId);
@@ -70,9 +71,17 @@ public sealed class SessionHandler(
         connectionHandler.StartConnection(OnConnectionEstablished, OnConnectionProblem, OnConnectionClosed);
     }
 
+    /// <summary>
+    /// The server logs a user in only at a session's init, so the session under the new name begins from there: resumed at its queues,
+    /// it would never be logged in, and the start-up would wait for that.
+    /// </summary>
     private void RestartConnection()
     {
         _logger.LogVerboseInfo("New user logged in, starting new session.");
+        StopAwaitingAnswers();
+        Supersede(connectionData.FirstCommIdentifier);
+        connectionData.SessionInitIdentifier = connectionData.FirstCommIdentifier = "";
+        CurrentSessionStatus = SessionStatus.Connecting;
         connectionHandler.Restart(OnConnectionEstablished, OnConnectionProblem, OnConnectionClosed);
     }
 
@@ -109,8 +118,10 @@ public sealed class SessionHandler(
                 ConnectToQueues();
                 StartClientFlush();
                 break;
+            // What the last connection carried and got no answer for went with it; a retry in its own time could come after newer ones.
             case SessionStatus.Active:
                 ConnectToQueues();
+                serverMessenger.ResendUnanswered();
                 break;
 
             // The reopen has dropped the wait for the end's acceptance, which the server may still send; the end itself is resent.
@@ -151,7 +162,6 @@ public sealed class SessionHandler(
         CurrentSessionStatus = SessionStatus.SessionInit;
         _newSessionStartInProgress = true;
         connectionData.SessionIdentifier = null;
-        connectionData.SupersededFirstCommIdentifiers.Clear();
         SendSessionInit();
     }
 
@@ -160,7 +170,7 @@ public sealed class SessionHandler(
         var request = RequestFactory.CreateSessionInitRequest(_zoltUser?.DeviceId, BuildInfo.StoreName());
         connectionData.SessionInitIdentifier = request.Identifier;
         serverMessenger.SendRequest(request);
-        Await<SessionInitReceived>(_ => OnSessionInitReceived());
+        Await<SessionInitReceived>(_ => OnSessionInitReceived(), () => connectionData.SessionInitIdentifier);
     }
 
     private void OnSessionInitReceived()
@@ -174,7 +184,7 @@ public sealed class SessionHandler(
     {
         serverMessenger.SendRequest(RequestFactory.CreateRequest(RequestType.PersonalQueue));
         serverMessenger.SendRequest(RequestFactory.CreateRequest(RequestType.GlobalQueue));
-        Await<SessionStartReceived>(start => SessionStarted(start.ConnectionIdentifier));
+        Await<SessionStartReceived>(start => SessionStarted(start.ConnectionIdentifier), () => connectionData.SessionInitIdentifier);
     }
 
     private void SessionStarted(string? connectionIdentifier)
@@ -224,14 +234,18 @@ public sealed class SessionHandler(
     {
         _logger.LogVerboseInfo("Sending first communication.");
         var request = RequestFactory.CreateRequest(RequestType.FirstCommunication);
-        if (connectionData.FirstCommIdentifier is { Length: > 0 } superseded)
-        {
-            connectionData.SupersededFirstCommIdentifiers.Add(superseded);
-        }
-
+        Supersede(connectionData.FirstCommIdentifier);
         connectionData.FirstCommIdentifier = request.Identifier;
         serverMessenger.SendRequest(request);
-        Await<FirstCommunicationDone>(_ => OnFirstCommunicationDone());
+        Await<FirstCommunicationDone>(_ => OnFirstCommunicationDone(), () => connectionData.FirstCommIdentifier);
+    }
+
+    private void Supersede(string? firstCommunication)
+    {
+        if (firstCommunication is { Length: > 0 })
+        {
+            connectionData.SupersededFirstCommIdentifiers.Add(firstCommunication);
+        }
     }
 
     private void OnFirstCommunicationDone()
@@ -312,6 +326,27 @@ public sealed class SessionHandler(
         StopAwaiting(typeof(T));
         _awaitedAnswers[typeof(T)] = eventScheduler.Subscribe<T>(answer =>
         {
+            StopAwaiting(typeof(T));
+            step(answer);
+        });
+    }
+
+    /// <summary>
+    /// Runs the step at the answer to the request that is pending when the answer is taken from the queue. An answer to one that a
+    /// newer request has replaced since it came (the server answers both) is passed over, and the wait goes on.
+    /// </summary>
+    private void Await<T>(Action<T> step, Func<string?> pendingRequest)
+        where T : SessionAnswer
+    {
+        StopAwaiting(typeof(T));
+        _awaitedAnswers[typeof(T)] = eventScheduler.Subscribe<T>(answer =>
+        {
+            if (answer.RequestIdentifier != pendingRequest())
+            {
+                _logger.LogVerboseInfo("{0} for {1}, which was sent again since; still waiting", typeof(T).Name, answer.RequestIdentifier);
+                return;
+            }
+
             StopAwaiting(typeof(T));
             step(answer);
         });

@@ -63,13 +63,19 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Draws the scene and shows it. Where only some drawables have changed how they look, only their area is drawn again.</summary>
-    public void Draw()
+    /// <summary>
+    /// Draws the scene and shows it. Where only some drawables have changed how they look, only their area is drawn again. Answers
+    /// false when nothing that shows had changed.
+    /// </summary>
+    public bool Draw()
     {
-        if (Paint() is not null && !_changed.IsEmpty)
+        if (Paint() is null || _changed.IsEmpty)
         {
-            _surface.Present(_changed);
+            return false;
         }
+
+        _surface.Present(_changed);
+        return true;
     }
 
     /// <summary>

@@ -7,6 +7,9 @@ public static class HostInput
 
     static HostInput() => StaticState.OnReset(Pending.Clear);
 
+    /// <summary>Whether the player has done anything that the next frame has still to play back.</summary>
+    public static bool HasPending => Pending.Count > 0;
+
     public static void MovePointer(Vector2 position, PointerDevice device = PointerDevice.Mouse) =>
         Pending.Enqueue(() => Input.Move(position, device));
 

@@ -133,7 +133,7 @@ public static class Input
         }
 
         // Last, so that the key which turns keyboard focus on does not also move or submit it.
-        if (stroke.Key == Key.Enter || stroke.Direction != Vector2.Zero)
+        if (KeyboardModule.MovesOrPresses(stroke))
         {
             UseScheme(ControlScheme.Keyboard);
         }

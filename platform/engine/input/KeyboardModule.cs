@@ -1,6 +1,6 @@
 namespace Vestrel.Engine;
 
-/// <summary>Gives keys and text to the selected object; arrows that it leaves move the selection, and Enter submits it.</summary>
+/// <summary>Gives keys and text to the selected object; arrows that it leaves move the selection, and Enter or Space submits it.</summary>
 public sealed class KeyboardModule(EventSystem system) : InputModule
 {
     internal bool OfferToSelection(KeyStroke stroke)
@@ -36,7 +36,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
             selected = start;
         }
 
-        if (stroke.Key == Key.Enter && !isRepeat)
+        if (Presses(stroke) && !isRepeat)
         {
             Bubbling.Send<ISubmitHandler>(selected, handler => handler.OnSubmit());
         }
@@ -48,7 +48,9 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         return false;
     }
 
-    private static bool MovesOrPresses(KeyStroke stroke) => stroke.Key is Key.Enter or Key.Tab || stroke.Direction != Vector2.Zero;
+    internal static bool Presses(KeyStroke stroke) => stroke.Key is Key.Enter or Key.Space;
+
+    internal static bool MovesOrPresses(KeyStroke stroke) => Presses(stroke) || stroke.Key == Key.Tab || stroke.Direction != Vector2.Zero;
 
     // The button that opened a popup stays selected behind it, and must be neither pressed nor left from there.
     private static bool Reaches(SceneObject selected) =>

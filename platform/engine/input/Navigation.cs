@@ -6,7 +6,11 @@ internal static class Navigation
     public static bool IsUncovered(SceneObject target) =>
         Renderer.TryGetVisibleRect(target, out var visible) && EventSystem.Reaches(target, visible.Center);
 
-    /// <summary>The best of the controls that the player could tap, or scroll to in the same list: near, and straight ahead.</summary>
+    /// <summary>
+    /// The best of the controls that the player could tap, or scroll to in the same list: near, and straight ahead. One that lies further
+    /// aside than ahead is not that way at all, so that an arrow at the end of a row stops there rather than leaping to another part of
+    /// the screen.
+    /// </summary>
     public static SceneObject? Neighbour(SceneObject from, Vector2 direction)
     {
         if (from.Get<Control>() is { } source && source.NavigationTargets.TryGetValue(direction, out var given))
@@ -19,15 +23,21 @@ internal static class Navigation
         return Control.All
             .Where(control => control.Navigable && control.IsInteractable && control.SceneObject != from)
             .Select(control => (Target: control.SceneObject, Offset: CentreOf(control.SceneObject) - origin))
-            .Where(candidate => Vector2.Dot(candidate.Offset, direction) >= 1)
+            .Where(candidate => IsAhead(candidate.Offset, direction))
             .OrderByDescending(candidate => Vector2.Dot(candidate.Offset, direction) / candidate.Offset.LengthSquared())
             .Select(candidate => candidate.Target)
             .FirstOrDefault(target => IsUncovered(target) || (list is not null && target.GetInParents<ScrollView>() == list));
     }
 
+    private static bool IsAhead(Vector2 offset, Vector2 direction)
+    {
+        var ahead = Vector2.Dot(offset, direction);
+        return ahead >= 1 && MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X)) <= ahead;
+    }
+
     /// <summary>
     /// Where keys begin when nothing is focused: a control that asks to take the first focus, or else the first that the player could
-    /// tap, in reading order.
+    /// tap, a main action first and a way out last, and in reading order among equals.
     /// </summary>
     public static SceneObject? Start()
     {
@@ -44,7 +54,8 @@ internal static class Navigation
         var inside = Control.All.Where(control => scope is null || control.SceneObject.IsWithin(scope)).ToList();
         return inside.FirstOrDefault(control => control is { TakesFirstFocus: true, IsInteractable: true } && IsPartlyUncovered(control.SceneObject))
                 ?.SceneObject
-            ?? Reachable(inside).Where(control => control.Navigable).Select(control => control.SceneObject).FirstOrDefault();
+            ?? Reachable(inside).Where(control => control.Navigable).OrderBy(control => control.FirstFocus).Select(control => control.SceneObject)
+                .FirstOrDefault();
     }
 
     /// <summary>The next control in reading order, or the one before it, round the end.</summary>

@@ -42,9 +42,15 @@ public static class Redraw
         }
 
         field = value;
-        IsNeeded = true;
-        changed.ChangedAt = ++Version;
+        Changed(changed);
         return true;
+    }
+
+    /// <summary>Asks for a new frame in which one drawable paints differently, within its old and its new bounds and overhang.</summary>
+    internal static void Changed(Drawable drawable)
+    {
+        IsNeeded = true;
+        drawable.ChangedAt = ++Version;
     }
 
     /// <summary>The host calls this when it has drawn the frame.</summary>

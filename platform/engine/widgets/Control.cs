@@ -46,6 +46,12 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     public bool TakesFirstFocus { get; set; }
 
     /// <summary>
+    /// How readily keys begin on it when nothing is focused, among the controls in reach: a screen's main action first, a way out or a
+    /// purchase last, so that the key which brings the focus and the next one neither take the player away nor spend.
+    /// </summary>
+    public virtual FirstFocus FirstFocus { get; set; } = FirstFocus.Usual;
+
+    /// <summary>
     /// Where arrow keys lead, by direction, in place of the nearest control. A direction that maps to null leads nowhere.
     /// </summary>
     public Dictionary<Vector2, Control?> NavigationTargets => field ??= [];

@@ -172,6 +172,54 @@ public sealed class RendererTests : DrawingTest
         }
     }
 
+    [Theory]
+    [InlineData("in view")]
+    [InlineData("behind a picture")]
+    [InlineData("behind a picture, now gone")]
+    public void Drifting_particles_are_drawn_again_over_their_old_and_new_reach_and_not_at_all_where_nobody_sees_them(string place)
+    {
+        SpawnCamera();
+        var viewport = SKRect.Create(270, 480);
+        var sparks = new ParticleEmitter(new ParticleStyle { Colors = [Yellow], Size = 40, Speed = 300, Direction = 0, Area = new(60, 60) })
+        {
+            Prewarms = true,
+        };
+        var picture = new Image { Sprite = new Sprite(Texture.Decode(Solid(Blue).EncodePng())!) };
+        var canvas = Show(Box(Green).At(0, -400), new SceneObject("Sparks").At(-300, 600).Having(sparks));
+        if (place.StartsWith("behind"))
+        {
+            canvas.With(picture.On("Place").Fill());
+        }
+
+        using var kept = SKSurface.Create(new SKImageInfo((int)viewport.Width, (int)viewport.Height));
+        Step();
+        Renderer.Draw(kept.Canvas, viewport);
+        Renderer.NoteShown(viewport);
+        var before = Pixels(kept);
+        if (place.EndsWith("gone"))
+        {
+            picture.Enabled = false;
+        }
+
+        Step();
+
+        var changed = Renderer.ChangedArea(viewport);
+        Assert.Equal(place != "behind a picture, now gone", changed is not null);
+        Assert.Equal(place == "behind a picture", changed is { IsEmpty: true });
+        if (changed is { IsEmpty: false } area)
+        {
+            Assert.True(area.Width * area.Height < viewport.Width * viewport.Height / 4, $"{area} is most of the picture.");
+            kept.Canvas.Save();
+            kept.Canvas.ClipRect(area);
+            Renderer.Draw(kept.Canvas, viewport);
+            kept.Canvas.Restore();
+            using var whole = SKSurface.Create(new SKImageInfo((int)viewport.Width, (int)viewport.Height));
+            Renderer.Draw(whole.Canvas, viewport);
+            AssertSameBut(Pixels(whole), Pixels(kept), area, viewport.Width);
+            Assert.False(Pixels(kept).SequenceEqual(before));
+        }
+    }
+
     /// <summary>
     /// Within the area, the processor smooths an edge that the clip cuts a shade differently from one that it does not, and nowhere
     /// else may a pixel differ.

@@ -148,6 +148,22 @@ public sealed class EventSystemTests : ScreenTest
         Assert.Equal(ControlScheme.Keyboard, Input.Scheme);
     }
 
+    [Theory]
+    [InlineData(700, 300, Key.Right, true)]
+    [InlineData(300, 900, Key.Right, false)]  // further up than to the right: the end of a row
+    [InlineData(300, 900, Key.Up, true)]
+    [InlineData(-700, -700, Key.Down, true)]  // as far aside as ahead
+    public void An_arrow_leads_only_to_a_control_that_lies_more_ahead_than_aside(float x, float y, Key key, bool reached)
+    {
+        Show(Button("From")).Select();
+        Show(Button("Other").At(x, y));
+
+        Player.Press(key);
+        Player.Press(Key.Enter);
+
+        Assert.Equal(reached ? "Other" : "From", _heard.Single());
+    }
+
     [Fact]
     public void Keys_begin_at_the_first_button_in_reading_order_and_tab_goes_round_both_ways()
     {
@@ -181,6 +197,41 @@ public sealed class EventSystemTests : ScreenTest
         Player.Press(Key.Enter);
 
         Assert.Equal(["Claim"], _heard);
+    }
+
+    [Theory]
+    [InlineData("Back Name Create", "Create")]     // the main action, though it comes last in reading order
+    [InlineData("Back Name", "Name")]
+    [InlineData("Buy Name", "Name")]
+    [InlineData("Back", "Back")]
+    public void Keys_begin_on_the_main_action_and_on_a_way_out_or_a_purchase_last(string shown, string pressed)
+    {
+        foreach (var (name, index) in shown.Split(' ').Select((name, index) => (name, index)))
+        {
+            var kind = name switch { "Back" => FirstFocus.Last, "Buy" => FirstFocus.Last, "Create" => FirstFocus.Main, _ => FirstFocus.Usual };
+            Show(Button(name).At(0, 900 - (600 * index))).FirstFocus = kind;
+        }
+
+        Player.Press(Key.Enter);
+        Player.Press(Key.Enter);
+
+        Assert.Equal([pressed], _heard);
+    }
+
+    [Fact]
+    public void Space_presses_as_enter_does_and_a_tab_after_the_mouse_shows_that_keys_are_in_use()
+    {
+        Show(Button("Upper").At(0, 600));
+        Show(Button("Lower").At(0, -600));
+
+        Player.Press(Key.Space);
+        Player.Press(Key.Space);
+        Player.Tap("@Lower");
+        Assert.NotEqual(ControlScheme.Keyboard, Input.Scheme);
+        Player.Press(Key.Tab);
+
+        Assert.Equal(["Upper", "Lower"], _heard);
+        Assert.Equal((ControlScheme.Keyboard, "Upper"), (Input.Scheme, EventSystem.Current!.Selected!.Name));
     }
 
     [Fact]

@@ -12,35 +12,24 @@ public sealed class LookConfigLoadingTests : EngineTest
 
     [Theory]
     [InlineData(null, Mapping, 0, 1, ConfigError)]
+    [InlineData("", Mapping, 0, 1, ConfigError)]
+    [InlineData("  \n", Mapping, 0, 1, ConfigError)]
     [InlineData("[1,2]", Mapping, 0, 1, ConfigError)]
-    [InlineData(Config, null, 1, 0, null)]
-    [InlineData(Config, "[1,2]", 1, 0, null)]
-    public void A_missing_file_or_one_without_an_object_gives_an_empty_part_and_the_load_completes(
-        string? config, string? mapping, int categories, int sourceColours, string? error)
+    [InlineData("""{"categories":[""", Mapping, 0, 1, ConfigError, "characterLookConfig.json cannot be read")]
+    [InlineData(Config, null, 1, 0)]
+    [InlineData(Config, "", 1, 0)]
+    [InlineData(Config, "[1,2]", 1, 0)]
+    [InlineData(Config, """{"Hair":[{"id":""", 1, 0, "characterColorMapping.json cannot be read")]
+    public void Any_text_gives_a_configuration_and_a_mapping_and_the_load_completes(
+        string? config, string? mapping, int categories, int sourceColours, params string[] errors)
     {
         var loader = Load(config, mapping);
 
         Assert.True(loader.IsLoaded);
-        Assert.Null(loader.LoadError);
         Assert.Equal(
             (categories, sourceColours),
             (_looks.LookConfig!.Categories.Count, _looks.ColorMapping!.GetSourceColorTypes().Count()));
-        if (error is not null)
-        {
-            ExpectError(error);
-        }
-    }
-
-    [Theory]
-    [InlineData("", "characterLookConfig.json cannot be read: It is empty.")]
-    [InlineData("""{"categories":[""", "characterLookConfig.json cannot be read")]
-    public void A_file_that_holds_no_json_is_named(string config, string named)
-    {
-        var loader = Load(config, Mapping);
-
-        Assert.False(loader.IsLoaded);
-        Assert.StartsWith(named, loader.LoadError);
-        ExpectError(named);
+        Array.ForEach(errors, ExpectError);
     }
 
     private CharacterLookConfigLoader Load(string? config, string? mapping)

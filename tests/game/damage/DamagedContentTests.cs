@@ -11,9 +11,7 @@ public sealed class DamagedContentTests : PlayedGameTest
         "settings.json",
         Assets + "Resources/Profiles/stories.json",
         Assets + "Resources/Profiles/parameters.json",
-        Assets + "GameData/characterBodyShapes.json",
-        Assets + "GameData/characterLookConfig.json",
-        Assets + "GameData/characterColorMapping.json");
+        Assets + "GameData/characterBodyShapes.json");
 
     /// <summary>Without these the game is poorer, but can be played.</summary>
     public static TheoryData<string, Damage> Dispensable => Table(
@@ -24,7 +22,9 @@ public sealed class DamagedContentTests : PlayedGameTest
         Assets + "Art/*.meta",
         Assets + "SoundBanks/*.json",
         Assets + "Audio/*.wav",
-        Assets + "Localization/*.json");
+        Assets + "Localization/*.json",
+        Assets + "GameData/characterColorMapping.json",
+        Assets + "GameData/characterLookConfig.json");
 
     public static TheoryData<string, Damage> Episode => Table(Assets + "Episodes/en/instructions101.json");
 

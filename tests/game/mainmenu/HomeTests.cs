@@ -190,6 +190,33 @@ public sealed class HomeTests : MainMenuTest
     }
 
     [Fact]
+    public void Progress_in_a_story_that_the_game_data_has_dropped_is_passed_over_by_every_page()
+    {
+        var dropped = Progress(77, episodesRead: 2, StoryEndingType.Real);
+        dropped.AddEnding(1);
+        dropped.AddPreviouslyReadConversation(7701);
+        dropped.AddConversationState(7703, new ConversationState(7703));
+        Narrative.UpdateReadingOrder(77);
+        Narrative.AddCompletedStory(77);
+        while (!Service<CardCollection.CardCollectionController>().Handler.IsFeatureUnlocked())
+        {
+            Shared.PlayerState.PlayerState.IncreaseTotalEpisodesRead();
+        }
+
+        OpenHome();
+        foreach (var tab in (string[])["@ProfileTab", "@MemoryAlbumTab", "@GiftsTab", "@HomeTab"])
+        {
+            Player.Tap(tab);
+            DismissPopups();
+        }
+
+        Assert.Equal(new NextConversationData(0, 0, StoryProgressState.ComingSoon), Reading.GetNextConversationData(77));
+        Assert.False(Reading.IsStoryCompleted(77));
+        Assert.Null(new ReadingRules(Shared.Profiles, Shared.Narrative).GetStoryEndReward(77, firstReading: true, isBonusScene: false));
+        Assert.DoesNotContain(77, Featured);
+    }
+
+    [Fact]
     public void The_locked_album_tab_explains_itself_within_the_screen()
     {
         OpenHome();

@@ -60,6 +60,35 @@ public sealed class OnlineTests : OnlineGameTest
         Assert.Equal((name, id), (Shared.ZoltUser.ZoltUser!.AbTestName, Shared.ZoltUser.ZoltUser.AbTestId));
     }
 
+    [Theory]
+    [InlineData(Requests.SessionInit, "No login")]
+    [InlineData(Requests.FirstCommunication, "No answer to the save's load")]
+    public void Start_up_waits_for_a_server_that_never_opens_the_session_no_longer_than_its_limit_and_says_why(int ignored, string why)
+    {
+        Server.Replace(ignored, _ => null);
+        var started = FrameTime.Now;
+        Launch(limitSeconds: 45);
+
+        // The limit, and the tasks that need no server.
+        Assert.InRange(FrameTime.Now - started, 30, 40);
+        ExpectWarning(why);
+        ExpectWarning("No A/B test from the server");
+    }
+
+    [Theory]
+    [InlineData("{\"PlayerStateAccessor\":{\"SessionState\":{\"Sess", "Failed to get save from response: ")]
+    [InlineData("{\"PlayerStateAccessor\":[1,2,3],\"x\":null}", "from response: its PlayerStateAccessor is not a record")]
+    public void A_server_copy_that_cannot_be_used_is_refused_with_its_reason_and_the_game_is_a_new_players(string copy, string warning)
+    {
+        Server.Replace(
+            Requests.GetSave,
+            request => new Reply(Responses.SaveGame, request.Id, new() { ["savegame"] = System.Text.Encoding.UTF8.GetBytes(copy) }));
+        Launch();
+
+        ExpectWarning(warning);
+        Assert.Equal(1, Shared.PlayerState.PlayerState.SessionState.SessionNumber);
+    }
+
     [Fact]
     public void The_update_popup_leads_to_the_store_at_every_tap()
     {

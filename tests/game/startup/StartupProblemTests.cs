@@ -17,7 +17,6 @@ public sealed class StartupProblemTests : EngineTest
     [Theory]
     [InlineData("settings.json")]
     [InlineData("Folivar/Assets/Resources/Profiles/currencies.json")]
-    [InlineData("Folivar/Assets/GameData/characterLookConfig.json")]
     public void A_broken_file_is_named_to_the_player(string file)
     {
         var path = Path.Combine(ContentFolder, file);

@@ -104,6 +104,44 @@ public sealed class BackupStorageTests : ClientTest
     }
 
     [Fact]
+    public void A_backup_cut_off_by_a_drop_is_sent_again_at_once_and_one_left_unanswered_never_comes_after_a_newer_one()
+    {
+        // The cut one is not counted as received; its resend is, well before a retry would be due.
+        Server.CutAt(Requests.SendSave, 1);
+        Await(_storage.Save(First, isCritical: true));
+        RunUntil(() => Backup() == First, limitSeconds: 5);
+
+        Server.Replace(Requests.SendSave, _ => null);
+        Await(_storage.Save(Second, isCritical: true));
+        Run(1);
+        Server.Behave();
+        Await(_storage.Save(Mine, isCritical: true));
+        Run(45);
+
+        Assert.Equal(Mine, Backup());
+        Assert.Equal([First, Second, Mine], Remote.Received(Requests.SendSave).Select(save => save.Text("savegame")));
+    }
+
+    [Fact]
+    public void Backups_are_stamped_forward_from_one_session_to_the_next_also_when_the_servers_copy_is_taken()
+    {
+        Await(_storage.Save(First, isCritical: true));
+        Run(10);
+        Await(_storage.Save(Second, isCritical: true));
+        Run(10);
+        File.Delete(Path.Join(SaveFolder, "game.sav"));
+        Kill();
+        _storage = NewStorage();
+        Connect();
+        Assert.Equal(Second, Await(_storage.Load()));
+        Await(_storage.Save(Mine, isCritical: true));
+
+        var stamps = Remote.Received(Requests.SendSave).Select(save => save.Number("timestamp")).ToList();
+        Assert.Equal(stamps.Order(), stamps);
+        Assert.Equal(3, stamps.Distinct().Count());
+    }
+
+    [Fact]
     public void A_refused_load_takes_the_local_copy_and_a_refused_deletion_fails()
     {
         Await(_storage.Save(Mine));
@@ -151,6 +189,8 @@ public sealed class BackupStorageTests : ClientTest
 
         Assert.Equal("", Await(_storage.Load()));
     }
+
+    private string? Backup() => Server.Store.ReadBackup(Server.Store.UserOf(UserId), "")?.Text;
 
     private IServerBackedStorage NewStorage() =>
         (IServerBackedStorage)Spawn(new GameLocalWithZoltStorageProvider(new(new StorageSettings()), new(), Connection)).Storage();

@@ -27,6 +27,21 @@ public sealed class ReporterTests : ClientTest
     }
 
     [Fact]
+    public void A_reported_stack_trace_names_source_files_without_the_folders_of_the_machine_that_built_the_game()
+    {
+        Spawn(new ErrorLogReporter());
+        Step();
+        Log.Guard(() => new JsonDecoder("{\"cut\": [1, 2"));
+        Run(10);
+
+        var errors = Assert.Single(Remote.Received(Requests.GameError)).Text("errors");
+        Assert.Contains("JsonFormatException", errors);
+        Assert.Contains(".cs:line ", errors);
+        Assert.DoesNotContain(CheckoutRoot(), errors);
+        ExpectError("JsonFormatException");
+    }
+
+    [Fact]
     public void Frames_that_cannot_be_read_are_reported_once_per_kind_and_connection()
     {
         Spawn(new ErrorLogReporter());
@@ -74,5 +89,16 @@ public sealed class ReporterTests : ClientTest
         Assert.Equal([new("shelves", "[1]")], received!.Value.Texts);
         Assert.Equal([new("shelves", "[1]".SHA1Hash())], received.Value.Hashes);
         ExpectWarning("broken");
+    }
+
+    private static string CheckoutRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Join(folder.FullName, "Tessavel.slnx")))
+        {
+            folder = folder.Parent!;
+        }
+
+        return folder.FullName;
     }
 }

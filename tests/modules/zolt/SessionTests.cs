@@ -100,6 +100,56 @@ public sealed class SessionTests : ClientTest
         Assert.True(Client.CurrentZoltUser.IsNewUser);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    [InlineData(100)]
+    [InlineData(500)]
+    public void A_new_player_is_logged_in_by_a_second_session_init_whatever_the_latency(int milliseconds)
+    {
+        const string newDevice = "device-new";
+        var loggedIn = false;
+        EventQueue.Subscribe<UserLoggedSuccessfully>(_ => loggedIn = true);
+        (Server.Latency, Server.LogsInOnlyAtInit, Server.TellsNewUsers) = (TimeSpan.FromMilliseconds(milliseconds), true, true);
+        Client.StartZolt(newDevice, newDevice);
+        Reach(SessionStatus.Active);
+        RunUntil(() => loggedIn);
+
+        Assert.Equal(2, Remote.Received(Requests.SessionInit).Count);
+        Assert.True(Client.CurrentZoltUser.IsNewUser);
+        Assert.Equal(Server.Store.UserOf(newDevice), Client.CurrentZoltUser.ZoltUsername);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_answer_to_a_first_communication_sent_again_is_passed_over_before_or_after_the_session_start(bool together)
+    {
+        Server.Replace(Requests.GlobalQueue, _ => null);
+        Server.Replace(Requests.FirstCommunication, _ => null);
+        Client.StartZolt(UserId, UserId);
+        Reach(SessionStatus.ServerFlush);
+        var init = Remote.Received(Requests.SessionInit)[0].Id;
+        DeviceClock.Shift(TimeSpan.FromSeconds(16));
+        RunUntil(() => Remote.Received(Requests.FirstCommunication).Count == 1);
+        var first = Remote.Received(Requests.FirstCommunication)[0].Id;
+
+        // The answers as the session takes them from the queue: taken from the socket in one frame, the start, which sends the first
+        // communication again, is handled while the end of the one it replaces still waits behind it.
+        EventQueue.CallEvent(new SessionStartReceived(this, "again", init));
+        if (!together)
+        {
+            RunUntil(() => Remote.Received(Requests.FirstCommunication).Count == 2);
+        }
+
+        EventQueue.CallEvent(new FirstCommunicationDone(this, first));
+        RunUntil(() => Remote.Received(Requests.FirstCommunication).Count == 2);
+        Run(1);
+        Assert.Equal(SessionStatus.FirstCommunication, Connection.CurrentSessionStatus);
+        EventQueue.CallEvent(new FirstCommunicationDone(this, Remote.Received(Requests.FirstCommunication)[1].Id));
+        Reach(SessionStatus.Active);
+    }
+
     [Fact]
     public void A_session_refused_as_too_old_still_closes_when_its_end_is_accepted_after_a_reconnect()
     {

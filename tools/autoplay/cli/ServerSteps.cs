@@ -36,8 +36,12 @@ internal sealed class ServerSteps : IDisposable
         "push" => Push(Whole(step), step.IsAtEnd ? [] : new() { [step.ReadWord()] = Whole(step) }),
         "status" => ForceStatus(Whole(step), Whole(step)),
         "ignore" => Ignore(Whole(step)),
+        "latency" => SetLatency(step.ReadNumber()),
+        "login" => LogInOnlyAt(step.ReadWord()),
+        "new-users" => TellNewUsers(step.ReadWord()),
+        "cut" => CutAt(Whole(step), Whole(step)),
         "profile" => ServeProfile(step.ReadWord(), step.ReadText(), step.ReadText()),
-        "expect" => Expect(player, Whole(step), step.IsAtEnd ? "" : step.ReadText()),
+        "expect" => Expect(player, Whole(step), step),
         var word => throw new StepFailedException($"there is no step 'server {word}'"),
     };
 
@@ -49,19 +53,53 @@ internal sealed class ServerSteps : IDisposable
 
     private Action Ignore(int requestType) => () => _server.Replace(requestType, _ => null);
 
+    private Action SetLatency(double milliseconds) => () => _server.Latency = TimeSpan.FromMilliseconds(milliseconds);
+
+    private Action LogInOnlyAt(string when) => when switch
+    {
+        "init" => () => _server.LogsInOnlyAtInit = true,
+        "always" => () => _server.LogsInOnlyAtInit = false,
+        _ => throw new StepFailedException("a login comes at 'init' or 'always'"),
+    };
+
+    private Action TellNewUsers(string onOrOff) => onOrOff switch
+    {
+        "on" => () => _server.TellsNewUsers = true,
+        "off" => () => _server.TellsNewUsers = false,
+        _ => throw new StepFailedException("new users are told 'on' or 'off'"),
+    };
+
+    private Action CutAt(int requestType, int nth) => () => _server.CutAt(requestType, nth);
+
     private Action ServeProfile(string category, string old, string replacement) => () =>
     {
         var json = File.ReadAllText(Path.Join(Runtime.ContentFolder, BuiltInGameData, $"{category}.json"));
         _server.Store.WriteProfile(category, json.Contains(old) ? json.Replace(old, replacement) : throw new StepFailedException("no such text"));
     };
 
-    private Action Expect(Player player, int requestType, string text) => () =>
+    /// <summary>Reads <c>["text"] [within SECONDS]</c>; without a limit it waits as long as any step does.</summary>
+    private Action Expect(Player player, int requestType, Step step)
     {
-        if (!player.RunUntil(() => TakeUpTo(request => request.Type == requestType && request.ToJson().Contains(text))))
+        var text = step.IsAtEnd ? "" : step.ReadPath();
+        if (text == "within")
         {
-            throw new StepFailedException("the server did not get that request");
+            text = "";
         }
-    };
+        else if (!step.IsAtEnd && step.ReadWord() != "within")
+        {
+            throw new StepFailedException("a limit reads: within SECONDS");
+        }
+
+        float? limit = step.IsAtEnd ? null : (float)step.ReadNumber();
+        return () =>
+        {
+            bool Arrived() => TakeUpTo(request => request.Type == requestType && request.ToJson().Contains(text));
+            if (!(limit is { } seconds ? player.RunUntil(Arrived, seconds) : player.RunUntil(Arrived)))
+            {
+                throw new StepFailedException("the server did not get that request");
+            }
+        };
+    }
 
     private bool TakeUpTo(Func<ClientRequest, bool> isWanted)
     {

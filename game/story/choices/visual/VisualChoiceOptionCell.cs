@@ -26,6 +26,7 @@ public sealed class VisualChoiceOptionCell(
         button.Clicked.Clear();
         button.Clicked.Add(onClick);
         costContainer.Init(costCategory, wasPreviouslyChosen);
+        button.FirstFocus = costCategory is not null && !wasPreviouslyChosen ? FirstFocus.Last : FirstFocus.Usual;
         SetSelected(false);
         text.Text = option.Text ?? "";
 

@@ -48,6 +48,7 @@ public sealed class VisualChoiceView(
     protected override void OnDisable()
     {
         base.OnDisable();
+        EventSystem.CloseFocusScope(SceneObject);
         HideCurrencies();
         SetTouchEnabled(true);
     }
@@ -61,6 +62,9 @@ public sealed class VisualChoiceView(
         // Only once it stands in full view: a press that began while it faded in was meant for what was there before.
         yield return canvasGroup.TweenAlpha(1, FadeDuration);
         SetTouchEnabled(true);
+
+        // Keys begin on its cards, not on the reading screen's bar above it.
+        EventSystem.OpenFocusScope(SceneObject);
     }
 
     private Task AddCell(VisualChoiceOption option, int index, VisualChoiceType choiceType)

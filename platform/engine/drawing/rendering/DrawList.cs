@@ -29,6 +29,20 @@ internal sealed class DrawList
     /// <summary>The whole target, from its top left.</summary>
     public SKRect Area { get; private set; }
 
+    /// <summary>The index of the nearest item that hides the whole of an area, or -1.</summary>
+    public static int LastFullCover(ReadOnlySpan<DrawItem> items, SKRect area)
+    {
+        const float roundingSlack = 0.01f;
+        var inside = SKRect.Inflate(area, -roundingSlack, -roundingSlack);
+        var index = items.Length - 1;
+        while (index >= 0 && !(items[index].Covers && items[index].Bounds.Contains(inside)))
+        {
+            index--;
+        }
+
+        return index;
+    }
+
     /// <summary>Lists the scene as the screen shows it, or a subtree or the scene through one view.</summary>
     public void Collect(Vector2 targetSize, SceneObject? subtree = null, FixedView? view = null)
     {

@@ -20,7 +20,7 @@ internal sealed class Painter(DrawList list)
         _targetToDevice = new Matrix3x2(matrix.ScaleX, matrix.SkewY, matrix.SkewX, matrix.ScaleY, matrix.TransX, matrix.TransY);
 
         var items = list.Items;
-        var backdrop = LastFullCover(items);
+        var backdrop = DrawList.LastFullCover(items, list.Area);
         if (backdrop < 0)
         {
             canvas.Clear(background.ToSkia());
@@ -37,19 +37,6 @@ internal sealed class Painter(DrawList list)
 
         SwitchClip(ClipItem.None);
         _paint.Reset();
-    }
-
-    private int LastFullCover(ReadOnlySpan<DrawItem> items)
-    {
-        const float roundingSlack = 0.01f;
-        var area = SKRect.Inflate(list.Area, -roundingSlack, -roundingSlack);
-        var index = items.Length - 1;
-        while (index >= 0 && !(items[index].Covers && items[index].Bounds.Contains(area)))
-        {
-            index--;
-        }
-
-        return index;
     }
 
     private void PaintItem(in DrawItem item)

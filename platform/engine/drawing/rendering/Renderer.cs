@@ -63,6 +63,8 @@ public static class Renderer
             return null;
         }
 
+        // What lies behind something that hid the whole screen, then and now, was not seen and is not.
+        var hidden = Math.Min(DrawList.LastFullCover(items, OnScreen.Area), DrawList.LastFullCover(before, OnScreen.Area));
         SKRect? changed = null;
         for (var i = 0; i < items.Length; i++)
         {
@@ -70,7 +72,10 @@ public static class Renderer
             ref readonly var then = ref before[i];
             if (now.Drawable.ChangedAt > shown.Version && IsSamePlace(now, then))
             {
-                changed = SKRect.Union(changed ?? now.Reach, SKRect.Union(now.Reach, then.Reach));
+                if (i >= hidden)
+                {
+                    changed = SKRect.Union(changed ?? now.Reach, SKRect.Union(now.Reach, then.Reach));
+                }
             }
             else if (!now.IsPaintedLike(then))
             {
@@ -189,9 +194,10 @@ public static class Renderer
         return OnScreen.Items;
     }
 
+    // A drawable that changed its own painting may also have grown or shrunk, as a cloud of particles does; its old and new reach
+    // are both drawn again.
     private static bool IsSamePlace(in DrawItem now, in DrawItem then) =>
-        now.Drawable == then.Drawable && now.Matrix == then.Matrix && now.LocalRect == then.LocalRect && now.Bounds == then.Bounds
-        && now.Clip == then.Clip && now.Scope == then.Scope;
+        now.Drawable == then.Drawable && now.Matrix == then.Matrix && now.Clip == then.Clip && now.Scope == then.Scope;
 
     private static SKRectI? ToPixels(SKRect area, SKRect viewport)
     {

@@ -58,7 +58,7 @@ public sealed class ParticleEmitter(ParticleStyle style) : WorldDrawable
     {
         Count = 0;
         _bounds = default;
-        Redraw.Request();
+        Redraw.Changed(this);
     }
 
     public void Emit(int count)
@@ -129,7 +129,7 @@ public sealed class ParticleEmitter(ParticleStyle style) : WorldDrawable
         AdvanceParticles(seconds);
         if (hadParticles || Count > 0)
         {
-            Redraw.Request();
+            Redraw.Changed(this);
         }
     }
 

@@ -1,3 +1,4 @@
+using Vestrel.Folivar.Animations;
 using Vestrel.Folivar.Currency;
 using Vestrel.Folivar.Story;
 
@@ -9,6 +10,9 @@ public sealed class ChatTests : ModeTest
     private const string Send = "@ConfirmSendButton";
     private const string End = "type:end_texting";
 
+    private static readonly IEqualityComparer<(float, float)> PositionTolerance =
+        EqualityComparer<(float, float)>.Create((a, b) => Math.Abs(a.Item1 - b.Item1) < 1 && Math.Abs(a.Item2 - b.Item2) < 1);
+
     [Fact]
     public void Incoming_lines_come_by_themselves_and_the_players_wait_for_send_also_after_a_restart()
     {
@@ -17,6 +21,10 @@ public sealed class ChatTests : ModeTest
         Assert.False(Shows("Bring boots."));
         Settle("Only if you do the rowing.");
         Assert.True(Shows("Online") && Shows("@ChatAvatar/Avatar/Portrait"));
+        Player.Tap("@ChatAvatar/Avatar/Portrait");
+        Player.Wait("@TextingParticipantsView");
+        Player.Press(Key.Escape);
+        Player.Gone("@TextingParticipantsView");
 
         TapPage();
         Player.Tap("Bring boots.");
@@ -102,6 +110,70 @@ public sealed class ChatTests : ModeTest
         Player.Tap("Count sheep.");
         Player.Wait("Tap to leave");
         Assert.Equal(25, Gems);
+    }
+
+    [Fact]
+    public void A_priced_reply_puts_its_currency_in_the_partners_place_until_it_is_sent_and_the_chat_leaves_nothing_in_the_hud()
+    {
+        Read(
+            WithMaren,
+            Says("I can't sleep."),
+            "type:choice,choiceId:a,character:0,text:Well,options:[{text:\"Count sheep.\",uid:sheep,next:5},{text:\"Come over.\",uid:over,costCategory:small,next:5}]",
+            Says("On my way."),
+            End,
+            Narrates("Done."));
+        var (gems, hud) = (Scenes.Find<CurrencyView>()!.GetSingleCurrencyView(CurrencyType.Gems), Scenes.Find<UISceneObjectsAnimator>()!.TopHud);
+        Settle("Come over.");
+
+        var portrait = Canvas.ScreenRect(hud.SelfAndDescendants().Single(part => part.Name == "ChatAvatar"));
+        Assert.True(Canvas.ScreenRect(Scenes.Find<TextingHeader>()!.SceneObject).Contains(portrait.Center));
+        var counter = Canvas.ScreenRect(gems.SceneObject);
+        Assert.True(gems.CanvasGroup.Alpha == 1 && gems.SceneObject.IsActiveInHierarchy);
+        Assert.Equal((portrait.Left, portrait.Center.Y), (counter.Left, counter.Center.Y), PositionTolerance);
+        Assert.False(Shows("@ChatAvatar/Avatar/Portrait"));
+        Assert.True(Canvas.ScreenRect(((Autoplay.Target)"@ChatName").Find().Single().Subject!).Left > counter.Right);
+
+        Player.Tap("@GemsButton");
+        Player.Wait("@InAppView/BackButton");
+        Run(1);
+        Assert.True(Canvas.ScreenRect(((Autoplay.Target)"@InAppView/BackButton").Find().Single().Subject!).Right < Canvas.ScreenRect(gems.SceneObject).Left);
+        Player.Press(Key.Escape);
+        Player.Gone("@InAppView");
+        Run(1);
+        Assert.Equal(counter.Center, Canvas.ScreenRect(gems.SceneObject).Center);
+
+        Player.Tap("Come over.");
+        Settle("On my way.");
+        Assert.True(Shows("@ChatAvatar/Avatar/Portrait"));
+        Assert.False(gems.SceneObject.IsActiveInHierarchy);
+
+        Player.Tap(Send);
+        Player.Wait("Done.");
+        Assert.DoesNotContain(hud.SelfAndDescendants(), part => part.Name == "ChatAvatar");
+    }
+
+    [Fact]
+    public void The_partners_picture_is_lent_to_the_hud_only_while_no_transition_covers_the_chat()
+    {
+        Read(Narrates("Before."), WithMaren, Says("Hello there."), End, Narrates("After."));
+        var hud = Scenes.Find<UISceneObjectsAnimator>()!.TopHud;
+        var seen = new HashSet<(bool Covered, bool Lent)>();
+        bool Watch(string text)
+        {
+            var covered = Scenes.FindAll<TransitionAnimationCoordinator>().Any(transitions => transitions.IsTransitioning);
+            seen.Add((covered, hud.SelfAndDescendants().Any(part => part.Name == "ChatAvatar")));
+            return Shows(text);
+        }
+
+        Player.Wait("Before.");
+        TapPage();
+        RunUntil(() => Watch("Hello there."));
+        Run(1.5);
+        Player.Tap(Send);
+        RunUntil(() => Watch("After."));
+
+        Assert.Contains((false, true), seen);
+        Assert.DoesNotContain((true, true), seen);
     }
 
     [Fact]

@@ -87,6 +87,26 @@ public sealed class ReadingFlowTests : ReadingTest
     }
 
     [Fact]
+    public void A_launch_into_an_episode_that_the_game_data_has_dropped_stays_home_and_forgets_it()
+    {
+        LaunchWith(Episode(Narrates("Once upon a tide")));
+        Open();
+        var launch = new ConversationSceneSynchronizer(Shared.Narrative.NarrativeState, Reading);
+        GoHome();
+        var keys = Keys;
+        var shipped = Shared.Profiles.ProfilesContainer.GetAllProfilesIncludingDerived<Profile>();
+        Shared.Profiles.ProfilesContainer = ProfilesContainer.Of([.. shipped.Where(profile => profile is not ConversationProfile { ProfileId: 101 })]);
+        Shared.Narrative.NarrativeState.SetReadingStoryAndConversation(StoryId, 101);
+
+        Assert.False(launch.CheckRequirementsAndOpenScene());
+
+        Shared.Narrative.NarrativeState.GetReadingStoryAndConversation(out var storyId, out var conversationId);
+        Assert.Equal((null, null), (storyId, conversationId));
+        Assert.Equal(keys, Keys);
+        Assert.Equal(new NextConversationData(101, 0, StoryProgressState.ComingSoon), Reading.GetNextConversationData(StoryId));
+    }
+
+    [Fact]
     public void An_option_stays_paid_for_when_the_window_is_closed_while_it_fades()
     {
         LaunchWith(Episode(Harbour, Enters(), PaidChoice, Says("Off we go.")));
