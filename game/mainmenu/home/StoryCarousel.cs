@@ -26,6 +26,8 @@ public sealed class StoryCarousel(
     private Routine? _autoSwitch;
     private Tween? _switchTween;
     private Tween? _buttonTween;
+    private Offer? _offer;
+    private (Offer? Offer, int ReleasedInFrame)? _pressed;
 
     public StoryCarouselSettings Settings { get; init; } = new();
 
@@ -33,7 +35,7 @@ public sealed class StoryCarousel(
 
     private int StoryId => _storiesToShow[_showingStoryIndex];
 
-    public void OnCarouselClick() => StoryInfoView.Show(uiContainer, StoryId, Placement, shelf: "");
+    public void OnCarouselClick() => ShowInfo(StoryId);
 
     public void HandleSwipeToSwitchStories(Vector2 dragDelta)
     {
@@ -41,6 +43,13 @@ public sealed class StoryCarousel(
         {
             SwitchToStory(_showingStoryIndex - MathF.Sign(dragDelta.X), fromRight: dragDelta.X < 0);
         }
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        confirmButton.SceneObject.Add(new PressWatch(this));
+        confirmButton.Clicked.Add(Confirm);
     }
 
     protected override void OnStart()
@@ -91,30 +100,40 @@ public sealed class StoryCarousel(
     private void SetButtonAndPriceTag()
     {
         var next = Reading.GetNextConversationData(StoryId);
-        (string Label, Action Act) offer = next.StoryProgressState switch
+        (string Label, Action<int> Act) offer = next.StoryProgressState switch
         {
             StoryProgressState.StartConversation => (ButtonLabelStartConversation, Read),
             StoryProgressState.ContinueConversation => (ButtonLabelContinueConversation, Read),
-            StoryProgressState.ComingSoon => (ButtonLabelContinueConversation, OnCarouselClick),
+            StoryProgressState.ComingSoon => (ButtonLabelContinueConversation, ShowInfo),
             _ => (ButtonLabelRestartStory, AskToRestart),
         };
         confirmButton.Label.SetText(offer.Label);
-        confirmButton.Clicked.Clear();
-        confirmButton.Clicked.Add(offer.Act);
+        _offer = new Offer(StoryId, offer.Act);
         price.SetPrice(next.ReadingPrice);
     }
 
-    private void Read() => Reading.ReadStory(StoryId, Placement, confirmButton);
-
-    private void AskToRestart()
+    // What the button offered when the press on it began, even if the carousel has turned to another story before its release. The
+    // button offers the story that it leaves until the next one has come in.
+    private void Confirm()
     {
-        StopAndResetRoutine(ref _autoSwitch);
-        uiContainer.Require<UIController>().AskToRestartEpisode(Restart, onNo: RestartAutoSwitch);
+        var offer = _pressed is { ReleasedInFrame: var frame } pressed && frame == FrameTime.Frame ? pressed.Offer : _offer;
+        _pressed = null;
+        offer?.Act(offer.StoryId);
     }
 
-    private async Task Restart(GenericPopupView question)
+    private void ShowInfo(int story) => StoryInfoView.Show(uiContainer, story, Placement, shelf: "");
+
+    private void Read(int story) => Reading.ReadStory(story, Placement, confirmButton);
+
+    private void AskToRestart(int story)
     {
-        if (!await Reading.ReplayStory(StoryId, Placement) || !Reading.ReadStory(StoryId, Placement))
+        StopAndResetRoutine(ref _autoSwitch);
+        uiContainer.Require<UIController>().AskToRestartEpisode(question => Restart(story, question), onNo: RestartAutoSwitch);
+    }
+
+    private async Task Restart(int story, GenericPopupView question)
+    {
+        if (!await Reading.ReplayStory(story, Placement) || !Reading.ReadStory(story, Placement))
         {
             question.Exit();
         }
@@ -126,11 +145,11 @@ public sealed class StoryCarousel(
         _autoSwitch = ScheduleIn(SwitchByItself, Settings.SwitchStoryDelay);
     }
 
-    // Never under the pointer, where the player may be about to press the button of the story that is shown, nor behind a menu,
-    // which would bring the player back to another story than the one they left.
+    // Never under the pointer or the keys' focus, where the player may be about to press the button of the story that is shown, nor
+    // behind a menu, which would bring the player back to another story than the one they left.
     private void SwitchByItself()
     {
-        if (EventSystem.IsPointedAt(SceneObject) || !EventSystem.IsUncovered(SceneObject))
+        if (EventSystem.IsAimedAt(SceneObject) || !EventSystem.IsUncovered(SceneObject))
         {
             RestartAutoSwitch();
         }
@@ -159,7 +178,6 @@ public sealed class StoryCarousel(
         var (size, seconds) = (SceneObject.Rect.Size, Settings.SwitchStoryDuration);
         var toSide = TweenAnimationsCreator.GetOppositeDirection(fromSide);
         _buttonTween?.Kill();
-        confirmButton.Clicked.Clear();
         incoming.Summary.SetSummary(StoryId, Reading.GetNextConversationData(StoryId));
         incoming.Cover.SetCover(StoryId, orPlaceholder: true);
         incoming.Cover.Group.Alpha = 1;
@@ -183,4 +201,20 @@ public sealed class StoryCarousel(
 
     /// <summary>The carousel has two, which change places with every switch.</summary>
     public sealed record Slide(StoryCover Cover, StorySummaryView Summary);
+
+    private sealed record Offer(int StoryId, Action<int> Act);
+
+    /// <summary>Tells the carousel when a press on its button begins and ends: the click that follows comes after both.</summary>
+    private sealed class PressWatch(StoryCarousel carousel) : Component, IPressHandler
+    {
+        public void OnPointerDown(PointerEvent pointer) => carousel._pressed = (carousel._offer, -1);
+
+        public void OnPointerUp(PointerEvent pointer)
+        {
+            if (carousel._pressed is { } pressed)
+            {
+                carousel._pressed = pressed with { ReleasedInFrame = FrameTime.Frame };
+            }
+        }
+    }
 }

@@ -21,6 +21,10 @@ public sealed class DailyQuestView(
         QuestProfile questProfile, QuestState questState, SceneObject challengePointsAnimationTarget, QuestHandler questHandler)
     {
         (_state, _questHandler, _challengePointsAnimationTarget) = (questState, questHandler, challengePointsAnimationTarget);
+
+        // A collected cell moves to the end of the list, and the cells after it move up: no press may land on them meanwhile. The
+        // tabs and the rest of the screen keep taking presses.
+        parts.Touch.Area = SceneObject.Parent;
         parts.QuestDescription.SetText(questProfile.Objective.Description, [questProfile.Objective.Amount]);
         parts.Rewards.Show(questProfile.Rewards);
         UpdateCell();

@@ -2,7 +2,10 @@ using Vestrel.Folivar.Sound;
 
 namespace Vestrel.Folivar.Story;
 
-/// <summary>A drop-down with the switches for music, sound and vibration. It closes by itself when it is left alone.</summary>
+/// <summary>
+/// A drop-down with the switches for music, sound and vibration. It closes by itself when it is left alone, and at a press beside it,
+/// which does nothing else: it does not read on.
+/// </summary>
 public sealed class QuickSettingsView(
     PlayerStateAccessor playerStateAccessor,
     AudioSettingsController audioSettingsController,
@@ -47,7 +50,11 @@ public sealed class QuickSettingsView(
         ToggleSettingsVisible(animate: false);
     }
 
-    protected override void OnDestroy() => _dropdownSequence?.Kill();
+    protected override void OnDestroy()
+    {
+        _dropdownSequence?.Kill();
+        EventSystem.StopClosingOnPressOutside(SceneObject);
+    }
 
     private void ToggleAudio(PlayerSettingsType channel)
     {
@@ -62,6 +69,11 @@ public sealed class QuickSettingsView(
         if (_isSettingsVisible)
         {
             ProlongVisibility();
+            EventSystem.CloseOnPressOutside(SceneObject, () => ToggleSettingsVisible(animate: true));
+        }
+        else
+        {
+            EventSystem.StopClosingOnPressOutside(SceneObject);
         }
 
         var count = _buttonControllers.Length;

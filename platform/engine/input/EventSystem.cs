@@ -5,6 +5,7 @@ public sealed class EventSystem : Component
 {
     private static readonly List<EventSystem> Running = [];
     private static readonly List<Graphic> Hits = [];
+    private static readonly List<(SceneObject Area, Action Close)> Closers = [];
 
     private SceneObject? _selected;
     private PointerModule? _pointer;
@@ -13,6 +14,7 @@ public sealed class EventSystem : Component
     static EventSystem() => StaticState.OnReset(() =>
     {
         Running.Clear();
+        Closers.Clear();
         Navigation.Scopes.Clear();
         Navigation.Openers.Clear();
         Navigation.GivenBack = null;
@@ -86,6 +88,39 @@ public sealed class EventSystem : Component
         Current is not null
         && (Input.IsHeld(PointerButton.Left) || Input.Scheme == ControlScheme.Mouse)
         && Reaches(target, Input.PointerPosition);
+
+    /// <summary>
+    /// Closes what is open (a drop-down, a menu) at the next press outside the area. That press is used up by the closing and reaches
+    /// nothing beneath: a tap beside a menu only closes it, and neither reads on nor presses what lies there.
+    /// </summary>
+    public static void CloseOnPressOutside(SceneObject area, Action close)
+    {
+        StopClosingOnPressOutside(area);
+        Closers.Add((area, close));
+    }
+
+    public static void StopClosingOnPressOutside(SceneObject area) => Closers.RemoveAll(closer => closer.Area == area);
+
+    /// <summary>Closes whatever is shown that the press is outside of; true when the press is used up by that.</summary>
+    internal static bool CloseWhatIsPressedOutside(SceneObject? hit)
+    {
+        var outside = Closers.Where(closer => closer.Area.IsActiveInHierarchy && !(hit?.IsWithin(closer.Area) ?? false)).ToList();
+        Closers.RemoveAll(closer => outside.Contains(closer) || closer.Area.IsGone);
+        foreach (var (_, close) in outside)
+        {
+            Log.Guard(close);
+        }
+
+        return outside.Count > 0;
+    }
+
+    /// <summary>
+    /// Whether the player is about to press the object: points at it, or has brought the keys' focus to it or inside it while using
+    /// the keyboard. Whatever changes by itself should wait meanwhile.
+    /// </summary>
+    public static bool IsAimedAt(SceneObject target) =>
+        IsPointedAt(target)
+        || (Input.Scheme == ControlScheme.Keyboard && Current?.Selected is { } focused && focused.IsWithin(target));
 
     public void Select(SceneObject? target)
     {

@@ -21,6 +21,12 @@ public sealed class PointerModule(EventSystem system) : InputModule
         }
 
         var hit = EventSystem.HitAt(position);
+        if (EventSystem.CloseWhatIsPressedOutside(hit))
+        {
+            // The press is still followed to its release, so that its click reaches nothing either.
+            hit = null;
+        }
+
         var pointer = new PointerEvent(position) { Button = button, PressPosition = position, Hit = hit };
         var gesture = _gesture = new Gesture(pointer);
         if (!KeepsSelection(Bubbling.Receiver<ISelectionHandler>(hit)))

@@ -62,6 +62,26 @@ public sealed class EventSystemTests : ScreenTest
         Assert.Equal(["card down", "card up", "card click"], _heard);
     }
 
+    [Theory]
+    [InlineData(0, new[] { "menu closed", "page down", "page up", "page click" })]
+    [InlineData(100, new[] { "menu down", "menu up", "menu click", "menu down", "menu up", "menu click" })]
+    public void A_press_beside_an_open_menu_only_closes_it_and_the_next_one_reaches_what_lies_there(float onMenu, string[] heard)
+    {
+        // The menu hangs above the middle; its switch reaches down over the middle, where the player presses, or is not there.
+        var menu = Area("Menu").Size(200).At(0, 300).Having(new Presses("menu", _heard)).With(Area("Switch").Size(onMenu).At(0, -300));
+        Show(Area("Page").Size(Screen.Portrait.X, Screen.Portrait.Y).Having(new Presses("page", _heard)).With(menu));
+        EventSystem.CloseOnPressOutside(menu.SceneObject, () =>
+        {
+            _heard.Add("menu closed");
+            menu.SceneObject.SetActive(false);
+        });
+
+        Player.Touch(Middle);
+        Player.Touch(Middle);
+
+        Assert.Equal(heard, _heard);
+    }
+
     [Fact]
     public void A_click_may_switch_input_off_and_drop_its_own_listeners()
     {

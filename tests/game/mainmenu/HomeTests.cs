@@ -83,6 +83,26 @@ public sealed class HomeTests : MainMenuTest
     }
 
     [Fact]
+    public void A_press_on_the_carousel_reads_the_story_that_it_showed_when_the_press_began_though_it_turns_meanwhile()
+    {
+        var shown = Featured[0];
+        OpenHome();
+        Player.Wait("@Carousel/ReadButton");
+        var read = ((Target)"@Carousel/ReadButton").Find().First();
+        while (read.Subject!.LocalScale.X >= 1)
+        {
+            Step();
+        }
+
+        HostInput.PressPointer(read.Point);
+        Run(1);
+        HostInput.ReleasePointer(read.Point);
+        Run(1);
+
+        Assert.Equal(shown, Events.OfType<EpisodeStartedEvent>().Single().StoryId);
+    }
+
+    [Fact]
     public void A_sideways_wheel_moves_the_shelf_under_the_pointer_and_a_plain_one_the_page()
     {
         OpenHome();

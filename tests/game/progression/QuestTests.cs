@@ -34,7 +34,8 @@ public sealed class QuestTests : ProgressionTest
         Player.Gone("Complete daily quests regularly");
         var cell = Service<DailyQuestView>().SceneObject;
         Player.Tap("@CollectButton");
-        AwaitTouch();
+        Run(0.1);
+        RunUntil(() => cell.Get<UIComponents.TouchHold>() is not { IsHolding: true });
         Run(2);
 
         Assert.Equal((coins + 40 + 100, 50), (Coins, State.GetChallengePoints()));

@@ -60,6 +60,16 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
     public void Hold(Target target, float seconds) => Touch(Aim(target), seconds);
 
     /// <summary>
+    /// Taps as an impatient player does: as soon as the target is seen, without waiting for input to be on or for the target to stand
+    /// still. What is drawn settled and looks pressable must take such a press.
+    /// </summary>
+    public void TapAtOnce(Target target)
+    {
+        Wait(target);
+        Touch(Best(target)?.Point ?? throw new StepFailedException($"{target} went away before it could be tapped"));
+    }
+
+    /// <summary>
     /// Taps as a hand on a mouse does: the pointer travels to the target, rests there for a while, and presses where it rests, whatever
     /// has come under it meanwhile.
     /// </summary>

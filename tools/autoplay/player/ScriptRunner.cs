@@ -110,7 +110,9 @@ public sealed class ScriptRunner
     };
 
     private Action ReadTap(Target target, Step step) =>
-        step.ReadOptional("after") ? Do(_player.TapAfter, target, step.ReadNumber()) : Do(_player.Tap, target);
+        step.ReadOptional("after") ? Do(_player.TapAfter, target, step.ReadNumber())
+        : step.ReadOptional("at") && step.ReadWord() == "once" ? Do(_player.TapAtOnce, target)
+        : Do(_player.Tap, target);
 
     private static Action Do<T>(Action<T> action, T argument) => () => action(argument);
 

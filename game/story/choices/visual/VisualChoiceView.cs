@@ -58,11 +58,13 @@ public sealed class VisualChoiceView(
         SetTouchEnabled(false);
         yield return Task.WhenAll([.. _options.Select((option, index) => AddCell(option, index, choiceType))]);
         grid.SetUpScrolling();
+
+        // Only once it stands in full view: a press that began while it faded in was meant for what was there before.
+        yield return canvasGroup.TweenAlpha(1, FadeDuration);
         SetTouchEnabled(true);
 
         // Keys begin on its cards, not on the reading screen's bar above it.
         EventSystem.OpenFocusScope(SceneObject);
-        canvasGroup.TweenAlpha(1, FadeDuration);
     }
 
     private Task AddCell(VisualChoiceOption option, int index, VisualChoiceType choiceType)
