@@ -48,12 +48,23 @@ internal sealed class LongRun(SharedAssets shared, Player player, bool untimed)
             Reading.ReadStory(StoryId, Placement);
             player.ReadUntil(new EpisodeEnd(shared));
             Trial.Report($"episode_{episode}_mib", RetainedMebibytes());
+            Terminal.Error.WriteLine($"# after episode {episode}: {RetainedParts()}");
             player.Run(EndScreenSeconds);
             TapIfShown("Not now");
             TapIfShown("Collect");
             GoHome();
             TapIfShown("Not now");
         }
+    }
+
+    /// <summary>Where the retained memory lies: the collector's heap, the C heap in use and mapped by it, and the process's own pages.</summary>
+    private static string RetainedParts()
+    {
+        var heap = NativeHeap.mallinfo2();
+        var pages = File.ReadLines("/proc/self/status").Where(line => line.StartsWith("Rss", StringComparison.Ordinal))
+            .Select(line => string.Join(' ', line.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries)));
+        return $"managed {GC.GetTotalMemory(false) / Trial.Mebibyte:F1} MiB, C heap in use {(heap.InUse + heap.Mapped) / Trial.Mebibyte:F1} MiB "
+            + $"(free {heap.Free / Trial.Mebibyte:F1}), {string.Join(", ", pages)}";
     }
 
     /// <summary>
