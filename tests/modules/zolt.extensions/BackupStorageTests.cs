@@ -135,6 +135,7 @@ public sealed class BackupStorageTests : ClientTest
         Connect();
         Assert.Equal(Second, Await(_storage.Load()));
         Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(() => Backup() == Mine, limitSeconds: 5);
 
         var stamps = Remote.Received(Requests.SendSave).Select(save => save.Number("timestamp")).ToList();
         Assert.Equal(stamps.Order(), stamps);
