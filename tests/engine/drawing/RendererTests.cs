@@ -156,10 +156,7 @@ public sealed class RendererTests : DrawingTest
         {
             Assert.True(area.Width * area.Height < viewport.Width * viewport.Height / 3, $"{area} is most of the picture.");
             Assert.Equal(change == "hidden text", area.IsEmpty);
-            kept.Canvas.Save();
-            kept.Canvas.ClipRect(area);
-            Renderer.Draw(kept.Canvas, viewport);
-            kept.Canvas.Restore();
+            DrawWithin(kept, area, viewport);
         }
 
         using var whole = SKSurface.Create(new SKImageInfo((int)viewport.Width, (int)viewport.Height));
@@ -209,10 +206,7 @@ public sealed class RendererTests : DrawingTest
         if (changed is { IsEmpty: false } area)
         {
             Assert.True(area.Width * area.Height < viewport.Width * viewport.Height / 4, $"{area} is most of the picture.");
-            kept.Canvas.Save();
-            kept.Canvas.ClipRect(area);
-            Renderer.Draw(kept.Canvas, viewport);
-            kept.Canvas.Restore();
+            DrawWithin(kept, area, viewport);
             using var whole = SKSurface.Create(new SKImageInfo((int)viewport.Width, (int)viewport.Height));
             Renderer.Draw(whole.Canvas, viewport);
             AssertSameBut(Pixels(whole), Pixels(kept), area, viewport.Width);
@@ -249,5 +243,14 @@ public sealed class RendererTests : DrawingTest
         List<Graphic> hits = [];
         Renderer.GraphicsAt(Point(x, y), hits);
         return hits;
+    }
+
+    // What the window does with a changed area: draws the scene again inside it, over the picture it kept.
+    private static void DrawWithin(SKSurface kept, SKRect area, SKRect viewport)
+    {
+        kept.Canvas.Save();
+        kept.Canvas.ClipRect(area);
+        Renderer.Draw(kept.Canvas, viewport);
+        kept.Canvas.Restore();
     }
 }
