@@ -266,11 +266,23 @@ public class Label : Graphic, ILayoutContent, ICopyableLook
 
     /// <summary>
     /// Lays a control over the words of each link that is shown, and takes away those of links that are gone. It follows the text, the
-    /// size and the settings as they change, and the letters that a typewriter has shown so far.
+    /// size and the settings as they change, and the letters that a typewriter has shown so far. While the label is off they are off
+    /// too, and come back as the same objects, so that keys can go back to a link when a popup that it opened closes.
     /// </summary>
     private void PlaceLinks()
     {
-        var boxes = IsActiveAndEnabled && (_mayLink || _links.Count > 0) ? Block.LinkBoxes(VisibleCharacters) : [];
+        if (!_mayLink && _links.Count == 0)
+        {
+            return;
+        }
+
+        if (!IsActiveAndEnabled)
+        {
+            _links.ForEach(link => link.SceneObject.SetActive(false));
+            return;
+        }
+
+        var boxes = Block.LinkBoxes(VisibleCharacters);
         for (var i = 0; i < boxes.Count; i++)
         {
             if (i == _links.Count)
@@ -284,6 +296,7 @@ public class Label : Graphic, ILayoutContent, ICopyableLook
             var link = _links[i].SceneObject;
             _links[i].Link = boxes[i].Link;
             (link.SizeDelta, link.AnchoredPosition) = (box.Size, box.Center - SceneObject.Rect.Center);
+            link.SetActive(true);
         }
 
         foreach (var gone in _links.Skip(boxes.Count))

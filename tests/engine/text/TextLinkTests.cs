@@ -60,6 +60,25 @@ public sealed class TextLinkTests : ScreenTest
         Assert.Empty(label.SceneObject.Children);
     }
 
+    [Fact]
+    public void A_label_switched_off_takes_its_links_from_the_keys_and_brings_the_same_ones_back()
+    {
+        var label = ShowText(TwoLinks, width: 700);
+        var links = label.Links.ToList();
+
+        label.Enabled = false;
+        Step();
+        Assert.All(links, link => Assert.False(link.IsInteractable));
+
+        label.Enabled = true;
+        label.SceneObject.Parent!.SetActive(false);
+        Step();
+        label.SceneObject.Parent!.SetActive(true);
+        Step();
+        Assert.Equal(links, label.Links);
+        Assert.All(links, link => Assert.True(link.IsInteractable));
+    }
+
     private static void AssertOverTheirWords(Label label, string links)
     {
         Assert.Equal(links.Split(' ', StringSplitOptions.RemoveEmptyEntries), label.Links.Select(link => link.Link));
