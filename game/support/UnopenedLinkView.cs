@@ -29,6 +29,13 @@ public sealed class UnopenedLinkView(LocalizedText address, LocalizedText reason
         copy.Interactable = false;
     }
 
-    /// <summary>It stands on no layer of the interface, so it takes itself away.</summary>
-    public override void Exit() => Close(_ => SceneObject.Destroy());
+    /// <summary>
+    /// It stands on no layer of the interface, so it takes itself away, and finishes as a layer would have it: keys go back to the link
+    /// that led here.
+    /// </summary>
+    public override void Exit() => Close(_ =>
+    {
+        Finish();
+        SceneObject.Destroy();
+    });
 }

@@ -13,6 +13,9 @@ internal sealed class FocusRing(Shape outer, Shape inner) : Component
     private const float Edge = 4;
     private const float Gap = 2;
 
+    // A link in a line of text has only the spaces beside its words, and a ring half as wide stays within them.
+    private const float InTextScale = 0.5f;
+
     private SceneObject? _target;
 
     public static Template<NavigationOverlay> Template { get; } = new(Build);
@@ -24,18 +27,25 @@ internal sealed class FocusRing(Shape outer, Shape inner) : Component
             return;
         }
 
+        var scale = target.Get<TextLink>() is null ? 1 : InTextScale;
         if (target != _target)
         {
             _target = target;
-            SceneObject.Fill(-Reach);
+            SceneObject.Fill(-Reach * scale);
+            inner.SceneObject.Fill(Edge * scale);
+            outer.Outline = outer.Outline with { Width = (Reach - Gap) * scale };
+            inner.Outline = inner.Outline with { Width = (Reach - Gap - (2 * Edge)) * scale };
         }
 
         // A control drawn without a shape of its own, such as a card of art, is a plain rectangle: the ring must not keep the round
         // shape of the button it was on before.
         var shape = target.Get<Shape>();
-        Follow(outer, shape, Reach);
-        Follow(inner, shape, Reach - Edge);
+        Follow(outer, shape, Reach * scale);
+        Follow(inner, shape, (Reach - Edge) * scale);
     }
+
+    // Each showing fits it to its target exactly, even on the control it was on before it was hidden: it must stand out round it again.
+    protected override void OnDisable() => _target = null;
 
     private static void Follow(Shape ring, Shape? shape, float reach)
     {

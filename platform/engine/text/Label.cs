@@ -4,14 +4,17 @@ namespace Vestrel.Engine;
 
 /// <summary>
 /// Text in its object's rectangle. It understands the tags b, i, u, s, br, color, size, link and alpha. A rectangle without width or
-/// height sets no limit that way, so a label of no size is simply written at its position.
+/// height sets no limit that way, so a label of no size is simply written at its position. Each link that it shows has a
+/// <see cref="TextLink"/> over its words, for keys to reach.
 /// </summary>
 public class Label : Graphic, ILayoutContent, ICopyableLook
 {
     private const string HideRestTag = "<alpha=#00>";
     private const string AnyAlphaTag = "<alpha";
     private const StringComparison AnyCase = StringComparison.OrdinalIgnoreCase;
+    private const string LinkTag = "<link";
 
+    private readonly List<TextLink> _links = [];
     private string _source = "";
     private int _hiddenFrom = int.MaxValue;
     private ShapedText? _shaped;
@@ -20,6 +23,7 @@ public class Label : Graphic, ILayoutContent, ICopyableLook
     private TextBlock? _block;
     private Vector2 _blockSize;
     private GlyphRuns? _runs;
+    private bool _mayLink;
 
     public string Text
     {
@@ -111,6 +115,9 @@ public class Label : Graphic, ILayoutContent, ICopyableLook
         }
     }
 
+    /// <summary>One for each link that it shows, in reading order.</summary>
+    public IReadOnlyList<TextLink> Links => _links;
+
     internal ShapedText Shaped => _shaped ??= new ShapedText(_source, Font, Style, RichText);
 
     private TextMetrics Metrics => new(FontSize, LineSpacing, LetterSpacing);
@@ -174,6 +181,24 @@ public class Label : Graphic, ILayoutContent, ICopyableLook
         return new Extent(canGiveWay ? Math.Min(preferred, FontSize) : preferred, preferred);
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        PlaceLinks();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        PlaceLinks();
+    }
+
+    protected override void OnRectChanged()
+    {
+        base.OnRectChanged();
+        PlaceLinks();
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
@@ -195,7 +220,9 @@ public class Label : Graphic, ILayoutContent, ICopyableLook
     {
         var tag = RichText ? Text.LastIndexOf(AnyAlphaTag, AnyCase) : -1;
         var hides = tag >= 0 && Text.AsSpan(tag).StartsWith(HideRestTag, AnyCase);
-        _hiddenFrom = hides ? tag : int.MaxValue;
+        var hiddenFrom = hides ? tag : int.MaxValue;
+        var revealed = hiddenFrom != _hiddenFrom;
+        _hiddenFrom = hiddenFrom;
         DropRuns();
 
         var source = hides ? Text.Remove(tag, HideRestTag.Length) : Text;
@@ -204,6 +231,10 @@ public class Label : Graphic, ILayoutContent, ICopyableLook
             _source = source;
             _shaped = null;
             Reflow();
+        }
+        else if (revealed)
+        {
+            PlaceLinks();
         }
     }
 
@@ -228,7 +259,53 @@ public class Label : Graphic, ILayoutContent, ICopyableLook
     private void Reflow()
     {
         (_block, _measured, _unwrappedSize) = (null, null, null);
+        _mayLink = RichText && _source.Contains(LinkTag, AnyCase);
         Layout.Invalidate(IsAttached ? SceneObject : null);
+        PlaceLinks();
+    }
+
+    /// <summary>
+    /// Lays a control over the words of each link that is shown, and takes away those of links that are gone. It follows the text, the
+    /// size and the settings as they change, and the letters that a typewriter has shown so far. While the label is off they are off
+    /// too, and come back as the same objects, so that keys can go back to a link when a popup that it opened closes.
+    /// </summary>
+    private void PlaceLinks()
+    {
+        if (!_mayLink && _links.Count == 0)
+        {
+            return;
+        }
+
+        if (!IsActiveAndEnabled)
+        {
+            _links.ForEach(link => link.SceneObject.SetActive(false));
+            return;
+        }
+
+        var boxes = Block.LinkBoxes(VisibleCharacters);
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            if (i == _links.Count)
+            {
+                var area = new HitArea().On("Link");
+                _links.Add(area.Add(new TextLink()));
+                area.SceneObject.SetParent(SceneObject);
+            }
+
+            var box = ToLocal(boxes[i].Box);
+            var link = _links[i].SceneObject;
+            _links[i].Link = boxes[i].Link;
+            (link.SizeDelta, link.AnchoredPosition) = (box.Size, box.Center - SceneObject.Rect.Center);
+            link.SetActive(true);
+        }
+
+        foreach (var gone in _links.Skip(boxes.Count))
+        {
+            gone.SceneObject.SetActive(false);
+            gone.SceneObject.Destroy();
+        }
+
+        _links.RemoveRange(boxes.Count, _links.Count - boxes.Count);
     }
 
     private void DropRuns()

@@ -20,6 +20,9 @@ internal sealed class TextBlock
 {
     private const float FitStep = 0.5f;
 
+    // Capitals and ascenders above the baseline, descenders and the underline below, as a share of the font size.
+    private const float LetterHeight = 1.2f;
+
     private readonly List<PlacedGlyph> _glyphs = [];
     private readonly List<(int Index, SKPoint Top, float Height)> _caretStops = [];
 
@@ -96,6 +99,35 @@ internal sealed class TextBlock
 
     public string? LinkAt(SKPoint point) => _glyphs.Find(placed => placed.Cell.Contains(point)).Glyph.Style?.Link;
 
+    /// <summary>
+    /// Each link among the first characters shown, in reading order, with the box around its words on the first line it is on: as wide
+    /// as those words and as high as their letters, in the middle of the line. A click in the box's middle finds the link.
+    /// </summary>
+    public List<(string Link, SKRect Box)> LinkBoxes(int shownCharacters)
+    {
+        var shown = _glyphs.TakeWhile(placed => placed.Glyph.Index < shownCharacters).ToList();
+        var boxes = new List<(string, SKRect)>();
+        for (var start = 0; start < shown.Count;)
+        {
+            var link = shown[start].Glyph.Style.Link;
+            var end = start + 1;
+            while (end < shown.Count && shown[end].Glyph.Style.Link == link)
+            {
+                end++;
+            }
+
+            var letters = shown[start..end].Where(placed => !placed.Glyph.IsBlank).ToList();
+            if (link is not null && letters.Count > 0)
+            {
+                boxes.Add((link, AroundLetters([.. letters.TakeWhile(placed => placed.Cell.Top == letters[0].Cell.Top)])));
+            }
+
+            start = end;
+        }
+
+        return boxes;
+    }
+
     /// <summary>A box without width, as high as the line, just before a character.</summary>
     public SKRect CaretBefore(int index)
     {
@@ -119,6 +151,13 @@ internal sealed class TextBlock
     {
         var room = box.Overflow == TextOverflow.Overflow ? float.PositiveInfinity : box.MaxHeight;
         return Math.Max(1, lines.Take(box.MaxLines).TakeWhile(line => (room -= line.Height) >= 0).Count());
+    }
+
+    private static SKRect AroundLetters(List<PlacedGlyph> line)
+    {
+        var cell = line[0].Cell;
+        var height = Math.Min(cell.Height, line.Max(placed => placed.Size) * LetterHeight);
+        return SKRect.Create(cell.Left, cell.MidY - (height / 2), line[^1].Cell.Right - cell.Left, height);
     }
 
     private static Glyph[] EndInEllipsis(Glyph[] glyphs, TextMetrics metrics, float width)

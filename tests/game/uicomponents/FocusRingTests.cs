@@ -55,6 +55,29 @@ public sealed class FocusRingTests : ScreenTest
         Assert.Equal([(true, 18), (false, 18), (false, 42), (false, 18)], seen);
     }
 
+    [Fact]
+    public void The_ring_stands_out_round_a_control_it_comes_back_to_and_keeps_to_the_spaces_round_a_link_in_a_text()
+    {
+        var card = Show(new HitArea().On("Card").Size(300).At(0, 600)).SceneObject;
+        var text = Show(new Label { Text = "Read the <link=terms>terms</link> first", FontSize = 44 }.On("Text").Size(800, 200));
+        var link = text.Links.Single().SceneObject;
+        var ring = FocusRing.Template.Instantiate(Page);
+        Step();
+
+        var reaches = new List<float>();
+        foreach (var target in new[] { card, card, link, link })
+        {
+            ring.Show(target);
+            Step();
+            reaches.Add((ring.SceneObject.Rect.Width - target.Rect.Width) / 2);
+            ring.Hide();
+            Step();
+        }
+
+        Assert.Equal([18, 18, 9, 9], reaches);
+        Assert.InRange(reaches[2], 0, text.PreferredSize("a a").X - text.PreferredSize("aa").X + 2);   // a space, and the sides of letters
+    }
+
     /// <summary>The ratio of the relative luminances, each with 0.05 of flare added, the lighter over the darker.</summary>
     private static double Contrast(Color a, Color b)
     {

@@ -9,6 +9,8 @@ namespace Vestrel.Autoplay;
 internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed, Action<LogEntry> log, bool showWindow, bool byHand = false)
     : IGameHost, IDisposable
 {
+    private const string NoBrowser = "No program that opens links is installed.";
+
     private static readonly DateTime FirstDay = new(2027, 1, 15, 12, 0, 0, DateTimeKind.Utc);
 
     private readonly FramePacer _pacer = new();
@@ -19,6 +21,7 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
     private string? _tappedNotification = options.TappedNotification;
     private SmallDisk? _disk;
     private DesktopHands? _hands;
+    private bool _hasBrowser = true;
 
     public ServerSteps? LocalServer { get; init; }
 
@@ -67,6 +70,12 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
         "device" => RestartAfter(name => _dataFolder = Directory.CreateDirectory($"{options.DataFolder}/Devices/{name}").FullName, ReadName(step)),
         "notification" => RestartAfter(json => _tappedNotification = json, step.ReadRest()),
         "culture" => RestartAfter(SetCulture, step.ReadWord()),
+        "browser" => step.ReadWord() switch
+        {
+            "on" => () => SetBrowser(true),
+            "off" => () => SetBrowser(false),
+            _ => throw new StepFailedException("the browser is on or off"),
+        },
         _ => Soak?.Read(verb, step, player),
     };
 
@@ -98,6 +107,16 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
     private void SetCulture(string name) =>
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = _culture = CultureInfo.GetCultureInfo(name);
 
+    /// <summary>Without one, every address that the game hands to the desktop is refused, also after a restart.</summary>
+    private void SetBrowser(bool present)
+    {
+        _hasBrowser = present;
+        if (Shell.Current is RecordingShell desktop)
+        {
+            desktop.Refusal = present ? null : NoBrowser;
+        }
+    }
+
     private Action RestartAfter(Action<string> change, string name) => () =>
     {
         Close();
@@ -114,6 +133,7 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
         DeviceClock.Zone = TimeZoneInfo.Utc;
         Device.Culture = _culture;
         Chance.Seed(seed + _boots++);
+        SetBrowser(_hasBrowser);
         _window ??= showWindow || byHand ? new GameWindow($"{Device.AppName} autoplay") : null;
         Booted?.Invoke();
         Log.Guard(start);
