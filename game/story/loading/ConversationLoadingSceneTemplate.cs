@@ -23,6 +23,9 @@ internal static class ConversationLoadingSceneTemplate
             .Having(new RectClip { Radius = Metrics.Round }).With(bar);
         var exit = Kit.RoundButton("ExitButton", "close", color: Palette.Night.WithAlpha(0.85f)).Place(Anchor.TopLeft, Metrics.Margin, -70);
 
+        // It leaves the episode, and the cover is all there is besides: keys that hurry the loading on must not begin there.
+        exit.FirstFocus = FirstFocus.Never;
+
         ui.Content.With(
             Kit.Backdrop(),
             back,

@@ -6,6 +6,7 @@ public sealed class EventSystem : Component
     private static readonly List<EventSystem> Running = [];
     private static readonly List<Graphic> Hits = [];
     private static readonly List<(SceneObject Area, Action Close)> Closers = [];
+    private static readonly List<SceneObject> KeyHolders = [];
 
     private SceneObject? _selected;
     private PointerModule? _pointer;
@@ -15,6 +16,7 @@ public sealed class EventSystem : Component
     {
         Running.Clear();
         Closers.Clear();
+        KeyHolders.Clear();
         Navigation.Scopes.Clear();
         Navigation.Openers.Clear();
         Navigation.GivenBack = null;
@@ -112,6 +114,29 @@ public sealed class EventSystem : Component
         }
 
         return outside.Count > 0;
+    }
+
+    /// <summary>
+    /// Keeps the keys for what lies over everything else, such as a sheet of the system: while it is shown, every key goes first to
+    /// the key handlers on its object, from the frame it appears and while input is switched off, whatever is selected. A key that
+    /// they use up reaches nothing beneath, so Escape never closes what the sheet covers.
+    /// </summary>
+    public static void HoldKeys(SceneObject holder)
+    {
+        KeyHolders.Remove(holder);
+        KeyHolders.Add(holder);
+    }
+
+    public static void StopHoldingKeys(SceneObject holder) => KeyHolders.Remove(holder);
+
+    /// <summary>Offers the key to the latest holder that is shown; true when it was used up there.</summary>
+    internal static bool OfferToKeyHolder(KeyStroke stroke)
+    {
+        KeyHolders.RemoveAll(candidate => candidate.IsGone);
+        var holder = KeyHolders.LastOrDefault(candidate => candidate.IsActiveInHierarchy);
+        var used = false;
+        Bubbling.Send<IKeyHandler>(holder, handler => used = used || handler.OnKey(stroke));
+        return used;
     }
 
     /// <summary>

@@ -112,7 +112,7 @@ public static class Input
     internal static void KeyDown(KeyStroke stroke)
     {
         var isRepeat = !HeldKeys.Add(stroke.Key);
-        if (EventSystem.Current?.Keyboard?.OfferToSelection(stroke) == true)
+        if (EventSystem.OfferToKeyHolder(stroke) || EventSystem.Current?.Keyboard?.OfferToSelection(stroke) == true)
         {
             return;
         }

@@ -312,6 +312,30 @@ public sealed class EventSystemTests : ScreenTest
         Assert.Equal(pressed.Split(' '), _heard);
     }
 
+    [Theory]
+    [InlineData("appears", "sheet Escape")]                   // before it has had a frame to select itself
+    [InlineData("appears with input off", "sheet Escape")]   // nothing can be selected meanwhile
+    [InlineData("stays", "sheet Escape")]
+    [InlineData("is hidden", "back")]
+    public void A_sheet_over_the_game_keeps_escape_from_what_lies_beneath(string sheet, string heard)
+    {
+        Show(Area("Game").Fill().Having(new BackKey(_heard)));
+        Show(Button("Buy"));
+        Player.Tap("@Buy");
+        var cover = Area("Sheet").Fill().Having(new EscapeHolder(_heard));
+        Events.Enabled = !sheet.EndsWith("input off", StringComparison.Ordinal);
+        cover.SceneObject.SetParent(Page);
+        if (sheet != "appears")
+        {
+            Step();
+        }
+
+        cover.SceneObject.SetActive(sheet != "is hidden");
+        Player.Press(Key.Escape);
+
+        Assert.Equal(["Buy", heard], _heard);
+    }
+
     [Fact]
     public void A_page_that_takes_the_first_focus_hears_that_key_and_leads_on_to_the_buttons_over_it()
     {
@@ -411,6 +435,34 @@ public sealed class EventSystemTests : ScreenTest
             heard.Add($"page {stroke.Key}");
             return stroke.Key == Key.Right;
         }
+    }
+
+    /// <summary>The game's back button, as the game polls for it.</summary>
+    private sealed class BackKey(List<string> heard) : Component
+    {
+        protected override void OnUpdate()
+        {
+            if (Input.WasPressed(Key.Escape))
+            {
+                heard.Add("back");
+            }
+        }
+    }
+
+    /// <summary>Takes Escape for as long as it is shown, and the selection, as a sheet of the system does.</summary>
+    private sealed class EscapeHolder(List<string> heard) : Component, IKeyHandler
+    {
+        public bool OnKey(KeyStroke stroke)
+        {
+            heard.Add($"sheet {stroke.Key}");
+            return stroke.Key == Key.Escape;
+        }
+
+        protected override void OnEnable() => EventSystem.HoldKeys(SceneObject);
+
+        protected override void OnDisable() => EventSystem.StopHoldingKeys(SceneObject);
+
+        protected override void OnUpdate() => EventSystem.Current?.Select(SceneObject);
     }
 
     private sealed class Drags(List<string> heard) : Component, IDragHandler
