@@ -76,6 +76,7 @@ public static class CurrencyBarTemplate
             var plus = Kit.Disc("Plus", Palette.Sea, 54).Place(Anchor.Right, x: -13).With(Kit.Glyph("plus", 34, Color.White));
             var button = Kit.TapArea($"{currency}Button").Size(PillWidth, Height).With(plate, backing, icon, amount, plus);
             button.TargetGraphic = icon;
+            button.FirstFocus = FirstFocus.Last;   // it leads to the shop: keys begin on what the screen itself is for
 
             var styles = new Dictionary<HudElementUIStyle, AdaptiveHudUIState>
             {
