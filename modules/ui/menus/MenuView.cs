@@ -123,6 +123,13 @@ public class MenuView : UIView
         _onReturnValueCallback?.Invoke(_returnResult);
     }
 
+    /// <summary>A menu still open when its screen goes never finishes, and must not stay on the list, holding that screen.</summary>
+    protected override void OnDestroy()
+    {
+        Answering.Remove(this);
+        base.OnDestroy();
+    }
+
     protected override void OnWake()
     {
         base.OnWake();

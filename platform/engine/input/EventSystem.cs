@@ -54,6 +54,7 @@ public sealed class EventSystem : Component
     /// <remarks>What was selected when it opened is remembered, and selected again when it closes.</remarks>
     public static void OpenFocusScope(SceneObject scope)
     {
+        Navigation.ForgetGone();
         Navigation.Scopes.Remove(scope);
         Navigation.Scopes.Add(scope);
         if (Current?.Selected is { } opener && !opener.IsWithin(scope))
@@ -74,6 +75,16 @@ public sealed class EventSystem : Component
         {
             Navigation.GivenBack = opener;
         }
+    }
+
+    /// <summary>
+    /// Lets go of what the scenes left behind destroyed: focus scopes and the areas of drop-downs still open when their screen went. Each
+    /// would keep its whole scene in memory.
+    /// </summary>
+    internal static void ForgetGone()
+    {
+        Navigation.ForgetGone();
+        Closers.RemoveAll(closer => closer.Area.IsGone);
     }
 
     /// <summary>Whether the player could tap the object now: it is shown, and nothing covers its middle.</summary>

@@ -41,12 +41,7 @@ internal static class Navigation
     /// </summary>
     public static SceneObject? Start()
     {
-        Scopes.RemoveAll(scope => scope.IsGone);
-        foreach (var gone in Openers.Keys.Where(scope => scope.IsGone).ToList())
-        {
-            Openers.Remove(gone);
-        }
-
+        ForgetGone();
         return Scopes.Where(scope => scope.IsActiveInHierarchy).Reverse().Select(StartWithin).FirstOrDefault(start => start is not null)
             ?? StartWithin(null);
     }
@@ -59,6 +54,24 @@ internal static class Navigation
 
     /// <summary>What opened the scope that closed last, until something else is selected.</summary>
     internal static SceneObject? GivenBack { get; set; }
+
+    /// <summary>
+    /// Lets go of the scopes that have been destroyed, and of what opened them: a screen left while a popup was open never closes that
+    /// popup, and an object held here keeps the whole of its scene in memory.
+    /// </summary>
+    public static void ForgetGone()
+    {
+        Scopes.RemoveAll(scope => scope.IsGone);
+        foreach (var (scope, _) in Openers.Where(pair => pair.Key.IsGone || pair.Value.IsGone).ToList())
+        {
+            Openers.Remove(scope);
+        }
+
+        if (GivenBack is { IsGone: true })
+        {
+            GivenBack = null;
+        }
+    }
 
     /// <summary>Where the focus comes back to, if the player could still press it.</summary>
     public static SceneObject? TakeGivenBack()

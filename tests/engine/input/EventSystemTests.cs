@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vestrel.Engine.Tests;
 
 public sealed class EventSystemTests : ScreenTest
@@ -336,6 +338,24 @@ public sealed class EventSystemTests : ScreenTest
         Assert.Equal(["Buy", heard], _heard);
     }
 
+    [Theory]
+    [InlineData("scope")]
+    [InlineData("scope opened from a button")]
+    [InlineData("drop-down")]
+    public void A_screen_left_with_a_popup_or_a_drop_down_open_is_let_go_of(string leftOpen)
+    {
+        var popup = OpenPopup(leftOpen);
+
+        Scenes.Open("Next", () => [new SceneObject("Next")]);
+        Step();
+
+        // As the next picture would, the screen is looked at again: until then the renderer still lists what it showed last.
+        EventSystem.HitAt(Middle);
+        GC.Collect();
+
+        Assert.False(popup.IsAlive);
+    }
+
     [Fact]
     public void A_page_that_takes_the_first_focus_hears_that_key_and_leads_on_to_the_buttons_over_it()
     {
@@ -407,6 +427,39 @@ public sealed class EventSystemTests : ScreenTest
         Player.Touch(Middle);
 
         Assert.Equal(["Started 7", "Performed 7", "Cancelled 0"], _heard);
+    }
+
+    /// <summary>A popup of its own, outside the page that the test holds, opened in one of the ways that a screen opens one.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference OpenPopup(string how)
+    {
+        var popup = Spawn(new Canvas().On("Popup")).SceneObject.With(Button("Inside"));
+        var opener = Show(Button("Opener").At(0, -600));
+        opener.Clicked.Add(() =>
+        {
+            if (how == "drop-down")
+            {
+                EventSystem.CloseOnPressOutside(popup, () => popup.SetActive(false));
+            }
+            else
+            {
+                EventSystem.OpenFocusScope(popup);
+            }
+        });
+
+        if (how == "scope")
+        {
+            EventSystem.OpenFocusScope(popup);
+        }
+        else
+        {
+            Player.Tap("@Opener");
+        }
+
+        // The page stays, held by the test, and must not hold the popup itself.
+        opener.Clicked.Clear();
+        Step();
+        return new WeakReference(popup);
     }
 
     private static HitArea Area(string name) => new HitArea().On(name).Size(400);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vestrel.UI.Tests;
 
 public sealed class MenuLayerTests : ScreenTest
@@ -93,6 +95,21 @@ public sealed class MenuLayerTests : ScreenTest
     }
 
     [Fact]
+    public void A_menu_still_open_when_its_screen_goes_is_let_go_of()
+    {
+        var menu = OpenOnAScreenOfItsOwn();
+
+        Scenes.Open("Next", () => [new SceneObject("Next")]);
+        Step();
+
+        // As the next picture would, the screen is looked at again: until then the renderer still lists what it showed last.
+        EventSystem.HitAt(Vector2.Zero);
+        GC.Collect();
+
+        Assert.False(menu.IsAlive);
+    }
+
+    [Fact]
     public void A_double_request_opens_one_menu_and_holds_up_nothing_behind_it()
     {
         var single = MenuDisplayOptions.CreateOverlay(typeof(Popup));
@@ -182,6 +199,19 @@ public sealed class MenuLayerTests : ScreenTest
         HostInput.PressPointer(new Vector2(20, 20));
         HostInput.ReleasePointer(new Vector2(20, 20));
         Step();
+    }
+
+    /// <summary>A menu that answers the back key, open on a layer that the test does not hold.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference OpenOnAScreenOfItsOwn()
+    {
+        var layer = new MenuLayer().On("OtherLayer").Fill();
+        Spawn(new UIController(new VyrnBehaviourContainer()) { KeepAcrossScenes = false }.On("OtherUI").Fill().With(layer));
+        Step();
+        var menu = layer.ShowMenu<Popup>("Popup", Overlay, "other");
+        Run(1);
+        Assert.Equal(ViewState.Open, menu.Result!.State);
+        return new WeakReference(menu.Result);
     }
 
     private MenuCreationHandle<Popup> Request(string title, MenuDisplayOptions options) => _layer.ShowMenu<Popup>("Popup", options, title);
