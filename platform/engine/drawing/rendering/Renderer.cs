@@ -31,15 +31,26 @@ public static class Renderer
 
     private static Color Background => (Camera.Main?.Background ?? Color.Black).WithAlpha(1);
 
-    /// <summary>Draws the whole screen into a rectangle of a GL or raster canvas, at that rectangle's resolution.</summary>
-    public static void Draw(SKCanvas canvas, SKRect viewport)
+    /// <summary>
+    /// Draws the whole screen into a rectangle of a GL or raster canvas, at that rectangle's resolution. A window that draws frame after
+    /// frame passes what it keeps between them, and what has stayed as it was at the bottom of the screen is copied from there.
+    /// </summary>
+    public static void Draw(SKCanvas canvas, SKRect viewport, StillBottom? still = null)
     {
         var saved = canvas.Save();
         canvas.ClipRect(viewport);
-        canvas.Translate(viewport.Left, viewport.Top);
-        canvas.Scale(viewport.Width / Screen.Size.X, viewport.Height / Screen.Size.Y);
         ListScreen();
-        ScreenPainter.Paint(canvas, Background);
+        var start = still?.Show(canvas, viewport, Background, OnScreen, ScreenPainter) ?? 0;
+        Fit(canvas, viewport);
+        if (start > 0)
+        {
+            ScreenPainter.PaintTop(canvas, start);
+        }
+        else
+        {
+            ScreenPainter.Paint(canvas, Background);
+        }
+
         canvas.RestoreToCount(saved);
     }
 
@@ -181,6 +192,13 @@ public static class Renderer
         OffScreen.Collect(size, subtree, new DrawList.FixedView(worldToPixels, layerMask, ShowsOverlays: subtree is not null));
         TexturePainter.Paint(canvas, background);
         OffScreen.Clear();
+    }
+
+    /// <summary>Makes the screen fill a rectangle of the canvas.</summary>
+    internal static void Fit(SKCanvas canvas, SKRect viewport)
+    {
+        canvas.Translate(viewport.Left, viewport.Top);
+        canvas.Scale(viewport.Width / Screen.Size.X, viewport.Height / Screen.Size.Y);
     }
 
     private static ReadOnlySpan<DrawItem> ListScreen()
