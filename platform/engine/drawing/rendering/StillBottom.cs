@@ -53,7 +53,6 @@ public sealed class StillBottom : IDisposable
         var steady = _last is { } last && last.IsLike(frame) && Redraw.WholeVersion <= last.Version
             ? SteadyCount(items, list, last.Version)
             : 0;
-        _recentSteady[_frames++ % SteadyFrames] = steady;
         Remember(frame, list);
 
         // A picture hidden behind something that fills the screen is let go as well: it may be a while before it shows again.
@@ -61,15 +60,20 @@ public sealed class StillBottom : IDisposable
         if (_picture is not null && (steady < Count || cover >= Count || !IsCleanBoundary(items, list.Clips, Count)))
         {
             Drop();
+            _frames = 0;
         }
 
-        // Painting the whole bottom for a frame that draws only a part of the screen costs more than it saves.
+        _recentSteady[_frames++ % SteadyFrames] = steady;
+
+        // Painting the whole bottom for a frame that draws only a part of the screen costs more than it saves. A bottom that has
+        // just changed, or grown, may do so again: it is painted anew only after as many frames again.
         var isWhole = canvas.DeviceClipBounds.Contains(SKRectI.Inflate(SKRectI.Round(viewport), -1, -1));
         if (isWhole && LongSteady() > Count && CleanBoundaryBelow(items, list.Clips, LongSteady()) is var count
             && count > Math.Max(cover, Count) && IsWorthKeeping(items[..count], list.Area))
         {
             Drop();
             Keep(canvas, viewport, background, painter, count);
+            _frames = 0;
         }
 
         if (_picture is null)
