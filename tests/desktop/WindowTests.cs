@@ -223,7 +223,12 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
     public void A_window_keeps_what_stays_still_under_a_moving_picture_and_shows_what_a_whole_picture_would(bool gl)
     {
         using var window = new GameWindow("Sample", allowGl: gl);
+
+        // A place under the sample's backdrop, which lets it show through.
+        var place = Texture.FromPixels(2, 2, [Color.Red, Color.Blue, Color.Yellow, Color.Green]).Resized(512, 512);
+        Scenes.Add(new Canvas().On("Place").With(new Image { Sprite = new Sprite(place) }.On("Picture").Fill()));
         SampleScene.Open();
+        Scenes.Roots.Single(root => root.Name == "Sample").Find("Backdrop")!.Require<Shape>().Alpha = 0.8f;
         var still = (StillBottom)typeof(GameWindow).GetField("_still", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(window)!;
         for (var frame = 0; frame < 5; frame++)
         {

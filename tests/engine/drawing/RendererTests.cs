@@ -221,6 +221,7 @@ public sealed class RendererTests : DrawingTest
     [InlineData("picture", true)]
     [InlineData("covered", false)]
     [InlineData("moving box inside the clip of the still ones", false)]
+    [InlineData("none, with plain colours under the moving box", false)]
     public void A_still_bottom_is_kept_as_one_picture_under_what_moves_and_every_frame_is_as_if_drawn_whole(
         string change, bool keptAfter)
     {
@@ -229,7 +230,7 @@ public sealed class RendererTests : DrawingTest
         const int SteadyFrames = 3;
         var viewport = new SKRect(5.5f, 3.25f, 275.5f, 483.25f);
         var place = new Image { Sprite = new Sprite(Texture.FromPixels(3, 2, [Red, Green, Blue, Yellow, White, Grey])) };
-        var figure = new Image { Color = Green.WithAlpha(0.6f) };
+        var figure = new Image { Sprite = new Sprite(Solid(White)), Color = Green.WithAlpha(0.6f) };
         var bob = Box(Red, 120);
         var rain = new ParticleStyle { Colors = [White], Size = 30, Speed = 400, Direction = 270, Area = new(900, 60) };
         var cover = Box(Blue).Fill().Inactive();
@@ -246,6 +247,13 @@ public sealed class RendererTests : DrawingTest
         if (sharesClip)
         {
             window.With(bob);
+        }
+
+        // Copying a picture of them would cost more than filling them again.
+        var isWorthKeeping = !change.Contains("plain colours");
+        if (!isWorthKeeping)
+        {
+            (place.Sprite, figure.Sprite) = (null, null);
         }
 
         using var still = new StillBottom();
@@ -277,7 +285,7 @@ public sealed class RendererTests : DrawingTest
             Renderer.Draw(whole.Canvas, viewport);
 
             Assert.True(Pixels(whole).SequenceEqual(Pixels(kept)), $"Frame {frame} differs from the one drawn whole.");
-            var isKept = !sharesClip && (frame is >= SteadyFrames and < ChangeFrame || (keptAfter && frame >= ChangeFrame + SteadyFrames));
+            var isKept = !sharesClip && isWorthKeeping && (frame is >= SteadyFrames and < ChangeFrame || (keptAfter && frame >= ChangeFrame + SteadyFrames));
             Assert.Equal(isKept, still.Count > 0);
 
             // Only painting a new picture takes memory.

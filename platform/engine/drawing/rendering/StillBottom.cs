@@ -13,8 +13,12 @@ public sealed class StillBottom : IDisposable
     // The bottom must stay as it is for this many frames before it is painted apart: a picture that lives one frame costs a copy more.
     private const int SteadyFrames = 3;
 
-    // Showing the picture costs about as much as painting a screen's worth of pixels: a bottom with less to paint is not kept.
-    private const float LeastScreens = 1.5f;
+    // Copying the picture costs less than drawing a screen's worth of pictures, and more than filling it with a colour or a gradient:
+    // a bottom with fewer pictures than that is not kept.
+    private const float LeastScreens = 1;
+
+    // A picture that fills the screen may fall short of it by a hair.
+    private const float RoundingSlack = 0.01f;
 
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
@@ -219,14 +223,19 @@ public sealed class StillBottom : IDisposable
 
     private static bool IsWorthKeeping(ReadOnlySpan<DrawItem> bottom, SKRect area)
     {
-        var painted = 0f;
+        var pictures = 0f;
         foreach (ref readonly var item in bottom[Math.Max(0, DrawList.LastFullCover(bottom, area))..])
         {
-            painted += item.Paints ? item.Bounds.Width * item.Bounds.Height : 0;
+            pictures += item.Paints && ShowsPicture(item.Drawable) ? item.Bounds.Width * item.Bounds.Height : 0;
         }
 
-        return painted >= LeastScreens * area.Width * area.Height;
+        return pictures >= LeastScreens * area.Width * area.Height * (1 - RoundingSlack);
     }
+
+    // Sampling pictures is what drawing costs most with software GL; a material samples one or more of its own.
+    private static bool ShowsPicture(Drawable drawable) =>
+        drawable is Image { Sprite: not null } or RawImage { Texture: not null } or WorldSprite { Sprite: not null }
+        || drawable.Material is not null;
 
     private void Keep(SKCanvas canvas, SKRect viewport, Color background, Painter painter, int count)
     {
