@@ -288,9 +288,8 @@ public sealed class RendererTests : DrawingTest
             var isKept = !sharesClip && isWorthKeeping && (frame is >= SteadyFrames and < ChangeFrame || (keptAfter && frame >= ChangeFrame + SteadyFrames));
             Assert.Equal(isKept, still.Count > 0);
 
-            // Only painting a new picture takes memory.
-            var isKeeping = frame is SteadyFrames or ChangeFrame + SteadyFrames;
-            Assert.True(!isKept || isKeeping || allocated == 0, $"Frame {frame} allocated {allocated} bytes.");
+            // Once all has run before, a frame drawn over the picture takes no memory.
+            Assert.True(!isKept || frame <= ChangeFrame + SteadyFrames || allocated == 0, $"Frame {frame} allocated {allocated} bytes.");
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Vestrel.Engine;
@@ -16,9 +15,7 @@ public static class Renderer
     private static readonly Painter ScreenPainter = new(OnScreen);
     private static readonly DrawList OffScreen = new();
     private static readonly Painter TexturePainter = new(OffScreen);
-    private static readonly List<DrawItem> ShownItems = [];
-    private static readonly List<ClipItem> ShownClips = [];
-    private static readonly List<MaskItem> ShownMasks = [];
+    private static readonly DrawListCopy ShownList = new();
     private static long _listedVersion = -1;
     private static Shown? _shown;
 
@@ -68,8 +65,8 @@ public static class Renderer
         }
 
         var items = ListScreen();
-        var before = CollectionsMarshal.AsSpan(ShownItems);
-        if (items.Length != before.Length || !OnScreen.Clips.SequenceEqual(ShownClips) || !OnScreen.Masks.SequenceEqual(ShownMasks))
+        var before = ShownList.Items;
+        if (items.Length != before.Length || !OnScreen.Clips.SequenceEqual(ShownList.Clips) || !OnScreen.Masks.SequenceEqual(ShownList.Masks))
         {
             return null;
         }
@@ -107,12 +104,7 @@ public static class Renderer
             return;
         }
 
-        ShownItems.Clear();
-        ShownItems.AddRange(OnScreen.Items);
-        ShownClips.Clear();
-        ShownClips.AddRange(OnScreen.Clips);
-        ShownMasks.Clear();
-        ShownMasks.AddRange(OnScreen.Masks);
+        ShownList.CopyFrom(OnScreen);
         _shown = new Shown(viewport, Screen.Size, Background, Redraw.Version);
     }
 
@@ -120,9 +112,7 @@ public static class Renderer
     public static void ForgetShown()
     {
         _shown = null;
-        ShownItems.Clear();
-        ShownClips.Clear();
-        ShownMasks.Clear();
+        ShownList.Clear();
     }
 
     public static Texture Screenshot(float scale = 1)

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Vestrel.Engine;
@@ -22,9 +21,7 @@ public sealed class StillBottom : IDisposable
 
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
-    private readonly List<DrawItem> _lastItems = [];
-    private readonly List<ClipItem> _lastClips = [];
-    private readonly List<MaskItem> _lastMasks = [];
+    private readonly DrawListCopy _before = new();
     private readonly int[] _recentSteady = new int[SteadyFrames];
     private Frame? _last;
     private int _frames;
@@ -109,7 +106,7 @@ public sealed class StillBottom : IDisposable
     /// <summary>How many items from the bottom paint as they did in the frame before, with the same clips and masks.</summary>
     private int SteadyCount(ReadOnlySpan<DrawItem> items, DrawList list, long since)
     {
-        var before = CollectionsMarshal.AsSpan(_lastItems);
+        var before = _before.Items;
         var count = Math.Min(items.Length, before.Length);
         for (var i = 0; i < count; i++)
         {
@@ -128,7 +125,7 @@ public sealed class StillBottom : IDisposable
     {
         for (var index = clip; index != ClipItem.None; index = clips[index].Outer)
         {
-            if (index >= _lastClips.Count || clips[index] != _lastClips[index])
+            if (index >= _before.Clips.Count || clips[index] != _before.Clips[index])
             {
                 return false;
             }
@@ -144,17 +141,17 @@ public sealed class StillBottom : IDisposable
             return true;
         }
 
-        var (now, before) = (0, 0);
+        var (then, now, before) = (_before.Masks, 0, 0);
         while (true)
         {
             now = NextMaskOver(item.Scope, masks, now);
-            before = NextMaskOver(item.Scope, _lastMasks, before);
-            if (now == masks.Count || before == _lastMasks.Count)
+            before = NextMaskOver(item.Scope, then, before);
+            if (now == masks.Count || before == then.Count)
             {
-                return now == masks.Count && before == _lastMasks.Count;
+                return now == masks.Count && before == then.Count;
             }
 
-            if (masks[now++] != _lastMasks[before++])
+            if (masks[now++] != then[before++])
             {
                 return false;
             }
@@ -272,20 +269,13 @@ public sealed class StillBottom : IDisposable
     private void Remember(Frame frame, DrawList list)
     {
         _last = frame;
-        _lastItems.Clear();
-        _lastItems.AddRange(list.Items);
-        _lastClips.Clear();
-        _lastClips.AddRange(list.Clips);
-        _lastMasks.Clear();
-        _lastMasks.AddRange(list.Masks);
+        _before.CopyFrom(list);
     }
 
     private void Forget()
     {
         _last = null;
-        _lastItems.Clear();
-        _lastClips.Clear();
-        _lastMasks.Clear();
+        _before.Clear();
         _frames = 0;
     }
 
