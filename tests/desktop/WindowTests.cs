@@ -218,6 +218,43 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_window_keeps_what_stays_still_under_a_moving_picture_and_shows_what_a_whole_picture_would(bool gl)
+    {
+        using var window = new GameWindow("Sample", allowGl: gl);
+
+        // A place under the sample's backdrop, which lets it show through.
+        var place = Texture.FromPixels(2, 2, [Color.Red, Color.Blue, Color.Yellow, Color.Green]).Resized(512, 512);
+        Scenes.Add(new Canvas().On("Place").With(new Image { Sprite = new Sprite(place) }.On("Picture").Fill()));
+        SampleScene.Open();
+        Scenes.Roots.Single(root => root.Name == "Sample").Find("Backdrop")!.Require<Shape>().Alpha = 0.8f;
+        var still = (StillBottom)typeof(GameWindow).GetField("_still", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(window)!;
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Step();
+            window.Draw();
+        }
+
+        Step();
+        using var kept = SKBitmap.FromImage(window.Paint()!.Snapshot());
+        var count = still.Count;
+
+        // With nothing kept, the same screen is drawn whole.
+        still.Dispose();
+        using var whole = SKBitmap.FromImage(window.Paint()!.Snapshot());
+
+        Assert.InRange(count, 1, int.MaxValue);
+        Assert.Equal(0, still.Count);
+
+        // On the card a few pixels come out a shade apart, and nothing more.
+        var (expected, shown) = (whole.Pixels, kept.Pixels);
+        var off = expected.Zip(shown, Distance).ToList();
+        Assert.InRange(off.Max(), 0, gl ? 1 : 0);
+        Assert.InRange(off.Count(distance => distance > 0), 0, expected.Length / 10_000);
+    }
+
+    [Theory]
     [InlineData(1000, 200, 450, 200, 0, 0)]
     [InlineData(1000, 200, 550, 0, 1000, 2000)]
     [InlineData(500, 3000, 250, 1250, 500, 1500)]
@@ -313,6 +350,9 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
     }
 
     private static void Send(SDL_Event report) => SDL_PushEvent(&report);
+
+    private static int Distance(SKColor a, SKColor b) =>
+        Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)), Math.Abs(a.Blue - b.Blue));
 
     /// <summary>The two rasterisers smooth edges a little differently.</summary>
     private static bool Differ(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 120;

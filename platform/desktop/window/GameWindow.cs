@@ -13,6 +13,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     private readonly IWindowSurface _surface;
+    private readonly StillBottom _still = new();
     private SKRectI _changed;
     private SDL_DisplayID _display;
     private float _largestViewport;
@@ -113,6 +114,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        _still.Dispose();
         _surface.Dispose();
         SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
@@ -146,7 +148,7 @@ public sealed unsafe class GameWindow : IDisposable
             var saved = canvas.Save();
             canvas.ClipRect(_changed);
             canvas.Clear(SKColors.Black);
-            Renderer.Draw(canvas, viewport);
+            Renderer.Draw(canvas, viewport, _still);
             canvas.RestoreToCount(saved);
         }
 

@@ -10,7 +10,10 @@ public static class Redraw
     /// <summary>Changes with every request, so that what was worked out from the picture can be kept until then.</summary>
     internal static long Version { get; private set; }
 
-    /// <summary>The <see cref="Version"/> of the last request that may have changed any part of the picture.</summary>
+    /// <summary>
+    /// The <see cref="Version"/> of the last request that may have changed any part of the picture in a way that the draw list does not
+    /// show: every request but a drawable's own change and a move.
+    /// </summary>
     internal static long WholeVersion { get; private set; }
 
     public static void Request()
@@ -51,6 +54,16 @@ public static class Redraw
     {
         IsNeeded = true;
         drawable.ChangedAt = ++Version;
+    }
+
+    /// <summary>
+    /// Asks for a new frame after an object has moved, turned or been scaled without being resized: all that changes is where its
+    /// drawables, clips and masks lie, which the draw list holds.
+    /// </summary>
+    internal static void Moved()
+    {
+        IsNeeded = true;
+        Version++;
     }
 
     /// <summary>The host calls this when it has drawn the frame.</summary>

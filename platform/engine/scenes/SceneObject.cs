@@ -68,7 +68,7 @@ public sealed class SceneObject(string name) : Spatial, ISceneMember
             {
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
                 Parent?.ReportChildrenChanged();
-                OnMoved();
+                OnRearranged();
             }
         }
     }
@@ -104,7 +104,7 @@ public sealed class SceneObject(string name) : Spatial, ISceneMember
         component.AttachTo(this);
         _components.Add(component);
         component.Settle();
-        OnMoved();
+        OnRearranged();
         return component;
     }
 
@@ -136,7 +136,7 @@ public sealed class SceneObject(string name) : Spatial, ISceneMember
         }
 
         Parent?.ReportChildrenChanged();
-        OnMoved();
+        OnRearranged();
         SettleActivity();
     }
 
@@ -189,7 +189,7 @@ public sealed class SceneObject(string name) : Spatial, ISceneMember
     internal void Remove(Component component)
     {
         _components.Remove(component);
-        OnMoved();
+        OnRearranged();
     }
 
     /// <summary>Brings the flags of the whole tree up to date and gathers the components whose state that changes.</summary>
@@ -211,7 +211,8 @@ public sealed class SceneObject(string name) : Spatial, ISceneMember
         }
     }
 
-    private protected override void OnMoved()
+    // A new child, parent, place among siblings or component.
+    private void OnRearranged()
     {
         if (IsActiveInHierarchy)
         {
@@ -219,8 +220,22 @@ public sealed class SceneObject(string name) : Spatial, ISceneMember
         }
     }
 
+    private protected override void OnMoved()
+    {
+        if (IsActiveInHierarchy)
+        {
+            Redraw.Moved();
+        }
+    }
+
     private protected override void OnResized()
     {
+        // A new size reaches beyond the draw list: a clip's area, a layout, text that wraps anew.
+        if (IsActiveInHierarchy)
+        {
+            Redraw.Request();
+        }
+
         if (IsActiveInHierarchy && !HasUnreportedResize)
         {
             Lifecycle.NoteResize(this);

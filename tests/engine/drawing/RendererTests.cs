@@ -214,6 +214,85 @@ public sealed class RendererTests : DrawingTest
         }
     }
 
+    [Theory]
+    [InlineData("colour", true)]
+    [InlineData("moved", true)]
+    [InlineData("material", true)]
+    [InlineData("picture", true)]
+    [InlineData("covered", false)]
+    [InlineData("moving box inside the clip of the still ones", false)]
+    [InlineData("none, with plain colours under the moving box", false)]
+    public void A_still_bottom_is_kept_as_one_picture_under_what_moves_and_every_frame_is_as_if_drawn_whole(
+        string change, bool keptAfter)
+    {
+        const int Frames = 12;
+        const int ChangeFrame = 6;
+        const int SteadyFrames = 3;
+        var viewport = new SKRect(5.5f, 3.25f, 275.5f, 483.25f);
+        var place = new Image { Sprite = new Sprite(Texture.FromPixels(3, 2, [Red, Green, Blue, Yellow, White, Grey])) };
+        var figure = new Image { Sprite = new Sprite(Solid(White)), Color = Green.WithAlpha(0.6f) };
+        var bob = Box(Red, 120);
+        var rain = new ParticleStyle { Colors = [White], Size = 30, Speed = 400, Direction = 270, Area = new(900, 60) };
+        var cover = Box(Blue).Fill().Inactive();
+        var window = new RectClip { Radius = 60 }.On("Window").Fill(margin: 20).With(
+            place.On("Place").Fill(),
+            figure.On("Figure").Size(900, 2000));
+        var sharesClip = change.Contains("clip");
+        Show(
+            window,
+            new SceneObject("Rain").At(0, 1100).Having(new ParticleEmitter(rain) { Prewarms = true }),
+            sharesClip ? null : bob,
+            new Label { Text = "Rain again" }.On("Line").Size(600, 100),
+            cover);
+        if (sharesClip)
+        {
+            window.With(bob);
+        }
+
+        // Copying a picture of them would cost more than filling them again.
+        var isWorthKeeping = !change.Contains("plain colours");
+        if (!isWorthKeeping)
+        {
+            (place.Sprite, figure.Sprite) = (null, null);
+        }
+
+        using var still = new StillBottom();
+        using var kept = SKSurface.Create(new SKImageInfo(290, 500));
+        using var whole = SKSurface.Create(new SKImageInfo(290, 500));
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            bob.SceneObject.At(0, 40 * MathF.Sin(frame));
+            if (frame == ChangeFrame)
+            {
+                Action? make = change switch
+                {
+                    "colour" => () => figure.Color = Yellow,
+                    "moved" => () => figure.SceneObject.At(30, 0),
+                    "material" => () => figure.Material = new Material(),
+                    "picture" => () => place.Sprite = new Sprite(Solid(Blue)),
+                    "covered" => () => cover.SceneObject.SetActive(true),
+                    _ => null,
+                };
+                make?.Invoke();
+            }
+
+            Step();
+            kept.Canvas.Clear(SKColors.Black);
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            Renderer.Draw(kept.Canvas, viewport, still);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            whole.Canvas.Clear(SKColors.Black);
+            Renderer.Draw(whole.Canvas, viewport);
+
+            Assert.True(Pixels(whole).SequenceEqual(Pixels(kept)), $"Frame {frame} differs from the one drawn whole.");
+            var isKept = !sharesClip && isWorthKeeping && (frame is >= SteadyFrames and < ChangeFrame || (keptAfter && frame >= ChangeFrame + SteadyFrames));
+            Assert.Equal(isKept, still.Count > 0);
+
+            // Once all has run before, a frame drawn over the picture takes no memory.
+            Assert.True(!isKept || frame <= ChangeFrame + SteadyFrames || allocated == 0, $"Frame {frame} allocated {allocated} bytes.");
+        }
+    }
+
     /// <summary>
     /// Within the area, the processor smooths an edge that the clip cuts a shade differently from one that it does not, and nowhere
     /// else may a pixel differ.

@@ -13,20 +13,33 @@ internal sealed class Painter(DrawList list)
     private int CurrentClip => _openClips.Count > 0 ? _openClips.Peek().Clip : ClipItem.None;
 
     /// <summary>The canvas's matrix must lead from the list's target to the device.</summary>
-    public void Paint(SKCanvas canvas, Color background)
-    {
-        var matrix = canvas.TotalMatrix;
-        _canvas = canvas;
-        _targetToDevice = new Matrix3x2(matrix.ScaleX, matrix.SkewY, matrix.SkewX, matrix.ScaleY, matrix.TransX, matrix.TransY);
+    public void Paint(SKCanvas canvas, Color background) => PaintBottom(canvas, background, list.Items.Length);
 
-        var items = list.Items;
+    /// <summary>Paints the first items of the list as the whole list shows them, on the background where none of them hides it.</summary>
+    public void PaintBottom(SKCanvas canvas, Color background, int count)
+    {
+        var items = list.Items[..count];
         var backdrop = DrawList.LastFullCover(items, list.Area);
         if (backdrop < 0)
         {
             canvas.Clear(background.ToSkia());
         }
 
-        foreach (ref readonly var item in items[Math.Max(0, backdrop)..])
+        PaintItems(canvas, Math.Max(0, backdrop), count);
+    }
+
+    /// <summary>
+    /// Paints the items from <paramref name="start"/> on, over what <see cref="PaintBottom"/> painted of those before it. Nothing
+    /// from there on may hide the whole target, and no clip may be open across the start.
+    /// </summary>
+    public void PaintTop(SKCanvas canvas, int start) => PaintItems(canvas, start, list.Items.Length);
+
+    private void PaintItems(SKCanvas canvas, int start, int end)
+    {
+        var matrix = canvas.TotalMatrix;
+        _canvas = canvas;
+        _targetToDevice = new Matrix3x2(matrix.ScaleX, matrix.SkewY, matrix.SkewX, matrix.ScaleY, matrix.TransX, matrix.TransY);
+        foreach (ref readonly var item in list.Items[start..end])
         {
             if (item.Paints)
             {

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Vestrel.Engine;
@@ -16,9 +15,7 @@ public static class Renderer
     private static readonly Painter ScreenPainter = new(OnScreen);
     private static readonly DrawList OffScreen = new();
     private static readonly Painter TexturePainter = new(OffScreen);
-    private static readonly List<DrawItem> ShownItems = [];
-    private static readonly List<ClipItem> ShownClips = [];
-    private static readonly List<MaskItem> ShownMasks = [];
+    private static readonly DrawListCopy ShownList = new();
     private static long _listedVersion = -1;
     private static Shown? _shown;
 
@@ -31,15 +28,26 @@ public static class Renderer
 
     private static Color Background => (Camera.Main?.Background ?? Color.Black).WithAlpha(1);
 
-    /// <summary>Draws the whole screen into a rectangle of a GL or raster canvas, at that rectangle's resolution.</summary>
-    public static void Draw(SKCanvas canvas, SKRect viewport)
+    /// <summary>
+    /// Draws the whole screen into a rectangle of a GL or raster canvas, at that rectangle's resolution. A window that draws frame after
+    /// frame passes what it keeps between them, and what has stayed as it was at the bottom of the screen is copied from there.
+    /// </summary>
+    public static void Draw(SKCanvas canvas, SKRect viewport, StillBottom? still = null)
     {
         var saved = canvas.Save();
         canvas.ClipRect(viewport);
-        canvas.Translate(viewport.Left, viewport.Top);
-        canvas.Scale(viewport.Width / Screen.Size.X, viewport.Height / Screen.Size.Y);
         ListScreen();
-        ScreenPainter.Paint(canvas, Background);
+        var start = still?.Show(canvas, viewport, Background, OnScreen, ScreenPainter) ?? 0;
+        Fit(canvas, viewport);
+        if (start > 0)
+        {
+            ScreenPainter.PaintTop(canvas, start);
+        }
+        else
+        {
+            ScreenPainter.Paint(canvas, Background);
+        }
+
         canvas.RestoreToCount(saved);
     }
 
@@ -57,8 +65,8 @@ public static class Renderer
         }
 
         var items = ListScreen();
-        var before = CollectionsMarshal.AsSpan(ShownItems);
-        if (items.Length != before.Length || !OnScreen.Clips.SequenceEqual(ShownClips) || !OnScreen.Masks.SequenceEqual(ShownMasks))
+        var before = ShownList.Items;
+        if (items.Length != before.Length || !OnScreen.Clips.SequenceEqual(ShownList.Clips) || !OnScreen.Masks.SequenceEqual(ShownList.Masks))
         {
             return null;
         }
@@ -96,12 +104,7 @@ public static class Renderer
             return;
         }
 
-        ShownItems.Clear();
-        ShownItems.AddRange(OnScreen.Items);
-        ShownClips.Clear();
-        ShownClips.AddRange(OnScreen.Clips);
-        ShownMasks.Clear();
-        ShownMasks.AddRange(OnScreen.Masks);
+        ShownList.CopyFrom(OnScreen);
         _shown = new Shown(viewport, Screen.Size, Background, Redraw.Version);
     }
 
@@ -109,9 +112,7 @@ public static class Renderer
     public static void ForgetShown()
     {
         _shown = null;
-        ShownItems.Clear();
-        ShownClips.Clear();
-        ShownMasks.Clear();
+        ShownList.Clear();
     }
 
     public static Texture Screenshot(float scale = 1)
@@ -181,6 +182,13 @@ public static class Renderer
         OffScreen.Collect(size, subtree, new DrawList.FixedView(worldToPixels, layerMask, ShowsOverlays: subtree is not null));
         TexturePainter.Paint(canvas, background);
         OffScreen.Clear();
+    }
+
+    /// <summary>Makes the screen fill a rectangle of the canvas.</summary>
+    internal static void Fit(SKCanvas canvas, SKRect viewport)
+    {
+        canvas.Translate(viewport.Left, viewport.Top);
+        canvas.Scale(viewport.Width / Screen.Size.X, viewport.Height / Screen.Size.Y);
     }
 
     private static ReadOnlySpan<DrawItem> ListScreen()
