@@ -52,6 +52,12 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     public virtual FirstFocus FirstFocus { get; set; } = FirstFocus.Usual;
 
     /// <summary>
+    /// Whether pressing it takes a decision or spends: answers or declines a call, picks an answer, buys, begins an episode, deletes or
+    /// renames. A key that reads on never presses it, and a press reaches it only once it has shown, settled, for a moment.
+    /// </summary>
+    public bool Decides { get; set; }
+
+    /// <summary>
     /// Where arrow keys lead, by direction, in place of the nearest control. A direction that maps to null leads nowhere.
     /// </summary>
     public Dictionary<Vector2, Control?> NavigationTargets => field ??= [];
