@@ -122,6 +122,36 @@ public sealed class BackupStorageTests : ClientTest
         Assert.Equal([First, Second, Mine], Remote.Received(Requests.SendSave).Select(save => save.Text("savegame")));
     }
 
+    [Theory]
+    [InlineData("a drop")]
+    [InlineData("the third drop")]
+    [InlineData("a new session")]
+    public void A_backup_left_unanswered_is_sent_again_as_soon_as_the_link_is_back(string after)
+    {
+        for (var drop = 1; after == "the third drop" && drop < 3; drop++)
+        {
+            Server.DropLinks();
+            RunUntil(() => Remote.Received(Requests.GlobalQueue).Count > drop && Connection.CurrentSessionStatus == SessionStatus.Active);
+        }
+
+        if (after == "a new session")
+        {
+            Server.Replace(Requests.SendSave, _ => null);
+            Await(_storage.Save(First, isCritical: true));
+            Client.StopZolt();
+            Reach(SessionStatus.Closed);
+            Server.Behave();
+            Connect();
+        }
+        else
+        {
+            Server.CutAt(Requests.SendSave, 1);
+            Await(_storage.Save(First, isCritical: true));
+        }
+
+        RunUntil(() => Backup() == First, limitSeconds: 5);
+    }
+
     [Fact]
     public void Backups_are_stamped_forward_from_one_session_to_the_next_also_when_the_servers_copy_is_taken()
     {
