@@ -17,7 +17,8 @@ public class LocalWithZoltStorageProvider(
         eventScheduler: this,
         GetRequestDataFactory(),
         Settings.RemoteSendIntervalInSeconds,
-        (load, giveUp) => MainThread.Post(() => LimitWait(load, giveUp)))
+        (load, giveUp) => MainThread.Post(() => LimitWait(load, giveUp)),
+        () => connectionData.HasServerTime)
     {
         FaultIn = text => FaultIn(text),
     };
