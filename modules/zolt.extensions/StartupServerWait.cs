@@ -4,8 +4,8 @@ namespace Vestrel.ZOLT;
 
 /// <summary>
 /// How long the start-up waits for the server. The start-up tasks that wait for an answer share one limit, but each gets a fair
-/// chance: one that asks when the limit has nearly run out, or has run out, still waits a few seconds. At its end a wait gives up
-/// without the answer, saying so in the log, and the game plays on.
+/// chance: one that asks of an open session when the limit has nearly run out, or has run out, still waits a few seconds. At its
+/// end a wait gives up without the answer, saying so in the log, and the game plays on.
 /// </summary>
 public sealed class StartupServerWait(ConnectionData connectionData) : EventScheduler
 {
@@ -31,8 +31,9 @@ public sealed class StartupServerWait(ConnectionData connectionData) : EventSche
             return;
         }
 
+        // Without a session the request has not even gone out, and a few seconds more would only hold the start-up up.
         var asked = FrameTime.Now;
-        var end = Math.Max(_deadline, asked + LeastWaitSeconds);
+        var end = connectionData.CurrentSessionStatus == SessionStatus.Active ? Math.Max(_deadline, asked + LeastWaitSeconds) : _deadline;
         ScheduleWhen(
             () =>
             {
