@@ -67,6 +67,12 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     public virtual bool Decides { get; set; }
 
     /// <summary>
+    /// The order in which keys try it for the first focus. A control that decides ranks with the purchases, after its own kind, so that a
+    /// question which destroys or spends begins on the choice that keeps, and keys begin on a decision only where there is nothing else.
+    /// </summary>
+    internal int FirstFocusOrder => ((int)(Decides && FirstFocus < FirstFocus.Last ? FirstFocus.Last : FirstFocus) * 4) + (int)FirstFocus;
+
+    /// <summary>
     /// Whether a press that begins now reaches it: always, unless it decides; then only once it has stood shown, still, uncovered and
     /// interactable for <see cref="SettleSeconds"/>.
     /// </summary>
