@@ -61,6 +61,15 @@ internal sealed class BackupHold
         }
     }
 
+    /// <summary>Whether this request is the one that asks for the file now: a later load of it asks with a request of its own.</summary>
+    public bool IsAskedBy(string name, MessagePackAllowedTypeDictionary request)
+    {
+        lock (_gate)
+        {
+            return _unread.TryGetValue(name, out var asking) && ReferenceEquals(asking, request);
+        }
+    }
+
     /// <summary>
     /// The load of the file has been answered. When it was the last one held, gives the files saved meanwhile, whose backups are
     /// due; otherwise nothing.

@@ -201,7 +201,11 @@ public sealed class LocalWithZoltBackupStorage(
         }
         else if (answer.Status == StatusType.Timeout)
         {
-            Unread(request, fileName, isStillAsked: false);
+            // Only the latest load asks again: a start-up that keeps loading would otherwise pile up requests.
+            if (_hold.IsAskedBy(name, request))
+            {
+                AskForCopy(request, fileName, _ => false);
+            }
         }
         else if (answer.Status == StatusType.Ok && SaveIn(answer) is { Length: > 0 } copy)
         {
