@@ -44,6 +44,12 @@ public sealed class LocalWithZoltBackupStorage(
     /// </summary>
     public Func<string, string?> FaultIn { get; set; } = _ => null;
 
+    /// <summary>
+    /// While set, a load given up on holds the backups back (see <see cref="BackupHold"/>). During play a load that gives up keeps the
+    /// device's copy, which the game has been playing all along.
+    /// </summary>
+    public bool IsStartingUp { get; set; } = true;
+
     public bool UseOnlyRemoteSave { get; set; }
 
     public bool WasLastLoadAnswered { get; private set; }
@@ -88,7 +94,7 @@ public sealed class LocalWithZoltBackupStorage(
             {
                 Read(fileName);
             }
-            else
+            else if (IsStartingUp)
             {
                 Unread(data, fileName, isStillAsked: isGivenUp);
             }
