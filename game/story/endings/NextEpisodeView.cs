@@ -11,7 +11,8 @@ public sealed class NextEpisodeView(
     PlateButton readButton,
     PriceTag price,
     SceneObject playIcon,
-    SceneObject comingSoonTag) : MenuView
+    SceneObject comingSoonTag,
+    SceneObject experienceOrigin) : MenuView
 {
     private const string AnalyticsPlacement = "EpisodeEnd";
 
@@ -35,7 +36,7 @@ public sealed class NextEpisodeView(
 
         void NotifyMe() => Notifier.NotifyMe(storyId, nextConversationData.NextConversationId, AnalyticsPlacement, false);
 
-        void Read() => storyReadingController.ReadStory(storyId, AnalyticsPlacement, readButton);
+        void Read() => storyReadingController.ReadStory(storyId, AnalyticsPlacement, experienceOrigin);
     }
 
     private IEpisodeNotifier Notifier => gameSystems.Require<OutsideServices.ThirdPartyController>().EpisodeNotifier;
