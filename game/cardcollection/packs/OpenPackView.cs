@@ -15,6 +15,7 @@ public sealed class OpenPackView(
     OpenPackPackageView openPackPackageView,
     Button revealAllButton,
     Button backButton,
+    SceneObject turnOverPrompt,
     GraphicGroup starStoreCanvasGroup) : MenuView
 {
     public const string OpenTrigger = "Open";
@@ -110,6 +111,7 @@ public sealed class OpenPackView(
             ClaimRemainingRewards();
             revealAllButton.Interactable = false;
             revealAllButton.SceneObject.SetActive(false);
+            turnOverPrompt.SetActive(false);
             backButton.SceneObject.SetActive(true);
         }
     }

@@ -9,7 +9,7 @@ public sealed record StoryMeterTemplates(Template<StoryMeter> Relationship, Temp
     private const float BarHeight = 30;
 
     // Experience climbs about three times its own height: from this far under the emblem it ends beneath the meter, not on the HUD.
-    private const float ExperienceBelow = 340;
+    private const float ExperienceBelow = 380;
 
     public static IStoryMeterDataProvider DataProvider(
         MeterType type, StoryProfile story, StoryState state, ProfilesContainer profiles, VyrnBehaviourContainer uiContainer) =>
