@@ -9,6 +9,7 @@ internal static class EndViewTemplates
 {
     private const float CardY = 120;
     private const float GiftY = -440;
+    private const float ExperienceAboveCard = 90;
 
     public static void Register(SharedAssets shared)
     {
@@ -63,10 +64,13 @@ internal static class EndViewTemplates
         var read = Kit.Button("ReadButton", "Start", height: 134);
         read.Decides = true;   // it begins the episode, and may spend a key, or asks to be told of the next one
         var tag = Kit.Tag("COMING SOON", Palette.Sea).Place(Anchor.Top, y: 24).IgnoreLayout();
+
+        // The experience that the start earns rises from above the card, over the stage, and leaves the title readable.
+        var experience = Kit.Group("ExperienceOrigin").Place(Anchor.Top, y: ExperienceAboveCard).Size(0).IgnoreLayout();
         read.Face.With(play.Place(Anchor.Left, x: 44).IgnoreLayout(), price.Place(Anchor.Right, x: -24).IgnoreLayout());
 
-        var root = Sheet(nameof(NextEpisodeView), Overline("Next episode"), title, description, read, tag);
-        var view = new NextEpisodeView(shared.GameSystems, shared.Profiles, title, description, read, price, play, tag);
+        var root = Sheet(nameof(NextEpisodeView), Overline("Next episode"), title, description, read, tag, experience);
+        var view = new NextEpisodeView(shared.GameSystems, shared.Profiles, title, description, read, price, play, tag, experience);
         return OverStage(root.Add(view), Clips.OpenPage(), GoHome);
     }
 
