@@ -18,6 +18,7 @@ internal static class QuestionnaireSceneTemplate
         var (twoAnswers, threeAnswers) = (Question(shared, answers: 2), Question(shared, answers: 3));
         var layouts = new Dictionary<int, IntroQuestionView> { [2] = twoAnswers, [3] = threeAnswers };
         var back = Kit.RoundButton("BackButton", "back").Place(Anchor.BottomLeft, Metrics.Margin, 36).Inactive();
+        back.FirstFocus = FirstFocus.Never;   // keys never begin on it, so that reading on while an answer settles never undoes it
         var footer = Kit.Fader("Footer").Across(Anchor.Bottom, 176, margin: 180)
             .With(Kit.Label(TextStyle.Body, "Tap a picture. The other stories will wait for you.").Fill());
         var left = Curtain(FillDirection.LeftToRight).Span(Anchor.BottomLeft, Anchor.Top, new Insets(Right: -1));
@@ -75,6 +76,7 @@ internal static class QuestionnaireSceneTemplate
             new RectClip { Radius = Radius }.On("Picture").Fill()
                 .With(cover.Group.With(figures), StoryPieces.Dusk(height: 320, darkest: 0.8f), pool, title, plate, selector, fade),
             StoryPieces.Rim(Radius));
+        button.Decides = true;   // it picks the answer, and the last one starts a story
         var picture = new AnswerPicture(cover.Back, cover.Front, figures, fade);
         return button.Add(new IntroAnswerView(button, text, title, picture, selector, toggle, [plate, toggle, border])
         {

@@ -90,7 +90,7 @@ public sealed class ProfileClosetController(
             GenericPopupExitAction.Confirm,
             exitOnTap: true,
             secondButtonAddress: ClosetPopups.LesserButton,
-            allowDuplicates: false);
+            allowDuplicates: false).Deciding(confirm: false, cancel: true);
     }
 
     private void OpenMainMenu(Action? onComplete = null) =>

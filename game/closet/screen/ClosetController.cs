@@ -58,7 +58,7 @@ public sealed class ClosetController(
             GenericPopupExitAction.Cancel,
             exitOnTap: true,
             secondButtonAddress: "btn_red",
-            allowDuplicates: false);
+            allowDuplicates: false).Deciding();
     }
 
     public void RandomizeLook()

@@ -17,6 +17,7 @@ public abstract class ClosetTabCellView(SpriteSheet iconAtlas) : VyrnButton
         if (!IsSelected)
         {
             IsSelected = true;
+            FirstFocus = FirstFocus.Main;   // keys begin on the tab that is open, where reading on changes nothing
             ShowAsSelected();
         }
     }
@@ -26,6 +27,7 @@ public abstract class ClosetTabCellView(SpriteSheet iconAtlas) : VyrnButton
         if (IsSelected)
         {
             IsSelected = false;
+            FirstFocus = FirstFocus.Usual;
             ShowAsDeselected();
         }
     }

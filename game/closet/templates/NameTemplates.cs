@@ -16,6 +16,7 @@ internal static class NameTemplates
             .On("EditNameButton");
         var button = Kit.Tappable(plate).Place(Anchor.Top, y: ClosetPieces.HudY).Size(830, 104)
             .With(text.Fill(Insets.Symmetric(104, 0)), pencil);
+        button.FirstFocus = FirstFocus.Last;   // a side errand: keys begin on the look itself
         var controller = button.Add(new PlayerNameController(text, shared.UI));
         button.Clicked.Add(controller.EditButtonClicked);
         return controller;

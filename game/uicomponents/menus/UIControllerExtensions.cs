@@ -80,4 +80,14 @@ public static class UIControllerExtensions
     private static MenuLayer LayerOf(UIController uiController, string name) =>
         uiController.Layers.GetLayer<MenuLayer>(name)
         ?? throw new InvalidOperationException($"There is no layer \"{name}\" yet: wait for {nameof(UIController.InitializationDone)}.");
+
+    extension(MenuCreationHandle<GenericPopupView> handle)
+    {
+        /// <summary>The popup's answers that take a decision, which reading on never presses; see <see cref="GenericPopupView.MarkDeciding"/>.</summary>
+        public MenuCreationHandle<GenericPopupView> Deciding(bool confirm = true, bool cancel = false)
+        {
+            handle.OnCreated += popup => popup.MarkDeciding(confirm, cancel);
+            return handle;
+        }
+    }
 }

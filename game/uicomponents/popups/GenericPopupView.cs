@@ -44,6 +44,13 @@ public sealed class GenericPopupView(
 
     public GenericPopupButton GetConfirmButton() => _showOneButton ? okButton : confirmButton;
 
+    /// <summary>Marks the answers that take a decision: only a press aimed at one takes it, and keys begin on one that does not.</summary>
+    public void MarkDeciding(bool confirm, bool cancel)
+    {
+        GetConfirmButton().Button.Decides = confirm;
+        cancelButton.Button.Decides = cancel;
+    }
+
     public void ExitButtonClicked()
     {
         if (_exitOnTap)
