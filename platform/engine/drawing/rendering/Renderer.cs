@@ -30,21 +30,20 @@ public static class Renderer
 
     /// <summary>
     /// Draws the whole screen into a rectangle of a GL or raster canvas, at that rectangle's resolution. A window that draws frame after
-    /// frame passes what it keeps between them, and what has stayed as it was at the bottom of the screen is copied from there.
+    /// frame passes what it keeps between them, and what has stayed as it was is copied from there.
     /// </summary>
-    public static void Draw(SKCanvas canvas, SKRect viewport, StillBottom? still = null)
+    public static void Draw(SKCanvas canvas, SKRect viewport, StillRuns? still = null)
     {
         var saved = canvas.Save();
         canvas.ClipRect(viewport);
         ListScreen();
-        var start = still?.Show(canvas, viewport, Background, OnScreen, ScreenPainter) ?? 0;
-        Fit(canvas, viewport);
-        if (start > 0)
+        if (still is not null)
         {
-            ScreenPainter.PaintTop(canvas, start);
+            still.Draw(canvas, viewport, Background, OnScreen, ScreenPainter);
         }
         else
         {
+            Fit(canvas, viewport);
             ScreenPainter.Paint(canvas, Background);
         }
 
