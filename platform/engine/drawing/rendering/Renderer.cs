@@ -206,7 +206,8 @@ public static class Renderer
     private static bool IsSamePlace(in DrawItem now, in DrawItem then) =>
         now.Drawable == then.Drawable && now.Matrix == then.Matrix && now.Clip == then.Clip && now.Scope == then.Scope;
 
-    private static SKRectI? ToPixels(SKRect area, SKRect viewport)
+    /// <summary>The pixels of a viewport that an area of the screen may paint, smoothed edges included; null if it reaches afar.</summary>
+    internal static SKRectI? ToPixels(SKRect area, SKRect viewport)
     {
         var scale = new Vector2(viewport.Width / Screen.Size.X, viewport.Height / Screen.Size.Y);
         var onCanvas = new SKRect(

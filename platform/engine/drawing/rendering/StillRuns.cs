@@ -28,9 +28,6 @@ public sealed class StillRuns : IDisposable
     // A picture that fills the screen may fall short of it by a hair.
     private const float RoundingSlack = 0.01f;
 
-    // Smoothed edges and filtered pictures reach into the pixels around a drawable's rectangle.
-    private const int SmoothingPixels = 2;
-
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
     private static readonly SKPaint Over = new() { BlendMode = SKBlendMode.SrcOver };
 
@@ -336,12 +333,10 @@ public sealed class StillRuns : IDisposable
     private float ShownAreas(ReadOnlySpan<DrawItem> run, SKRect area, SKRect viewport)
     {
         var (areas, layers) = (_areas, 0f);
-        var whole = SKRectI.Ceiling(viewport, outwards: true);
         areas.Clear();
         foreach (ref readonly var item in run)
         {
-            var painted = SKRectI.Intersect(ToPixels(SKRect.Intersect(item.Reach, area), viewport), whole);
-            if (!item.Paints || painted.IsEmpty)
+            if (!item.Paints || Renderer.ToPixels(SKRect.Intersect(item.Reach, area), viewport) is not { IsEmpty: false } painted)
             {
                 continue;
             }
@@ -478,17 +473,6 @@ public sealed class StillRuns : IDisposable
         }
 
         canvas.RestoreToCount(saved);
-    }
-
-    private static SKRectI ToPixels(SKRect area, SKRect viewport)
-    {
-        var scale = new Vector2(viewport.Width / Screen.Size.X, viewport.Height / Screen.Size.Y);
-        var onCanvas = new SKRect(
-            viewport.Left + (area.Left * scale.X),
-            viewport.Top + (area.Top * scale.Y),
-            viewport.Left + (area.Right * scale.X),
-            viewport.Top + (area.Bottom * scale.Y));
-        return SKRectI.Inflate(SKRectI.Ceiling(onCanvas, outwards: true), SmoothingPixels, SmoothingPixels);
     }
 
     /// <summary>Lets go of the runs that overlap a stretch of the list.</summary>
