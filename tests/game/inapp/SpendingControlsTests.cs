@@ -10,8 +10,8 @@ using Vestrel.Folivar.UIComponents;
 namespace Vestrel.Folivar.Tests;
 
 /// <summary>
-/// What spends, buys or begins an episode with one press, on the screens where the player meets it: keys that read on never press
-/// it, and a press reaches it only once it has stood still.
+/// What spends, buys or begins an episode with one press, and the other decisions beside them (a call, a name, deleting the account),
+/// on the screens where the player meets them: keys that read on never press them, and a press reaches one only once it stood still.
 /// </summary>
 public sealed class SpendingControlsTests : ShopTest
 {
@@ -24,6 +24,8 @@ public sealed class SpendingControlsTests : ShopTest
     [InlineData("an episode on its story's page", "@StoryInfoView/ReadButton")]
     [InlineData("a paid restart", "Yes")]
     [InlineData("the carousel", "@Carousel/ReadButton")]
+    [InlineData("a video for gems", "@DailyGemsButton")]
+    [InlineData("deleting the account", "Yes")]
     public void Decides(string what, string control)
     {
         Open(what);
@@ -40,6 +42,9 @@ public sealed class SpendingControlsTests : ShopTest
     [InlineData("ExchangeCoinsView", "ExchangeButton")]
     [InlineData("StarStoreView", "ExchangeButton")]
     [InlineData("MemoryAlbumView", "PackButton")]
+    [InlineData("IncomingCallView", "ConfirmCallButton")]
+    [InlineData("IncomingCallView", "DeclineButton")]
+    [InlineData("EditNameView", "ConfirmNameButton")]
     public void Decides_as_built(string template, string control)
     {
         var found = Catalogue.Get<SceneObject>(template).SelfAndDescendants(includeInactive: true)
@@ -65,6 +70,13 @@ public sealed class SpendingControlsTests : ShopTest
         {
             case "a package in the shop":
                 Player.Tap("@GemsButton");
+                break;
+            case "a video for gems":
+                Player.Tap("Gifts");
+                break;
+            case "deleting the account":
+                Player.Tap("Settings");
+                Player.Tap("@DeleteAccountButton");
                 break;
             case "the quick purchase":
                 EventQueue.CallEvent(new RequestQuickPurchaseViewEvent(this, CurrencyType.Gems, 999));
