@@ -94,8 +94,10 @@ public sealed class StoryCarousel(
     protected override void OnDisable()
     {
         base.OnDisable();
-        _switchTween?.Kill();
-        _buttonTween?.Kill();
+
+        // A turn cut short would leave the card offering nothing: it ends where it was going.
+        _switchTween?.Complete();
+        _buttonTween?.Complete();
     }
 
     private void FillStoriesToShow() => _storiesToShow = catalogue.CarouselStories(Reading.GetNextConversationData);

@@ -139,6 +139,28 @@ public sealed class HomeTests : MainMenuTest
     }
 
     [Fact]
+    public void A_carousel_put_away_as_it_turns_comes_back_on_the_story_it_turned_to()
+    {
+        var featured = Featured;
+        OpenHome();
+        Player.Wait("@Carousel/ReadButton");
+        var read = ((Target)"@Carousel/ReadButton").Find().First().Subject!;
+        while (read.LocalScale.X >= 1)
+        {
+            Step();
+        }
+
+        var carousel = Scenes.Find<StoryCarousel>()!.SceneObject;
+        carousel.SetActive(false);
+        Step();
+        carousel.SetActive(true);
+
+        Player.Tap("@Carousel/ReadButton");
+        Run(1);
+        Assert.Equal(featured[1], Events.OfType<EpisodeStartedEvent>().Single().StoryId);
+    }
+
+    [Fact]
     public void A_sideways_wheel_moves_the_shelf_under_the_pointer_and_a_plain_one_the_page()
     {
         OpenHome();
