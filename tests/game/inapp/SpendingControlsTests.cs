@@ -10,7 +10,7 @@ using Vestrel.Folivar.UIComponents;
 namespace Vestrel.Folivar.Tests;
 
 /// <summary>
-/// What spends, buys or begins an episode with one press, and the other decisions beside them (a call, a name, deleting the account),
+/// What spends, buys or begins an episode with one press, and the other decisions beside them (a call, a name, signing in, deleting the account),
 /// on the screens where the player meets them: keys that read on never press them, and a press reaches one only once it stood still.
 /// </summary>
 public sealed class SpendingControlsTests : ShopTest
@@ -45,6 +45,8 @@ public sealed class SpendingControlsTests : ShopTest
     [InlineData("IncomingCallView", "ConfirmCallButton")]
     [InlineData("IncomingCallView", "DeclineButton")]
     [InlineData("EditNameView", "ConfirmNameButton")]
+    [InlineData("SignInView", "GoogleButton")]
+    [InlineData("SignInView", "AppleButton")]
     public void Decides_as_built(string template, string control)
     {
         var found = Catalogue.Get<SceneObject>(template).SelfAndDescendants(includeInactive: true)
