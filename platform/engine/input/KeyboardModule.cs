@@ -6,11 +6,11 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     internal bool OfferToSelection(KeyStroke stroke)
     {
         var used = false;
-        Bubbling.Send<IKeyHandler>(system.Selected, handler => used = used || handler.OnKey(stroke));
+        Bubbling.Send<IKeyHandler>(Hearing(), handler => used = used || handler.OnKey(stroke));
         return used;
     }
 
-    internal void Type(string text) => Bubbling.Send<IKeyHandler>(system.Selected, handler => handler.OnText(text));
+    internal void Type(string text) => Bubbling.Send<IKeyHandler>(Hearing(), handler => handler.OnText(text));
 
     /// <summary>
     /// Moves the selection, or submits it. With nothing in reach selected, a key that moves or presses first takes the focus to
@@ -22,7 +22,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         var selected = system.Selected;
         if (selected is null || !Reaches(selected))
         {
-            if (!MovesOrPresses(stroke) || (Navigation.TakeGivenBack() ?? system.FocusWanted?.Invoke() ?? Navigation.Start() ?? Tabbed(stroke)) is not { } start)
+            if (!MovesOrPresses(stroke) || (Layers.TakeGivenBack() ?? system.FocusWanted?.Invoke() ?? Navigation.Start() ?? Tabbed(stroke)) is not { } start)
             {
                 return false;
             }
@@ -58,6 +58,11 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     internal static bool Presses(KeyStroke stroke) => stroke.Key is Key.Enter or Key.Space;
 
     internal static bool MovesOrPresses(KeyStroke stroke) => Presses(stroke) || stroke.Key == Key.Tab || stroke.Direction != Vector2.Zero;
+
+    // While the selection lies beneath a layer, it hears no keys: the page under a call does not read on, and a field under a popup
+    // takes no text.
+    private SceneObject? Hearing() => system.Selected is { } selected && Layers.Top is { } top && !selected.IsWithin(top.Object)
+        && !Navigation.IsUncovered(selected) ? null : system.Selected;
 
     // The button that opened a popup stays selected behind it, and must be neither pressed nor left from there.
     private static bool Reaches(SceneObject selected) => Navigation.CanPress(selected);
