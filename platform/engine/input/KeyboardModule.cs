@@ -64,8 +64,9 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     private SceneObject? Hearing() => system.Selected is { } selected && Layers.Top is { } top && !selected.IsWithin(top.Object)
         && !Navigation.IsUncovered(selected) ? null : system.Selected;
 
-    // The button that opened a popup stays selected behind it, and must be neither pressed nor left from there.
-    private static bool Reaches(SceneObject selected) => Navigation.CanPress(selected);
+    // The button that opened a popup stays selected behind it, and must be neither pressed nor left from there. One that is only
+    // switched off where it stands, such as the tab that is open, is still where keys go on from.
+    private static bool Reaches(SceneObject selected) => Navigation.IsUncovered(selected);
 
     // Where keys never begin by themselves, Tab still goes.
     private static SceneObject? Tabbed(KeyStroke stroke) => stroke.Key == Key.Tab ? Navigation.Following(null, stroke.Shift) : null;

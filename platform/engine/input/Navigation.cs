@@ -60,8 +60,9 @@ internal static class Navigation
         // What lies further along a list around it counts, as the player could scroll to it: Tab goes through a whole shop, as Down does,
         // and from a row that scrolls across inside it as well.
         var lists = from is not null && IsUncovered(from) ? ListsAround(from).ToList() : [];
-        var order = InReadingOrder(Control.All.Where(control => control is { Navigable: true, IsInteractable: true }
-                && (IsUncovered(control.SceneObject) || lists.Exists(list => control.SceneObject.IsWithin(list.SceneObject)))))
+        // The control that it goes on from keeps its place in the order even while it is switched off, as the open tab is.
+        var order = InReadingOrder(Control.All.Where(control => control.SceneObject == from || (control is { Navigable: true, IsInteractable: true }
+                && (IsUncovered(control.SceneObject) || lists.Exists(list => control.SceneObject.IsWithin(list.SceneObject))))))
             .Select(control => control.SceneObject).ToList();
         if (backwards)
         {
