@@ -148,7 +148,8 @@ public sealed class SharedAssets(GameSettings settings)
         NeedsNotice = settings["services"]["consentNeedsNotice"].AsBool,
     };
 
-    public ISupportDesk SupportDesk { get; } = new LocalSupportDesk();
+    public ISupportDesk SupportDesk { get; } =
+        new LocalSupportDesk { Translate = text => LocalizationUtility.GetLocalization(LocalizationTables.UI, text) };
 
     public IReviewPrompt ReviewPrompt { get; } = new LocalReviewPrompt();
 

@@ -1,4 +1,5 @@
 using Vestrel.Authentication;
+using Vestrel.Folivar.SocialLogin;
 using Vestrel.ZOLT;
 
 namespace Vestrel.Folivar.Online;
@@ -34,6 +35,7 @@ internal static class OnlineTemplates
         var starter = scheduler.Add(new ZoltWithAuthStarter(shared.GameSystems, shared.UserIdentification));
         return controller.Having(
             shared.StartupServerWait,
+            new LateBackupResponder(Template.Of(SocialLoginTemplates.BuildReloadPanel)),
             new ConnectionStatusPopupResponder(shared.ConnectionData, starter)
             {
                 Title = "No connection",

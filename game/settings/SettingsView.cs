@@ -76,9 +76,11 @@ public sealed class SettingsView(
         UI.ShowMenu<SignInView>(nameof(SignInView), MenuDisplayOptions.CreateOverlay(allowDuplicates: true));
     }
 
+    // Yes destroys, so keys begin on No, and only a press aimed at Yes deletes.
     public void DeleteAccountClicked() => UI.ShowTwoButtonGenericPopup(
-        "Delete Account", "Are you sure you want to delete your account? This action is irreversible.", "Yes", DeleteAccount, "No",
-        onCancel: null, GenericPopupExitAction.Cancel, exitOnTap: true, secondButtonAddress: "btn_red");
+            "Delete Account", "Are you sure you want to delete your account? This action is irreversible.", "Yes", DeleteAccount, "No",
+            onCancel: null, GenericPopupExitAction.Cancel, exitOnTap: true, secondButtonAddress: "btn_red")
+        .OnCreated += popup => popup.GetConfirmButton().Button.Decides = true;
 
     protected override void OnStart()
     {

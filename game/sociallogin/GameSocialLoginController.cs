@@ -14,7 +14,10 @@ public sealed class GameSocialLoginController(
     Template<Canvas> reloadGamePanel,
     bool isOnline) : RegistrableVyrnBehaviour(gameSystems)
 {
-    /// <summary>The account's user id once the server has linked it to this game; a sign-in that stops short of that is no sign-in.</summary>
+    /// <summary>
+    /// The account's user id once the server has linked it to this game; a sign-in that stops short of that is no sign-in. Empty from the
+    /// provider's answer until the link, so that an account without this key was signed in by a build that knew no link.
+    /// </summary>
     public const string LinkedUserIdKey = "SocialLoginLinkedUserId";
 
     private const string LogInAnswer = "LogIn";
@@ -42,6 +45,21 @@ public sealed class GameSocialLoginController(
 
     public void LoginWithApple() => LoginWith(appleLogin);
 
+    /// <summary>Keeps signed in a player whom an earlier build counted signed in on the provider's answer alone.</summary>
+    internal static void CarryOverEarlierSignIn()
+    {
+        if (!Preferences.Has(LinkedUserIdKey) && Preferences.GetString(GoogleSocialLoginController.GoogleUserIdKey) is { Length: > 0 } id)
+        {
+            Preferences.SetString(LinkedUserIdKey, id);
+        }
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        CarryOverEarlierSignIn();
+    }
+
     public void LoginWithGoogle() => LoginWith(Google);
 
     /// <summary>The game offers no sign-in with the social network.</summary>
@@ -64,6 +82,11 @@ public sealed class GameSocialLoginController(
         {
             ShowSignInFailedPopup(NoAccountReason);
             return;
+        }
+
+        if (!Preferences.Has(LinkedUserIdKey))
+        {
+            Preferences.SetString(LinkedUserIdKey, "");
         }
 
         socialDataController.GetSocialData(OnZoltSocialDataReceived, ShowServerFailure);

@@ -38,7 +38,7 @@ internal static class SocialLoginTemplates
             apple);
     }
 
-    private static Canvas BuildReloadPanel()
+    internal static Canvas BuildReloadPanel()
     {
         var quit = Kit.Button("QuitButton", "Close the game");
         quit.Clicked.Add(Runtime.RequestQuit);

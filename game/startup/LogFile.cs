@@ -30,7 +30,7 @@ public sealed class LogFile
             }
 
             _current = new LogFile(path);
-            Log.Written += _current.Write;
+            LogSink.Open(_current.Write);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -38,10 +38,10 @@ public sealed class LogFile
         }
     }
 
-    private void Write(LogEntry entry)
+    private void Write(PlainLogLine entry)
     {
         var time = DeviceClock.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
-        var line = $"{time} {entry.Kind}: {entry.PlainMessage}\n{entry.StackTrace}".TrimEnd();
+        var line = $"{time} {entry.Kind}: {entry.Text}\n{entry.StackTrace}".TrimEnd();
         lock (_lock)
         {
             try

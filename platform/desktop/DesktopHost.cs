@@ -35,7 +35,7 @@ public sealed class DesktopHost : IDisposable
     {
         NativeHeap.ReturnLargeBlocksToSystem();
         Runtime.Boot(options);
-        Log.Written += Print;
+        PrintLog(Terminal.Error);
         if (options.ProfilesStartup)
         {
             StartupProfile.Begin(options.DataFolder);
@@ -121,13 +121,14 @@ public sealed class DesktopHost : IDisposable
         _window.Dispose();
     }
 
-    private static void Print(LogEntry entry)
+    /// <summary>Prints warnings and worse to the terminal, and in a debug build everything.</summary>
+    internal static IDisposable PrintLog(TextWriter terminal) => LogSink.Open(line =>
     {
-        if (entry.Kind != LogKind.Info || Runtime.IsDebug)
+        if (line.Kind != LogKind.Info || Runtime.IsDebug)
         {
-            Terminal.Error.WriteLine($"{entry.Kind}: {entry.PlainMessage}\n{entry.StackTrace}".TrimEnd());
+            terminal.WriteLine($"{line.Kind}: {line.Text}\n{line.StackTrace}".TrimEnd());
         }
-    }
+    });
 
     /// <summary>Being told to stop is like the close button, and saves first. Only a second signal ends the process at once.</summary>
     private void CloseOnSignal(PosixSignalContext signal)

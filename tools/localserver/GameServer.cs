@@ -14,6 +14,8 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     private readonly Dictionary<int, Func<ClientRequest, Reply?>> _replacedAnswers = [];
     private readonly Dictionary<int, int> _forcedStatuses = [];
     private readonly ConcurrentDictionary<string, string> _inits = [];
+    private readonly HashSet<int> _heldTypes = [];
+    private readonly List<(ClientRequest Request, Session Session, Link Link)> _held = [];
     private Func<Reply, byte[]>? _tampering;
     private (int RequestType, int Left)? _cut;
     private Features? _features;
@@ -30,6 +32,9 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
 
     /// <summary>How long every answer takes to reach the client, as over a real network.</summary>
     public TimeSpan Latency { get; set; }
+
+    /// <summary>Every answer arrives once more this much later, as from a server that repeats itself; none when null.</summary>
+    public TimeSpan? RepeatAnswersAfter { get; set; }
 
     /// <summary>Logs a client in only in answer to a session's init, and not when it reconnects in the middle of its session.</summary>
     public bool LogsInOnlyAtInit { get; set; }
@@ -82,13 +87,34 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     /// </summary>
     public void CutAt(int requestType, int nth) => Locked(() => _cut = (requestType, nth));
 
-    /// <summary>Takes back every <see cref="Replace"/>, <see cref="ForceStatus"/>, <see cref="Tamper"/> and <see cref="CutAt"/>.</summary>
+    /// <summary>
+    /// From now on requests of this type are kept unanswered until <see cref="Release"/>, and only then carried out, as by a server that
+    /// is slow to get to them.
+    /// </summary>
+    public void Hold(int requestType) => Locked(() => _heldTypes.Add(requestType));
+
+    /// <summary>Carries out and answers the requests of this type that were held, in the order they came, and holds no more.</summary>
+    public void Release(int requestType) => Locked(() =>
+    {
+        _heldTypes.Remove(requestType);
+        foreach (var held in _held.Where(held => held.Request.Type == requestType).ToList())
+        {
+            _held.Remove(held);
+            SendAll(Answer(held.Request, held.Session), held.Link);
+        }
+    });
+
+    /// <summary>
+    /// Takes back every <see cref="Replace"/>, <see cref="ForceStatus"/>, <see cref="Tamper"/>, <see cref="CutAt"/> and
+    /// <see cref="Hold"/>, and answers what was held.
+    /// </summary>
     public void Behave() => Locked(() =>
     {
         _replacedAnswers.Clear();
         _forcedStatuses.Clear();
         _tampering = null;
         _cut = null;
+        _heldTypes.ToList().ForEach(Release);
     });
 
     private async Task Serve(HttpContext context)
@@ -131,10 +157,25 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
             return;
         }
 
-        foreach (var reply in requests.SelectMany(request => Answer(request, session)).ToList())
+        requests.ForEach(request => Received?.Invoke(request));
+        var held = requests.Where(request => _heldTypes.Contains(request.Type)).ToList();
+        held.ForEach(request => _held.Add((request, session, link)));
+        SendAll(requests.Except(held).SelectMany(request => Answer(request, session)).ToList(), link);
+    }
+
+    private void SendAll(List<Reply> replies, Link link)
+    {
+        foreach (var reply in replies)
         {
             var answer = reply with { Status = _forcedStatuses.GetValueOrDefault(reply.Type, reply.Status) };
-            link.Send(_tampering?.Invoke(answer) ?? answer.ToBytes(), Latency);
+            var frame = _tampering?.Invoke(answer) ?? answer.ToBytes();
+            link.Send(frame, Latency);
+            if (RepeatAnswersAfter is { } gap)
+            {
+                // Apart from the link's line of frames, which would hold every later answer back by as much.
+                var latency = Latency;
+                Task.Delay(gap, TimeProvider.System).ContinueWith(_ => link.Send(frame, latency), TaskScheduler.Default);
+            }
         }
     }
 
@@ -151,7 +192,6 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
 
     private List<Reply> Answer(ClientRequest request, Session session)
     {
-        Received?.Invoke(request);
         if (_replacedAnswers.TryGetValue(request.Type, out var replacement))
         {
             return replacement(request) is { } reply ? [reply] : [];

@@ -1,6 +1,9 @@
 namespace Vestrel.Folivar.CardCollection;
 
-/// <summary>Opens one pack. Its cards are drawn and saved as pending at once; tearing and flipping only show and grant them.</summary>
+/// <summary>
+/// Opens one pack. Its cards are drawn and saved as pending at once; tearing and flipping only show and grant them. Once every card is
+/// face up the pack stays for as long as the player looks, until they go back to the album.
+/// </summary>
 public sealed class OpenPackView(
     VyrnBehaviourContainer gameSystemsContainer,
     VyrnBehaviourContainer resourcesContainer,
@@ -11,6 +14,8 @@ public sealed class OpenPackView(
     IReadOnlyList<OpenPackRewardView> openPackRewards,
     OpenPackPackageView openPackPackageView,
     Button revealAllButton,
+    Button backButton,
+    SceneObject turnOverPrompt,
     GraphicGroup starStoreCanvasGroup) : MenuView
 {
     public const string OpenTrigger = "Open";
@@ -24,14 +29,13 @@ public sealed class OpenPackView(
     private int _usedSlotCount;
     private bool _isSeasonal;
 
-    public float CloseViewDelay { get; init; } = 2.5f;
-
     public void Init(bool isSeasonal) => _isSeasonal = isSeasonal;
 
     public void Show()
     {
         touchButton.Clicked.Add(TouchButtonClicked);
         revealAllButton.Clicked.Add(CollectAllRewards);
+        backButton.Clicked.Add(BackToAlbum);
         openPackPackageView.Init(_isSeasonal);
 
         _pendingRewards = DrawPack();
@@ -106,7 +110,9 @@ public sealed class OpenPackView(
             // A pack may hold more cards than there are slots.
             ClaimRemainingRewards();
             revealAllButton.Interactable = false;
-            StartRoutine(FlyRewardsAndClose());
+            revealAllButton.SceneObject.SetActive(false);
+            turnOverPrompt.SetActive(false);
+            backButton.SceneObject.SetActive(true);
         }
     }
 
@@ -116,9 +122,14 @@ public sealed class OpenPackView(
         _pendingRewards.Clear();
     }
 
+    private void BackToAlbum()
+    {
+        backButton.Interactable = false;
+        StartRoutine(FlyRewardsAndClose());
+    }
+
     private IEnumerator FlyRewardsAndClose()
     {
-        yield return Wait.Seconds(CloseViewDelay);
         if (_collectedRewards.Exists(collected => collected.Reward.Type == ResourceTypes.Star))
         {
             yield return starStoreCanvasGroup.TweenAlpha(1, FadeDuration);

@@ -17,12 +17,14 @@ internal static class OpenPackTemplate
         var slots = Enumerable.Range(0, SlotCount).Select(Slot).ToList();
         var rows = slots.Chunk(SlotsInRow).Select((row, index) => Kit.Group($"Row{index}").Row(Metrics.Gap).With([.. row]));
         var revealAll = Kit.Button("RevealAllButton", "Reveal All", width: 560).At(0, -760);
+        var back = Kit.Button("BackToAlbumButton", "Back to the album", width: 560).At(0, -760).Inactive();
+        var turnOver = Prompt("Tap a card to turn it over", y: 700);
         var touch = Kit.TapAnywhere("TearButton").With(Prompt("Tap to tear it open", y: -760));
 
         var table = Kit.Group("Table").Fill().With(
             AlbumPieces.Rays("Rays", Palette.Paper.WithAlpha(0.16f), 2000),
             Kit.Group("Cards").Size(Metrics.ContentWidth, 1100).Column(Metrics.Margin, align: Anchor.Center).With([.. rows]),
-            Kit.Group("Controls").With(Prompt("Tap a card to turn it over", y: 700), revealAll),
+            Kit.Group("Controls").With(turnOver, revealAll, back),
             Kit.Group("Pack").With(whole, bottom, top, shards));
         var animator = table.Add(new StateAnimator(
             new AnimatorState("Sealed", Sealed()),
@@ -33,7 +35,7 @@ internal static class OpenPackTemplate
 
         var view = new OpenPackView(
             shared.GameSystems, shared.Resources, shared.UI, shared.Profiles, animator, touch, slots,
-            table.Add(new OpenPackPackageView(whole, background, bottom, top, shards)), revealAll, starStore);
+            table.Add(new OpenPackPackageView(whole, background, bottom, top, shards)), revealAll, back, turnOver, starStore);
         view.ShouldCloseOnBackgroundTap = false;
         return AlbumPieces.Stage(view, background, table, starStore, touch);
     }

@@ -22,7 +22,9 @@ public sealed class EditNameView(TextField inputField) : MenuView
     {
         var callback = _onNameChangedCallback;
         (_onNameChangedCallback, _needsAnswer) = (null, false);
-        callback?.Invoke(inputField.Text.Length > 0 ? inputField.Text : _openingName);
+        // A name of spaces alone is no name: the one that the popup opened with stays.
+        var name = inputField.Text.Trim();
+        callback?.Invoke(name.Length > 0 ? name : _openingName);
         if (State is not (ViewState.Closing or ViewState.Closed))
         {
             Exit();

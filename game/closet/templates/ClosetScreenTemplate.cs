@@ -39,7 +39,8 @@ internal static class ClosetScreenTemplate
             content,
             save,
             dice,
-            Kit.Group("Fold").Place(Anchor.TopRight, -Metrics.Margin, 32).Size(104).Scaled(1, -1).With(fold),
+            // Held where the open panel's edge is, whatever its height, so that a second press on the same spot opens it again.
+            Kit.Group("Fold").Place(Anchor.BottomRight, -Metrics.Margin, PanelHeight + 32).Size(104).Scaled(1, -1).With(fold),
             previous,
             next);
 

@@ -50,6 +50,20 @@ public sealed class StoryCarousel(
         base.OnWake();
         confirmButton.SceneObject.Add(new PressWatch(this));
         confirmButton.Clicked.Add(Confirm);
+
+        // It begins an episode, or spends for one: a press reaches it only once it has stood still after a turn, on the story shown.
+        confirmButton.Decides = true;
+    }
+
+    // The turn waits from the moment the pointer or the keys arrive, rather than only asking when it is due: a press that follows a
+    // moment later still finds the story that the player aimed at.
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (_switchTween is null && EventSystem.IsAimedAt(SceneObject))
+        {
+            RestartAutoSwitch();
+        }
     }
 
     protected override void OnStart()

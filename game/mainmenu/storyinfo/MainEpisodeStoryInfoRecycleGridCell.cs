@@ -46,9 +46,7 @@ public sealed class MainEpisodeStoryInfoRecycleGridCell(
                 var notifier = gameSystems.Require<OutsideServices.ThirdPartyController>().EpisodeNotifier;
                 // A story with nothing out yet awaits its first episode, as its First Look asks for, not the one after it.
                 var awaited = story.AvailableConversationsCount == 0 ? story.GetConversationId(0) : next.NextConversationId;
-                Offer(
-                    notifier.NotifyMeLabel(awaited, ButtonLabelComingSoon),
-                    () => notifier.NotifyMe(story.ProfileId, awaited, AnalyticsPlacement, story.IsComingSoon));
+                Offer(ButtonLabelComingSoon, () => notifier.NotifyMe(story.ProfileId, awaited, AnalyticsPlacement, story.IsComingSoon));
                 break;
             case StoryProgressState.ReplayStory:
                 Describe(data, ReplayStoryDescription);

@@ -9,6 +9,7 @@ internal static class EndViewTemplates
 {
     private const float CardY = 120;
     private const float GiftY = -440;
+    private const float ExperienceAboveCard = 90;
 
     public static void Register(SharedAssets shared)
     {
@@ -30,6 +31,7 @@ internal static class EndViewTemplates
         rays.Color = Palette.Lantern.WithAlpha(0.5f);
         var collect = Kit.Button("CollectButton", "Collect", width: 500, height: 134);
         var watch = Ads.AdTemplates.WatchButton("DoubleButton", "Double it", width: 500, height: 134);
+        watch.Decides = true;
 
         // Greyed where the video would be, so that the offer does not seem to come and go for no reason.
         var noVideo = Ads.AdTemplates.WatchButton("DoubleUnavailable", "Double it", width: 500, height: 134);
@@ -60,11 +62,15 @@ internal static class EndViewTemplates
         var description = Kit.Message(table: LocalizationTables.Conversation);
         var (play, price) = (Kit.Glyph("play", 52, Color.White), Kit.Price("icon_key"));
         var read = Kit.Button("ReadButton", "Start", height: 134);
+        read.Decides = true;   // it begins the episode, and may spend a key, or asks to be told of the next one
         var tag = Kit.Tag("COMING SOON", Palette.Sea).Place(Anchor.Top, y: 24).IgnoreLayout();
+
+        // The experience that the start earns rises from above the card, over the stage, and leaves the title readable.
+        var experience = Kit.Group("ExperienceOrigin").Place(Anchor.Top, y: ExperienceAboveCard).Size(0).IgnoreLayout();
         read.Face.With(play.Place(Anchor.Left, x: 44).IgnoreLayout(), price.Place(Anchor.Right, x: -24).IgnoreLayout());
 
-        var root = Sheet(nameof(NextEpisodeView), Overline("Next episode"), title, description, read, tag);
-        var view = new NextEpisodeView(shared.GameSystems, shared.Profiles, title, description, read, price, play, tag);
+        var root = Sheet(nameof(NextEpisodeView), Overline("Next episode"), title, description, read, tag, experience);
+        var view = new NextEpisodeView(shared.GameSystems, shared.Profiles, title, description, read, price, play, tag, experience);
         return OverStage(root.Add(view), Clips.OpenPage(), GoHome);
     }
 
@@ -74,6 +80,7 @@ internal static class EndViewTemplates
         var episode = Kit.Label(TextStyle.Strong.OnPaper).Named("EpisodeTitle");
         var endings = Kit.Button("EndingsButton", "Endings", ButtonLook.Quiet);
         var replay = Kit.Button("ReplayButton", "Replay");
+        replay.Decides = true;   // it reads the episode again from where another way begins
 
         var root = Sheet(
             nameof(RestartEpisodeView),

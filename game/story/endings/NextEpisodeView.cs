@@ -11,11 +11,10 @@ public sealed class NextEpisodeView(
     PlateButton readButton,
     PriceTag price,
     SceneObject playIcon,
-    SceneObject comingSoonTag) : MenuView
+    SceneObject comingSoonTag,
+    SceneObject experienceOrigin) : MenuView
 {
     private const string AnalyticsPlacement = "EpisodeEnd";
-
-    private int? _awaitedEpisodeId;
 
     public void Init(int storyId, NextConversationData nextConversationData, IStoryReadingController storyReadingController)
     {
@@ -23,34 +22,24 @@ public sealed class NextEpisodeView(
         ShowEpisode(profilesDataAccessor.ProfilesContainer.GetProfile<ConversationProfile>(nextConversationData.NextConversationId));
 
         var isComingSoon = nextConversationData.StoryProgressState == StoryProgressState.ComingSoon;
-        _awaitedEpisodeId = isComingSoon ? nextConversationData.NextConversationId : null;
         var keys = nextConversationData.ReadingPrice?.Amount ?? 0;
         comingSoonTag.SetActive(isComingSoon);
         playIcon.SetActive(!isComingSoon);
         price.SceneObject.SetActive(!isComingSoon && keys > 0);
         price.Amount.SetTextValue(keys.ToString(CultureInfo.InvariantCulture));
-        readButton.Label.SetText(isComingSoon ? Notifier.NotifyMeLabel(nextConversationData.NextConversationId) : "Start");
+        readButton.Label.SetText(isComingSoon ? "Notify me" : "Start");
         readButton.Clicked.Clear();
         readButton.Clicked.Add(isComingSoon ? NotifyMe : Read);
 
         void NotifyMe() => Notifier.NotifyMe(storyId, nextConversationData.NextConversationId, AnalyticsPlacement, false);
 
-        void Read() => storyReadingController.ReadStory(storyId, AnalyticsPlacement, readButton);
+        void Read() => storyReadingController.ReadStory(storyId, AnalyticsPlacement, experienceOrigin);
     }
 
     private IEpisodeNotifier Notifier => gameSystems.Require<OutsideServices.ThirdPartyController>().EpisodeNotifier;
 
-    protected override void OnStart()
-    {
+    protected override void OnStart() =>
         CallEvent(new ShowCurrencyEvent(this, InstanceId, CurrencyAnimationType.SlideInFromTop, CurrencyType.Keys));
-        Subscribe<EpisodeNotifyingChanged>(changed =>
-        {
-            if (changed.EpisodeId == _awaitedEpisodeId)
-            {
-                readButton.Label.SetText(Notifier.NotifyMeLabel(changed.EpisodeId));
-            }
-        });
-    }
 
     private void ShowEpisode(ConversationProfile? episode)
     {

@@ -1,13 +1,14 @@
 namespace Vestrel.Folivar.Story;
 
 /// <summary>
-/// Fades the reading HUD out when the player has not tapped for a while, and keeps it for the views after an episode. A mouse that
-/// moves brings it back as a tap on the page does, without reading on: a desktop player reaches for its buttons by the pointer.
+/// Fades the reading HUD out when the player has not tapped for a while, and keeps it for the views after an episode, and for as long
+/// as the keys' focus or the pointer is on it or its settings are open. A mouse that moves, or a key that moves the focus, brings it
+/// back as a tap on the page does, without reading on: at a choice, say, a desktop player reaches for its buttons that way.
 /// A closet is a screen of its own, and it keeps the HUD in full view from its first frame until its look is saved.
 /// </summary>
 /// <param name="settings">The last of the HUD's row: when it goes, the currencies move up to the edge.</param>
 public sealed class ConversationTopHudController(
-    GraphicGroup topHud, VyrnButton acceptingTouchArea, SceneObject settings, SceneObject homeButtonHolder, GraphicGroup xButtonCanvasGroup)
+    GraphicGroup topHud, VyrnButton acceptingTouchArea, QuickSettingsView settings, SceneObject homeButtonHolder, GraphicGroup xButtonCanvasGroup)
     : EventScheduler
 {
     /// <summary>Where the row ends, from the screen's right edge.</summary>
@@ -16,6 +17,8 @@ public sealed class ConversationTopHudController(
     private const float FadeDuration = 0.2f;
     private const float FirstInactivityNeededToHide = 8;
     private const float InactivityNeededToHide = 5;
+
+    private static readonly Key[] MovesFocus = [Key.Up, Key.Down, Key.Left, Key.Right, Key.Tab];
 
     private bool _hasFadedOnce;
     private bool _isClosetOpen;
@@ -35,7 +38,7 @@ public sealed class ConversationTopHudController(
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (Input.Device == PointerDevice.Mouse && Input.PointerDelta != Vector2.Zero)
+        if ((Input.Device == PointerDevice.Mouse && Input.PointerDelta != Vector2.Zero) || MovesFocus.Any(Input.WasPressed))
         {
             OnAcceptingTouchAreaClicked();
         }
@@ -73,7 +76,7 @@ public sealed class ConversationTopHudController(
     private void OnNextToReadShown(NextToReadShown shown)
     {
         ShowAndStopHiding();
-        settings.SetActive(false);
+        settings.SceneObject.SetActive(false);
     }
 
     private void SetBackButtonShown(bool shown)
@@ -111,6 +114,12 @@ public sealed class ConversationTopHudController(
 
     private void FadeOut()
     {
+        if (settings.IsOpen || EventSystem.IsAimedAt(topHud.SceneObject))
+        {
+            StartHideRoutine();
+            return;
+        }
+
         _hasFadedOnce = true;
         Tweens.Kill(topHud);
         topHud.TweenAlpha(0, FadeDuration).OnComplete(() => (topHud.Interactable, topHud.BlocksInput) = (false, false));

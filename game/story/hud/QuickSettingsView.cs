@@ -3,8 +3,8 @@ using Vestrel.Folivar.Sound;
 namespace Vestrel.Folivar.Story;
 
 /// <summary>
-/// A drop-down with the switches for music, sound and vibration. It closes by itself when it is left alone, and at a press beside it,
-/// which does nothing else: it does not read on.
+/// A drop-down with the switches for music, sound and vibration. It closes by itself when it is left alone, never while the keys' focus
+/// or the pointer is on it, and at a press beside it, which does nothing else: it does not read on.
 /// </summary>
 public sealed class QuickSettingsView(
     PlayerStateAccessor playerStateAccessor,
@@ -26,6 +26,8 @@ public sealed class QuickSettingsView(
     private Routine? _timerRoutine;
 
     public Signal OnInteraction { get; } = new();
+
+    public bool IsOpen => _isSettingsVisible;
 
     private PlayerSettings Settings => playerStateAccessor.PlayerState.PlayerSettings;
 
@@ -104,7 +106,7 @@ public sealed class QuickSettingsView(
     private void ProlongVisibility()
     {
         _timeToClose = GameTime.Current + TimerDuration;
-        _timerRoutine ??= StartRoutine(TriggerWhen(() => ToggleSettingsVisible(animate: true), () => GameTime.Current >= _timeToClose));
+        _timerRoutine ??= StartRoutine(TriggerWhen(() => ToggleSettingsVisible(animate: true), () => GameTime.Current >= _timeToClose && !EventSystem.IsAimedAt(SceneObject)));
         OnInteraction.Raise();
     }
 }

@@ -8,6 +8,9 @@ public sealed record StoryMeterTemplates(Template<StoryMeter> Relationship, Temp
     private const float BarWidth = 520;
     private const float BarHeight = 30;
 
+    // Experience climbs about three times its own height: from this far under the emblem it ends beneath the meter, not on the HUD.
+    private const float ExperienceBelow = 380;
+
     public static IStoryMeterDataProvider DataProvider(
         MeterType type, StoryProfile story, StoryState state, ProfilesContainer profiles, VyrnBehaviourContainer uiContainer) =>
         type == MeterType.Personality
@@ -44,9 +47,10 @@ public sealed record StoryMeterTemplates(Template<StoryMeter> Relationship, Temp
             .With(emblem, name.Place(Anchor.TopLeft, 184, -26).Size(BarWidth, 64), track);
         plate.Outline = new Outline(Palette.Twilight, 4);
 
-        var root = Kit.Fader($"{type}Meter").Size(Width, Height).With(plate);
+        var experience = Kit.Group("ExperienceOrigin").Place(Anchor.BottomLeft, 84, -ExperienceBelow).Size(0).IgnoreLayout();
+        var root = Kit.Fader($"{type}Meter").Size(Width, Height).With(plate, experience);
         var bar = track.Add(new InterpolatingSizeProgress(fill, new Vector2(BarHeight), new Vector2(BarWidth, BarHeight)));
-        return root.Add(new StoryMeter(shared.Story, shared.UI, name, bar, avatar, emblem, root));
+        return root.Add(new StoryMeter(shared.Story, shared.UI, name, bar, avatar, experience, root));
     }
 
     private static StoryStatisticsView Statistics(SharedAssets shared)

@@ -56,10 +56,15 @@ public static class PhoneTemplates
     private static LocalizedText Caption() =>
         Kit.Label(TextStyle.StoryTitle.Sized(88)).Named("Caption").Size(Metrics.PopupWidth, 220).At(0, -200);
 
-    private static VyrnButton CallButton(string name, string glyph, string text, Color face, Color lip) =>
-        Kit.Tappable(new Shape { Color = face, IsEllipse = true, Shadow = new(lip, new(0, -Metrics.Lip)), HitMargin = 40 }.On(name))
+    // Answering and declining both take the story one way: keys that read on press neither.
+    private static VyrnButton CallButton(string name, string glyph, string text, Color face, Color lip)
+    {
+        var button = Kit.Tappable(new Shape { Color = face, IsEllipse = true, Shadow = new(lip, new(0, -Metrics.Lip)), HitMargin = 40 }.On(name))
             .Size(ButtonSize)
             .With(Kit.Glyph(glyph, 116, Color.White), Kit.Label(TextStyle.Button.In(Palette.Paper), text).Size(400, 64).At(0, -180));
+        button.Decides = true;
+        return button;
+    }
 
     private static Shape Ripple(float delay)
     {

@@ -17,6 +17,7 @@ public sealed class TextingFooter(
     private const float TypingAlpha = 1;
 
     private Tween? _resizing;
+    private Action? _send;
 
     /// <summary>Raised with the new height, at every step of a change.</summary>
     public event Action<float>? Resized;
@@ -30,6 +31,16 @@ public sealed class TextingFooter(
             onSent();
         });
     }
+
+    /// <summary>Sends what the field offers, as a tap on send does; false when it offers nothing.</summary>
+    public bool Send()
+    {
+        var send = _send;
+        send?.Invoke();
+        return send is not null;
+    }
+
+    public SceneObject? FirstReply => choicesView.FirstReply;
 
     public List<ChoiceOptionData> ShowReplies(IReadOnlyList<DialogChoiceOption> options, Action<int, DialogChoiceOption> choiceSelected)
     {
@@ -78,6 +89,7 @@ public sealed class TextingFooter(
 
     private void SetSendButtonsInteractable(Action? onSend)
     {
+        _send = onSend;
         sendCue.SceneObject.SetActive(onSend is not null);
         foreach (var button in sendButtons)
         {

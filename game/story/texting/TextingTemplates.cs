@@ -37,7 +37,8 @@ public static class TextingTemplates
         holder.Across(Anchor.Top, 0, margin: 32 + TextingBubbleTemplates.AvatarSize + TextingBubbleTemplates.AvatarGap);
         var thread = scroll.Add(new TextingThread(settings, scroll));
 
-        return Kit.Group("TextingView").Fill().Having(portraits)
+        // The chat as a whole is where keys begin, as the page is, whenever its foot has nothing to press.
+        return Kit.Group("TextingView").Fill().Having(portraits, new VyrnButton { PlaySoundOnClick = false, Navigable = false, TakesFirstFocus = true })
             .With(Kit.Backdrop(), Kit.Group("Screen").Fill().Having(safeArea).With(scroll, header, footer))
             .Add(new TextingView(shared.UI, shared.Profiles, picks, settings, header, thread, footer, portraits)
             {
@@ -79,6 +80,7 @@ public static class TextingTemplates
         var text = TextStyle.Chat.In(Palette.Paper).Left.Dress(new Label()).On("TypedText").Fill(Insets.Symmetric(40, 10));
         var field = Kit.Tappable(new Shape { Color = Palette.Night, Radius = Metrics.PopupRadius, Outline = new Outline(Palette.Sea, 4) }.On("TypingField"))
             .Fill(new Insets(Right: SendSize + Metrics.Gap)).With(text);
+        field.Navigable = false;   // the ring goes to send, beside it
         var send = Kit.RoundButton("ConfirmSendButton", "send", SendSize, Palette.Sea, Color.White).Place(Anchor.Right);
         var cue = Kit.Disc("SendCue", Palette.SeaLight.WithAlpha(0.45f), SendSize + 16).Place(Anchor.Right, x: 8).Inactive()
             .Add(new AnimatedObject { ActiveLifecycleAnimation = Clips.Pulse(seconds: 1) });
@@ -99,6 +101,7 @@ public static class TextingTemplates
     {
         var (price, free) = (Kit.Price().Inactive(), Kit.Tag("Free", Palette.Sea).Inactive());
         var button = Kit.Button($"ReplyOption{number}", "", ButtonLook.Secondary, height: 130);
+        button.Decides = true;
         TextStyle.Choice.Dress(button.Label);
         button.Face.With(price, free);
         return button.Add(new TextingChoiceOptionButton(settings, button, price, free));

@@ -6,7 +6,8 @@ public readonly record struct TextingParticipantData(
 
 /// <summary>
 /// A chat on the phone's screen. The others' lines arrive by themselves, and the player's wait for a tap on send; either way the view
-/// then reports a tap, which moves the story on.
+/// then reports a tap, which moves the story on. A tap anywhere on the chat, or a key that reads on, sends as a tap on send does;
+/// keys begin on the chat itself, where nothing in its foot waits for them.
 /// </summary>
 public sealed class TextingView(
     VyrnBehaviourContainer uiContainer,
@@ -16,7 +17,7 @@ public sealed class TextingView(
     TextingHeader header,
     TextingThread thread,
     TextingFooter footer,
-    PortraitKeeper portraits) : EventScheduler, IClickHandler
+    PortraitKeeper portraits) : EventScheduler, IClickHandler, IKeyHandler
 {
     /// <summary>Of every fade and resize.</summary>
     public const float TransitionDuration = 0.5f;
@@ -57,7 +58,36 @@ public sealed class TextingView(
         }
     }
 
-    public void OnPointerClick(PointerEvent pointer) => CallEvent(new ChatTappedEvent(this));
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (!footer.Send())
+        {
+            CallEvent(new ChatTappedEvent(this));
+        }
+    }
+
+    /// <summary>
+    /// A key that reads on does what a tap on the chat does. Where replies wait, it only shows the ring on one of them: a reply is
+    /// chosen by a press aimed at it.
+    /// </summary>
+    public bool OnKey(KeyStroke stroke)
+    {
+        if (stroke.Key is not (Key.Enter or Key.Space or Key.Right) || stroke.Modifiers != KeyModifiers.None)
+        {
+            return false;
+        }
+
+        if (footer.FirstReply is { } reply)
+        {
+            EventSystem.Current?.Select(reply);
+        }
+        else if (!footer.Send())
+        {
+            CallEvent(new ChatTappedEvent(this));
+        }
+
+        return true;
+    }
 
     public void ShowTextingBubble(int characterId, string text)
     {

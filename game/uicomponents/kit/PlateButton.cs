@@ -23,11 +23,20 @@ public sealed class PlateButton(Shape lip, Shape face, Shape glint, Shape streak
     /// <summary>A primary plate is what its screen is for; a gold one, or one that shows a price, spends.</summary>
     public override FirstFocus FirstFocus
     {
-        get => Look == ButtonLook.Premium || SceneObject.GetInChildren<PriceTag>() is not null ? FirstFocus.Last
+        get => Spends ? FirstFocus.Last
             : Look == ButtonLook.Primary ? FirstFocus.Main
             : base.FirstFocus;
         set => base.FirstFocus = value;
     }
+
+    /// <summary>One that spends decides: keys that read on never press it, and a press reaches it only once it stood still.</summary>
+    public override bool Decides
+    {
+        get => base.Decides || Spends;
+        set => base.Decides = value;
+    }
+
+    private bool Spends => Look == ButtonLook.Premium || SceneObject.GetInChildren<PriceTag>() is not null;
 
     /// <summary>Off for a button that is only held still for a moment, or whose look says something of its own.</summary>
     public bool GreysWhenDisabled { get; set; } = true;

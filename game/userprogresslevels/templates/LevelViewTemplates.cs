@@ -122,6 +122,7 @@ internal static class LevelViewTemplates
         var slots = Enumerable.Range(0, RewardSlots).Select(_ => RewardPieces.Reward(170, TextStyle.Heading.OnPaper)).ToList();
         var tick = Kit.Tick(72).At(70, 80);
         var collect = Kit.Button("CollectButton", "", width: 560).Place(Anchor.Bottom).PivotAt(Anchor.Center).At(0, 110);
+        collect.FirstFocus = FirstFocus.Main;   // what the screen is for, rather than the first of a long column of levels
         var available = Kit.Fader("Available").Fill().With(
             Kit.Label(TextStyle.Overline.OnPaper, "Rewards").Across(Anchor.Top, 48, y: -36),
             Kit.Group("Slots").Across(Anchor.Top, 240, y: -104).Row(gap: 64).With([.. slots]),

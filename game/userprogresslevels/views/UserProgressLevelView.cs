@@ -44,6 +44,9 @@ public sealed class UserProgressLevelView(
         {
             var cell = parts.CellTemplate.Instantiate(parts.Scroll.Content);
             cell.Initialize(level, CurrentLevel, isSelected: level == SelectedLevel, WantsAttention(level), OnCellClicked);
+
+            // From anywhere in the column, Right goes straight to the rewards of the level chosen there.
+            cell.NavigationTargets[Vector2.UnitX] = parts.Rewards.CollectButton;
             _cells.Add(cell);
         }
 

@@ -1,6 +1,9 @@
 namespace Vestrel.UI;
 
-/// <summary>Makes the button on its object open a tab, and holds it still while that tab is open.</summary>
+/// <summary>
+/// Makes the button on its object open a tab, and holds it still while that tab is open: a press on it then does nothing, but keys
+/// still reach it, so that the arrows go from the bar above to the open tab and from there to its neighbours, rather than past it.
+/// </summary>
 public class TabButton(MenuWithTabsView menuWithTabsView, int openTabIndex) : VyrnBehaviour
 {
     public int OpenTabIndex { get; } = openTabIndex;
@@ -15,7 +18,13 @@ public class TabButton(MenuWithTabsView menuWithTabsView, int openTabIndex) : Vy
 
     protected override void OnWake() => Button.Clicked.Add(OnClick);
 
-    protected virtual void OnClick() => menuWithTabsView.SwitchTab(OpenTabIndex);
+    protected virtual void OnClick()
+    {
+        if (OpenTabIndex != menuWithTabsView.CurrentTabIndex)
+        {
+            menuWithTabsView.SwitchTab(OpenTabIndex);
+        }
+    }
 
     protected virtual void OnTabOpened(int tabIndex) => Follow(tabIndex, isSelected: true);
 
@@ -38,7 +47,6 @@ public class TabButton(MenuWithTabsView menuWithTabsView, int openTabIndex) : Vy
     private void TakeFirstPose()
     {
         var isSelected = OpenTabIndex == menuWithTabsView.CurrentTabIndex;
-        Button.Interactable = !isSelected;
         if (SelectedAnimationClip is not null && UnselectedAnimationClip is not null)
         {
             Animator.SkipToAnimationEnd(isSelected ? SelectedAnimationClip : UnselectedAnimationClip);
@@ -52,7 +60,6 @@ public class TabButton(MenuWithTabsView menuWithTabsView, int openTabIndex) : Vy
             return;
         }
 
-        Button.Interactable = !isSelected;
         if ((isSelected ? SelectedAnimationClip : UnselectedAnimationClip) is { } clip)
         {
             Animator.PlayAnimation(clip);

@@ -10,14 +10,13 @@ public class LocalWithZoltStorageProvider(
     ConnectionData connectionData,
     StartupServerWait? startupServerWait = null) : EventScheduler, IStorageProvider
 {
-    private bool _isGameLoaded;
-
     private LocalWithZoltBackupStorage BackupStorage => field ??= new LocalWithZoltBackupStorage(
         new FileStorage(Settings.SaveFolder, Settings.SaveFilename, storageEncryptionSettings),
         eventScheduler: this,
         GetRequestDataFactory(),
         Settings.RemoteSendIntervalInSeconds,
-        (load, giveUp) => MainThread.Post(() => LimitWait(load, giveUp)))
+        (load, giveUp) => MainThread.Post(() => LimitWait(load, giveUp)),
+        () => connectionData.HasServerTime)
     {
         FaultIn = text => FaultIn(text),
     };
@@ -38,14 +37,14 @@ public class LocalWithZoltStorageProvider(
     protected override void OnWake()
     {
         base.OnWake();
-        Subscribe<GameLoadedEvent>(_ => _isGameLoaded = true);
+        Subscribe<GameLoadedEvent>(_ => BackupStorage.IsStartingUp = false);
     }
 
     // Start-up waits for the server as long as its own limit allows. During play a load can hold touch off, and then not even the
     // connection popup could be answered.
     private void LimitWait(Task load, Action giveUp)
     {
-        if (!_isGameLoaded)
+        if (BackupStorage.IsStartingUp)
         {
             startupServerWait?.Limit(
                 "answer to the save's load", "the game starts from the copy on this device", () => load.IsCompleted, giveUp);

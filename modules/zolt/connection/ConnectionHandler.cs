@@ -111,14 +111,17 @@ public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
         _connectionRetriesLeft = _zoltConnectionConfiguration.NumberOfReconnectTries;
     }
 
+    // A connection that the server drops or closes is opened again for as long as tries are left, and each open gives them all back:
+    // a second drop in a run would otherwise end the connection for good, behind the popup that asks the player to try again.
     private void OnClose()
     {
         _logger.LogVerboseInfo("Handling connection Web socket closed");
+        var wasOpen = _isOpen;
         _isOpen = false;
         if (_shouldReopenConnectionOnClose)
         {
             _logger.LogVerboseInfo("Handling connection Web socket closed reopening");
-            _shouldReopenConnectionOnClose = false;
+            _shouldReopenConnectionOnClose = wasOpen && --_connectionRetriesLeft > 0;
             StartConnectionInternal();
         }
         else

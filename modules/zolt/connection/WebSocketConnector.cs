@@ -166,7 +166,7 @@ public sealed class WebSocketConnector(string webServerUrl) : IServerConnector
         }
         catch (Exception error)
         {
-            failures.Log(_gameLogger, "Exception " + error.GetType().Name, "Exception {0}", error.Message);
+            DecodingFailures.Log(_gameLogger, "Exception {0}", error.Message);
         }
     }
 

@@ -3,21 +3,22 @@ using System.Collections.Concurrent;
 namespace Vestrel.ZOLT;
 
 /// <summary>
-/// The kinds of frame that one connection could not decode. Each kind is logged as an error once, and as a warning after that,
-/// so a server that keeps sending garbage is reported once rather than with every frame.
+/// The kinds of frame that one connection could not decode. A frame that cannot be read is the server's fault or the network's, never
+/// the game's, and the request that it answered is sent again or times out, so every one is logged as a warning: an error would go
+/// back to the server in an error report, with the very bytes it sent. The details that come with a kind (the frame's first bytes)
+/// are logged with its first frame on the connection only.
 /// </summary>
 public sealed class DecodingFailures
 {
     private readonly ConcurrentDictionary<string, byte> _reported = new();
 
     /// <summary>Safe on any thread.</summary>
-    public void Log(GameLogger logger, string kind, string message, params ReadOnlySpan<object?> arguments)
+    public static void Log(GameLogger logger, string message, params ReadOnlySpan<object?> arguments) => logger.LogWarning(message, arguments);
+
+    /// <summary>Logs the details of a kind of failure with its first frame on this connection, and not again. Safe on any thread.</summary>
+    public void LogDetails(GameLogger logger, string kind, string message, params ReadOnlySpan<object?> arguments)
     {
         if (_reported.TryAdd(kind, 0))
-        {
-            logger.LogError(message, arguments);
-        }
-        else
         {
             logger.LogWarning(message, arguments);
         }

@@ -33,14 +33,14 @@ public sealed class Response : ICacheable
         failures ??= new DecodingFailures();
         try
         {
-            return FromFrame(WireFormat.Read<Dictionary<string, object?>>(bytes), failures);
+            return FromFrame(WireFormat.Read<Dictionary<string, object?>>(bytes));
         }
         catch (Exception error)
         {
             var kind = "Deserialize " + error.GetType().Name;
-            failures.Log(Logger, kind, "Deserialize error {0}", error.Message);
+            DecodingFailures.Log(Logger, "Deserialize error {0}", error.Message);
             var shown = string.Join(' ', bytes.Take(MostLoggedBytes).Select(each => $"{each:X2}"));
-            failures.Log(Logger, kind + " bytes", "Deserialize error {0}", shown);
+            failures.LogDetails(Logger, kind, "Deserialize error, the frame begins: {0}", shown);
             throw;
         }
     }
@@ -72,11 +72,11 @@ public sealed class Response : ICacheable
     public override string ToString() =>
         $"[Response: ResponseType={ResponseType}, Identifier={Identifier}, Status={Status}, Data={string.Join(',', Data.Keys)}]";
 
-    private static Response? FromFrame(Dictionary<string, object?> frame, DecodingFailures failures)
+    private static Response? FromFrame(Dictionary<string, object?> frame)
     {
         if (frame.GetValueOrDefault("header") is not Dictionary<object, object?> header)
         {
-            failures.Log(Logger, "header", "Response Header is null or wrong type");
+            DecodingFailures.Log(Logger, "Response Header is null or wrong type");
             return null;
         }
 
@@ -85,16 +85,16 @@ public sealed class Response : ICacheable
         var response = new Response { Header = new ResponseHeader(messageType, responseType) };
         if (frame.GetValueOrDefault("data") is not Dictionary<object, object?> data)
         {
-            failures.Log(Logger, "data", "Response Data is null");
+            DecodingFailures.Log(Logger, "Response Data is null");
             return response;
         }
 
         response.Data = data.ToDictionary(entry => Convert.ToString(entry.Key, CultureInfo.InvariantCulture)!, entry => entry.Value);
-        response.ReadRequestsIdentifiers(header, failures);
+        response.ReadRequestsIdentifiers(header);
         return response;
     }
 
-    private void ReadRequestsIdentifiers(Dictionary<object, object?> header, DecodingFailures failures)
+    private void ReadRequestsIdentifiers(Dictionary<object, object?> header)
     {
         switch (MessageType)
         {
@@ -105,7 +105,7 @@ public sealed class Response : ICacheable
                 RequestsIdentifiers = [(string?)header.GetValueOrDefault("requestId") ?? ""];
                 break;
             default:
-                failures.Log(Logger, $"message type {MessageType}", "Unknown message type: {0}", MessageType);
+                DecodingFailures.Log(Logger, "Unknown message type: {0}", MessageType);
                 break;
         }
     }

@@ -4,7 +4,11 @@ namespace Vestrel.ZOLT;
 public sealed class GameToServerCommunicationMediator
 {
     private readonly GameLogger _logger = GameLogger.CreateLogger<GameToServerCommunicationMediator>(ColorPalette.Gray);
+    private const int RememberedSettledRequests = 256;
+
     private readonly Dictionary<string, Action<Response>> _sentRequests = [];
+    private readonly HashSet<string> _settled = [];
+    private readonly Queue<string> _settledInOrder = new();
     private readonly Queue<MakeRequestEventData> _pendingRequests = new();
     private readonly Dictionary<(int Type, string Key), string> _latestWholeStates = [];
     private readonly IServerMessenger _serverMessenger;
@@ -49,7 +53,10 @@ public sealed class GameToServerCommunicationMediator
         {
             if (_latestWholeStates.Remove((eventData.RequestType, key), out var stale))
             {
+                // Forgotten, callback and all: its answer may never come.
                 _serverMessenger.Withdraw(stale);
+                _sentRequests.Remove(stale);
+                Settle(stale);
             }
 
             _latestWholeStates[(eventData.RequestType, key)] = request.Identifier!;
@@ -82,11 +89,30 @@ public sealed class GameToServerCommunicationMediator
     {
         if (_sentRequests.Remove(response.Identifier ?? "", out var callback))
         {
+            Settle(response.Identifier!);
             callback(response);
+        }
+        else if (_settled.Contains(response.Identifier ?? ""))
+        {
+            // A server may answer twice, or answer one that a newer request has replaced.
+            _logger.LogVerboseInfo("Passed over another answer to {0}, type {1}", response.Identifier, response.ResponseType);
         }
         else
         {
             _logger.LogWarning("Received response for request that was not made by the game. Request type: {0}", response.ResponseType);
+        }
+    }
+
+    private void Settle(string identifier)
+    {
+        if (_settled.Add(identifier))
+        {
+            _settledInOrder.Enqueue(identifier);
+        }
+
+        if (_settledInOrder.Count > RememberedSettledRequests)
+        {
+            _settled.Remove(_settledInOrder.Dequeue());
         }
     }
 }

@@ -27,7 +27,7 @@ internal sealed class WebServerResponseHandler(ResponseContext context) : Respon
         if (serverTime > 0 && double.IsFinite(serverTime))
         {
             TimeUtility.CurrentTimeServer = serverTime;
-            ZoltUser.ServerTimeReceived = true;
+            ZoltUser.ServerTimeReceived = ConnectionData.HasServerTime = true;
         }
     }
 }

@@ -12,6 +12,9 @@ public sealed class ConnectionData : BindableData
     [BindableProperty]
     public double LastServerResponseTimestamp { get; set => SetProperty(ref field, value); }
 
+    /// <summary>Whether a session of this run has told the server's time, so that the game clock is the server's.</summary>
+    public bool HasServerTime { get; set; }
+
     public double LastBatchSendTimestamp { get; set; }
 
     public double LastRequestsRetrySendTimestamp { get; set; }

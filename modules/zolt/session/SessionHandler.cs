@@ -254,6 +254,10 @@ public sealed class SessionHandler(
         CurrentSessionStatus = SessionStatus.Active;
         connectionData.FirstCommIdentifier = "";
         _newSessionStartInProgress = false;
+
+        // What an earlier connection left unanswered goes first, before the requests that waited for the session, and at once: its
+        // retry could be due many seconds from now.
+        serverMessenger.ResendUnanswered();
         eventScheduler.CallEvent(new SessionActivated(this));
         _logger.LogVerboseInfo("Session started.");
     }

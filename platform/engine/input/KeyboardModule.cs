@@ -3,6 +3,9 @@ namespace Vestrel.Engine;
 /// <summary>Gives keys and text to the selected object; arrows that it leaves move the selection, and Enter or Space submits it.</summary>
 public sealed class KeyboardModule(EventSystem system) : InputModule
 {
+    // Where the player last took the focus with the arrows or Tab: Enter and Space press a control that decides only there.
+    private SceneObject? _aimed;
+
     internal bool OfferToSelection(KeyStroke stroke)
     {
         var used = false;
@@ -16,7 +19,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     /// Moves the selection, or submits it. With nothing in reach selected, a key that moves or presses first takes the focus to
     /// where keys begin; only a control that asks for the first focus hears that very key too.
     /// </summary>
-    /// <returns>Whether the key was used up by a control that took the focus.</returns>
+    /// <returns>Whether the key was used up: by a control that took the focus, or by one that decides and was not aimed at.</returns>
     internal bool Navigate(KeyStroke stroke, bool isRepeat)
     {
         var selected = system.Selected;
@@ -27,6 +30,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
                 return false;
             }
 
+            _aimed = Aims(stroke) ? start : null;
             system.Select(start);
             if (start.Get<Control>() is not { TakesFirstFocus: true } || OfferToSelection(stroke))
             {
@@ -43,19 +47,49 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
             return true;
         }
 
-        if (Presses(stroke) && !isRepeat)
+        if (Presses(stroke) && selected.Get<Control>() is { Decides: true } && selected != _aimed)
         {
-            Bubbling.Send<ISubmitHandler>(selected, handler => handler.OnSubmit());
+            // A key that reads on lands on nothing that decides: the player aims at a decision before pressing it.
+            return true;
         }
-        else if ((stroke.Key == Key.Tab ? Navigation.Following(selected, stroke.Shift) : Neighbour(selected, stroke)) is { } next)
+
+        if (Presses(stroke))
         {
+            if (!isRepeat)
+            {
+                Bubbling.Send<ISubmitHandler>(selected, handler => handler.OnSubmit());
+            }
+
+            return false;
+        }
+
+        var next = stroke.Key == Key.Tab ? Navigation.Following(selected, stroke.Shift) : Neighbour(selected, stroke);
+        var aimed = Aims(stroke) || (selected == _aimed && next is not null);
+        if (next is not null)
+        {
+            _aimed = aimed ? next : null;
             Focus(next);
+        }
+        else if (aimed)
+        {
+            _aimed = selected;
         }
 
         return false;
     }
 
+    /// <summary>
+    /// Whether keys have aimed at the object: the player took the focus there with the arrows or Tab, or pressed one of them while
+    /// it was there. A key that reads on never does; Right, which reads on too, only carries the aim along a row.
+    /// </summary>
+    internal bool HasAimedAt(SceneObject target) => target == _aimed && system.Selected == target;
+
+    /// <summary>Space, Right and Enter, alone, which read on as a tap on the page does.</summary>
+    internal static bool ReadsOn(KeyStroke stroke) => stroke.Key is Key.Space or Key.Right or Key.Enter && stroke.Modifiers == KeyModifiers.None;
+
     internal static bool Presses(KeyStroke stroke) => stroke.Key is Key.Enter or Key.Space;
+
+    private static bool Aims(KeyStroke stroke) => MovesOrPresses(stroke) && !Presses(stroke) && !ReadsOn(stroke);
 
     internal static bool MovesOrPresses(KeyStroke stroke) => Presses(stroke) || stroke.Key == Key.Tab || stroke.Direction != Vector2.Zero;
 

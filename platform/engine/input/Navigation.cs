@@ -50,7 +50,7 @@ internal static class Navigation
         var inside = Control.All.Where(control => scope is null || control.SceneObject.IsWithin(scope)).ToList();
         return inside.FirstOrDefault(control => control is { TakesFirstFocus: true, IsInteractable: true } && IsPartlyUncovered(control.SceneObject))
                 ?.SceneObject
-            ?? Reachable(inside).Where(control => control is { Navigable: true, FirstFocus: not FirstFocus.Never }).OrderBy(control => control.FirstFocus)
+            ?? Reachable(inside).Where(control => control is { Navigable: true, FirstFocus: not FirstFocus.Never }).OrderBy(control => control.FirstFocusOrder)
                 .Select(control => control.SceneObject).FirstOrDefault();
     }
 

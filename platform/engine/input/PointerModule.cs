@@ -28,8 +28,9 @@ public sealed class PointerModule(EventSystem system) : InputModule
         }
 
         var pointer = new PointerEvent(position) { Button = button, PressPosition = position, Hit = hit };
-        var gesture = _gesture = new Gesture(pointer);
-        if (!KeepsSelection(Bubbling.Receiver<ISelectionHandler>(hit)))
+        var reachesControls = !IsTooSoon(hit);
+        var gesture = _gesture = new Gesture(pointer, reachesControls);
+        if (!KeepsSelection(reachesControls ? Bubbling.Receiver<ISelectionHandler>(hit) : null))
         {
             system.Select(null);
         }
@@ -123,6 +124,21 @@ public sealed class PointerModule(EventSystem system) : InputModule
         Bubbling.Send<IPressHandler>(pressed, handler => handler.OnPointerUp(gesture.Pointer));
     }
 
+    /// <summary>
+    /// Whether the press lands on a control that decides before it has stood shown and still for a moment. Such a press reaches no
+    /// control, not even as a click at its release, though it may still drag what lies around it.
+    /// </summary>
+    private static bool IsTooSoon(SceneObject? hit)
+    {
+        if (Bubbling.Path(hit).Select(step => step.Get<Control>()).FirstOrDefault(control => control is not null) is not { TakesPressNow: false } control)
+        {
+            return false;
+        }
+
+        control.RefusePress();
+        return true;
+    }
+
     private bool KeepsSelection(SceneObject? pressed) => pressed == system.Selected || pressed?.Get<Control>() is { Navigable: false };
 
     private void BeginDrag(Gesture gesture)
@@ -165,13 +181,13 @@ public sealed class PointerModule(EventSystem system) : InputModule
         }
     }
 
-    private sealed class Gesture(PointerEvent pointer)
+    private sealed class Gesture(PointerEvent pointer, bool reachesControls)
     {
         public PointerEvent Pointer { get; set; } = pointer;
 
-        public SceneObject? Clickable { get; } = Bubbling.Receiver<IClickHandler>(pointer.Hit);
+        public SceneObject? Clickable { get; } = reachesControls ? Bubbling.Receiver<IClickHandler>(pointer.Hit) : null;
 
-        public SceneObject? Pressed { get; set; } = Bubbling.Receiver<IPressHandler>(pointer.Hit);
+        public SceneObject? Pressed { get; set; } = reachesControls ? Bubbling.Receiver<IPressHandler>(pointer.Hit) : null;
 
         public SceneObject? Dragged { get; set; }
     }

@@ -178,7 +178,8 @@ public sealed class WebSocketClient(string address)
         }
         else
         {
-            Log.Error($"Dropped a message of {length} bytes from {address}: it is too large.");
+            // The far end's fault, not this program's: it is told to the log, and not reported as an error.
+            Log.Warning($"Dropped a message of {length} bytes from {address}: it is too large.");
         }
 
         // Frames and answers do not pair up: one frame may get several, and another none.

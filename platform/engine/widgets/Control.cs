@@ -3,6 +3,13 @@ namespace Vestrel.Engine;
 /// <summary>Something that the player can press, hover over and select, and that tints a graphic to show it.</summary>
 public abstract class Control : Component, IPressHandler, IHoverHandler, ISelectionHandler
 {
+    /// <summary>
+    /// How long a control that decides stands shown, still and uncovered before a press reaches it. A click aimed at something that
+    /// has just appeared takes longer: the eye needs a quarter of a second to find it and the hand more to get there, and the words of
+    /// an answer take longer still to read. A tap meant for the page that lands on it as it appears comes well within it.
+    /// </summary>
+    public const float SettleSeconds = 0.5f;
+
     private static readonly List<Control> EnabledControls = [];
 
     private readonly List<TintFade> _fades = [];
@@ -10,6 +17,8 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     private bool _isPressed;
     private bool _isHovered;
     private bool _isSelected;
+    private (Rect Place, float Alpha) _look;
+    private double _settledSince = double.PositiveInfinity;
 
     static Control() => StaticState.OnReset(EnabledControls.Clear);
 
@@ -55,7 +64,19 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     /// Whether pressing it takes a decision or spends: answers or declines a call, picks an answer, buys, begins an episode, deletes or
     /// renames. A key that reads on never presses it, and a press reaches it only once it has shown, settled, for a moment.
     /// </summary>
-    public bool Decides { get; set; }
+    public virtual bool Decides { get; set; }
+
+    /// <summary>
+    /// The order in which keys try it for the first focus. A control that decides ranks with the purchases, after its own kind, so that a
+    /// question which destroys or spends begins on the choice that keeps, and keys begin on a decision only where there is nothing else.
+    /// </summary>
+    internal int FirstFocusOrder => ((int)(Decides && FirstFocus < FirstFocus.Last ? FirstFocus.Last : FirstFocus) * 4) + (int)FirstFocus;
+
+    /// <summary>
+    /// Whether a press that begins now reaches it: always, unless it decides; then only once it has stood shown, still, uncovered and
+    /// interactable for <see cref="SettleSeconds"/>.
+    /// </summary>
+    public bool TakesPressNow => !Decides || FrameTime.RealNow - _settledSince >= SettleSeconds;
 
     /// <summary>
     /// Where arrow keys lead, by direction, in place of the nearest control. A direction that maps to null leads nowhere.
@@ -75,6 +96,9 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     internal static IReadOnlyList<Control> All => EnabledControls;
 
     public void Select() => EventSystem.Current?.Select(SceneObject);
+
+    /// <summary>A press came too soon and was used up: the moment starts again, so that a stream of taps meant for the page never lands.</summary>
+    internal void RefusePress() => _settledSince = double.PositiveInfinity;
 
     public virtual void OnPointerDown(PointerEvent pointer)
     {
@@ -120,6 +144,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     protected override void OnEnable()
     {
         EnabledControls.Add(this);
+        (_look, _settledSince) = (default, double.PositiveInfinity);
         _isSelected = EventSystem.Current?.Selected == SceneObject;
         ShowState(instant: true);
     }
@@ -135,6 +160,11 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     {
         // A group above may have changed its mind, and groups tell nobody.
         RefreshState();
+        if (Decides)
+        {
+            WatchSettling();
+        }
+
         for (var i = _fades.Count - 1; i >= 0; i--)
         {
             if (_fades[i].Advance(FrameTime.RealDelta))
@@ -160,6 +190,21 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
         if (!fade.Advance(0))
         {
             _fades.Add(fade);
+        }
+    }
+
+    private void WatchSettling()
+    {
+        var look = (Canvas.ScreenRect(SceneObject), TargetGraphic is { } graphic ? Renderer.DrawnAlpha(graphic) : 1);
+        var isSettled = look == _look && IsInteractable && Navigation.IsUncovered(SceneObject);
+        _look = look;
+        if (!isSettled)
+        {
+            _settledSince = double.PositiveInfinity;
+        }
+        else if (double.IsPositiveInfinity(_settledSince))
+        {
+            _settledSince = FrameTime.RealNow;
         }
     }
 

@@ -14,6 +14,7 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
     private readonly Shape _cursor;
     private float _scroll;
     private float _blinkTime;
+    private bool _isAimedAt;
 
     public TextField(Label label, Label? placeholder = null)
     {
@@ -56,13 +57,18 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
         Show();
     }
 
-    /// <summary>Takes the keyboard with the whole text selected, so that typing replaces it.</summary>
+    /// <summary>
+    /// Takes the keyboard with the whole text selected, so that typing replaces it. Opened so by the screen, or by a key that reads on, it
+    /// takes none of the keys that read on (Space, Right, Enter) until the player presses on it, types into it or aims at it with
+    /// the arrows or Tab: a reader's next Space neither blanks the name in it nor submits it.
+    /// </summary>
     public void BeginEditing()
     {
         if (IsInteractable && !IsEditing)
         {
             IsEditing = true;
             Select();
+            _isAimedAt = EventSystem.Current?.Keyboard?.HasAimedAt(SceneObject) == true;
             Edit(_editor.SelectAll);
         }
     }
@@ -98,6 +104,7 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
 
         base.OnPointerDown(pointer);
         BeginEditing();
+        _isAimedAt = true;
     }
 
     public bool WantsDrag(PointerEvent pointer) => Math.Abs(pointer.Delta.X) > Math.Abs(pointer.Delta.Y);
@@ -113,19 +120,26 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
     public void OnText(string text)
     {
         var accepted = string.Concat(text.Where(character => !char.IsControl(character) && Accepts(character)));
-        if (IsEditing && IsInteractable && accepted.Length > 0)
+        if (IsEditing && IsInteractable && accepted.Length > 0 && (_isAimedAt || !string.IsNullOrWhiteSpace(accepted)))
         {
+            _isAimedAt = true;
             Edit(() => _editor.Insert(accepted, CharacterLimit));
         }
     }
 
     public bool OnKey(KeyStroke stroke)
     {
+        if (IsEditing && !_isAimedAt && KeyboardModule.ReadsOn(stroke))
+        {
+            return true;
+        }
+
         if (!IsEditing || !IsInteractable || CommandFor(stroke) is not { } command)
         {
             return false;
         }
 
+        _isAimedAt = true;
         Edit(command);
 
         // Escape is still the back button.

@@ -1,9 +1,11 @@
 namespace Vestrel.Services;
 
-/// <summary>Shows one page of help, and remembers what it was told.</summary>
+/// <summary>Shows one page of help, in the game's language, and remembers what it was told.</summary>
 public sealed class LocalSupportDesk : ISupportDesk
 {
-    private const string Help = "Your progress is saved as you read. Sign in under Settings to carry it to another device.\n\n";
+    private const string Title = "Help Center";
+    private const string Close = "Done";
+    private const string Help = "Your progress is saved as you read. Sign in under Settings to carry it to another device.";
     private const string QuoteId = "When you write to us, tell us your ID, {0}: it is at the top of Settings.";
 
     // Offline the game has no account on the server, so there is no ID to quote.
@@ -19,6 +21,9 @@ public sealed class LocalSupportDesk : ISupportDesk
 
     public string? PushToken { get; private set; }
 
+    /// <summary>Puts a text of the page into the language that the player reads; called each time the page opens.</summary>
+    public Func<string, string> Translate { get; init; } = text => text;
+
     public List<IReadOnlyDictionary<string, object>> Pushes { get; } = [];
 
     public void Install(string platformId, string domain, IReadOnlyDictionary<string, object> configuration) =>
@@ -32,7 +37,8 @@ public sealed class LocalSupportDesk : ISupportDesk
     {
         LastFaqConfiguration = configuration;
         var id = User?.GetValueOrDefault("userName");
-        SystemDialog.Show("Help Center", Help + (string.IsNullOrEmpty(id) ? NoId : string.Format(CultureInfo.InvariantCulture, QuoteId, id)), _ => { }, "Done");
+        var quote = string.IsNullOrEmpty(id) ? Translate(NoId) : string.Format(CultureInfo.InvariantCulture, Translate(QuoteId), id);
+        SystemDialog.Show(Translate(Title), Translate(Help) + "\n\n" + quote, _ => { }, Translate(Close));
     }
 
     public void RegisterPushToken(string token) => PushToken = token;

@@ -35,6 +35,34 @@ public sealed class AlbumScreenTests : AlbumTest
         Assert.Empty(Shared.ResourceState.ResourceState.PendingResourcesState.GetPendingResources());
     }
 
+    [Theory]
+    [InlineData("tap")]
+    [InlineData("key")]
+    public void A_revealed_pack_stays_until_the_player_goes_back_to_the_album(string how)
+    {
+        GivePacks(LargePack);
+        OpenAlbum();
+        Player.Tap("TAP TO OPEN");
+        Player.Tap("Tap to tear it open");
+        Player.Tap("Reveal All");
+        Run(60);
+        Player.Wait("@OpenPackView");
+        Player.Gone("Reveal All");
+
+        if (how == "tap")
+        {
+            Player.Tap("Back to the album");
+        }
+        else
+        {
+            Player.Press(Key.Escape);
+        }
+
+        Player.Gone("@OpenPackView");
+        Player.Wait("@MemoryAlbumView");
+        Assert.Empty(Shared.ResourceState.ResourceState.PendingResourcesState.GetPendingResources());
+    }
+
     [Fact]
     public void Duplicates_flip_to_stars_and_stars_exchange_for_whole_gems()
     {
@@ -51,6 +79,7 @@ public sealed class AlbumScreenTests : AlbumTest
         Player.Wait("Duplicate");
         KeepScreenshot("album-duplicate");
         Player.Tap("Reveal All");
+        Player.Tap("Back to the album");
         Player.Gone("@OpenPackView");
         var stars = State.StarsCount;
         Assert.InRange(stars, 23, 28);
@@ -166,6 +195,7 @@ public sealed class AlbumScreenTests : AlbumTest
         }
 
         Player.Tap("Reveal All");
+        Player.Tap("Back to the album");
         Player.Gone("@OpenPackView");
 
         var drawn = Events.OfType<CardPackOpened>().Single().OpenedCardIds;

@@ -83,9 +83,9 @@ public sealed class HomeTests : MainMenuTest
     }
 
     [Fact]
-    public void A_press_on_the_carousel_reads_the_story_that_it_showed_when_the_press_began_though_it_turns_meanwhile()
+    public void A_press_on_the_carousel_as_it_turns_reads_nothing_and_the_next_reads_the_story_that_it_turned_to()
     {
-        var shown = Featured[0];
+        var featured = Featured;
         OpenHome();
         Player.Wait("@Carousel/ReadButton");
         var read = ((Target)"@Carousel/ReadButton").Find().First();
@@ -98,8 +98,11 @@ public sealed class HomeTests : MainMenuTest
         Run(1);
         HostInput.ReleasePointer(read.Point);
         Run(1);
+        Assert.Empty(Events.OfType<EpisodeStartedEvent>());
 
-        Assert.Equal(shown, Events.OfType<EpisodeStartedEvent>().Single().StoryId);
+        Player.Tap("@Carousel/ReadButton");
+        Run(1);
+        Assert.Equal(featured[1], Events.OfType<EpisodeStartedEvent>().Single().StoryId);
     }
 
     [Fact]

@@ -101,7 +101,7 @@ public sealed class PushTests : MainMenuTest
     }
 
     [Fact]
-    public void Where_the_player_asks_to_be_told_the_button_says_updates_are_on_once_they_are_and_while_the_setting_lets_them()
+    public void The_first_look_says_updates_are_on_once_they_are_and_the_story_page_keeps_asking()
     {
         OpenHome();
         var story = Shared.Profiles.ProfilesContainer.GetProfile<StoryProfile>(6)!;
@@ -113,8 +113,6 @@ public sealed class PushTests : MainMenuTest
         Assert.Equal("Updates On", ButtonText<ComingSoonView>("NotifyButton"));
         Service<ComingSoonView>().Exit();
 
-        Assert.Equal("Updates On", StoryInfoButtonText(story));
-        Shared.PlayerState.PlayerState.PlayerSettings.SetBoolSettings(PlayerSettingsType.Notifications, false);
         Assert.Equal("Notify me", StoryInfoButtonText(story));
     }
 

@@ -75,6 +75,17 @@ public sealed class OnlineTests : OnlineGameTest
         ExpectWarning("No A/B test from the server");
     }
 
+    [Fact]
+    public void A_wait_that_begins_when_the_start_ups_limit_has_run_out_still_has_a_few_seconds_for_its_answer()
+    {
+        Server.Hold(Requests.GetSave);
+        Launch(limitSeconds: 45);
+
+        ExpectWarning("No answer to the save's load from the server within 30 s of asking");
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("No A/B test", StringComparison.Ordinal));
+        Assert.Equal("local", Shared.ZoltUser.ZoltUser!.AbTestName);
+    }
+
     [Theory]
     [InlineData("{\"PlayerStateAccessor\":{\"SessionState\":{\"Sess", "Failed to get save from response: ")]
     [InlineData("{\"PlayerStateAccessor\":[1,2,3],\"x\":null}", "from response: its PlayerStateAccessor is not a record")]

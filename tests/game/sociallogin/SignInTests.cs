@@ -107,6 +107,30 @@ public sealed class SignInTests : OnlineGameTest
         Player.Gone("@SignInButton");
     }
 
+    [Theory]
+    [InlineData(false, true)] // an earlier build kept the provider's id alone, and counted that as signed in
+    [InlineData(true, false)] // this build had the provider's answer, and the server never linked the account
+    public void A_provider_id_kept_without_a_link_counts_only_when_an_earlier_build_kept_it(bool keptByThisBuild, bool counts)
+    {
+        if (keptByThisBuild)
+        {
+            Server.Replace(Requests.GetSocialData, _ => new Reply(Responses.Pong));
+            SignIn();
+            Player.Tap("OK");
+        }
+        else
+        {
+            Preferences.SetString(GoogleSocialLoginController.GoogleUserIdKey, "googleId-local-reader");
+        }
+
+        Restart();
+        AwaitScene();
+        Assert.Equal(counts, Service<GameSocialLoginController>().IsLoggedIn);
+        OpenSettings();
+        Player.Wait("@MusicSlider");
+        Assert.Equal(!counts, ((Target)"@SignInButton").Find().Any());
+    }
+
     private void OpenSettings()
     {
         Scenes.Open("Settings", () =>

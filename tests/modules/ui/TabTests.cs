@@ -49,15 +49,18 @@ public sealed class TabTests : ScreenTest
     }
 
     [Fact]
-    public void A_tab_button_swaps_the_tabs_and_rests_while_its_own_is_open()
+    public void A_tab_button_swaps_the_tabs_and_rests_while_its_own_is_open_where_keys_still_reach_it()
     {
         var view = TabsAt(1, swipeable: false);
         var buttons = view.Tabs.Select((_, index) => Show(new Button().On("Tab").Having(new TabButton(view, index)))).ToList();
-        Assert.Equal([true, false, true, true], buttons.Select(button => button.Interactable));
+        var closings = 0;
+        view.OnTabClosed += _ => closings++;
 
         buttons[3].OnSubmit();
-        Assert.Equal([true, true, true, false], buttons.Select(button => button.Interactable));
+        buttons[3].OnSubmit();
         Assert.Equal([false, false, false, true], view.Tabs.Select(tab => tab.SceneObject.IsActive));
+        Assert.Equal(1, closings);
+        Assert.All(buttons, button => Assert.True(button.Interactable));
     }
 
     [Theory]

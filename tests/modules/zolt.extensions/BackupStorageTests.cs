@@ -122,6 +122,36 @@ public sealed class BackupStorageTests : ClientTest
         Assert.Equal([First, Second, Mine], Remote.Received(Requests.SendSave).Select(save => save.Text("savegame")));
     }
 
+    [Theory]
+    [InlineData("a drop")]
+    [InlineData("the third drop")]
+    [InlineData("a new session")]
+    public void A_backup_left_unanswered_is_sent_again_as_soon_as_the_link_is_back(string after)
+    {
+        for (var drop = 1; after == "the third drop" && drop < 3; drop++)
+        {
+            Server.DropLinks();
+            RunUntil(() => Remote.Received(Requests.GlobalQueue).Count > drop && Connection.CurrentSessionStatus == SessionStatus.Active);
+        }
+
+        if (after == "a new session")
+        {
+            Server.Replace(Requests.SendSave, _ => null);
+            Await(_storage.Save(First, isCritical: true));
+            Client.StopZolt();
+            Reach(SessionStatus.Closed);
+            Server.Behave();
+            Connect();
+        }
+        else
+        {
+            Server.CutAt(Requests.SendSave, 1);
+            Await(_storage.Save(First, isCritical: true));
+        }
+
+        RunUntil(() => Backup() == First, limitSeconds: 5);
+    }
+
     [Fact]
     public void Backups_are_stamped_forward_from_one_session_to_the_next_also_when_the_servers_copy_is_taken()
     {
@@ -140,6 +170,73 @@ public sealed class BackupStorageTests : ClientTest
         var stamps = Remote.Received(Requests.SendSave).Select(save => save.Number("timestamp")).ToList();
         Assert.Equal(stamps.Order(), stamps);
         Assert.Equal(3, stamps.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 0)]
+    [InlineData(true, 50)]
+    public void A_load_given_up_on_holds_every_backup_until_it_is_answered_and_a_late_copy_replaces_the_game_begun_without_it(
+        bool serverHasCopy, int moreSeconds)
+    {
+        if (serverHasCopy)
+        {
+            Await(_storage.Save(Mine, isCritical: true));
+            RunUntil(() => Backup() == Mine, limitSeconds: 5);
+        }
+
+        StartOnANewDeviceWithTheLoadHeld();
+        var copiesTaken = new List<ServerCopyTakenLate>();
+        EventQueue.Subscribe<ServerCopyTakenLate>(copiesTaken.Add);
+        Assert.Equal("", Await(_storage.Load()));
+        ExpectWarning("No answer to the save's load");
+
+        Await(_storage.Save(First, isCritical: true));
+        Await(_storage.Save("{}", isCritical: true, "7_start.json"));
+        Await(_storage.Delete("7_start.json"));
+        Run(moreSeconds);
+        Assert.Empty(Remote.Received(Requests.SendSave));
+        Assert.Empty(Remote.Received(Requests.DeleteFiles));
+
+        Server.Release(Requests.GetSave);
+        RunUntil(() => copiesTaken.Count > 0 || Backup() is not (null or Mine), limitSeconds: 5);
+        Await(_storage.Save(Second, isCritical: true));
+        Run(2);
+
+        Assert.Equal(serverHasCopy ? Mine : Second, Backup());
+        Assert.Equal(serverHasCopy ? 1 : 0, copiesTaken.Count);
+        Assert.StartsWith(serverHasCopy ? Mine : Second, File.ReadAllText(Path.Join(SaveFolder, "game.sav")));
+        Assert.True(moreSeconds == 0 || Remote.Received(Requests.GetSave).Count > 3, "a load that ran out of tries is asked again");
+    }
+
+    [Theory]
+    [InlineData("after the server's copy is taken", 0)]
+    [InlineData("on a device clock ahead of the server's", -16)]
+    [InlineData("on a device clock behind the server's", 16)]
+    public void A_backup_is_stamped_never_behind_the_last_one_sent_nor_ahead_of_the_servers_time(string when, int serverDaysAhead)
+    {
+        Kill();
+        Remote.ClockAhead = TimeSpan.FromDays(serverDaysAhead);
+        _storage = NewStorage();
+        Await(_storage.Save(First));
+        Connect();
+        Await(_storage.Save(Second, isCritical: true));
+        Run(10);
+        if (when.Contains("taken", StringComparison.Ordinal))
+        {
+            _storage.UseOnlyRemoteSave = true;
+            Assert.Equal(Second, Await(_storage.Load()));
+            _storage.UseOnlyRemoteSave = false;
+        }
+
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(() => Backup() == Mine, limitSeconds: 5);
+
+        var serverNow = (DeviceClock.UtcNow + Remote.ClockAhead - DateTime.UnixEpoch).TotalSeconds;
+        var stamps = Remote.Received(Requests.SendSave).Select(save => save.Number("timestamp")).ToList();
+        Assert.Equal(stamps.Order(), stamps);
+        Assert.All(stamps, stamp => Assert.InRange(stamp, 1, serverNow + 1));
+        Assert.InRange(long.Parse(File.ReadAllLines(Path.Join(SaveFolder, "game.sav"))[^1], CultureInfo.InvariantCulture), 1, serverNow);
     }
 
     [Fact]
@@ -189,6 +286,20 @@ public sealed class BackupStorageTests : ClientTest
         Connect();
 
         Assert.Equal("", Await(_storage.Load()));
+    }
+
+    // A device whose saves were lost, as on a new one, starting up as the game does, and a server that is slow to answer its load.
+    private void StartOnANewDeviceWithTheLoadHeld()
+    {
+        Kill();
+        Directory.Delete(SaveFolder, recursive: true);
+        Remote.Forget();
+        Server.Hold(Requests.GetSave);
+        var wait = Spawn(new StartupServerWait(Connection));
+        _storage = (IServerBackedStorage)Spawn(
+            new GameLocalWithZoltStorageProvider(new(new StorageSettings()), new(), Connection, wait)).Storage();
+        Connect();
+        wait.Begin(30);
     }
 
     private string? Backup() => Server.Store.ReadBackup(Server.Store.UserOf(UserId), "")?.Text;

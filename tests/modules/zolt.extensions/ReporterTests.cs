@@ -42,7 +42,7 @@ public sealed class ReporterTests : ClientTest
     }
 
     [Fact]
-    public void Frames_that_cannot_be_read_are_reported_once_per_kind_and_connection()
+    public void Frames_that_cannot_be_read_are_warned_of_with_their_bytes_once_per_kind_and_connection_and_never_reported()
     {
         Spawn(new ErrorLogReporter());
         Step();
@@ -62,15 +62,15 @@ public sealed class ReporterTests : ClientTest
 
         Run(6);
 
-        // Two connections, two kinds, and three lines for each: the two of the decoder and the connector's.
-        var entries = Remote.Received(Requests.GameError).SelectMany(batch => batch.Text("errors").Split('\n'))
-            .Where(line => line.StartsWith('[')).ToList();
-        Assert.Equal(2 * 2 * 3, entries.Count);
-        Assert.All(entries, entry => Assert.StartsWith("[1] ", entry));
-        ExpectError("Deserialize error");
-        ExpectError("Exception");
+        // Two connections, two kinds, three frames of each: the decoder's line and the connector's for every frame.
+        Assert.Empty(Remote.Received(Requests.GameError));
+        Assert.Equal(2 * 2 * 3 * 2, Logged.Count(entry => entry.Kind == LogKind.Warning && IsAboutAFrame(entry.Message)));
+        Assert.Equal(2 * 2, Logged.Count(entry => entry.Message.Contains("the frame begins", StringComparison.Ordinal)));
         ExpectWarning("Deserialize error");
-        ExpectWarning("Exception");
+
+        static bool IsAboutAFrame(string message) =>
+            message.Contains("Deserialize error", StringComparison.Ordinal) && !message.Contains("the frame begins", StringComparison.Ordinal)
+            || message.Contains("Exception", StringComparison.Ordinal);
     }
 
     [Fact]

@@ -270,7 +270,7 @@ public sealed class SessionTests : ClientTest
 
         Assert.Single(Remote.Received(Requests.GlobalQueue));
         Assert.All(Logged, entry => Assert.InRange(entry.Message.Length, 0, 2000));
-        Array.ForEach<string>(kind == "huge" ? ["too large"] : ["Deserialize error", "Exception"], ExpectError);
+        Array.ForEach<string>(kind == "huge" ? ["too large"] : ["Deserialize error", "Exception"], ExpectWarning);
     }
 
     private void Raise(Func<object, int, MessagePackAllowedTypeDictionary, Action<Response>, MakeRequestEventData> way, int type) =>

@@ -69,7 +69,7 @@ bool Play(ParseResult line, DirectoryInfo dataFolder)
     Action<LogEntry> log = watch.Report;
     if (line.GetValue(printLog))
     {
-        log += entry => Terminal.Out.WriteLine($"[{FrameTime.RealNow:0.00}] {entry.Kind}: {entry.PlainMessage}");
+        log += PrintedLog.To(Terminal.Out);
     }
 
     using var host = new SteppedHost(options, start, line.GetValue(seed), log, line.GetValue(window), line.GetValue(byHand))

@@ -36,6 +36,9 @@ internal sealed class ServerSteps : IDisposable
         "push" => Push(Whole(step), step.IsAtEnd ? [] : new() { [step.ReadWord()] = Whole(step) }),
         "status" => ForceStatus(Whole(step), Whole(step)),
         "ignore" => Ignore(Whole(step)),
+        "hold" => Hold(Whole(step)),
+        "release" => Release(Whole(step)),
+        "twice" => RepeatAnswersAfter(step.ReadNumber()),
         "latency" => SetLatency(step.ReadNumber()),
         "login" => LogInOnlyAt(step.ReadWord()),
         "new-users" => TellNewUsers(step.ReadWord()),
@@ -52,6 +55,13 @@ internal sealed class ServerSteps : IDisposable
     private Action ForceStatus(int responseType, int status) => () => _server.ForceStatus(responseType, status);
 
     private Action Ignore(int requestType) => () => _server.Replace(requestType, _ => null);
+
+    private Action Hold(int requestType) => () => _server.Hold(requestType);
+
+    private Action Release(int requestType) => () => _server.Release(requestType);
+
+    private Action RepeatAnswersAfter(double milliseconds) =>
+        () => _server.RepeatAnswersAfter = milliseconds > 0 ? TimeSpan.FromMilliseconds(milliseconds) : null;
 
     private Action SetLatency(double milliseconds) => () => _server.Latency = TimeSpan.FromMilliseconds(milliseconds);
 

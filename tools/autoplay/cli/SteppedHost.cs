@@ -67,6 +67,7 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
     {
         "server" => LocalServer?.Read(step, player) ?? throw new StepFailedException("the server steps need --online"),
         "erase" => RestartAfter(name => Directory.Delete(Path.Join(_dataFolder, name), recursive: true), ReadName(step)),
+        "reinstall" => RestartAfter(_ => Reinstall(), ""),
         "device" => RestartAfter(name => _dataFolder = Directory.CreateDirectory($"{options.DataFolder}/Devices/{name}").FullName, ReadName(step)),
         "notification" => RestartAfter(json => _tappedNotification = json, step.ReadRest()),
         "culture" => RestartAfter(SetCulture, step.ReadWord()),
@@ -114,6 +115,23 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
         if (Shell.Current is RecordingShell desktop)
         {
             desktop.Refusal = present ? null : NoBrowser;
+        }
+    }
+
+    // What a reinstall leaves on a device is its id, which the server knows it by. The other devices, the local server's folder and
+    // the log are the run's own.
+    private void Reinstall()
+    {
+        foreach (var entry in new DirectoryInfo(_dataFolder).EnumerateFileSystemInfos())
+        {
+            if (entry is DirectoryInfo { Name: not ("Devices" or "LocalServer") } folder)
+            {
+                folder.Delete(recursive: true);
+            }
+            else if (entry is FileInfo { Name: not ("device-id" or "game.log") } file)
+            {
+                file.Delete();
+            }
         }
     }
 

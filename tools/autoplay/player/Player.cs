@@ -108,6 +108,26 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
         Frame();
     }
 
+    /// <summary>
+    /// Presses a key at every interval until the target is seen, as a player who only reads on does. Gives up once the screen has said
+    /// nothing new for as long as patience lasts: the keys no longer move anything on, or only open and close the same things.
+    /// </summary>
+    public void PressEvery(float seconds, KeyStroke stroke, Target target)
+    {
+        var (seen, stillSeconds) = (new HashSet<string>(), 0f);
+        while (!target.Find().Any())
+        {
+            stillSeconds = Sight.Texts().Count(seen.Add) > 0 ? 0 : stillSeconds + seconds;
+            if (stillSeconds > Patience)
+            {
+                throw new StepFailedException($"{stroke.Key} did not get to {target}");
+            }
+
+            Press(stroke.Key, stroke.Modifiers);
+            RunUntil(() => target.Find().Any(), seconds);
+        }
+    }
+
     /// <summary>Draws the screen into a PNG file, a portrait one at half size unless told otherwise.</summary>
     public void Shot(string path, float? scale = null)
     {

@@ -50,7 +50,8 @@ public static class Reader
             .Concat(controls.Where(control => IsCalled(control.Subject!, OptionName) && IsFree(control.Subject!)));
         foreach (var control in wanted)
         {
-            return control.Point;
+            // An answer that has only just appeared takes no tap yet; a reader reads it meanwhile.
+            return control.Subject!.Get<Control>() is { TakesPressNow: false } ? null : control.Point;
         }
 
         // Never buy something just because it lies where the page is tapped.

@@ -95,6 +95,7 @@ public sealed class ScriptRunner
         "type" => Do(_player.Type, step.ReadText()),
         "key" => Do(stroke => _player.Press(stroke.Key, stroke.Modifiers), step.ReadKey()),
         "run" => Do(_player.Run, step.ReadNumber()),
+        "every" => ReadEvery(step.ReadNumber(), step),
         "clock" => Do(seconds => DeviceClock.Shift(TimeSpan.FromSeconds(seconds)), step.ReadNumber()),
         "pause" => Do(SetPaused, true),
         "resume" => Do(SetPaused, false),
@@ -113,6 +114,13 @@ public sealed class ScriptRunner
         step.ReadOptional("after") ? Do(_player.TapAfter, target, step.ReadNumber())
         : step.ReadOptional("at") && step.ReadWord() == "once" ? Do(_player.TapAtOnce, target)
         : Do(_player.Tap, target);
+
+    private Action ReadEvery(float seconds, Step step)
+    {
+        var stroke = step.ReadWord() == "key" ? step.ReadKey() : throw new StepFailedException("'key' was expected");
+        var target = step.ReadWord() == "until" ? step.ReadTarget() : throw new StepFailedException("'until' was expected");
+        return () => _player.PressEvery(seconds, stroke, target);
+    }
 
     private static Action Do<T>(Action<T> action, T argument) => () => action(argument);
 

@@ -3,10 +3,13 @@ namespace Vestrel.Autoplay;
 /// <summary>Something seen on screen, and the point at which a player would tap it.</summary>
 public readonly record struct Sighting(SceneObject? Subject, Vector2 Point)
 {
-    /// <summary>Whether a tap would get through to the thing's own button, if it has one, and be taken.</summary>
+    /// <summary>
+    /// Whether a tap would get through to the thing's own button, if it has one, and be taken: a button that decides takes none until
+    /// it has stood still for a moment.
+    /// </summary>
     public bool IsTappable =>
         Bubbling.Receiver<IClickHandler>(Subject) is not { } button
-        || (EventSystem.Reaches(button, Point) && button.Get<Control>() is not { IsInteractable: false });
+        || (EventSystem.Reaches(button, Point) && button.Get<Control>() is not ({ IsInteractable: false } or { TakesPressNow: false }));
 
     /// <summary>Whether it is, or lies in, something that takes clicks.</summary>
     public bool IsButton => Bubbling.Receiver<IClickHandler>(Subject) is not null;

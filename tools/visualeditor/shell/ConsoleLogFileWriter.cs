@@ -13,6 +13,7 @@ internal sealed class ConsoleLogFileWriter : VyrnBehaviour
 
     private readonly ConcurrentQueue<string> _logQueue = [];
     private string? _logFilePath;
+    private IDisposable? _following;
     private double _lastFlushTime;
 
     public void Init(VisualEditorSettings settings)
@@ -25,7 +26,7 @@ internal sealed class ConsoleLogFileWriter : VyrnBehaviour
             FileUtility.EnsureFolderExists(folder);
             File.WriteAllText(path, Header(start));
             _logFilePath = path;
-            Log.Written += OnLogWritten;
+            _following = LogSink.Open(OnLogWritten);
         });
     }
 
@@ -40,7 +41,7 @@ internal sealed class ConsoleLogFileWriter : VyrnBehaviour
 
     protected override void OnDestroy()
     {
-        Log.Written -= OnLogWritten;
+        _following?.Dispose();
         Flush();
     }
 
@@ -63,8 +64,8 @@ internal sealed class ConsoleLogFileWriter : VyrnBehaviour
         }
     }
 
-    private void OnLogWritten(LogEntry entry) =>
-        _logQueue.Enqueue($"[{entry.Kind.TypeName()}] {entry.PlainMessage}\n" + (entry.IsFailure ? entry.StackTrace + "\n" : ""));
+    private void OnLogWritten(PlainLogLine entry) =>
+        _logQueue.Enqueue($"[{entry.Kind.TypeName()}] {entry.Text}\n" + (entry.IsFailure ? entry.StackTrace + "\n" : ""));
 
     private void Flush()
     {

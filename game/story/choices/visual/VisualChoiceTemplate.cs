@@ -20,6 +20,7 @@ internal static class VisualChoiceTemplate
         Graphic[] borders = [Border(y: -478), Border(y: -480 - ViewportHeight)];
         var grid = new VisualChoiceGrid(scroll, Template.Of(() => Row(cardHeight)), Template.Of(() => Card(shared, cardHeight)), borders);
         var confirm = Kit.Button("ConfirmButton", "Confirm", width: 620).Place(Anchor.Bottom, y: 230).PivotAt(Anchor.Center);
+        confirm.Decides = true;
 
         var root = Kit.Fader("VisualChoiceView").Fill()
             .With([new Shape { Color = Palette.Dim }.On("Veil").Fill(), question, scroll, .. borders, confirm]);

@@ -9,6 +9,13 @@ public sealed class TextingChoiceOptionButton(TextingViewSettings textingViewSet
     private readonly ButtonLook _plainLook = button.Look;
     private ChoiceOptionData? _data;
 
+    public SceneObject Button => button.SceneObject;
+
+    /// <summary>Whether it waits for a tap now.</summary>
+    public bool IsOffered => _data is not null && button.IsInteractable;
+
+    public bool IsFree => _data?.IsFree ?? false;
+
     public void Init(ChoiceOptionData data)
     {
         _data = data;
@@ -30,7 +37,11 @@ public sealed class TextingChoiceOptionButton(TextingViewSettings textingViewSet
         button.Clicked.Add(HandleClick);
     }
 
-    public void StopListening() => button.Clicked.Clear();
+    public void StopListening()
+    {
+        button.Clicked.Clear();
+        _data = null;
+    }
 
     private void HandleClick()
     {

@@ -21,6 +21,9 @@ public sealed class TextingChoiceView(
         return offers;
     }
 
+    /// <summary>The reply that keys are shown first, a free one before one that costs; none while none waits for a tap.</summary>
+    public SceneObject? FirstReply => choiceOptions.Where(button => button.IsOffered).OrderBy(button => !button.IsFree).FirstOrDefault()?.Button;
+
     public void StopListening()
     {
         foreach (var button in choiceOptions)

@@ -173,6 +173,20 @@ public static class Renderer
         return seen is not null;
     }
 
+    /// <summary>How opaque a drawable is drawn, its groups' fading included; 0 when it is not drawn.</summary>
+    internal static float DrawnAlpha(Drawable drawable)
+    {
+        foreach (ref readonly var item in ListScreen())
+        {
+            if (item.Drawable == drawable)
+            {
+                return item.Color.A;
+            }
+        }
+
+        return 0;
+    }
+
     internal static void RenderView(Texture target, SceneObject? subtree, Matrix3x2 worldToPixels, int layerMask, Color background) =>
         target.Paint(canvas => DrawView(canvas, target.Size, subtree, worldToPixels, layerMask, background));
 

@@ -14,7 +14,7 @@ public sealed class ChatTests : ModeTest
         EqualityComparer<(float, float)>.Create((a, b) => Math.Abs(a.Item1 - b.Item1) < 1 && Math.Abs(a.Item2 - b.Item2) < 1);
 
     [Fact]
-    public void Incoming_lines_come_by_themselves_and_the_players_wait_for_send_also_after_a_restart()
+    public void Incoming_lines_come_by_themselves_and_the_players_wait_for_a_tap_on_the_chat_or_send_also_after_a_restart()
     {
         Read(WithMaren, Says("Low tide at nine. Bring boots."), Says("Only if you do the rowing.", character: 0), Says("k"), End, Narrates("Done."));
         Player.Wait("@Dot0");
@@ -26,13 +26,10 @@ public sealed class ChatTests : ModeTest
         Player.Press(Key.Escape);
         Player.Gone("@TextingParticipantsView");
 
-        TapPage();
-        Player.Tap("Bring boots.");
-        Run(3);
-        Assert.Single(Scenes.FindAll<TextingBubble>());
-
         RelaunchAndResume();
-        Player.Tap(Send);
+        Settle("Only if you do the rowing.");
+        Assert.Empty(Scenes.FindAll<TextingBubble>());
+        TapPage();
         Settle("Tap to leave the chat");
         Assert.Equal(2, Scenes.FindAll<TextingBubble>().Count());
 
