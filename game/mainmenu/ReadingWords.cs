@@ -25,7 +25,11 @@ internal static class ReadingWords
                 "Restart Episode",
                 "Are you sure you want to restart this episode?\nIf you have made progress in later episodes, it will be lost.",
                 "Yes", Confirm, "No", onNo, GenericPopupExitAction.Cancel, exitOnTap: true, exitOnConfirm: false)
-            .OnCreated += popup => question = popup;
+            .OnCreated += popup =>
+            {
+                question = popup;
+                popup.GetConfirmButton().Button.Decides = true;
+            };
 
         void Confirm()
         {

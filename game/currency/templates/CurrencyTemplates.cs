@@ -22,6 +22,7 @@ internal static class CurrencyTemplates
         var flyingGem = Kit.Icon("icon_gem", 120).At(0, 40).Inactive();
         var info = Kit.RoundButton("InfoButton", "info", 76, Palette.Mist, Palette.Ink).Place(Anchor.TopLeft, 28, -28).IgnoreLayout();
         var exchange = Kit.Button("ExchangeButton", "Exchange", ButtonLook.Positive);
+        exchange.Decides = true;   // it spends every coin
         var hud = frame.Root.GetOrAdd<HudElementsStateSwitcher>();
 
         var view = frame.Menu(

@@ -27,15 +27,21 @@ public sealed class StoryCarousel(
     private Tween? _switchTween;
     private Tween? _buttonTween;
     private Offer? _offer;
-    private (Offer? Offer, int ReleasedInFrame)? _pressed;
 
     public StoryCarouselSettings Settings { get; init; } = new();
 
     private StoryReadingController Reading => storyContainer.Require<StoryReadingController>();
 
+    // Where the carousel is turning to, or stands: from the first frame of a turn it is the incoming story, whose slide is not yet in.
     private int StoryId => _storiesToShow[_showingStoryIndex];
 
-    public void OnCarouselClick() => ShowInfo(StoryId);
+    public void OnCarouselClick()
+    {
+        if (_offer is { } offer)
+        {
+            ShowInfo(offer.StoryId);
+        }
+    }
 
     public void HandleSwipeToSwitchStories(Vector2 dragDelta)
     {
@@ -48,7 +54,6 @@ public sealed class StoryCarousel(
     protected override void OnWake()
     {
         base.OnWake();
-        confirmButton.SceneObject.Add(new PressWatch(this));
         confirmButton.Clicked.Add(Confirm);
 
         // It begins an episode, or spends for one: a press reaches it only once it has stood still after a turn, on the story shown.
@@ -89,8 +94,10 @@ public sealed class StoryCarousel(
     protected override void OnDisable()
     {
         base.OnDisable();
-        _switchTween?.Kill();
-        _buttonTween?.Kill();
+
+        // A turn cut short would leave the card offering nothing: it ends where it was going.
+        _switchTween?.Complete();
+        _buttonTween?.Complete();
     }
 
     private void FillStoriesToShow() => _storiesToShow = catalogue.CarouselStories(Reading.GetNextConversationData);
@@ -126,14 +133,7 @@ public sealed class StoryCarousel(
         price.SetPrice(next.ReadingPrice);
     }
 
-    // What the button offered when the press on it began, even if the carousel has turned to another story before its release. The
-    // button offers the story that it leaves until the next one has come in.
-    private void Confirm()
-    {
-        var offer = _pressed is { ReleasedInFrame: var frame } pressed && frame == FrameTime.Frame ? pressed.Offer : _offer;
-        _pressed = null;
-        offer?.Act(offer.StoryId);
-    }
+    private void Confirm() => _offer?.Act(_offer.StoryId);
 
     private void ShowInfo(int story) => StoryInfoView.Show(uiContainer, story, Placement, shelf: "");
 
@@ -181,6 +181,10 @@ public sealed class StoryCarousel(
         }
 
         _switchTween?.Complete();
+
+        // The card offers nothing while it turns, from the very frame in which it begins to: the button has not yet moved then, nor
+        // the picture changed, and a press there would land between two stories.
+        _offer = null;
         _showingStoryIndex = (index + _storiesToShow.Count) % _storiesToShow.Count;
         dots.SelectIndex(_showingStoryIndex);
         AnimateStorySwitch(fromRight ? MoveFromSideDirection.Right : MoveFromSideDirection.Left);
@@ -216,19 +220,6 @@ public sealed class StoryCarousel(
     /// <summary>The carousel has two, which change places with every switch.</summary>
     public sealed record Slide(StoryCover Cover, StorySummaryView Summary);
 
+    /// <summary>What the card offers, button and picture alike: the story whose slide is in, and what its button does with it.</summary>
     private sealed record Offer(int StoryId, Action<int> Act);
-
-    /// <summary>Tells the carousel when a press on its button begins and ends: the click that follows comes after both.</summary>
-    private sealed class PressWatch(StoryCarousel carousel) : Component, IPressHandler
-    {
-        public void OnPointerDown(PointerEvent pointer) => carousel._pressed = (carousel._offer, -1);
-
-        public void OnPointerUp(PointerEvent pointer)
-        {
-            if (carousel._pressed is { } pressed)
-            {
-                carousel._pressed = pressed with { ReleasedInFrame = FrameTime.Frame };
-            }
-        }
-    }
 }

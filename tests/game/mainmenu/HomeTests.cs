@@ -105,6 +105,61 @@ public sealed class HomeTests : MainMenuTest
         Assert.Equal(featured[1], Events.OfType<EpisodeStartedEvent>().Single().StoryId);
     }
 
+    // A quick click, both of its ends in one frame, in the frame after the turn began: nothing has moved yet, but the card offers
+    // another story than the one it shows.
+    [Theory]
+    [InlineData("@Carousel/ReadButton")]
+    [InlineData("@Carousel/Card/Picture")]
+    public void A_click_in_the_first_frame_of_a_turn_reaches_nothing_and_the_next_one_the_story_turned_to(string where)
+    {
+        var featured = Featured;
+        OpenHome();
+        Player.Wait("@Carousel/ReadButton");
+        var point = ((Target)where).Find().First().Point;
+        var card = Scenes.Find<StoryCarousel>()!.SceneObject;
+        while (card.SelfAndDescendants().Count(part => part.Name == "Summary" && part.IsActive) < 2)
+        {
+            Step();
+        }
+
+        HostInput.PressPointer(point);
+        HostInput.ReleasePointer(point);
+        Run(1);
+        Assert.Null(Scenes.Find<StoryInfoView>());
+        Assert.Empty(Events.OfType<EpisodeStartedEvent>());
+
+        Player.Tap(where);
+        if (where != "@Carousel/ReadButton")
+        {
+            Player.Tap("@StoryInfoView/ReadButton");
+        }
+
+        Run(1);
+        Assert.Equal(featured[1], Events.OfType<EpisodeStartedEvent>().Single().StoryId);
+    }
+
+    [Fact]
+    public void A_carousel_put_away_as_it_turns_comes_back_on_the_story_it_turned_to()
+    {
+        var featured = Featured;
+        OpenHome();
+        Player.Wait("@Carousel/ReadButton");
+        var read = ((Target)"@Carousel/ReadButton").Find().First().Subject!;
+        while (read.LocalScale.X >= 1)
+        {
+            Step();
+        }
+
+        var carousel = Scenes.Find<StoryCarousel>()!.SceneObject;
+        carousel.SetActive(false);
+        Step();
+        carousel.SetActive(true);
+
+        Player.Tap("@Carousel/ReadButton");
+        Run(1);
+        Assert.Equal(featured[1], Events.OfType<EpisodeStartedEvent>().Single().StoryId);
+    }
+
     [Fact]
     public void A_sideways_wheel_moves_the_shelf_under_the_pointer_and_a_plain_one_the_page()
     {
