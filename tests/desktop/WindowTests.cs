@@ -229,7 +229,15 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
         Scenes.Add(new Canvas().On("Place").With(new Image { Sprite = new Sprite(place) }.On("Picture").Fill()));
         SampleScene.Open();
         Scenes.Roots.Single(root => root.Name == "Sample").Find("Backdrop")!.Require<Shape>().Alpha = 0.8f;
-        var still = (StillBottom)typeof(GameWindow).GetField("_still", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(window)!;
+
+        // A note over the moving picture, kept as a picture of its own and laid over it.
+        var shadow = new Shadow(Color.Black.WithAlpha(0.6f), new Vector2(0, -12), Blur: 16);
+        var note = new Shape { Color = Color.Hex(0xFFF8EE), Radius = 48, Shadow = shadow }.On("Note").Place(Anchor.Bottom, 0, 120).Size(900, 320);
+        Scenes.Add(new Canvas().On("Note").With(
+            note.With(
+                new Label { Text = "Over the move", FontSize = 80, Color = Color.Hex(0x2A1724) }.On("Words").Fill(margin: 40),
+                new Shape { Color = Color.Hex(0xF6B93F), IsEllipse = true }.On("Dot").Place(Anchor.Left, 60, 0).Size(90))));
+        var still = (StillRuns)typeof(GameWindow).GetField("_still", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(window)!;
         for (var frame = 0; frame < 5; frame++)
         {
             Step();
@@ -238,20 +246,32 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
 
         Step();
         using var kept = SKBitmap.FromImage(window.Paint()!.Snapshot());
-        var count = still.Count;
+        var (count, over) = (still.Count, still.RunsOverMotion);
 
         // With nothing kept, the same screen is drawn whole.
         still.Dispose();
         using var whole = SKBitmap.FromImage(window.Paint()!.Snapshot());
 
         Assert.InRange(count, 1, int.MaxValue);
-        Assert.Equal(0, still.Count);
+        Assert.Equal((1, 0), (over, still.Count));
 
-        // On the card a few pixels come out a shade apart, and nothing more.
+        // On the card a few pixels come out a shade apart, and nothing more. The note's smoothed edge over its own shadow, laid over the
+        // move as one picture, rounds a shade apart from the two painted over it one by one.
         var (expected, shown) = (whole.Pixels, kept.Pixels);
+        var viewport = new Letterbox(new Vector2(whole.Width, whole.Height), Screen.Size).Viewport;
+        var noteRect = Canvas.ScreenRect(note.SceneObject);
+        var scale = viewport.Height / Screen.Size.Y;
+        var notePixels = SKRectI.Inflate(
+            SKRectI.Round(SKRect.Create(
+                viewport.Left + (noteRect.X * scale), viewport.Top + ((Screen.Size.Y - noteRect.Y - noteRect.Height) * scale),
+                noteRect.Width * scale, noteRect.Height * scale)),
+            16,
+            16);
         var off = expected.Zip(shown, Distance).ToList();
-        Assert.InRange(off.Max(), 0, gl ? 1 : 0);
-        Assert.InRange(off.Count(distance => distance > 0), 0, expected.Length / 10_000);
+        var offOutside = off.Where((distance, i) => distance > 0 && !notePixels.Contains(i % whole.Width, i / whole.Width)).ToList();
+        Assert.InRange(off.Max(), 0, 1);
+        Assert.InRange(offOutside.DefaultIfEmpty().Max(), 0, gl ? 1 : 0);
+        Assert.InRange(offOutside.Count, 0, expected.Length / 10_000);
     }
 
     [Theory]

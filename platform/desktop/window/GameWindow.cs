@@ -13,7 +13,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     private readonly IWindowSurface _surface;
-    private readonly StillBottom _still = new();
+    private readonly StillRuns _still = new();
     private SKRectI _changed;
     private SDL_DisplayID _display;
     private float _largestViewport;

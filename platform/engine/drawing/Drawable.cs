@@ -45,6 +45,12 @@ public abstract class Drawable : Component
     /// <summary>Whether, at full alpha, nothing shows through anywhere within the bounds. What it covers is not drawn.</summary>
     protected internal virtual bool IsOpaque => false;
 
+    /// <summary>Whether it paints by mixing with what lies behind, so that painted apart and laid over that, it would not look the same.</summary>
+    internal virtual bool BlendsWithBehind => Material?.BlendsWithBehind ?? false;
+
+    /// <summary>Whether it paints nothing of its own, so that only a material would show it.</summary>
+    internal virtual bool IsBlank => false;
+
     internal void DrawPlain(in DrawContext context) => Draw(context);
 
     /// <summary>Stores a setting and, if it differs, asks for a new frame. Returns whether it differed.</summary>

@@ -21,12 +21,14 @@ public abstract class DrawingTest : EngineTest
 
     protected static Vector2 Point(float x, float y) => Screen.Size / 2 + new Vector2(x, y);
 
-    protected static void AssertScreen(params (float X, float Y, Color Color)[] expected)
+    protected static void AssertScreen(params (float X, float Y, Color Color)[] expected) => AssertScreen(ShotScale, expected);
+
+    protected static void AssertScreen(float scale, params (float X, float Y, Color Color)[] expected)
     {
-        using var shot = Renderer.Screenshot(ShotScale);
+        using var shot = Renderer.Screenshot(scale);
         foreach (var (x, y, color) in expected)
         {
-            var pixel = Point(x, y) * ShotScale;
+            var pixel = Point(x, y) * scale;
             AssertColor(color, shot.GetPixel((int)pixel.X, (int)pixel.Y), $"at ({x}, {y})");
         }
     }

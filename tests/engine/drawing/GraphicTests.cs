@@ -49,6 +49,21 @@ public sealed class GraphicTests : DrawingTest
         AssertScreen((0, 0, new Color(0.5f, 0, 0)), (0, -115, new Color(0, 0, 0.5f)));
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.37f)]
+    public void A_shape_of_its_own_path_follows_its_size_and_the_scale_that_it_is_drawn_at(float scale)
+    {
+        var shape = new Shape { Path = new ShapePath("M0 0L100 0L0 100Z", 100, 100), Color = Red };
+        Show(shape.On("Corner").Size(100, 100));
+        AssertScreen(scale, (-40, 40, Red), (40, -40, Black), (50, 40, Black));
+
+        // Stretched, the corner reaches where it did not, and leaves where it was.
+        shape.SceneObject.Size(200, 100);
+        Step();
+        AssertScreen(scale, (-90, 40, Red), (50, 40, Red), (40, -40, Black), (-40, -45, Black));
+    }
+
     [Fact]
     public void Nested_clips_cut_their_children_and_end_with_them()
     {

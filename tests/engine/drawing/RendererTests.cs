@@ -219,10 +219,14 @@ public sealed class RendererTests : DrawingTest
     [InlineData("moved", true)]
     [InlineData("material", true)]
     [InlineData("picture", true)]
+    [InlineData("caption's words", true)]
+    [InlineData("bubble's words", true)]
+    [InlineData("bubble's tint", true)]
+    [InlineData("bubble moved", true)]
     [InlineData("covered", false)]
     [InlineData("moving box inside the clip of the still ones", false)]
     [InlineData("none, with plain colours under the moving box", false)]
-    public void A_still_bottom_is_kept_as_one_picture_under_what_moves_and_every_frame_is_as_if_drawn_whole(
+    public void Still_runs_are_kept_as_pictures_under_and_between_what_moves_and_every_frame_is_as_if_drawn_whole(
         string change, bool keptAfter)
     {
         const int Frames = 12;
@@ -231,18 +235,22 @@ public sealed class RendererTests : DrawingTest
         var viewport = new SKRect(5.5f, 3.25f, 275.5f, 483.25f);
         var place = new Image { Sprite = new Sprite(Texture.FromPixels(3, 2, [Red, Green, Blue, Yellow, White, Grey])) };
         var figure = new Image { Sprite = new Sprite(Solid(White)), Color = Green.WithAlpha(0.6f) };
+        var caption = new Label { Text = "The harbour", FontSize = 90, Color = Black };
         var bob = Box(Red, 120);
         var rain = new ParticleStyle { Colors = [White], Size = 30, Speed = 400, Direction = 270, Area = new(900, 60) };
         var cover = Box(Blue).Fill().Inactive();
+        var words = new Label { Text = "Rain again", FontSize = 80, Shadow = new(Black, new(6, -6), Blur: 4) };
+        var bubble = new Shape { Color = Grey.WithAlpha(0.7f), Radius = 60, Shadow = new(Black.WithAlpha(0.5f), new(0, -12), Blur: 10) };
         var window = new RectClip { Radius = 60 }.On("Window").Fill(margin: 20).With(
             place.On("Place").Fill(),
-            figure.On("Figure").Size(900, 2000));
+            figure.On("Figure").Size(900, 2000),
+            caption.On("Caption").Size(700, 120).At(0, 600));
         var sharesClip = change.Contains("clip");
         Show(
             window,
             new SceneObject("Rain").At(0, 1100).Having(new ParticleEmitter(rain) { Prewarms = true }),
+            bubble.On("Bubble").Size(700, 400).At(0, -300).With(words.On("Words").Size(600, 200), Box(White, 100).At(0, 120)),
             sharesClip ? null : bob,
-            new Label { Text = "Rain again" }.On("Line").Size(600, 100),
             cover);
         if (sharesClip)
         {
@@ -256,12 +264,12 @@ public sealed class RendererTests : DrawingTest
             (place.Sprite, figure.Sprite) = (null, null);
         }
 
-        using var still = new StillBottom();
+        using var still = new StillRuns();
         using var kept = SKSurface.Create(new SKImageInfo(290, 500));
         using var whole = SKSurface.Create(new SKImageInfo(290, 500));
         for (var frame = 0; frame < Frames; frame++)
         {
-            bob.SceneObject.At(0, 40 * MathF.Sin(frame));
+            bob.SceneObject.At(0, 40 * MathF.Sin(frame) - 250);
             if (frame == ChangeFrame)
             {
                 Action? make = change switch
@@ -270,6 +278,10 @@ public sealed class RendererTests : DrawingTest
                     "moved" => () => figure.SceneObject.At(30, 0),
                     "material" => () => figure.Material = new Material(),
                     "picture" => () => place.Sprite = new Sprite(Solid(Blue)),
+                    "caption's words" => () => caption.Text = "The quay",
+                    "bubble's words" => () => words.Text = "Rain still",
+                    "bubble's tint" => () => bubble.Tint = Yellow,
+                    "bubble moved" => () => bubble.SceneObject.At(0, -280),
                     "covered" => () => cover.SceneObject.SetActive(true),
                     _ => null,
                 };
@@ -284,13 +296,50 @@ public sealed class RendererTests : DrawingTest
             whole.Canvas.Clear(SKColors.Black);
             Renderer.Draw(whole.Canvas, viewport);
 
-            Assert.True(Pixels(whole).SequenceEqual(Pixels(kept)), $"Frame {frame} differs from the one drawn whole.");
-            var isKept = !sharesClip && isWorthKeeping && (frame is >= SteadyFrames and < ChangeFrame || (keptAfter && frame >= ChangeFrame + SteadyFrames));
-            Assert.Equal(isKept, still.Count > 0);
+            AssertAsDrawnWhole(Pixels(whole), Pixels(kept), OnCanvas(Canvas.ScreenRect(bubble.SceneObject), viewport), frame);
+            var isSteady = frame is >= SteadyFrames and < ChangeFrame || (keptAfter && frame >= ChangeFrame + SteadyFrames);
+            // A new material or picture may change anything, and lets go of every picture.
+            var (keepsBottom, keepsBubble) = (change.Contains("bubble"),
+                change is "colour" or "moved" or "caption's words" || sharesClip || !isWorthKeeping);
+            var isBottomKept = !sharesClip && isWorthKeeping && (isSteady || (keepsBottom && frame >= SteadyFrames));
+            var isBubbleKept = isSteady || (keepsBubble && frame >= SteadyFrames);
+            Assert.Equal(
+                (isBottomKept, isBubbleKept ? 1 : 0),
+                (still.Count > (isBubbleKept ? 3 : 0), still.RunsOverMotion));
 
-            // Once all has run before, a frame drawn over the picture takes no memory.
-            Assert.True(!isKept || frame <= ChangeFrame + SteadyFrames || allocated == 0, $"Frame {frame} allocated {allocated} bytes.");
+            // Once all has run before, a frame drawn over the pictures takes no memory.
+            Assert.True(!isSteady || frame <= ChangeFrame + SteadyFrames || allocated == 0, $"Frame {frame} allocated {allocated} bytes.");
         }
+    }
+
+    /// <summary>
+    /// A picture of see-through layers, laid over what moves, rounds a shade apart from the same layers painted over it one by one,
+    /// where two of them overlap: so it may within the area, and nowhere else may a pixel differ.
+    /// </summary>
+    private static void AssertAsDrawnWhole(SKColor[] expected, SKColor[] actual, SKRectI area, int frame)
+    {
+        const int width = 290;
+        for (var i = 0; i < expected.Length; i++)
+        {
+            var (x, y, e, a) = (i % width, i / width, expected[i], actual[i]);
+            var off = Math.Max(Math.Max(Math.Abs(e.Red - a.Red), Math.Abs(e.Green - a.Green)), Math.Max(Math.Abs(e.Blue - a.Blue), Math.Abs(e.Alpha - a.Alpha)));
+            if (off > 0 && (off > 2 || !area.Contains(x, y)))
+            {
+                Assert.Fail($"Frame {frame} differs from the one drawn whole at ({x}, {y}): {a} for {e}; within {area} it may by a shade or two.");
+            }
+        }
+    }
+
+    // The pixels of a screen rectangle in a viewport, with a margin for a shadow.
+    private static SKRectI OnCanvas(Rect screenRect, SKRect viewport)
+    {
+        const int margin = 8;
+        var scale = new Vector2(viewport.Width, viewport.Height) / Screen.Size;
+        var top = Screen.Size.Y - screenRect.Y - screenRect.Height;
+        var rect = new SKRect(screenRect.X, top, screenRect.X + screenRect.Width, top + screenRect.Height);
+        return SKRectI.Inflate(SKRectI.Round(new SKRect(
+            viewport.Left + (rect.Left * scale.X), viewport.Top + (rect.Top * scale.Y), viewport.Left + (rect.Right * scale.X),
+            viewport.Top + (rect.Bottom * scale.Y))), margin, margin);
     }
 
     /// <summary>

@@ -12,7 +12,17 @@ public class Shape : Graphic, ICopyableLook
     private SKShader? _shader;
     private (ShapePath?, SKRect) _pathMadeFor;
     private SKPath? _path;
+    private (ShapePath?, SKRect, float) _coverageMadeFor;
+    private SKImage? _coverage;
     private SKMaskFilter? _blur;
+
+    // Room for the smoothed edge, and for the samples around it.
+    private const int CoverageMargin = 2;
+
+    // Beyond this a picture of the path weighs more than the pass it saves.
+    private const int LargestCoverage = 1024;
+
+    private static readonly SKSamplingOptions Smoothed = new(SKFilterMode.Linear);
 
     public Corners Radius { get; set => Change(ref field, value); }
 
@@ -145,7 +155,19 @@ public class Shape : Graphic, ICopyableLook
                 _pathMadeFor = (Path, context.Rect);
             }
 
-            context.Canvas.DrawPath(_path, paint);
+            // Drawn as it stands, a curved path of its own takes software GL an extra pass and a copy of the screen in every frame;
+            // a picture of what it covers, painted once for its size on the screen, is a plain picture to draw.
+            if (paint is { Style: SKPaintStyle.Fill, Shader: null, MaskFilter: null } && Coverage(context) is { } coverage)
+            {
+                var margin = CoverageMargin / context.PixelScale;
+                var area = SKRect.Create(
+                    context.Rect.Left - margin, context.Rect.Top - margin, coverage.Width / context.PixelScale, coverage.Height / context.PixelScale);
+                context.Canvas.DrawImage(coverage, area, Smoothed, paint);
+            }
+            else
+            {
+                context.Canvas.DrawPath(_path, paint);
+            }
         }
         else if (IsEllipse)
         {
@@ -157,6 +179,35 @@ public class Shape : Graphic, ICopyableLook
             paint.IsAntialias = !IsPlainRectangle || Outline.Width > 0 || IsThinOrTurned(context);
             context.Canvas.DrawRoundRect(Radius.Around(context.Rect, inset), paint);
         }
+    }
+
+    /// <summary>The pixels that the path covers, as an alpha mask at the scale that the canvas draws it.</summary>
+    private SKImage? Coverage(in DrawContext context)
+    {
+        if (_coverage is not null && _coverageMadeFor == (Path, context.Rect, context.PixelScale))
+        {
+            return _coverage;
+        }
+
+        _coverage?.Dispose();
+        _coverage = null;
+        var scale = context.PixelScale;
+        var (width, height) = ((int)MathF.Ceiling(context.Rect.Width * scale), (int)MathF.Ceiling(context.Rect.Height * scale));
+        if (_path is null || width <= 0 || height <= 0 || width > LargestCoverage || height > LargestCoverage)
+        {
+            return null;
+        }
+
+        var info = new SKImageInfo(width + (2 * CoverageMargin), height + (2 * CoverageMargin), SKColorType.Alpha8, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        using var ink = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        surface.Canvas.Translate(CoverageMargin, CoverageMargin);
+        surface.Canvas.Scale(scale);
+        surface.Canvas.Translate(-context.Rect.Left, -context.Rect.Top);
+        surface.Canvas.DrawPath(_path, ink);
+        _coverage = surface.Snapshot();
+        _coverageMadeFor = (Path, context.Rect, context.PixelScale);
+        return _coverage;
     }
 
     private static bool IsThinOrTurned(in DrawContext context)

@@ -16,6 +16,8 @@ public sealed class FilterMaterial : Material
     public Gradient? Vignette { get; init; } =
         Gradient.Radial(new Vector2(0.5f), 0.75f, [new Color(0.9f, 0.75f, 0.5f, 0.08f), new Color(0.16f, 0.09f, 0.04f, 0.6f)], [0.5f, 1]);
 
+    internal override bool BlendsWithBehind => true;
+
     internal override void Draw(Drawable drawable, in DrawContext context)
     {
         var faded = context.Faded(GetFloat(Strength));

@@ -13,6 +13,9 @@ public class Material
     /// <summary>Applied to every paint of a drawable that has this material.</summary>
     internal virtual SKColorFilter? ColorFilter => null;
 
+    /// <summary>Whether it paints by mixing with what lies behind, rather than only laying colours over it.</summary>
+    internal virtual bool BlendsWithBehind => false;
+
     /// <summary>The main texture as this material shows it.</summary>
     internal virtual SKImage? MainImage => GetTexture(MainTexture)?.Image;
 

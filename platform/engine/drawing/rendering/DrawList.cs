@@ -204,7 +204,7 @@ internal sealed class DrawList
             Clip = branch.Clip,
             Scope = branch.Scope,
             CanBeHit = branch.BlocksInput && branch.ReceivesInput && drawable is Graphic { IsHitTarget: true },
-            Paints = alpha >= LeastAlpha,
+            Paints = alpha >= LeastAlpha && (!drawable.IsBlank || drawable.Material is not null),
             Covers = alpha >= 1 && isPlain && !branch.HasSoftClip && !IsTurned(matrix) && drawable.IsOpaque,
         });
     }

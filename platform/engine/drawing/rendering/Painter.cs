@@ -29,10 +29,10 @@ internal sealed class Painter(DrawList list)
     }
 
     /// <summary>
-    /// Paints the items from <paramref name="start"/> on, over what <see cref="PaintBottom"/> painted of those before it. Nothing
-    /// from there on may hide the whole target, and no clip may be open across the start.
+    /// Paints the items from <paramref name="start"/> up to <paramref name="end"/>, over what was painted of those before it, as the
+    /// whole list shows them. Nothing among them may hide the whole target, and no clip may be open across either end.
     /// </summary>
-    public void PaintTop(SKCanvas canvas, int start) => PaintItems(canvas, start, list.Items.Length);
+    public void PaintRange(SKCanvas canvas, int start, int end) => PaintItems(canvas, start, end);
 
     private void PaintItems(SKCanvas canvas, int start, int end)
     {

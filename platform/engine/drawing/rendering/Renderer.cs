@@ -30,21 +30,20 @@ public static class Renderer
 
     /// <summary>
     /// Draws the whole screen into a rectangle of a GL or raster canvas, at that rectangle's resolution. A window that draws frame after
-    /// frame passes what it keeps between them, and what has stayed as it was at the bottom of the screen is copied from there.
+    /// frame passes what it keeps between them, and what has stayed as it was is copied from there.
     /// </summary>
-    public static void Draw(SKCanvas canvas, SKRect viewport, StillBottom? still = null)
+    public static void Draw(SKCanvas canvas, SKRect viewport, StillRuns? still = null)
     {
         var saved = canvas.Save();
         canvas.ClipRect(viewport);
         ListScreen();
-        var start = still?.Show(canvas, viewport, Background, OnScreen, ScreenPainter) ?? 0;
-        Fit(canvas, viewport);
-        if (start > 0)
+        if (still is not null)
         {
-            ScreenPainter.PaintTop(canvas, start);
+            still.Draw(canvas, viewport, Background, OnScreen, ScreenPainter);
         }
         else
         {
+            Fit(canvas, viewport);
             ScreenPainter.Paint(canvas, Background);
         }
 
@@ -221,7 +220,8 @@ public static class Renderer
     private static bool IsSamePlace(in DrawItem now, in DrawItem then) =>
         now.Drawable == then.Drawable && now.Matrix == then.Matrix && now.Clip == then.Clip && now.Scope == then.Scope;
 
-    private static SKRectI? ToPixels(SKRect area, SKRect viewport)
+    /// <summary>The pixels of a viewport that an area of the screen may paint, smoothed edges included; null if it reaches afar.</summary>
+    internal static SKRectI? ToPixels(SKRect area, SKRect viewport)
     {
         var scale = new Vector2(viewport.Width / Screen.Size.X, viewport.Height / Screen.Size.Y);
         var onCanvas = new SKRect(

@@ -32,6 +32,8 @@ public sealed class ParticleEmitter(ParticleStyle style) : WorldDrawable
 
     public override Rect LocalBounds => _bounds;
 
+    internal override bool BlendsWithBehind => style.Glows || base.BlendsWithBehind;
+
     private Sprite Sprite => style.Sprite ?? SoftDot.Value;
 
     private float HeightPerWidth => style.Stretch * Sprite.Size.Y / Sprite.Size.X;
