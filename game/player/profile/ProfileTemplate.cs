@@ -25,6 +25,9 @@ internal static class ProfileTemplate
         var dot = Kit.Badge().Place(Anchor.TopRight, 8, 8);
         var closet = Kit.Button("ClosetButton", "Change your look", ButtonLook.Secondary)
             .Across(Anchor.Bottom, Metrics.ButtonHeight, TabBarRoom, Metrics.Margin);
+
+        // What the profile is for: keys begin here, also on the way back from the closet, which builds the screen anew.
+        closet.FirstFocus = FirstFocus.Main;
         var tooltip = WidgetTemplates.Tooltip().Place(Anchor.Bottom, y: EmojiRowTop);
         var level = UserProgressLevels.LevelViewTemplates.Button(shared).Place(Anchor.TopLeft, Metrics.Margin, -Metrics.Margin);
         (name.RichText, name.Wrap, title.Wrap) = (false, false, false);

@@ -67,7 +67,7 @@ public sealed class ChoiceView(
         PlaceBadge(placement);
 
         // Keys that were reading the page go to the options now.
-        EventSystem.OpenFocusScope(SceneObject);
+        Layers.Open(new Layer(SceneObject) { IsPartOfPage = true });
         SetOfferHudButtonVisible(offered.Exists(data => !data.IsFree));
         CallEvent(new ChoiceShownEvent(this, offered.Aggregate(timer is null ? ChoiceType.Default : ChoiceType.Timed, AddTypeOf)));
     }
@@ -90,7 +90,7 @@ public sealed class ChoiceView(
     protected override void OnDisable()
     {
         base.OnDisable();
-        EventSystem.CloseFocusScope(SceneObject);
+        Layers.Close(SceneObject);
         SetTouchEnabled(true);
     }
 

@@ -28,7 +28,7 @@ public sealed class HomeButtonController(VyrnBehaviourContainer gameSystemsConta
     {
         base.OnLateUpdate();
         _wasReachable = PressedByBackKey is { IsInteractable: true } button && EventSystem.IsUncovered(button.SceneObject)
-            && !Scenes.FindAll<MenuView>().Any(menu => menu is { IsActiveAndEnabled: true, DeviceBackButtonBehaviour: not MenuView.DeviceBackButtonAction.Ignore });
+            && Layers.Top is null;
     }
 
     protected override void OnWake()

@@ -55,7 +55,7 @@ public sealed class QuickSettingsView(
     protected override void OnDestroy()
     {
         _dropdownSequence?.Kill();
-        EventSystem.StopClosingOnPressOutside(SceneObject);
+        Layers.Close(SceneObject);
     }
 
     private void ToggleAudio(PlayerSettingsType channel)
@@ -71,11 +71,12 @@ public sealed class QuickSettingsView(
         if (_isSettingsVisible)
         {
             ProlongVisibility();
-            EventSystem.CloseOnPressOutside(SceneObject, () => ToggleSettingsVisible(animate: true));
+            var close = () => ToggleSettingsVisible(animate: true);
+            Layers.Open(new Layer(SceneObject) { OnEscape = close, OnPressOutside = close });
         }
         else
         {
-            EventSystem.StopClosingOnPressOutside(SceneObject);
+            Layers.Close(SceneObject);
         }
 
         var count = _buttonControllers.Length;

@@ -71,13 +71,13 @@ public sealed class TextingFooter(
     protected override void OnEnable()
     {
         base.OnEnable();
-        EventSystem.OpenFocusScope(SceneObject);
+        Layers.Open(new Layer(SceneObject) { IsPartOfPage = true });
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        EventSystem.CloseFocusScope(SceneObject);
+        Layers.Close(SceneObject);
     }
 
     private void SetTyping(string text, Action? onSend)

@@ -17,6 +17,7 @@ internal sealed class FocusRing(Shape outer, Shape inner) : Component
     private const float InTextScale = 0.5f;
 
     private SceneObject? _target;
+    private float _reach;
 
     public static Template<NavigationOverlay> Template { get; } = new(Build);
 
@@ -31,32 +32,59 @@ internal sealed class FocusRing(Shape outer, Shape inner) : Component
         if (target != _target)
         {
             _target = target;
-            SceneObject.Fill(-Reach * scale);
+            _reach = RoomOutside(target) ? Reach * scale : 0;
+            SceneObject.Fill(-_reach);
             inner.SceneObject.Fill(Edge * scale);
             outer.Outline = outer.Outline with { Width = (Reach - Gap) * scale };
             inner.Outline = inner.Outline with { Width = (Reach - Gap - (2 * Edge)) * scale };
         }
 
         // A control drawn without a shape of its own, such as a card of art, is a plain rectangle: the ring must not keep the round
-        // shape of the button it was on before.
-        var shape = target.Get<Shape>();
-        Follow(outer, shape, Reach * scale);
-        Follow(inner, shape, (Reach - Edge) * scale);
+        // shape of the button it was on before. One whose face is a shape as large as itself, such as the round level badge, has that
+        // shape.
+        var shape = target.Get<Shape>() ?? FaceOf(target);
+        Follow(outer, shape, _reach);
+        Follow(inner, shape, _reach - (Edge * scale));
     }
 
     // Each showing fits it to its target exactly, even on the control it was on before it was hidden: it must stand out round it again.
     protected override void OnDisable() => _target = null;
 
+    // A row of a list that clips at its edges, such as a language, gets the ring just inside its own edges: outside them, all but one
+    // side would be cut away, and the ring would be a line.
+    private static bool RoomOutside(SceneObject target)
+    {
+        if (target.Parent?.GetInParents<RectClip>() is not { } clip || target.Rect.Width <= 0)
+        {
+            return true;
+        }
+
+        var (bounds, room) = (target.WorldBounds, clip.SceneObject.WorldBounds);
+        var reach = Reach * bounds.Width / target.Rect.Width;
+        return bounds.Left - reach >= room.Left && bounds.Right + reach <= room.Right
+            && bounds.Bottom - reach >= room.Bottom && bounds.Top + reach <= room.Top;
+    }
+
+    private static Shape? FaceOf(SceneObject target) => target.Children
+        .Select(child => child.Get<Shape>())
+        .FirstOrDefault(face => face is { IsActiveAndEnabled: true } && IsAbout(face.SceneObject.WorldBounds, target.WorldBounds));
+
+    private static bool IsAbout(Rect face, Rect target) =>
+        Vector2.Distance(face.Min, target.Min) <= 1 && Vector2.Distance(face.Max, target.Max) <= 1;
+
     private static void Follow(Shape ring, Shape? shape, float reach)
     {
         var corners = shape?.Radius ?? default;
-        ring.Radius = new Corners(corners.TopLeft + reach, corners.TopRight + reach, corners.BottomRight + reach, corners.BottomLeft + reach);
+        ring.Radius = new Corners(
+            MathF.Max(0, corners.TopLeft + reach), MathF.Max(0, corners.TopRight + reach), MathF.Max(0, corners.BottomRight + reach),
+            MathF.Max(0, corners.BottomLeft + reach));
         ring.IsEllipse = shape?.IsEllipse ?? false;
     }
 
     private static NavigationOverlay Build()
     {
-        var outer = Band(Kit.Plate("FocusRing", Tones.Dark, Metrics.CellRadius + Reach), Tones.Dark, Reach - Gap);
+        // Not a member of the target's own row or column: laid out with its children, it would shrink to a dot or a line after them.
+        var outer = Band(Kit.Plate("FocusRing", Tones.Dark, Metrics.CellRadius + Reach), Tones.Dark, Reach - Gap).IgnoreLayout();
         var inner = Band(Kit.Plate("Light", Tones.Light, Metrics.CellRadius + Reach - Edge), Tones.Light, Reach - Gap - (2 * Edge));
         outer.With(inner.Fill(Edge));
         outer.Add(new FocusRing(outer, inner));

@@ -59,7 +59,18 @@ public sealed class GenericPopupView(
         }
     }
 
-    protected override void OnCloseButtonClicked() => ExitButtonClicked();
+    // A message of one button can always be put away by its close button, as by Escape; only a question may insist on an answer.
+    protected override void OnCloseButtonClicked()
+    {
+        if (_showOneButton)
+        {
+            Exit();
+        }
+        else
+        {
+            ExitButtonClicked();
+        }
+    }
 
     // Only the pair of buttons can be pressed this way: dismissing a one-button message never confirms it.
     protected override void RunExitAction() => (_genericPopupExitAction switch

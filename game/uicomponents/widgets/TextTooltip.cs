@@ -28,6 +28,11 @@ public sealed class TextTooltip(
 
     public float MinHeight { get; init; } = 120;
 
+    /// <summary>
+    /// For one that hangs over other controls: a press beside it only puts it away, and reaches nothing that it covers or stands beside.
+    /// </summary>
+    public bool ClosesOnPressOutside { get; set; }
+
     public bool IsShown => SceneObject.IsActive;
 
     public bool AlreadyHidingOrShowingTooltip() => _showOrHide is { IsDone: false };
@@ -47,6 +52,8 @@ public sealed class TextTooltip(
         var wasShown = IsShown;
         SceneObject.SetActive(true);
         _showOrHide = StartRoutine(Show());
+
+        Layers.Open(new Layer(SceneObject) { OnEscape = PutAway, OnPressOutside = ClosesOnPressOutside ? PutAway : null });
         return true;
 
         IEnumerator Show()
@@ -99,6 +106,22 @@ public sealed class TextTooltip(
     }
 
     protected override void OnWake() => ApplyShowBelow(Positioning == PositioningMode.Top);
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Layers.Close(SceneObject);
+    }
+
+    /// <summary>Hides it, even while it is still growing in.</summary>
+    private void PutAway()
+    {
+        Layers.Close(SceneObject);
+        StopAndResetRoutine(ref _showOrHide);
+        StopAndResetRoutine(ref _automaticHide);
+        Tweens.Kill(rootRect);
+        _showOrHide = StartRoutine(Hide());
+    }
 
     private static void SetHeight(SceneObject part, float height) => part.SizeDelta += new Vector2(0, height - part.Height);
 

@@ -9,19 +9,11 @@ public class MenuView : UIView
 
     private static int _menuId;
 
-    /// <summary>The open menus that answer the back button, in the order they opened: the last one shown is the top layer.</summary>
-    private static readonly List<MenuView> Answering = [];
-
     private Action<object?>? _onReturnValueCallback;
     private object? _returnResult;
     private double _openTimestamp;
-    private bool _listensToBackButton;
 
-    static MenuView() => StaticState.OnReset(() =>
-    {
-        _menuId = 0;
-        Answering.Clear();
-    });
+    static MenuView() => StaticState.OnReset(() => _menuId = 0);
 
     public event Action<MenuView>? OnMenuExitRequested;
 
@@ -97,7 +89,6 @@ public class MenuView : UIView
     public override void Initialize(UIController? uiController, params object?[]? initArgs)
     {
         base.Initialize(uiController, initArgs);
-        ListenToBackButton();
         InitController(initArgs ?? []);
     }
 
@@ -117,17 +108,9 @@ public class MenuView : UIView
         }
 
         base.Finish();
-        Answering.Remove(this);
-        EventSystem.CloseFocusScope(SceneObject);
+        Layers.Close(SceneObject);
         Animator.StopAnimation();
         _onReturnValueCallback?.Invoke(_returnResult);
-    }
-
-    /// <summary>A menu still open when its screen goes never finishes, and must not stay on the list, holding that screen.</summary>
-    protected override void OnDestroy()
-    {
-        Answering.Remove(this);
-        base.OnDestroy();
     }
 
     protected override void OnWake()
@@ -159,14 +142,7 @@ public class MenuView : UIView
     protected override void OpenActions(Action? onOpened)
     {
         _openTimestamp = GameTime.Current;
-        EventSystem.OpenFocusScope(SceneObject);
-        ListenToBackButton();
-        if (DeviceBackButtonBehaviour != DeviceBackButtonAction.Ignore)
-        {
-            Answering.Remove(this);
-            Answering.Add(this);
-        }
-
+        Layers.Open(new Layer(SceneObject) { OnEscape = BackKeyResponse() });
         Animator.PlayAnimation(OpenAnimation, () =>
         {
             IsOpened = true;
@@ -221,38 +197,14 @@ public class MenuView : UIView
         }
     }
 
-    private static bool IsShown(MenuView menu) => menu is { IsGone: false, IsActiveAndEnabled: true, State: ViewState.Opening or ViewState.Open or ViewState.Closing };
-
-    /// <summary>
-    /// Once, whether a layer initialized the menu or it opened on its own (a notice above every layer). Only the top layer answers: a
-    /// menu under another one that answers stays, so that one press of Escape never closes two.
-    /// </summary>
-    private void ListenToBackButton()
+    /// <summary>What Escape does while the menu is the top layer. One that ignores it still keeps it from the menus beneath.</summary>
+    private Action? BackKeyResponse() => DeviceBackButtonBehaviour switch
     {
-        if (_listensToBackButton)
-        {
-            return;
-        }
-
-        _listensToBackButton = true;
-        Action? response = DeviceBackButtonBehaviour switch
-        {
-            DeviceBackButtonAction.Ignore => null,
-            DeviceBackButtonAction.ExitMenu => Exit,
-            DeviceBackButtonAction.Custom => () => CustomBackButtonPressedAction?.Invoke(),
-            _ => throw new ArgumentOutOfRangeException(nameof(DeviceBackButtonBehaviour), DeviceBackButtonBehaviour, null),
-        };
-        if (response is not null)
-        {
-            Subscribe<DeviceBackButtonPressed>(_ =>
-            {
-                if (!Answering.Skip(Answering.IndexOf(this) + 1).Any(IsShown))
-                {
-                    response();
-                }
-            });
-        }
-    }
+        DeviceBackButtonAction.Ignore => null,
+        DeviceBackButtonAction.ExitMenu => Exit,
+        DeviceBackButtonAction.Custom => () => CustomBackButtonPressedAction?.Invoke(),
+        _ => throw new ArgumentOutOfRangeException(nameof(DeviceBackButtonBehaviour), DeviceBackButtonBehaviour, null),
+    };
 
     private void ReportShown()
     {

@@ -5,22 +5,12 @@ public sealed class EventSystem : Component
 {
     private static readonly List<EventSystem> Running = [];
     private static readonly List<Graphic> Hits = [];
-    private static readonly List<(SceneObject Area, Action Close)> Closers = [];
-    private static readonly List<SceneObject> KeyHolders = [];
 
     private SceneObject? _selected;
     private PointerModule? _pointer;
     private KeyboardModule? _keyboard;
 
-    static EventSystem() => StaticState.OnReset(() =>
-    {
-        Running.Clear();
-        Closers.Clear();
-        KeyHolders.Clear();
-        Navigation.Scopes.Clear();
-        Navigation.Openers.Clear();
-        Navigation.GivenBack = null;
-    });
+    static EventSystem() => StaticState.OnReset(Running.Clear);
 
     /// <summary>The system that input goes to; none while it is switched off.</summary>
     public static EventSystem? Current => Running.Count > 0 ? Running[^1] : null;
@@ -47,46 +37,6 @@ public sealed class EventSystem : Component
         return top;
     }
 
-    /// <summary>
-    /// Keys that find nothing focused begin inside the latest scope that is still shown and holds something to press: a popup, say,
-    /// rather than the bar that stays usable above it.
-    /// </summary>
-    /// <remarks>What was selected when it opened is remembered, and selected again when it closes.</remarks>
-    public static void OpenFocusScope(SceneObject scope)
-    {
-        Navigation.ForgetGone();
-        Navigation.Scopes.Remove(scope);
-        Navigation.Scopes.Add(scope);
-        if (Current?.Selected is { } opener && !opener.IsWithin(scope))
-        {
-            Navigation.Openers[scope] = opener;
-        }
-    }
-
-    /// <summary>
-    /// Gives the focus back to what was selected when the scope opened: the next key that finds nothing focused begins there, so that keys
-    /// go on from the button that opened a popup rather than from the top of the screen. Input is often off while a popup closes, and
-    /// switching it back on clears the selection, so it waits for that key.
-    /// </summary>
-    public static void CloseFocusScope(SceneObject scope)
-    {
-        Navigation.Scopes.Remove(scope);
-        if (Navigation.Openers.Remove(scope, out var opener))
-        {
-            Navigation.GivenBack = opener;
-        }
-    }
-
-    /// <summary>
-    /// Lets go of what the scenes left behind destroyed: focus scopes and the areas of drop-downs still open when their screen went. Each
-    /// would keep its whole scene in memory.
-    /// </summary>
-    internal static void ForgetGone()
-    {
-        Navigation.ForgetGone();
-        Closers.RemoveAll(closer => closer.Area.IsGone);
-    }
-
     /// <summary>Whether the player could tap the object now: it is shown, and nothing covers its middle.</summary>
     public static bool IsUncovered(SceneObject target) => Navigation.IsUncovered(target);
 
@@ -103,54 +53,6 @@ public sealed class EventSystem : Component
         && Reaches(target, Input.PointerPosition);
 
     /// <summary>
-    /// Closes what is open (a drop-down, a menu) at the next press outside the area. That press is used up by the closing and reaches
-    /// nothing beneath: a tap beside a menu only closes it, and neither reads on nor presses what lies there.
-    /// </summary>
-    public static void CloseOnPressOutside(SceneObject area, Action close)
-    {
-        StopClosingOnPressOutside(area);
-        Closers.Add((area, close));
-    }
-
-    public static void StopClosingOnPressOutside(SceneObject area) => Closers.RemoveAll(closer => closer.Area == area);
-
-    /// <summary>Closes whatever is shown that the press is outside of; true when the press is used up by that.</summary>
-    internal static bool CloseWhatIsPressedOutside(SceneObject? hit)
-    {
-        var outside = Closers.Where(closer => closer.Area.IsActiveInHierarchy && !(hit?.IsWithin(closer.Area) ?? false)).ToList();
-        Closers.RemoveAll(closer => outside.Contains(closer) || closer.Area.IsGone);
-        foreach (var (_, close) in outside)
-        {
-            Log.Guard(close);
-        }
-
-        return outside.Count > 0;
-    }
-
-    /// <summary>
-    /// Keeps the keys for what lies over everything else, such as a sheet of the system: while it is shown, every key goes first to
-    /// the key handlers on its object, from the frame it appears and while input is switched off, whatever is selected. A key that
-    /// they use up reaches nothing beneath, so Escape never closes what the sheet covers.
-    /// </summary>
-    public static void HoldKeys(SceneObject holder)
-    {
-        KeyHolders.Remove(holder);
-        KeyHolders.Add(holder);
-    }
-
-    public static void StopHoldingKeys(SceneObject holder) => KeyHolders.Remove(holder);
-
-    /// <summary>Offers the key to the latest holder that is shown; true when it was used up there.</summary>
-    internal static bool OfferToKeyHolder(KeyStroke stroke)
-    {
-        KeyHolders.RemoveAll(candidate => candidate.IsGone);
-        var holder = KeyHolders.LastOrDefault(candidate => candidate.IsActiveInHierarchy);
-        var used = false;
-        Bubbling.Send<IKeyHandler>(holder, handler => used = used || handler.OnKey(stroke));
-        return used;
-    }
-
-    /// <summary>
     /// Whether the player is about to press the object: points at it, or has brought the keys' focus to it or inside it while using
     /// the keyboard. Whatever changes by itself should wait meanwhile.
     /// </summary>
@@ -165,9 +67,9 @@ public sealed class EventSystem : Component
             return;
         }
 
-        if (target is not null && target != Navigation.GivenBack)
+        if (target is not null && target != Layers.GivenBack)
         {
-            Navigation.GivenBack = null;
+            Layers.GivenBack = null;
         }
 
         var previous = _selected;
@@ -186,6 +88,8 @@ public sealed class EventSystem : Component
     }
 
     protected override void OnEnable() => Running.Add(this);
+
+    protected override void OnUpdate() => Layers.ShowGivenBack(this);
 
     protected override void OnDisable()
     {

@@ -112,7 +112,7 @@ public static class Input
     internal static void KeyDown(KeyStroke stroke)
     {
         var isRepeat = !HeldKeys.Add(stroke.Key);
-        if (EventSystem.OfferToKeyHolder(stroke) || EventSystem.Current?.Keyboard?.OfferToSelection(stroke) == true)
+        if (EventSystem.Current?.Keyboard?.OfferToSelection(stroke) == true || (stroke.Key == Key.Escape && Layers.TakeEscape()))
         {
             return;
         }
@@ -123,7 +123,8 @@ public static class Input
             return;
         }
 
-        if (!isRepeat)
+        // What lies beneath a layer hears none of the keys that the layer leaves.
+        if (!isRepeat && Layers.Top is null)
         {
             PressedKeys.Add(stroke.Key);
             if (SourceOf(stroke.Key) is { } source)
@@ -162,7 +163,7 @@ public static class Input
         CursorVisible |= device == PointerDevice.Mouse;
     }
 
-    private static void UseScheme(string scheme)
+    internal static void UseScheme(string scheme)
     {
         if (scheme != Scheme)
         {

@@ -9,11 +9,11 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     internal bool OfferToSelection(KeyStroke stroke)
     {
         var used = false;
-        Bubbling.Send<IKeyHandler>(system.Selected, handler => used = used || handler.OnKey(stroke));
+        Bubbling.Send<IKeyHandler>(Hearing(), handler => used = used || handler.OnKey(stroke));
         return used;
     }
 
-    internal void Type(string text) => Bubbling.Send<IKeyHandler>(system.Selected, handler => handler.OnText(text));
+    internal void Type(string text) => Bubbling.Send<IKeyHandler>(Hearing(), handler => handler.OnText(text));
 
     /// <summary>
     /// Moves the selection, or submits it. With nothing in reach selected, a key that moves or presses first takes the focus to
@@ -25,7 +25,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         var selected = system.Selected;
         if (selected is null || !Reaches(selected))
         {
-            if (!MovesOrPresses(stroke) || (Navigation.TakeGivenBack() ?? system.FocusWanted?.Invoke() ?? Navigation.Start() ?? Tabbed(stroke)) is not { } start)
+            if (!MovesOrPresses(stroke) || (Layers.TakeGivenBack() ?? system.FocusWanted?.Invoke() ?? Navigation.Start() ?? Tabbed(stroke)) is not { } start)
             {
                 return false;
             }
@@ -93,8 +93,14 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
 
     internal static bool MovesOrPresses(KeyStroke stroke) => Presses(stroke) || stroke.Key == Key.Tab || stroke.Direction != Vector2.Zero;
 
-    // The button that opened a popup stays selected behind it, and must be neither pressed nor left from there.
-    private static bool Reaches(SceneObject selected) => Navigation.CanPress(selected);
+    // While the selection lies beneath a layer, it hears no keys: the page under a call does not read on, and a field under a popup
+    // takes no text.
+    private SceneObject? Hearing() => system.Selected is { } selected && Layers.Top is { } top && !selected.IsWithin(top.Object)
+        && !Navigation.IsUncovered(selected) ? null : system.Selected;
+
+    // The button that opened a popup stays selected behind it, and must be neither pressed nor left from there. One that is only
+    // switched off where it stands, such as the tab that is open, is still where keys go on from.
+    private static bool Reaches(SceneObject selected) => Navigation.IsUncovered(selected);
 
     // Where keys never begin by themselves, Tab still goes.
     private static SceneObject? Tabbed(KeyStroke stroke) => stroke.Key == Key.Tab ? Navigation.Following(null, stroke.Shift) : null;

@@ -39,47 +39,8 @@ internal static class Navigation
     /// Where keys begin when nothing is focused: a control that asks to take the first focus, or else the first that the player could
     /// tap, a main action first and a way out last, and in reading order among equals.
     /// </summary>
-    public static SceneObject? Start()
-    {
-        ForgetGone();
-        return Scopes.Where(scope => scope.IsActiveInHierarchy).Reverse().Select(StartWithin).FirstOrDefault(start => start is not null)
-            ?? StartWithin(null);
-    }
-
-    /// <summary>Where keys begin inside a popup or a screen that has just opened, before what lies around it.</summary>
-    internal static List<SceneObject> Scopes { get; } = [];
-
-    /// <summary>What was selected when each scope opened.</summary>
-    internal static Dictionary<SceneObject, SceneObject> Openers { get; } = [];
-
-    /// <summary>What opened the scope that closed last, until something else is selected.</summary>
-    internal static SceneObject? GivenBack { get; set; }
-
-    /// <summary>
-    /// Lets go of the scopes that have been destroyed, and of what opened them: a screen left while a popup was open never closes that
-    /// popup, and an object held here keeps the whole of its scene in memory.
-    /// </summary>
-    public static void ForgetGone()
-    {
-        Scopes.RemoveAll(scope => scope.IsGone);
-        foreach (var (scope, _) in Openers.Where(pair => pair.Key.IsGone || pair.Value.IsGone).ToList())
-        {
-            Openers.Remove(scope);
-        }
-
-        if (GivenBack is { IsGone: true })
-        {
-            GivenBack = null;
-        }
-    }
-
-    /// <summary>Where the focus comes back to, if the player could still press it.</summary>
-    public static SceneObject? TakeGivenBack()
-    {
-        var opener = GivenBack;
-        GivenBack = null;
-        return opener is { IsGone: false } && CanPress(opener) ? opener : null;
-    }
+    public static SceneObject? Start() =>
+        Layers.Shown().Select(StartWithin).FirstOrDefault(start => start is not null) ?? StartWithin(null);
 
     /// <summary>Whether keys could press the object now. The button that opened a popup is not, while the popup covers it.</summary>
     public static bool CanPress(SceneObject target) => IsUncovered(target) && target.Get<Control>() is null or { IsInteractable: true };
@@ -99,8 +60,9 @@ internal static class Navigation
         // What lies further along a list around it counts, as the player could scroll to it: Tab goes through a whole shop, as Down does,
         // and from a row that scrolls across inside it as well.
         var lists = from is not null && IsUncovered(from) ? ListsAround(from).ToList() : [];
-        var order = InReadingOrder(Control.All.Where(control => control is { Navigable: true, IsInteractable: true }
-                && (IsUncovered(control.SceneObject) || lists.Exists(list => control.SceneObject.IsWithin(list.SceneObject)))))
+        // The control that it goes on from keeps its place in the order even while it is switched off, as the open tab is.
+        var order = InReadingOrder(Control.All.Where(control => control.SceneObject == from || (control is { Navigable: true, IsInteractable: true }
+                && (IsUncovered(control.SceneObject) || lists.Exists(list => control.SceneObject.IsWithin(list.SceneObject))))))
             .Select(control => control.SceneObject).ToList();
         if (backwards)
         {

@@ -21,7 +21,7 @@ public sealed class PointerModule(EventSystem system) : InputModule
         }
 
         var hit = EventSystem.HitAt(position);
-        if (EventSystem.CloseWhatIsPressedOutside(hit))
+        if (Layers.TakePressOutside(hit))
         {
             // The press is still followed to its release, so that its click reaches nothing either.
             hit = null;

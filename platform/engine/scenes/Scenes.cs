@@ -29,7 +29,7 @@ public static class Scenes
     public static void Open(string name, Func<IEnumerable<SceneObject>> build)
     {
         DestroyRoots(root => !root.KeepAcrossScenes);
-        EventSystem.ForgetGone();
+        Layers.ForgetGone();
         Current = name;
         Enter([.. build()]);
         Log.Guard(Opened, name);

@@ -26,9 +26,14 @@ internal sealed class DropdownList
         _backdrop = new HitArea().On("DropdownList").Fill().With(list).Add(new Button { Navigable = false, Colors = StateColors.Untinted });
         _backdrop.Add(new Canvas { OverridesSorting = true, SortingLayer = root.SortingLayer, SortingOrder = SortingOrder });
         _backdrop.Clicked.Add(owner.Close);
+        _backdrop.Add(new KeysToOwner(owner));
         _backdrop.OnLayer(owner.SceneObject.Layer).SceneObject.SetParent(root);
         PlaceBesideOwner(list);
         Mark(owner.Index);
+
+        // Keys go on choosing inside it while it is open, and come back to the drop-down as it closes.
+        Layers.Open(new Layer(_backdrop.SceneObject) { OnEscape = owner.Close });
+        EventSystem.Current?.Select(_backdrop.SceneObject);
     }
 
     private float RowHeight => _caption.FontSize * RowHeightInLines;
@@ -46,7 +51,11 @@ internal sealed class DropdownList
         }
     }
 
-    public void Close() => _backdrop.SceneObject.Destroy();
+    public void Close()
+    {
+        Layers.Close(_backdrop.SceneObject);
+        _backdrop.SceneObject.Destroy();
+    }
 
     private Shape Row(string option, int index)
     {
@@ -82,5 +91,11 @@ internal sealed class DropdownList
         var opensDown = wanted <= below || below >= above;
         list.PivotAt(opensDown ? Anchor.TopLeft : Anchor.BottomLeft).Size(field.Width, Math.Min(wanted, opensDown ? below : above));
         list.LocalPosition = new Vector3(field.Left, opensDown ? field.Bottom : field.Top, 0);
+    }
+
+    /// <summary>Hands the keys that reach the open list to the drop-down, which picks with the arrows and closes with Enter.</summary>
+    private sealed class KeysToOwner(Dropdown owner) : Component, IKeyHandler
+    {
+        public bool OnKey(KeyStroke stroke) => owner.OnKey(stroke);
     }
 }

@@ -7,33 +7,83 @@ public static class SystemDialog
     private const float Margin = 56;
     private const float ButtonHeight = 116;
 
+    /// <summary>How long the sheet says how it went before it goes.</summary>
+    private const float OutcomeSeconds = 1.6f;
+
     private static readonly Color Ink = Color.Hex(0x1F2430);
     private static readonly Color Grey = Color.Hex(0x5C6478);
     private static readonly Color Accent = Color.Hex(0x2F63D8);
     private static readonly Color Pale = Color.Hex(0xE8ECF5);
 
     /// <param name="onAnswer">Gets the index of the button that was tapped, after the sheet has gone.</param>
+    /// <param name="buttons">From the top down; the first is the one suggested, and keys begin there; Escape gives the last.</param>
+    public static void Show(string title, string text, Action<int> onAnswer, params string[] buttons) =>
+        Show(title, text, onAnswer, outcome: null, keeping: buttons.Length - 1, keysBeginOnKeeping: false, buttons);
+
+    /// <summary>For a sheet whose suggestion spends, such as a purchase: keys begin on the answer that keeps.</summary>
+    /// <param name="onAnswer">Gets the index of the button that was tapped, after the sheet has gone.</param>
+    /// <param name="outcome">What the sheet says, for a moment, about an answer before it goes; null to go at once. An answer that it
+    /// speaks of is given at once, while the sheet lingers.</param>
+    /// <param name="keeping">The answer that keeps things as they are: Escape gives it, and keys begin on its button.</param>
     /// <param name="buttons">From the top down; the first is the one suggested.</param>
-    public static void Show(string title, string text, Action<int> onAnswer, params string[] buttons)
+    public static void Show(string title, string text, Action<int> onAnswer, Func<int, string?>? outcome, int keeping, params string[] buttons) =>
+        Show(title, text, onAnswer, outcome, keeping, keysBeginOnKeeping: true, buttons);
+
+    private static void Show(
+        string title, string text, Action<int> onAnswer, Func<int, string?>? outcome, int keeping, bool keysBeginOnKeeping, string[] buttons)
     {
         var root = new Canvas { SortingOrder = AboveTheGame, OverridesSorting = true }.On(nameof(SystemDialog)).KeptAcrossScenes()
             .SceneObject;
+        var message = Text(text, Font.Body, 40, Grey);
         var sheet = new Shape { Color = Color.White, Radius = 48, IsHitTarget = true }.On("Sheet")
             .Across(Anchor.Bottom, height: 0, y: 32, margin: 32).FitHeight().Column(gap: 28, padding: Margin).With(
                 Text(title, Font.Heading, 56, Ink),
-                Text(text, Font.Body, 40, Grey));
-        foreach (var (index, caption) in buttons.Index())
+                message);
+        var choices = new List<Button>();
+        var answered = false;
+        void Answer(int index)
         {
-            sheet.With(Choice(caption, isSuggested: index == 0, () =>
+            if (answered)
             {
-                root.SetActive(false);
-                root.Destroy();
+                return;
+            }
+
+            answered = true;
+            if (outcome?.Invoke(index) is { } said)
+            {
+                // The answer counts at once, as a payment is taken at the press; the sheet only lingers to say how it went.
+                message.Text = said;
+                choices.ForEach(choice => choice.SceneObject.SetActive(false));
+                Layers.Close(root);
+                root.Add(new Countdown(OutcomeSeconds, () => Close(root, _ => { }, index)));
                 onAnswer(index);
-            }));
+            }
+            else
+            {
+                Close(root, onAnswer, index);
+            }
         }
 
-        root.Add(new KeyboardHolder());
+        foreach (var (index, caption) in buttons.Index())
+        {
+            var choice = Choice(caption, isSuggested: index == 0, () => Answer(index));
+            choice.FirstFocus = keysBeginOnKeeping && index == keeping ? FirstFocus.Main : FirstFocus.Usual;
+            choices.Add(choice);
+            sheet.With(choice);
+        }
+
         Scenes.Add(root.With(new Shape { Color = Color.Hex(0x000000, alpha: 0.55f), IsHitTarget = true }.On("Shade").Fill(), sheet));
+
+        // Over everything from the frame it appears, and while the game's input is off beneath it.
+        Layers.Open(new Layer(root) { OnEscape = () => Answer(keeping) });
+    }
+
+    private static void Close(SceneObject root, Action<int> onAnswer, int index)
+    {
+        Layers.Close(root);
+        root.SetActive(false);
+        root.Destroy();
+        onAnswer(index);
     }
 
     private static Label Text(string text, Font font, float size, Color color) =>
@@ -46,5 +96,21 @@ public static class SystemDialog
             .Add(new Button { TargetGraphic = plate });
         button.Clicked.Add(onTap);
         return button;
+    }
+
+    /// <summary>Runs its action once the time has passed, on the clock that a paused game keeps.</summary>
+    private sealed class Countdown(float seconds, Action then) : Component
+    {
+        private float _left = seconds;
+
+        protected override void OnUpdate()
+        {
+            _left -= FrameTime.RealDelta;
+            if (_left <= 0 && Enabled)
+            {
+                Enabled = false;
+                then();
+            }
+        }
     }
 }

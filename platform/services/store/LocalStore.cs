@@ -54,6 +54,8 @@ public sealed class LocalStore : IStore
                 $"{product.Title} · {ListingOf(product).LocalizedPriceText}",
                 "This is a practice store. No money is taken.",
                 answer => OnAnswered(product, answer),
+                Outcome,
+                keeping: 1,
                 "Buy", "Cancel", "Let the payment fail");
         }
     }
@@ -77,6 +79,14 @@ public sealed class LocalStore : IStore
 
     // The order stays: what is locked today may be grantable at a later start.
     public void ReportNoReward(string transactionId) => Log.Info($"The order {transactionId} stays unfinished.");
+
+    // A phone's store says how the payment went on its own sheet; the game only shows what it grants.
+    private static string? Outcome(int answer) => answer switch
+    {
+        0 => "Payment complete. This practice store took no money.",
+        1 => null,
+        _ => "The payment did not go through. Nothing was charged.",
+    };
 
     private static StoreListing ListingOf(StoreProduct product) =>
         new(product.ProductId, product.PriceInUsd, "USD", "$" + product.PriceInUsd.ToString("0.00", CultureInfo.InvariantCulture));

@@ -72,10 +72,13 @@ public sealed class EventSystemTests : ScreenTest
         // The menu hangs above the middle; its switch reaches down over the middle, where the player presses, or is not there.
         var menu = Area("Menu").Size(200).At(0, 300).Having(new Presses("menu", _heard)).With(Area("Switch").Size(onMenu).At(0, -300));
         Show(Area("Page").Size(Screen.Portrait.X, Screen.Portrait.Y).Having(new Presses("page", _heard)).With(menu));
-        EventSystem.CloseOnPressOutside(menu.SceneObject, () =>
+        Layers.Open(new Layer(menu.SceneObject)
         {
-            _heard.Add("menu closed");
-            menu.SceneObject.SetActive(false);
+            OnPressOutside = () =>
+            {
+                _heard.Add("menu closed");
+                menu.SceneObject.SetActive(false);
+            },
         });
 
         Player.Touch(Middle);
@@ -213,8 +216,8 @@ public sealed class EventSystemTests : ScreenTest
         Show(Button("Bar").At(0, 900));
         var popup = Show(Area("Popup").At(0, -200).With(Button("Claim")));
         var closed = Show(Area("Closed").At(0, -800).With(Button("Gone")));
-        EventSystem.OpenFocusScope(popup.SceneObject);
-        EventSystem.OpenFocusScope(closed.SceneObject);
+        Layers.Open(new Layer(popup.SceneObject));
+        Layers.Open(new Layer(closed.SceneObject));
         closed.SceneObject.SetActive(false);
 
         Player.Press(Key.Down);
@@ -291,12 +294,12 @@ public sealed class EventSystemTests : ScreenTest
         opener.Clicked.Add(() =>
         {
             popup.SceneObject.SetActive(true);
-            EventSystem.OpenFocusScope(popup.SceneObject);
+            Layers.Open(new Layer(popup.SceneObject));
         });
         inside.Clicked.Add(() =>
         {
             popup.SceneObject.SetActive(false);
-            EventSystem.CloseFocusScope(popup.SceneObject);
+            Layers.Close(popup.SceneObject);
         });
 
         foreach (var step in steps.Split(' '))
@@ -439,17 +442,17 @@ public sealed class EventSystemTests : ScreenTest
         {
             if (how == "drop-down")
             {
-                EventSystem.CloseOnPressOutside(popup, () => popup.SetActive(false));
+                Layers.Open(new Layer(popup) { OnPressOutside = () => popup.SetActive(false) });
             }
             else
             {
-                EventSystem.OpenFocusScope(popup);
+                Layers.Open(new Layer(popup));
             }
         });
 
         if (how == "scope")
         {
-            EventSystem.OpenFocusScope(popup);
+            Layers.Open(new Layer(popup));
         }
         else
         {
@@ -502,20 +505,12 @@ public sealed class EventSystemTests : ScreenTest
         }
     }
 
-    /// <summary>Takes Escape for as long as it is shown, and the selection, as a sheet of the system does.</summary>
-    private sealed class EscapeHolder(List<string> heard) : Component, IKeyHandler
+    /// <summary>Takes Escape for as long as it is shown, as a sheet of the system does.</summary>
+    private sealed class EscapeHolder(List<string> heard) : Component
     {
-        public bool OnKey(KeyStroke stroke)
-        {
-            heard.Add($"sheet {stroke.Key}");
-            return stroke.Key == Key.Escape;
-        }
+        protected override void OnEnable() => Layers.Open(new Layer(SceneObject) { OnEscape = () => heard.Add("sheet Escape") });
 
-        protected override void OnEnable() => EventSystem.HoldKeys(SceneObject);
-
-        protected override void OnDisable() => EventSystem.StopHoldingKeys(SceneObject);
-
-        protected override void OnUpdate() => EventSystem.Current?.Select(SceneObject);
+        protected override void OnDisable() => Layers.Close(SceneObject);
     }
 
     private sealed class Drags(List<string> heard) : Component, IDragHandler

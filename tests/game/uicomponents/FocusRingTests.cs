@@ -78,6 +78,32 @@ public sealed class FocusRingTests : ScreenTest
         Assert.InRange(reaches[2], 0, text.PreferredSize("a a").X - text.PreferredSize("aa").X + 2);   // a space, and the sides of letters
     }
 
+    [Theory]
+    [InlineData("row", 18, false)]          // a row that lays out its own children: the ring is not one of them
+    [InlineData("row of a list", 0, false)] // a list clips what lies outside it, so the ring keeps inside the row
+    [InlineData("round face", 18, true)]    // a badge whose face is a disc as large as itself
+    public void The_ring_keeps_the_size_and_shape_of_what_it_rings(string kind, float reach, bool isEllipse)
+    {
+        var target = kind switch
+        {
+            "row" => new HitArea().On("Row").Size(600, 132).Row(gap: 28).With(new Shape().On("Sign").Size(80), new Shape().On("Chevron").Size(48)),
+            "round face" => new HitArea().On("Badge").Size(168).With(new Shape { IsEllipse = true }.On("Face").Size(168)),
+            _ => new HitArea().On("Cell").Size(864, 148),
+        };
+        Show(kind == "row of a list" ? new HitArea().On("List").Size(864, 600).Having(new RectClip()).With(target.At(0, 226)) : target);
+        var ring = FocusRing.Template.Instantiate(Page);
+        Step();
+
+        ring.Show(target.SceneObject);
+        Step(2);
+
+        var outer = ring.SceneObject.Get<Shape>()!;
+        Assert.Equal(
+            (reach, reach, isEllipse),
+            ((ring.SceneObject.Rect.Width - target.SceneObject.Rect.Width) / 2, (ring.SceneObject.Rect.Height - target.SceneObject.Rect.Height) / 2,
+                outer.IsEllipse));
+    }
+
     /// <summary>The ratio of the relative luminances, each with 0.05 of flare added, the lighter over the darker.</summary>
     private static double Contrast(Color a, Color b)
     {

@@ -57,7 +57,7 @@ public sealed class MenuLayerTests : ScreenTest
     {
         Request("a", Overlay);
         Run(after);
-        EventQueue.CallEvent(new DeviceBackButtonPressed(this));
+        Player.Press(Key.Escape);
         Run(1);
 
         Assert.Empty(OnLayer);
@@ -75,7 +75,7 @@ public sealed class MenuLayerTests : ScreenTest
         var left = new List<string[]>();
         for (var press = 0; press < 2; press++)
         {
-            EventQueue.CallEvent(new DeviceBackButtonPressed(this));
+            Player.Press(Key.Escape);
             Run(1);
             left.Add([.. OnLayer]);
         }

@@ -48,7 +48,7 @@ public sealed class VisualChoiceView(
     protected override void OnDisable()
     {
         base.OnDisable();
-        EventSystem.CloseFocusScope(SceneObject);
+        Layers.Close(SceneObject);
         HideCurrencies();
         SetTouchEnabled(true);
     }
@@ -64,7 +64,7 @@ public sealed class VisualChoiceView(
         SetTouchEnabled(true);
 
         // Keys begin on its cards, not on the reading screen's bar above it.
-        EventSystem.OpenFocusScope(SceneObject);
+        Layers.Open(new Layer(SceneObject) { IsPartOfPage = true });
     }
 
     private Task AddCell(VisualChoiceOption option, int index, VisualChoiceType choiceType)

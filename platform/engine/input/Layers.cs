@@ -1,0 +1,166 @@
+namespace Vestrel.Engine;
+
+/// <summary>Something shown over the screen: a popup, a sheet, a drop-down, a tooltip, a call.</summary>
+public sealed class Layer(SceneObject target)
+{
+    public SceneObject Object { get; } = target;
+
+    /// <summary>What Escape does on it. Without it, Escape does nothing here, and still reaches nothing beneath.</summary>
+    public Action? OnEscape { get; init; }
+
+    /// <summary>
+    /// What a press outside it does (a drop-down closes). That press is used up, and reaches nothing beneath, not even as a click at its
+    /// release. Without it the press lands where it lands: on the backdrop of a layer that covers the screen.
+    /// </summary>
+    public Action? OnPressOutside { get; init; }
+
+    /// <summary>
+    /// Part of the page rather than over it, such as a story's choice: keys begin inside it, and what opened it gets the focus back, but
+    /// it shields nothing, and Escape and presses reach the page as before.
+    /// </summary>
+    public bool IsPartOfPage { get; init; }
+
+    /// <summary>What was selected when it opened, or the focus that an earlier layer was about to give back.</summary>
+    internal SceneObject? Opener { get; set; }
+
+    internal bool IsShown => Object.IsActiveInHierarchy;
+
+    internal bool Shields => !IsPartOfPage && IsShown;
+}
+
+/// <summary>
+/// The one stack of what lies on top. The top layer alone answers: Escape goes to it, a press outside it closes it if it closes so, keys
+/// begin inside it and come back to what opened it when it closes, and it shields all beneath it, also from the keys that it ignores.
+/// </summary>
+public static class Layers
+{
+    private static readonly List<Layer> Stack = [];
+
+    static Layers() => StaticState.OnReset(() =>
+    {
+        Stack.Clear();
+        (GivenBack, GivenBackByKey) = (null, false);
+    });
+
+    /// <summary>The topmost layer that is shown and lies over the page; what lies beneath it gets neither keys nor Escape.</summary>
+    public static Layer? Top
+    {
+        get
+        {
+            ForgetGone();
+            return Stack.LastOrDefault(layer => layer.Shields);
+        }
+    }
+
+    /// <summary>What opened the layer that closed last, until something else is selected or it has been given the focus.</summary>
+    internal static SceneObject? GivenBack { get; set; }
+
+    /// <summary>Whether that layer closed by a key: the ring then shows on its opener as soon as keys could press it.</summary>
+    private static bool GivenBackByKey { get; set; }
+
+    /// <summary>Puts the layer on top, from this very frame on, and remembers what had the focus.</summary>
+    public static Layer Open(Layer layer)
+    {
+        ForgetGone();
+        Stack.RemoveAll(open => open.Object == layer.Object);
+        var selected = EventSystem.Current?.Selected;
+        layer.Opener = selected is not null && !selected.IsWithin(layer.Object) ? selected : GivenBack;
+        Stack.Add(layer);
+        return layer;
+    }
+
+    /// <summary>Takes the layer off the stack, and gives the focus back to what opened it.</summary>
+    public static void Close(SceneObject target)
+    {
+        var index = Stack.FindIndex(layer => layer.Object == target);
+        if (index < 0)
+        {
+            return;
+        }
+
+        var closed = Stack[index];
+        Stack.RemoveAt(index);
+        if (closed.Opener is { IsGone: false } opener)
+        {
+            GivenBack = opener;
+            GivenBackByKey = Input.Scheme == ControlScheme.Keyboard;
+        }
+    }
+
+    public static bool IsOpen(SceneObject target) => Stack.Exists(layer => layer.Object == target);
+
+    /// <summary>Lets go of the layers that were destroyed while open: a screen left with a popup open would be kept in memory whole.</summary>
+    internal static void ForgetGone()
+    {
+        Stack.RemoveAll(layer => layer.Object.IsGone);
+        foreach (var layer in Stack.Where(layer => layer.Opener is { IsGone: true }))
+        {
+            layer.Opener = null;
+        }
+
+        if (GivenBack is { IsGone: true })
+        {
+            GivenBack = null;
+        }
+    }
+
+    /// <summary>Escape goes to the top layer, and no further, whether or not the layer does anything with it.</summary>
+    internal static bool TakeEscape()
+    {
+        if (Top is not { } top)
+        {
+            return false;
+        }
+
+        if (top.OnEscape is { } escape)
+        {
+            // A key closed it, so the ring comes back on what opened it.
+            Input.UseScheme(ControlScheme.Keyboard);
+            Log.Guard(escape);
+        }
+
+        return true;
+    }
+
+    /// <summary>A press outside the top layer closes it, if it closes so; true when the press is used up by that.</summary>
+    internal static bool TakePressOutside(SceneObject? hit)
+    {
+        if (Top is not { OnPressOutside: { } close } top || (hit?.IsWithin(top.Object) ?? false))
+        {
+            return false;
+        }
+
+        Close(top.Object);
+        Log.Guard(close);
+        return true;
+    }
+
+    /// <summary>The shown layers, the latest first: keys begin inside the first of them that holds something to press.</summary>
+    internal static IEnumerable<SceneObject> Shown()
+    {
+        ForgetGone();
+        return Stack.Where(layer => layer.IsShown).Reverse().Select(layer => layer.Object);
+    }
+
+    /// <summary>Where the focus comes back to, if keys could press it there now.</summary>
+    internal static SceneObject? TakeGivenBack()
+    {
+        var opener = GivenBack;
+        (GivenBack, GivenBackByKey) = (null, false);
+        return opener is { IsGone: false } && Navigation.CanPress(opener) ? opener : null;
+    }
+
+    /// <summary>
+    /// After a layer closed by a key, the ring goes back to what opened it as soon as that can be pressed (input is often off while a
+    /// popup closes), so that no key is spent on only bringing it back.
+    /// </summary>
+    internal static void ShowGivenBack(EventSystem system)
+    {
+        if (GivenBackByKey && GivenBack is { IsGone: false } opener && Input.Scheme == ControlScheme.Keyboard
+            && system.Selected is null or { IsGone: true } && Navigation.CanPress(opener))
+        {
+            GivenBackByKey = false;
+            system.Select(opener);
+        }
+    }
+}

@@ -1,0 +1,129 @@
+namespace Vestrel.Engine.Tests;
+
+public sealed class LayersTests : ScreenTest
+{
+    private static readonly Vector2 AtBeneath = (Screen.Portrait / 2) + new Vector2(0, 800);
+
+    private readonly List<string> _heard = [];
+
+    /// <summary>
+    /// Each kind of layer opened from a button on the page, against the keys and presses that the top layer alone answers. The page has a
+    /// button further up, where the press outside lands, and polls Escape as the game's back key does.
+    /// </summary>
+    [Theory]
+    // The kind, where the first Tab lands, what Escape does, where the focus is then, and what a press outside does.
+    [InlineData("popup", "Inside", "closed", "Opener", "")] // its backdrop takes the press
+    [InlineData("sheet", "Inside", "closed", "Opener", "")]
+    [InlineData("call", "Inside", "", "Inside", "")] // ignores Escape, and keeps it from the page all the same
+    [InlineData("drop-down", "Inside", "closed", "Opener", "closed")] // the press only closes it
+    [InlineData("tooltip", "Beneath", "closed", "Beneath", "closed")] // nothing to press in it: Tab goes on round the page
+    [InlineData("choice", "Inside", "back", "Inside", "Beneath")] // part of the page: it shields nothing
+    public void The_top_layer_alone_answers_escape_presses_outside_and_keys(
+        string kind, string firstTab, string escape, string focusAfter, string pressOutside)
+    {
+        var layer = OpenFromTheOpener(kind);
+        Player.Press(Key.Tab);
+        var tabbed = Events.Selected?.Name;
+        _heard.Clear();
+
+        Player.Press(Key.Escape);
+        Run(0.5);
+        var escaped = string.Join(' ', _heard);
+        var focused = Events.Selected?.Name;
+
+        if (!layer.IsActive)
+        {
+            Player.Tap("@Opener");
+        }
+
+        _heard.Clear();
+        Player.Touch(AtBeneath);
+        Run(0.5);
+
+        Assert.Equal(
+            (firstTab, escape, focusAfter, pressOutside),
+            (tabbed, escaped, focused, string.Join(' ', _heard.Where(heard => heard != "back"))));
+    }
+
+    [Theory]
+    [InlineData(true, "Inside")] // over the page: the page hears nothing
+    [InlineData(false, "page Right page Down Inside")] // beside it, the page hears the keys, and leaves Down to the arrows
+    public void A_page_beneath_a_layer_hears_no_key_that_the_layer_leaves(bool covers, string heard)
+    {
+        var page = Show(new HitArea().On("Page").Fill().Add(new Button { Navigable = false, TakesFirstFocus = true }));
+        page.SceneObject.Add(new KeyReader(_heard));
+        Player.Press(Key.Right);
+        _heard.Clear();
+        var layer = Show(new HitArea().On("Call").Size(covers ? 2000 : 400).At(0, covers ? 0 : -700).With(Button("Inside").At(0, covers ? -700 : 0)));
+        Layers.Open(new Layer(layer.SceneObject) { IsPartOfPage = !covers });
+
+        Player.Press(Key.Right);
+        Player.Press(Key.Down);
+        Player.Press(Key.Enter);
+
+        Assert.Equal(heard, string.Join(' ', _heard));
+    }
+
+    private SceneObject OpenFromTheOpener(string kind)
+    {
+        Show(Button("Beneath").At(0, 800)).SceneObject.Add(new BackKey(_heard));
+        var opener = Show(Button("Opener").At(0, -400));
+        var covers = kind is "popup" or "sheet" or "call";
+        var layer = new HitArea().On(kind).Size(covers ? 3000 : 400).At(0, covers ? 0 : -750);
+        if (kind != "tooltip")
+        {
+            layer.With(Button("Inside").At(0, covers ? -750 : 0));
+        }
+
+        Show(layer).SceneObject.SetActive(false);
+        void Close()
+        {
+            _heard.Add("closed");
+            layer.SceneObject.SetActive(false);
+            Layers.Close(layer.SceneObject);
+        }
+
+        opener.Clicked.Add(() =>
+        {
+            layer.SceneObject.SetActive(true);
+            Layers.Open(new Layer(layer.SceneObject)
+            {
+                OnEscape = kind is "call" ? null : Close,
+                OnPressOutside = kind is "drop-down" or "tooltip" ? Close : null,
+                IsPartOfPage = kind == "choice",
+            });
+        });
+
+        Player.Tap("@Opener");
+        return layer.SceneObject;
+    }
+
+    private Button Button(string name)
+    {
+        var button = new HitArea().On(name).Size(300).Add(new Button());
+        button.Clicked.Add(() => _heard.Add(name));
+        return button;
+    }
+
+    /// <summary>The game's back button, as the game polls for it.</summary>
+    private sealed class BackKey(List<string> heard) : Component
+    {
+        protected override void OnUpdate()
+        {
+            if (Input.WasPressed(Key.Escape))
+            {
+                heard.Add("back");
+            }
+        }
+    }
+
+    /// <summary>Reads on with Right, as the story's page does.</summary>
+    private sealed class KeyReader(List<string> heard) : Component, IKeyHandler
+    {
+        public bool OnKey(KeyStroke stroke)
+        {
+            heard.Add($"page {stroke.Key}");
+            return stroke.Key == Key.Right;
+        }
+    }
+}
