@@ -34,7 +34,6 @@ public sealed class IntroQuestionnaireView(
             }
 
             var questionView = _currentQuestionView = SwitchToLayout(question.Answers.Count);
-            LetGoOfFocus();
             backButton.SceneObject.SetActive(isBackButtonActive);
             yield return questionView.Init(question, data, Confirm);
             questionView.ShowAnswers(animate ? CurtainDuration : DefaultShowDelay);
@@ -58,16 +57,6 @@ public sealed class IntroQuestionnaireView(
     {
         _currentQuestionView?.Select(null);
         SetQuestionInteractable(true);
-    }
-
-    // The next question may show its answers on the same cards: the focus that picked the last answer is not aimed at the new one,
-    // so keys begin again and reading on picks nothing.
-    private void LetGoOfFocus()
-    {
-        if (EventSystem.Current is { Selected: { } focused } system && focused.IsWithin(SceneObject))
-        {
-            system.Select(null);
-        }
     }
 
     private IntroQuestionView SwitchToLayout(int answerCount)

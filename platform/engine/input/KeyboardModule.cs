@@ -6,6 +6,9 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     // Where the player last took the focus with the arrows or Tab: Enter and Space press a control that decides only there.
     private SceneObject? _aimed;
 
+    // How often the aimed control had stopped being pressable when it was aimed at: once more, and it shows something else.
+    private int _aimedInterruptions;
+
     internal bool OfferToSelection(KeyStroke stroke)
     {
         var used = false;
@@ -30,7 +33,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
                 return false;
             }
 
-            _aimed = Aims(stroke) ? start : null;
+            Aim(Aims(stroke) ? start : null);
             system.Select(start);
             if (start.Get<Control>() is not { TakesFirstFocus: true } || OfferToSelection(stroke))
             {
@@ -47,7 +50,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
             return true;
         }
 
-        if (Presses(stroke) && selected.Get<Control>() is { Decides: true } && selected != _aimed)
+        if (Presses(stroke) && selected.Get<Control>() is { Decides: true } && !IsStillAimed(selected))
         {
             // A key that reads on lands on nothing that decides: the player aims at a decision before pressing it.
             return true;
@@ -64,15 +67,15 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         }
 
         var next = stroke.Key == Key.Tab ? Navigation.Following(selected, stroke.Shift) : Neighbour(selected, stroke);
-        var aimed = Aims(stroke) || (selected == _aimed && next is not null);
+        var aimed = Aims(stroke) || (IsStillAimed(selected) && next is not null);
         if (next is not null)
         {
-            _aimed = aimed ? next : null;
+            Aim(aimed ? next : null);
             Focus(next);
         }
         else if (aimed)
         {
-            _aimed = selected;
+            Aim(selected);
         }
 
         return false;
@@ -82,7 +85,14 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     /// Whether keys have aimed at the object: the player took the focus there with the arrows or Tab, or pressed one of them while
     /// it was there. A key that reads on never does; Right, which reads on too, only carries the aim along a row.
     /// </summary>
-    internal bool HasAimedAt(SceneObject target) => target == _aimed && system.Selected == target;
+    internal bool HasAimedAt(SceneObject target) => IsStillAimed(target) && system.Selected == target;
+
+    private void Aim(SceneObject? target) => (_aimed, _aimedInterruptions) = (target, InterruptionsOf(target));
+
+    // A control that stopped being pressable since it was aimed at came back with something the player did not aim at.
+    private bool IsStillAimed(SceneObject target) => target == _aimed && InterruptionsOf(target) == _aimedInterruptions;
+
+    private static int InterruptionsOf(SceneObject? target) => target?.Get<Control>()?.Interruptions ?? 0;
 
     /// <summary>Space, Right and Enter, alone, which read on as a tap on the page does.</summary>
     internal static bool ReadsOn(KeyStroke stroke) => stroke.Key is Key.Space or Key.Right or Key.Enter && stroke.Modifiers == KeyModifiers.None;

@@ -95,6 +95,12 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
 
     internal static IReadOnlyList<Control> All => EnabledControls;
 
+    /// <summary>
+    /// How many times it has stopped being pressable: switched off, or refused interaction. Keys that aimed at it before then aimed at
+    /// what it showed then, such as the answers of the last question, and no longer do.
+    /// </summary>
+    internal int Interruptions { get; private set; }
+
     public void Select() => EventSystem.Current?.Select(SceneObject);
 
     /// <summary>A press came too soon and was used up: the moment starts again, so that a stream of taps meant for the page never lands.</summary>
@@ -151,6 +157,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
 
     protected override void OnDisable()
     {
+        Interruptions++;
         EnabledControls.Remove(this);
         _isPressed = _isHovered = _isSelected = false;
         DoStateTransition(Interactable ? ControlState.Normal : ControlState.Disabled, instant: true);
@@ -220,6 +227,11 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     {
         if (IsActiveAndEnabled)
         {
+            if (State == ControlState.Disabled && _shownState != ControlState.Disabled)
+            {
+                Interruptions++;
+            }
+
             _shownState = State;
             DoStateTransition(_shownState, instant);
         }

@@ -34,6 +34,24 @@ public sealed class DecidingControlTests : ScreenTest
     }
 
     [Theory]
+    [InlineData(false, "Decline Decline")]
+    [InlineData(true, "Decline")]     // it came back with the next question's answer, which the player has not aimed at
+    public void An_aim_ends_once_its_control_stops_being_pressable(bool interrupted, string pressed)
+    {
+        var decline = Show(Button("Decline", decides: true).At(-300, 0));
+        Show(Button("Answer", decides: true).At(300, 0));
+        Player.Press(Key.Tab);
+        Player.Press(Key.Enter);
+        decline.Interactable = !interrupted;
+        Step();
+        decline.Interactable = true;
+        Step();
+        Player.Press(Key.Space);
+
+        Assert.Equal(pressed, string.Join(' ', _heard));
+    }
+
+    [Theory]
     [InlineData("before it showed", 0)]
     [InlineData("as it shows", 0)]
     [InlineData("while it moves", 0)]
