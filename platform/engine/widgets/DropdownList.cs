@@ -53,8 +53,15 @@ internal sealed class DropdownList
 
     public void Close()
     {
+        // The keys that the open list held go back to the drop-down however it closed, a click on a row included, so that the arrows
+        // go on choosing there.
+        var heldKeys = EventSystem.Current is { } system && system.Selected == _backdrop.SceneObject;
         Layers.Close(_backdrop.SceneObject);
         _backdrop.SceneObject.Destroy();
+        if (heldKeys)
+        {
+            EventSystem.Current!.Select(_owner.SceneObject);
+        }
     }
 
     private Shape Row(string option, int index)
