@@ -80,7 +80,7 @@ public static class ConversationCharacterTemplate
         var animator = picture.On("Picture").Add(new StateAnimator(
             new AnimatorState("Show", new Clip("Show").Scale(Curve.From(0).To(1, at: 0.35f, Ease.OutBack)), Then: "Idle"),
             new AnimatorState("Idle", Clips.Pulse(seconds: 1.1f)),
-            new AnimatorState("Hide", new Clip("Hide").Scale(Curve.From(1).To(0, at: 0.2f, Ease.InBack)), Trigger: Sticker.HideTrigger)));
+            new AnimatorState("Hide", new Clip("Hide").Scale(Curve.From(1).To(0, at: 0.2f, Ease.InBack)), Trigger: Sticker.HideHash)));
         var side = Kit.Group("Side").With(picture.At(position.X, position.Y));
         return new Sticker(animator).On($"Sticker{number}").Inactive().With(side)
             .Having(new MirrorOrientationController(Orientation.Right, side));

@@ -3,7 +3,8 @@ namespace Vestrel.Folivar.Story;
 /// <summary>A small animated picture beside a speaker.</summary>
 public sealed class Sticker(StateAnimator animator) : VyrnBehaviour
 {
-    public const string HideTrigger = "Hide";
+    /// <summary>The id by which the animator knows the trigger that hides a sticker: triggers go by their names.</summary>
+    public const string HideHash = "Hide";
 
     private bool _isLeaving;
 
@@ -27,7 +28,7 @@ public sealed class Sticker(StateAnimator animator) : VyrnBehaviour
         _isLeaving = animate && SceneObject.IsActiveInHierarchy;
         if (_isLeaving)
         {
-            animator.SetTrigger(HideTrigger);
+            animator.SetTrigger(HideHash);
         }
         else
         {
@@ -37,7 +38,7 @@ public sealed class Sticker(StateAnimator animator) : VyrnBehaviour
 
     protected override void OnUpdate()
     {
-        if (_isLeaving && animator.Current.Trigger == HideTrigger && animator.NormalizedTime >= 1)
+        if (_isLeaving && animator.Current.Trigger == HideHash && animator.NormalizedTime >= 1)
         {
             Hide(animate: false);
         }
