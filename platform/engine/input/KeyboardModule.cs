@@ -35,7 +35,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
 
             Aim(Aims(stroke) ? start : null);
             system.Select(start);
-            if (start.Get<Control>() is not { TakesFirstFocus: true } || OfferToSelection(stroke))
+            if (start.Get<Control>() is not { FirstFocus: FirstFocus.Page } || OfferToSelection(stroke))
             {
                 return true;
             }
