@@ -7,9 +7,10 @@ internal static class Navigation
         Renderer.TryGetVisibleRect(target, out var visible) && EventSystem.Reaches(target, visible.Center);
 
     /// <summary>
-    /// The best of the controls that the player could tap, or scroll to in the same list: near, and straight ahead. One that lies further
-    /// aside than ahead is not that way at all, so that an arrow at the end of a row stops there rather than leaping to another part of
-    /// the screen.
+    /// The best of the controls that the player could tap, or scroll to in the same list: near, and straight ahead. One in line with it
+    /// comes first (the next tab of a row, however far, rather than a counter up beside it; the button beneath a row of cards, from
+    /// the last card too). One out of line that lies further aside than ahead is not that way at all, so that an arrow at the end of a
+    /// row stops there rather than leaping to another part of the screen.
     /// </summary>
     public static SceneObject? Neighbour(SceneObject from, Vector2 direction)
     {
@@ -19,21 +20,35 @@ internal static class Navigation
         }
 
         var origin = CentreOf(from);
+        var span = SpanAcross(from, direction);
         var list = IsUncovered(from) ? from.GetInParents<ScrollView>() : null;
         return Control.All
             .Where(control => control.Navigable && control.IsInteractable && control.SceneObject != from)
-            .Select(control => (Target: control.SceneObject, Offset: CentreOf(control.SceneObject) - origin))
-            .Where(candidate => IsAhead(candidate.Offset, direction))
-            .OrderByDescending(candidate => Vector2.Dot(candidate.Offset, direction) / candidate.Offset.LengthSquared())
+            .Select(control => (
+                Target: control.SceneObject,
+                Offset: CentreOf(control.SceneObject) - origin,
+                InLine: Overlap(span, SpanAcross(control.SceneObject, direction))))
+            .Where(candidate => IsAhead(candidate.Offset, direction, candidate.InLine))
+            .OrderByDescending(candidate => candidate.InLine)
+            .ThenByDescending(candidate => Vector2.Dot(candidate.Offset, direction) / candidate.Offset.LengthSquared())
             .Select(candidate => candidate.Target)
             .FirstOrDefault(target => IsUncovered(target) || (list is not null && target.GetInParents<ScrollView>() == list));
     }
 
-    private static bool IsAhead(Vector2 offset, Vector2 direction)
+    private static bool IsAhead(Vector2 offset, Vector2 direction, bool inLine)
     {
         var ahead = Vector2.Dot(offset, direction);
-        return ahead >= 1 && MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X)) <= ahead;
+        return ahead >= 1 && (inLine || MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X)) <= ahead);
     }
+
+    /// <summary>Where the object lies on the screen across the direction: from its bottom to its top for Left and Right.</summary>
+    private static (float From, float To) SpanAcross(SceneObject target, Vector2 direction)
+    {
+        var (a, b) = (Canvas.LocalToScreen(target, target.Rect.Min), Canvas.LocalToScreen(target, target.Rect.Max));
+        return direction.X != 0 ? (MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y)) : (MathF.Min(a.X, b.X), MathF.Max(a.X, b.X));
+    }
+
+    private static bool Overlap((float From, float To) one, (float From, float To) other) => one.From < other.To && other.From < one.To;
 
     /// <summary>
     /// Where keys begin when nothing is focused: a control that asks to take the first focus, or else the first that the player could
