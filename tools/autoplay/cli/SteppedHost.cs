@@ -4,7 +4,8 @@ namespace Vestrel.Autoplay;
 
 /// <summary>
 /// Runs the real game on a clock that moves only with the frames; in a window, at its true speed, if one is asked for. Played by
-/// hand, the window takes its taps and keys from the desktop's own mouse and keyboard.
+/// hand, the window takes its taps and keys from the desktop's own mouse and keyboard; a script with a <c>by hand</c> step plays what
+/// comes before it windowless, as fast as it goes, and opens the window there.
 /// </summary>
 internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed, Action<LogEntry> log, bool showWindow, bool byHand = false)
     : IGameHost, IDisposable
@@ -22,6 +23,8 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
     private SmallDisk? _disk;
     private DesktopHands? _hands;
     private bool _hasBrowser = true;
+    private readonly bool _byHand = byHand;
+    private bool _handsOn = byHand;
 
     public ServerSteps? LocalServer { get; init; }
 
@@ -29,7 +32,7 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
 
     public bool IsOnline => options.ServerAddress is not null;
 
-    public IHands Hands => byHand ? _hands ??= new DesktopHands(() => _window!) : EngineHands.Instance;
+    public IHands Hands => _handsOn ? _hands ??= new DesktopHands(() => _window!) : EngineHands.Instance;
 
     /// <summary>Raised at every start, before the game's first scene.</summary>
     public event Action? Booted;
@@ -38,6 +41,7 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
 
     public void Frame()
     {
+        _window ??= showWindow || _handsOn ? new GameWindow($"{Device.AppName} autoplay") : null;
         Runtime.Step(Player.FrameSeconds);
         if (_window is not null)
         {
@@ -71,6 +75,7 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
         "device" => RestartAfter(name => _dataFolder = Directory.CreateDirectory($"{options.DataFolder}/Devices/{name}").FullName, ReadName(step)),
         "notification" => RestartAfter(json => _tappedNotification = json, step.ReadRest()),
         "culture" => RestartAfter(SetCulture, step.ReadWord()),
+        "by" when step.ReadWord() == "hand" => HandsFromHere(player),
         "browser" => step.ReadWord() switch
         {
             "on" => () => SetBrowser(true),
@@ -135,6 +140,18 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
         }
     }
 
+    // The script is read whole before its first frame, so the window waits for this step from the start.
+    private Action HandsFromHere(Player player)
+    {
+        _handsOn = false;
+        player.Hands = Hands;
+        return () =>
+        {
+            _handsOn = _byHand;
+            player.Hands = Hands;
+        };
+    }
+
     private Action RestartAfter(Action<string> change, string name) => () =>
     {
         Close();
@@ -152,14 +169,13 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
         Device.Culture = _culture;
         Chance.Seed(seed + _boots++);
         SetBrowser(_hasBrowser);
-        _window ??= showWindow || byHand ? new GameWindow($"{Device.AppName} autoplay") : null;
         Booted?.Invoke();
         Log.Guard(start);
     }
 
     private void Show(GameWindow window)
     {
-        if (!window.KeepAlive(passInput: byHand))
+        if (!window.KeepAlive(passInput: _handsOn))
         {
             throw new StepFailedException("the window was closed");
         }

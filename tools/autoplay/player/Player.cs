@@ -13,7 +13,7 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
     private const float DragSeconds = 0.25f;
     private const float ShotScale = 0.5f;
 
-    public IHands Hands { get; } = hands ?? EngineHands.Instance;
+    public IHands Hands { get; set; } = hands ?? EngineHands.Instance;
 
     public void Frame()
     {
