@@ -57,6 +57,13 @@ internal static class Navigation
     public static SceneObject? Start() =>
         Layers.Shown().Select(StartWithin).FirstOrDefault(start => start is not null) ?? StartWithin(null);
 
+    /// <summary>The control inside the scope that keys could begin on and that stands nearest the point.</summary>
+    public static SceneObject? NearestWithin(SceneObject scope, Vector2 point) =>
+        Reachable(Control.All.Where(control => control.SceneObject.IsWithin(scope)))
+            .Where(control => control is { Navigable: true, FirstFocus: not FirstFocus.Never })
+            .Select(control => control.SceneObject)
+            .MinBy(target => Vector2.DistanceSquared(CentreOf(target), point));
+
     /// <summary>Whether keys could press the object now. The button that opened a popup is not, while the popup covers it.</summary>
     public static bool CanPress(SceneObject target) => IsUncovered(target) && target.Get<Control>() is null or { IsInteractable: true };
 
@@ -126,5 +133,5 @@ internal static class Navigation
             .OrderByDescending(control => MathF.Round(CentreOf(control.SceneObject).Y))
             .ThenBy(control => CentreOf(control.SceneObject).X);
 
-    private static Vector2 CentreOf(SceneObject target) => Canvas.LocalToScreen(target, target.Rect.Center);
+    public static Vector2 CentreOf(SceneObject target) => Canvas.LocalToScreen(target, target.Rect.Center);
 }
