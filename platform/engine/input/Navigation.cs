@@ -3,13 +3,16 @@ namespace Vestrel.Engine;
 /// <summary>Finds the control that an arrow key leads to.</summary>
 internal static class Navigation
 {
+    // Controls in line that lie this close along the way count as equally near, such as the buttons of one bar: then the straighter.
+    private const float InLineStep = 24;
+
     public static bool IsUncovered(SceneObject target) =>
         Renderer.TryGetVisibleRect(target, out var visible) && EventSystem.Reaches(target, visible.Center);
 
     /// <summary>
     /// The best of the controls that the player could tap, or scroll to in the same list: near, and straight ahead. One in line with it
-    /// comes first (the next tab of a row, however far, rather than a counter up beside it; the button beneath a row of cards, from
-    /// the last card too). One out of line that lies further aside than ahead is not that way at all, so that an arrow at the end of a
+    /// comes first, the nearest of them (the next tab of a row, however far, rather than a counter up beside it; the button beneath a
+    /// row of cards, from the last card too; the next row of a list beneath a switch at its end). One out of line that lies further aside than ahead is not that way at all, so that an arrow at the end of a
     /// row stops there rather than leaping to another part of the screen.
     /// </summary>
     public static SceneObject? Neighbour(SceneObject from, Vector2 direction)
@@ -30,7 +33,10 @@ internal static class Navigation
                 InLine: Overlap(span, SpanAcross(control.SceneObject, direction))))
             .Where(candidate => IsAhead(candidate.Offset, direction, candidate.InLine))
             .OrderByDescending(candidate => candidate.InLine)
-            .ThenByDescending(candidate => Vector2.Dot(candidate.Offset, direction) / candidate.Offset.LengthSquared())
+            .ThenByDescending(candidate => candidate.InLine
+                ? -MathF.Round(Vector2.Dot(candidate.Offset, direction) / InLineStep)
+                : Vector2.Dot(candidate.Offset, direction) / candidate.Offset.LengthSquared())
+            .ThenBy(candidate => Aside(candidate.Offset, direction))
             .Select(candidate => candidate.Target)
             .FirstOrDefault(target => IsUncovered(target) || (list is not null && target.GetInParents<ScrollView>() == list));
     }
@@ -38,8 +44,10 @@ internal static class Navigation
     private static bool IsAhead(Vector2 offset, Vector2 direction, bool inLine)
     {
         var ahead = Vector2.Dot(offset, direction);
-        return ahead >= 1 && (inLine || MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X)) <= ahead);
+        return ahead >= 1 && (inLine || Aside(offset, direction) <= ahead);
     }
+
+    private static float Aside(Vector2 offset, Vector2 direction) => MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X));
 
     /// <summary>Where the object lies on the screen across the direction: from its bottom to its top for Left and Right.</summary>
     private static (float From, float To) SpanAcross(SceneObject target, Vector2 direction)
