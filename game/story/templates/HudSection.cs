@@ -11,7 +11,7 @@ internal static class HudSection
     public static TapConversationController Build(SharedAssets shared, Stage stage, InterfaceRoot ui, ConversationFlowController flow)
     {
         var page = new HitArea().On("Page").Fill()
-            .Add(new VyrnButton { PlaySoundOnClick = false, Navigable = false, TakesFirstFocus = true });
+            .Add(new VyrnButton { PlaySoundOnClick = false, Navigable = false, FirstFocus = FirstFocus.Page });
         var taps = page.Add(new TapConversationController(HoldToSkip(shared, stage, ui, flow), page));
 
         // Under the bubbles, whose choices come first.

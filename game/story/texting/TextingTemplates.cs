@@ -38,7 +38,7 @@ public static class TextingTemplates
         var thread = scroll.Add(new TextingThread(settings, scroll));
 
         // The chat as a whole is where keys begin, as the page is, whenever its foot has nothing to press.
-        return Kit.Group("TextingView").Fill().Having(portraits, new VyrnButton { PlaySoundOnClick = false, Navigable = false, TakesFirstFocus = true })
+        return Kit.Group("TextingView").Fill().Having(portraits, new VyrnButton { PlaySoundOnClick = false, Navigable = false, FirstFocus = FirstFocus.Page })
             .With(Kit.Backdrop(), Kit.Group("Screen").Fill().Having(safeArea).With(scroll, header, footer))
             .Add(new TextingView(shared.UI, shared.Profiles, picks, settings, header, thread, footer, portraits)
             {

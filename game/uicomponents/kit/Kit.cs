@@ -163,7 +163,7 @@ public static class Kit
     public static VyrnButton TapAnywhere(string name)
     {
         var button = TapArea(name).Fill();
-        (button.Navigable, button.TakesFirstFocus) = (false, true);
+        (button.Navigable, button.FirstFocus) = (false, FirstFocus.Page);
         return button;
     }
 

@@ -42,7 +42,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
             // Not aimed where the list was left: what stands there now is not what the player pressed.
             Aim(Aims(stroke) && start != inList ? start : null);
             system.Select(start);
-            if (start.Get<Control>() is not { TakesFirstFocus: true } || OfferToSelection(stroke))
+            if (start.Get<Control>() is not { FirstFocus: FirstFocus.Page } || OfferToSelection(stroke))
             {
                 return true;
             }

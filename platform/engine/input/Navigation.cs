@@ -78,7 +78,7 @@ internal static class Navigation
     private static SceneObject? StartWithin(SceneObject? scope)
     {
         var inside = Control.All.Where(control => scope is null || control.SceneObject.IsWithin(scope)).ToList();
-        return inside.FirstOrDefault(control => control is { TakesFirstFocus: true, IsInteractable: true } && IsPartlyUncovered(control.SceneObject))
+        return inside.FirstOrDefault(control => control is { FirstFocus: FirstFocus.Page, IsInteractable: true } && IsPartlyUncovered(control.SceneObject))
                 ?.SceneObject
             ?? Reachable(inside).Where(control => control is { Navigable: true, FirstFocus: not FirstFocus.Never }).OrderBy(control => control.FirstFocusOrder)
                 .Select(control => control.SceneObject).FirstOrDefault();

@@ -49,12 +49,6 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     public bool Navigable { get; set; } = true;
 
     /// <summary>
-    /// Whether keys begin here when nothing is focused, before any other control: a page that keys read on. Such a control hears the
-    /// very key that brings the focus to it.
-    /// </summary>
-    public bool TakesFirstFocus { get; set; }
-
-    /// <summary>
     /// How readily keys begin on it when nothing is focused, among the controls in reach: a screen's main action first, a way out or a
     /// purchase last, so that the key which brings the focus and the next one neither take the player away nor spend.
     /// </summary>

@@ -390,7 +390,7 @@ public sealed class EventSystemTests : ScreenTest
     [Fact]
     public void A_page_that_takes_the_first_focus_hears_that_key_and_leads_on_to_the_buttons_over_it()
     {
-        var page = Show(Area("Page").Fill().Add(new Button { Navigable = false, TakesFirstFocus = true }));
+        var page = Show(Area("Page").Fill().Add(new Button { Navigable = false, FirstFocus = FirstFocus.Page }));
         page.SceneObject.Add(new KeyReader(_heard));
         Show(Button("Choice").At(0, -600));
         Show(Button("Home").At(0, 900));

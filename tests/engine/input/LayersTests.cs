@@ -50,7 +50,7 @@ public sealed class LayersTests : ScreenTest
     [InlineData(false, "page Right page Down Inside")] // beside it, the page hears the keys, and leaves Down to the arrows
     public void A_page_beneath_a_layer_hears_no_key_that_the_layer_leaves(bool covers, string heard)
     {
-        var page = Show(new HitArea().On("Page").Fill().Add(new Button { Navigable = false, TakesFirstFocus = true }));
+        var page = Show(new HitArea().On("Page").Fill().Add(new Button { Navigable = false, FirstFocus = FirstFocus.Page }));
         page.SceneObject.Add(new KeyReader(_heard));
         Player.Press(Key.Right);
         _heard.Clear();
