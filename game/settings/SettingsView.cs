@@ -98,7 +98,10 @@ public sealed class SettingsView(
 
     private void SetInitialValues()
     {
-        parts.VyrnId.Text = "ID : " + zoltUserAccessor.ZoltUser?.ZoltUsername;
+        // A game that plays offline has no ID, and shows no empty one.
+        var username = zoltUserAccessor.ZoltUser?.ZoltUsername;
+        parts.VyrnId.Text = "ID : " + username;
+        parts.VyrnId.SceneObject.SetActive(!string.IsNullOrEmpty(username));
         parts.MusicSlider.SetSilently(audioSettingsController.GetAudioVolume(PlayerSettingsType.Music));
         parts.SfxSlider.SetSilently(audioSettingsController.GetAudioVolume(PlayerSettingsType.SFX));
         parts.VibrationToggle.InitToggle(Settings.GetBoolSettings(PlayerSettingsType.Vibration));

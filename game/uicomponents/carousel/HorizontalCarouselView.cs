@@ -1,6 +1,9 @@
 namespace Vestrel.Folivar.UIComponents;
 
-/// <summary>Shows one of its holder's children at a time. It moves on by itself until the player has swiped once.</summary>
+/// <summary>
+/// Shows one of its holder's children at a time. It moves on by itself until the player has swiped once, but never while the player
+/// aims at it or something covers it.
+/// </summary>
 public sealed class HorizontalCarouselView(SceneObject displayedItemsHolder) : EventScheduler
 {
     private const float MinSwipeDistance = 25;
@@ -78,11 +81,23 @@ public sealed class HorizontalCarouselView(SceneObject displayedItemsHolder) : E
 
         if (_displayedItemIndex is not null)
         {
-            _automaticItemSwitchRoutine = ScheduleIn(() => Step(1, fromSide: null), SwitchDelay);
+            _automaticItemSwitchRoutine = ScheduleIn(SwitchByItself, SwitchDelay);
         }
     }
 
     public void StopAutomaticItemSwitchRoutine() => StopAndResetRoutine(ref _automaticItemSwitchRoutine);
+
+    // The turn waits from the moment the pointer or the keys arrive, rather than only asking when it is due: a press that follows a
+    // moment later still finds the item that the player aimed at.
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (_switchTween is null && _automaticItemSwitchRoutine is { IsDone: false } && EventSystem.IsAimedAt(SceneObject))
+        {
+            StopAutomaticItemSwitchRoutine();
+            StartAutomaticItemSwitchRoutine();
+        }
+    }
 
     protected override void OnStart()
     {
@@ -115,6 +130,20 @@ public sealed class HorizontalCarouselView(SceneObject displayedItemsHolder) : E
     {
         item.SetActive(false);
         item.LocalPosition = Vector3.Zero;
+    }
+
+    // Nor behind a sheet or a popup, which would give the player back another item than the one they left.
+    private void SwitchByItself()
+    {
+        _automaticItemSwitchRoutine = null;
+        if (EventSystem.IsAimedAt(SceneObject) || !EventSystem.IsUncovered(SceneObject))
+        {
+            StartAutomaticItemSwitchRoutine();
+        }
+        else
+        {
+            Step(1, fromSide: null);
+        }
     }
 
     private void Step(int by, MoveFromSideDirection? fromSide)

@@ -25,6 +25,9 @@ public static class Input
 
     public static Vector2 LastReleasePosition { get; private set; }
 
+    /// <summary>Where and when the left button or a finger last came down, also while the interface took no input.</summary>
+    internal static (Vector2 Position, double Time)? LastPress { get; private set; }
+
     public static Vector2 Wheel { get; private set; }
 
     /// <summary>Whether the host shows the mouse cursor. Any use of the mouse brings it back.</summary>
@@ -84,6 +87,10 @@ public static class Input
         }
 
         EventSystem.Current?.Pointer?.Press(position, button);
+        if (button == PointerButton.Left)
+        {
+            LastPress = (position, FrameTime.RealNow);
+        }
     }
 
     internal static void Release(Vector2 position, PointerButton button, PointerDevice device)
@@ -182,6 +189,7 @@ public static class Input
         Device = PointerDevice.Touch;
         PointerPosition = Vector2.Zero;
         LastReleasePosition = Vector2.Zero;
+        LastPress = null;
         CursorVisible = true;
     }
 }

@@ -70,7 +70,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     /// Whether a press that begins now reaches it: always, unless it decides; then only once it has stood shown, still, uncovered and
     /// interactable for <see cref="SettleSeconds"/>.
     /// </summary>
-    public bool TakesPressNow => !Decides || FrameTime.RealNow - _settledSince >= SettleSeconds;
+    public bool TakesPressNow => !Decides || HadSettledBy(FrameTime.RealNow);
 
     /// <summary>
     /// Where arrow keys lead, by direction, in place of the nearest control. A direction that maps to null leads nowhere.
@@ -96,6 +96,9 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     internal int Interruptions { get; private set; }
 
     public void Select() => EventSystem.Current?.Select(SceneObject);
+
+    /// <summary>Whether it had stood shown, still, uncovered and interactable for <see cref="SettleSeconds"/> at that time.</summary>
+    internal bool HadSettledBy(double time) => time - _settledSince >= SettleSeconds;
 
     /// <summary>A press came too soon and was used up: the moment starts again, so that a stream of taps meant for the page never lands.</summary>
     internal void RefusePress() => _settledSince = double.PositiveInfinity;

@@ -105,6 +105,25 @@ public sealed class DecidingControlTests : ScreenTest
         Assert.Equal(clicks, _heard.Count);
     }
 
+    [Theory]
+    [InlineData(0, 0.7f, 0)]       // a reader clicking on in one place: it came up under the pointer
+    [InlineData(150, 0.7f, 2)]     // the player moved there to press it
+    [InlineData(0, 1.2f, 2)]       // clicks further apart than a stream's
+    public void A_stream_of_taps_in_one_place_that_began_before_a_control_that_decides_never_lands_on_it(float moved, float gap, int clicks)
+    {
+        var buy = Show(Button("Buy", decides: true));
+        buy.SceneObject.SetActive(false);
+        Player.Touch(Middle);
+        buy.SceneObject.SetActive(true);
+        for (var tap = 0; tap < 2; tap++)
+        {
+            Player.Run(gap);
+            Player.Touch(Middle + new Vector2(moved, 0));
+        }
+
+        Assert.Equal(clicks, _heard.Count);
+    }
+
     private static HitArea Area(string name) => new HitArea().On(name).Size(400);
 
     private Button Button(string name, bool decides)
