@@ -17,6 +17,7 @@ internal sealed class FocusRing(Shape outer, Shape inner) : Component
     private const float InTextScale = 0.5f;
 
     private SceneObject? _target;
+    private Rect _targetBounds;
     private float _reach;
 
     public static Template<NavigationOverlay> Template { get; } = new(Build);
@@ -29,9 +30,11 @@ internal sealed class FocusRing(Shape outer, Shape inner) : Component
         }
 
         var scale = target.Get<TextLink>() is null ? 1 : InTextScale;
-        if (target != _target)
+
+        // Measured again whenever the target moves: a choice that slides in from beyond its clip has room once it stands.
+        if (target != _target || target.WorldBounds != _targetBounds)
         {
-            _target = target;
+            (_target, _targetBounds) = (target, target.WorldBounds);
             _reach = RoomOutside(target) ? Reach * scale : 0;
             SceneObject.Fill(-_reach);
             inner.SceneObject.Fill(Edge * scale);
@@ -42,7 +45,7 @@ internal sealed class FocusRing(Shape outer, Shape inner) : Component
         // A control drawn without a shape of its own, such as a card of art, is a plain rectangle: the ring must not keep the round
         // shape of the button it was on before. One whose face is a shape as large as itself, such as the round level badge, has that
         // shape.
-        var shape = target.Get<Shape>() ?? FaceOf(target);
+        var shape = target.Get<Shape>() ?? FaceOf(target, except: SceneObject);
         Follow(outer, shape, _reach);
         Follow(inner, shape, _reach - (Edge * scale));
     }
@@ -65,7 +68,9 @@ internal sealed class FocusRing(Shape outer, Shape inner) : Component
             && bounds.Bottom - reach >= room.Bottom && bounds.Top + reach <= room.Top;
     }
 
-    private static Shape? FaceOf(SceneObject target) => target.Children
+    // Never the ring itself, which covers its target when it keeps inside it: it would keep the shape of the control it was on before.
+    private static Shape? FaceOf(SceneObject target, SceneObject except) => target.Children
+        .Where(child => child != except)
         .Select(child => child.Get<Shape>())
         .FirstOrDefault(face => face is { IsActiveAndEnabled: true } && IsAbout(face.SceneObject.WorldBounds, target.WorldBounds));
 

@@ -9,6 +9,10 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     // How often the aimed control had stopped being pressable when it was aimed at: once more, and it shows something else.
     private int _aimedInterruptions;
 
+    // The list that keys were last in, and where on the screen: a control that goes away as it is pressed, such as a quest's Collect
+    // whose quest moves down the list, leaves the keys at its place there rather than back at the top of the screen.
+    private (ScrollView List, Vector2 At)? _lastInList;
+
     internal bool OfferToSelection(KeyStroke stroke)
     {
         var used = false;
@@ -28,12 +32,15 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         var selected = system.Selected;
         if (selected is null || !Reaches(selected))
         {
-            if (!MovesOrPresses(stroke) || (Layers.TakeGivenBack() ?? system.FocusWanted?.Invoke() ?? Navigation.Start() ?? Tabbed(stroke)) is not { } start)
+            var givenBack = Layers.TakeGivenBack();
+            var inList = givenBack is null ? WhereTheListWasLeft() : null;
+            if (!MovesOrPresses(stroke) || (givenBack ?? inList ?? system.FocusWanted?.Invoke() ?? Navigation.Start() ?? Tabbed(stroke)) is not { } start)
             {
                 return false;
             }
 
-            Aim(Aims(stroke) ? start : null);
+            // Not aimed where the list was left: what stands there now is not what the player pressed.
+            Aim(Aims(stroke) && start != inList ? start : null);
             system.Select(start);
             if (start.Get<Control>() is not { FirstFocus: FirstFocus.Page } || OfferToSelection(stroke))
             {
@@ -41,6 +48,16 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
             }
 
             selected = start;
+        }
+
+        // A popup over the list, such as the tutorial that a first Collect brings, leaves the place in the list as it was.
+        if (selected.GetInParents<ScrollView>() is { } list)
+        {
+            _lastInList = (list, Navigation.CentreOf(selected));
+        }
+        else if (Layers.Top is null)
+        {
+            _lastInList = null;
         }
 
         if (Presses(stroke) && Input.Scheme != ControlScheme.Keyboard && selected.Get<Control>() is { Navigable: true })
@@ -111,6 +128,18 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     // The button that opened a popup stays selected behind it, and must be neither pressed nor left from there. One that is only
     // switched off where it stands, such as the tab that is open, is still where keys go on from.
     private static bool Reaches(SceneObject selected) => Navigation.IsUncovered(selected);
+
+    /// <summary>The control that now stands nearest where keys left the list, while the list is still shown and nothing lies over it.</summary>
+    private SceneObject? WhereTheListWasLeft()
+    {
+        if (_lastInList is not { } left || left.List.SceneObject.IsGone || !left.List.SceneObject.IsActiveInHierarchy
+            || (Layers.Top is { } top && !left.List.SceneObject.IsWithin(top.Object)))
+        {
+            return null;
+        }
+
+        return Navigation.NearestWithin(left.List.SceneObject, left.At);
+    }
 
     // Where keys never begin by themselves, Tab still goes.
     private static SceneObject? Tabbed(KeyStroke stroke) => stroke.Key == Key.Tab ? Navigation.Following(null, stroke.Shift) : null;

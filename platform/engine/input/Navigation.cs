@@ -3,13 +3,17 @@ namespace Vestrel.Engine;
 /// <summary>Finds the control that an arrow key leads to.</summary>
 internal static class Navigation
 {
+    // Controls in line that lie this close along the way count as equally near, such as the buttons of one bar: then the straighter.
+    private const float InLineStep = 24;
+
     public static bool IsUncovered(SceneObject target) =>
         Renderer.TryGetVisibleRect(target, out var visible) && EventSystem.Reaches(target, visible.Center);
 
     /// <summary>
-    /// The best of the controls that the player could tap, or scroll to in the same list: near, and straight ahead. One that lies further
-    /// aside than ahead is not that way at all, so that an arrow at the end of a row stops there rather than leaping to another part of
-    /// the screen.
+    /// The best of the controls that the player could tap, or scroll to in the same list: near, and straight ahead. One in line with it
+    /// comes first, the nearest of them (the next tab of a row, however far, rather than a counter up beside it; the button beneath a
+    /// row of cards, from the last card too; the next row of a list beneath a switch at its end). One out of line that lies further aside than ahead is not that way at all, so that an arrow at the end of a
+    /// row stops there rather than leaping to another part of the screen.
     /// </summary>
     public static SceneObject? Neighbour(SceneObject from, Vector2 direction)
     {
@@ -19,21 +23,40 @@ internal static class Navigation
         }
 
         var origin = CentreOf(from);
+        var span = SpanAcross(from, direction);
         var list = IsUncovered(from) ? from.GetInParents<ScrollView>() : null;
         return Control.All
             .Where(control => control.Navigable && control.IsInteractable && control.SceneObject != from)
-            .Select(control => (Target: control.SceneObject, Offset: CentreOf(control.SceneObject) - origin))
-            .Where(candidate => IsAhead(candidate.Offset, direction))
-            .OrderByDescending(candidate => Vector2.Dot(candidate.Offset, direction) / candidate.Offset.LengthSquared())
+            .Select(control => (
+                Target: control.SceneObject,
+                Offset: CentreOf(control.SceneObject) - origin,
+                InLine: Overlap(span, SpanAcross(control.SceneObject, direction))))
+            .Where(candidate => IsAhead(candidate.Offset, direction, candidate.InLine))
+            .OrderByDescending(candidate => candidate.InLine)
+            .ThenByDescending(candidate => candidate.InLine
+                ? -MathF.Round(Vector2.Dot(candidate.Offset, direction) / InLineStep)
+                : Vector2.Dot(candidate.Offset, direction) / candidate.Offset.LengthSquared())
+            .ThenBy(candidate => Aside(candidate.Offset, direction))
             .Select(candidate => candidate.Target)
             .FirstOrDefault(target => IsUncovered(target) || (list is not null && target.GetInParents<ScrollView>() == list));
     }
 
-    private static bool IsAhead(Vector2 offset, Vector2 direction)
+    private static bool IsAhead(Vector2 offset, Vector2 direction, bool inLine)
     {
         var ahead = Vector2.Dot(offset, direction);
-        return ahead >= 1 && MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X)) <= ahead;
+        return ahead >= 1 && (inLine || Aside(offset, direction) <= ahead);
     }
+
+    private static float Aside(Vector2 offset, Vector2 direction) => MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X));
+
+    /// <summary>Where the object lies on the screen across the direction: from its bottom to its top for Left and Right.</summary>
+    private static (float From, float To) SpanAcross(SceneObject target, Vector2 direction)
+    {
+        var (a, b) = (Canvas.LocalToScreen(target, target.Rect.Min), Canvas.LocalToScreen(target, target.Rect.Max));
+        return direction.X != 0 ? (MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y)) : (MathF.Min(a.X, b.X), MathF.Max(a.X, b.X));
+    }
+
+    private static bool Overlap((float From, float To) one, (float From, float To) other) => one.From < other.To && other.From < one.To;
 
     /// <summary>
     /// Where keys begin when nothing is focused: a control that asks to take the first focus, or else the first that the player could
@@ -41,6 +64,13 @@ internal static class Navigation
     /// </summary>
     public static SceneObject? Start() =>
         Layers.Shown().Select(StartWithin).FirstOrDefault(start => start is not null) ?? StartWithin(null);
+
+    /// <summary>The control inside the scope that keys could begin on and that stands nearest the point.</summary>
+    public static SceneObject? NearestWithin(SceneObject scope, Vector2 point) =>
+        Reachable(Control.All.Where(control => control.SceneObject.IsWithin(scope)))
+            .Where(control => control is { Navigable: true, FirstFocus: not FirstFocus.Never })
+            .Select(control => control.SceneObject)
+            .MinBy(target => Vector2.DistanceSquared(CentreOf(target), point));
 
     /// <summary>Whether keys could press the object now. The button that opened a popup is not, while the popup covers it.</summary>
     public static bool CanPress(SceneObject target) => IsUncovered(target) && target.Get<Control>() is null or { IsInteractable: true };
@@ -111,5 +141,5 @@ internal static class Navigation
             .OrderByDescending(control => MathF.Round(CentreOf(control.SceneObject).Y))
             .ThenBy(control => CentreOf(control.SceneObject).X);
 
-    private static Vector2 CentreOf(SceneObject target) => Canvas.LocalToScreen(target, target.Rect.Center);
+    public static Vector2 CentreOf(SceneObject target) => Canvas.LocalToScreen(target, target.Rect.Center);
 }

@@ -169,6 +169,34 @@ public sealed class EventSystemTests : ScreenTest
         Assert.Equal(reached ? "Other" : "From", _heard.Single());
     }
 
+    [Theory]
+    [InlineData("row", Key.Left, "Along")]      // the next tab of the row, though a counter up beside it is nearer
+    [InlineData("beneath", Key.Down, "Wide")]   // the button under a row, from its last card, though that lies further aside than ahead
+    [InlineData("rows", Key.Down, "Next")]      // from a switch at the end of a row, the next row down, not one further on but straighter
+    public void An_arrow_goes_first_to_what_lies_in_line(string kind, Key key, string reached)
+    {
+        Show(Button("From").Size(kind == "rows" ? 120 : 400).At(450, kind == "row" ? 0 : 300)).Select();
+        if (kind == "row")
+        {
+            Show(Button("Along").At(-450, 0));
+            Show(Button("Beside").At(0, 430));
+        }
+        else if (kind == "rows")
+        {
+            Show(Button("Next").Size(1000, 100).At(0, 100));
+            Show(Button("Further").Size(1000, 100).At(0, -250));
+        }
+        else
+        {
+            Show(Button("Wide").Size(1000, 134).At(0, -100));
+        }
+
+        Player.Press(key);
+        Player.Press(Key.Enter);
+
+        Assert.Equal(reached, _heard.Single());
+    }
+
     [Fact]
     public void Keys_begin_at_the_first_button_in_reading_order_and_tab_goes_round_both_ways()
     {

@@ -80,22 +80,34 @@ public sealed class FocusRingTests : ScreenTest
 
     [Theory]
     [InlineData("row", 18, false)]          // a row that lays out its own children: the ring is not one of them
-    [InlineData("row of a list", 0, false)] // a list clips what lies outside it, so the ring keeps inside the row
+    [InlineData("row of a list", 0, false)] // a list clips what lies outside it, so the ring keeps inside the row, and not round
     [InlineData("round face", 18, true)]    // a badge whose face is a disc as large as itself
+    [InlineData("sliding in", 18, false)]   // a choice that slides in from beyond the clip has room once it stands
     public void The_ring_keeps_the_size_and_shape_of_what_it_rings(string kind, float reach, bool isEllipse)
     {
         var target = kind switch
         {
             "row" => new HitArea().On("Row").Size(600, 132).Row(gap: 28).With(new Shape().On("Sign").Size(80), new Shape().On("Chevron").Size(48)),
             "round face" => new HitArea().On("Badge").Size(168).With(new Shape { IsEllipse = true }.On("Face").Size(168)),
+            "sliding in" => new HitArea().On("Option").Size(700, 134),
             _ => new HitArea().On("Cell").Size(864, 148),
         };
-        Show(kind == "row of a list" ? new HitArea().On("List").Size(864, 600).Having(new RectClip()).With(target.At(0, 226)) : target);
+        var clipped = kind is "row of a list" or "sliding in";
+        Show(clipped ? new HitArea().On("List").Size(864, 600).Having(new RectClip()).With(target.At(0, 226)) : target);
+        var round = Show(new Shape { IsEllipse = true }.On("Round").Size(120).At(0, 900)).SceneObject;
         var ring = FocusRing.Template.Instantiate(Page);
         Step();
 
+        // The ring comes from a round button, as it does from the reading bar's Home to a choice.
+        ring.Show(round);
+        Step();
         ring.Show(target.SceneObject);
         Step(2);
+        if (kind == "sliding in")
+        {
+            target.SceneObject.At(0, 0);
+            Step(2);
+        }
 
         var outer = ring.SceneObject.Get<Shape>()!;
         Assert.Equal(
