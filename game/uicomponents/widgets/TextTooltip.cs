@@ -28,6 +28,11 @@ public sealed class TextTooltip(
 
     public float MinHeight { get; init; } = 120;
 
+    /// <summary>
+    /// For one that hangs over other controls: a press beside it only puts it away, and reaches nothing that it covers or stands beside.
+    /// </summary>
+    public bool ClosesOnPressOutside { get; set; }
+
     public bool IsShown => SceneObject.IsActive;
 
     public bool AlreadyHidingOrShowingTooltip() => _showOrHide is { IsDone: false };
@@ -48,8 +53,7 @@ public sealed class TextTooltip(
         SceneObject.SetActive(true);
         _showOrHide = StartRoutine(Show());
 
-        // It hangs over other controls: a press beside it only puts it away, and reaches nothing that it covers or stands beside.
-        Layers.Open(new Layer(SceneObject) { OnEscape = PutAway, OnPressOutside = PutAway });
+        Layers.Open(new Layer(SceneObject) { OnEscape = PutAway, OnPressOutside = ClosesOnPressOutside ? PutAway : null });
         return true;
 
         IEnumerator Show()
