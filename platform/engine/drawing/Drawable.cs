@@ -53,8 +53,25 @@ public abstract class Drawable : Component
 
     internal void DrawPlain(in DrawContext context) => Draw(context);
 
-    /// <summary>Stores a setting and, if it differs, asks for a new frame. Returns whether it differed.</summary>
-    protected static bool Change<T>(ref T setting, T value) => Redraw.Set(ref setting, value);
+    /// <summary>
+    /// Stores a setting and, if it differs, asks for a new frame. Returns whether it differed. A drawable that is not in the scene, such
+    /// as one of a tree being built, asks for none: it shows only once it enters, which asks for its own.
+    /// </summary>
+    protected bool Change<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+        {
+            return false;
+        }
+
+        setting = value;
+        if (IsAttached && SceneObject.IsActiveInHierarchy)
+        {
+            Redraw.Request();
+        }
+
+        return true;
+    }
 
     /// <summary>
     /// Like <see cref="Change"/>, for a setting that alters nothing but how this drawable paints within its bounds and its overhang,

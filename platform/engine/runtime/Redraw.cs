@@ -12,7 +12,7 @@ public static class Redraw
 
     /// <summary>
     /// The <see cref="Version"/> of the last request that may have changed any part of the picture in a way that the draw list does not
-    /// show: every request but a drawable's own change and a move.
+    /// show: every request but a drawable's own change and those of <see cref="Listed"/>.
     /// </summary>
     internal static long WholeVersion { get; private set; }
 
@@ -57,13 +57,28 @@ public static class Redraw
     }
 
     /// <summary>
-    /// Asks for a new frame after an object has moved, turned or been scaled without being resized: all that changes is where its
-    /// drawables, clips and masks lie, which the draw list holds.
+    /// Asks for a new frame after a change that the draw list shows by itself: an object has moved, turned, been scaled or resized,
+    /// switched on or off, put on another layer or under another parent, or given or rid of a component; a group has faded or a clip
+    /// has been inset. All that changes is which drawables, clips and masks there are, in what order, where they lie and how opaque
+    /// they are drawn, and the list holds all of that.
     /// </summary>
-    internal static void Moved()
+    internal static void Listed()
     {
         IsNeeded = true;
         Version++;
+    }
+
+    /// <summary>Stores a value whose change the draw list shows by itself, as <see cref="Listed"/> means it.</summary>
+    internal static bool SetListed<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return false;
+        }
+
+        field = value;
+        Listed();
+        return true;
     }
 
     /// <summary>The host calls this when it has drawn the frame.</summary>

@@ -19,7 +19,7 @@ public sealed class SceneObject(string name) : Spatial, ISceneMember
     public int Layer
     {
         get => _layer;
-        set => Redraw.Set(ref _layer, value);
+        set => Redraw.SetListed(ref _layer, value);
     }
 
     public SceneObject? Parent { get; private set; }
@@ -105,6 +105,11 @@ public sealed class SceneObject(string name) : Spatial, ISceneMember
         _components.Add(component);
         component.Settle();
         OnRearranged();
+        if (component is Drawable drawable && IsActiveInHierarchy)
+        {
+            Redraw.Changed(drawable);
+        }
+
         return component;
     }
 
@@ -203,7 +208,12 @@ public sealed class SceneObject(string name) : Spatial, ISceneMember
 
         IsActiveInHierarchy = active;
         Generation += active ? 0 : 1;
-        Redraw.Request();
+        Redraw.Listed();
+        if (active)
+        {
+            NoteDrawablesChanged();
+        }
+
         affected.AddRange(_components);
         foreach (var child in _children)
         {
@@ -211,12 +221,24 @@ public sealed class SceneObject(string name) : Spatial, ISceneMember
         }
     }
 
-    // A new child, parent, place among siblings or component.
+    // What a drawable changed while it was off asked for no frame: back in the scene, it counts as changed, whatever the list shows.
+    private void NoteDrawablesChanged()
+    {
+        foreach (var component in _components)
+        {
+            if (component is Drawable drawable)
+            {
+                Redraw.Changed(drawable);
+            }
+        }
+    }
+
+    // A new child, parent, place among siblings or component: the draw list shows what it brings, takes away or puts in another order.
     private void OnRearranged()
     {
         if (IsActiveInHierarchy)
         {
-            Redraw.Request();
+            Redraw.Listed();
         }
     }
 
@@ -224,16 +246,16 @@ public sealed class SceneObject(string name) : Spatial, ISceneMember
     {
         if (IsActiveInHierarchy)
         {
-            Redraw.Moved();
+            Redraw.Listed();
         }
     }
 
     private protected override void OnResized()
     {
-        // A new size reaches beyond the draw list: a clip's area, a layout, text that wraps anew.
+        // The draw list holds the new rectangles of the drawables and the clips; a layout moves and resizes what it arranges itself.
         if (IsActiveInHierarchy)
         {
-            Redraw.Request();
+            Redraw.Listed();
         }
 
         if (IsActiveInHierarchy && !HasUnreportedResize)

@@ -106,6 +106,7 @@ public sealed class RendererTests : DrawingTest
     [InlineData("colour", true)]
     [InlineData("clipped text", true)]
     [InlineData("hidden text", true)]
+    [InlineData("corners rounded while off", true)]
     [InlineData("same text", false)]
     [InlineData("moved", false)]
     [InlineData("material", false)]
@@ -122,11 +123,12 @@ public sealed class RendererTests : DrawingTest
         var price = new Label { Text = "15 gems", FontSize = 60 };
         var hidden = new Label { Text = "Unseen", Color = Clear };
         var group = new GraphicGroup();
+        var box = Box(Green).At(0, -400);
         Show(
             new Shape { Color = Blue, Radius = 40 }.On("Card").Size(800, 1200).Having(group).With(
                 title.On("Title").Size(240, 40).At(0, 300),
                 new RectClip { Radius = 20 }.On("Clip").Size(300, 100).With(price.On("Price").Size(500, 100).At(60, 0))),
-            Box(Green).At(0, -400),
+            box,
             hidden.On("Hidden").Size(200).At(0, 2400));
         using var kept = SKSurface.Create(new SKImageInfo((int)viewport.Width, (int)viewport.Height));
         Step();
@@ -140,6 +142,12 @@ public sealed class RendererTests : DrawingTest
             "colour" => () => title.Color = Red,
             "clipped text" => () => price.Text = "150 gems, and more",
             "hidden text" => () => hidden.Text = "Still unseen",
+            "corners rounded while off" => () =>
+            {
+                box.SceneObject.SetActive(false);
+                box.Radius = 80;
+                box.SceneObject.SetActive(true);
+            },
             "same text" => () => title.Text = "Seven keys",
             "moved" => () => title.SceneObject.At(10, 300),
             "material" => () => title.Material = new Material(),
@@ -223,6 +231,9 @@ public sealed class RendererTests : DrawingTest
     [InlineData("bubble's words", true)]
     [InlineData("bubble's tint", true)]
     [InlineData("bubble moved", true)]
+    [InlineData("bubble faded", true)]
+    [InlineData("mark shown over all", true)]
+    [InlineData("window inset", true)]
     [InlineData("covered", false)]
     [InlineData("moving box inside the clip of the still ones", false)]
     [InlineData("none, with plain colours under the moving box", false)]
@@ -239,6 +250,8 @@ public sealed class RendererTests : DrawingTest
         var bob = Box(Red, 120);
         var rain = new ParticleStyle { Colors = [White], Size = 30, Speed = 400, Direction = 270, Area = new(900, 60) };
         var cover = Box(Blue).Fill().Inactive();
+        var mark = Box(Yellow, 80).At(300, -700).Inactive();
+        var bubbleGroup = new GraphicGroup();
         var words = new Label { Text = "Rain again", FontSize = 80, Shadow = new(Black, new(6, -6), Blur: 4) };
         var bubble = new Shape { Color = Grey.WithAlpha(0.7f), Radius = 60, Shadow = new(Black.WithAlpha(0.5f), new(0, -12), Blur: 10) };
         var window = new RectClip { Radius = 60 }.On("Window").Fill(margin: 20).With(
@@ -249,9 +262,11 @@ public sealed class RendererTests : DrawingTest
         Show(
             window,
             new SceneObject("Rain").At(0, 1100).Having(new ParticleEmitter(rain) { Prewarms = true }),
-            bubble.On("Bubble").Size(700, 400).At(0, -300).With(words.On("Words").Size(600, 200), Box(White, 100).At(0, 120)),
+            bubble.On("Bubble").Size(700, 400).At(0, -300).Having(bubbleGroup).With(
+                words.On("Words").Size(600, 200), Box(White, 100).At(0, 120)),
             sharesClip ? null : bob,
-            cover);
+            cover,
+            mark);
         if (sharesClip)
         {
             window.With(bob);
@@ -283,6 +298,9 @@ public sealed class RendererTests : DrawingTest
                     "bubble's words" => () => words.Text = "Rain still",
                     "bubble's tint" => () => bubble.Tint = Yellow,
                     "bubble moved" => () => bubble.SceneObject.At(0, -280),
+                    "bubble faded" => () => bubbleGroup.Alpha = 0.5f,
+                    "mark shown over all" => () => mark.SceneObject.SetActive(true),
+                    "window inset" => () => window.Insets = new Insets(60, 0, 0, 0),
                     "covered" => () => cover.SceneObject.SetActive(true),
                     _ => null,
                 };
@@ -299,9 +317,11 @@ public sealed class RendererTests : DrawingTest
 
             AssertAsDrawnWhole(Pixels(whole), Pixels(kept), OnCanvas(Canvas.ScreenRect(bubble.SceneObject), viewport), frame);
             var isSteady = frame is >= SteadyFrames and < ChangeFrame || (keptAfter && frame >= ChangeFrame + SteadyFrames);
-            // A new material or picture may change anything, and lets go of every picture.
-            var (keepsBottom, keepsBubble) = (change.Contains("bubble"),
-                change is "colour" or "moved" or "caption's words" || sharesClip || !isWorthKeeping);
+            // A new material or picture may change anything, and lets go of every picture. A fade, a clip's new area and something
+            // switched on show in the list, and change only what they reach.
+            var (keepsBottom, keepsBubble) = (change.Contains("bubble") || change.Contains("over all"),
+                change is "colour" or "moved" or "caption's words" or "window inset" || change.Contains("over all") || sharesClip
+                || !isWorthKeeping);
             var isBottomKept = !sharesClip && isWorthKeeping && (isSteady || (keepsBottom && frame >= SteadyFrames));
             var isBubbleKept = isSteady || (keepsBubble && frame >= SteadyFrames);
             Assert.Equal(

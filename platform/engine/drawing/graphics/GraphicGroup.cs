@@ -4,7 +4,7 @@ namespace Vestrel.Engine;
 public sealed class GraphicGroup : Component, ICopyableLook
 {
     /// <summary>Multiplied into each drawable separately, which needs no off-screen layer.</summary>
-    public float Alpha { get; set => Redraw.Set(ref field, Math.Clamp(value, 0, 1)); } = 1;
+    public float Alpha { get; set => Redraw.SetListed(ref field, Math.Clamp(value, 0, 1)); } = 1;
 
     public bool Interactable { get; set => Redraw.Set(ref field, value); } = true;
 

@@ -6,7 +6,7 @@ namespace Vestrel.Engine;
 public sealed class RectClip : Clipper, ICopyableLook
 {
     /// <summary>Negative insets widen the clip.</summary>
-    public Insets Insets { get; set => Redraw.Set(ref field, value); }
+    public Insets Insets { get; set => Redraw.SetListed(ref field, value); }
 
     public Corners Radius { get; set => Redraw.Set(ref field, value); }
 

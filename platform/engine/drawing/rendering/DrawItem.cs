@@ -30,8 +30,8 @@ internal struct DrawItem
         && Covers == other.Covers;
 }
 
-/// <summary>A clip in force, linked to the one around it by index.</summary>
-internal readonly record struct ClipItem(Clipper Clipper, Matrix3x2 Matrix, int Outer)
+/// <summary>A clip in force, linked to the one around it by index, with its area as it was listed: its object may be resized.</summary>
+internal readonly record struct ClipItem(Clipper Clipper, SKRect Area, Matrix3x2 Matrix, int Outer)
 {
     public const int None = -1;
 }

@@ -174,7 +174,7 @@ internal sealed class DrawList
 
     private void EnterClip(Clipper clipper, Matrix3x2 matrix, ref Branch branch)
     {
-        Clips.Add(new ClipItem(clipper, matrix, branch.Clip));
+        Clips.Add(new ClipItem(clipper, clipper.Area, matrix, branch.Clip));
         branch.Clip = Clips.Count - 1;
         branch.Window = clipper.Area.HasArea() ? SKRect.Intersect(branch.Window, clipper.Area.Transformed(matrix)) : SKRect.Empty;
         branch.HasSoftClip |= !clipper.IsPlainRectangle || IsTurned(matrix);
