@@ -90,8 +90,10 @@ public sealed class DesktopHost : IDisposable
             _sinceEvent.Restart();
         }
 
+        var stepStart = Stopwatch.GetTimestamp();
         Runtime.Step(seconds);
         _window.Input.FollowEngine();
+        LastStep = Stopwatch.GetElapsedTime(stepStart);
         if (!Redraw.IsNeeded || Runtime.IsPaused || Stopwatch.GetElapsedTime(_lastShown).TotalSeconds < ShortestDrawShare / WakingFrameRate)
         {
             return false;
@@ -111,6 +113,15 @@ public sealed class DesktopHost : IDisposable
 
         return _wasShown;
     }
+
+    /// <summary>How long the last frame stepped the engine.</summary>
+    public TimeSpan LastStep { get; private set; }
+
+    /// <summary>How long the last picture took to paint and to show; zero when none was shown.</summary>
+    public (TimeSpan Paint, TimeSpan Present) LastPicture => _window.LastPicture;
+
+    /// <summary>How many pictures of what stays still the window has painted, to tell a frame that painted one.</summary>
+    public int StillPicturesPainted => _window.StillPicturesPainted;
 
     public void Dispose()
     {

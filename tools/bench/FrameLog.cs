@@ -7,13 +7,21 @@ internal sealed class FrameLog(string name)
 
     private readonly List<double> _milliseconds = [];
 
-    /// <summary>A quick frame in which nothing changed is left out, or a pause would improve the figures.</summary>
-    public void Add(TimeSpan work, bool wasDrawn)
+    public string Name => name;
+
+    /// <summary>Whether the frame last added was late.</summary>
+    public bool IsLate { get; private set; }
+
+    /// <summary>A quick frame in which nothing changed is left out, or a pause would improve the figures. Answers the log.</summary>
+    public FrameLog Add(TimeSpan work, bool wasDrawn)
     {
-        if (wasDrawn || work.TotalMilliseconds > LateMs)
+        IsLate = work.TotalMilliseconds > LateMs;
+        if (wasDrawn || IsLate)
         {
             _milliseconds.Add(work.TotalMilliseconds);
         }
+
+        return this;
     }
 
     /// <summary>A stretch played in a hurry has no frames to report but its count.</summary>

@@ -59,8 +59,13 @@ internal sealed class MeasuredGame : IGameHost, IDisposable
 
         var seconds = _host.WaitForNextFrame();
         var start = Stopwatch.GetTimestamp();
+        var before = LateFrame.Count(_host);
         var wasDrawn = _host.RunFrame(seconds);
-        _recording?.Add(Stopwatch.GetElapsedTime(start), wasDrawn);
+        var took = Stopwatch.GetElapsedTime(start);
+        if (_recording?.Add(took, wasDrawn) is { IsLate: true } recording)
+        {
+            Terminal.Error.WriteLine(LateFrame.Describe(recording.Name, took, _host, before, LateFrame.Count(_host)));
+        }
     }
 
     public void Close() => Runtime.Shutdown();

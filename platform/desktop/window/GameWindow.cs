@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -45,6 +46,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool UsesGl => _surface is GlSurface;
 
+    /// <summary>How many pictures of still runs have been painted.</summary>
+    public int StillPicturesPainted => _still.PicturesPainted;
+
     internal SDL_Window* Handle { get; private set; }
 
     /// <summary>Passes the desktop's mouse, touch and keys on to the engine.</summary>
@@ -70,14 +74,21 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public bool Draw()
     {
+        LastPicture = default;
+        var start = Stopwatch.GetTimestamp();
         if (Paint() is null || _changed.IsEmpty)
         {
             return false;
         }
 
+        var painted = Stopwatch.GetTimestamp();
         _surface.Present(_changed);
+        LastPicture = (Stopwatch.GetElapsedTime(start, painted), Stopwatch.GetElapsedTime(painted));
         return true;
     }
+
+    /// <summary>How long the last picture took to paint and to show; zero when none was shown.</summary>
+    internal (TimeSpan Paint, TimeSpan Present) LastPicture { get; private set; }
 
     /// <summary>
     /// For a window whose game is stepped by someone else: takes what the desktop has sent, and answers false when it was asked to

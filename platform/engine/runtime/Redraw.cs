@@ -26,27 +26,25 @@ public static class Redraw
     /// <summary>Stores a value that shows on screen, and answers whether it differed.</summary>
     public static bool Set<T>(ref T field, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(field, value))
+        var differs = Store(ref field, value);
+        if (differs)
         {
-            return false;
+            Request();
         }
 
-        field = value;
-        Request();
-        return true;
+        return differs;
     }
 
     /// <summary>The same, for a value that changes nothing but how one drawable paints within its bounds and overhang.</summary>
     internal static bool Set<T>(ref T field, T value, Drawable changed)
     {
-        if (EqualityComparer<T>.Default.Equals(field, value))
+        var differs = Store(ref field, value);
+        if (differs)
         {
-            return false;
+            Changed(changed);
         }
 
-        field = value;
-        Changed(changed);
-        return true;
+        return differs;
     }
 
     /// <summary>Asks for a new frame in which one drawable paints differently, within its old and its new bounds and overhang.</summary>
@@ -71,16 +69,26 @@ public static class Redraw
     /// <summary>Stores a value whose change the draw list shows by itself, as <see cref="Listed"/> means it.</summary>
     internal static bool SetListed<T>(ref T field, T value)
     {
+        var differs = Store(ref field, value);
+        if (differs)
+        {
+            Listed();
+        }
+
+        return differs;
+    }
+
+    /// <summary>The host calls this when it has drawn the frame.</summary>
+    public static void Done() => IsNeeded = false;
+
+    private static bool Store<T>(ref T field, T value)
+    {
         if (EqualityComparer<T>.Default.Equals(field, value))
         {
             return false;
         }
 
         field = value;
-        Listed();
         return true;
     }
-
-    /// <summary>The host calls this when it has drawn the frame.</summary>
-    public static void Done() => IsNeeded = false;
 }

@@ -43,6 +43,9 @@ public sealed class StillRuns : IDisposable
     /// <summary>How many items of the list the pictures hold; none while there is no picture.</summary>
     public int Count { get; private set; }
 
+    /// <summary>How many pictures have been painted since this was made.</summary>
+    public int PicturesPainted { get; private set; }
+
     /// <summary>How many pictures are kept over something that moves, besides the bottom.</summary>
     public int RunsOverMotion => _runs.Count - (HasBottom ? 1 : 0);
 
@@ -422,6 +425,7 @@ public sealed class StillRuns : IDisposable
         }
 
         _runs.Insert(at, run with { Picture = surface.Snapshot() });
+        PicturesPainted++;
         Count += run.End - run.Start;
         return true;
     }
