@@ -136,18 +136,21 @@ public sealed class RendererTests : DrawingTest
         Renderer.NoteShown(viewport);
         var before = Pixels(kept);
 
+        // Off and on again within one frame, the list is as it was: only the drawable itself can say that it changed.
+        void RoundCornersWhileOff()
+        {
+            box.SceneObject.SetActive(false);
+            box.Radius = 80;
+            box.SceneObject.SetActive(true);
+        }
+
         Action make = change switch
         {
             "text" => () => title.Text = "Eight keys",
             "colour" => () => title.Color = Red,
             "clipped text" => () => price.Text = "150 gems, and more",
             "hidden text" => () => hidden.Text = "Still unseen",
-            "corners rounded while off" => () =>
-            {
-                box.SceneObject.SetActive(false);
-                box.Radius = 80;
-                box.SceneObject.SetActive(true);
-            },
+            "corners rounded while off" => RoundCornersWhileOff,
             "same text" => () => title.Text = "Seven keys",
             "moved" => () => title.SceneObject.At(10, 300),
             "material" => () => title.Material = new Material(),
