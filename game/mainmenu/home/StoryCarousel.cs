@@ -159,17 +159,16 @@ public sealed class StoryCarousel(
         _autoSwitch = ScheduleIn(SwitchByItself, Settings.SwitchStoryDelay);
     }
 
-    // Never under the pointer or the keys' focus, where the player may be about to press the button of the story that is shown, nor
-    // behind a menu, which would bring the player back to another story than the one they left.
+    // Never under the pointer or the keys' focus, where the player may be about to press the button of the story that is shown.
     private void SwitchByItself()
     {
-        if (EventSystem.IsAimedAt(SceneObject) || !EventSystem.IsUncovered(SceneObject))
+        if (EventSystem.MayChangeByItself(SceneObject))
         {
-            RestartAutoSwitch();
+            SwitchToStory(_showingStoryIndex + 1, fromRight: true);
         }
         else
         {
-            SwitchToStory(_showingStoryIndex + 1, fromRight: true);
+            RestartAutoSwitch();
         }
     }
 

@@ -132,17 +132,16 @@ public sealed class HorizontalCarouselView(SceneObject displayedItemsHolder) : E
         item.LocalPosition = Vector3.Zero;
     }
 
-    // Nor behind a sheet or a popup, which would give the player back another item than the one they left.
     private void SwitchByItself()
     {
         _automaticItemSwitchRoutine = null;
-        if (EventSystem.IsAimedAt(SceneObject) || !EventSystem.IsUncovered(SceneObject))
+        if (EventSystem.MayChangeByItself(SceneObject))
         {
-            StartAutomaticItemSwitchRoutine();
+            Step(1, fromSide: null);
         }
         else
         {
-            Step(1, fromSide: null);
+            StartAutomaticItemSwitchRoutine();
         }
     }
 

@@ -60,6 +60,12 @@ public sealed class EventSystem : Component
         IsPointedAt(target)
         || (Input.Scheme == ControlScheme.Keyboard && Current?.Selected is { } focused && focused.IsWithin(target));
 
+    /// <summary>
+    /// Whether what changes by itself (a carousel's turn) may change now: nobody aims at it, and nothing covers it, since a sheet or a
+    /// popup over it would give the player back something else than what they left.
+    /// </summary>
+    public static bool MayChangeByItself(SceneObject target) => !IsAimedAt(target) && IsUncovered(target);
+
     public void Select(SceneObject? target)
     {
         if (target == _selected)
