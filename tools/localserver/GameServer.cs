@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net.WebSockets;
 using Microsoft.AspNetCore.Http;
 
 namespace Vestrel.LocalServer;
@@ -21,6 +22,7 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     private Features? _features;
     private Listener? _listener;
     private int _port = port;
+    private int _linksAccepted;
 
     /// <summary>Raised on the server's threads, before the request is answered.</summary>
     public event Action<ClientRequest>? Received;
@@ -44,6 +46,12 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     /// keeps its save, which a new user's client wipes.
     /// </summary>
     public bool TellsNewUsers { get; set; }
+
+    /// <summary>Takes every connection and closes it at once, as a server in trouble may.</summary>
+    public bool HangsUp { get; set; }
+
+    /// <summary>How many connections it has taken since it was made, whether or not it hung up on them.</summary>
+    public int LinksAccepted => Volatile.Read(ref _linksAccepted);
 
     public Store Store { get; } = new(folder);
 
@@ -139,12 +147,31 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     private async Task Converse(HttpContext context)
     {
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
+        Interlocked.Increment(ref _linksAccepted);
+        if (HangsUp)
+        {
+            await HangUp(socket);
+            return;
+        }
+
         var link = new Link(socket);
         var session = new Session(
             context.Connection.Id, context.Request.Host.ToString(), Store, _features!, Clock, _inits, this);
         Locked(() => _links.Add(link));
         await link.Run(frame => Locked(() => AnswerAll(frame, session, link)));
         Locked(() => _links.Remove(link));
+    }
+
+    private static async Task HangUp(WebSocket socket)
+    {
+        try
+        {
+            await socket.CloseAsync(WebSocketCloseStatus.InternalServerError, statusDescription: null, CancellationToken.None);
+        }
+        catch (Exception error) when (error is WebSocketException or IOException or OperationCanceledException)
+        {
+            // The client went first.
+        }
     }
 
     private void AnswerAll(byte[] frame, Session session, Link link)

@@ -10,7 +10,13 @@ public sealed record ZoltConnectionConfiguration
     /// <summary>The most requests that are sent again in one pass.</summary>
     public int BatchSize { get; init; } = 20;
 
+    /// <summary>How often a connection that is lost, refused or silent is tried again before the game gives up.</summary>
     public int NumberOfReconnectTries { get; init; } = 4;
+
+    /// <summary>The wait before the first reopen after a drop; each reopen in a row waits twice as long, up to the longest.</summary>
+    public double FirstReopenDelayInSeconds { get; init; } = 1;
+
+    public double LongestReopenDelayInSeconds { get; init; } = 60;
 
     public double PingIntervalInSeconds { get; init; } = 7.5;
 

@@ -119,9 +119,11 @@ public sealed class SessionHandler(
                 StartClientFlush();
                 break;
             // What the last connection carried and got no answer for went with it; a retry in its own time could come after newer ones.
+            // The requests that the game raised while the connection was down go after them.
             case SessionStatus.Active:
                 ConnectToQueues();
                 serverMessenger.ResendUnanswered();
+                eventScheduler.CallEvent(new SessionActivated(this));
                 break;
 
             // The reopen has dropped the wait for the end's acceptance, which the server may still send; the end itself is resent.

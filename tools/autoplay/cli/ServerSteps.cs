@@ -10,6 +10,7 @@ internal sealed class ServerSteps : IDisposable
 
     private readonly ConcurrentQueue<ClientRequest> _received = new();
     private readonly GameServer _server;
+    private int _linksBeforeHangingUp;
 
     public ServerSteps(string folder)
     {
@@ -44,6 +45,8 @@ internal sealed class ServerSteps : IDisposable
         "new-users" => TellNewUsers(step.ReadWord()),
         "cut" => CutAt(Whole(step), Whole(step)),
         "profile" => ServeProfile(step.ReadWord(), step.ReadText(), step.ReadText()),
+        "hang-up" => HangUp(step.ReadWord()),
+        "links" => AtMostLinks(step),
         "expect" => Expect(player, Whole(step), step),
         var word => throw new StepFailedException($"there is no step 'server {word}'"),
     };
@@ -78,6 +81,33 @@ internal sealed class ServerSteps : IDisposable
         "off" => () => _server.TellsNewUsers = false,
         _ => throw new StepFailedException("new users are told 'on' or 'off'"),
     };
+
+    private Action HangUp(string onOrOff) => onOrOff switch
+    {
+        "on" => () => (_server.HangsUp, _linksBeforeHangingUp) = (true, _server.LinksAccepted),
+        "off" => () => _server.HangsUp = false,
+        _ => throw new StepFailedException("hanging up is 'on' or 'off'"),
+    };
+
+    /// <summary>Reads <c>at most N</c>: the connections taken since the server began to hang up.</summary>
+    private Action AtMostLinks(Step step)
+    {
+        if (step.ReadWord() != "at" || step.ReadWord() != "most")
+        {
+            throw new StepFailedException("the links step reads: server links at most N");
+        }
+
+        var most = Whole(step);
+        return () =>
+        {
+            var taken = _server.LinksAccepted - _linksBeforeHangingUp;
+            Log.Info($"The server has taken {taken} connections since it began to hang up.");
+            if (taken > most)
+            {
+                throw new StepFailedException($"the server took {taken} connections, more than {most}");
+            }
+        };
+    }
 
     private Action CutAt(int requestType, int nth) => () => _server.CutAt(requestType, nth);
 
