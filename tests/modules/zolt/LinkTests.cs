@@ -1,0 +1,134 @@
+using Vestrel.LocalServer;
+using Vestrel.ZOLT;
+
+namespace Vestrel.Modules.Tests.Zolt;
+
+/// <summary>How the client calls a server again that drops, refuses or hangs up on it.</summary>
+public sealed class LinkTests : ClientTest
+{
+    private const string GaveUp = "Handling connection Connection lost.";
+
+    private readonly List<double> _linkTimes = [];
+
+    [Theory]
+    [InlineData("hangs up")]
+    [InlineData("drops at the queues")]
+    [InlineData("drops once active")]
+    public void A_failing_server_is_called_ever_more_slowly_and_then_given_up(string road)
+    {
+        switch (road)
+        {
+            case "hangs up":
+                Server.HangsUp = true;
+                break;
+            case "drops at the queues":
+                Server.Received += request => DropAt(request, Requests.GlobalQueue);
+                break;
+            default:
+                // Every session stands for a moment only: the tries are given back only once one has stood.
+                Server.Received += request => DropAt(request, Requests.Ping);
+                break;
+        }
+
+        Client.StartZolt(UserId, UserId);
+        CountLinksFor(60);
+
+        Assert.Equal(SessionStatus.Closed, Connection.CurrentSessionStatus);
+        Assert.InRange(_linkTimes.Count, 2, 10);
+        var gaps = _linkTimes.Zip(_linkTimes.Skip(1), (earlier, later) => later - earlier).ToList();
+        Assert.All(gaps.Zip(gaps.Skip(1)), pair => Assert.True(pair.Second > pair.First, $"{pair.Second} after {pair.First}"));
+        ExpectWarning(GaveUp);
+    }
+
+    [Fact]
+    public void A_session_that_stands_gets_its_tries_back_and_drops_in_a_row_use_them_up()
+    {
+        Connect();
+        Run(16);
+        for (var drop = 0; drop < 6; drop++)
+        {
+            var links = Server.LinksAccepted;
+            Server.DropLinks();
+            Reach(SessionStatus.HandlingConnectionProblem);
+            Reach(SessionStatus.Active);
+            Run(16);
+
+            // The first reopen after a session that stood waits the shortest delay again.
+            Assert.Equal(links + 1, Server.LinksAccepted);
+        }
+
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains(GaveUp, StringComparison.Ordinal));
+        var drops = 0;
+        while (Connection.CurrentSessionStatus == SessionStatus.Active && drops < 10)
+        {
+            Server.DropLinks();
+            drops++;
+            RunUntil(() => Connection.CurrentSessionStatus != SessionStatus.Active);
+            RunUntil(() => Connection.CurrentSessionStatus is SessionStatus.Active or SessionStatus.Closed, 60);
+            Run(1);
+        }
+
+        Assert.Equal(new ZoltConnectionConfiguration().NumberOfReconnectTries + 1, drops);
+        Assert.Equal(SessionStatus.Closed, Connection.CurrentSessionStatus);
+        ExpectWarning(GaveUp);
+    }
+
+    [Fact]
+    public void A_server_that_falls_silent_is_given_up_though_each_reconnect_finds_the_session_active()
+    {
+        Connect();
+        Array.ForEach([Requests.Ping, Requests.PersonalQueue, Requests.GlobalQueue], type => Server.Replace(type, _ => null));
+        RunUntil(() => Connection.CurrentSessionStatus == SessionStatus.Closed, 120);
+
+        Assert.Equal(new ZoltConnectionConfiguration().NumberOfReconnectTries + 1, Server.LinksAccepted);
+        ExpectWarning(GaveUp);
+    }
+
+    [Theory]
+    [InlineData("restart")]
+    [InlineData("pause")]
+    public void What_the_player_does_while_the_link_waits_to_reopen_is_done_at_once(string act)
+    {
+        Server.HangsUp = true;
+        Client.StartZolt(UserId, UserId);
+        RunUntil(() => Server.LinksAccepted == 4);
+        Run(0.5);
+        Server.HangsUp = false;
+        if (act == "restart")
+        {
+            Client.RestartZolt();
+            Run(0.5);
+            Assert.Equal(5, Server.LinksAccepted);
+            Reach(SessionStatus.Active);
+        }
+        else
+        {
+            Runtime.SetPaused(true);
+            Run(2);
+            Assert.Equal(SessionStatus.Closed, Connection.CurrentSessionStatus);
+            Run(30);
+            Assert.Equal(4, Server.LinksAccepted);
+        }
+    }
+
+    private void DropAt(ClientRequest request, int type)
+    {
+        if (request.Type == type)
+        {
+            Server.DropLinks();
+        }
+    }
+
+    private void CountLinksFor(double seconds)
+    {
+        var counted = 0;
+        for (var left = seconds; left > 0; left -= FrameSeconds)
+        {
+            Step();
+            for (; counted < Server.LinksAccepted; counted++)
+            {
+                _linkTimes.Add(FrameTime.RealNow);
+            }
+        }
+    }
+}
