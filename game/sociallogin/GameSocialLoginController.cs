@@ -35,9 +35,13 @@ public sealed class GameSocialLoginController(
     /// <summary>Called when a sign-in has ended, with the account linked or not; a link that the server accepts late ends it again.</summary>
     public Action? OnLoginEnded { get; set; }
 
-    public bool IsLoggedIn => Google.IsLoggedIn && Preferences.GetString(LinkedUserIdKey) == Google.UserId;
+    /// <summary>An account of either provider that the server has linked to this game.</summary>
+    public bool IsLoggedIn => Preferences.GetString(LinkedUserIdKey) is { Length: > 0 } linked
+        && Linkable.Any(provider => provider.IsLoggedIn && provider.UserId == linked);
 
     private ISocialLoginProvider Google { get; } = googleLogin;
+
+    private ISocialLoginProvider[] Linkable { get; } = [googleLogin, appleLogin];
 
     private string? CurrentUsername => zoltUserAccessor.ZoltUser?.ZoltUsername;
 
@@ -45,12 +49,19 @@ public sealed class GameSocialLoginController(
 
     public void LoginWithApple() => LoginWith(appleLogin);
 
-    /// <summary>Keeps signed in a player whom an earlier build counted signed in on the provider's answer alone.</summary>
+    /// <summary>Keeps signed in a player whom an earlier build counted signed in on the provider's answer alone, with either account.</summary>
     internal static void CarryOverEarlierSignIn()
     {
-        if (!Preferences.Has(LinkedUserIdKey) && Preferences.GetString(GoogleSocialLoginController.GoogleUserIdKey) is { Length: > 0 } id)
+        if (Preferences.Has(LinkedUserIdKey))
         {
-            Preferences.SetString(LinkedUserIdKey, id);
+            return;
+        }
+
+        var kept = new[] { GoogleSocialLoginController.GoogleUserIdKey, AppleLoginController.AppleUserIdKey }
+            .Select(key => Preferences.GetString(key)).FirstOrDefault(id => id is { Length: > 0 });
+        if (kept is not null)
+        {
+            Preferences.SetString(LinkedUserIdKey, kept);
         }
     }
 
@@ -149,10 +160,7 @@ public sealed class GameSocialLoginController(
     private void ShowSuccessPopup(Action? onClosed, bool allowDuplicates)
     {
         _isSignInInProgress = false;
-        if (_activeLoginProvider == Google)
-        {
-            Preferences.SetString(LinkedUserIdKey, Google.UserId ?? "");
-        }
+        Preferences.SetString(LinkedUserIdKey, _activeLoginProvider.UserId ?? "");
 
         OnLoginEnded?.Invoke();
 

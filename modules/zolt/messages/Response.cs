@@ -26,7 +26,7 @@ public sealed class Response : ICacheable
 
     public string? Identifier => RequestsIdentifiers.FirstOrDefault();
 
-    /// <summary>Decodes a frame, on any thread. One without a header gives nothing; a malformed one is logged and throws.</summary>
+    /// <summary>Decodes a frame, on any thread. One without a header gives nothing; so does a malformed one, logged once.</summary>
     /// <param name="failures">Those already reported on the frame's connection; by default every failure counts as the first.</param>
     public static Response? Deserialize(byte[] bytes, DecodingFailures? failures = null)
     {
@@ -37,11 +37,17 @@ public sealed class Response : ICacheable
         }
         catch (Exception error)
         {
-            var kind = "Deserialize " + error.GetType().Name;
-            DecodingFailures.Log(Logger, "Deserialize error {0}", error.Message);
-            var shown = string.Join(' ', bytes.Take(MostLoggedBytes).Select(each => $"{each:X2}"));
-            failures.LogDetails(Logger, kind, "Deserialize error, the frame begins: {0}", shown);
-            throw;
+            if (failures.IsFirstOfKind("Deserialize " + error.GetType().Name))
+            {
+                var shown = string.Join(' ', bytes.Take(MostLoggedBytes).Select(each => $"{each:X2}"));
+                DecodingFailures.Log(Logger, "Deserialize error {0}, the frame begins: {1}", error.Message, shown);
+            }
+            else
+            {
+                DecodingFailures.Log(Logger, "Deserialize error {0}", error.Message);
+            }
+
+            return null;
         }
     }
 

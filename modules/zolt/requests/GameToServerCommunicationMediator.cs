@@ -4,11 +4,7 @@ namespace Vestrel.ZOLT;
 public sealed class GameToServerCommunicationMediator
 {
     private readonly GameLogger _logger = GameLogger.CreateLogger<GameToServerCommunicationMediator>(ColorPalette.Gray);
-    private const int RememberedSettledRequests = 256;
-
     private readonly Dictionary<string, Action<Response>> _sentRequests = [];
-    private readonly HashSet<string> _settled = [];
-    private readonly Queue<string> _settledInOrder = new();
     private readonly Queue<MakeRequestEventData> _pendingRequests = new();
     private readonly Dictionary<(int Type, string Key), string> _latestWholeStates = [];
     private readonly IServerMessenger _serverMessenger;
@@ -22,7 +18,7 @@ public sealed class GameToServerCommunicationMediator
         eventScheduler.Subscribe<SessionActivated>(_ => SendPendingRequests());
 
         // A ResponseError is a ResponseReceived, so it arrives here too.
-        eventScheduler.Subscribe<ResponseReceived>(received => ProcessResponse(received.Response));
+        eventScheduler.Subscribe<ResponseReceived>(ProcessResponse);
     }
 
     private void GameMadeRequest(MakeRequestEventData eventData)
@@ -56,7 +52,7 @@ public sealed class GameToServerCommunicationMediator
                 // Forgotten, callback and all: its answer may never come.
                 _serverMessenger.Withdraw(stale);
                 _sentRequests.Remove(stale);
-                Settle(stale);
+                Answered.Add(stale);
             }
 
             _latestWholeStates[(eventData.RequestType, key)] = request.Identifier!;
@@ -85,34 +81,29 @@ public sealed class GameToServerCommunicationMediator
         }
     }
 
-    private void ProcessResponse(Response response)
+    private AnsweredRequests Answered => _connectionData.AnsweredRequests;
+
+    private void ProcessResponse(ResponseReceived received)
     {
-        if (_sentRequests.Remove(response.Identifier ?? "", out var callback))
+        var (response, identifier) = (received.Response, received.Response.Identifier ?? "");
+        if (_sentRequests.Remove(identifier, out var callback))
         {
-            Settle(response.Identifier!);
+            Answered.Add(identifier);
             callback(response);
         }
-        else if (_settled.Contains(response.Identifier ?? ""))
+        else if (Answered.Contains(identifier))
         {
             // A server may answer twice, or answer one that a newer request has replaced.
             _logger.LogVerboseInfo("Passed over another answer to {0}, type {1}", response.Identifier, response.ResponseType);
         }
+        else if (received.IsForStoredRequest && Answered.Add(identifier))
+        {
+            // A report, which nobody waits for: made in this run or in an earlier one, and kept until the server had it.
+            _logger.LogVerboseInfo("Answer to a report: {0}, type {1}", response.Identifier, response.ResponseType);
+        }
         else
         {
             _logger.LogWarning("Received response for request that was not made by the game. Request type: {0}", response.ResponseType);
-        }
-    }
-
-    private void Settle(string identifier)
-    {
-        if (_settled.Add(identifier))
-        {
-            _settledInOrder.Enqueue(identifier);
-        }
-
-        if (_settledInOrder.Count > RememberedSettledRequests)
-        {
-            _settled.Remove(_settledInOrder.Dequeue());
         }
     }
 }

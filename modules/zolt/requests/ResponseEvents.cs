@@ -3,6 +3,9 @@ namespace Vestrel.ZOLT;
 public class ResponseReceived(object? sender, Response response) : EventData(sender)
 {
     public Response Response { get; } = response;
+
+    /// <summary>The answered request was in a store of the client's: a game's request, though no callback may wait for it.</summary>
+    public bool IsForStoredRequest { get; init; }
 }
 
 /// <summary>The server failed on a request, or rejected it.</summary>

@@ -5,6 +5,6 @@ internal sealed class ErrorResponseHandler(ResponseContext context) : ResponseHa
     protected override void HandleResponseInternal(Response response)
     {
         Logger.LogError("Error response received, type: {0}, identifier: {1}", response.ResponseType, response.Identifier);
-        Events.CallEvent(new ResponseError(this, response));
+        Events.CallEvent(new ResponseError(this, response) { IsForStoredRequest = AnswersStoredRequest });
     }
 }

@@ -25,7 +25,7 @@ internal sealed class FirstCommunicationEndResponseHandler(ResponseContext conte
 
         foreach (var parked in CacheHandler.GetInQueue())
         {
-            Events.CallEvent(new ResponseReceived(this, parked));
+            Events.CallEvent(new ResponseReceived(this, parked) { IsForStoredRequest = true });
         }
 
         CacheHandler.ClearInQueue();

@@ -10,6 +10,6 @@ internal sealed class GenericResponseHandler(ResponseContext context) : Response
     protected override void HandleResponseInternal(Response response)
     {
         CheckStatus(response);
-        Events.CallEvent(new ResponseReceived(this, response));
+        Events.CallEvent(new ResponseReceived(this, response) { IsForStoredRequest = AnswersStoredRequest });
     }
 }

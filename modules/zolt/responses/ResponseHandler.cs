@@ -20,9 +20,12 @@ public abstract class ResponseHandler(ResponseContext context)
 
     protected IEventScheduler Events => context.EventScheduler;
 
+    /// <summary>Whether a store of the client's held the request that the response answers.</summary>
+    protected bool AnswersStoredRequest { get; private set; }
+
     public void HandleResponse(Response response)
     {
-        var isCached = CacheHandler.RemoveMessage(response.Identifier);
+        var isCached = AnswersStoredRequest = CacheHandler.RemoveMessage(response.Identifier);
         Logger.LogVerboseInfo("cached message id: {0} isCached: {1}", response.Identifier, isCached);
         if (CanHandleResponseImmediately())
         {

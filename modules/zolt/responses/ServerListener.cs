@@ -5,14 +5,10 @@ public interface IServerListener;
 /// <summary>Notes that the server has spoken, and hands each response to the handler for its type.</summary>
 public sealed class ServerListener : IServerListener
 {
-    private const int RememberedAnswers = 64;
-
     private static readonly GameLogger Logger = GameLogger.CreateLogger<ServerListener>(ColorPalette.Gray);
 
     private readonly ConnectionData _connectionData;
     private readonly ResponseHandlerFactory _responseHandlerFactory;
-    private readonly HashSet<(int Type, string Identifier)> _setUpAnswers = [];
-    private readonly Queue<(int Type, string Identifier)> _setUpAnswersInOrder = new();
 
     public ServerListener(IServerConnector serverConnector, ConnectionData connectionData, ResponseHandlerFactory responseHandlerFactory)
     {
@@ -39,26 +35,9 @@ public sealed class ServerListener : IServerListener
     /// A server may send an answer twice. A step of the set-up that has succeeded is taken once: taken again, a login would start one
     /// more session, and a first communication that the session no longer waits for would look like a stranger's.
     /// </summary>
-    private bool IsRepeated(Response response)
-    {
-        if ((ResponseType)response.ResponseType is not (ResponseType.SessionInit or ResponseType.UserLogin or ResponseType.FirstCommunicationEnd)
-            || response.Status is not (StatusType.Ok or StatusType.NewLogin)
-            || response.Identifier is not { Length: > 0 } identifier)
-        {
-            return false;
-        }
-
-        if (!_setUpAnswers.Add((response.ResponseType, identifier)))
-        {
-            return true;
-        }
-
-        _setUpAnswersInOrder.Enqueue((response.ResponseType, identifier));
-        if (_setUpAnswersInOrder.Count > RememberedAnswers)
-        {
-            _setUpAnswers.Remove(_setUpAnswersInOrder.Dequeue());
-        }
-
-        return false;
-    }
+    private bool IsRepeated(Response response) =>
+        (ResponseType)response.ResponseType is ResponseType.SessionInit or ResponseType.UserLogin or ResponseType.FirstCommunicationEnd
+        && response.Status is StatusType.Ok or StatusType.NewLogin
+        && response.Identifier is { Length: > 0 } identifier
+        && !_connectionData.AnsweredRequests.Add(identifier, response.ResponseType);
 }

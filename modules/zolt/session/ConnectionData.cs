@@ -23,6 +23,9 @@ public sealed class ConnectionData : BindableData
 
     public string? FirstCommIdentifier { get; set; }
 
+    /// <summary>What the listener and the mediator pass over when it comes again.</summary>
+    public AnsweredRequests AnsweredRequests { get; } = new();
+
     /// <summary>The first communications of this session's set-up that a reconnect has sent again. Their answers may still come.</summary>
     public HashSet<string> SupersededFirstCommIdentifiers { get; } = [];
 

@@ -1,5 +1,6 @@
 using Vestrel.Folivar.SocialLogin;
 using Vestrel.Services;
+using Vestrel.ZOLT;
 
 namespace Vestrel.Folivar.Tests.SocialLogin;
 
@@ -20,6 +21,30 @@ public sealed class ProviderTests : ScreenTest
         accounts.Revoke();
         Step();
         Assert.False(apple.IsLoggedIn);
+    }
+
+    [Theory]
+    [InlineData(GoogleSocialLoginController.GoogleUserIdKey, null, true)] // an earlier build counted the provider's answer as the link
+    [InlineData(AppleLoginController.AppleUserIdKey, null, true)]
+    [InlineData(AppleLoginController.AppleUserIdKey, "", false)] // this build had the answer, and the server never linked the account
+    [InlineData(AppleLoginController.AppleUserIdKey, "local-reader", true)]
+    public void An_account_of_either_provider_counts_once_linked_or_when_an_earlier_build_kept_it(string key, string? linked, bool counts)
+    {
+        Preferences.SetString(key, key == AppleLoginController.AppleUserIdKey ? SignInDialog.AccountId : "googleId-local-reader");
+        if (linked is not null)
+        {
+            Preferences.SetString(GameSocialLoginController.LinkedUserIdKey, linked);
+        }
+
+        var google = new GoogleSocialLoginController(new LocalGamesSignIn()).On("Accounts");
+        var apple = google.Add(new AppleLoginController(new LocalMakerSignIn { IsSupported = true }));
+        var socialData = google.Add(new SocialDataController([google, apple], new GameSocialDataFactory()) { RequestTimeoutInSeconds = 1 });
+        var controller = google.Add(new GameSocialLoginController(
+            new(), new(), new(), socialData, apple, google, Template.Of(SocialLoginTemplates.BuildReloadPanel), isOnline: false));
+        Spawn(google);
+        Step(2);
+
+        Assert.Equal(counts, controller.IsLoggedIn);
     }
 
     [Fact]

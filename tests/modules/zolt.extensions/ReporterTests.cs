@@ -62,15 +62,14 @@ public sealed class ReporterTests : ClientTest
 
         Run(6);
 
-        // Two connections, two kinds, three frames of each: the decoder's line and the connector's for every frame.
+        // Two connections, two kinds, three frames of each: one line for every frame, and the bytes in the first of each kind.
         Assert.Empty(Remote.Received(Requests.GameError));
-        Assert.Equal(2 * 2 * 3 * 2, Logged.Count(entry => entry.Kind == LogKind.Warning && IsAboutAFrame(entry.Message)));
+        Assert.Equal(2 * 2 * 3, Logged.Count(entry => entry.Kind == LogKind.Warning && IsAboutAFrame(entry.Message)));
         Assert.Equal(2 * 2, Logged.Count(entry => entry.Message.Contains("the frame begins", StringComparison.Ordinal)));
         ExpectWarning("Deserialize error");
 
         static bool IsAboutAFrame(string message) =>
-            message.Contains("Deserialize error", StringComparison.Ordinal) && !message.Contains("the frame begins", StringComparison.Ordinal)
-            || message.Contains("Exception", StringComparison.Ordinal);
+            message.Contains("Deserialize error", StringComparison.Ordinal) || message.Contains("Exception", StringComparison.Ordinal);
     }
 
     [Fact]

@@ -166,15 +166,46 @@ public sealed class SessionTests : ClientTest
         Assert.Equal(2, Remote.Received(Requests.SessionEnd).Count);
     }
 
-    [Fact]
-    public void An_answer_that_no_callback_waits_for_is_noted_and_forgotten()
+    [Theory]
+    [InlineData("a report", false)]
+    [InlineData("a report made before a kill", false)]
+    [InlineData("no request", true)]
+    public void Only_an_answer_to_no_request_of_the_game_is_warned_of(string answered, bool isWarned)
     {
         Connect();
-        new ZoltAnalyticsReporter().ReportEvent("Opened", null);
-        RunUntil(() => Remote.Received(Requests.Analytics).Count == 1);
-        Run(1);
+        if (answered == "no request")
+        {
+            Server.Push(new Reply(Responses.Plain, "never-asked"));
+        }
+        else
+        {
+            if (answered == "a report made before a kill")
+            {
+                Server.Replace(Requests.Analytics, _ => null);
+            }
 
-        ExpectWarning("Received response for request that was not made by the game. Request type: 500");
+            new ZoltAnalyticsReporter().ReportEvent("Opened", null);
+            RunUntil(() => Remote.Received(Requests.Analytics).Count == 1);
+            if (answered == "a report made before a kill")
+            {
+                Kill();
+                Server.Behave();
+                Connect();
+                RunUntil(() => Remote.Received(Requests.Analytics).Count == 2);
+            }
+        }
+
+        Run(1);
+        const string warning = "Received response for request that was not made by the game. Request type: 500";
+        if (isWarned)
+        {
+            RunUntil(() => Logged.Any(entry => entry.Message.Contains(warning, StringComparison.Ordinal)));
+            ExpectWarning(warning);
+        }
+        else
+        {
+            Assert.DoesNotContain(Logged, entry => entry.Message.Contains(warning, StringComparison.Ordinal));
+        }
     }
 
     [Fact]
@@ -270,7 +301,8 @@ public sealed class SessionTests : ClientTest
 
         Assert.Single(Remote.Received(Requests.GlobalQueue));
         Assert.All(Logged, entry => Assert.InRange(entry.Message.Length, 0, 2000));
-        Array.ForEach<string>(kind == "huge" ? ["too large"] : ["Deserialize error", "Exception"], ExpectWarning);
+        Assert.Single(Logged, entry => entry.Kind == LogKind.Warning);
+        ExpectWarning(kind == "huge" ? "too large" : "Deserialize error");
     }
 
     private void Raise(Func<object, int, MessagePackAllowedTypeDictionary, Action<Response>, MakeRequestEventData> way, int type) =>
