@@ -49,9 +49,6 @@ public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
 
     public static bool IsReachable => Device.IsNetworkReachable;
 
-    /// <summary>Whether a reopen is waiting for its delay to pass.</summary>
-    public bool IsBackingOff => _reopenDueAt is not null;
-
     /// <summary>Opens at once, with every try and the shortest delay: the player, or the game, has asked for a connection now.</summary>
     public void StartConnection(OnConnectionEstablished onEstablished, OnConnectionProblem onProblem, OnConnectionClosed onClosed)
     {
@@ -66,9 +63,21 @@ public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
         CloseConnectionInternal();
     }
 
+    /// <summary>
+    /// Closes and opens again at once, for a try: a server that called every login new would otherwise be called again without end.
+    /// </summary>
     public void Restart(OnConnectionEstablished onEstablished, OnConnectionProblem onProblem, OnConnectionClosed onClosed)
     {
-        Prepare(onEstablished, onProblem, onClosed);
+        (_onConnectionEstablishedCallback, _onConnectionProblemCallback, _onConnectionClosedCallback) =
+            (onEstablished, onProblem, onClosed);
+        if (_connectionRetriesLeft <= 0)
+        {
+            _logger.LogWarning("Handling connection Connection lost.");
+            StopConnection();
+            return;
+        }
+
+        (_shouldReopenConnectionOnClose, _connectionRetriesLeft) = (true, _connectionRetriesLeft - 1);
         CloseToReopen();
     }
 
@@ -97,6 +106,8 @@ public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
             StopConnection();
         }
     }
+
+    private bool IsBackingOff => _reopenDueAt is not null;
 
     private void Prepare(OnConnectionEstablished onEstablished, OnConnectionProblem onProblem, OnConnectionClosed onClosed)
     {

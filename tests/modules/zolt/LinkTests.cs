@@ -84,6 +84,18 @@ public sealed class LinkTests : ClientTest
         ExpectWarning(GaveUp);
     }
 
+    [Fact]
+    public void A_server_that_calls_every_login_new_is_given_up_after_the_tries()
+    {
+        Server.ForceStatus(Responses.UserLogin, Statuses.NewLogin);
+        Client.StartZolt(UserId, UserId);
+        RunUntil(() => Connection.CurrentSessionStatus == SessionStatus.Closed);
+        Run(5);
+
+        Assert.Equal(new ZoltConnectionConfiguration().NumberOfReconnectTries + 1, Server.LinksAccepted);
+        ExpectWarning(GaveUp);
+    }
+
     [Theory]
     [InlineData("restart")]
     [InlineData("pause")]
