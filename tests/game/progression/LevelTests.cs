@@ -144,6 +144,36 @@ public sealed class LevelTests : ProgressionTest
         Assert.True(seen > 60);
     }
 
+    [Fact]
+    public void The_popup_of_the_first_level_up_never_shows_an_empty_card()
+    {
+        OpenQuietMainMenu();
+        var tutorial = TutorialProfile.Find(Shared.Profiles.ProfilesContainer, UserProgressLevelFeatureUnlockedView.TutorialName)!;
+        Service<UIController>().ShowTutorial<UserProgressLevelFeatureUnlockedView>(tutorial.Address).OnCreated += view =>
+        {
+            view.Init(tutorial);
+            view.Show();
+        };
+        Player.Wait("@UserProgressLevelFeatureUnlockedView");
+        var popup = Service<UserProgressLevelFeatureUnlockedView>().SceneObject;
+        var (card, title, message) = (popup.Find("Card")!, popup.Find("Card/Title")!, popup.Find("Card/Message")!);
+
+        int? cardShown = null, messageShown = null;
+        for (var frame = 0; frame < 2 * 60 && messageShown is null; frame++)
+        {
+            if (Renderer.IsVisible(card))
+            {
+                cardShown ??= frame;
+                Assert.True(Renderer.IsVisible(title), $"The card shows without its heading, {frame - cardShown} frames after it showed.");
+            }
+
+            messageShown = Renderer.IsVisible(message) ? frame : null;
+            Run(1 / 60.0);
+        }
+
+        Assert.InRange(messageShown - cardShown ?? int.MaxValue, 0, 0.4 * 60);
+    }
+
     private static UserProgressLevelProfile Level(int id, int experience, string rewards)
     {
         var level = new UserProgressLevelProfile();
