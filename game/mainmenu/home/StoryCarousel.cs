@@ -20,6 +20,7 @@ public sealed class StoryCarousel(
     private const string ButtonLabelStartConversation = "Start";
     private const string ButtonLabelContinueConversation = "Resume";
     private const string ButtonLabelRestartStory = "Restart";
+    private const string ButtonLabelComingSoon = "Coming Soon";
 
     private List<int> _storiesToShow = [];
     private int _showingStoryIndex;
@@ -125,7 +126,8 @@ public sealed class StoryCarousel(
         {
             StoryProgressState.StartConversation => (ButtonLabelStartConversation, Read),
             StoryProgressState.ContinueConversation => (ButtonLabelContinueConversation, Read),
-            StoryProgressState.ComingSoon => (ButtonLabelContinueConversation, ShowInfo),
+            // Not "Resume": there is nothing out yet to resume, as the end of the last episode has told the player.
+            StoryProgressState.ComingSoon => (ButtonLabelComingSoon, ShowInfo),
             _ => (ButtonLabelRestartStory, AskToRestart),
         };
         confirmButton.Label.SetText(offer.Label);

@@ -64,6 +64,22 @@ public sealed class HomeTests : MainMenuTest
     }
 
     [Fact]
+    public void The_carousel_offers_an_episode_that_is_not_out_as_coming_and_leads_to_the_story()
+    {
+        Shared.Profiles.ProfilesContainer.GetProfile<StoryProfile>(3)!.LocalizedConversationsCount = 1;
+        Progress(3, episodesRead: 1);
+        Narrative.UpdateReadingOrder(3);
+        OpenHome();
+
+        var button = (PlateButton)((Target)"@Carousel/ReadButton").Find().First().Subject!.Require<Button>();
+        Assert.Equal(StoryProgressState.ComingSoon, Reading.GetNextConversationData(3).StoryProgressState);
+        Assert.Equal("Coming Soon", button.Label.Text);
+        Player.Tap("@Carousel/ReadButton");
+        Player.Wait("@StoryInfoView");
+        Assert.Empty(Events.OfType<EpisodeStartedEvent>());
+    }
+
+    [Fact]
     public void Restarting_an_episode_without_the_keys_changes_nothing()
     {
         var state = Progress(1, episodesRead: 1);
