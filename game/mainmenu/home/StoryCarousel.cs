@@ -61,12 +61,13 @@ public sealed class StoryCarousel(
         confirmButton.Decides = true;
     }
 
-    // The turn waits from the moment the pointer or the keys arrive, rather than only asking when it is due: a press that follows a
-    // moment later still finds the story that the player aimed at.
+    // The turn waits from the moment the pointer or the keys arrive, or something covers the card, rather than only asking when it is
+    // due: a press that follows a moment later still finds the story that the player aimed at, and a card that comes out from under
+    // a popup stays as it is for a whole wait before it turns under the player's eyes.
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (_switchTween is null && EventSystem.IsAimedAt(SceneObject))
+        if (_switchTween is null && !EventSystem.MayChangeByItself(SceneObject))
         {
             RestartAutoSwitch();
         }

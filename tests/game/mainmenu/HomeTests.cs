@@ -155,6 +155,26 @@ public sealed class HomeTests : MainMenuTest
     }
 
     [Fact]
+    public void A_carousel_that_comes_out_from_under_a_popup_waits_a_whole_delay_before_it_turns()
+    {
+        var featured = Featured;
+        OpenHome();
+        Player.Wait("@Carousel/ReadButton");
+        var delay = Scenes.Find<StoryCarousel>()!.Settings.SwitchStoryDelay;
+        GenericPopupView? popup = null;
+        Service<UI.UIController>().ShowGenericPopup("Over Home", "A popup", "OK", null, "", null, UI.GenericPopupExitAction.NoAction, false)
+            .OnCreated += shown => popup = shown;
+
+        // Its turn fell due under the popup, half a delay before the popup goes.
+        Run(delay * 1.7);
+        popup!.Exit();
+        Run(delay - 0.5);
+        Player.Tap("@Carousel/ReadButton");
+        Run(1);
+        Assert.Equal(featured[0], Events.OfType<EpisodeStartedEvent>().Single().StoryId);
+    }
+
+    [Fact]
     public void A_carousel_put_away_as_it_turns_comes_back_on_the_story_it_turned_to()
     {
         var featured = Featured;
