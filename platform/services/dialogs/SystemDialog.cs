@@ -22,15 +22,22 @@ public static class SystemDialog
 
     /// <summary>For a sheet whose suggestion spends, such as a purchase: keys begin on the answer that keeps.</summary>
     /// <param name="onAnswer">Gets the index of the button that was tapped, after the sheet has gone.</param>
-    /// <param name="outcome">What the sheet says, for a moment, about an answer before it goes; null to go at once. An answer that it
-    /// speaks of is given at once, while the sheet lingers.</param>
+    /// <param name="outcome">What the sheet says about an answer before it goes; null to go at once. An answer that it speaks of is
+    /// given at once, while the sheet stays.</param>
     /// <param name="keeping">The answer that keeps things as they are: Escape gives it, and keys begin on its button.</param>
     /// <param name="buttons">From the top down; the first is the one suggested.</param>
-    public static void Show(string title, string text, Action<int> onAnswer, Func<int, string?>? outcome, int keeping, params string[] buttons) =>
+    public static void Show(
+        string title, string text, Action<int> onAnswer, Func<int, SheetOutcome?>? outcome, int keeping, params string[] buttons) =>
         Show(title, text, onAnswer, outcome, keeping, keysBeginOnKeeping: true, buttons);
 
     private static void Show(
-        string title, string text, Action<int> onAnswer, Func<int, string?>? outcome, int keeping, bool keysBeginOnKeeping, string[] buttons)
+        string title,
+        string text,
+        Action<int> onAnswer,
+        Func<int, SheetOutcome?>? outcome,
+        int keeping,
+        bool keysBeginOnKeeping,
+        string[] buttons)
     {
         var root = new Canvas { SortingOrder = AboveTheGame, OverridesSorting = true }.On(nameof(SystemDialog)).KeptAcrossScenes()
             .SceneObject;
@@ -41,6 +48,7 @@ public static class SystemDialog
                 message);
         var choices = new List<Button>();
         var answered = false;
+        Action escape = () => Answer(keeping);
         void Answer(int index)
         {
             if (answered)
@@ -49,19 +57,29 @@ public static class SystemDialog
             }
 
             answered = true;
-            if (outcome?.Invoke(index) is { } said)
+            if (outcome?.Invoke(index) is not { } said)
             {
-                // The answer counts at once, as a payment is taken at the press; the sheet only lingers to say how it went.
-                message.Text = said;
-                choices.ForEach(choice => choice.SceneObject.SetActive(false));
-                Layers.Close(root);
-                root.Add(new Countdown(OutcomeSeconds, () => Close(root, _ => { }, index)));
-                onAnswer(index);
+                Close(root, onAnswer, index);
+                return;
+            }
+
+            // The answer counts at once, as a payment is taken at the press; the sheet only stays to say how it went.
+            message.Text = said.Text;
+            choices.ForEach(choice => choice.SceneObject.SetActive(false));
+            if (said.Dismissal is { } caption)
+            {
+                var dismiss = Choice(caption, isSuggested: true, () => Close(root, _ => { }, index));
+                sheet.With(dismiss);
+                escape = () => Close(root, _ => { }, index);
+                EventSystem.Current?.Select(dismiss.SceneObject);
             }
             else
             {
-                Close(root, onAnswer, index);
+                Layers.Close(root);
+                root.Add(new Countdown(OutcomeSeconds, () => Close(root, _ => { }, index)));
             }
+
+            onAnswer(index);
         }
 
         foreach (var (index, caption) in buttons.Index())
@@ -75,7 +93,7 @@ public static class SystemDialog
         Scenes.Add(root.With(new Shape { Color = Color.Hex(0x000000, alpha: 0.55f), IsHitTarget = true }.On("Shade").Fill(), sheet));
 
         // Over everything from the frame it appears, and while the game's input is off beneath it.
-        Layers.Open(new Layer(root) { OnEscape = () => Answer(keeping) });
+        Layers.Open(new Layer(root) { OnEscape = () => escape() });
     }
 
     private static void Close(SceneObject root, Action<int> onAnswer, int index)
@@ -114,3 +132,6 @@ public static class SystemDialog
         }
     }
 }
+
+/// <summary>What a sheet says about an answer. With a dismissal it stays, with that one button, until the player has read it.</summary>
+public sealed record SheetOutcome(string Text, string? Dismissal = null);
