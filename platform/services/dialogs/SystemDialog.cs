@@ -10,6 +10,8 @@ public static class SystemDialog
     /// <summary>How long the sheet says how it went before it goes.</summary>
     private const float OutcomeSeconds = 1.6f;
 
+    private const float DoubleClickSeconds = 0.5f;
+
     private static readonly Color Ink = Color.Hex(0x1F2430);
     private static readonly Color Grey = Color.Hex(0x5C6478);
     private static readonly Color Accent = Color.Hex(0x2F63D8);
@@ -68,9 +70,17 @@ public static class SystemDialog
             choices.ForEach(choice => choice.SceneObject.SetActive(false));
             if (said.Dismissal is { } caption)
             {
-                var dismiss = Choice(caption, isSuggested: true, () => Close(root, _ => { }, index));
-                sheet.With(dismiss);
+                // It shows where the answer was pressed: the second half of a double click would close it unread.
+                var shownAt = FrameTime.RealNow;
                 escape = () => Close(root, _ => { }, index);
+                var dismiss = Choice(caption, isSuggested: true, () =>
+                {
+                    if (FrameTime.RealNow - shownAt >= DoubleClickSeconds)
+                    {
+                        escape();
+                    }
+                });
+                sheet.With(dismiss);
                 EventSystem.Current?.Select(dismiss.SceneObject);
             }
             else
