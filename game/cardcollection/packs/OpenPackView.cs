@@ -31,6 +31,14 @@ public sealed class OpenPackView(
 
     public void Init(bool isSeasonal) => _isSeasonal = isSeasonal;
 
+    protected override void OnAttach()
+    {
+        base.OnAttach();
+
+        // The pack is spent as soon as it is shown, so the back button never leaves with its cards unseen: it moves the opening on.
+        (DeviceBackButtonBehaviour, CustomBackButtonPressedAction) = (DeviceBackButtonAction.Custom, StepBack);
+    }
+
     public void Show()
     {
         touchButton.Clicked.Add(TouchButtonClicked);
@@ -120,6 +128,23 @@ public sealed class OpenPackView(
     {
         _pendingRewards.ForEach(reward => reward.ClaimReward());
         _pendingRewards.Clear();
+    }
+
+    /// <summary>A sealed pack is torn open, cards face down are all turned over, and cards face up go to the album.</summary>
+    private void StepBack()
+    {
+        if (touchButton.SceneObject.IsActive)
+        {
+            TouchButtonClicked();
+        }
+        else if (_pendingRewards.Count > 0)
+        {
+            CollectAllRewards();
+        }
+        else if (backButton.SceneObject.IsActive && backButton.Interactable)
+        {
+            BackToAlbum();
+        }
     }
 
     private void BackToAlbum()

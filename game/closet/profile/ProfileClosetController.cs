@@ -20,10 +20,14 @@ public sealed class ProfileClosetController(
 
     private PlayerState Player => sources.Player;
 
-    private bool HasUnsavedChanges =>
-        playerNameController.SelectedName != Player.PlayerName
-        || State.BackgroundId != Player.BackgroundId
-        || !new CharacterLookComparer().Equals(State.Look, Player.AvatarLook);
+    // What the closet showed once it had opened: the saved look with the closet's own defaults filled in, its background and the
+    // name in the field. Compared with the save itself, a player who has never saved would always seem to have changed something.
+    private (CharacterLook Look, int BackgroundId, string Name)? _opened;
+
+    private bool HasUnsavedChanges => _opened is { } opened
+        && (playerNameController.SelectedName != opened.Name
+            || State.BackgroundId != opened.BackgroundId
+            || !new CharacterLookComparer().Equals(State.Look, opened.Look));
 
     public void OnSaveLookClicked()
     {
@@ -49,9 +53,15 @@ public sealed class ProfileClosetController(
         Subscribe<ClosetBackgroundChanged>(changed => background.SetSpriteIfAddressValid(FindBackground(changed.ProfileId)?.Name));
         Subscribe<ClosetCategoryChanged>(
             changed => ShowGemsInPlaceOfName(changed.Category.Name == CharacterLookConstants.BackgroundCategory));
-        ScheduleWhen(() => screen.Controller.Init(screen.CharacterProvider, initialEquipData: default), () => screen.Controller.IsStarted);
+        ScheduleWhen(OpenCloset, () => screen.Controller.IsStarted);
         CallEvent(new ProfileClosetOpenedEvent(this));
         TakeOverHomeButton();
+    }
+
+    private void OpenCloset()
+    {
+        screen.Controller.Init(screen.CharacterProvider, initialEquipData: default);
+        _opened = (State.Look.Clone(), State.BackgroundId, playerNameController.SelectedName);
     }
 
     protected override void OnDestroy()

@@ -20,6 +20,7 @@ public sealed class StoryCarousel(
     private const string ButtonLabelStartConversation = "Start";
     private const string ButtonLabelContinueConversation = "Resume";
     private const string ButtonLabelRestartStory = "Restart";
+    private const string ButtonLabelComingSoon = "Coming Soon";
 
     private List<int> _storiesToShow = [];
     private int _showingStoryIndex;
@@ -60,12 +61,13 @@ public sealed class StoryCarousel(
         confirmButton.Decides = true;
     }
 
-    // The turn waits from the moment the pointer or the keys arrive, rather than only asking when it is due: a press that follows a
-    // moment later still finds the story that the player aimed at.
+    // The turn waits from the moment the pointer or the keys arrive, or something covers the card, rather than only asking when it is
+    // due: a press that follows a moment later still finds the story that the player aimed at, and a card that comes out from under
+    // a popup stays as it is for a whole wait before it turns under the player's eyes.
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (_switchTween is null && EventSystem.IsAimedAt(SceneObject))
+        if (_switchTween is null && !EventSystem.MayChangeByItself(SceneObject))
         {
             RestartAutoSwitch();
         }
@@ -125,7 +127,8 @@ public sealed class StoryCarousel(
         {
             StoryProgressState.StartConversation => (ButtonLabelStartConversation, Read),
             StoryProgressState.ContinueConversation => (ButtonLabelContinueConversation, Read),
-            StoryProgressState.ComingSoon => (ButtonLabelContinueConversation, ShowInfo),
+            // Not "Resume": there is nothing out yet to resume, as the end of the last episode has told the player.
+            StoryProgressState.ComingSoon => (ButtonLabelComingSoon, ShowInfo),
             _ => (ButtonLabelRestartStory, AskToRestart),
         };
         confirmButton.Label.SetText(offer.Label);

@@ -87,12 +87,13 @@ public sealed class HorizontalCarouselView(SceneObject displayedItemsHolder) : E
 
     public void StopAutomaticItemSwitchRoutine() => StopAndResetRoutine(ref _automaticItemSwitchRoutine);
 
-    // The turn waits from the moment the pointer or the keys arrive, rather than only asking when it is due: a press that follows a
-    // moment later still finds the item that the player aimed at.
+    // The turn waits from the moment the pointer or the keys arrive, or something covers the carousel, rather than only asking when
+    // it is due: a press that follows a moment later still finds the item that the player aimed at, and a carousel that comes out
+    // from under a sheet stays as it is for a whole wait before it turns under the player's eyes.
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (_switchTween is null && _automaticItemSwitchRoutine is { IsDone: false } && EventSystem.IsAimedAt(SceneObject))
+        if (_switchTween is null && _automaticItemSwitchRoutine is { IsDone: false } && !EventSystem.MayChangeByItself(SceneObject))
         {
             StopAutomaticItemSwitchRoutine();
             StartAutomaticItemSwitchRoutine();

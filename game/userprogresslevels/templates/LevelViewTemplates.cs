@@ -90,7 +90,7 @@ internal static class LevelViewTemplates
         go.GreysWhenDisabled = false;
 
         var view = new UserProgressLevelFeatureUnlockedView(
-            new(Group(frame.Title), Group(divider), Group(description), avatar, prompt, go, go.Add(new ButtonShaker()), frame.Close!));
+            new(Group(divider), Group(description), avatar, prompt, go, go.Add(new ButtonShaker()), frame.Close!));
         view.ShouldCloseOnBackgroundTap = false;
         return frame.Menu(view, divider, description, avatar, prompt, go);
     }

@@ -36,9 +36,9 @@ public sealed class UserProgressLevelFeatureUnlockedView(UserProgressLevelFeatur
     protected override void OnWake()
     {
         base.OnWake();
-        parts.Title.SceneObject.Nudge = parts.Description.SceneObject.Nudge = new Vector2(SlideDistance, 0);
+        parts.Description.SceneObject.Nudge = new Vector2(SlideDistance, 0);
         parts.Divider.SceneObject.Nudge = new Vector2(-SlideDistance, 0);
-        parts.Title.Alpha = parts.Description.Alpha = parts.Divider.Alpha = parts.Prompt.Alpha = 0;
+        parts.Description.Alpha = parts.Divider.Alpha = parts.Prompt.Alpha = 0;
         parts.Avatar.Scaled(0);
         parts.GoButton.Scaled(0);
         parts.CloseButton.Scaled(0);
@@ -53,8 +53,10 @@ public sealed class UserProgressLevelFeatureUnlockedView(UserProgressLevelFeatur
     private IEnumerator Reveal()
     {
         parts.GoButton.Interactable = parts.CloseButton.Interactable = false;
-        yield return Wait.Seconds(ShowIntervalDuration);
-        yield return Tweens.Sequence().Append(SlideIn(parts.Title)).Join(SlideIn(parts.Description)).Join(SlideIn(parts.Divider));
+        // The heading springs up with the card, as every popup's does, and the words follow as soon as the card has landed: a card
+        // that stands empty for its first second reads as one that failed to load.
+        yield return Wait.Seconds(MenuOpenDuration);
+        yield return Tweens.Sequence().Append(SlideIn(parts.Description)).Join(SlideIn(parts.Divider));
         yield return ScaleUp(parts.Avatar);
         yield return parts.Prompt.TweenAlpha(1, ShowIntervalDuration);
         yield return ScaleUp(parts.GoButton);
@@ -70,7 +72,6 @@ public sealed class UserProgressLevelFeatureUnlockedView(UserProgressLevelFeatur
     }
 
     public sealed record Parts(
-        GraphicGroup Title,
         GraphicGroup Divider,
         GraphicGroup Description,
         PlayerAvatarImage Avatar,

@@ -27,6 +27,30 @@ internal sealed class LineEditor
 
     public void SelectAll() => (_anchor, Caret) = (0, Text.Length);
 
+    /// <summary>Selects the word at an index, or the run of spaces and marks between words that lies there.</summary>
+    public void SelectWordAt(int index)
+    {
+        if (Text.Length == 0)
+        {
+            return;
+        }
+
+        var at = Math.Clamp(index < Text.Length ? index : index - 1, 0, Text.Length - 1);
+        var isWord = IsWordCharacter(Text[at]);
+        var (start, end) = (at, at + 1);
+        while (start > 0 && IsWordCharacter(Text[start - 1]) == isWord)
+        {
+            start--;
+        }
+
+        while (end < Text.Length && IsWordCharacter(Text[end]) == isWord)
+        {
+            end++;
+        }
+
+        (_anchor, Caret) = (start, end);
+    }
+
     public void MoveTo(int index, bool selecting = false)
     {
         Caret = Math.Clamp(index, 0, Text.Length);
@@ -61,4 +85,8 @@ internal sealed class LineEditor
         Text = Text[..start] + replacement + Text[SelectionEnd..];
         MoveTo(start + replacement.Length);
     }
+
+    private static bool IsWordCharacter(char character) =>
+        char.IsLetterOrDigit(character) || character == '_'
+        || char.GetUnicodeCategory(character) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark;
 }

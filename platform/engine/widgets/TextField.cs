@@ -9,12 +9,17 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
     private const float BlinkSeconds = 0.53f;
     private const float SelectionAlpha = 0.25f;
 
+    /// <summary>How soon a second press must follow the first, near it, to select the word under it.</summary>
+    private const float DoubleClickSeconds = 0.5f;
+
     private readonly LineEditor _editor = new();
     private readonly Label _label;
     private readonly Shape _cursor;
+    private readonly Shape _selection;
     private float _scroll;
     private float _blinkTime;
     private bool _isAimedAt;
+    private (Vector2 Position, double Time)? _lastPress;
 
     public TextField(Label label, Label? placeholder = null)
     {
@@ -22,8 +27,9 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
         Placeholder = placeholder;
         label.RichText = false;
         label.Wrap = false;
+        _selection = new Shape { IsHitTarget = false }.On("Selection").Inactive();
         _cursor = new Shape { IsHitTarget = false }.On("Caret").Inactive();
-        label.With(_cursor);
+        label.With(_selection, _cursor);
     }
 
     /// <summary>Raised for changes from code too.</summary>
@@ -97,7 +103,15 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
 
     public override void OnPointerDown(PointerEvent pointer)
     {
-        if (IsEditing)
+        var isDoubleClick = IsEditing && _lastPress is { } last
+            && FrameTime.RealNow - last.Time < DoubleClickSeconds
+            && Vector2.Distance(pointer.Position, last.Position) < PointerModule.DragThreshold;
+        _lastPress = isDoubleClick ? null : (pointer.Position, FrameTime.RealNow);
+        if (isDoubleClick)
+        {
+            Edit(() => _editor.SelectWordAt(CaretIndexAt(pointer.Position)));
+        }
+        else if (IsEditing)
         {
             PlaceCaret(pointer.Position, selecting: false);
         }
@@ -163,7 +177,7 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
         if (IsEditing)
         {
             _blinkTime += FrameTime.RealDelta;
-            _cursor.Enabled = _editor.SelectionStart < _editor.SelectionEnd || _blinkTime % (2 * BlinkSeconds) < BlinkSeconds;
+            _cursor.Enabled = _blinkTime % (2 * BlinkSeconds) < BlinkSeconds;
         }
     }
 
@@ -206,8 +220,9 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
         Submitted.Raise(Text);
     }
 
-    private void PlaceCaret(Vector2 screenPoint, bool selecting) =>
-        Edit(() => _editor.MoveTo(_label.CaretIndexAt(Canvas.ScreenToLocal(_label.SceneObject, screenPoint)), selecting));
+    private void PlaceCaret(Vector2 screenPoint, bool selecting) => Edit(() => _editor.MoveTo(CaretIndexAt(screenPoint), selecting));
+
+    private int CaretIndexAt(Vector2 screenPoint) => _label.CaretIndexAt(Canvas.ScreenToLocal(_label.SceneObject, screenPoint));
 
     private void Edit(Action change)
     {
@@ -225,7 +240,9 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
         _label.Text = Text;
         Placeholder?.Enabled = Text.Length == 0;
         _blinkTime = 0;
+        _cursor.Enabled = true;
         _cursor.SceneObject.SetActive(IsEditing);
+        _selection.SceneObject.SetActive(IsEditing && _editor.Selection.Length > 0);
         ScrollTo(IsEditing ? ScrollThatShowsCaret() : 0);
         if (IsEditing)
         {
@@ -247,15 +264,21 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
         _scroll = scroll;
     }
 
-    // One shape serves as the caret and, stretched, as the selection.
+    // The caret blinks at its end of a selection too, as soon as the field has the keyboard: a field that the screen opened with its
+    // text selected shows where typing goes.
     private void PlaceCursor()
     {
         var from = _label.CaretRect(_editor.SelectionStart);
-        var width = _label.CaretRect(_editor.SelectionEnd).Min.X - from.Min.X;
-        var cursor = _cursor.SceneObject;
-        cursor.Pivot = Vector2.Zero;
-        cursor.SizeDelta = new Vector2(Math.Max(width, CaretWidth), from.Height);
-        cursor.LocalPosition = new Vector3(from.Min, 0);
-        _cursor.Color = _label.Color with { A = width > 0 ? SelectionAlpha : 1 };
+        Cover(_selection, from, _label.CaretRect(_editor.SelectionEnd).Min.X - from.Min.X, SelectionAlpha);
+        Cover(_cursor, _label.CaretRect(_editor.Caret), CaretWidth, alpha: 1);
+    }
+
+    private void Cover(Shape shape, Rect from, float width, float alpha)
+    {
+        var area = shape.SceneObject;
+        area.Pivot = Vector2.Zero;
+        area.SizeDelta = new Vector2(Math.Max(width, CaretWidth), from.Height);
+        area.LocalPosition = new Vector3(from.Min, 0);
+        shape.Color = _label.Color with { A = alpha };
     }
 }

@@ -10,6 +10,8 @@ public static class SystemDialog
     /// <summary>How long the sheet says how it went before it goes.</summary>
     private const float OutcomeSeconds = 1.6f;
 
+    private const float DoubleClickSeconds = 0.5f;
+
     private static readonly Color Ink = Color.Hex(0x1F2430);
     private static readonly Color Grey = Color.Hex(0x5C6478);
     private static readonly Color Accent = Color.Hex(0x2F63D8);
@@ -22,15 +24,22 @@ public static class SystemDialog
 
     /// <summary>For a sheet whose suggestion spends, such as a purchase: keys begin on the answer that keeps.</summary>
     /// <param name="onAnswer">Gets the index of the button that was tapped, after the sheet has gone.</param>
-    /// <param name="outcome">What the sheet says, for a moment, about an answer before it goes; null to go at once. An answer that it
-    /// speaks of is given at once, while the sheet lingers.</param>
+    /// <param name="outcome">What the sheet says about an answer before it goes; null to go at once. An answer that it speaks of is
+    /// given at once, while the sheet stays.</param>
     /// <param name="keeping">The answer that keeps things as they are: Escape gives it, and keys begin on its button.</param>
     /// <param name="buttons">From the top down; the first is the one suggested.</param>
-    public static void Show(string title, string text, Action<int> onAnswer, Func<int, string?>? outcome, int keeping, params string[] buttons) =>
+    public static void Show(
+        string title, string text, Action<int> onAnswer, Func<int, SheetOutcome?>? outcome, int keeping, params string[] buttons) =>
         Show(title, text, onAnswer, outcome, keeping, keysBeginOnKeeping: true, buttons);
 
     private static void Show(
-        string title, string text, Action<int> onAnswer, Func<int, string?>? outcome, int keeping, bool keysBeginOnKeeping, string[] buttons)
+        string title,
+        string text,
+        Action<int> onAnswer,
+        Func<int, SheetOutcome?>? outcome,
+        int keeping,
+        bool keysBeginOnKeeping,
+        string[] buttons)
     {
         var root = new Canvas { SortingOrder = AboveTheGame, OverridesSorting = true }.On(nameof(SystemDialog)).KeptAcrossScenes()
             .SceneObject;
@@ -41,6 +50,7 @@ public static class SystemDialog
                 message);
         var choices = new List<Button>();
         var answered = false;
+        Action escape = () => Answer(keeping);
         void Answer(int index)
         {
             if (answered)
@@ -49,19 +59,37 @@ public static class SystemDialog
             }
 
             answered = true;
-            if (outcome?.Invoke(index) is { } said)
+            if (outcome?.Invoke(index) is not { } said)
             {
-                // The answer counts at once, as a payment is taken at the press; the sheet only lingers to say how it went.
-                message.Text = said;
-                choices.ForEach(choice => choice.SceneObject.SetActive(false));
-                Layers.Close(root);
-                root.Add(new Countdown(OutcomeSeconds, () => Close(root, _ => { }, index)));
-                onAnswer(index);
+                Close(root, onAnswer, index);
+                return;
+            }
+
+            // The answer counts at once, as a payment is taken at the press; the sheet only stays to say how it went.
+            message.Text = said.Text;
+            choices.ForEach(choice => choice.SceneObject.SetActive(false));
+            if (said.Dismissal is { } caption)
+            {
+                // It shows where the answer was pressed: the second half of a double click would close it unread.
+                var shownAt = FrameTime.RealNow;
+                escape = () => Close(root, _ => { }, index);
+                var dismiss = Choice(caption, isSuggested: true, () =>
+                {
+                    if (FrameTime.RealNow - shownAt >= DoubleClickSeconds)
+                    {
+                        escape();
+                    }
+                });
+                sheet.With(dismiss);
+                EventSystem.Current?.Select(dismiss.SceneObject);
             }
             else
             {
-                Close(root, onAnswer, index);
+                Layers.Close(root);
+                root.Add(new Countdown(OutcomeSeconds, () => Close(root, _ => { }, index)));
             }
+
+            onAnswer(index);
         }
 
         foreach (var (index, caption) in buttons.Index())
@@ -75,7 +103,7 @@ public static class SystemDialog
         Scenes.Add(root.With(new Shape { Color = Color.Hex(0x000000, alpha: 0.55f), IsHitTarget = true }.On("Shade").Fill(), sheet));
 
         // Over everything from the frame it appears, and while the game's input is off beneath it.
-        Layers.Open(new Layer(root) { OnEscape = () => Answer(keeping) });
+        Layers.Open(new Layer(root) { OnEscape = () => escape() });
     }
 
     private static void Close(SceneObject root, Action<int> onAnswer, int index)
@@ -114,3 +142,6 @@ public static class SystemDialog
         }
     }
 }
+
+/// <summary>What a sheet says about an answer. With a dismissal it stays, with that one button, until the player has read it.</summary>
+public sealed record SheetOutcome(string Text, string? Dismissal = null);

@@ -80,12 +80,14 @@ public sealed class LocalStore : IStore
     // The order stays: what is locked today may be grantable at a later start.
     public void ReportNoReward(string transactionId) => Log.Info($"The order {transactionId} stays unfinished.");
 
-    // A phone's store says how the payment went on its own sheet; the game only shows what it grants.
-    private static string? Outcome(int answer) => answer switch
+    // A phone's store says how the payment went on its own sheet; the game only shows what it grants. A payment that went through is
+    // followed by the game's own rewards, so its word lingers for a moment; nothing else tells of a failure, so its word stays until
+    // the player has read it.
+    private static SheetOutcome? Outcome(int answer) => answer switch
     {
-        0 => "Payment complete. This practice store took no money.",
+        0 => new("Payment complete. This practice store took no money."),
         1 => null,
-        _ => "The payment did not go through. Nothing was charged.",
+        _ => new("The payment did not go through. Nothing was charged.", Dismissal: "OK"),
     };
 
     private static StoreListing ListingOf(StoreProduct product) =>

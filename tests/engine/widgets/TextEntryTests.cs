@@ -41,6 +41,52 @@ public sealed class TextEntryTests : ScreenTest
     }
 
     [Fact]
+    public void A_field_opened_with_its_text_selected_shows_a_blinking_caret_at_its_end()
+    {
+        var field = ShowField();
+        var (label, caret) = (field.SceneObject.Find("Text")!.Require<Label>(), field.SceneObject.Find("Text/Caret")!);
+        field.BeginEditing();
+
+        var seen = new List<bool>();
+        for (var frame = 0; frame < 70; frame++)
+        {
+            Step();
+            seen.Add(Renderer.TryGetVisibleRect(caret, out var drawn)
+                && drawn.Width < 6 && Math.Abs(drawn.Center.X - Canvas.LocalToScreen(label.SceneObject, label.CaretRect(5).Min).X) < 6);
+        }
+
+        Assert.Equal("Robin", field.Text);
+        Assert.True(seen[0], "No caret at the end of the selected text as the field takes the keyboard.");
+        Assert.Contains(false, seen);
+        Assert.True(seen[^1]);
+    }
+
+    [Theory]
+    [InlineData(0.2, "Mary Jo Lee")]       // a double click selects the word under it
+    [InlineData(1.0, "Mary AJonn Lee")]    // two clicks apart only place the caret
+    public void A_double_click_selects_the_word_under_the_pointer(double secondsApart, string expected)
+    {
+        var field = ShowField();
+        var label = field.SceneObject.Find("Text")!.Require<Label>();
+        field.Text = "Mary Ann Lee";
+        var point = Canvas.LocalToScreen(label.SceneObject, (label.CaretRect(6).Min + label.CaretRect(6).Max) / 2);
+
+        Player.Tap("@Name");
+        Run(1);
+        foreach (var wait in new[] { 0, secondsApart })
+        {
+            Run(wait);
+            HostInput.PressPointer(point);
+            Step();
+            HostInput.ReleasePointer(point);
+            Step();
+        }
+
+        Player.Type("Jo");
+        Assert.Equal(expected, field.Text);
+    }
+
+    [Fact]
     public void A_dropdown_picks_from_its_list_and_escape_closes_only_the_list()
     {
         var caption = new Label().On("Caption").Fill();

@@ -63,6 +63,36 @@ public sealed class AlbumScreenTests : AlbumTest
         Assert.Empty(Shared.ResourceState.ResourceState.PendingResourcesState.GetPendingResources());
     }
 
+    [Theory]
+    [InlineData("key")]   // Escape tears a sealed pack open, as a tap on it does
+    [InlineData("tap")]
+    public void Escape_turns_a_torn_pack_face_up_before_it_goes_back_to_the_album(string tear)
+    {
+        GivePacks(LargePack);
+        OpenAlbum();
+        Player.Tap("TAP TO OPEN");
+        Player.Wait("Tap to tear it open");
+        Run(1);
+        if (tear == "tap")
+        {
+            Player.Tap("Tap to tear it open");
+        }
+        else
+        {
+            Player.Press(Key.Escape);
+        }
+
+        Player.Wait("Reveal All");
+        Player.Press(Key.Escape);
+        Player.Wait("Back to the album");
+        Player.Wait("@OpenPackView");
+        KeepScreenshot($"album-escape-{tear}");
+
+        Player.Press(Key.Escape);
+        Player.Gone("@OpenPackView");
+        Player.Wait("@MemoryAlbumView");
+    }
+
     [Fact]
     public void Duplicates_flip_to_stars_and_stars_exchange_for_whole_gems()
     {

@@ -33,6 +33,25 @@ public sealed class ProfileClosetTests : ProgressionTest
         Assert.Empty(((Target)"Leaving Closet").Find());
     }
 
+    [Theory]
+    [InlineData("", false)]   // a player who has never saved a look, nor a name, nor a background
+    [InlineData("@CategoryOutfit @Item1", true)]
+    [InlineData("@CategoryBackground @Item5", true)]
+    public void Leaving_asks_only_about_what_was_changed_since_the_closet_opened(string taps, bool asks)
+    {
+        OpenQuietMainMenu();
+        OpenCloset();
+        foreach (var target in taps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Player.Tap(target);
+            Run(1);
+        }
+
+        Player.Tap("@HomeButton");
+        Run(1);
+        Assert.Equal(asks, ((Target)"Leaving Closet").Find().Any());
+    }
+
     [Fact]
     public void Every_tab_opens_on_whole_lines_of_items()
     {

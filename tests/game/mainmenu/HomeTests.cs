@@ -64,6 +64,22 @@ public sealed class HomeTests : MainMenuTest
     }
 
     [Fact]
+    public void The_carousel_offers_an_episode_that_is_not_out_as_coming_and_leads_to_the_story()
+    {
+        Shared.Profiles.ProfilesContainer.GetProfile<StoryProfile>(3)!.LocalizedConversationsCount = 1;
+        Progress(3, episodesRead: 1);
+        Narrative.UpdateReadingOrder(3);
+        OpenHome();
+
+        var button = (PlateButton)((Target)"@Carousel/ReadButton").Find().First().Subject!.Require<Button>();
+        Assert.Equal(StoryProgressState.ComingSoon, Reading.GetNextConversationData(3).StoryProgressState);
+        Assert.Equal("Coming Soon", button.Label.Text);
+        Player.Tap("@Carousel/ReadButton");
+        Player.Wait("@StoryInfoView");
+        Assert.Empty(Events.OfType<EpisodeStartedEvent>());
+    }
+
+    [Fact]
     public void Restarting_an_episode_without_the_keys_changes_nothing()
     {
         var state = Progress(1, episodesRead: 1);
@@ -136,6 +152,26 @@ public sealed class HomeTests : MainMenuTest
 
         Run(1);
         Assert.Equal(featured[1], Events.OfType<EpisodeStartedEvent>().Single().StoryId);
+    }
+
+    [Fact]
+    public void A_carousel_that_comes_out_from_under_a_popup_waits_a_whole_delay_before_it_turns()
+    {
+        var featured = Featured;
+        OpenHome();
+        Player.Wait("@Carousel/ReadButton");
+        var delay = Scenes.Find<StoryCarousel>()!.Settings.SwitchStoryDelay;
+        GenericPopupView? popup = null;
+        Service<UI.UIController>().ShowGenericPopup("Over Home", "A popup", "OK", null, "", null, UI.GenericPopupExitAction.NoAction, false)
+            .OnCreated += shown => popup = shown;
+
+        // Its turn fell due under the popup, half a delay before the popup goes.
+        Run(delay * 1.7);
+        popup!.Exit();
+        Run(delay - 0.5);
+        Player.Tap("@Carousel/ReadButton");
+        Run(1);
+        Assert.Equal(featured[0], Events.OfType<EpisodeStartedEvent>().Single().StoryId);
     }
 
     [Fact]

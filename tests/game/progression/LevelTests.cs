@@ -94,13 +94,7 @@ public sealed class LevelTests : ProgressionTest
     [Fact]
     public void The_popup_of_the_first_level_up_completes_its_tutorial_and_leads_to_the_profile()
     {
-        OpenQuietMainMenu();
-        var tutorial = TutorialProfile.Find(Shared.Profiles.ProfilesContainer, UserProgressLevelFeatureUnlockedView.TutorialName)!;
-        Service<UIController>().ShowTutorial<UserProgressLevelFeatureUnlockedView>(tutorial.Address).OnCreated += view =>
-        {
-            view.Init(tutorial);
-            view.Show();
-        };
+        ShowFirstLevelUp();
 
         Run(4);
         Player.Tap("@GoButton");
@@ -113,15 +107,7 @@ public sealed class LevelTests : ProgressionTest
     [Fact]
     public void The_popup_of_the_first_level_up_slides_its_words_in_within_its_card()
     {
-        OpenQuietMainMenu();
-        var tutorial = TutorialProfile.Find(Shared.Profiles.ProfilesContainer, UserProgressLevelFeatureUnlockedView.TutorialName)!;
-        Service<UIController>().ShowTutorial<UserProgressLevelFeatureUnlockedView>(tutorial.Address).OnCreated += view =>
-        {
-            view.Init(tutorial);
-            view.Show();
-        };
-        Player.Wait("@UserProgressLevelFeatureUnlockedView");
-        var popup = Service<UserProgressLevelFeatureUnlockedView>().SceneObject;
+        var popup = ShowFirstLevelUp();
         var (card, pieces) = (popup.Find("Card")!, new[] { "Card/Title", "Card/Message", "Card/Divider" }.Select(path => popup.Find(path)!));
 
         var seen = 0;
@@ -142,6 +128,42 @@ public sealed class LevelTests : ProgressionTest
         }
 
         Assert.True(seen > 60);
+    }
+
+    [Fact]
+    public void The_popup_of_the_first_level_up_never_shows_an_empty_card()
+    {
+        var popup = ShowFirstLevelUp();
+        var (card, title, message) = (popup.Find("Card")!, popup.Find("Card/Title")!, popup.Find("Card/Message")!);
+
+        int? cardShown = null, messageShown = null;
+        for (var frame = 0; frame < 2 * 60 && messageShown is null; frame++)
+        {
+            if (Renderer.IsVisible(card))
+            {
+                cardShown ??= frame;
+                Assert.True(Renderer.IsVisible(title), $"The card shows without its heading, {frame - cardShown} frames after it showed.");
+            }
+
+            messageShown = Renderer.IsVisible(message) ? frame : null;
+            Run(1 / 60.0);
+        }
+
+        Assert.InRange(messageShown - cardShown ?? int.MaxValue, 0, 0.4 * 60);
+    }
+
+    /// <summary>Opens the popup of the first level-up over a quiet Home, as the popup queue does.</summary>
+    private SceneObject ShowFirstLevelUp()
+    {
+        OpenQuietMainMenu();
+        var tutorial = TutorialProfile.Find(Shared.Profiles.ProfilesContainer, UserProgressLevelFeatureUnlockedView.TutorialName)!;
+        Service<UIController>().ShowTutorial<UserProgressLevelFeatureUnlockedView>(tutorial.Address).OnCreated += view =>
+        {
+            view.Init(tutorial);
+            view.Show();
+        };
+        Player.Wait("@UserProgressLevelFeatureUnlockedView");
+        return Service<UserProgressLevelFeatureUnlockedView>().SceneObject;
     }
 
     private static UserProgressLevelProfile Level(int id, int experience, string rewards)

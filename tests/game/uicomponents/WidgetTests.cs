@@ -32,6 +32,31 @@ public sealed class WidgetTests : InterfaceTest
         Assert.Equal(["One"], Texts);
     }
 
+    [Fact]
+    public void A_carousel_that_comes_out_from_under_a_sheet_waits_a_whole_delay_before_it_turns()
+    {
+        var carousel = WidgetTemplates.Carousel("Offers").Size(900, 500);
+        foreach (var name in new[] { "One", "Two" })
+        {
+            carousel.AddDisplayItem(Kit.Label(TextStyle.Title, name).Size(900, 500));
+        }
+
+        carousel.SetAppearance(0);
+        var sheet = Kit.Plate("Sheet", Palette.Night, 0).Fill().Inactive();
+        sheet.SceneObject.Add(new HitArea());
+        Show(Kit.Group("Shop").Fill().With(carousel, sheet));
+        Run(1);
+        sheet.SceneObject.SetActive(true);
+
+        // Its turn fell due under the sheet, half a delay before the sheet goes.
+        Run(carousel.SwitchDelay * 1.7);
+        sheet.SceneObject.SetActive(false);
+        Run(carousel.SwitchDelay - 0.5);
+        Assert.Equal(["One"], Texts);
+        Run(1 + carousel.SwitchDuration);
+        Assert.Equal(["Two"], Texts);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
