@@ -3,10 +3,12 @@ namespace Vestrel.Core;
 /// <summary>Switches the event system off while any owner holds touch off.</summary>
 public sealed class TouchController(EventSystem eventSystem, TouchState touchState) : EventScheduler
 {
-    /// <summary>Applies a state without regard to the owners.</summary>
+    /// <summary>
+    /// Applies a state without regard to the owners. The selection stays: a tab pressed stays where keys go on from once its screen
+    /// is in, and what a screen or a popup now covers is left by the next key all the same.
+    /// </summary>
     public void SetTouchEnabled(bool isEnabled)
     {
-        eventSystem.Select(null);
         eventSystem.Enabled = isEnabled;
         foreach (var module in eventSystem.SceneObject.GetAll<InputModule>())
         {
