@@ -13,7 +13,9 @@ internal static class Navigation
     /// The best of the controls that the player could tap, or scroll to in the same list: near, and straight ahead. One in line with it
     /// comes first, the nearest of them (the next tab of a row, however far, rather than a counter up beside it; the button beneath a
     /// row of cards, from the last card too; the next row of a list beneath a switch at its end). One out of line that lies further aside than ahead is not that way at all, so that an arrow at the end of a
-    /// row stops there rather than leaping to another part of the screen.
+    /// row stops there rather than leaping to another part of the screen. Up and Down go through a screen's sections one by one: what
+    /// lies wholly between it and the one in line comes first, however far aside, the nearest of it, as the daily quests beneath a row
+    /// of chests come before the achievement under the first chest.
     /// </summary>
     public static SceneObject? Neighbour(SceneObject from, Vector2 direction)
     {
@@ -25,20 +27,46 @@ internal static class Navigation
         var origin = CentreOf(from);
         var span = SpanAcross(from, direction);
         var list = IsUncovered(from) ? from.GetInParents<ScrollView>() : null;
-        return Control.All
+        var ahead = Control.All
             .Where(control => control.Navigable && control.IsInteractable && control.SceneObject != from)
-            .Select(control => (
-                Target: control.SceneObject,
-                Offset: CentreOf(control.SceneObject) - origin,
-                InLine: Overlap(span, SpanAcross(control.SceneObject, direction))))
+            .Select(control => new Candidate(
+                control.SceneObject,
+                CentreOf(control.SceneObject) - origin,
+                Overlap(span, SpanAcross(control.SceneObject, direction)),
+                SpanAlong(control.SceneObject, origin, direction)))
+            .Where(candidate => Vector2.Dot(candidate.Offset, direction) >= 1)
+            .ToList();
+        var best = ahead
             .Where(candidate => IsAhead(candidate.Offset, direction, candidate.InLine))
             .OrderByDescending(candidate => candidate.InLine)
             .ThenByDescending(candidate => candidate.InLine
                 ? -MathF.Round(Vector2.Dot(candidate.Offset, direction) / InLineStep)
                 : Vector2.Dot(candidate.Offset, direction) / candidate.Offset.LengthSquared())
             .ThenBy(candidate => Aside(candidate.Offset, direction))
-            .Select(candidate => candidate.Target)
-            .FirstOrDefault(target => IsUncovered(target) || (list is not null && target.GetInParents<ScrollView>() == list));
+            .FirstOrDefault(candidate => Reachable(candidate.Target));
+        if (direction.Y == 0 || best is not { InLine: true })
+        {
+            return best?.Target;
+        }
+
+        var beyondFrom = SpanAlong(from, origin, direction).Far;
+        return ahead
+            .Where(candidate => !candidate.InLine && candidate.Along.Near >= beyondFrom && candidate.Along.Far <= best.Along.Near)
+            .OrderBy(candidate => MathF.Round(candidate.Along.Near / InLineStep))
+            .ThenBy(candidate => Aside(candidate.Offset, direction))
+            .FirstOrDefault(candidate => Reachable(candidate.Target))?.Target ?? best.Target;
+
+        bool Reachable(SceneObject target) => IsUncovered(target) || (list is not null && target.GetInParents<ScrollView>() == list);
+    }
+
+    private sealed record Candidate(SceneObject Target, Vector2 Offset, bool InLine, (float Near, float Far) Along);
+
+    /// <summary>How far ahead of the point the object begins and ends, in the direction.</summary>
+    private static (float Near, float Far) SpanAlong(SceneObject target, Vector2 point, Vector2 direction)
+    {
+        var (a, b) = (Canvas.LocalToScreen(target, target.Rect.Min), Canvas.LocalToScreen(target, target.Rect.Max));
+        var (one, other) = (Vector2.Dot(a - point, direction), Vector2.Dot(b - point, direction));
+        return (MathF.Min(one, other), MathF.Max(one, other));
     }
 
     private static bool IsAhead(Vector2 offset, Vector2 direction, bool inLine)

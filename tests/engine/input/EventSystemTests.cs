@@ -197,6 +197,30 @@ public sealed class EventSystemTests : ScreenTest
         Assert.Equal(reached, _heard.Single());
     }
 
+    [Theory]
+    [InlineData("chests", Key.Down, "Quest")]  // from the first chest of a row, the first quest beneath the row, not the achievement under the chest
+    [InlineData("shelves", Key.Up, "Book")]    // from the last book of a shelf, the nearest book of the shelf above, not the button over that
+    [InlineData("beside", Key.Down, "Claim")]  // a switch beside it lies not between: the one in line, however far
+    public void Up_and_down_go_through_the_sections_of_a_screen_one_by_one(string screen, Key key, string reached)
+    {
+        var (from, controls) = screen switch
+        {
+            "chests" => ((150f, 150f, -400f, 600f), new[] { ("Quest", 240f, 100f, 350f, 250f), ("Later", 240, 100, 350, 100), ("Claim", 320, 100, -350, -500) }),
+            "shelves" => ((300, 400, 350, -600), [("Book", 300, 400, -20, -50), ("Far", 300, 400, -350, -50), ("Read", 330, 130, 350, 600)]),
+            _ => ((150, 150, -400, 600), [("Switch", 240, 100, 350, 560), ("Claim", 320, 100, -350, -500)]),
+        };
+        Show(Button("From").Size(from.Item1, from.Item2).At(from.Item3, from.Item4)).Select();
+        foreach (var (name, width, height, x, y) in controls)
+        {
+            Show(Button(name).Size(width, height).At(x, y));
+        }
+
+        Player.Press(key);
+        Player.Press(Key.Enter);
+
+        Assert.Equal(reached, _heard.Single());
+    }
+
     [Fact]
     public void Keys_begin_at_the_first_button_in_reading_order_and_tab_goes_round_both_ways()
     {
