@@ -3,12 +3,14 @@ namespace Vestrel.Core;
 /// <summary>Switches the event system off while any owner holds touch off.</summary>
 public sealed class TouchController(EventSystem eventSystem, TouchState touchState) : EventScheduler
 {
-    /// <summary>
-    /// Applies a state without regard to the owners. The selection stays: a tab pressed stays where keys go on from once its screen
-    /// is in, and what a screen or a popup now covers is left by the next key all the same.
-    /// </summary>
+    /// <summary>Applies a state without regard to the owners.</summary>
     public void SetTouchEnabled(bool isEnabled)
     {
+        if (!KeepsSelection())
+        {
+            eventSystem.Select(null);
+        }
+
         eventSystem.Enabled = isEnabled;
         foreach (var module in eventSystem.SceneObject.GetAll<InputModule>())
         {
@@ -43,5 +45,26 @@ public sealed class TouchController(EventSystem eventSystem, TouchState touchSta
         {
             SetTouchEnabled(request.IsEnabled);
         }
+    }
+
+    // What keys pressed on the page itself, such as a tab, stays selected with its ring: its screen comes in around it, and keys go
+    // on from it. What a tap left, and what lies inside or beneath a layer, is let go of, so that keys begin on the screen that comes,
+    // inside the layer, or where a closing one gives them back.
+    private bool KeepsSelection()
+    {
+        if (Input.Scheme != ControlScheme.Keyboard || Layers.Top is not null)
+        {
+            return false;
+        }
+
+        for (var scope = eventSystem.Selected; scope is not null; scope = scope.Parent)
+        {
+            if (Layers.IsOpen(scope))
+            {
+                return false;
+            }
+        }
+
+        return eventSystem.Selected is not null;
     }
 }

@@ -52,14 +52,15 @@ public sealed class InputTests : EngineTest
     [Fact]
     public void Keys_go_on_from_what_was_selected_while_touch_was_held_off()
     {
-        // A tab at the foot of the screen, pressed: its screen comes in with touch held off, and Up then goes to what lies above the
-        // tab, not to where keys would begin on the screen, at its top.
+        // A tab at the foot of the screen, pressed by a key: its screen comes in with touch held off, and Up then goes to what lies
+        // above the tab, not to where keys would begin on the screen, at its top.
         foreach (var (name, y) in new[] { ("Top", 800f), ("Near", 0f), ("Tab", -800f) })
         {
             AddButton(name, _canvas).At(0, y).Clicked.Add(() => _heard.Add(name));
         }
 
         Step();
+        Press(Key.Tab);
         EventSystem.Current!.Select(_canvas.Find("Tab"));
         EventQueue.CallEventSync(new SetTouchEnabledEvent(this, isEnabled: false, uid: 1));
         Step();
