@@ -32,6 +32,28 @@ public sealed class WidgetTests : InterfaceTest
         Assert.Equal(["One"], Texts);
     }
 
+    [Fact]
+    public void A_carousel_waits_while_keys_have_focused_one_of_its_dots()
+    {
+        var (carousel, dots) = (WidgetTemplates.Carousel("Offers").Size(900, 500), WidgetTemplates.Dots().At(0, -320));
+        foreach (var name in new[] { "One", "Two", "Three" })
+        {
+            carousel.AddDisplayItem(Kit.Label(TextStyle.Title, name).Size(900, 500));
+            dots.AddDot();
+        }
+
+        carousel.SetActionCallbacks(dots.SelectIndex, null, null);
+        carousel.SteeredBy(dots.SceneObject);
+        carousel.SetAppearance(0);
+        dots.SetAppearance(0);
+        Show(Kit.Group("Shop").With(carousel, dots));
+
+        // The ring on a dot: the page stays what it was, for as long as the ring stays.
+        Player.Press(Key.Tab);
+        Run(12);
+        Assert.Equal(["One"], Texts);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
