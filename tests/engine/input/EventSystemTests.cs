@@ -411,6 +411,20 @@ public sealed class EventSystemTests : ScreenTest
         Assert.False(popup.IsAlive);
     }
 
+    [Theory]
+    [InlineData(Key.Right)]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Enter)]
+    public void A_tap_to_continue_card_reads_on_with_every_key_that_reads_on(Key key)
+    {
+        var card = Show(Area("Card").Fill().Add(new Button { Navigable = false, FirstFocus = FirstFocus.Page }));
+        card.Clicked.Add(() => _heard.Add("on"));
+
+        Player.Press(key);
+
+        Assert.Equal(["on"], _heard);
+    }
+
     [Fact]
     public void A_page_that_takes_the_first_focus_hears_that_key_and_leads_on_to_the_buttons_over_it()
     {
