@@ -166,8 +166,37 @@ internal static class Navigation
 
     private static IEnumerable<Control> InReadingOrder(IEnumerable<Control> controls) =>
         controls
-            .OrderByDescending(control => MathF.Round(CentreOf(control.SceneObject).Y))
-            .ThenBy(control => CentreOf(control.SceneObject).X);
+            .Select(control => (Control: control, Place: PlaceInReading(control.SceneObject), Centre: CentreOf(control.SceneObject)))
+            .OrderByDescending(entry => MathF.Round(entry.Place.Y))
+            .ThenBy(entry => entry.Place.X)
+            .ThenByDescending(entry => MathF.Round(entry.Centre.Y))
+            .ThenBy(entry => entry.Centre.X)
+            .Select(entry => entry.Control);
+
+    /// <summary>
+    /// Where the object is read: its centre, or, inside a list that stands as a column beside the rest of the screen (the levels beside
+    /// their rewards), the column's top left, so that the whole column is read where it begins and its rows do not interleave with
+    /// what lies beside it.
+    /// </summary>
+    private static Vector2 PlaceInReading(SceneObject target)
+    {
+        if (ListsAround(target).LastOrDefault(IsColumn) is not { } column)
+        {
+            return CentreOf(target);
+        }
+
+        var (a, b) = Corners(column.SceneObject);
+        return new Vector2(MathF.Min(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+
+    private static bool IsColumn(ScrollView list)
+    {
+        var (a, b) = Corners(list.SceneObject);
+        return list is { Vertical: true, Horizontal: false } && MathF.Abs(b.X - a.X) < Screen.Width / 2;
+    }
+
+    private static (Vector2, Vector2) Corners(SceneObject target) =>
+        (Canvas.LocalToScreen(target, target.Rect.Min), Canvas.LocalToScreen(target, target.Rect.Max));
 
     public static Vector2 CentreOf(SceneObject target) => Canvas.LocalToScreen(target, target.Rect.Center);
 }

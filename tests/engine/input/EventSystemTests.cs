@@ -262,6 +262,35 @@ public sealed class EventSystemTests : ScreenTest
         Assert.Equal(["Row3", "Row0"], _heard);
     }
 
+    [Theory]
+    [InlineData(Key.Tab, KeyModifiers.Shift, 2, "Collect")]  // from the first level, up to Back and round to Collect, not to the last level
+    [InlineData(Key.Tab, KeyModifiers.None, 20, "Collect")]  // from the first level, down the whole column and then to Collect
+    public void A_list_that_stands_as_a_column_beside_the_screen_is_read_whole(Key key, KeyModifiers modifiers, int presses, string reached)
+    {
+        var content = new SceneObject("Levels").Across(Anchor.Top, 20 * 160);
+        foreach (var level in Enumerable.Range(0, 20))
+        {
+            content.With(Button($"Level{level}").Size(160).Place(Anchor.Top, y: -80 - (160 * level)));
+        }
+
+        var viewport = new HitArea().On("Column").Size(200, 1600).At(-400, -100).Having(new RectClip()).With(content);
+        viewport.Add(new ScrollView(viewport, content));
+        Show(viewport);
+        Show(Button("Back").Size(120).At(-450, 1000));
+        Show(Button("Collect").Size(500, 130).At(250, -800));
+        content.Find("Level0")!.Get<Button>()!.Select();
+
+        foreach (var _ in Enumerable.Range(0, presses))
+        {
+            Player.Press(key, modifiers);
+            Run(0.5);
+        }
+
+        Player.Press(Key.Enter);
+
+        Assert.Equal(reached, _heard.Single());
+    }
+
     [Fact]
     public void Keys_begin_inside_the_latest_scope_that_holds_something_to_press()
     {
