@@ -398,6 +398,41 @@ public sealed class EventSystemTests : ScreenTest
         Assert.Equal(pressed.Split(' '), _heard);
     }
 
+    [Fact]
+    public void A_popup_that_a_key_closes_with_the_screen_that_opened_it_leaves_the_ring_where_keys_begin_on_the_next()
+    {
+        // Save Look answered by a key leaves the closet too: the ring is on the next screen's main action at once, and the next
+        // Enter presses it rather than only bringing the ring.
+        var closet = Show(Area("Closet").Fill().With(Button("Save").At(0, -600))).SceneObject;
+        var profile = Show(Area("Profile").Fill().With(Button("Other").At(0, 600), Button("Change").At(0, -600)));
+        profile.SceneObject.Find("Change")!.Get<Button>()!.FirstFocus = FirstFocus.Main;
+        profile.SceneObject.SetActive(false);
+        var popup = Show(Area("Popup").Fill().With(Button("Confirm")));
+        popup.SceneObject.SetActive(false);
+        closet.Find("Save")!.Get<Button>()!.Clicked.Add(() =>
+        {
+            popup.SceneObject.SetActive(true);
+            Layers.Open(new Layer(popup.SceneObject));
+        });
+        popup.SceneObject.Find("Confirm")!.Get<Button>()!.Clicked.Add(() =>
+        {
+            Layers.Close(popup.SceneObject);
+            popup.SceneObject.SetActive(false);
+            closet.SetActive(false);
+            profile.SceneObject.SetActive(true);
+        });
+
+        foreach (var key in new[] { Key.Tab, Key.Enter, Key.Tab, Key.Enter })
+        {
+            Player.Press(key);
+        }
+
+        Run(0.5);
+        Player.Press(Key.Enter);
+
+        Assert.Equal(["Save", "Confirm", "Change"], _heard);
+    }
+
     [Theory]
     [InlineData("appears", "sheet Escape")]                   // before it has had a frame to select itself
     [InlineData("appears with input off", "sheet Escape")]   // nothing can be selected meanwhile
