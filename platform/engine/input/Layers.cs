@@ -174,11 +174,9 @@ public static class Layers
         }
 
         // What opened it went with its screen, as Save Look leaves the closet: the ring goes to where keys begin on the screen that
-        // came.
+        // came. One that is only hidden or covered for now, such as a quest's Collect, is waited for.
         var opener = GivenBack;
-        var target = opener is { IsGone: false, IsActiveInHierarchy: true } && Renderer.TryGetVisibleRect(opener, out _)
-            ? opener
-            : Navigation.Start();
+        var target = opener is { IsGone: false } ? opener : Navigation.Start();
         if (target is not null && Navigation.CanPress(target) && (target == opener || target.Get<Control>() is { Navigable: true }))
         {
             GivenBackByKey = false;

@@ -418,7 +418,7 @@ public sealed class EventSystemTests : ScreenTest
         {
             Layers.Close(popup.SceneObject);
             popup.SceneObject.SetActive(false);
-            closet.SetActive(false);
+            closet.Destroy();
             profile.SceneObject.SetActive(true);
         });
 
