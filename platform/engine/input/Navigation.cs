@@ -64,7 +64,7 @@ internal static class Navigation
     /// <summary>How far ahead of the point the object begins and ends, in the direction.</summary>
     private static (float Near, float Far) SpanAlong(SceneObject target, Vector2 point, Vector2 direction)
     {
-        var (a, b) = (Canvas.LocalToScreen(target, target.Rect.Min), Canvas.LocalToScreen(target, target.Rect.Max));
+        var (a, b) = Corners(target);
         var (one, other) = (Vector2.Dot(a - point, direction), Vector2.Dot(b - point, direction));
         return (MathF.Min(one, other), MathF.Max(one, other));
     }
@@ -80,7 +80,7 @@ internal static class Navigation
     /// <summary>Where the object lies on the screen across the direction: from its bottom to its top for Left and Right.</summary>
     private static (float From, float To) SpanAcross(SceneObject target, Vector2 direction)
     {
-        var (a, b) = (Canvas.LocalToScreen(target, target.Rect.Min), Canvas.LocalToScreen(target, target.Rect.Max));
+        var (a, b) = Corners(target);
         return direction.X != 0 ? (MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y)) : (MathF.Min(a.X, b.X), MathF.Max(a.X, b.X));
     }
 
@@ -195,6 +195,7 @@ internal static class Navigation
         return list is { Vertical: true, Horizontal: false } && MathF.Abs(b.X - a.X) < Screen.Width / 2;
     }
 
+    /// <summary>The object's bottom left and top right on the screen.</summary>
     private static (Vector2, Vector2) Corners(SceneObject target) =>
         (Canvas.LocalToScreen(target, target.Rect.Min), Canvas.LocalToScreen(target, target.Rect.Max));
 
