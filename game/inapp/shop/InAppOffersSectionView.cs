@@ -17,6 +17,7 @@ public sealed class InAppOffersSectionView(
     {
         carousel.SetActionCallbacks(dots.SelectIndex, () => dots.SetTouchEnabled(false), () => dots.SetTouchEnabled(true));
         dots.SetDotSelectedCallback(index => carousel.SelectIndex(index));
+        carousel.SteeredBy(dots.SceneObject);
     }
 
     public void AddOfferBannerView(Offer offer, OfferPackageProfile package, Action onInit, Action onBought) =>

@@ -42,6 +42,12 @@ public sealed class DailyRewardCell(DailyRewardCell.Parts parts) : VyrnBehaviour
         return _rewards?.Init(rewards) ?? Task.CompletedTask;
     }
 
+    /// <summary>Where keys begin among the popup's controls.</summary>
+    public FirstFocus FirstFocus
+    {
+        set => parts.Button.FirstFocus = value;
+    }
+
     public IEnumerator AnimateCollect(UISceneObjectsAnimator animator, Action onComplete)
     {
         parts.Circle.TweenAlpha(0, CircleFadeOutDuration).Eased(Ease.InOutSine).OnComplete(() => parts.Circle.SceneObject.SetActive(false));

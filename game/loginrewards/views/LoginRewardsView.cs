@@ -90,6 +90,9 @@ public sealed class LoginRewardsView(VyrnBehaviourContainer gameSystems, VyrnBeh
                     : index > _dayIndex ? () => parts.Tooltip.Toggle(cell, NextRewardTooltipText, row)
                     : null;
                 cell.Init(rewards, onClick, day: index + 1, isActive: index <= _dayIndex, isReady).Forget();
+
+                // Keys begin on today's gift, what the popup is about, rather than on the largest chest above the days.
+                cell.FirstFocus = index == _dayIndex ? FirstFocus.Main : FirstFocus.Usual;
             }
         }
     }

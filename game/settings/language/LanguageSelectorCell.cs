@@ -20,6 +20,9 @@ public sealed class LanguageSelectorCell(AddressedImage flag, Label label, Scene
     public override void SetSelected(bool selected)
     {
         base.SetSelected(selected);
+
+        // Keys begin on the language that is ticked, at the top of what the eye reads, rather than on Confirm beneath the list.
+        FirstFocus = selected ? FirstFocus.Main : FirstFocus.Usual;
         selectedMarker.SetActive(selected);
         label.Alpha = flag.Alpha = selected ? SelectedColorAlpha : DeselectedColorAlpha;
     }

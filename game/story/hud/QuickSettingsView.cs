@@ -77,6 +77,7 @@ public sealed class QuickSettingsView(
         else
         {
             Layers.Close(SceneObject);
+            KeepKeysOnTheGear();
         }
 
         var count = _buttonControllers.Length;
@@ -87,6 +88,16 @@ public sealed class QuickSettingsView(
         }
 
         ResizeDropdown(animate);
+    }
+
+    // The gear opened the settings and is part of them, so no layer gives the focus back to it: keys that were on a setting as they
+    // closed go back to the gear, with the ring, rather than to wherever keys would begin on the page.
+    private void KeepKeysOnTheGear()
+    {
+        if (EventSystem.Current is { Selected: { } selected } system && selected != settingsButton.SceneObject && selected.IsWithin(SceneObject))
+        {
+            system.Select(settingsButton.SceneObject);
+        }
     }
 
     private void ResizeDropdown(bool animate)

@@ -18,6 +18,7 @@ public sealed class HorizontalCarouselView(SceneObject displayedItemsHolder) : E
     private Action<int>? _displayedItemChangedCallback;
     private Action? _switchAnimationStartedCallback;
     private Action? _switchAnimationEndedCallback;
+    private SceneObject? _steering;
 
     public float SwitchDuration { get; init; } = 0.5f;
 
@@ -32,6 +33,12 @@ public sealed class HorizontalCarouselView(SceneObject displayedItemsHolder) : E
         _switchAnimationStartedCallback = switchAnimationStartedCallback;
         _switchAnimationEndedCallback = switchAnimationEndedCallback;
     }
+
+    /// <summary>
+    /// What turns it by hand besides a swipe, such as its dots: it waits while the player aims at them too, so that the keys' focus
+    /// passing over a dot never turns a page.
+    /// </summary>
+    public void SteeredBy(SceneObject steering) => _steering = steering;
 
     public void AddDisplayItem(SceneObject item)
     {
@@ -93,7 +100,7 @@ public sealed class HorizontalCarouselView(SceneObject displayedItemsHolder) : E
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (_switchTween is null && _automaticItemSwitchRoutine is { IsDone: false } && !EventSystem.MayChangeByItself(SceneObject))
+        if (_switchTween is null && _automaticItemSwitchRoutine is { IsDone: false } && !MayTurnByItself())
         {
             StopAutomaticItemSwitchRoutine();
             StartAutomaticItemSwitchRoutine();
@@ -127,6 +134,10 @@ public sealed class HorizontalCarouselView(SceneObject displayedItemsHolder) : E
         }
     }
 
+    private bool MayTurnByItself() => EventSystem.MayChangeByItself(SceneObject) && !IsAimedAt();
+
+    private bool IsAimedAt() => EventSystem.IsAimedAt(SceneObject) || (_steering is { } steering && EventSystem.IsAimedAt(steering));
+
     private static void PutAway(SceneObject item)
     {
         item.SetActive(false);
@@ -136,7 +147,7 @@ public sealed class HorizontalCarouselView(SceneObject displayedItemsHolder) : E
     private void SwitchByItself()
     {
         _automaticItemSwitchRoutine = null;
-        if (EventSystem.MayChangeByItself(SceneObject))
+        if (MayTurnByItself())
         {
             Step(1, fromSide: null);
         }

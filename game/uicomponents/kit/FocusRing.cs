@@ -16,6 +16,9 @@ internal sealed class FocusRing(Shape outer, Shape inner) : Component
     // A link in a line of text has only the spaces beside its words, and a ring half as wide stays within them.
     private const float InTextScale = 0.5f;
 
+    // How much of a control, each way, a shape among its children must cover to be its face.
+    private const float FaceShare = 0.75f;
+
     private SceneObject? _target;
     private Rect _targetBounds;
     private float _reach;
@@ -43,11 +46,12 @@ internal sealed class FocusRing(Shape outer, Shape inner) : Component
         }
 
         // A control drawn without a shape of its own, such as a card of art, is a plain rectangle: the ring must not keep the round
-        // shape of the button it was on before. One whose face is a shape as large as itself, such as the round level badge, has that
-        // shape.
-        var shape = target.Get<Shape>() ?? FaceOf(target, except: SceneObject);
-        Follow(outer, shape, _reach);
-        Follow(inner, shape, _reach - (Edge * scale));
+        // shape of the button it was on before. One whose face is a shape that fills most of it, such as the round level badge, a
+        // closet's swatch or card, or a day of the daily gifts a little inside its cell, has that shape, its corners drawn round the
+        // face's from as far outside it.
+        var (shape, inset) = target.Get<Shape>() is { } own ? (own, 0) : FaceOf(target, except: SceneObject);
+        Follow(outer, shape, _reach + inset);
+        Follow(inner, shape, _reach + inset - (Edge * scale));
     }
 
     // Each showing fits it to its target exactly, even on the control it was on before it was hidden: it must stand out round it again.
@@ -69,13 +73,32 @@ internal sealed class FocusRing(Shape outer, Shape inner) : Component
     }
 
     // Never the ring itself, which covers its target when it keeps inside it: it would keep the shape of the control it was on before.
-    private static Shape? FaceOf(SceneObject target, SceneObject except) => target.Children
-        .Where(child => child != except)
-        .Select(child => child.Get<Shape>())
-        .FirstOrDefault(face => face is { IsActiveAndEnabled: true } && IsAbout(face.SceneObject.WorldBounds, target.WorldBounds));
+    // The largest face that is shown, as a glow round today's gift is larger than the plate beneath; how far inside the control it lies
+    // is measured in the control's own units, as the corners are.
+    private static (Shape? Face, float Inset) FaceOf(SceneObject target, SceneObject except)
+    {
+        var bounds = target.WorldBounds;
+        var face = target.Children
+            .Where(child => child != except)
+            .Select(child => child.Get<Shape>())
+            .Where(face => face is { IsActiveAndEnabled: true } && Fills(face.SceneObject.WorldBounds, bounds))
+            .MaxBy(face => face!.SceneObject.WorldBounds.Width * face.SceneObject.WorldBounds.Height);
+        if (face is null || bounds.Width <= 0)
+        {
+            return (null, 0);
+        }
 
-    private static bool IsAbout(Rect face, Rect target) =>
-        Vector2.Distance(face.Min, target.Min) <= 1 && Vector2.Distance(face.Max, target.Max) <= 1;
+        var room = face.SceneObject.WorldBounds;
+        var inset = MathF.Min(
+            MathF.Min(room.Left - bounds.Left, bounds.Right - room.Right),
+            MathF.Min(room.Bottom - bounds.Bottom, bounds.Top - room.Top));
+        return (face, MathF.Max(0, inset) * target.Rect.Width / bounds.Width);
+    }
+
+    // Within the control, and most of it each way: a tick or a badge in a corner is no face.
+    private static bool Fills(Rect face, Rect target) =>
+        face.Left >= target.Left - 1 && face.Right <= target.Right + 1 && face.Bottom >= target.Bottom - 1 && face.Top <= target.Top + 1
+        && face.Width >= target.Width * FaceShare && face.Height >= target.Height * FaceShare;
 
     private static void Follow(Shape ring, Shape? shape, float reach)
     {

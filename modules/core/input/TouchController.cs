@@ -6,7 +6,11 @@ public sealed class TouchController(EventSystem eventSystem, TouchState touchSta
     /// <summary>Applies a state without regard to the owners.</summary>
     public void SetTouchEnabled(bool isEnabled)
     {
-        eventSystem.Select(null);
+        if (!KeepsSelection())
+        {
+            eventSystem.Select(null);
+        }
+
         eventSystem.Enabled = isEnabled;
         foreach (var module in eventSystem.SceneObject.GetAll<InputModule>())
         {
@@ -41,5 +45,26 @@ public sealed class TouchController(EventSystem eventSystem, TouchState touchSta
         {
             SetTouchEnabled(request.IsEnabled);
         }
+    }
+
+    // What keys pressed on the page itself, such as a tab, stays selected with its ring: its screen comes in around it, and keys go
+    // on from it. What a tap left, and what lies inside or beneath a layer, is let go of, so that keys begin on the screen that comes,
+    // inside the layer, or where a closing one gives them back.
+    private bool KeepsSelection()
+    {
+        if (Input.Scheme != ControlScheme.Keyboard || Layers.Top is not null)
+        {
+            return false;
+        }
+
+        for (var scope = eventSystem.Selected; scope is not null; scope = scope.Parent)
+        {
+            if (Layers.IsOpen(scope))
+            {
+                return false;
+            }
+        }
+
+        return eventSystem.Selected is not null;
     }
 }

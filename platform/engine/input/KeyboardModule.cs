@@ -83,6 +83,13 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
             return false;
         }
 
+        if (ReadsOn(stroke) && !isRepeat && selected.Get<Control>() is { FirstFocus: FirstFocus.Page, Decides: false })
+        {
+            // A page that keys read on, such as a "Tap to continue" card, goes on with Right as with Space and Enter.
+            Bubbling.Send<ISubmitHandler>(selected, handler => handler.OnSubmit());
+            return false;
+        }
+
         var next = stroke.Key == Key.Tab ? Navigation.Following(selected, stroke.Shift) : Neighbour(selected, stroke);
         var aimed = Aims(stroke) || (IsStillAimed(selected) && next is not null);
         if (next is not null)

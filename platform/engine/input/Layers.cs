@@ -53,7 +53,15 @@ public static class Layers
     }
 
     /// <summary>What opened the layer that closed last, until something else is selected or it has been given the focus.</summary>
-    internal static SceneObject? GivenBack { get; set; }
+    internal static SceneObject? GivenBack
+    {
+        get;
+        set
+        {
+            field = value;
+            GivenBackByKey &= value is not null;
+        }
+    }
 
     /// <summary>Whether that layer closed by a key: the ring then shows on its opener as soon as keys could press it.</summary>
     private static bool GivenBackByKey { get; set; }
@@ -98,9 +106,12 @@ public static class Layers
             layer.Opener = null;
         }
 
+        // A key that closed the layer still brings the ring to the screen that came, if the opener went with the screen it was on.
         if (GivenBack is { IsGone: true })
         {
+            var byKey = GivenBackByKey;
             GivenBack = null;
+            GivenBackByKey = byKey;
         }
     }
 
@@ -156,11 +167,20 @@ public static class Layers
     /// </summary>
     internal static void ShowGivenBack(EventSystem system)
     {
-        if (GivenBackByKey && GivenBack is { IsGone: false } opener && Input.Scheme == ControlScheme.Keyboard
-            && system.Selected is null or { IsGone: true } && Navigation.CanPress(opener))
+        if (!GivenBackByKey || Input.Scheme != ControlScheme.Keyboard || system.Selected is not (null or { IsGone: true }))
+        {
+            GivenBackByKey &= Input.Scheme == ControlScheme.Keyboard;
+            return;
+        }
+
+        // What opened it went with its screen, as Save Look leaves the closet: the ring goes to where keys begin on the screen that
+        // came. One that is only hidden or covered for now, such as a quest's Collect, is waited for.
+        var opener = GivenBack;
+        var target = opener is { IsGone: false } ? opener : Navigation.Start();
+        if (target is not null && Navigation.CanPress(target) && (target == opener || target.Get<Control>() is { Navigable: true }))
         {
             GivenBackByKey = false;
-            system.Select(opener);
+            system.Select(target);
         }
     }
 }

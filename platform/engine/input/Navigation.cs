@@ -13,7 +13,9 @@ internal static class Navigation
     /// The best of the controls that the player could tap, or scroll to in the same list: near, and straight ahead. One in line with it
     /// comes first, the nearest of them (the next tab of a row, however far, rather than a counter up beside it; the button beneath a
     /// row of cards, from the last card too; the next row of a list beneath a switch at its end). One out of line that lies further aside than ahead is not that way at all, so that an arrow at the end of a
-    /// row stops there rather than leaping to another part of the screen.
+    /// row stops there rather than leaping to another part of the screen. Up and Down go through a screen's sections one by one: what
+    /// lies wholly between it and the one in line comes first, however far aside, the nearest of it, as the daily quests beneath a row
+    /// of chests come before the achievement under the first chest.
     /// </summary>
     public static SceneObject? Neighbour(SceneObject from, Vector2 direction)
     {
@@ -25,20 +27,46 @@ internal static class Navigation
         var origin = CentreOf(from);
         var span = SpanAcross(from, direction);
         var list = IsUncovered(from) ? from.GetInParents<ScrollView>() : null;
-        return Control.All
+        var ahead = Control.All
             .Where(control => control.Navigable && control.IsInteractable && control.SceneObject != from)
-            .Select(control => (
-                Target: control.SceneObject,
-                Offset: CentreOf(control.SceneObject) - origin,
-                InLine: Overlap(span, SpanAcross(control.SceneObject, direction))))
+            .Select(control => new Candidate(
+                control.SceneObject,
+                CentreOf(control.SceneObject) - origin,
+                Overlap(span, SpanAcross(control.SceneObject, direction)),
+                SpanAlong(control.SceneObject, origin, direction)))
+            .Where(candidate => Vector2.Dot(candidate.Offset, direction) >= 1)
+            .ToList();
+        var best = ahead
             .Where(candidate => IsAhead(candidate.Offset, direction, candidate.InLine))
             .OrderByDescending(candidate => candidate.InLine)
             .ThenByDescending(candidate => candidate.InLine
                 ? -MathF.Round(Vector2.Dot(candidate.Offset, direction) / InLineStep)
                 : Vector2.Dot(candidate.Offset, direction) / candidate.Offset.LengthSquared())
             .ThenBy(candidate => Aside(candidate.Offset, direction))
-            .Select(candidate => candidate.Target)
-            .FirstOrDefault(target => IsUncovered(target) || (list is not null && target.GetInParents<ScrollView>() == list));
+            .FirstOrDefault(candidate => Reachable(candidate.Target));
+        if (direction.Y == 0 || best is not { InLine: true })
+        {
+            return best?.Target;
+        }
+
+        var beyondFrom = SpanAlong(from, origin, direction).Far;
+        return ahead
+            .Where(candidate => !candidate.InLine && candidate.Along.Near >= beyondFrom && candidate.Along.Far <= best.Along.Near)
+            .OrderBy(candidate => MathF.Round(candidate.Along.Near / InLineStep))
+            .ThenBy(candidate => Aside(candidate.Offset, direction))
+            .FirstOrDefault(candidate => Reachable(candidate.Target))?.Target ?? best.Target;
+
+        bool Reachable(SceneObject target) => IsUncovered(target) || (list is not null && target.GetInParents<ScrollView>() == list);
+    }
+
+    private sealed record Candidate(SceneObject Target, Vector2 Offset, bool InLine, (float Near, float Far) Along);
+
+    /// <summary>How far ahead of the point the object begins and ends, in the direction.</summary>
+    private static (float Near, float Far) SpanAlong(SceneObject target, Vector2 point, Vector2 direction)
+    {
+        var (a, b) = Corners(target);
+        var (one, other) = (Vector2.Dot(a - point, direction), Vector2.Dot(b - point, direction));
+        return (MathF.Min(one, other), MathF.Max(one, other));
     }
 
     private static bool IsAhead(Vector2 offset, Vector2 direction, bool inLine)
@@ -52,7 +80,7 @@ internal static class Navigation
     /// <summary>Where the object lies on the screen across the direction: from its bottom to its top for Left and Right.</summary>
     private static (float From, float To) SpanAcross(SceneObject target, Vector2 direction)
     {
-        var (a, b) = (Canvas.LocalToScreen(target, target.Rect.Min), Canvas.LocalToScreen(target, target.Rect.Max));
+        var (a, b) = Corners(target);
         return direction.X != 0 ? (MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y)) : (MathF.Min(a.X, b.X), MathF.Max(a.X, b.X));
     }
 
@@ -138,8 +166,38 @@ internal static class Navigation
 
     private static IEnumerable<Control> InReadingOrder(IEnumerable<Control> controls) =>
         controls
-            .OrderByDescending(control => MathF.Round(CentreOf(control.SceneObject).Y))
-            .ThenBy(control => CentreOf(control.SceneObject).X);
+            .Select(control => (Control: control, Place: PlaceInReading(control.SceneObject), Centre: CentreOf(control.SceneObject)))
+            .OrderByDescending(entry => MathF.Round(entry.Place.Y))
+            .ThenBy(entry => entry.Place.X)
+            .ThenByDescending(entry => MathF.Round(entry.Centre.Y))
+            .ThenBy(entry => entry.Centre.X)
+            .Select(entry => entry.Control);
+
+    /// <summary>
+    /// Where the object is read: its centre, or, inside a list that stands as a column beside the rest of the screen (the levels beside
+    /// their rewards), the column's top left, so that the whole column is read where it begins and its rows do not interleave with
+    /// what lies beside it.
+    /// </summary>
+    private static Vector2 PlaceInReading(SceneObject target)
+    {
+        if (ListsAround(target).LastOrDefault(IsColumn) is not { } column)
+        {
+            return CentreOf(target);
+        }
+
+        var (a, b) = Corners(column.SceneObject);
+        return new Vector2(MathF.Min(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+
+    private static bool IsColumn(ScrollView list)
+    {
+        var (a, b) = Corners(list.SceneObject);
+        return list is { Vertical: true, Horizontal: false } && MathF.Abs(b.X - a.X) < Screen.Width / 2;
+    }
+
+    /// <summary>The object's bottom left and top right on the screen.</summary>
+    private static (Vector2, Vector2) Corners(SceneObject target) =>
+        (Canvas.LocalToScreen(target, target.Rect.Min), Canvas.LocalToScreen(target, target.Rect.Max));
 
     public static Vector2 CentreOf(SceneObject target) => Canvas.LocalToScreen(target, target.Rect.Center);
 }

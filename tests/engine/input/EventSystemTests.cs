@@ -197,6 +197,30 @@ public sealed class EventSystemTests : ScreenTest
         Assert.Equal(reached, _heard.Single());
     }
 
+    [Theory]
+    [InlineData("chests", Key.Down, "Quest")]  // from the first chest of a row, the first quest beneath the row, not the achievement under the chest
+    [InlineData("shelves", Key.Up, "Book")]    // from the last book of a shelf, the nearest book of the shelf above, not the button over that
+    [InlineData("beside", Key.Down, "Claim")]  // a switch beside it lies not between: the one in line, however far
+    public void Up_and_down_go_through_the_sections_of_a_screen_one_by_one(string screen, Key key, string reached)
+    {
+        var (from, controls) = screen switch
+        {
+            "chests" => ((150f, 150f, -400f, 600f), new[] { ("Quest", 240f, 100f, 350f, 250f), ("Later", 240, 100, 350, 100), ("Claim", 320, 100, -350, -500) }),
+            "shelves" => ((300, 400, 350, -600), [("Book", 300, 400, -20, -50), ("Far", 300, 400, -350, -50), ("Read", 330, 130, 350, 600)]),
+            _ => ((150, 150, -400, 600), [("Switch", 240, 100, 350, 560), ("Claim", 320, 100, -350, -500)]),
+        };
+        Show(Button("From").Size(from.Item1, from.Item2).At(from.Item3, from.Item4)).Select();
+        foreach (var (name, width, height, x, y) in controls)
+        {
+            Show(Button(name).Size(width, height).At(x, y));
+        }
+
+        Player.Press(key);
+        Player.Press(Key.Enter);
+
+        Assert.Equal(reached, _heard.Single());
+    }
+
     [Fact]
     public void Keys_begin_at_the_first_button_in_reading_order_and_tab_goes_round_both_ways()
     {
@@ -236,6 +260,35 @@ public sealed class EventSystemTests : ScreenTest
         }
 
         Assert.Equal(["Row3", "Row0"], _heard);
+    }
+
+    [Theory]
+    [InlineData(Key.Tab, KeyModifiers.Shift, 2, "Collect")]  // from the first level, up to Back and round to Collect, not to the last level
+    [InlineData(Key.Tab, KeyModifiers.None, 20, "Collect")]  // from the first level, down the whole column and then to Collect
+    public void A_list_that_stands_as_a_column_beside_the_screen_is_read_whole(Key key, KeyModifiers modifiers, int presses, string reached)
+    {
+        var content = new SceneObject("Levels").Across(Anchor.Top, 20 * 160);
+        foreach (var level in Enumerable.Range(0, 20))
+        {
+            content.With(Button($"Level{level}").Size(160).Place(Anchor.Top, y: -80 - (160 * level)));
+        }
+
+        var viewport = new HitArea().On("Column").Size(200, 1600).At(-400, -100).Having(new RectClip()).With(content);
+        viewport.Add(new ScrollView(viewport, content));
+        Show(viewport);
+        Show(Button("Back").Size(120).At(-450, 1000));
+        Show(Button("Collect").Size(500, 130).At(250, -800));
+        content.Find("Level0")!.Get<Button>()!.Select();
+
+        foreach (var _ in Enumerable.Range(0, presses))
+        {
+            Player.Press(key, modifiers);
+            Run(0.5);
+        }
+
+        Player.Press(Key.Enter);
+
+        Assert.Equal(reached, _heard.Single());
     }
 
     [Fact]
@@ -345,6 +398,41 @@ public sealed class EventSystemTests : ScreenTest
         Assert.Equal(pressed.Split(' '), _heard);
     }
 
+    [Fact]
+    public void A_popup_that_a_key_closes_with_the_screen_that_opened_it_leaves_the_ring_where_keys_begin_on_the_next()
+    {
+        // Save Look answered by a key leaves the closet too: the ring is on the next screen's main action at once, and the next
+        // Enter presses it rather than only bringing the ring.
+        var closet = Show(Area("Closet").Fill().With(Button("Save").At(0, -600))).SceneObject;
+        var profile = Show(Area("Profile").Fill().With(Button("Other").At(0, 600), Button("Change").At(0, -600)));
+        profile.SceneObject.Find("Change")!.Get<Button>()!.FirstFocus = FirstFocus.Main;
+        profile.SceneObject.SetActive(false);
+        var popup = Show(Area("Popup").Fill().With(Button("Confirm")));
+        popup.SceneObject.SetActive(false);
+        closet.Find("Save")!.Get<Button>()!.Clicked.Add(() =>
+        {
+            popup.SceneObject.SetActive(true);
+            Layers.Open(new Layer(popup.SceneObject));
+        });
+        popup.SceneObject.Find("Confirm")!.Get<Button>()!.Clicked.Add(() =>
+        {
+            Layers.Close(popup.SceneObject);
+            popup.SceneObject.SetActive(false);
+            closet.Destroy();
+            profile.SceneObject.SetActive(true);
+        });
+
+        foreach (var key in new[] { Key.Tab, Key.Enter, Key.Tab, Key.Enter })
+        {
+            Player.Press(key);
+        }
+
+        Run(0.5);
+        Player.Press(Key.Enter);
+
+        Assert.Equal(["Save", "Confirm", "Change"], _heard);
+    }
+
     [Theory]
     [InlineData("appears", "sheet Escape")]                   // before it has had a frame to select itself
     [InlineData("appears with input off", "sheet Escape")]   // nothing can be selected meanwhile
@@ -385,6 +473,20 @@ public sealed class EventSystemTests : ScreenTest
         GC.Collect();
 
         Assert.False(popup.IsAlive);
+    }
+
+    [Theory]
+    [InlineData(Key.Right)]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Enter)]
+    public void A_tap_to_continue_card_reads_on_with_every_key_that_reads_on(Key key)
+    {
+        var card = Show(Area("Card").Fill().Add(new Button { Navigable = false, FirstFocus = FirstFocus.Page }));
+        card.Clicked.Add(() => _heard.Add("on"));
+
+        Player.Press(key);
+
+        Assert.Equal(["on"], _heard);
     }
 
     [Fact]

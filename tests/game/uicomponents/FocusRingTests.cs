@@ -116,6 +116,31 @@ public sealed class FocusRingTests : ScreenTest
                 outer.IsEllipse));
     }
 
+    [Theory]
+    [InlineData("swatch", true, 26)]   // a round colour a little inside its cell
+    [InlineData("card", false, 42)]    // a rounded card beneath its cell's top, its corners with the ring's reach round them
+    [InlineData("day", false, 54)]     // a rounded plate inset all round: the ring's corners are round the plate's, from as far out
+    [InlineData("badge", false, 18)]   // a small badge in a corner is no face: the ring is the cell's rectangle
+    public void The_ring_takes_the_corners_of_a_face_that_fills_most_of_its_control(string kind, bool isEllipse, float radius)
+    {
+        var target = kind switch
+        {
+            "swatch" => new HitArea().On("Swatch").Size(84).With(new Shape { IsEllipse = true }.On("Color").Size(68)),
+            "card" => new HitArea().On("Item").Size(250, 300).With(new Shape { Radius = 24 }.On("Card").Size(250, 280).At(0, 10)),
+            "day" => new HitArea().On("Day").Size(330, 316).With(new Shape { Radius = 24 }.On("Plate").Fill(12)),
+            _ => new HitArea().On("Cell").Size(300).With(new Shape { Radius = 24 }.On("Badge").Size(60).At(100, 100)),
+        };
+        Show(target);
+        var ring = FocusRing.Template.Instantiate(Page);
+        Step();
+
+        ring.Show(target.SceneObject);
+        Step(2);
+
+        var outer = ring.SceneObject.Get<Shape>()!;
+        Assert.Equal((isEllipse, radius), (outer.IsEllipse, outer.Radius.TopLeft));
+    }
+
     /// <summary>The ratio of the relative luminances, each with 0.05 of flare added, the lighter over the darker.</summary>
     private static double Contrast(Color a, Color b)
     {

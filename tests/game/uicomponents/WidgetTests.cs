@@ -8,18 +8,7 @@ public sealed class WidgetTests : InterfaceTest
     [Fact]
     public void A_carousel_moves_on_by_itself_until_it_is_swiped()
     {
-        var (carousel, dots) = (WidgetTemplates.Carousel("Offers").Size(900, 500), WidgetTemplates.Dots().At(0, -320));
-        foreach (var name in new[] { "One", "Two", "Three" })
-        {
-            carousel.AddDisplayItem(Kit.Label(TextStyle.Title, name).Size(900, 500));
-            dots.AddDot();
-        }
-
-        carousel.SetActionCallbacks(dots.SelectIndex, null, null);
-        dots.SetDotSelectedCallback(index => carousel.SelectIndex(index));
-        carousel.SetAppearance(2);
-        dots.SetAppearance(2);
-        Show(Kit.Group("Shop").With(carousel, dots));
+        var dots = ShowOffers(shown: 2);
         Run(6);
         Assert.Equal(["One"], Texts);
 
@@ -55,6 +44,17 @@ public sealed class WidgetTests : InterfaceTest
         Assert.Equal(["One"], Texts);
         Run(1 + carousel.SwitchDuration);
         Assert.Equal(["Two"], Texts);
+    }
+
+    [Fact]
+    public void A_carousel_waits_while_keys_have_focused_one_of_its_dots()
+    {
+        ShowOffers(shown: 0);
+
+        // The ring on a dot: the page stays what it was, for as long as the ring stays.
+        Player.Press(Key.Tab);
+        Run(12);
+        Assert.Equal(["One"], Texts);
     }
 
     [Theory]
@@ -144,5 +144,24 @@ public sealed class WidgetTests : InterfaceTest
         Assert.Equal(number, field.Add(new InputFieldController(field)).ParseInputInt());
         Run(0.5);
         Assert.Equal([shown], Texts.Where(text => text != ""));
+    }
+
+    /// <summary>Three banners and their dots, wired as the shop wires them.</summary>
+    private SelectableDotHolderView ShowOffers(int shown)
+    {
+        var (carousel, dots) = (WidgetTemplates.Carousel("Offers").Size(900, 500), WidgetTemplates.Dots().At(0, -320));
+        foreach (var name in new[] { "One", "Two", "Three" })
+        {
+            carousel.AddDisplayItem(Kit.Label(TextStyle.Title, name).Size(900, 500));
+            dots.AddDot();
+        }
+
+        carousel.SetActionCallbacks(dots.SelectIndex, null, null);
+        dots.SetDotSelectedCallback(index => carousel.SelectIndex(index));
+        carousel.SteeredBy(dots.SceneObject);
+        carousel.SetAppearance(shown);
+        dots.SetAppearance(shown);
+        Show(Kit.Group("Shop").With(carousel, dots));
+        return dots;
     }
 }

@@ -50,6 +50,30 @@ public sealed class InputTests : EngineTest
     }
 
     [Fact]
+    public void Keys_go_on_from_what_was_selected_while_touch_was_held_off()
+    {
+        // A tab at the foot of the screen, pressed by a key: its screen comes in with touch held off, and Up then goes to what lies
+        // above the tab, not to where keys would begin on the screen, at its top.
+        foreach (var (name, y) in new[] { ("Top", 800f), ("Near", 0f), ("Tab", -800f) })
+        {
+            AddButton(name, _canvas).At(0, y).Clicked.Add(() => _heard.Add(name));
+        }
+
+        Step();
+        Press(Key.Tab);
+        EventSystem.Current!.Select(_canvas.Find("Tab"));
+        EventQueue.CallEventSync(new SetTouchEnabledEvent(this, isEnabled: false, uid: 1));
+        Step();
+        EventQueue.CallEventSync(new SetTouchEnabledEvent(this, isEnabled: true, uid: 1));
+        Step();
+
+        Press(Key.Up);
+        Press(Key.Enter);
+
+        Assert.Equal(["Near"], _heard);
+    }
+
+    [Fact]
     public void Responses_are_asked_by_priority_then_latest_first_until_one_uses_the_input_up()
     {
         Respond("never", priority: 5, consumes: false);
