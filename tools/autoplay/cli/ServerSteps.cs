@@ -38,6 +38,7 @@ internal sealed class ServerSteps : IDisposable
         "ignore" => Ignore(Whole(step)),
         "hold" => Hold(Whole(step)),
         "release" => Release(Whole(step)),
+        "late" => AnswerLate(Whole(step), step.ReadNumber()),
         "twice" => RepeatAnswersAfter(step.ReadNumber()),
         "latency" => SetLatency(step.ReadNumber()),
         "login" => LogInOnlyAt(step.ReadWord()),
@@ -59,6 +60,8 @@ internal sealed class ServerSteps : IDisposable
     private Action Hold(int requestType) => () => _server.Hold(requestType);
 
     private Action Release(int requestType) => () => _server.Release(requestType);
+
+    private Action AnswerLate(int requestType, double seconds) => () => _server.AnswerLate(requestType, TimeSpan.FromSeconds(seconds));
 
     private Action RepeatAnswersAfter(double milliseconds) =>
         () => _server.RepeatAnswersAfter = milliseconds > 0 ? TimeSpan.FromMilliseconds(milliseconds) : null;
