@@ -10,6 +10,7 @@ public sealed class BackupStorageTests : ClientTest
     private const string First = "{first:1}";
     private const string Second = "{second:2}";
     private const string Mine = "{mine:3}";
+    private const string Third = "{third:4}";
 
     private IServerBackedStorage _storage;
     private IServerBackedStorage _snapshots = null!;
@@ -222,14 +223,13 @@ public sealed class BackupStorageTests : ClientTest
         Connect();
         Await(_storage.Save(Second, isCritical: true));
         Run(10);
-        if (when.Contains("taken", StringComparison.Ordinal))
+        // Another device of the player's has backed up since, and the load takes its copy.
+        var taken = when.Contains("taken", StringComparison.Ordinal);
+        var otherStamp = (long)(DeviceClock.UtcNow + Remote.ClockAhead - DateTime.UnixEpoch).TotalSeconds;
+        if (taken)
         {
-            // On a new device, which knows neither the stamps sent before nor a time of its own.
-            Kill();
-            Directory.Delete(SaveFolder, recursive: true);
-            _storage = NewStorage();
-            Connect();
-            Assert.Equal(Second, Await(_storage.Load()));
+            Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Third, Third.SHA1Hash(), otherStamp));
+            Assert.Equal(Third, Await(_storage.Load()));
         }
 
         Await(_storage.Save(Mine, isCritical: true));
@@ -238,6 +238,7 @@ public sealed class BackupStorageTests : ClientTest
         var serverNow = (DeviceClock.UtcNow + Remote.ClockAhead - DateTime.UnixEpoch).TotalSeconds;
         var stamps = Remote.Received(Requests.SendSave).Select(save => save.Number("timestamp")).ToList();
         Assert.Equal(stamps.Order(), stamps);
+        Assert.True(!taken || stamps[^1] > otherStamp, "the next backup is stamped after the copy taken");
         Assert.All(stamps, stamp => Assert.InRange(stamp, 1, serverNow + 1));
         Assert.InRange(long.Parse(File.ReadAllLines(Path.Join(SaveFolder, "game.sav"))[^1], CultureInfo.InvariantCulture), 1, serverNow);
     }

@@ -46,6 +46,7 @@ internal sealed class ServerSteps : IDisposable
         "cut" => CutAt(Whole(step), Whole(step)),
         "profile" => ServeProfile(step.ReadWord(), step.ReadText(), step.ReadText()),
         "expect" => Expect(player, Whole(step), step),
+        "none" => ExpectNone(Whole(step), step.IsAtEnd ? "" : step.ReadPath()),
         var word => throw new StepFailedException($"there is no step 'server {word}'"),
     };
 
@@ -113,6 +114,15 @@ internal sealed class ServerSteps : IDisposable
             }
         };
     }
+
+    /// <summary>No such request has come since the last <c>server expect</c> or <c>server none</c>.</summary>
+    private Action ExpectNone(int requestType, string text) => () =>
+    {
+        if (TakeUpTo(request => request.Type == requestType && request.ToJson().Contains(text)))
+        {
+            throw new StepFailedException("the server got that request");
+        }
+    };
 
     private bool TakeUpTo(Func<ClientRequest, bool> isWanted)
     {
