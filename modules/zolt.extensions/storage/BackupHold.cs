@@ -123,9 +123,9 @@ public sealed class BackupHold
     }
 
     /// <summary>
-    /// The server's copy of the file is taken, written through <paramref name="write"/>. What was saved and deleted meanwhile belongs
-    /// to the game begun without it: gives the other files saved, which are to go from the device, and forgets the deletions. With
-    /// <paramref name="isLate"/> the game in memory is that other game, and every later save of it is refused.
+    /// The server's copy of the file is taken, written through <paramref name="write"/>. When its load was held, what was saved and
+    /// deleted meanwhile belongs to the game begun without it: gives the other files saved, which are to go from the device, and
+    /// forgets the deletions. With <paramref name="isLate"/> the game in memory is that other game, and every later save is refused.
     /// </summary>
     public IReadOnlyList<string?> Take(string name, Action write, bool isLate)
     {
@@ -133,6 +133,12 @@ public sealed class BackupHold
         {
             _isReplaced |= isLate;
             write();
+            if (!_unread.ContainsKey(name))
+            {
+                // A copy taken during play, with nothing of this file held: what the hold keeps is another file's.
+                return [];
+            }
+
             List<string?> others = [.. _savedMeanwhile.Where(saved => ServerName(saved) != name).Select(saved => saved.Length == 0 ? null : saved)];
             _unread.Remove(name);
             _savedMeanwhile.Clear();

@@ -94,10 +94,7 @@ public sealed class OnlineTests : OnlineGameTest
         var mine = EarnGems(500);
         Restart();
         Server.Hold(Requests.GetSave);
-        Runtime.Shutdown();
-        Directory.Delete(Path.Join(DataFolder, "Save"), recursive: true);
-        Close(kill: true);
-        Launch(limitSeconds: 60);
+        Reinstall(limitSeconds: 60);
         ExpectWarning("No answer to the save's load");
         AwaitScene();
         Assert.NotEqual(mine, Gems);
