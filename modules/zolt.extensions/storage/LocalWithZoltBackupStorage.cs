@@ -44,6 +44,9 @@ public sealed class LocalWithZoltBackupStorage(
     // Which round of asking is the latest for each file: a later load asks with a round of its own.
     private readonly ConcurrentDictionary<string, int> _askingRounds = new();
 
+    // The files whose latest load went out in a session, which may have ended before its answer came; by the name the game gave.
+    private readonly ConcurrentDictionary<string, string?> _askedInSession = new();
+
     private long _lastSendTimestamp;
     private long _lastSaveTimestamp;
 
@@ -82,7 +85,7 @@ public sealed class LocalWithZoltBackupStorage(
         var isFromServerOnly = UseOnlyRemoteSave || hold.IsFresh(name);
         var load = new TaskCompletionSource<string>();
         _loading[name] = Answering;
-        Ask(fileName, LoadRequest(fileName, localCopy, savedAt), _askingRounds.AddOrUpdate(name, 1, (_, round) => round + 1), FirstAskDelay);
+        Ask(fileName, LoadRequest(fileName, localCopy, savedAt), NextRound(name), FirstAskDelay);
         whenServerIsOutOfReach(load.Task, () => Finish(answer: null));
         return load.Task;
 
@@ -121,8 +124,9 @@ public sealed class LocalWithZoltBackupStorage(
     public async Task<bool> Delete(IReadOnlyList<string?> fileNames)
     {
         var isDeleted = await localStorage.Delete(fileNames);
-        List<string> names = [.. fileNames.Select(name => ServerName(name) ?? "")];
-        return hold.HoldsDeletion(names) ? isDeleted : await DeleteOnServer(names);
+        return hold.HoldsDeletion([.. fileNames.Select(name => ServerName(name) ?? "")])
+            ? isDeleted
+            : await DeleteOnServer(fileNames.Select(ServerName));
     }
 
     public async Task<List<string>?> DeleteWithPattern(string searchPattern)
@@ -137,6 +141,22 @@ public sealed class LocalWithZoltBackupStorage(
     public Task DeleteAccount() => Wipe(DeleteSaveRequestType, new MessagePackAllowedTypeDictionary());
 
     public void KeepDamagedCopy(string? fileName = null) => localStorage.KeepDamagedCopy(fileName);
+
+    /// <summary>
+    /// A session has become active. A load that went out in an earlier one and has not been answered is asked again at once, not when
+    /// its next turn comes: the session that took it may have ended without answering. One that waited for this session goes now.
+    /// </summary>
+    public void OnSessionActivated()
+    {
+        foreach (var (name, fileName) in _askedInSession)
+        {
+            if (_loading.ContainsKey(name) || hold.IsUnread(name))
+            {
+                var (copy, savedAt) = LocalCopyNow(fileName);
+                Ask(fileName, LoadRequest(fileName, copy, savedAt), NextRound(name), FirstAskDelay);
+            }
+        }
+    }
 
     private static string? ServerName(string? fileName) => Path.GetFileNameWithoutExtension(fileName);
 
@@ -188,12 +208,25 @@ public sealed class LocalWithZoltBackupStorage(
     }
 
     // Sent once, and its answer waited for as long as the launch lasts: a request that ran out of tries would pass over an answer
-    // that came later. Asked again while nothing has read the file, each time a little later, with the copy as it is then.
+    // that came later. Asked again while nothing has read the file, each time a little later, with the copy as it is then, and at
+    // once in a new session.
     private void Ask(string? fileName, MessagePackAllowedTypeDictionary request, int round, float delay)
     {
+        var name = ServerName(fileName) ?? "";
+        if (isSessionActive())
+        {
+            _askedInSession[name] = fileName;
+        }
+        else
+        {
+            _askedInSession.TryRemove(name, out _);
+        }
+
         eventScheduler.CallEventSync(ServerRequests.Once(this, ReceiveSaveRequestType, request, answer => OnLoadAnswered(fileName, answer)));
         MainThread.Post(() => eventScheduler.ScheduleIn(() => AskAgain(fileName, round, delay), delay));
     }
+
+    private int NextRound(string name) => _askingRounds.AddOrUpdate(name, 1, (_, round) => round + 1);
 
     private void AskAgain(string? fileName, int round, float delay)
     {

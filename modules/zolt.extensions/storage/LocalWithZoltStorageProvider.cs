@@ -44,6 +44,7 @@ public class LocalWithZoltStorageProvider(
     {
         base.OnWake();
         Subscribe<GameLoadedEvent>(_ => Hold.IsStartingUp = false);
+        Subscribe<SessionActivated>(_ => BackupStorage.OnSessionActivated());
     }
 
     // Start-up waits for the server as long as its own limit allows. During play a load can hold touch off, and then not even the

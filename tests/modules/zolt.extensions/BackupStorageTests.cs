@@ -307,6 +307,22 @@ public sealed class BackupStorageTests : ClientTest
     }
 
     [Fact]
+    public void A_load_that_a_session_took_with_it_is_asked_again_as_soon_as_the_next_is_active()
+    {
+        Server.Hold(Requests.GetSave);
+        var load = _storage.Load();
+        Run(LocalWithZoltBackupStorage.FirstAskDelay + 1);
+        Assert.Equal(2, Remote.Received(Requests.GetSave).Count);
+
+        Client.StopZolt();
+        Reach(SessionStatus.Closed);
+        Connect();
+        RunUntil(() => Remote.Received(Requests.GetSave).Count == 3, limitSeconds: 2);
+        Server.Behave();
+        Assert.Equal("", Await(load));
+    }
+
+    [Fact]
     public void An_answer_later_than_a_round_of_tries_is_taken()
     {
         Await(_storage.Save(Mine, isCritical: true));
