@@ -123,6 +123,9 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
         }
     });
 
+    /// <summary>Stamps every backup with the server's time now, as if another device of the player's had just sent it.</summary>
+    public void RestampBackups() => Locked(() => Store.Restamp(Clock().ToUnixTimeSeconds()));
+
     /// <summary>
     /// Takes back every <see cref="Replace"/>, <see cref="ForceStatus"/>, <see cref="Tamper"/>, <see cref="CutAt"/> and
     /// <see cref="Hold"/>, and answers what was held. Late answers already waiting still wait; new requests are answered at once.

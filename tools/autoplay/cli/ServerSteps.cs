@@ -39,6 +39,7 @@ internal sealed class ServerSteps : IDisposable
         "hold" => Hold(Whole(step)),
         "release" => Release(Whole(step)),
         "late" => AnswerLate(Whole(step), step.ReadNumber()),
+        "restamp" => _server.RestampBackups,
         "twice" => RepeatAnswersAfter(step.ReadNumber()),
         "latency" => SetLatency(step.ReadNumber()),
         "login" => LogInOnlyAt(step.ReadWord()),
