@@ -105,6 +105,9 @@ public sealed class SharedAssets(GameSettings settings)
     /// <summary>A component of the server client's object, which the start-up keeps.</summary>
     public ZOLT.StartupServerWait StartupServerWait => field ??= new(ConnectionData.ConnectionData);
 
+    /// <summary>What the device knows of the server, and the hold that every storage backing files up to it shares.</summary>
+    public ZOLT.BackupHold BackupHold => field ??= new(Path.Join(Runtime.DataFolder, StorageSettings.Settings.SaveFolder));
+
     public ZOLT.ZoltConfigurationAccessor ZoltConfiguration => field ??= Online.OnlineTemplates.ConfigurationFrom(Settings);
 
     public Authentication.UserIdentificationDataAccessor UserIdentification { get; } = new();

@@ -20,10 +20,13 @@ internal static class SaveTemplates
                 .On(nameof(SavegameMigrationController)));
     }
 
-    /// <summary>Online, the files are backed up to the server; that provider is a component, and goes on its user's object.</summary>
+    /// <summary>
+    /// Online, the files are backed up to the server; that provider is a component, and goes on its user's object. Every such provider
+    /// shares the one hold: the story's snapshots wait for the save's load as the save does.
+    /// </summary>
     public static IStorageProvider StorageOn(SceneObject owner, SharedAssets shared) => shared.Config.IsOnline
         ? owner.Add(new GameLocalWithZoltStorageProvider(
-            shared.StorageSettings, shared.Encryption, shared.ConnectionData.ConnectionData, shared.StartupServerWait))
+            shared.StorageSettings, shared.Encryption, shared.ConnectionData.ConnectionData, shared.StartupServerWait, shared.BackupHold))
         : new FileStorageProvider(shared.StorageSettings, shared.Encryption);
 
     private static SaveController WithShutdownGuard(SaveController controller) => controller.Having(new ZoltShutdownSaveGuard(controller));

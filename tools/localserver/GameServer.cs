@@ -17,6 +17,8 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     private readonly ConcurrentDictionary<string, string> _inits = [];
     private readonly HashSet<int> _heldTypes = [];
     private readonly List<(ClientRequest Request, Session Session, Link Link)> _held = [];
+    private readonly Dictionary<int, TimeSpan> _lateTypes = [];
+    private readonly List<(ClientRequest Request, Session Session, Link Link, DateTimeOffset Due)> _late = [];
     private Func<Reply, byte[]>? _tampering;
     private (int RequestType, int Left)? _cut;
     private Features? _features;
@@ -113,11 +115,32 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     });
 
     /// <summary>
+    /// From now on requests of this type are carried out and answered this long after they came, by <see cref="Clock"/>, as by a server
+    /// far behind. An answer that is due leaves with the next frame from the client, such as its ping, on the link that the request
+    /// came by. <see cref="TimeSpan.Zero"/> answers at once again; those already waiting still wait.
+    /// </summary>
+    public void AnswerLate(int requestType, TimeSpan by) => Locked(() =>
+    {
+        if (by > TimeSpan.Zero)
+        {
+            _lateTypes[requestType] = by;
+        }
+        else
+        {
+            _lateTypes.Remove(requestType);
+        }
+    });
+
+    /// <summary>Stamps every backup with the server's time now, as if another device of the player's had just sent it.</summary>
+    public void RestampBackups() => Locked(() => Store.Restamp(Clock().ToUnixTimeSeconds()));
+
+    /// <summary>
     /// Takes back every <see cref="Replace"/>, <see cref="ForceStatus"/>, <see cref="Tamper"/>, <see cref="CutAt"/> and
-    /// <see cref="Hold"/>, and answers what was held.
+    /// <see cref="Hold"/>, and answers what was held. Late answers already waiting still wait; new requests are answered at once.
     /// </summary>
     public void Behave() => Locked(() =>
     {
+        _lateTypes.Clear();
         _replacedAnswers.Clear();
         _forcedStatuses.Clear();
         _tampering = null;
@@ -185,9 +208,28 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
         }
 
         requests.ForEach(request => Received?.Invoke(request));
+        SendLateAnswersDue();
         var held = requests.Where(request => _heldTypes.Contains(request.Type)).ToList();
         held.ForEach(request => _held.Add((request, session, link)));
-        SendAll(requests.Except(held).SelectMany(request => Answer(request, session)).ToList(), link);
+        var late = KeepForLater(requests.Except(held), session, link);
+        SendAll(requests.Except(held).Except(late).SelectMany(request => Answer(request, session)).ToList(), link);
+    }
+
+    private List<ClientRequest> KeepForLater(IEnumerable<ClientRequest> requests, Session session, Link link)
+    {
+        var late = requests.Where(request => _lateTypes.ContainsKey(request.Type)).ToList();
+        late.ForEach(request => _late.Add((request, session, link, Clock() + _lateTypes[request.Type])));
+        return late;
+    }
+
+    private void SendLateAnswersDue()
+    {
+        var now = Clock();
+        foreach (var due in _late.Where(late => late.Due <= now).ToList())
+        {
+            _late.Remove(due);
+            SendAll(Answer(due.Request, due.Session), due.Link);
+        }
     }
 
     private void SendAll(List<Reply> replies, Link link)

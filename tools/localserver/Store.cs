@@ -42,6 +42,16 @@ public sealed class Store(string folder)
     public void WriteBackup(string username, string name, Backup backup) =>
         Write(BackupPath(username, name), JsonSerializer.Serialize(backup));
 
+    /// <summary>Gives every backup of every user this stamp.</summary>
+    public void Restamp(long timestamp)
+    {
+        foreach (var path in Directory.GetDirectories(Subfolder("users")).SelectMany(user => Directory.GetFiles(user, "save-*.json")))
+        {
+            var backup = JsonSerializer.Deserialize<Backup>(File.ReadAllText(path))!;
+            Write(path, JsonSerializer.Serialize(backup with { Timestamp = timestamp }));
+        }
+    }
+
     public void DeleteBackup(string username, string name) => File.Delete(BackupPath(username, name));
 
     public void DeleteBackups(string username) => Array.ForEach(Files(BackupsOf(username)), File.Delete);

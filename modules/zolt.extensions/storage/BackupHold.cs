@@ -1,29 +1,63 @@
 namespace Vestrel.ZOLT;
 
 /// <summary>
-/// Keeps the game from backing up anything while the server has not answered the load of a file: until then, the server may hold
-/// the player's real game, and this one may be a new game begun without it. Safe on any thread.
+/// What the device knows of the server, and the one hold on every storage that backs files up. Until the server has answered the load
+/// of a file with success, it may hold the player's real game, and the one on the device may be a new game begun without it: no file
+/// is backed up or deleted on the server until then. The record lives in a file beside the saves, written as it changes, so a restart,
+/// a kill or a crash keeps the hold; it goes with the saves, as on a new device, and a device whose saves are gone asks anew.
+/// Made once for the game and handed to each storage. Safe on any thread.
 /// </summary>
-internal sealed class BackupHold
+public sealed class BackupHold
 {
+    public const string RecordName = "server.json";
+
+    // A device clock that moves by less than this since the last record keeps the record as it is.
+    private const double OffsetSlack = 1;
+
+    private static readonly GameLogger Logger = GameLogger.CreateLogger<BackupHold>(ColorPalette.Gray);
+
     private readonly Lock _gate = new();
-    private readonly Dictionary<string, MessagePackAllowedTypeDictionary> _unread = [];
-    private readonly HashSet<string?> _savedMeanwhile = [];
+    private readonly string _path;
+
+    // By the server's name of the file: whether the device's copy began without the server, so its loads ask for the server's copy.
+    private readonly Dictionary<string, bool> _unread = [];
+
+    // As the game saved them; "" for the save document.
+    private readonly HashSet<string> _savedMeanwhile = [];
+    private readonly HashSet<string> _deletedMeanwhile = [];
+    private readonly Dictionary<string, long> _stamps = [];
+    private double? _serverOffset;
     private bool _isReplaced;
 
-    public bool IsHolding
+    /// <param name="folder">The save folder, which the record shares with the files.</param>
+    public BackupHold(string folder)
     {
-        get
-        {
-            lock (_gate)
-            {
-                return _unread.Count > 0;
-            }
-        }
+        _path = Path.Join(folder, RecordName);
+        ReadRecord();
     }
 
+    /// <summary>Until the game has loaded, a load that is not answered holds the backups. Shared by every storage of the launch.</summary>
+    public bool IsStartingUp { get; set; } = true;
+
+    public bool IsHolding => Locked(() => _unread.Count > 0);
+
+    /// <summary>The stamp of the last backup sent, of any file, in this launch or an earlier one.</summary>
+    public long LastStamp => Locked(() => _stamps.Values.DefaultIfEmpty().Max());
+
+    /// <summary>The device's clock minus the server's, in seconds, as a session last told it; nothing before the first.</summary>
+    public double? ServerOffset => Locked(() => _serverOffset);
+
+    /// <summary>The start-up asks for the file. <paramref name="isFresh"/>: the device has no copy of it.</summary>
+    public void Ask(string name, bool isFresh) => Change(() => _unread[name] = isFresh || _unread.GetValueOrDefault(name));
+
+    public bool IsUnread(string name) => Locked(() => _unread.ContainsKey(name));
+
+    /// <summary>The device's copy began without the server: until the server has answered, its copy wins.</summary>
+    public bool IsFresh(string name) => Locked(() => _unread.GetValueOrDefault(name));
+
     /// <summary>
-    /// Runs the save, told whether its backup is held, unless the game has been replaced: then it is dropped, and counts as made.
+    /// Runs the save, told whether its backup is held, unless the game has been replaced by the server's copy: then nothing is written,
+    /// and the save has failed.
     /// </summary>
     public Task<bool> Save(string? fileName, Func<bool, Task<bool>> save)
     {
@@ -31,88 +65,208 @@ internal sealed class BackupHold
         {
             if (_isReplaced)
             {
-                return Task.FromResult(true);
+                return Task.FromResult(false);
             }
 
             var isHeld = _unread.Count > 0;
-            if (isHeld)
+            if (isHeld && _savedMeanwhile.Add(fileName ?? "") | _deletedMeanwhile.Remove(ServerName(fileName)))
             {
-                _savedMeanwhile.Add(fileName);
+                WriteRecord();
             }
 
             return save(isHeld);
         }
     }
 
-    /// <summary>The load of the file was given up on; <paramref name="request"/> asks for it again.</summary>
-    public void Unread(string name, MessagePackAllowedTypeDictionary request)
+    /// <summary>While the hold lasts, keeps the deletions of these files for when it ends, and says so.</summary>
+    public bool HoldsDeletion(IReadOnlyCollection<string> names)
     {
         lock (_gate)
         {
-            _unread[name] = request;
-        }
-    }
+            if (_unread.Count == 0)
+            {
+                return false;
+            }
 
-    public bool IsUnread(string name)
-    {
-        lock (_gate)
-        {
-            return _unread.ContainsKey(name);
-        }
-    }
-
-    /// <summary>Whether this request is the one that asks for the file now: a later load of it asks with a request of its own.</summary>
-    public bool IsAskedBy(string name, MessagePackAllowedTypeDictionary request)
-    {
-        lock (_gate)
-        {
-            return _unread.TryGetValue(name, out var asking) && ReferenceEquals(asking, request);
+            _deletedMeanwhile.UnionWith(names);
+            _savedMeanwhile.RemoveWhere(saved => names.Contains(ServerName(saved)));
+            WriteRecord();
+            return true;
         }
     }
 
     /// <summary>
-    /// The load of the file has been answered. When it was the last one held, gives the files saved meanwhile, whose backups are
-    /// due; otherwise nothing.
+    /// The server has answered the load of the file with success and with no newer copy. When it was the last one held, gives the
+    /// files saved meanwhile, whose backups are due, and the names deleted meanwhile; otherwise nothing.
     /// </summary>
-    public IReadOnlyList<string?> Read(string name)
+    public (IReadOnlyList<string?> Saved, IReadOnlyList<string> Deleted) Read(string name)
     {
         lock (_gate)
         {
-            if (!_unread.Remove(name) || _unread.Count > 0)
+            if (!_unread.Remove(name))
             {
-                return [];
+                return ([], []);
             }
 
-            List<string?> due = [.. _savedMeanwhile];
-            _savedMeanwhile.Clear();
+            (IReadOnlyList<string?> Saved, IReadOnlyList<string> Deleted) due = _unread.Count > 0
+                ? ([], [])
+                : ([.. _savedMeanwhile.Select(saved => saved.Length == 0 ? null : saved)], [.. _deletedMeanwhile]);
+            if (_unread.Count == 0)
+            {
+                _savedMeanwhile.Clear();
+                _deletedMeanwhile.Clear();
+            }
+
+            WriteRecord();
             return due;
         }
     }
 
     /// <summary>
-    /// Writes the server's copy through <paramref name="write"/>, and drops every later save. Gives the other files that the game
-    /// begun without it has saved meanwhile.
+    /// The server's copy of the file is taken, written through <paramref name="write"/>. When its load was held, what was saved and
+    /// deleted meanwhile belongs to the game begun without it: gives the other files saved, which are to go from the device, and
+    /// forgets the deletions. With <paramref name="isLate"/> the game in memory is that other game, and every later save is refused.
     /// </summary>
-    public IReadOnlyList<string?> Replace(string? fileName, Action write)
+    public IReadOnlyList<string?> Take(string name, Action write, bool isLate)
     {
         lock (_gate)
         {
-            _isReplaced = true;
+            _isReplaced |= isLate;
             write();
-            return [.. _savedMeanwhile.Where(saved => ServerName(saved) != ServerName(fileName))];
+            if (!_unread.ContainsKey(name))
+            {
+                // A copy taken during play, with nothing of this file held: what the hold keeps is another file's.
+                return [];
+            }
+
+            List<string?> others = [.. _savedMeanwhile.Where(saved => ServerName(saved) != name).Select(saved => saved.Length == 0 ? null : saved)];
+            _unread.Remove(name);
+            _savedMeanwhile.Clear();
+            _deletedMeanwhile.Clear();
+            WriteRecord();
+            return others;
+        }
+    }
+
+    /// <summary>A backup of the file has gone out with this stamp.</summary>
+    public void Sent(string name, long stamp) => Change(() => _stamps[name] = Math.Max(stamp, _stamps.GetValueOrDefault(name)));
+
+    /// <summary>A session has told the server's time: the device's clock minus the server's, in seconds.</summary>
+    public void LearnServerOffset(double offset)
+    {
+        lock (_gate)
+        {
+            if (_serverOffset is not { } known || Math.Abs(known - offset) > OffsetSlack)
+            {
+                _serverOffset = offset;
+                WriteRecord();
+            }
         }
     }
 
     /// <summary>The player has chosen to begin anew: nothing on the server is to be kept from the game's saves any more.</summary>
-    public void Clear()
+    public void Clear() => Change(() =>
+    {
+        _isReplaced = false;
+        _unread.Clear();
+        _savedMeanwhile.Clear();
+        _deletedMeanwhile.Clear();
+    });
+
+    private static string ServerName(string? fileName) => Path.GetFileNameWithoutExtension(fileName) ?? "";
+
+    private T Locked<T>(Func<T> read)
     {
         lock (_gate)
         {
-            _isReplaced = false;
-            _unread.Clear();
-            _savedMeanwhile.Clear();
+            return read();
         }
     }
 
-    private static string? ServerName(string? fileName) => Path.GetFileNameWithoutExtension(fileName);
+    private void Change(Action change)
+    {
+        lock (_gate)
+        {
+            change();
+            WriteRecord();
+        }
+    }
+
+    private void ReadRecord()
+    {
+        if (!File.Exists(_path))
+        {
+            return;
+        }
+
+        try
+        {
+            var record = JsonNode.Parse(File.ReadAllText(_path));
+            foreach (var (name, isFresh) in (record["unread"] as JsonObject) ?? new JsonObject())
+            {
+                _unread[name] = isFresh.AsBool;
+            }
+
+            foreach (var (name, stamp) in (record["stamps"] as JsonObject) ?? new JsonObject())
+            {
+                _stamps[name] = stamp.AsLong;
+            }
+
+            _savedMeanwhile.UnionWith(((record["saved"] as JsonArray) ?? new JsonArray()).Select(saved => saved.AsText));
+            _deletedMeanwhile.UnionWith(((record["deleted"] as JsonArray) ?? new JsonArray()).Select(deleted => deleted.AsText));
+            _serverOffset = record["offset"] is JsonNumber offset ? offset.AsDouble : null;
+        }
+        catch (Exception error) when (error is JsonFormatException or IOException or UnauthorizedAccessException)
+        {
+            // Nothing known: a load of a file that the device has no copy of still asks for the server's.
+            Logger.LogWarning("The record of what the device knows of the server cannot be read: {0}", error.Message);
+        }
+    }
+
+    private void WriteRecord()
+    {
+        var record = new JsonObject
+        {
+            ["unread"] = Object(_unread.Select(unread => (unread.Key, (JsonNode)unread.Value))),
+            ["saved"] = Array(_savedMeanwhile),
+            ["deleted"] = Array(_deletedMeanwhile),
+            ["stamps"] = Object(_stamps.Select(stamp => (stamp.Key, (JsonNode)stamp.Value))),
+        };
+        if (_serverOffset is { } offset)
+        {
+            record["offset"] = offset;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            AtomicFile.WriteText(_path, record.ToString());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Logger.LogError("The record of what the device knows of the server could not be written: {0}", error.Message);
+        }
+    }
+
+    private static JsonObject Object(IEnumerable<(string Key, JsonNode Value)> members)
+    {
+        var json = new JsonObject();
+        foreach (var (key, value) in members.OrderBy(member => member.Key, StringComparer.Ordinal))
+        {
+            json[key] = value;
+        }
+
+        return json;
+    }
+
+    private static JsonArray Array(IEnumerable<string> texts)
+    {
+        var json = new JsonArray();
+        foreach (var text in texts.Order(StringComparer.Ordinal))
+        {
+            json.Add(text);
+        }
+
+        return json;
+    }
 }

@@ -4,11 +4,13 @@ using Vestrel.Savegame;
 namespace Vestrel.ZOLT;
 
 /// <summary>Saved files on this device with a backup on the server, as JSON without class names.</summary>
+/// <param name="hold">The game's one hold, which every provider of the launch shares; by default one of this provider's own.</param>
 public class LocalWithZoltStorageProvider(
     StorageSettingsAccessor storageSettingsAccessor,
     StorageEncryptionSettings storageEncryptionSettings,
     ConnectionData connectionData,
-    StartupServerWait? startupServerWait = null) : EventScheduler, IStorageProvider
+    StartupServerWait? startupServerWait = null,
+    BackupHold? hold = null) : EventScheduler, IStorageProvider
 {
     private LocalWithZoltBackupStorage BackupStorage => field ??= new LocalWithZoltBackupStorage(
         new FileStorage(Settings.SaveFolder, Settings.SaveFilename, storageEncryptionSettings),
@@ -16,12 +18,16 @@ public class LocalWithZoltStorageProvider(
         GetRequestDataFactory(),
         Settings.RemoteSendIntervalInSeconds,
         (load, giveUp) => MainThread.Post(() => LimitWait(load, giveUp)),
-        () => connectionData.HasServerTime)
+        () => connectionData.HasServerTime,
+        () => connectionData.CurrentSessionStatus == SessionStatus.Active,
+        Hold)
     {
         FaultIn = text => FaultIn(text),
     };
 
     private StorageSettings Settings => storageSettingsAccessor.Settings;
+
+    private BackupHold Hold => field ??= hold ?? new BackupHold(Path.Join(Runtime.DataFolder, Settings.SaveFolder));
 
     /// <summary>Why a copy, on the device or from the server, is no save that could be loaded, or nothing when it is one.</summary>
     public Func<string, string?> FaultIn { get; set; } = text => JsonObject.IsObject(text) ? null : "it is no whole JSON object";
@@ -37,14 +43,15 @@ public class LocalWithZoltStorageProvider(
     protected override void OnWake()
     {
         base.OnWake();
-        Subscribe<GameLoadedEvent>(_ => BackupStorage.IsStartingUp = false);
+        Subscribe<GameLoadedEvent>(_ => Hold.IsStartingUp = false);
+        Subscribe<SessionActivated>(_ => BackupStorage.OnSessionActivated());
     }
 
     // Start-up waits for the server as long as its own limit allows. During play a load can hold touch off, and then not even the
     // connection popup could be answered.
     private void LimitWait(Task load, Action giveUp)
     {
-        if (BackupStorage.IsStartingUp)
+        if (Hold.IsStartingUp)
         {
             startupServerWait?.Limit(
                 "answer to the save's load", "the game starts from the copy on this device", () => load.IsCompleted, giveUp);
@@ -63,8 +70,9 @@ public sealed class GameLocalWithZoltStorageProvider(
     StorageSettingsAccessor storageSettingsAccessor,
     StorageEncryptionSettings storageEncryptionSettings,
     ConnectionData connectionData,
-    StartupServerWait? startupServerWait = null)
-    : LocalWithZoltStorageProvider(storageSettingsAccessor, storageEncryptionSettings, connectionData, startupServerWait)
+    StartupServerWait? startupServerWait = null,
+    BackupHold? hold = null)
+    : LocalWithZoltStorageProvider(storageSettingsAccessor, storageEncryptionSettings, connectionData, startupServerWait, hold)
 {
     protected override IRequestDataFactory GetRequestDataFactory() => new GameRequestDataFactory();
 }

@@ -36,6 +36,20 @@ public abstract class OnlineGameTest : GameTest
         return Gems;
     }
 
+    /// <summary>Starts again on a data folder emptied of all but the device's id, as on a new device that the server knows.</summary>
+    protected void Reinstall(double limitSeconds = 30)
+    {
+        Runtime.Shutdown();
+        foreach (var entry in new DirectoryInfo(DataFolder).EnumerateFileSystemInfos().Where(entry => entry.Name != "device-id"))
+        {
+            (entry as DirectoryInfo)?.Delete(recursive: true);
+            (entry as FileInfo)?.Delete();
+        }
+
+        Close(kill: true);
+        Launch(limitSeconds);
+    }
+
     protected void RestartWithout(string folder)
     {
         Runtime.Shutdown();

@@ -86,6 +86,32 @@ public sealed class OnlineTests : OnlineGameTest
         Assert.Equal("local", Shared.ZoltUser.ZoltUser!.AbTestName);
     }
 
+    [Fact]
+    public void A_payout_made_as_the_servers_copy_comes_late_stays_with_the_store_and_is_granted_over_the_copy_at_the_next_start()
+    {
+        Launch();
+        Step(2);
+        var mine = EarnGems(500);
+        Restart();
+        Server.Hold(Requests.GetSave);
+        Reinstall(limitSeconds: 60);
+        ExpectWarning("No answer to the save's load");
+        AwaitScene();
+        Assert.NotEqual(mine, Gems);
+
+        EventQueue.CallEvent(new InApp.PurchaseInitiatedEvent(this, 102, "Shop"));
+        Player.Wait("Buy");
+        Server.Release(Requests.GetSave);
+        RunUntil(() => Events.OfType<ServerCopyTakenLate>().Any());
+        Player.Tap("Buy");
+        RunUntil(() => Events.OfType<InApp.PurchaseRewardsClaimed>().Any());
+        Run(2);
+
+        Restart();
+        AwaitScene();
+        RunUntil(() => Gems == mine + 110, limitSeconds: 10);
+    }
+
     [Theory]
     [InlineData("{\"PlayerStateAccessor\":{\"SessionState\":{\"Sess", "Failed to get save from response: ")]
     [InlineData("{\"PlayerStateAccessor\":[1,2,3],\"x\":null}", "from response: its PlayerStateAccessor is not a record")]

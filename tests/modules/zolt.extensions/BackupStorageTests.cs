@@ -10,8 +10,10 @@ public sealed class BackupStorageTests : ClientTest
     private const string First = "{first:1}";
     private const string Second = "{second:2}";
     private const string Mine = "{mine:3}";
+    private const string Third = "{third:4}";
 
     private IServerBackedStorage _storage;
+    private IServerBackedStorage _snapshots = null!;
 
     public BackupStorageTests()
     {
@@ -185,9 +187,8 @@ public sealed class BackupStorageTests : ClientTest
             RunUntil(() => Backup() == Mine, limitSeconds: 5);
         }
 
-        StartOnANewDeviceWithTheLoadHeld();
-        var copiesTaken = new List<ServerCopyTakenLate>();
-        EventQueue.Subscribe<ServerCopyTakenLate>(copiesTaken.Add);
+        Launch(onANewDevice: true, () => Server.Hold(Requests.GetSave));
+        var copiesTaken = CopiesTaken();
         Assert.Equal("", Await(_storage.Load()));
         ExpectWarning("No answer to the save's load");
 
@@ -222,11 +223,13 @@ public sealed class BackupStorageTests : ClientTest
         Connect();
         Await(_storage.Save(Second, isCritical: true));
         Run(10);
-        if (when.Contains("taken", StringComparison.Ordinal))
+        // Another device of the player's has backed up since, and the load takes its copy.
+        var taken = when.Contains("taken", StringComparison.Ordinal);
+        var otherStamp = (long)(DeviceClock.UtcNow + Remote.ClockAhead - DateTime.UnixEpoch).TotalSeconds;
+        if (taken)
         {
-            _storage.UseOnlyRemoteSave = true;
-            Assert.Equal(Second, Await(_storage.Load()));
-            _storage.UseOnlyRemoteSave = false;
+            Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Third, Third.SHA1Hash(), otherStamp));
+            Assert.Equal(Third, Await(_storage.Load()));
         }
 
         Await(_storage.Save(Mine, isCritical: true));
@@ -235,20 +238,217 @@ public sealed class BackupStorageTests : ClientTest
         var serverNow = (DeviceClock.UtcNow + Remote.ClockAhead - DateTime.UnixEpoch).TotalSeconds;
         var stamps = Remote.Received(Requests.SendSave).Select(save => save.Number("timestamp")).ToList();
         Assert.Equal(stamps.Order(), stamps);
+        Assert.True(!taken || stamps[^1] > otherStamp, "the next backup is stamped after the copy taken");
         Assert.All(stamps, stamp => Assert.InRange(stamp, 1, serverNow + 1));
         Assert.InRange(long.Parse(File.ReadAllLines(Path.Join(SaveFolder, "game.sav"))[^1], CultureInfo.InvariantCulture), 1, serverNow);
     }
 
     [Fact]
-    public void A_refused_load_takes_the_local_copy_and_a_refused_deletion_fails()
+    public void A_refused_load_is_no_answer_it_holds_every_backup_and_is_asked_again_until_the_server_answers_it()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(() => Backup() == Mine, limitSeconds: 5);
+        Launch(onANewDevice: true, () => Server.ForceStatus(Responses.SaveGame, Statuses.Disallowed));
+        var copiesTaken = CopiesTaken();
+
+        Assert.Equal("", Await(_storage.Load()));
+        Assert.False(_storage.WasLastLoadAnswered);
+        ExpectWarning("No answer to the save's load");
+        Await(_storage.Save(First, isCritical: true));
+        Run(60);
+        Assert.Equal(Mine, Backup());
+        Assert.Empty(Remote.Received(Requests.SendSave));
+        Assert.InRange(Remote.Received(Requests.GetSave).Count, 4, 8);
+
+        Server.Behave();
+        RunUntil(() => copiesTaken.Count > 0, limitSeconds: 65);
+        Assert.Equal(Mine, Backup());
+    }
+
+    [Fact]
+    public void During_play_a_refused_load_keeps_the_local_copy_and_a_refused_deletion_fails()
     {
         Await(_storage.Save(Mine));
+        EventQueue.CallEventSync(new GameLoadedEvent(this, 1));
         Server.ForceStatus(Responses.SaveGame, Statuses.Disallowed);
         Server.ForceStatus(Responses.Plain, Statuses.Disallowed);
 
         Assert.Equal(Mine, Await(_storage.Load()));
         Assert.False(_storage.WasLastLoadAnswered);
         Assert.False(Await(_storage.Delete("game.sav")));
+    }
+
+    [Theory]
+    [InlineData("a restart")]
+    [InlineData("two kills")]
+    public void A_hold_outlives_the_launch_and_the_servers_copy_is_played_once_it_answers(string meanwhile)
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(() => Backup() == Mine, limitSeconds: 5);
+        Launch(onANewDevice: true, () => Server.Hold(Requests.GetSave));
+        Assert.Equal("", Await(_storage.Load()));
+        Await(_storage.Save(First, isCritical: true));
+        ExpectWarning("No answer to the save's load");
+        if (meanwhile == "two kills")
+        {
+            Launch(onANewDevice: false);
+            Assert.Equal(First, Await(_storage.Load()));
+            Await(_storage.Save(Second, isCritical: true));
+        }
+
+        Launch(onANewDevice: false, Server.Behave);
+        Assert.Equal(Mine, Await(_storage.Load()));
+        Assert.True(_storage.WasLastLoadAnswered);
+        Await(_storage.Save(Mine + " ", isCritical: true));
+        RunUntil(() => Backup() == Mine + " ", limitSeconds: 5);
+
+        Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => save.Text("savegame") is First or Second);
+        Assert.StartsWith(Mine, File.ReadAllText(Path.Join(SaveFolder, "game.sav")));
+    }
+
+    [Fact]
+    public void A_load_that_a_session_took_with_it_is_asked_again_as_soon_as_the_next_is_active()
+    {
+        Server.Hold(Requests.GetSave);
+        var load = _storage.Load();
+        Run(LocalWithZoltBackupStorage.FirstAskDelay + 1);
+        Assert.Equal(2, Remote.Received(Requests.GetSave).Count);
+
+        Client.StopZolt();
+        Reach(SessionStatus.Closed);
+        Connect();
+        RunUntil(() => Remote.Received(Requests.GetSave).Count == 3, limitSeconds: 2);
+        Server.Behave();
+        Assert.Equal("", Await(load));
+    }
+
+    [Fact]
+    public void An_answer_later_than_a_round_of_tries_is_taken()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(() => Backup() == Mine, limitSeconds: 5);
+        Launch(onANewDevice: true, () => Server.AnswerLate(Requests.GetSave, TimeSpan.FromSeconds(90)));
+        var copiesTaken = CopiesTaken();
+        Assert.Equal("", Await(_storage.Load()));
+        ExpectWarning("No answer to the save's load");
+        Await(_storage.Save(First, isCritical: true));
+
+        RunUntil(() => copiesTaken.Count > 0, limitSeconds: 120);
+        Assert.Equal(Mine, Backup());
+        Assert.False(Await(_storage.Save(Second, isCritical: true)), "the game begun without the copy is saved no more");
+        Run(2);
+        Assert.Empty(Remote.Received(Requests.SendSave));
+    }
+
+    [Fact]
+    public void Deletions_and_snapshots_wait_for_the_hold_and_go_once_it_ends_with_no_newer_copy()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        Await(_storage.Save(First, isCritical: true, "1_0.json"));
+        Await(_storage.Save(First, isCritical: true, "2_cp.json"));
+        RunUntil(() => Backup("1_0") == First && Backup("2_cp") == First, limitSeconds: 5);
+        Launch(onANewDevice: false, () => Server.Hold(Requests.GetSave));
+        Assert.Equal(Mine, Await(_storage.Load()));
+        ExpectWarning("No answer to the save's load");
+
+        Await(_snapshots.Delete("1_0.json"));
+        Await(_snapshots.Save(Second, isCritical: true, "2_cp.json"));
+        Run(30);
+        Assert.Equal((First, First), (Backup("1_0"), Backup("2_cp")));
+
+        Server.Release(Requests.GetSave);
+        RunUntil(() => Backup("1_0") is null && Backup("2_cp") == Second, limitSeconds: 5);
+    }
+
+    [Fact]
+    public void Progress_made_offline_counts_as_newer_than_the_last_copy_the_server_has()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(() => Backup() == Mine, limitSeconds: 5);
+
+        // Another device of the player's backed up a little later.
+        Run(100);
+        var user = Server.Store.UserOf(UserId);
+        var serverNow = (long)(DeviceClock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+        Server.Store.WriteBackup(user, "", new Backup(First, First.SHA1Hash(), serverNow));
+        Run(100);
+
+        Launch(onANewDevice: false, Server.Stop, connects: false);
+        Assert.Equal(Mine, Await(_storage.Load()));
+        Await(_storage.Save(Second, isCritical: true));
+
+        Server.Start();
+        Launch(onANewDevice: false, () => Server.Hold(Requests.GetSave));
+        Assert.Equal(Second, Await(_storage.Load()));
+        Server.Release(Requests.GetSave);
+        RunUntil(() => Backup() == Second, limitSeconds: 10);
+    }
+
+    [Theory]
+    [InlineData("the save", true)]
+    [InlineData("a snapshot", true)]
+    [InlineData("a deletion", true)]
+    [InlineData("a snapshot's deletion", true)]
+    [InlineData("a resend after a drop", true)]
+    [InlineData("a save after the late copy", true)]
+    [InlineData("a reset", false)]
+    [InlineData("Delete Account", false)]
+    public void Every_road_to_the_server_asks_the_one_hold(string road, bool isHeld)
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        Await(_storage.Save(Mine, isCritical: true, "1_0.json"));
+        RunUntil(() => Backup() == Mine && Backup("1_0") == Mine, limitSeconds: 5);
+        Launch(onANewDevice: true, () => Server.Hold(Requests.GetSave));
+        Assert.Equal("", Await(_storage.Load()));
+        ExpectWarning("No answer to the save's load");
+        Remote.Forget();
+
+        Take(road);
+        Run(20);
+
+        Assert.Equal(isHeld ? (Mine, Mine) : (null, null), (Backup(), Backup("1_0")));
+        Assert.Equal(
+            isHeld ? [] : [road == "a reset" ? Requests.SendSave : Requests.DeleteAccount],
+            Remote.ReceivedTypes.Where(type => type is Requests.SendSave or Requests.DeleteFiles or Requests.DeleteAccount));
+    }
+
+    private void Take(string road)
+    {
+        switch (road)
+        {
+            case "the save":
+                Await(_storage.Save(First, isCritical: true));
+                break;
+            case "a snapshot":
+                Await(_snapshots.Save(First, isCritical: true, "1_0.json"));
+                break;
+            case "a deletion":
+                Await(_storage.Delete("game.sav"));
+                break;
+            case "a snapshot's deletion":
+                Await(_snapshots.Save(First, isCritical: true, "1_0.json"));
+                Await(_snapshots.DeleteWithPattern("1_*.json"));
+                break;
+            case "a resend after a drop":
+                Await(_storage.Save(First, isCritical: true));
+                Server.DropLinks();
+                RunUntil(() => Remote.Received(Requests.GlobalQueue).Count > 0 && Connection.CurrentSessionStatus == SessionStatus.Active);
+                break;
+            case "a save after the late copy":
+                var copiesTaken = CopiesTaken();
+                Server.Release(Requests.GetSave);
+                RunUntil(() => copiesTaken.Count > 0);
+                Remote.Forget();
+                Assert.False(Await(_storage.Save(First, isCritical: true)));
+                Assert.False(Await(_snapshots.Save(First, isCritical: true, "1_0.json")));
+                break;
+            case "a reset":
+                _storage.ResetSavedData();
+                break;
+            default:
+                _storage.DeleteAccount();
+                break;
+        }
     }
 
     [Theory]
@@ -288,21 +488,46 @@ public sealed class BackupStorageTests : ClientTest
         Assert.Equal("", Await(_storage.Load()));
     }
 
-    // A device whose saves were lost, as on a new one, starting up as the game does, and a server that is slow to answer its load.
-    private void StartOnANewDeviceWithTheLoadHeld()
+    /// <summary>
+    /// Kills the game and starts it again as the game does, on this device or on a new one (a device whose saves were lost is one), with the save and the story's snapshots on storages that share one hold,
+    /// and a start-up that waits for the server no longer than its limit.
+    /// </summary>
+    private void Launch(bool onANewDevice, Action? serverMeanwhile = null, bool connects = true)
     {
         Kill();
-        Directory.Delete(SaveFolder, recursive: true);
+        if (onANewDevice)
+        {
+            Directory.Delete(SaveFolder, recursive: true);
+        }
+
         Remote.Forget();
-        Server.Hold(Requests.GetSave);
+        serverMeanwhile?.Invoke();
         var wait = Spawn(new StartupServerWait(Connection));
-        _storage = (IServerBackedStorage)Spawn(
-            new GameLocalWithZoltStorageProvider(new(new StorageSettings()), new(), Connection, wait)).Storage();
-        Connect();
+        var hold = new BackupHold(SaveFolder);
+        _storage = StorageOf(Spawn(new GameLocalWithZoltStorageProvider(new(new StorageSettings()), new(), Connection, wait, hold)));
+        _snapshots = StorageOf(Spawn(new GameLocalWithZoltStorageProvider(new(new StorageSettings()), new(), Connection, wait, hold)));
+        if (connects)
+        {
+            Connect();
+        }
+        else
+        {
+            Client.StartZolt(UserId, UserId);
+        }
+
         wait.Begin(30);
     }
 
-    private string? Backup() => Server.Store.ReadBackup(Server.Store.UserOf(UserId), "")?.Text;
+    private static IServerBackedStorage StorageOf(LocalWithZoltStorageProvider provider) => (IServerBackedStorage)provider.Storage();
+
+    private List<ServerCopyTakenLate> CopiesTaken()
+    {
+        var copiesTaken = new List<ServerCopyTakenLate>();
+        EventQueue.Subscribe<ServerCopyTakenLate>(copiesTaken.Add);
+        return copiesTaken;
+    }
+
+    private string? Backup(string name = "") => Server.Store.ReadBackup(Server.Store.UserOf(UserId), name)?.Text;
 
     private IServerBackedStorage NewStorage() =>
         (IServerBackedStorage)Spawn(new GameLocalWithZoltStorageProvider(new(new StorageSettings()), new(), Connection)).Storage();

@@ -39,6 +39,8 @@ internal sealed class ServerSteps : IDisposable
         "ignore" => Ignore(Whole(step)),
         "hold" => Hold(Whole(step)),
         "release" => Release(Whole(step)),
+        "late" => AnswerLate(Whole(step), step.ReadNumber()),
+        "restamp" => _server.RestampBackups,
         "twice" => RepeatAnswersAfter(step.ReadNumber()),
         "latency" => SetLatency(step.ReadNumber()),
         "login" => LogInOnlyAt(step.ReadWord()),
@@ -48,6 +50,7 @@ internal sealed class ServerSteps : IDisposable
         "hang-up" => HangUp(step.ReadWord()),
         "links" => AtMostLinks(step),
         "expect" => Expect(player, Whole(step), step),
+        "none" => ExpectNone(Whole(step), step.IsAtEnd ? "" : step.ReadPath()),
         var word => throw new StepFailedException($"there is no step 'server {word}'"),
     };
 
@@ -62,6 +65,8 @@ internal sealed class ServerSteps : IDisposable
     private Action Hold(int requestType) => () => _server.Hold(requestType);
 
     private Action Release(int requestType) => () => _server.Release(requestType);
+
+    private Action AnswerLate(int requestType, double seconds) => () => _server.AnswerLate(requestType, TimeSpan.FromSeconds(seconds));
 
     private Action RepeatAnswersAfter(double milliseconds) =>
         () => _server.RepeatAnswersAfter = milliseconds > 0 ? TimeSpan.FromMilliseconds(milliseconds) : null;
@@ -140,6 +145,15 @@ internal sealed class ServerSteps : IDisposable
             }
         };
     }
+
+    /// <summary>No such request has come since the last <c>server expect</c> or <c>server none</c>.</summary>
+    private Action ExpectNone(int requestType, string text) => () =>
+    {
+        if (TakeUpTo(request => request.Type == requestType && request.ToJson().Contains(text)))
+        {
+            throw new StepFailedException("the server got that request");
+        }
+    };
 
     private bool TakeUpTo(Func<ClientRequest, bool> isWanted)
     {
