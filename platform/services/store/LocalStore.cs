@@ -5,6 +5,8 @@ public sealed class LocalStore : IStore
 {
     private const string FileName = "store-orders.txt";
     private const char Separator = ' ';
+    private const string UserCancelled = "UserCancelled";
+    private const string OrderNotRecorded = "OrderNotRecorded";
 
     private readonly Dictionary<string, string> _unfinishedIds = [];
     private IReadOnlyList<StoreProduct> _products = [];
@@ -50,11 +52,12 @@ public sealed class LocalStore : IStore
         else if (!_isAsking)
         {
             _isAsking = true;
+            (string TransactionId, StoreFailure? Failure) settled = default;
             SystemDialog.Show(
                 $"{product.Title} · {ListingOf(product).LocalizedPriceText}",
                 "This is a practice store. No money is taken.",
-                answer => OnAnswered(product, answer),
-                Outcome,
+                _ => Answered(product, settled),
+                answer => Outcome((settled = Settle(product, answer)).Failure),
                 keeping: 1,
                 "Buy", "Cancel", "Let the payment fail");
         }
@@ -82,11 +85,12 @@ public sealed class LocalStore : IStore
 
     // A phone's store says how the payment went on its own sheet; the game only shows what it grants. A payment that went through is
     // followed by the game's own rewards, so its word lingers for a moment; nothing else tells of a failure, so its word stays until
-    // the player has read it.
-    private static SheetOutcome? Outcome(int answer) => answer switch
+    // the player has read it. The sheet speaks only once the order is settled: one that could not be recorded took no payment.
+    private static SheetOutcome? Outcome(StoreFailure? failure) => failure?.Reason switch
     {
-        0 => new("Payment complete. This practice store took no money."),
-        1 => null,
+        null => new("Payment complete. This practice store took no money."),
+        UserCancelled => null,
+        OrderNotRecorded => new("The order could not be recorded, so no payment was taken.", Dismissal: "OK"),
         _ => new("The payment did not go through. Nothing was charged.", Dismissal: "OK"),
     };
 
@@ -97,23 +101,28 @@ public sealed class LocalStore : IStore
 
     private StoreProduct? Find(string id) => _products.FirstOrDefault(product => product.Id == id);
 
-    private void OnAnswered(StoreProduct product, int answer)
+    private (string TransactionId, StoreFailure? Failure) Settle(StoreProduct product, int answer)
     {
-        _isAsking = false;
         var failure = answer switch
         {
             0 => null,
-            1 => new StoreFailure("UserCancelled", "The purchase was cancelled."),
+            1 => new StoreFailure(UserCancelled, "The purchase was cancelled."),
             _ => new StoreFailure("PaymentDeclined", "The payment did not go through."),
         };
 
         var transactionId = NewTransactionId();
         if (failure is null && !PlaceOrder(product, transactionId))
         {
-            failure = new StoreFailure("OrderNotRecorded", "The order could not be recorded, so no payment was taken.");
+            failure = new StoreFailure(OrderNotRecorded, "The order could not be recorded, so no payment was taken.");
         }
 
-        Complete(product, transactionId, failure);
+        return (transactionId, failure);
+    }
+
+    private void Answered(StoreProduct product, (string TransactionId, StoreFailure? Failure) settled)
+    {
+        _isAsking = false;
+        Complete(product, settled.TransactionId, settled.Failure);
     }
 
     /// <summary>Answers whether the order is on disk. One that is not would be lost with the game: it is not taken.</summary>

@@ -126,6 +126,10 @@ public sealed class PurchaseTests : ShopTest
         var order = Events.OfType<PurchaseCompleted>().Last();
         Assert.Equal(("OrderNotRecorded", before), (order.Failure?.Reason, Gems));
         ExpectWarning("store-orders.txt");
+
+        // The store's own sheet says so, and never that the payment went through.
+        Player.Wait("The order could not be recorded");
+        Assert.DoesNotContain(Sight.Texts(), text => text.Contains("Payment complete", StringComparison.Ordinal));
     }
 
     [Fact]
