@@ -69,7 +69,7 @@ public sealed class BackupHold
             }
 
             var isHeld = _unread.Count > 0;
-            if (isHeld && _savedMeanwhile.Add(fileName ?? "") | _deletedMeanwhile.Remove(ServerName(fileName)))
+            if (isHeld && _savedMeanwhile.Add(fileName ?? "") | _deletedMeanwhile.Remove(KeyOf(fileName)))
             {
                 WriteRecord();
             }
@@ -89,7 +89,7 @@ public sealed class BackupHold
             }
 
             _deletedMeanwhile.UnionWith(names);
-            _savedMeanwhile.RemoveWhere(saved => names.Contains(ServerName(saved)));
+            _savedMeanwhile.RemoveWhere(saved => names.Contains(KeyOf(saved)));
             WriteRecord();
             return true;
         }
@@ -139,7 +139,7 @@ public sealed class BackupHold
                 return [];
             }
 
-            List<string?> others = [.. _savedMeanwhile.Where(saved => ServerName(saved) != name).Select(saved => saved.Length == 0 ? null : saved)];
+            List<string?> others = [.. _savedMeanwhile.Where(saved => KeyOf(saved) != name).Select(saved => saved.Length == 0 ? null : saved)];
             _unread.Remove(name);
             _savedMeanwhile.Clear();
             _deletedMeanwhile.Clear();
@@ -173,7 +173,11 @@ public sealed class BackupHold
         _deletedMeanwhile.Clear();
     });
 
-    private static string ServerName(string? fileName) => Path.GetFileNameWithoutExtension(fileName) ?? "";
+    /// <summary>The name the server knows a file by: without folder and extension; nothing for the save document.</summary>
+    public static string? ServerName(string? fileName) => Path.GetFileNameWithoutExtension(fileName);
+
+    /// <summary>The file's key in the record: its server name, and "" for the save document.</summary>
+    public static string KeyOf(string? fileName) => ServerName(fileName) ?? "";
 
     private T Locked<T>(Func<T> read)
     {

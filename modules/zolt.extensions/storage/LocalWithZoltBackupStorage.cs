@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text;
 using Vestrel.Savegame;
+using static Vestrel.ZOLT.BackupHold;
 
 namespace Vestrel.ZOLT;
 
@@ -73,7 +74,7 @@ public sealed class LocalWithZoltBackupStorage(
     // Not async: it starts on a worker, and must end on the main thread, in the frame of the answer.
     public Task<string> Load(string? fileName = null)
     {
-        var name = ServerName(fileName) ?? "";
+        var name = KeyOf(fileName);
         var (localCopy, savedAt) = LoadLocally(fileName);
         _lastSaveTimestamp = Math.Max(_lastSaveTimestamp, savedAt);
         if (hold.IsStartingUp)
@@ -124,7 +125,7 @@ public sealed class LocalWithZoltBackupStorage(
     public async Task<bool> Delete(IReadOnlyList<string?> fileNames)
     {
         var isDeleted = await localStorage.Delete(fileNames);
-        return hold.HoldsDeletion([.. fileNames.Select(name => ServerName(name) ?? "")])
+        return hold.HoldsDeletion([.. fileNames.Select(KeyOf)])
             ? isDeleted
             : await DeleteOnServer(fileNames.Select(ServerName));
     }
@@ -158,8 +159,6 @@ public sealed class LocalWithZoltBackupStorage(
         }
     }
 
-    private static string? ServerName(string? fileName) => Path.GetFileNameWithoutExtension(fileName);
-
     private static (string Text, long Timestamp) SplitOffTimeLine(string stored)
     {
         var lineBreak = stored.LastIndexOf('\n');
@@ -191,7 +190,7 @@ public sealed class LocalWithZoltBackupStorage(
     // While the device's copy began without the server, the server's copy wins, whatever the device has saved since.
     private MessagePackAllowedTypeDictionary LoadRequest(string? fileName, string localCopy, long savedAt) =>
         requestDataFactory.CreateReceiveSaveRequestData(
-            clearSaveGame: false, localCopy, (int)savedAt, ServerName(fileName), UseOnlyRemoteSave || hold.IsFresh(ServerName(fileName) ?? ""));
+            clearSaveGame: false, localCopy, (int)savedAt, ServerName(fileName), UseOnlyRemoteSave || hold.IsFresh(KeyOf(fileName)));
 
     private string SaveIn(Response answer)
     {
@@ -212,7 +211,7 @@ public sealed class LocalWithZoltBackupStorage(
     // once in a new session.
     private void Ask(string? fileName, MessagePackAllowedTypeDictionary request, int round, float delay)
     {
-        var name = ServerName(fileName) ?? "";
+        var name = KeyOf(fileName);
         if (isSessionActive())
         {
             _askedInSession[name] = fileName;
@@ -230,7 +229,7 @@ public sealed class LocalWithZoltBackupStorage(
 
     private void AskAgain(string? fileName, int round, float delay)
     {
-        var name = ServerName(fileName) ?? "";
+        var name = KeyOf(fileName);
         if (_askingRounds.GetValueOrDefault(name) != round || !(_loading.ContainsKey(name) || hold.IsUnread(name)))
         {
             return;
@@ -251,7 +250,7 @@ public sealed class LocalWithZoltBackupStorage(
     // waits for it keeps the device's copy, which the game has been playing all along.
     private void OnLoadAnswered(string? fileName, Response answer)
     {
-        var name = ServerName(fileName) ?? "";
+        var name = KeyOf(fileName);
         if (answer.Status != StatusType.Ok)
         {
             Logger.LogInfo("The load of {0} was refused ({1}), and is asked again", fileName ?? "the save document", answer.Status);
@@ -286,7 +285,7 @@ public sealed class LocalWithZoltBackupStorage(
     // The files saved while the load was unread are backed up now, as they stand, and the files deleted meanwhile are deleted.
     private void Read(string? fileName)
     {
-        var (saved, deleted) = hold.Read(ServerName(fileName) ?? "");
+        var (saved, deleted) = hold.Read(KeyOf(fileName));
         foreach (var file in saved)
         {
             if (LocalCopyNow(file).Text is { Length: > 0 } text)
@@ -306,7 +305,7 @@ public sealed class LocalWithZoltBackupStorage(
     private void TakeLate(string serverCopy, string? fileName)
     {
         var stamped = string.Create(CultureInfo.InvariantCulture, $"{serverCopy}\n{_lastSaveTimestamp = StampOfLocalSave()}");
-        var others = hold.Take(ServerName(fileName) ?? "", () => localStorage.Save(stamped, isCritical: true, fileName), isLate: true);
+        var others = hold.Take(KeyOf(fileName), () => localStorage.Save(stamped, isCritical: true, fileName), isLate: true);
         localStorage.Delete(others).Forget();
         Logger.LogInfo("The server's copy of {0} came late, and replaces the game begun without it", fileName ?? "the save document");
         eventScheduler.CallEvent(new ServerCopyTakenLate(this, fileName));
@@ -318,7 +317,7 @@ public sealed class LocalWithZoltBackupStorage(
     private string Adopt(string serverCopy, string? fileName, bool isFromServerOnly)
     {
         var others = hold.Take(
-            ServerName(fileName) ?? "",
+            KeyOf(fileName),
             () =>
             {
                 if (isFromServerOnly)
@@ -335,7 +334,7 @@ public sealed class LocalWithZoltBackupStorage(
     private void SendToZolt(string data, string? fileName)
     {
         var stamp = StampOfBackup();
-        hold.Sent(ServerName(fileName) ?? "", stamp);
+        hold.Sent(KeyOf(fileName), stamp);
         var payload = requestDataFactory.CreateSendSaveRequestData(data, ServerName(fileName), stamp - 1, UseOnlyRemoteSave);
         _lastSendTimestamp = (long)TimeUtility.CurrentTimeServer;
         // A save holds the whole file: one that a newer save has replaced must never reach the server after it.
@@ -343,7 +342,7 @@ public sealed class LocalWithZoltBackupStorage(
             new MakeRequestEventData(
                 this, payload, _ => { }, SendSaveRequestType, isQueued: false, isCached: false, shouldRetryOnTimeout: true)
             {
-                WholeStateKey = ServerName(fileName) ?? "",
+                WholeStateKey = KeyOf(fileName),
             });
     }
 
