@@ -128,11 +128,12 @@ public static class Kit
             .FitWidth().With(picture, amount).Add(new PriceTag(picture, amount));
     }
 
-    /// <summary>A round button with a glyph; keys begin on one that shows a way back or out last.</summary>
+    /// <summary>A round button with a glyph; keys begin on one that shows a way back or out last, except in a layer, which it closes.</summary>
     public static VyrnButton RoundButton(string name, string glyph, float size = 104, Color? color = null, Color? glyphColor = null)
     {
         var button = Tappable(new Shape { Color = color ?? Palette.Twilight, IsEllipse = true, HitMargin = 16 }.On(name).Size(size));
         button.FirstFocus = glyph is "back" or "close" or "home" ? FirstFocus.Last : FirstFocus.Usual;
+        button.Keeps = glyph is "back" or "close";   // inside a layer, a way back or out is its closing choice
         return button.With(Glyph(glyph, size * 0.54f, glyphColor));
     }
 

@@ -59,8 +59,8 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
 
     /// <summary>
     /// Takes the keyboard with the whole text selected, so that typing replaces it. Opened so by the screen, or by a key that reads on, it
-    /// takes none of the keys that read on (Space, Right, Enter) until the player presses on it, types into it or aims at it with
-    /// the arrows or Tab: a reader's next Space neither blanks the name in it nor submits it.
+    /// takes neither Space nor Right until the player presses on it, types into it or aims at it with the arrows or Tab: a reader's
+    /// next Space does not blank the name in it. Enter submits what it shows, as it stands.
     /// </summary>
     public void BeginEditing()
     {
@@ -129,7 +129,7 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
 
     public bool OnKey(KeyStroke stroke)
     {
-        if (IsEditing && !_isAimedAt && KeyboardModule.ReadsOn(stroke))
+        if (IsEditing && !_isAimedAt && KeyboardModule.ReadsOn(stroke) && stroke.Key != Key.Enter)
         {
             return true;
         }

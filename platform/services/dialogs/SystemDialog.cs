@@ -16,21 +16,19 @@ public static class SystemDialog
     private static readonly Color Pale = Color.Hex(0xE8ECF5);
 
     /// <param name="onAnswer">Gets the index of the button that was tapped, after the sheet has gone.</param>
-    /// <param name="buttons">From the top down; the first is the one suggested, and keys begin there; Escape gives the last.</param>
+    /// <param name="buttons">From the top down; the first is the one suggested. The last keeps things as they are: Escape gives it,
+    /// and keys begin there; every other one decides.</param>
     public static void Show(string title, string text, Action<int> onAnswer, params string[] buttons) =>
-        Show(title, text, onAnswer, outcome: null, keeping: buttons.Length - 1, keysBeginOnKeeping: false, buttons);
+        Show(title, text, onAnswer, outcome: null, keeping: buttons.Length - 1, buttons);
 
-    /// <summary>For a sheet whose suggestion spends, such as a purchase: keys begin on the answer that keeps.</summary>
+    /// <summary>For a sheet that says how an answer went, such as a purchase.</summary>
     /// <param name="onAnswer">Gets the index of the button that was tapped, after the sheet has gone.</param>
     /// <param name="outcome">What the sheet says, for a moment, about an answer before it goes; null to go at once. An answer that it
     /// speaks of is given at once, while the sheet lingers.</param>
-    /// <param name="keeping">The answer that keeps things as they are: Escape gives it, and keys begin on its button.</param>
+    /// <param name="keeping">The answer that keeps things as they are: Escape gives it, and keys begin on its button. Every other
+    /// answer decides.</param>
     /// <param name="buttons">From the top down; the first is the one suggested.</param>
-    public static void Show(string title, string text, Action<int> onAnswer, Func<int, string?>? outcome, int keeping, params string[] buttons) =>
-        Show(title, text, onAnswer, outcome, keeping, keysBeginOnKeeping: true, buttons);
-
-    private static void Show(
-        string title, string text, Action<int> onAnswer, Func<int, string?>? outcome, int keeping, bool keysBeginOnKeeping, string[] buttons)
+    public static void Show(string title, string text, Action<int> onAnswer, Func<int, string?>? outcome, int keeping, params string[] buttons)
     {
         var root = new Canvas { SortingOrder = AboveTheGame, OverridesSorting = true }.On(nameof(SystemDialog)).KeptAcrossScenes()
             .SceneObject;
@@ -54,7 +52,7 @@ public static class SystemDialog
                 // The answer counts at once, as a payment is taken at the press; the sheet only lingers to say how it went.
                 message.Text = said;
                 choices.ForEach(choice => choice.SceneObject.SetActive(false));
-                Layers.Close(root);
+                root.Get<Overlay>()!.Enabled = false;
                 root.Add(new Countdown(OutcomeSeconds, () => Close(root, _ => { }, index)));
                 onAnswer(index);
             }
@@ -67,20 +65,18 @@ public static class SystemDialog
         foreach (var (index, caption) in buttons.Index())
         {
             var choice = Choice(caption, isSuggested: index == 0, () => Answer(index));
-            choice.FirstFocus = keysBeginOnKeeping && index == keeping ? FirstFocus.Main : FirstFocus.Usual;
+            choice.Keeps = index == keeping;
             choices.Add(choice);
             sheet.With(choice);
         }
 
+        // A layer over everything from the frame it appears, and while the game's input is off beneath it.
+        root.Add(new Overlay { OnEscape = () => Answer(keeping) });
         Scenes.Add(root.With(new Shape { Color = Color.Hex(0x000000, alpha: 0.55f), IsHitTarget = true }.On("Shade").Fill(), sheet));
-
-        // Over everything from the frame it appears, and while the game's input is off beneath it.
-        Layers.Open(new Layer(root) { OnEscape = () => Answer(keeping) });
     }
 
     private static void Close(SceneObject root, Action<int> onAnswer, int index)
     {
-        Layers.Close(root);
         root.SetActive(false);
         root.Destroy();
         onAnswer(index);
