@@ -159,12 +159,13 @@ public static class Kit
     public static VyrnButton TapArea(string name) => Tappable(new HitArea().On(name));
 
     /// <summary>
-    /// A "Tap to continue" over all its parent: keys begin on it when it is shown, and the very key that brings the focus presses it.
+    /// A "Tap to continue" over all its parent: keys begin on it when it is shown, and the very key that brings the focus presses it. It
+    /// only goes on, with what is shown, so a layer's keeps: reading on passes it.
     /// </summary>
     public static VyrnButton TapAnywhere(string name)
     {
         var button = TapArea(name).Fill();
-        (button.Navigable, button.FirstFocus) = (false, FirstFocus.Page);
+        (button.Navigable, button.FirstFocus, button.Keeps) = (false, FirstFocus.Page, true);
         return button;
     }
 

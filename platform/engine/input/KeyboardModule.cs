@@ -45,10 +45,10 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
                 // A decision that the player has yet to take the ring to: the key reads on as if nothing were selected.
                 selected = null;
             }
-            else if (reads || Decides(selected) || Input.Scheme == ControlScheme.Keyboard)
+            else if (reads || (stroke.Key != Key.Tab && (Decides(selected) || Input.Scheme == ControlScheme.Keyboard)))
             {
-                // Selected by a tap, or given back as a popup closed, while no ring showed it; or a decision that an arrow or Tab now
-                // takes the ring to. The key only shows the ring there; an arrow from a tap's selection goes on from it.
+                // Selected by a tap, or given back as a popup closed, while no ring showed it; or a decision that an arrow now takes
+                // the ring to. The key only shows the ring there; an arrow from a tap's selection, and Tab, go on from it.
                 if (!isAimed)
                 {
                     Aim(reads ? null : selected);
@@ -60,7 +60,13 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
 
         if (selected is null)
         {
-            return Bring(stroke, reads);
+            if (Bring(stroke, reads) is { } used)
+            {
+                return used;
+            }
+
+            // A page that keys read on hears that very key, and goes on with it as a selection does.
+            selected = system.Selected!;
         }
 
         // A popup over the list, such as the tutorial that a first Collect brings, leaves the place in the list as it was.
@@ -103,10 +109,22 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     /// <summary>Whether the player took the ring to the object with a key that moves it, and it has shown nothing else since.</summary>
     internal bool HasAimedAt(SceneObject target) => IsStillAimed(target) && system.Selected == target;
 
-    /// <summary>With no ring in reach, brings it to where keys begin; only a control that asks for the first focus hears that key too.</summary>
-    private bool Bring(KeyStroke stroke, bool reads)
+    /// <summary>
+    /// With no ring in reach, brings it to where keys begin: whether that used the key up, or null where a control that asks for the first
+    /// focus goes on with it.
+    /// </summary>
+    private bool? Bring(KeyStroke stroke, bool reads)
     {
+        var wasAimed = Layers.GivenBackWasAimed;
         var givenBack = Layers.TakeGivenBack();
+        if (givenBack is not null && wasAimed)
+        {
+            // The ring goes back to where the player had taken it before the layer opened.
+            Aim(givenBack);
+            system.Select(givenBack);
+            return true;
+        }
+
         var inList = givenBack is null ? WhereTheListWasLeft() : null;
         var start = givenBack ?? inList ?? system.FocusWanted?.Invoke() ?? Navigation.Start() ?? Tabbed(stroke);
         if (reads && start is not null && Decides(start))
@@ -122,10 +140,13 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
 
         Aim(reads ? null : start);
         system.Select(start);
-        return start.Get<Control>() is not { FirstFocus: FirstFocus.Page } || OfferToSelection(stroke);
+        return start.Get<Control>() is not { FirstFocus: FirstFocus.Page } || OfferToSelection(stroke) ? true : null;
     }
 
     private static bool Decides(SceneObject target) => target.Get<Control>() is { Decides: true };
+
+    /// <summary>Takes the ring to the object as the player would with an arrow: a focus given back to where they had taken it.</summary>
+    internal void AimAt(SceneObject target) => Aim(target);
 
     private void Aim(SceneObject? target) => (_aimed, _aimedInterruptions) = (target, InterruptionsOf(target));
 
