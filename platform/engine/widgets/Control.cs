@@ -57,12 +57,13 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
 
     /// <summary>
     /// Whether pressing it takes a decision or spends: answers or declines a call, picks or ticks an answer, buys, collects, begins an
-    /// episode, deletes or renames. Every control inside a layer decides too, unless it <see cref="Keeps"/>. A key that reads on never
+    /// episode, deletes or renames. Every control inside a layer decides too, unless it <see cref="Keeps"/> or is a page that keys read
+    /// on, such as a story read inside the album. A key that reads on never
     /// presses it, and the pointer presses it only once it came onto it after it showed.
     /// </summary>
     public virtual bool Decides
     {
-        get => field || (!Keeps && Layers.Holds(SceneObject));
+        get => field || (!Keeps && FirstFocus != FirstFocus.Page && Layers.Holds(SceneObject));
         set;
     }
 

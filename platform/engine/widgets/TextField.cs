@@ -24,6 +24,9 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
         label.Wrap = false;
         _cursor = new Shape { IsHitTarget = false }.On("Caret").Inactive();
         label.With(_cursor);
+
+        // Editing decides nothing, what submits the text does: inside a layer a field takes any press, and keys may begin on it.
+        Keeps = true;
     }
 
     /// <summary>Raised for changes from code too.</summary>

@@ -141,6 +141,13 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
         File.WriteAllBytes(path, picture.EncodePng());
     }
 
+    /// <summary>Presses and releases at a screen point, coming onto what lies there as a hand that aims at it does.</summary>
+    public void TouchOnto(Vector2 point)
+    {
+        ComeOnto(point);
+        Touch(point);
+    }
+
     /// <summary>Presses and releases at a screen point at once, ready or not.</summary>
     public void Touch(Vector2 point, float seconds = TapSeconds)
     {
