@@ -115,16 +115,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     /// </summary>
     private bool? Bring(KeyStroke stroke, bool reads)
     {
-        var wasAimed = Layers.GivenBackWasAimed;
         var givenBack = Layers.TakeGivenBack();
-        if (givenBack is not null && wasAimed)
-        {
-            // The ring goes back to where the player had taken it before the layer opened.
-            Aim(givenBack);
-            system.Select(givenBack);
-            return true;
-        }
-
         var inList = givenBack is null ? WhereTheListWasLeft() : null;
         var start = givenBack ?? inList ?? system.FocusWanted?.Invoke() ?? Navigation.Start() ?? Tabbed(stroke);
         if (reads && start is not null && Decides(start))
@@ -144,9 +135,6 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     }
 
     private static bool Decides(SceneObject target) => target.Get<Control>() is { Decides: true };
-
-    /// <summary>Takes the ring to the object as the player would with an arrow: a focus given back to where they had taken it.</summary>
-    internal void AimAt(SceneObject target) => Aim(target);
 
     private void Aim(SceneObject? target) => (_aimed, _aimedInterruptions) = (target, InterruptionsOf(target));
 

@@ -23,9 +23,6 @@ public sealed class Layer(SceneObject target)
     /// <summary>What was selected when it opened, or the focus that an earlier layer was about to give back.</summary>
     internal SceneObject? Opener { get; set; }
 
-    /// <summary>Whether the player had taken the ring to the opener: it comes back there as it was.</summary>
-    internal bool OpenerWasAimed { get; set; }
-
     internal bool IsShown => Object.IsActiveInHierarchy;
 
     internal bool Shields => !IsPartOfPage && IsShown;
@@ -42,7 +39,7 @@ public static class Layers
     static Layers() => StaticState.OnReset(() =>
     {
         Stack.Clear();
-        (GivenBack, GivenBackByKey, GivenBackWasAimed) = (null, false, false);
+        (GivenBack, GivenBackByKey) = (null, false);
     });
 
     /// <summary>The topmost layer that is shown and lies over the page; what lies beneath it gets neither keys nor Escape.</summary>
@@ -61,18 +58,13 @@ public static class Layers
     /// <summary>Whether that layer closed by a key: the ring then shows on its opener as soon as keys could press it.</summary>
     private static bool GivenBackByKey { get; set; }
 
-    /// <summary>Whether the player had taken the ring to what is given back, before the layer opened.</summary>
-    internal static bool GivenBackWasAimed { get; private set; }
-
     /// <summary>Puts the layer on top, from this very frame on, and remembers what had the focus.</summary>
     public static Layer Open(Layer layer)
     {
         ForgetGone();
         Stack.RemoveAll(open => open.Object == layer.Object);
         var selected = EventSystem.Current?.Selected;
-        var opensFromSelection = selected is not null && !selected.IsWithin(layer.Object);
-        layer.Opener = opensFromSelection ? selected : GivenBack;
-        layer.OpenerWasAimed = opensFromSelection ? EventSystem.Current?.Keyboard?.HasAimedAt(selected!) == true : GivenBackWasAimed;
+        layer.Opener = selected is not null && !selected.IsWithin(layer.Object) ? selected : GivenBack;
         Stack.Add(layer);
         return layer;
     }
@@ -92,7 +84,6 @@ public static class Layers
         {
             GivenBack = opener;
             GivenBackByKey = Input.Scheme == ControlScheme.Keyboard;
-            GivenBackWasAimed = closed.OpenerWasAimed;
         }
     }
 
@@ -184,10 +175,6 @@ public static class Layers
         {
             GivenBackByKey = false;
             system.Select(opener);
-            if (GivenBackWasAimed)
-            {
-                system.Keyboard?.AimAt(opener);
-            }
         }
     }
 }
