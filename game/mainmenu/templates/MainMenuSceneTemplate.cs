@@ -106,7 +106,6 @@ internal static class MainMenuSceneTemplate
     {
         var tabs = Tabs(shared);
         var tooltip = WidgetTemplates.Tooltip(width: 420);
-        tooltip.ClosesOnPressOutside = true;   // it hangs over the lowest rows of every tab, Settings' Delete Account among them
         var (views, fullScreenViews) = (Kit.Group("TabViews").Fill(), Kit.Group("FullScreenTabViews").Fill());
         var topHud = ui.TopHud.GetOrAdd<GraphicGroup>();
 

@@ -84,7 +84,6 @@ internal static class StoryInfoTemplate
             .With(signs.EarlyEndingPrompt, signs.ComingSoon, signs.BookEnd, signs.FullyReleased);
         var credits = Kit.RoundButton("CreditsButton", "info", 80).Place(Anchor.BottomRight, y: 24);
         var tooltip = WidgetTemplates.Tooltip(width: 520);
-        tooltip.ClosesOnPressOutside = true;   // it hangs over My Books and the story's page
         var header = Kit.Group("Header").Across(Anchor.Top, HeaderHeight, y: HeaderHeight).With(title, genres, status, credits, tooltip)
             .Add(new StoryInfoHeaderView(
                 shared.StoryVisuals, title, credits, tooltip, genres, Template.Of(() => StoryPieces.Badge("Genre", GenreBadgeWidth))));

@@ -30,6 +30,7 @@ internal static class EndViewTemplates
         var rays = Kit.Icon("reward_rays", 900);
         rays.Color = Palette.Lantern.WithAlpha(0.5f);
         var collect = Kit.Button("CollectButton", "Collect", width: 500, height: 134);
+        collect.Decides = true;   // it forfeits the doubled gift
         var watch = Ads.AdTemplates.WatchButton("DoubleButton", "Double it", width: 500, height: 134);
         watch.Decides = true;
 

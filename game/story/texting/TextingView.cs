@@ -67,8 +67,8 @@ public sealed class TextingView(
     }
 
     /// <summary>
-    /// A key that reads on does what a tap on the chat does. Where replies wait, it only shows the ring on one of them: a reply is
-    /// chosen by a press aimed at it.
+    /// A key that reads on does what a tap on the chat does. Where replies wait, it does nothing: a reply is chosen by a press aimed at
+    /// it, and the player takes the ring there.
     /// </summary>
     public bool OnKey(KeyStroke stroke)
     {
@@ -77,11 +77,7 @@ public sealed class TextingView(
             return false;
         }
 
-        if (footer.FirstReply is { } reply)
-        {
-            EventSystem.Current?.Select(reply);
-        }
-        else if (!footer.Send())
+        if (footer.FirstReply is null && !footer.Send())
         {
             CallEvent(new ChatTappedEvent(this));
         }

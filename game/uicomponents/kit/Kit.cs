@@ -128,11 +128,12 @@ public static class Kit
             .FitWidth().With(picture, amount).Add(new PriceTag(picture, amount));
     }
 
-    /// <summary>A round button with a glyph; keys begin on one that shows a way back or out last.</summary>
+    /// <summary>A round button with a glyph; keys begin on one that shows a way back or out last, except in a layer, which it closes.</summary>
     public static VyrnButton RoundButton(string name, string glyph, float size = 104, Color? color = null, Color? glyphColor = null)
     {
         var button = Tappable(new Shape { Color = color ?? Palette.Twilight, IsEllipse = true, HitMargin = 16 }.On(name).Size(size));
         button.FirstFocus = glyph is "back" or "close" or "home" ? FirstFocus.Last : FirstFocus.Usual;
+        button.Keeps = glyph is "back" or "close";   // inside a layer, a way back or out is its closing choice
         return button.With(Glyph(glyph, size * 0.54f, glyphColor));
     }
 
@@ -158,12 +159,13 @@ public static class Kit
     public static VyrnButton TapArea(string name) => Tappable(new HitArea().On(name));
 
     /// <summary>
-    /// A "Tap to continue" over all its parent: keys begin on it when it is shown, and the very key that brings the focus presses it.
+    /// A "Tap to continue" over all its parent: keys begin on it when it is shown, and the very key that brings the focus presses it. It
+    /// only goes on, with what is shown, so a layer's keeps: reading on passes it.
     /// </summary>
     public static VyrnButton TapAnywhere(string name)
     {
         var button = TapArea(name).Fill();
-        (button.Navigable, button.FirstFocus) = (false, FirstFocus.Page);
+        (button.Navigable, button.FirstFocus, button.Keeps) = (false, FirstFocus.Page, true);
         return button;
     }
 

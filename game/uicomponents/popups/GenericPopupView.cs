@@ -37,6 +37,9 @@ public sealed class GenericPopupView(
 
         InitButton(GetConfirmButton(), confirmLabel, onConfirm, closes: exitOnConfirm);
         InitButton(cancelButton, cancelLabel, onCancel, closes: true);
+
+        // Inside the popup every answer decides but the one that keeps: a question's second answer, a message's only one.
+        MarkDeciding(confirm: !_showOneButton, cancel: false);
         cancelButton.Button.Look = ButtonLook.Named(secondButtonAddress);
         oneButtonNode.SetActive(_showOneButton);
         twoButtonsNode.SetActive(!_showOneButton);
@@ -44,11 +47,14 @@ public sealed class GenericPopupView(
 
     public GenericPopupButton GetConfirmButton() => _showOneButton ? okButton : confirmButton;
 
-    /// <summary>Marks the answers that take a decision: only a press aimed at one takes it, and keys begin on one that does not.</summary>
+    /// <summary>
+    /// Marks the answers that take a decision: only a press aimed at one takes it, and keys begin on one that does not. The other
+    /// keeps things as they are.
+    /// </summary>
     public void MarkDeciding(bool confirm, bool cancel)
     {
-        GetConfirmButton().Button.Decides = confirm;
-        cancelButton.Button.Decides = cancel;
+        (GetConfirmButton().Button.Decides, GetConfirmButton().Button.Keeps) = (confirm, !confirm);
+        (cancelButton.Button.Decides, cancelButton.Button.Keeps) = (cancel, !cancel);
     }
 
     public void ExitButtonClicked()

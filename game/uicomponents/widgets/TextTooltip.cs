@@ -28,11 +28,6 @@ public sealed class TextTooltip(
 
     public float MinHeight { get; init; } = 120;
 
-    /// <summary>
-    /// For one that hangs over other controls: a press beside it only puts it away, and reaches nothing that it covers or stands beside.
-    /// </summary>
-    public bool ClosesOnPressOutside { get; set; }
-
     public bool IsShown => SceneObject.IsActive;
 
     public bool AlreadyHidingOrShowingTooltip() => _showOrHide is { IsDone: false };
@@ -53,7 +48,8 @@ public sealed class TextTooltip(
         SceneObject.SetActive(true);
         _showOrHide = StartRoutine(Show());
 
-        Layers.Open(new Layer(SceneObject) { OnEscape = PutAway, OnPressOutside = ClosesOnPressOutside ? PutAway : null });
+        // A layer like any other: a press beside it only puts it away, and reaches nothing that it covers or stands beside.
+        Layers.Open(new Layer(SceneObject) { OnEscape = PutAway, OnPressOutside = PutAway });
         return true;
 
         IEnumerator Show()

@@ -47,11 +47,13 @@ public sealed class InputNavigator(EventSystem eventSystem, InputMethodTypeAcces
     private void OnInputMethodChanged(InputMethodType type) => _navigationHandler?.OnInputMethodChanged(type);
 
     /// <summary>
-    /// Over a control that arrows lead to, while keys are in use. A page that keys read on has the whole screen, and shows none.
+    /// Over a control that arrows lead to, while keys are in use and would press it. A page that keys read on has the whole screen, and
+    /// shows none.
     /// </summary>
     private void ShowOverlay()
     {
         var target = _navigationHandler is { IsNavigationEnabled: true } && _focusedElement?.Get<Control>() is { Navigable: true }
+            && eventSystem.ShowsRing(_focusedElement)
             ? _focusedElement
             : null;
         if (_overlay is { SceneObject.IsGone: true })

@@ -119,6 +119,9 @@ public class MenuView : UIView
         SceneObject.Name = SceneObject.Name.Replace(Template.InstanceSuffix, $"({MenuId})");
         OnMenuOpened += ReportShown;
         CloseButton?.Clicked.Add(OnCloseButtonClicked);
+        // They only put the menu away.
+        CloseButton?.Keeps = true;
+        BackgroundButton?.Keeps = true;
         BackgroundButton?.Clicked.Add(() =>
         {
             // The second half of a double click lands here while the menu is still opening.

@@ -48,6 +48,10 @@ internal sealed class AssetIndex
         return found;
     }
 
+    /// <summary>Every address that provides the type, the latest entry of each.</summary>
+    public IEnumerable<string> All(Type type) =>
+        _byAddress.Where(entry => entry.Value.Exists(location => location.Provides(type))).Select(entry => entry.Key);
+
     private static List<AssetLocation> ListFor(Dictionary<string, List<AssetLocation>> map, string key) =>
         map.TryGetValue(key, out var list) ? list : map[key] = [];
 }

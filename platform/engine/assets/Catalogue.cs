@@ -55,6 +55,9 @@ public static class Catalogue
     /// <summary>The addresses under a label. A file is labelled with each folder that it lies in, such as "Art/Places/".</summary>
     public static IEnumerable<string> Addresses<T>(string label) => Index.Find(label, typeof(T)).Select(location => location.Address);
 
+    /// <summary>Every address that gives the type, such as every template of the game.</summary>
+    public static IEnumerable<string> Addresses<T>() => Index.All(typeof(T)).ToList();
+
     /// <summary>
     /// Loads at once, on this thread. A damaged picture is logged and comes as a blank sprite: it must not cost a whole screen.
     /// </summary>

@@ -66,6 +66,12 @@ public sealed class EventSystem : Component
     /// </summary>
     public static bool MayChangeByItself(SceneObject target) => !IsAimedAt(target) && IsUncovered(target);
 
+    /// <summary>
+    /// Whether the keys' ring shows on the object: it is selected while keys are in use, and it is no decision that the player has yet to
+    /// take the ring to. What the ring shows, Enter presses.
+    /// </summary>
+    public bool ShowsRing(SceneObject? target) => target is not null && Keyboard?.ShowsRing(target) == true;
+
     public void Select(SceneObject? target)
     {
         if (target == _selected)

@@ -25,9 +25,6 @@ public static class Input
 
     public static Vector2 LastReleasePosition { get; private set; }
 
-    /// <summary>Where and when the left button or a finger last came down, also while the interface took no input.</summary>
-    internal static (Vector2 Position, double Time)? LastPress { get; private set; }
-
     public static Vector2 Wheel { get; private set; }
 
     /// <summary>Whether the host shows the mouse cursor. Any use of the mouse brings it back.</summary>
@@ -64,8 +61,12 @@ public static class Input
             return;
         }
 
+        var from = PointerPosition;
         PointerPosition = position;
         PointerDelta += delta;
+
+        // Also while the interface takes no input: a player who moves onto a button as its popup grows in has aimed at it.
+        Control.PointerMoved(from, position);
         ActionMap.Perform(ActionSource.PointerPosition, position);
         if (IsHeld(PointerButton.Left))
         {
@@ -87,10 +88,6 @@ public static class Input
         }
 
         EventSystem.Current?.Pointer?.Press(position, button);
-        if (button == PointerButton.Left)
-        {
-            LastPress = (position, FrameTime.RealNow);
-        }
     }
 
     internal static void Release(Vector2 position, PointerButton button, PointerDevice device)
@@ -189,7 +186,6 @@ public static class Input
         Device = PointerDevice.Touch;
         PointerPosition = Vector2.Zero;
         LastReleasePosition = Vector2.Zero;
-        LastPress = null;
         CursorVisible = true;
     }
 }

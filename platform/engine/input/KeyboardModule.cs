@@ -3,7 +3,7 @@ namespace Vestrel.Engine;
 /// <summary>Gives keys and text to the selected object; arrows that it leaves move the selection, and Enter or Space submits it.</summary>
 public sealed class KeyboardModule(EventSystem system) : InputModule
 {
-    // Where the player last took the focus with the arrows or Tab: Enter and Space press a control that decides only there.
+    // Where the player last took the ring with a key that moves it: the ring shows on a control that decides only there.
     private SceneObject? _aimed;
 
     // How often the aimed control had stopped being pressable when it was aimed at: once more, and it shows something else.
@@ -23,31 +23,50 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     internal void Type(string text) => Bubbling.Send<IKeyHandler>(Hearing(), handler => handler.OnText(text));
 
     /// <summary>
-    /// Moves the selection, or submits it. With nothing in reach selected, a key that moves or presses first takes the focus to
-    /// where keys begin; only a control that asks for the first focus hears that very key too.
+    /// Moves the selection, or submits it. What the ring shows, Enter and Space press; the ring never shows on a control that decides
+    /// unless the player took it there with a key that moves it. Where no ring shows, the keys that read on (Space, Right, Enter) bring
+    /// it to where keys begin, unless that is a control that decides, and the other arrows and Tab bring it even there.
     /// </summary>
-    /// <returns>Whether the key was used up: by a control that took the focus, or by one that decides and was not aimed at.</returns>
+    /// <returns>Whether the key was used up, by bringing the ring.</returns>
     internal bool Navigate(KeyStroke stroke, bool isRepeat)
     {
-        var selected = system.Selected;
-        if (selected is null || !Reaches(selected))
+        if (!MovesOrPresses(stroke))
         {
-            var givenBack = Layers.TakeGivenBack();
-            var inList = givenBack is null ? WhereTheListWasLeft() : null;
-            if (!MovesOrPresses(stroke) || (givenBack ?? inList ?? system.FocusWanted?.Invoke() ?? Navigation.Start() ?? Tabbed(stroke)) is not { } start)
-            {
-                return false;
-            }
+            return false;
+        }
 
-            // Not aimed where the list was left: what stands there now is not what the player pressed.
-            Aim(Aims(stroke) && start != inList ? start : null);
-            system.Select(start);
-            if (start.Get<Control>() is not { FirstFocus: FirstFocus.Page } || OfferToSelection(stroke))
+        var selected = system.Selected is { } inReach && Reaches(inReach) ? inReach : null;
+        var reads = ReadsOn(stroke) || Presses(stroke);
+        if (selected is not null && !ShowsRing(selected))
+        {
+            var isAimed = IsStillAimed(selected);
+            if (reads && Decides(selected) && !isAimed)
             {
+                // A decision that the player has yet to take the ring to: the key reads on as if nothing were selected.
+                selected = null;
+            }
+            else if (reads || (stroke.Key != Key.Tab && (Decides(selected) || Input.Scheme == ControlScheme.Keyboard)))
+            {
+                // Selected by a tap, or given back as a popup closed, while no ring showed it; or a decision that an arrow now takes
+                // the ring to. The key only shows the ring there; an arrow from a tap's selection, and Tab, go on from it.
+                if (!isAimed)
+                {
+                    Aim(reads ? null : selected);
+                }
+
                 return true;
             }
+        }
 
-            selected = start;
+        if (selected is null)
+        {
+            if (Bring(stroke, reads) is { } used)
+            {
+                return used;
+            }
+
+            // A page that keys read on hears that very key, and goes on with it as a selection does.
+            selected = system.Selected!;
         }
 
         // A popup over the list, such as the tutorial that a first Collect brings, leaves the place in the list as it was.
@@ -58,19 +77,6 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         else if (Layers.Top is null)
         {
             _lastInList = null;
-        }
-
-        if (Presses(stroke) && Input.Scheme != ControlScheme.Keyboard && selected.Get<Control>() is { Navigable: true })
-        {
-            // Selected by a tap, or given back as a popup closed, while no ring showed it: the press only shows where keys are, and
-            // presses nothing that the player has not seen focused.
-            return true;
-        }
-
-        if (Presses(stroke) && selected.Get<Control>() is { Decides: true } && !IsStillAimed(selected))
-        {
-            // A key that reads on lands on nothing that decides: the player aims at a decision before pressing it.
-            return true;
         }
 
         if (Presses(stroke))
@@ -91,25 +97,51 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         }
 
         var next = stroke.Key == Key.Tab ? Navigation.Following(selected, stroke.Shift) : Neighbour(selected, stroke);
-        var aimed = Aims(stroke) || (IsStillAimed(selected) && next is not null);
+        Aim(next ?? selected);
         if (next is not null)
         {
-            Aim(aimed ? next : null);
             Focus(next);
-        }
-        else if (aimed)
-        {
-            Aim(selected);
         }
 
         return false;
     }
 
     /// <summary>
-    /// Whether keys have aimed at the object: the player took the focus there with the arrows or Tab, or pressed one of them while
-    /// it was there. A key that reads on never does; Right, which reads on too, only carries the aim along a row.
+    /// Whether the ring shows on the object: keys are in use, it is selected and in reach, and it is no decision that the player has not
+    /// taken the ring to. Enter presses what it shows, and a control that would not take Enter never shows it.
     /// </summary>
+    internal bool ShowsRing(SceneObject target) =>
+        Input.Scheme == ControlScheme.Keyboard && system.Selected == target && Reaches(target) && (!Decides(target) || IsStillAimed(target));
+
+    /// <summary>Whether the player took the ring to the object with a key that moves it, and it has shown nothing else since.</summary>
     internal bool HasAimedAt(SceneObject target) => IsStillAimed(target) && system.Selected == target;
+
+    /// <summary>
+    /// With no ring in reach, brings it to where keys begin: whether that used the key up, or null where a control that asks for the first
+    /// focus goes on with it.
+    /// </summary>
+    private bool? Bring(KeyStroke stroke, bool reads)
+    {
+        var givenBack = Layers.TakeGivenBack();
+        var inList = givenBack is null ? WhereTheListWasLeft() : null;
+        var start = givenBack ?? inList ?? system.FocusWanted?.Invoke() ?? Navigation.Start() ?? Tabbed(stroke);
+        if (reads && start is not null && Decides(start))
+        {
+            // The game never puts the ring on a decision: the player takes it there. Where else keys would begin, they begin.
+            start = Navigation.Start() is { } first && !Decides(first) ? first : null;
+        }
+
+        if (start is null)
+        {
+            return false;
+        }
+
+        Aim(reads ? null : start);
+        system.Select(start);
+        return start.Get<Control>() is not { FirstFocus: FirstFocus.Page } || OfferToSelection(stroke) ? true : null;
+    }
+
+    private static bool Decides(SceneObject target) => target.Get<Control>() is { Decides: true };
 
     private void Aim(SceneObject? target) => (_aimed, _aimedInterruptions) = (target, InterruptionsOf(target));
 
@@ -122,8 +154,6 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     internal static bool ReadsOn(KeyStroke stroke) => stroke.Key is Key.Space or Key.Right or Key.Enter && stroke.Modifiers == KeyModifiers.None;
 
     internal static bool Presses(KeyStroke stroke) => stroke.Key is Key.Enter or Key.Space;
-
-    private static bool Aims(KeyStroke stroke) => MovesOrPresses(stroke) && !Presses(stroke) && !ReadsOn(stroke);
 
     internal static bool MovesOrPresses(KeyStroke stroke) => Presses(stroke) || stroke.Key == Key.Tab || stroke.Direction != Vector2.Zero;
 

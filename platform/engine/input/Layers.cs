@@ -97,6 +97,20 @@ public static class Layers
 
     public static bool IsOpen(SceneObject target) => Stack.Exists(layer => layer.Object == target);
 
+    /// <summary>Whether the object lies inside a layer over the page, where every control decides unless it keeps.</summary>
+    public static bool Holds(SceneObject target)
+    {
+        foreach (var layer in Stack)
+        {
+            if (!layer.IsPartOfPage && !layer.Object.IsGone && target.IsWithin(layer.Object))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Lets go of the layers that were destroyed while open: a screen left with a popup open would be kept in memory whole.</summary>
     internal static void ForgetGone()
     {
@@ -183,4 +197,23 @@ public static class Layers
             system.Select(target);
         }
     }
+}
+
+/// <summary>
+/// What makes its object a layer by being there: it goes on the stack as it is shown and off as it is hidden or destroyed. A sheet, a
+/// chooser, an advertisement, a tooltip are layers so, whoever shows them.
+/// </summary>
+public class Overlay : Component
+{
+    /// <summary>What Escape does on it; see <see cref="Layer.OnEscape"/>.</summary>
+    public Action? OnEscape { get; init; }
+
+    /// <summary>What a press outside it does; see <see cref="Layer.OnPressOutside"/>.</summary>
+    public Action? OnPressOutside { get; init; }
+
+    protected virtual Layer Describe() => new(SceneObject) { OnEscape = OnEscape, OnPressOutside = OnPressOutside };
+
+    protected override void OnEnable() => Layers.Open(Describe());
+
+    protected override void OnDisable() => Layers.Close(SceneObject);
 }

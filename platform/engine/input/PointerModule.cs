@@ -9,14 +9,6 @@ public sealed class PointerModule(EventSystem system) : InputModule
     /// <summary>How far a press may wander, in screen units, and still be a click.</summary>
     public const float DragThreshold = 24;
 
-    /// <summary>
-    /// How soon after the last press, and how near it, a press still belongs to the same stream of taps. A reader who clicks on in one
-    /// place, about once a second, does not look at what has come up under the pointer meanwhile; a player who aims at it moves there.
-    /// </summary>
-    public const float StreamSeconds = 1;
-
-    public const float StreamRadius = 3 * DragThreshold;
-
     private Gesture? _gesture;
     private SceneObject? _hovered;
     private bool _hoverIsStale;
@@ -36,7 +28,7 @@ public sealed class PointerModule(EventSystem system) : InputModule
         }
 
         var pointer = new PointerEvent(position) { Button = button, PressPosition = position, Hit = hit };
-        var reachesControls = !IsTooSoon(hit, position);
+        var reachesControls = !IsHeld(hit);
         var gesture = _gesture = new Gesture(pointer, reachesControls);
         if (!KeepsSelection(reachesControls ? Bubbling.Receiver<ISelectionHandler>(hit) : null))
         {
@@ -133,14 +125,13 @@ public sealed class PointerModule(EventSystem system) : InputModule
     }
 
     /// <summary>
-    /// Whether the press lands on a control that decides before it has stood shown and still for a moment, or goes on a stream of taps
-    /// in one place that began before then. Such a press reaches no control, not even as a click at its release, though it may still
-    /// drag what lies around it.
+    /// Whether the press lands on a control that decides where the pointer did not come onto it after it showed: it came up under the
+    /// resting pointer, or where a stream of taps goes on. Such a press reaches no control, not even as a click at its release, though it
+    /// may still drag what lies around it, and the control shows itself held.
     /// </summary>
-    private static bool IsTooSoon(SceneObject? hit, Vector2 position)
+    private static bool IsHeld(SceneObject? hit)
     {
-        if (Bubbling.Path(hit).Select(step => step.Get<Control>()).FirstOrDefault(control => control is not null) is not { Decides: true } control
-            || (control.TakesPressNow && !GoesOnStreamFromBefore(control, position)))
+        if (Control.Pointed(hit) is not { TakesPress: false } control)
         {
             return false;
         }
@@ -148,13 +139,6 @@ public sealed class PointerModule(EventSystem system) : InputModule
         control.RefusePress();
         return true;
     }
-
-    // Presses while input was off count too: a stream goes on through a transition.
-    private static bool GoesOnStreamFromBefore(Control control, Vector2 position) =>
-        Input.LastPress is { } last
-        && FrameTime.RealNow - last.Time < StreamSeconds
-        && Vector2.Distance(position, last.Position) < StreamRadius
-        && !control.HadSettledBy(last.Time);
 
     private bool KeepsSelection(SceneObject? pressed) => pressed == system.Selected || pressed?.Get<Control>() is { Navigable: false };
 

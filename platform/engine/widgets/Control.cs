@@ -4,11 +4,10 @@ namespace Vestrel.Engine;
 public abstract class Control : Component, IPressHandler, IHoverHandler, ISelectionHandler
 {
     /// <summary>
-    /// How long a control that decides stands shown, still and uncovered before a press reaches it. A click aimed at something that
-    /// has just appeared takes longer: the eye needs a quarter of a second to find it and the hand more to get there, and the words of
-    /// an answer take longer still to read. A tap meant for the page that lands on it as it appears comes well within it.
+    /// How long a control that decides stands shown, still and uncovered before it takes a press: the quarter of a second that the eye
+    /// needs to find something new, so that what a popup shows in passing, before it jumps or grows, is not yet there.
     /// </summary>
-    public const float SettleSeconds = 0.5f;
+    public const float SettleSeconds = 0.25f;
 
     private static readonly List<Control> EnabledControls = [];
 
@@ -18,7 +17,9 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     private bool _isHovered;
     private bool _isSelected;
     private (Rect Place, float Alpha) _look;
-    private double _settledSince = double.PositiveInfinity;
+    private double _stillSince = double.PositiveInfinity;
+    private bool _pointerCameOnto;
+    private bool _wasRefused;
 
     static Control() => StaticState.OnReset(EnabledControls.Clear);
 
@@ -55,22 +56,51 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     public virtual FirstFocus FirstFocus { get; set; } = FirstFocus.Usual;
 
     /// <summary>
-    /// Whether pressing it takes a decision or spends: answers or declines a call, picks an answer, buys, begins an episode, deletes or
-    /// renames. A key that reads on never presses it, and a press reaches it only once it has shown, settled, for a moment.
+    /// Whether pressing it takes a decision or spends: answers or declines a call, picks or ticks an answer, buys, collects, begins an
+    /// episode, deletes or renames. Every control inside a layer decides too, unless it <see cref="Keeps"/> or is a page that keys read
+    /// on, such as a story read inside the album. A key that reads on never
+    /// presses it, and the pointer presses it only once it came onto it after it showed.
     /// </summary>
-    public virtual bool Decides { get; set; }
+    public virtual bool Decides
+    {
+        get => field || (!Keeps && FirstFocus != FirstFocus.Page && Layers.Holds(SceneObject));
+        set;
+    }
 
     /// <summary>
-    /// The order in which keys try it for the first focus. A control that decides ranks with the purchases, after its own kind, so that a
-    /// question which destroys or spends begins on the choice that keeps, and keys begin on a decision only where there is nothing else.
+    /// Whether it is the keeping or closing choice of the layer that it lies in: No, Cancel, Close, Back, an OK that only acknowledges.
+    /// Keys may begin on it, and it takes any press; every other control of a layer decides.
     /// </summary>
-    internal int FirstFocusOrder => ((int)(Decides && FirstFocus < FirstFocus.Last ? FirstFocus.Last : FirstFocus) * 4) + (int)FirstFocus;
+    public bool Keeps { get; set; }
 
     /// <summary>
-    /// Whether a press that begins now reaches it: always, unless it decides; then only once it has stood shown, still, uncovered and
-    /// interactable for <see cref="SettleSeconds"/>.
+    /// The order in which keys try it for the first focus. A control that decides ranks with the purchases, after its own kind, and the
+    /// keeping choice of a layer before all, so that a layer begins on the choice that keeps, and keys begin on a decision only where
+    /// there is nothing else.
     /// </summary>
-    public bool TakesPressNow => !Decides || HadSettledBy(FrameTime.RealNow);
+    internal int FirstFocusOrder =>
+        Keeps && Layers.Holds(SceneObject) ? (int)FirstFocus - 4
+        : ((int)(Decides && FirstFocus < FirstFocus.Last ? FirstFocus.Last : FirstFocus) * 4) + (int)FirstFocus;
+
+    /// <summary>
+    /// Whether a press aimed at it now would be taken: always, unless it decides; then once it stands shown, still, uncovered and
+    /// interactable, for a pointer that comes onto it.
+    /// </summary>
+    public bool TakesPressNow => !Decides || IsSettled;
+
+    /// <summary>
+    /// Whether a press where the pointer is now reaches it: unless it decides, always; else only once the pointer came onto it after it
+    /// showed, and it stands still. One that came up under a resting pointer, or where a stream of taps goes on, waits for the pointer
+    /// to move onto it, however slowly the taps come.
+    /// </summary>
+    internal bool TakesPress => !Decides || (IsSettled && _pointerCameOnto);
+
+    /// <summary>
+    /// Whether it shows itself held: it decides, and a press where the pointer is would not reach it, since the pointer did not come onto
+    /// it after it showed, or it has not stood still yet. The mouse resting over it, or a press that it refused, shows it so, until the
+    /// pointer comes onto it and it stands.
+    /// </summary>
+    public bool IsHeld => (_isHovered || _wasRefused) && !(_pointerCameOnto && IsSettled) && IsInteractable && Decides;
 
     /// <summary>
     /// Where arrow keys lead, by direction, in place of the nearest control. A direction that maps to null leads nowhere.
@@ -83,6 +113,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     public ControlState State =>
         !IsInteractable ? ControlState.Disabled
         : _isPressed ? ControlState.Pressed
+        : IsHeld ? ControlState.Held
         : _isHovered ? ControlState.Highlighted
         : _isSelected ? ControlState.Selected
         : ControlState.Normal;
@@ -97,11 +128,42 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
 
     public void Select() => EventSystem.Current?.Select(SceneObject);
 
-    /// <summary>Whether it had stood shown, still, uncovered and interactable for <see cref="SettleSeconds"/> at that time.</summary>
-    internal bool HadSettledBy(double time) => time - _settledSince >= SettleSeconds;
+    private bool IsSettled => FrameTime.RealNow - _stillSince >= SettleSeconds;
 
-    /// <summary>A press came too soon and was used up: the moment starts again, so that a stream of taps meant for the page never lands.</summary>
-    internal void RefusePress() => _settledSince = double.PositiveInfinity;
+    /// <summary>
+    /// The pointer moved from one point to another: the control that it came onto, from off it, is aimed at. One that only comes up
+    /// under the pointer, or moves there by itself, is not.
+    /// </summary>
+    internal static void PointerMoved(Vector2 from, Vector2 to)
+    {
+        if (Pointed(EventSystem.HitAt(to)) is { _pointerCameOnto: false } control && Pointed(EventSystem.HitAt(from)) != control)
+        {
+            control._pointerCameOnto = true;
+            control._wasRefused = false;
+            control.RefreshState();
+        }
+    }
+
+    /// <summary>The control that a press at the hit would reach first.</summary>
+    internal static Control? Pointed(SceneObject? hit)
+    {
+        for (var step = hit; step is not null; step = step.Parent)
+        {
+            if (step.Get<Control>() is { } control)
+            {
+                return control;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A press did not reach it: it shows itself held, until the pointer comes onto it.</summary>
+    internal void RefusePress()
+    {
+        _wasRefused = true;
+        RefreshState();
+    }
 
     public virtual void OnPointerDown(PointerEvent pointer)
     {
@@ -147,7 +209,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     protected override void OnEnable()
     {
         EnabledControls.Add(this);
-        (_look, _settledSince) = (default, double.PositiveInfinity);
+        (_look, _stillSince, _pointerCameOnto, _wasRefused) = (default, double.PositiveInfinity, false, false);
         _isSelected = EventSystem.Current?.Selected == SceneObject;
         ShowState(instant: true);
     }
@@ -163,11 +225,12 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     protected override void OnLateUpdate()
     {
         // A group above may have changed its mind, and groups tell nobody.
-        RefreshState();
         if (Decides)
         {
             WatchSettling();
         }
+
+        RefreshState();
 
         for (var i = _fades.Count - 1; i >= 0; i--)
         {
@@ -199,16 +262,24 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
 
     private void WatchSettling()
     {
-        var look = (Canvas.ScreenRect(SceneObject), TargetGraphic is { } graphic ? Renderer.DrawnAlpha(graphic) : 1);
-        var isSettled = look == _look && IsInteractable && Navigation.IsUncovered(SceneObject);
-        _look = look;
-        if (!isSettled)
+        // Its own tint aside, which shows its state, a held one too.
+        var look = (Canvas.ScreenRect(SceneObject),
+            TargetGraphic is { } graphic ? MathF.Round(Renderer.DrawnAlpha(graphic) / MathF.Max(graphic.Tint.A, 0.01f), 2) : 1);
+        var isUsable = IsInteractable && Navigation.IsUncovered(SceneObject);
+        if (look != _look || !isUsable)
         {
-            _settledSince = double.PositiveInfinity;
+            _stillSince = double.PositiveInfinity;
         }
-        else if (double.IsPositiveInfinity(_settledSince))
+        else if (double.IsPositiveInfinity(_stillSince))
         {
-            _settledSince = FrameTime.RealNow;
+            _stillSince = FrameTime.RealNow;
+        }
+
+        _look = look;
+        if (!isUsable)
+        {
+            // Covered or switched off, it comes back with something that the pointer has not come onto.
+            _pointerCameOnto = false;
         }
     }
 

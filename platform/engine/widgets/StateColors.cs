@@ -7,6 +7,9 @@ public enum ControlState
     Pressed,
     Selected,
     Disabled,
+
+    /// <summary>It decides, and waits for the pointer to come onto it before it takes a press.</summary>
+    Held,
 }
 
 /// <summary>The tint of a control in each of its states.</summary>
@@ -27,6 +30,9 @@ public sealed record StateColors
 
     public Color Disabled { get; init; } = new(0.7f, 0.7f, 0.7f, 0.6f);
 
+    /// <summary>Shown by every control alike, also one that shows its other states in a way of its own: a held press is never silent.</summary>
+    public Color Held { get; init; } = new(0.72f, 0.72f, 0.72f, 0.75f);
+
     public float Multiplier { get; init; } = 1;
 
     public float FadeDuration { get; init; } = 0.1f;
@@ -39,6 +45,7 @@ public sealed record StateColors
         ControlState.Pressed => Pressed,
         ControlState.Selected => Selected,
         ControlState.Disabled => Disabled,
+        ControlState.Held => Held,
         _ => Color.Black,
     };
 }

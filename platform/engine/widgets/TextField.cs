@@ -30,6 +30,9 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
         _selection = new Shape { IsHitTarget = false }.On("Selection").Inactive();
         _cursor = new Shape { IsHitTarget = false }.On("Caret").Inactive();
         label.With(_selection, _cursor);
+
+        // Editing decides nothing, what submits the text does: inside a layer a field takes any press, and keys may begin on it.
+        Keeps = true;
     }
 
     /// <summary>Raised for changes from code too.</summary>
@@ -65,8 +68,8 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
 
     /// <summary>
     /// Takes the keyboard with the whole text selected, so that typing replaces it. Opened so by the screen, or by a key that reads on, it
-    /// takes none of the keys that read on (Space, Right, Enter) until the player presses on it, types into it or aims at it with
-    /// the arrows or Tab: a reader's next Space neither blanks the name in it nor submits it.
+    /// takes neither Space nor Right until the player presses on it, types into it or aims at it with the arrows or Tab: a reader's
+    /// next Space does not blank the name in it. Enter submits what it shows, as it stands.
     /// </summary>
     public void BeginEditing()
     {
@@ -143,7 +146,7 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
 
     public bool OnKey(KeyStroke stroke)
     {
-        if (IsEditing && !_isAimedAt && KeyboardModule.ReadsOn(stroke))
+        if (IsEditing && !_isAimedAt && KeyboardModule.ReadsOn(stroke) && stroke.Key != Key.Enter)
         {
             return true;
         }

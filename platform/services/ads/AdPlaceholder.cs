@@ -23,14 +23,19 @@ internal static class AdPlaceholder
             new Shape { Color = Track, Radius = 8 }.On("Track").Size(720, 16).At(0, -200).With(progress),
             close.Size(400, 104).At(0, -360).With(Text("Close early", Font.BodyBold, 42, Color.White).Fill())).SceneObject;
 
-        Scenes.Add(root);
-        var playing = Tweens.Between(0, 1, Seconds, shown => progress.SceneObject.AnchorMax = new Vector2(shown, 1))
-            .Eased(Ease.Linear).InRealTime().For(root).OnComplete(() => End(watchedToTheEnd: true));
-        close.Clicked.Add(() =>
+        Tween? playing = null;
+        void CloseEarly()
         {
-            playing.Kill();
+            playing?.Kill();
             End(watchedToTheEnd: false);
-        });
+        }
+
+        // A layer over everything: Escape closes it early, as its button does, and forfeits the reward.
+        root.Add(new Overlay { OnEscape = CloseEarly });
+        Scenes.Add(root);
+        playing = Tweens.Between(0, 1, Seconds, shown => progress.SceneObject.AnchorMax = new Vector2(shown, 1))
+            .Eased(Ease.Linear).InRealTime().For(root).OnComplete(() => End(watchedToTheEnd: true));
+        close.Clicked.Add(CloseEarly);
 
         void End(bool watchedToTheEnd)
         {

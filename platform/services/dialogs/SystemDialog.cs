@@ -18,28 +18,20 @@ public static class SystemDialog
     private static readonly Color Pale = Color.Hex(0xE8ECF5);
 
     /// <param name="onAnswer">Gets the index of the button that was tapped, after the sheet has gone.</param>
-    /// <param name="buttons">From the top down; the first is the one suggested, and keys begin there; Escape gives the last.</param>
+    /// <param name="buttons">From the top down; the first is the one suggested. The last keeps things as they are: Escape gives it,
+    /// and keys begin there; every other one decides.</param>
     public static void Show(string title, string text, Action<int> onAnswer, params string[] buttons) =>
-        Show(title, text, onAnswer, outcome: null, keeping: buttons.Length - 1, keysBeginOnKeeping: false, buttons);
+        Show(title, text, onAnswer, outcome: null, keeping: buttons.Length - 1, buttons);
 
-    /// <summary>For a sheet whose suggestion spends, such as a purchase: keys begin on the answer that keeps.</summary>
+    /// <summary>For a sheet that says how an answer went, such as a purchase.</summary>
     /// <param name="onAnswer">Gets the index of the button that was tapped, after the sheet has gone.</param>
     /// <param name="outcome">What the sheet says about an answer before it goes; null to go at once. An answer that it speaks of is
     /// given at once, while the sheet stays.</param>
-    /// <param name="keeping">The answer that keeps things as they are: Escape gives it, and keys begin on its button.</param>
+    /// <param name="keeping">The answer that keeps things as they are: Escape gives it, and keys begin on its button. Every other
+    /// answer decides.</param>
     /// <param name="buttons">From the top down; the first is the one suggested.</param>
     public static void Show(
-        string title, string text, Action<int> onAnswer, Func<int, SheetOutcome?>? outcome, int keeping, params string[] buttons) =>
-        Show(title, text, onAnswer, outcome, keeping, keysBeginOnKeeping: true, buttons);
-
-    private static void Show(
-        string title,
-        string text,
-        Action<int> onAnswer,
-        Func<int, SheetOutcome?>? outcome,
-        int keeping,
-        bool keysBeginOnKeeping,
-        string[] buttons)
+        string title, string text, Action<int> onAnswer, Func<int, SheetOutcome?>? outcome, int keeping, params string[] buttons)
     {
         var root = new Canvas { SortingOrder = AboveTheGame, OverridesSorting = true }.On(nameof(SystemDialog)).KeptAcrossScenes()
             .SceneObject;
@@ -80,12 +72,13 @@ public static class SystemDialog
                         escape();
                     }
                 });
+                dismiss.Keeps = true;
                 sheet.With(dismiss);
                 EventSystem.Current?.Select(dismiss.SceneObject);
             }
             else
             {
-                Layers.Close(root);
+                root.Get<Overlay>()!.Enabled = false;
                 root.Add(new Countdown(OutcomeSeconds, () => Close(root, _ => { }, index)));
             }
 
@@ -95,20 +88,18 @@ public static class SystemDialog
         foreach (var (index, caption) in buttons.Index())
         {
             var choice = Choice(caption, isSuggested: index == 0, () => Answer(index));
-            choice.FirstFocus = keysBeginOnKeeping && index == keeping ? FirstFocus.Main : FirstFocus.Usual;
+            choice.Keeps = index == keeping;
             choices.Add(choice);
             sheet.With(choice);
         }
 
+        // A layer over everything from the frame it appears, and while the game's input is off beneath it.
+        root.Add(new Overlay { OnEscape = () => escape() });
         Scenes.Add(root.With(new Shape { Color = Color.Hex(0x000000, alpha: 0.55f), IsHitTarget = true }.On("Shade").Fill(), sheet));
-
-        // Over everything from the frame it appears, and while the game's input is off beneath it.
-        Layers.Open(new Layer(root) { OnEscape = () => escape() });
     }
 
     private static void Close(SceneObject root, Action<int> onAnswer, int index)
     {
-        Layers.Close(root);
         root.SetActive(false);
         root.Destroy();
         onAnswer(index);

@@ -1,29 +1,57 @@
 namespace Vestrel.Engine.Tests;
 
-/// <summary>A control that decides is pressed only where the player aimed: never by a key that reads on, nor by a press too soon.</summary>
+/// <summary>
+/// A control that decides is pressed only where the player aimed: what the ring shows, Enter presses, and the ring comes to a decision
+/// only by a key that moves it; the pointer presses one only once it came onto it after it showed.
+/// </summary>
 public sealed class DecidingControlTests : ScreenTest
 {
     private static readonly Vector2 Middle = Screen.Portrait / 2;
+    private static readonly Vector2 Aside = Middle + new Vector2(0, 600);
 
     private readonly List<string> _heard = [];
 
     [Theory]
-    [InlineData(true, "Space Space Space Space", "")]            // the first brings the ring by reading, the rest press nothing
-    [InlineData(true, "Enter Enter Enter", "")]
-    [InlineData(true, "Right Right Space Enter", "")]            // Right moves the ring along the row, and aims no more than Space
-    [InlineData(true, "Space Right Space Enter Right", "")]
-    [InlineData(true, "Tab Enter", "Decline")]                    // brought by Tab
-    [InlineData(true, "Down Enter", "Decline")]
-    [InlineData(true, "Space Left Enter", "Decline")]             // an arrow pressed where the ring stands, which leads nowhere
-    [InlineData(true, "Space Right Left Space", "Decline")]       // moved there by an arrow
-    [InlineData(true, "Tab Right Enter", "Answer")]               // Right carries the aim along
-    [InlineData(true, "Tab Tab Space Enter", "Answer Answer")]
-    [InlineData(true, "Tab Space Space", "Decline Decline")]      // pressing keeps the aim
-    [InlineData(false, "Space Space Right Enter", "Decline Answer")]   // what does not decide is pressed as before
-    public void Keys_that_read_on_never_press_a_control_that_decides(bool decides, string keys, string pressed)
+    [InlineData("both", "Space Space Space Space", "", "")]            // no ring: the keys read on, and press nothing
+    [InlineData("both", "Enter Enter Enter", "", "")]
+    [InlineData("both", "Right Right Space Enter", "", "")]            // Right reads on too where no ring shows
+    [InlineData("both", "Tab Enter", "Decline", "Decline")]            // brought by Tab
+    [InlineData("both", "Down Enter", "Decline", "Decline")]           // brought by the first arrow
+    [InlineData("both", "Space Left Enter", "Decline", "Decline")]
+    [InlineData("both", "Tab Right Enter", "Answer", "Answer")]        // Right moves a ring that shows, and takes it there
+    [InlineData("both", "Down Right Space", "Answer", "Answer")]
+    [InlineData("both", "Tab Tab Space Enter", "Answer Answer", "Answer")]
+    [InlineData("both", "Tab Space Space", "Decline Decline", "Decline")]
+    [InlineData("answer", "Space Space", "Decline", "Decline")]          // the ring begins on what keeps
+    [InlineData("answer", "Space Right Enter Enter", "Answer Answer", "Answer")]
+    [InlineData("answer", "Enter Right Space", "Answer", "Answer")]
+    [InlineData("none", "Space Space Right Enter", "Decline Answer", "Answer")]
+    public void What_the_ring_shows_Enter_presses_and_only_a_key_that_moves_it_takes_it_to_a_decision(
+        string deciding, string keys, string pressed, string ringed)
     {
-        Show(Button("Decline", decides).At(-300, 0));
-        Show(Button("Answer", decides).At(300, 0));
+        Show(Button("Decline", deciding == "both").At(-300, 0));
+        Show(Button("Answer", deciding is "both" or "answer").At(300, 0));
+
+        foreach (var key in keys.Split(' '))
+        {
+            Player.Press(Enum.Parse<Key>(key));
+        }
+
+        Assert.Equal((pressed, ringed), (string.Join(' ', _heard), Events.ShowsRing(Events.Selected) ? Events.Selected!.Name : ""));
+    }
+
+    [Theory]
+    [InlineData("Enter", "")]            // a selection that the game made shows no ring, and Enter reads on
+    [InlineData("Space", "")]
+    [InlineData("Down Enter", "Answer")] // the first arrow shows the ring where the selection is
+    [InlineData("Right Enter", "")]
+    public void A_decision_that_the_game_selects_shows_no_ring_until_a_key_moves_it_there(string keys, string pressed)
+    {
+        var answer = Show(Button("Answer", decides: true));
+        Step();
+        Input.UseScheme(ControlScheme.Keyboard);
+        answer.Select();
+        Assert.False(Events.ShowsRing(answer.SceneObject));
 
         foreach (var key in keys.Split(' '))
         {
@@ -35,7 +63,7 @@ public sealed class DecidingControlTests : ScreenTest
 
     [Theory]
     [InlineData(false, "Decline Decline")]
-    [InlineData(true, "Decline")]     // it came back with the next question's answer, which the player has not aimed at
+    [InlineData(true, "Decline")]     // it came back with the next question's answer, which the player has not taken the ring to
     public void An_aim_ends_once_its_control_stops_being_pressable(bool interrupted, string pressed)
     {
         var decline = Show(Button("Decline", decides: true).At(-300, 0));
@@ -46,82 +74,124 @@ public sealed class DecidingControlTests : ScreenTest
         Step();
         decline.Interactable = true;
         Step();
+        Assert.Equal(!interrupted, Events.ShowsRing(decline.SceneObject));
         Player.Press(Key.Space);
 
         Assert.Equal(pressed, string.Join(' ', _heard));
     }
 
     [Theory]
-    [InlineData("before it showed", 0)]
-    [InlineData("as it shows", 0)]
-    [InlineData("while it moves", 0)]
-    [InlineData("while it fades in", 0)]
-    [InlineData("as it is uncovered", 0)]
-    [InlineData("again too soon", 0)]
-    [InlineData("once settled", 1)]
-    [InlineData("once settled, without deciding", 1)]
-    public void A_control_that_decides_takes_a_press_only_once_it_has_stood_shown_and_still_for_a_moment(string when, int clicks)
+    [InlineData("moved onto it", true, 1)]
+    [InlineData("moved onto it once it stands", true, 1)]    // an aim, however quick
+    [InlineData("moved onto it as it fades in", true, 1)]
+    [InlineData("moved onto it, not deciding", false, 1)]
+    [InlineData("came up under the resting mouse", true, 0)]
+    [InlineData("came up under the resting mouse, not deciding", false, 1)]
+    [InlineData("came up where the taps go on", true, 0)]     // however slowly they come
+    [InlineData("pressed as it shows", true, 0)]
+    [InlineData("pressed while it moves", true, 0)]
+    [InlineData("pressed before it showed", true, 0)]
+    [InlineData("covered and uncovered under the resting mouse", true, 0)]
+    public void A_control_that_decides_takes_a_press_once_the_pointer_came_onto_it_after_it_showed(string how, bool decides, int clicks)
     {
-        var buy = Button("Buy", decides: when != "once settled, without deciding");
+        var buy = Button("Buy", decides);
         var group = buy.SceneObject.Add(new GraphicGroup());
         Show(buy).SceneObject.SetActive(false);
         var cover = Show(Area("Cover").Size(800)).SceneObject;
         cover.SetActive(false);
-        if (when == "before it showed")
+        var mouse = how.Contains("mouse", StringComparison.Ordinal);
+        var device = mouse ? PointerDevice.Mouse : PointerDevice.Touch;
+        HostInput.MovePointer(how.StartsWith("came up", StringComparison.Ordinal) ? Middle : Aside, device);
+        Step();
+        if (how == "came up where the taps go on")
         {
-            HostInput.PressPointer(Middle);
+            Player.Touch(Middle);
+        }
+        else if (how == "pressed before it showed")
+        {
+            HostInput.PressPointer(Middle, device: device);
             Step();
         }
 
         buy.SceneObject.SetActive(true);
-        cover.SetActive(when == "as it is uncovered");
-        Player.Run(when is "before it showed" or "once settled" or "once settled, without deciding" ? 1 : 0.1f);
-        cover.SetActive(false);
-        var clock = 0f;
-        for (; when is "while it moves" or "while it fades in" && clock < 1; clock += 1 / 60f)
+        switch (how)
         {
-            buy.SceneObject.AnchoredPosition = new Vector2(when == "while it moves" ? clock * 10 : 0, 0);
-            group.Alpha = when == "while it fades in" ? 0.5f + (clock / 2) : 1;
-            Step();
+            case "pressed as it shows":
+                break;
+            case "pressed while it moves":
+                for (var clock = 0f; clock < 0.5f; clock += 1 / 60f)
+                {
+                    buy.SceneObject.AnchoredPosition = new Vector2(clock * 10, 0);
+                    Step();
+                }
+
+                break;
+            case "moved onto it once it stands":
+                Player.Run(Control.SettleSeconds + 0.05f);
+                break;
+            case "moved onto it as it fades in":
+                group.Alpha = 0.3f;
+                Step();
+                HostInput.MovePointer(Middle, device);
+                for (var alpha = 0.3f; alpha < 1; alpha += 0.1f)
+                {
+                    group.Alpha = alpha;
+                    Step();
+                }
+
+                group.Alpha = 1;
+                Player.Run(1);
+                break;
+            case "covered and uncovered under the resting mouse":
+                Player.Run(0.5f);
+                HostInput.MovePointer(Middle, device);
+                Step();
+                cover.SetActive(true);
+                Player.Run(1);
+                cover.SetActive(false);
+                Player.Run(1);
+                break;
+            default:
+                Player.Run(1.5f);
+                break;
         }
 
-        if (when == "again too soon")
+        if (how == "pressed before it showed")
         {
-            // Later than the moment after it showed, though not after the press too soon.
-            Player.Touch(Middle);
-            Player.Run(Control.SettleSeconds - 0.15f);
-        }
-
-        if (when == "before it showed")
-        {
-            HostInput.ReleasePointer(Middle);
+            HostInput.ReleasePointer(Middle, device: device);
             Step();
         }
         else
         {
-            Player.Touch(Middle);
+            for (var tap = 0; tap < (how == "came up where the taps go on" ? 2 : 1); tap++)
+            {
+                HostInput.PressPointer(Middle, device: device);
+                HostInput.ReleasePointer(Middle, device: device);
+                Step();
+                Player.Run(tap == 0 ? 1.5f : 0);
+            }
         }
 
         Assert.Equal(clicks, _heard.Count);
     }
 
-    [Theory]
-    [InlineData(0, 0.7f, 0)]       // a reader clicking on in one place: it came up under the pointer
-    [InlineData(150, 0.7f, 2)]     // the player moved there to press it
-    [InlineData(0, 1.2f, 2)]       // clicks further apart than a stream's
-    public void A_stream_of_taps_in_one_place_that_began_before_a_control_that_decides_never_lands_on_it(float moved, float gap, int clicks)
+    [Fact]
+    public void A_press_that_a_control_that_decides_holds_back_shows_it_held_until_the_pointer_comes_onto_it()
     {
-        var buy = Show(Button("Buy", decides: true));
-        buy.SceneObject.SetActive(false);
+        var buy = Button("Buy", decides: true);
+        Show(buy).SceneObject.SetActive(false);
         Player.Touch(Middle);
         buy.SceneObject.SetActive(true);
-        for (var tap = 0; tap < 2; tap++)
-        {
-            Player.Run(gap);
-            Player.Touch(Middle + new Vector2(moved, 0));
-        }
+        Player.Run(0.5f);
+        Assert.Equal(ControlState.Normal, buy.State);
 
-        Assert.Equal(clicks, _heard.Count);
+        Player.Touch(Middle);
+        var refused = buy.State;
+        HostInput.MovePointer(Aside, PointerDevice.Touch);
+        Player.Touch(Middle);
+
+        Assert.Equal((ControlState.Held, 1), (refused, _heard.Count));
+        Assert.NotEqual(ControlState.Held, buy.State);
     }
 
     private static HitArea Area(string name) => new HitArea().On(name).Size(400);

@@ -162,6 +162,7 @@ public sealed class EventSystemTests : ScreenTest
     {
         Show(Button("From")).Select();
         Show(Button("Other").At(x, y));
+        Input.UseScheme(ControlScheme.Keyboard);   // the ring shows there: Right moves it, where it would read on without
 
         Player.Press(key);
         Player.Press(Key.Enter);

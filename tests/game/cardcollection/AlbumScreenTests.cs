@@ -132,6 +132,8 @@ public sealed class AlbumScreenTests : AlbumTest
         Player.Tap("@PlayButton");
         Player.Wait("Collect all cards to unlock a bonus scene.");
         KeepScreenshot("album-set-full");
+        Player.Tap("@ClaimButton");   // a press beside the tooltip only puts it away
+        Player.Gone("Collect all cards to unlock a bonus scene.");
         Player.Tap("@ClaimButton");
         Player.Wait("Tap to collect");
         Service<ClaimRewardsView>().Exit();

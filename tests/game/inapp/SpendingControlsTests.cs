@@ -37,6 +37,7 @@ public sealed class SpendingControlsTests : ShopTest
 
     // These are built whole only where they are used, or behind a feature that opens later: their templates tell.
     [Theory]
+    [InlineData("EpisodeEndView", "CollectButton")]      // it forfeits the doubled gift
     [InlineData("EpisodeEndView", "DoubleButton")]
     [InlineData("EpisodeEndView", "DoubleUnavailable")]
     [InlineData("ExchangeCoinsView", "ExchangeButton")]

@@ -26,6 +26,13 @@ public sealed class ProfileViewTests : InterfaceSceneTest
         OpenProfile();
         foreach (var emoji in (int[])[0, 2])
         {
+            if (Scenes.Find<UIComponents.TextTooltip>() is { IsShown: true })
+            {
+                // A press beside a tooltip only puts it away.
+                Player.Tap($"@Emoji{emoji}");
+                Run(1);
+            }
+
             Player.Tap($"@Emoji{emoji}");
             Player.Wait(Shared.StoryStats.GetStatDescription(emoji));
             Run(1);

@@ -45,6 +45,10 @@ public sealed class LoginRewardsTests : ProgressionTest
             Assert.Equal(gems + 5 + 10, Gems);
             Player.Tap("Day 5");
             Player.Wait("Sign in tomorrow");
+
+            // A press beside the tooltip only puts it away.
+            Player.Tap("@CloseButton");
+            Player.Gone("Sign in tomorrow");
         }
 
         Player.Tap("@CloseButton");

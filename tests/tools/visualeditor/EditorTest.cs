@@ -52,7 +52,11 @@ public abstract class EditorTest : EngineTest
     protected void Choose(string dropdown, string choice)
     {
         Player.Tap(dropdown);
-        Player.Touch(((Target)"@DropdownList/Text").Find().Single(row => row.Subject!.Require<Label>().Text == choice).Point);
+
+        // A pick in the open list decides: it takes a press once the list stands.
+        Sighting Row() => ((Target)"@DropdownList/Text").Find().Single(row => row.Subject!.Require<Label>().Text == choice);
+        Player.RunUntil(() => Row().IsTappable, 1);
+        Player.Touch(Row().Point);
         Settle();
     }
 

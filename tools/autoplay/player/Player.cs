@@ -57,7 +57,12 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
 
     public void Tap(Target target) => Hold(target, TapSeconds);
 
-    public void Hold(Target target, float seconds) => Touch(Aim(target), seconds);
+    public void Hold(Target target, float seconds)
+    {
+        var point = Aim(target);
+        ComeOnto(point);
+        Touch(point, seconds);
+    }
 
     /// <summary>
     /// Taps as an impatient player does: as soon as the target is seen, without waiting for input to be on or for the target to stand
@@ -136,6 +141,13 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
         File.WriteAllBytes(path, picture.EncodePng());
     }
 
+    /// <summary>Presses and releases at a screen point, coming onto what lies there as a hand that aims at it does.</summary>
+    public void TouchOnto(Vector2 point)
+    {
+        ComeOnto(point);
+        Touch(point);
+    }
+
     /// <summary>Presses and releases at a screen point at once, ready or not.</summary>
     public void Touch(Vector2 point, float seconds = TapSeconds)
     {
@@ -164,7 +176,21 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
     private static int FramesIn(float seconds) => Math.Max(1, (int)MathF.Round(seconds / FrameSeconds));
 
     private static Sighting? Best(Target target) =>
-        target.Find().OrderByDescending(seen => seen.IsButton).ThenByDescending(seen => seen.IsTappable).Cast<Sighting?>().FirstOrDefault();
+        target.Find().OrderByDescending(seen => seen.IsButton).ThenByDescending(seen => seen.IsControl).ThenByDescending(seen => seen.IsTappable)
+            .Cast<Sighting?>().FirstOrDefault();
+
+    /// <summary>
+    /// A hand that aims comes onto what it presses. One that rests on it already, since it came up under the hand, moves off it first:
+    /// a button that decides takes a press only from a pointer that came onto it.
+    /// </summary>
+    private void ComeOnto(Vector2 point)
+    {
+        var aimed = Bubbling.Receiver<IClickHandler>(EventSystem.HitAt(point));
+        if (aimed is not null && Bubbling.Receiver<IClickHandler>(EventSystem.HitAt(Input.PointerPosition)) == aimed)
+        {
+            Hands.Move(new Vector2(-1, -1));
+        }
+    }
 
     private void ApproachWithHands(Vector2 point)
     {

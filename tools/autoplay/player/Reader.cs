@@ -35,9 +35,19 @@ public static class Reader
     /// <summary>Makes the one tap that a reader would make now, if there is one.</summary>
     public static void TurnPage(this Player player)
     {
-        if (NextTap() is { } point)
+        if (NextTap() is not { } point)
+        {
+            return;
+        }
+
+        // A reader taps the page where it taps it, and moves onto the answer or the Confirm that it has read.
+        if (point == Page.ScreenPoint)
         {
             player.Touch(point);
+        }
+        else
+        {
+            player.TouchOnto(point);
         }
     }
 

@@ -11,6 +11,12 @@ public readonly record struct Sighting(SceneObject? Subject, Vector2 Point)
         Bubbling.Receiver<IClickHandler>(Subject) is not { } button
         || (EventSystem.Reaches(button, Point) && button.Get<Control>() is not ({ IsInteractable: false } or { TakesPressNow: false }));
 
+    /// <summary>
+    /// Whether what takes its clicks is a control, a button say, rather than a screen that hears clicks on its text: the button that a
+    /// word names comes before the sentence that has the word too, also while the button waits to take a press.
+    /// </summary>
+    public bool IsControl => Bubbling.Receiver<IClickHandler>(Subject)?.Get<Control>() is not null;
+
     /// <summary>Whether it is, or lies in, something that takes clicks.</summary>
     public bool IsButton => Bubbling.Receiver<IClickHandler>(Subject) is not null;
 

@@ -1,8 +1,8 @@
 namespace Vestrel.Folivar.Story;
 
 /// <summary>
-/// One card of a visual choice: an item, a portrait or a place, with its caption and price. A press chooses it; Enter on the card that
-/// is chosen already confirms it, as the confirm button does.
+/// One card of a visual choice: an item, a portrait or a place, with its caption and price. A press ticks it, which the choice keeps:
+/// it decides, and only the confirm button confirms.
 /// </summary>
 public sealed class VisualChoiceOptionCell(
     VyrnBehaviourContainer textureRenderContainer,
@@ -13,7 +13,7 @@ public sealed class VisualChoiceOptionCell(
     Label text,
     PremiumCostContainer costContainer,
     Graphic selectionBorder,
-    SceneObject toggle) : VyrnBehaviour, IKeyHandler
+    SceneObject toggle) : VyrnBehaviour
 {
     private const float FadeGlowDuration = 0.15f;
 
@@ -21,19 +21,15 @@ public sealed class VisualChoiceOptionCell(
     private const string SmallPictureSuffix = "_small";
 
     private Sprite? _avatarSprite;
-    private Action? _onConfirm;
-    private bool _isSelected;
 
     /// <summary>Ends when the picture has loaded or failed to.</summary>
     public Task Init(
         VisualChoiceOption option,
         Action onClick,
-        Action onConfirm,
         CostCategory? costCategory,
         bool wasPreviouslyChosen,
         VisualChoiceType visualChoiceType)
     {
-        _onConfirm = onConfirm;
         button.Clicked.Clear();
         button.Clicked.Add(onClick);
         costContainer.Init(costCategory, wasPreviouslyChosen);
@@ -54,22 +50,9 @@ public sealed class VisualChoiceOptionCell(
 
     public void SetSelected(bool isSelected)
     {
-        _isSelected = isSelected;
         toggle.SetActive(isSelected);
         Tweens.Kill(selectionBorder);
         selectionBorder.TweenAlpha(isSelected ? 1 : 0, FadeGlowDuration);
-    }
-
-    // Space reads on, and never confirms: it only chooses the card again.
-    public bool OnKey(KeyStroke stroke)
-    {
-        if (stroke is not { Key: Key.Enter, Modifiers: KeyModifiers.None } || !_isSelected || !button.IsInteractable)
-        {
-            return false;
-        }
-
-        _onConfirm?.Invoke();
-        return true;
     }
 
     protected override void OnDestroy() => _avatarSprite?.Texture.Dispose();

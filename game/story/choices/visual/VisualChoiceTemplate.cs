@@ -55,6 +55,7 @@ internal static class VisualChoiceTemplate
         var tick = Kit.Tick(88).Place(Anchor.TopRight, 4, 14);
 
         var button = Kit.Tappable(Kit.Card("Option", Metrics.CellRadius)).Size(CardWidth, height).With(well, caption, border, tick);
+        button.Decides = true;   // the tick is the pick that the choice keeps
         return button.Add(new VisualChoiceOptionCell(shared.UI, button, item, place, avatar, caption, cost, border, tick));
     }
 

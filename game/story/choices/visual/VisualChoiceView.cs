@@ -71,7 +71,7 @@ public sealed class VisualChoiceView(
     {
         var cell = grid.AddCell();
         _cells.Add(cell);
-        return cell.Init(option, () => OnOptionSelected(index), OnConfirmOptionClicked, CostOf(option), WasChosen(option), choiceType);
+        return cell.Init(option, () => OnOptionSelected(index), CostOf(option), WasChosen(option), choiceType);
     }
 
     private CostCategory? CostOf(VisualChoiceOption option) =>

@@ -79,7 +79,7 @@ public sealed class ChatTests : ModeTest
         Run(1);
 
         Wallet.SetResource(CurrencyType.Gems.ToItem(25));
-        Player.Touch(point);
+        Player.Tap("Come over.");   // uncovered where the finger rested, it waits for a press that comes onto it
         Player.Touch(point);
         Settle("Free");
         Assert.False(Shows("@ReplyOption2"));
