@@ -28,6 +28,10 @@ public sealed class LayerWalkTests : MainMenuTest
         ["OverlayView"] = "a shade that only holds input while something loads",
     };
 
+    // Layers that Escape takes back a step at a time, and how many steps: a card pack is spent once it shows, so Escape tears it open
+    // and turns its cards before it goes, and none is filed unseen.
+    private static readonly Dictionary<string, int> EscapeSteps = new() { ["OpenPackView"] = 3 };
+
     // The tools for developers, which need the whole game behind them, and the end of an episode, which opens the gift that the story
     // gives it as it starts: its answers are held as built, by the list of what decides.
     private static readonly string[] Unwalked = ["DebugView", "EpisodeEndView"];
@@ -116,8 +120,12 @@ public sealed class LayerWalkTests : MainMenuTest
         // Escape.
         menu = Open(address)!;
         Run(1);
-        Player.Press(Key.Escape);
-        Run(1);
+        for (var step = 0; step < EscapeSteps.GetValueOrDefault(address, 1); step++)
+        {
+            Player.Press(Key.Escape);
+            Run(1);
+        }
+
         if (menu.Get<MenuView>() is { State: not (ViewState.Closing or ViewState.Closed or ViewState.Finished) } && !KeepEscape.ContainsKey(address))
         {
             faults.Add("Escape does not close it");
