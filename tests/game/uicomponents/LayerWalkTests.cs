@@ -26,11 +26,8 @@ public sealed class LayerWalkTests : MainMenuTest
         ["OutgoingCallView"] = "a call that the player made rings on until it is answered",
         ["IncomingCallView"] = "a call that must be answered rings on; Escape declines one that may be declined",
         ["OverlayView"] = "a shade that only holds input while something loads",
+        ["OpenPackView"] = "a pack is spent once it shows: Escape tears it open and turns its cards before it goes, played with a real pack",
     };
-
-    // Layers that Escape takes back a step at a time, and how many steps: a card pack is spent once it shows, so Escape tears it open
-    // and turns its cards before it goes, and none is filed unseen.
-    private static readonly Dictionary<string, int> EscapeSteps = new() { ["OpenPackView"] = 3 };
 
     // The tools for developers, which need the whole game behind them, and the end of an episode, which opens the gift that the story
     // gives it as it starts: its answers are held as built, by the list of what decides.
@@ -120,12 +117,8 @@ public sealed class LayerWalkTests : MainMenuTest
         // Escape.
         menu = Open(address)!;
         Run(1);
-        for (var step = 0; step < EscapeSteps.GetValueOrDefault(address, 1); step++)
-        {
-            Player.Press(Key.Escape);
-            Run(1);
-        }
-
+        Player.Press(Key.Escape);
+        Run(1);
         if (menu.Get<MenuView>() is { State: not (ViewState.Closing or ViewState.Closed or ViewState.Finished) } && !KeepEscape.ContainsKey(address))
         {
             faults.Add("Escape does not close it");
