@@ -1,6 +1,7 @@
 using Vestrel.Folivar.Character;
 using Vestrel.Folivar.Closet;
 using Vestrel.Folivar.PlayerData;
+using Vestrel.Folivar.SceneLoading;
 using Vestrel.Folivar.Tests.Progression;
 
 namespace Vestrel.Folivar.Tests;
@@ -31,6 +32,29 @@ public sealed class ProfileClosetTests : ProgressionTest
         Player.Tap("@HomeButton");
         Player.Wait("Change your look");
         Assert.Empty(((Target)"Leaving Closet").Find());
+    }
+
+    [Fact]
+    public void The_closet_is_uncovered_with_the_figure_already_whole_in_its_mirror()
+    {
+        var figureWhenUncovered = new List<string>();
+        EventQueue.Subscribe<SceneLoadedEvent>(loaded =>
+        {
+            if (loaded.SceneName == SceneLoader.ProfileClosetScene)
+            {
+                var figure = Scenes.FindAll<ProfileClosetCharacterProvider>().Single(provider => provider.SceneObject.Name == "Figures");
+                var shown = figure.CurrentCharacter!.SceneObject.SelfAndDescendants()
+                    .SelectMany(part => part.Components.OfType<WorldSprite>())
+                    .Select(sprite => sprite.Material)
+                    .Single(material => material?.GetTexture(CrossFadeMaterial.Primary) is not null)!;
+                figureWhenUncovered.Add(
+                    $"{(shown.GetTexture(CrossFadeMaterial.Primary)!.IsBlank ? "blank" : "drawn")}, mixed {shown.GetFloat(CrossFadeMaterial.Mix)}");
+            }
+        });
+        OpenQuietMainMenu();
+        OpenCloset();
+
+        Assert.Equal(["drawn, mixed 1"], figureWhenUncovered);
     }
 
     [Fact]
