@@ -145,6 +145,35 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
         }
     }
 
+    [Fact]
+    public void A_screen_under_a_cover_is_drawn_unseen_once_asked_so_its_pictures_reach_the_card_before_the_frame_that_shows_them()
+    {
+        using var window = new GameWindow("Sample", allowGl: true);
+        var hidden = new RawImage().On("Picture").Fill();
+        var cover = new Image { Color = Color.Blue }.On("Cover").Fill();
+        Scenes.Add(new Canvas().On("Screen").With(hidden, cover));
+        var picture = Quarters(1024);
+        hidden.Texture = picture;
+        window.Draw();
+        Step();
+        Assert.True(InMemory(picture));
+
+        // A still screen asks for no frame, and the frame asked for may show nothing new.
+        Redraw.Done();
+        Renderer.Prepare();
+        Assert.True(Redraw.IsNeeded);
+        window.Draw();
+        Step();
+        Assert.False(InMemory(picture));
+
+        // Once only: the next frames draw nothing that nobody sees.
+        var later = Quarters(1024);
+        hidden.Texture = later;
+        window.Draw();
+        Step();
+        Assert.True(InMemory(later));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -18,11 +18,13 @@ public static class Renderer
     private static readonly DrawListCopy ShownList = new();
     private static long _listedVersion = -1;
     private static Shown? _shown;
+    private static bool _prepares;
 
     static Renderer() => StaticState.OnReset(() =>
     {
         OnScreen.Clear();
         _listedVersion = -1;
+        _prepares = false;
         ForgetShown();
     });
 
@@ -48,6 +50,44 @@ public static class Renderer
         }
 
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// Has the next frame also draw the whole screen where nobody sees it, what lies behind a cover too, such as a screen that a
+    /// transition is about to uncover: a graphics card then builds the programs and takes the pictures that it needs before the
+    /// frames that show them, which would otherwise wait for all that.
+    /// </summary>
+    public static void Prepare()
+    {
+        _prepares = true;
+        Redraw.Listed();
+    }
+
+    /// <summary>
+    /// Draws what <see cref="Prepare"/> asked for on the graphics card of a canvas, into a picture of its own that is let go at once.
+    /// The window calls this in every frame, drawn or not, before it draws.
+    /// </summary>
+    public static void DrawPrepared(SKCanvas canvas, SKRect viewport)
+    {
+        var pixels = SKRectI.Ceiling(viewport, outwards: true);
+        if (!_prepares || canvas.Context is not GRContext card || pixels.IsEmpty)
+        {
+            return;
+        }
+
+        // In the format of the window's own picture and at its scale: a program built for another would be of no use.
+        _prepares = false;
+        var info = new SKImageInfo(pixels.Right, pixels.Bottom, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(card, budgeted: false, info);
+        if (surface is not null)
+        {
+            var count = ListScreen().Length;
+            surface.Canvas.ClipRect(viewport);
+            surface.Canvas.Clear(Background.ToSkia());
+            Fit(surface.Canvas, viewport);
+            ScreenPainter.PaintRange(surface.Canvas, 0, count);
+            card.Flush();
+        }
     }
 
     /// <summary>
