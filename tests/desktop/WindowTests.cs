@@ -146,7 +146,7 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
     }
 
     [Fact]
-    public void A_screen_under_a_cover_is_drawn_unseen_once_asked_so_its_pictures_reach_the_card_before_the_frame_that_shows_them()
+    public void A_screen_under_a_cover_or_a_picture_is_drawn_unseen_once_asked_so_its_pictures_reach_the_card_before_the_frame_that_shows_them()
     {
         using var window = new GameWindow("Sample", allowGl: true);
         var hidden = new RawImage().On("Picture").Fill();
@@ -172,6 +172,14 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
         window.Draw();
         Step();
         Assert.True(InMemory(later));
+
+        // A picture that no screen shows yet is taken alone.
+        var next = Quarters(1024);
+        Redraw.Done();
+        Renderer.Prepare(next, new Vector2(300));
+        Assert.True(Redraw.IsNeeded);
+        window.Draw();
+        Assert.False(InMemory(next));
     }
 
     [Theory]

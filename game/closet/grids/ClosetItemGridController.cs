@@ -5,7 +5,41 @@ public sealed class ClosetItemGridController(RecycleGrid itemGrid, ClosetAnimati
 {
     protected override int? AppliedId => DataFilter.GetAppliedItemId();
 
+    // A tab shows two lines of three at first; what it shows at once when the player turns to it is decoded and on the card.
+    private const int FirstItemsOfATab = 6;
+
+    // A thumbnail covers its card, which is taller than it is wide.
+    private static readonly Vector2 ThumbnailSize = new(ClosetCellTemplates.CardHeight);
+
     public void UpdateItemGrid() => UpdateGrid();
+
+    /// <summary>
+    /// Decodes the thumbnails that the first subcategory of every category shows first, and has the card take them, while the closet
+    /// opens: turning to a tab then shows them in the very frame, with nothing to load or upload. Small pictures stay decoded once
+    /// they have been, so they are fetched again from memory when the tab's cells ask for them.
+    /// </summary>
+    public void PrepareFirstItemsOfEveryTab()
+    {
+        var skeleton = DataFilter.CurrentSkeletonType;
+        var firstItems =
+            from category in DataFilter.GetCategories()
+            let subcategory = DataFilter.GetSubcategories(category).FirstOrDefault()
+            where subcategory is not null
+            from profile in DataFilter.GetItemProfiles(subcategory).Take(FirstItemsOfATab)
+            select ThumbnailAddressFactory.GetThumbAddress(skeleton, subcategory.Name, profile.ProfileId);
+        foreach (var address in firstItems.Where(Catalogue.Has<Sprite>))
+        {
+            Catalogue.Load<Sprite>(address).WhenDone(loaded =>
+            {
+                if (loaded.Result is { Texture: var picture } && !IsGone)
+                {
+                    Renderer.Prepare(picture, ThumbnailSize);
+                }
+
+                loaded.Release();
+            });
+        }
+    }
 
     public void RefreshItemSelectionOverlay() => SetSelectedOverlay(AppliedId);
 

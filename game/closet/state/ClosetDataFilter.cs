@@ -20,21 +20,25 @@ public sealed class ClosetDataFilter(
         return [.. lookConfig.Categories.Where(category => category.Subcategories.Any(subcategory => offered.Contains(subcategory.Name)))];
     }
 
-    public IReadOnlyList<LookSubcategory> GetSubcategories()
+    public IReadOnlyList<LookSubcategory> GetSubcategories() => GetSubcategories(CurrentCategory);
+
+    public IReadOnlyList<LookSubcategory> GetSubcategories(LookCategory? of)
     {
         var offered = OfferedSubcategories();
         return
         [
             .. lookConfig.Categories
-                .Where(category => category.Name == CurrentCategory?.Name)
+                .Where(category => category.Name == of?.Name)
                 .SelectMany(category => category.Subcategories)
                 .Where(subcategory => offered.Contains(subcategory.Name)),
         ];
     }
 
-    public IReadOnlyList<ClosetItemProfile> GetItemProfiles()
+    public IReadOnlyList<ClosetItemProfile> GetItemProfiles() => GetItemProfiles(CurrentSubcategory);
+
+    public IReadOnlyList<ClosetItemProfile> GetItemProfiles(LookSubcategory? of)
     {
-        if (CurrentSubcategory?.Name is not { } name)
+        if (of?.Name is not { } name)
         {
             return [];
         }

@@ -18,6 +18,7 @@ public static class Renderer
     private static readonly DrawListCopy ShownList = new();
     private static long _listedVersion = -1;
     private static Shown? _shown;
+    private static readonly List<(Texture Picture, Vector2 Size)> PreparedPictures = [];
     private static bool _prepares;
 
     static Renderer() => StaticState.OnReset(() =>
@@ -25,6 +26,7 @@ public static class Renderer
         OnScreen.Clear();
         _listedVersion = -1;
         _prepares = false;
+        PreparedPictures.Clear();
         ForgetShown();
     });
 
@@ -64,30 +66,54 @@ public static class Renderer
     }
 
     /// <summary>
-    /// Draws what <see cref="Prepare"/> asked for on the graphics card of a canvas, into a picture of its own that is let go at once.
-    /// The window calls this in every frame, drawn or not, before it draws.
+    /// Has the next frame draw a picture where nobody sees it, at the size in screen units at which it will show, so that the card
+    /// takes it, with its smaller copies if that size wants them, before the frame that first shows it.
+    /// </summary>
+    public static void Prepare(Texture picture, Vector2 size)
+    {
+        PreparedPictures.Add((picture, size));
+        Redraw.Listed();
+    }
+
+    /// <summary>
+    /// Draws what <see cref="Prepare()"/> asked for on the graphics card of a canvas, into a picture of its own that is let go at
+    /// once. The window calls this in every frame, drawn or not, before it draws.
     /// </summary>
     public static void DrawPrepared(SKCanvas canvas, SKRect viewport)
     {
         var pixels = SKRectI.Ceiling(viewport, outwards: true);
-        if (!_prepares || canvas.Context is not GRContext card || pixels.IsEmpty)
+        if ((!_prepares && PreparedPictures.Count == 0) || canvas.Context is not GRContext card || pixels.IsEmpty)
         {
             return;
         }
 
         // In the format of the window's own picture and at its scale: a program built for another would be of no use.
-        _prepares = false;
         var info = new SKImageInfo(pixels.Right, pixels.Bottom, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(card, budgeted: false, info);
         if (surface is not null)
         {
-            var count = ListScreen().Length;
-            surface.Canvas.ClipRect(viewport);
-            surface.Canvas.Clear(Background.ToSkia());
-            Fit(surface.Canvas, viewport);
-            ScreenPainter.PaintRange(surface.Canvas, 0, count);
+            var target = surface.Canvas;
+            target.ClipRect(viewport);
+            target.Clear(Background.ToSkia());
+            Fit(target, viewport);
+            if (_prepares)
+            {
+                ScreenPainter.PaintRange(target, 0, ListScreen().Length);
+            }
+
+            using var paint = new SKPaint();
+            var scale = viewport.Width / Screen.Size.X;
+            foreach (var (picture, size) in PreparedPictures.Where(prepared => !prepared.Picture.IsDisposed))
+            {
+                var context = new DrawContext(target, paint, SKRect.Create(size.X, size.Y), Color.White, scale, material: null);
+                context.DrawImage(picture, SKRect.Create(picture.Width, picture.Height), context.Rect, paint);
+            }
+
             card.Flush();
         }
+
+        _prepares = false;
+        PreparedPictures.Clear();
     }
 
     /// <summary>
