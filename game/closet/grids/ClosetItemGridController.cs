@@ -5,7 +5,7 @@ public sealed class ClosetItemGridController(RecycleGrid itemGrid, ClosetAnimati
 {
     protected override int? AppliedId => DataFilter.GetAppliedItemId();
 
-    // A tab shows two lines of three at first; what it shows at once when the player turns to it is decoded and on the card.
+    // The first cells of a tab fill its first line and begin the second, which is what the player sees on turning to it.
     private const int FirstItemsOfATab = 6;
 
     // A thumbnail covers its card, which is taller than it is wide.
