@@ -173,13 +173,17 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
         Step();
         Assert.True(InMemory(later));
 
-        // A picture that no screen shows yet is taken alone.
-        var next = Quarters(1024);
+        // A picture that no screen shows yet is taken alone, one large picture a frame.
+        var (next, after) = (Quarters(1024), Quarters(1024));
         Redraw.Done();
         Renderer.Prepare(next, new Vector2(300));
+        Renderer.Prepare(after, new Vector2(300));
         Assert.True(Redraw.IsNeeded);
+        Redraw.Done();
         window.Draw();
-        Assert.False(InMemory(next));
+        Assert.Equal((false, true, true), (InMemory(next), InMemory(after), Redraw.IsNeeded));
+        window.Draw();
+        Assert.False(InMemory(after));
     }
 
     [Theory]

@@ -11,6 +11,9 @@ public sealed class ClosetItemGridController(RecycleGrid itemGrid, ClosetAnimati
     // A thumbnail covers its card, which is taller than it is wide.
     private static readonly Vector2 ThumbnailSize = new(ClosetCellTemplates.CardHeight);
 
+    // The backdrops that the first cells of the backgrounds' tab offer, each as large as the screen, held while the tab shows.
+    private readonly List<LoadHandle<Sprite>> _backgrounds = [];
+
     public void UpdateItemGrid() => UpdateGrid();
 
     /// <summary>
@@ -66,6 +69,36 @@ public sealed class ClosetItemGridController(RecycleGrid itemGrid, ClosetAnimati
         ];
         Grid.Scroller.StopMovement();
         Grid.Scroller.VerticalPosition = 1;
+        PrepareBackgrounds(DataFilter.GetItemProfiles().OfType<ClosetBackgroundProfile>());
+    }
+
+    protected override void OnDestroy()
+    {
+        ReleaseBackgrounds();
+        base.OnDestroy();
+    }
+
+    /// <summary>A backdrop as large as the screen is decoded and on the card before the player picks it, instead of as it shows.</summary>
+    private void PrepareBackgrounds(IEnumerable<ClosetBackgroundProfile> offered)
+    {
+        ReleaseBackgrounds();
+        foreach (var background in offered.Take(FirstItemsOfATab).Where(background => Catalogue.Has<Sprite>(background.Name)))
+        {
+            _backgrounds.Add(Catalogue.Load<Sprite>(background.Name).WhenDone(loaded =>
+            {
+                if (loaded.Result is { Texture: var picture } && _backgrounds.Contains(loaded))
+                {
+                    var cover = MathF.Max(Screen.Size.X / picture.Width, Screen.Size.Y / picture.Height);
+                    Renderer.Prepare(picture, picture.Size * cover);
+                }
+            }));
+        }
+    }
+
+    private void ReleaseBackgrounds()
+    {
+        _backgrounds.ForEach(handle => handle.Release());
+        _backgrounds.Clear();
     }
 
     protected override void CellSelected(IRecycleGridCellData cellData)

@@ -18,7 +18,10 @@ public static class Renderer
     private static readonly DrawListCopy ShownList = new();
     private static long _listedVersion = -1;
     private static Shown? _shown;
-    private static readonly List<(Texture Picture, Vector2 Size)> PreparedPictures = [];
+    // Where no window draws on a card, nobody takes the pictures: they are held weakly, and only so many of the latest.
+    private const int MostPreparedPictures = 128;
+
+    private static readonly List<(WeakReference<Texture> Picture, Vector2 Size)> PreparedPictures = [];
     private static bool _prepares;
 
     static Renderer() => StaticState.OnReset(() =>
@@ -71,7 +74,12 @@ public static class Renderer
     /// </summary>
     public static void Prepare(Texture picture, Vector2 size)
     {
-        PreparedPictures.Add((picture, size));
+        if (PreparedPictures.Count == MostPreparedPictures)
+        {
+            PreparedPictures.RemoveAt(0);
+        }
+
+        PreparedPictures.Add((new WeakReference<Texture>(picture), size));
         Redraw.Listed();
     }
 
@@ -82,7 +90,14 @@ public static class Renderer
     public static void DrawPrepared(SKCanvas canvas, SKRect viewport)
     {
         var pixels = SKRectI.Ceiling(viewport, outwards: true);
-        if ((!_prepares && PreparedPictures.Count == 0) || canvas.Context is not GRContext card || pixels.IsEmpty)
+        if (canvas.Context is not GRContext card || pixels.IsEmpty)
+        {
+            _prepares = false;
+            PreparedPictures.Clear();
+            return;
+        }
+
+        if (!_prepares && PreparedPictures.Count == 0)
         {
             return;
         }
@@ -101,19 +116,35 @@ public static class Renderer
                 ScreenPainter.PaintRange(target, 0, ListScreen().Length);
             }
 
+            // Each large picture takes a frame of its own, so that no one frame uploads them all.
             using var paint = new SKPaint();
-            var scale = viewport.Width / Screen.Size.X;
-            foreach (var (picture, size) in PreparedPictures.Where(prepared => !prepared.Picture.IsDisposed))
+            var (scale, taken) = (viewport.Width / Screen.Size.X, 0);
+            while (taken < PreparedPictures.Count && PreparedPictures[taken++] is var (held, size))
             {
-                var context = new DrawContext(target, paint, SKRect.Create(size.X, size.Y), Color.White, scale, material: null);
-                context.DrawImage(picture, SKRect.Create(picture.Width, picture.Height), context.Rect, paint);
+                if (held.TryGetTarget(out var picture) && !picture.IsDisposed)
+                {
+                    var context = new DrawContext(target, paint, SKRect.Create(size.X, size.Y), Color.White, scale, material: null);
+                    context.DrawImage(picture, SKRect.Create(picture.Width, picture.Height), context.Rect, paint);
+                    if (picture.ByteSize >= Texture.CardOnlyBytes)
+                    {
+                        break;
+                    }
+                }
             }
 
+            PreparedPictures.RemoveRange(0, taken);
             card.Flush();
+        }
+        else
+        {
+            PreparedPictures.Clear();
         }
 
         _prepares = false;
-        PreparedPictures.Clear();
+        if (PreparedPictures.Count > 0)
+        {
+            Redraw.Listed();
+        }
     }
 
     /// <summary>
