@@ -55,9 +55,6 @@ public sealed class SceneLoader(
         yield return Wait.Frames(FramesToSettle);
         yield return Wait.While(() => sceneTransitionBlocker?.IsTransitionBlocked() ?? false);
 
-        // The next frame, still covered, builds what the new screen draws, so that the first frames that show it need not.
-        Renderer.Prepare();
-
         // A callback that fails must not leave the screen covered.
         Log.Guard(onSceneOpened);
         EventQueue.CallEvent(new SceneLoadedEvent(this, sceneName));

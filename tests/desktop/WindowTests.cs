@@ -145,47 +145,6 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
         }
     }
 
-    [Fact]
-    public void A_screen_under_a_cover_or_a_picture_is_drawn_unseen_once_asked_so_its_pictures_reach_the_card_before_the_frame_that_shows_them()
-    {
-        using var window = new GameWindow("Sample", allowGl: true);
-        var hidden = new RawImage().On("Picture").Fill();
-        var cover = new Image { Color = Color.Blue }.On("Cover").Fill();
-        Scenes.Add(new Canvas().On("Screen").With(hidden, cover));
-        var picture = Quarters(1024);
-        hidden.Texture = picture;
-        window.Draw();
-        Step();
-        Assert.True(InMemory(picture));
-
-        // A still screen asks for no frame, and the frame asked for may show nothing new.
-        Redraw.Done();
-        Renderer.Prepare();
-        Assert.True(Redraw.IsNeeded);
-        window.Draw();
-        Step();
-        Assert.False(InMemory(picture));
-
-        // Once only: the next frames draw nothing that nobody sees.
-        var later = Quarters(1024);
-        hidden.Texture = later;
-        window.Draw();
-        Step();
-        Assert.True(InMemory(later));
-
-        // A picture that no screen shows yet is taken alone, one large picture a frame.
-        var (next, after) = (Quarters(1024), Quarters(1024));
-        Redraw.Done();
-        Renderer.Prepare(next, new Vector2(300));
-        Renderer.Prepare(after, new Vector2(300));
-        Assert.True(Redraw.IsNeeded);
-        Redraw.Done();
-        window.Draw();
-        Assert.Equal((false, true, true), (InMemory(next), InMemory(after), Redraw.IsNeeded));
-        window.Draw();
-        Assert.False(InMemory(after));
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -41,7 +41,6 @@ public sealed class ClosetController(
         categoryGrid.Init(_closetHandler, filter);
         subcategoryGrid.Init(_closetHandler, filter);
         itemGrid.Init(_closetHandler, filter);
-        itemGrid.PrepareFirstItemsOfEveryTab();
         colorGrid.Init(_closetHandler, filter);
         opacityGrid.Init(_closetHandler, filter);
         CallEvent(new ClosetStarted(this, state));

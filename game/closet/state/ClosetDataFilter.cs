@@ -20,25 +20,21 @@ public sealed class ClosetDataFilter(
         return [.. lookConfig.Categories.Where(category => category.Subcategories.Any(subcategory => offered.Contains(subcategory.Name)))];
     }
 
-    public IReadOnlyList<LookSubcategory> GetSubcategories() => GetSubcategories(CurrentCategory);
-
-    public IReadOnlyList<LookSubcategory> GetSubcategories(LookCategory? of)
+    public IReadOnlyList<LookSubcategory> GetSubcategories()
     {
         var offered = OfferedSubcategories();
         return
         [
             .. lookConfig.Categories
-                .Where(category => category.Name == of?.Name)
+                .Where(category => category.Name == CurrentCategory?.Name)
                 .SelectMany(category => category.Subcategories)
                 .Where(subcategory => offered.Contains(subcategory.Name)),
         ];
     }
 
-    public IReadOnlyList<ClosetItemProfile> GetItemProfiles() => GetItemProfiles(CurrentSubcategory);
-
-    public IReadOnlyList<ClosetItemProfile> GetItemProfiles(LookSubcategory? of)
+    public IReadOnlyList<ClosetItemProfile> GetItemProfiles()
     {
-        if (of?.Name is not { } name)
+        if (CurrentSubcategory?.Name is not { } name)
         {
             return [];
         }

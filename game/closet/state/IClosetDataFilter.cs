@@ -13,13 +13,7 @@ public interface IClosetDataFilter
 
     IReadOnlyList<LookSubcategory> GetSubcategories();
 
-    /// <summary>Those that a category offers, which need not be the one shown.</summary>
-    IReadOnlyList<LookSubcategory> GetSubcategories(LookCategory? of);
-
     IReadOnlyList<ClosetItemProfile> GetItemProfiles();
-
-    /// <summary>Those that a subcategory offers, which need not be the one shown.</summary>
-    IReadOnlyList<ClosetItemProfile> GetItemProfiles(LookSubcategory? of);
 
     int? GetAppliedItemId();
 

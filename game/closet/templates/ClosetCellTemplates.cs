@@ -8,7 +8,7 @@ internal static class ClosetCellTemplates
     public const float CategoryHeight = 116;
     public const float SwatchSize = 84;
 
-    public const float CardHeight = 280;
+    private const float CardHeight = 280;
 
     private static SpriteSheet TabIcons => Art.Sheet("closet_tabs") ?? new SpriteSheet(new Dictionary<string, Sprite>());
 

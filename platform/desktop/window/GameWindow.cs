@@ -145,7 +145,6 @@ public sealed unsafe class GameWindow : IDisposable
             return null;
         }
 
-        Renderer.DrawPrepared(canvas, viewport);
         var pixels = canvas.DeviceClipBounds;
         if (!_surface.KeepsPicture || pixels.Width != width || pixels.Height != height)
         {

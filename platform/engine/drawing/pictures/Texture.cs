@@ -10,7 +10,7 @@ public sealed class Texture : IDisposable
     private const int DefaultJpegQuality = 90;
 
     // A picture this large is left to the graphics card alone once the card draws it; a smaller one is not worth reading back.
-    internal const long CardOnlyBytes = 1 << 20;
+    private const long CardOnlyBytes = 1 << 20;
 
     // The card's copies, held from here so that they are freed on the main thread, which alone may touch the card.
     private static readonly List<(WeakReference<SharedImage> Owner, SKImage Copy)> OnCards = [];

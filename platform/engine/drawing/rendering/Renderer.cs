@@ -18,18 +18,11 @@ public static class Renderer
     private static readonly DrawListCopy ShownList = new();
     private static long _listedVersion = -1;
     private static Shown? _shown;
-    // Where no window draws on a card, nobody takes the pictures: they are held weakly, and only so many of the latest.
-    private const int MostPreparedPictures = 128;
-
-    private static readonly List<(WeakReference<Texture> Picture, Vector2 Size)> PreparedPictures = [];
-    private static bool _prepares;
 
     static Renderer() => StaticState.OnReset(() =>
     {
         OnScreen.Clear();
         _listedVersion = -1;
-        _prepares = false;
-        PreparedPictures.Clear();
         ForgetShown();
     });
 
@@ -55,96 +48,6 @@ public static class Renderer
         }
 
         canvas.RestoreToCount(saved);
-    }
-
-    /// <summary>
-    /// Has the next frame also draw the whole screen where nobody sees it, what lies behind a cover too, such as a screen that a
-    /// transition is about to uncover: a graphics card then builds the programs and takes the pictures that it needs before the
-    /// frames that show them, which would otherwise wait for all that.
-    /// </summary>
-    public static void Prepare()
-    {
-        _prepares = true;
-        Redraw.Listed();
-    }
-
-    /// <summary>
-    /// Has the next frame draw a picture where nobody sees it, at the size in screen units at which it will show, so that the card
-    /// takes it, with its smaller copies if that size wants them, before the frame that first shows it.
-    /// </summary>
-    public static void Prepare(Texture picture, Vector2 size)
-    {
-        if (PreparedPictures.Count == MostPreparedPictures)
-        {
-            PreparedPictures.RemoveAt(0);
-        }
-
-        PreparedPictures.Add((new WeakReference<Texture>(picture), size));
-        Redraw.Listed();
-    }
-
-    /// <summary>
-    /// Draws what <see cref="Prepare()"/> asked for on the graphics card of a canvas, into a picture of its own that is let go at
-    /// once. The window calls this in every frame, drawn or not, before it draws.
-    /// </summary>
-    public static void DrawPrepared(SKCanvas canvas, SKRect viewport)
-    {
-        var pixels = SKRectI.Ceiling(viewport, outwards: true);
-        if (canvas.Context is not GRContext card || pixels.IsEmpty)
-        {
-            _prepares = false;
-            PreparedPictures.Clear();
-            return;
-        }
-
-        if (!_prepares && PreparedPictures.Count == 0)
-        {
-            return;
-        }
-
-        // In the format of the window's own picture and at its scale: a program built for another would be of no use.
-        var info = new SKImageInfo(pixels.Right, pixels.Bottom, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(card, budgeted: false, info);
-        if (surface is not null)
-        {
-            var target = surface.Canvas;
-            target.ClipRect(viewport);
-            target.Clear(Background.ToSkia());
-            Fit(target, viewport);
-            if (_prepares)
-            {
-                ScreenPainter.PaintRange(target, 0, ListScreen().Length);
-            }
-
-            // Each large picture takes a frame of its own, so that no one frame uploads them all.
-            using var paint = new SKPaint();
-            var (scale, taken) = (viewport.Width / Screen.Size.X, 0);
-            while (taken < PreparedPictures.Count && PreparedPictures[taken++] is var (held, size))
-            {
-                if (held.TryGetTarget(out var picture) && !picture.IsDisposed)
-                {
-                    var context = new DrawContext(target, paint, SKRect.Create(size.X, size.Y), Color.White, scale, material: null);
-                    context.DrawImage(picture, SKRect.Create(picture.Width, picture.Height), context.Rect, paint);
-                    if (picture.ByteSize >= Texture.CardOnlyBytes)
-                    {
-                        break;
-                    }
-                }
-            }
-
-            PreparedPictures.RemoveRange(0, taken);
-            card.Flush();
-        }
-        else
-        {
-            PreparedPictures.Clear();
-        }
-
-        _prepares = false;
-        if (PreparedPictures.Count > 0)
-        {
-            Redraw.Listed();
-        }
     }
 
     /// <summary>
