@@ -42,13 +42,7 @@ public sealed class ProfileClosetTests : ProgressionTest
         {
             if (loaded.SceneName == SceneLoader.ProfileClosetScene)
             {
-                var figure = Scenes.FindAll<ProfileClosetCharacterProvider>().Single(provider => provider.SceneObject.Name == "Figures");
-                var shown = figure.CurrentCharacter!.SceneObject.SelfAndDescendants()
-                    .SelectMany(part => part.Components.OfType<WorldSprite>())
-                    .Select(sprite => sprite.Material)
-                    .Single(material => material?.GetTexture(CrossFadeMaterial.Primary) is not null)!;
-                figureWhenUncovered.Add(
-                    $"{(shown.GetTexture(CrossFadeMaterial.Primary)!.IsBlank ? "blank" : "drawn")}, mixed {shown.GetFloat(CrossFadeMaterial.Mix)}");
+                figureWhenUncovered.Add(ClosetMirror.Shows());
             }
         });
         OpenQuietMainMenu();
