@@ -24,10 +24,10 @@ internal static class Baseline
         for (var frame = 0; frame < Frames; frame++)
         {
             pacer.WaitForNextFrame(FrameRate);
-            var start = Stopwatch.GetTimestamp();
+            var (start, processor) = (Stopwatch.GetTimestamp(), ThreadClock.Now());
             window.KeepAlive();
             window.Draw();
-            log.Add(Stopwatch.GetElapsedTime(start), wasDrawn: true);
+            log.Add(Stopwatch.GetElapsedTime(start), ThreadClock.Now() - processor, wasDrawn: true);
         }
 
         log.Report();

@@ -6,10 +6,10 @@ namespace Vestrel.Bench;
 /// What a frame did besides drawing, counted before and after it: a late frame is printed with them, to tell the machine's pace from
 /// a collection, code compiled as it runs or a still picture painted anew.
 /// </summary>
-internal readonly record struct LateFrame(int Collections, TimeSpan Paused, long MethodsCompiled, int StillPictures)
+internal readonly record struct LateFrame(int Collections, TimeSpan Paused, long MethodsCompiled, int StillPictures, TimeSpan MainThread)
 {
-    public static LateFrame Count(DesktopHost host) =>
-        new(GC.CollectionCount(0), GC.GetTotalPauseDuration(), JitInfo.GetCompiledMethodCount(), host.StillPicturesPainted);
+    public static LateFrame Count(DesktopHost host) => new(
+        GC.CollectionCount(0), GC.GetTotalPauseDuration(), JitInfo.GetCompiledMethodCount(), host.StillPicturesPainted, ThreadClock.Now());
 
     public static string Describe(string trial, TimeSpan took, DesktopHost host, LateFrame before, LateFrame after)
     {
@@ -18,6 +18,7 @@ internal readonly record struct LateFrame(int Collections, TimeSpan Paused, long
             $"# late frame of {trial}: {took.TotalMilliseconds:0.0} ms, stepping {host.LastStep.TotalMilliseconds:0.0}, painting "
             + $"{paint.TotalMilliseconds:0.0}, showing {present.TotalMilliseconds:0.0}; {after.Collections - before.Collections} "
             + $"collections pausing {(after.Paused - before.Paused).TotalMilliseconds:0.0} ms, {after.MethodsCompiled - before.MethodsCompiled} "
-            + $"methods compiled, {after.StillPictures - before.StillPictures} still pictures painted");
+            + $"methods compiled, {after.StillPictures - before.StillPictures} still pictures painted, the main thread's processor "
+            + $"{(after.MainThread - before.MainThread).TotalMilliseconds:0.0} ms");
     }
 }

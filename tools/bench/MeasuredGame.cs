@@ -62,7 +62,7 @@ internal sealed class MeasuredGame : IGameHost, IDisposable
         var before = LateFrame.Count(_host);
         var wasDrawn = _host.RunFrame(seconds);
         var took = Stopwatch.GetElapsedTime(start);
-        if (_recording?.Add(took, wasDrawn) is { IsLate: true } recording)
+        if (_recording?.Add(took, ThreadClock.Now() - before.MainThread, wasDrawn) is { IsLate: true } recording)
         {
             Terminal.Error.WriteLine(LateFrame.Describe(recording.Name, took, _host, before, LateFrame.Count(_host)));
         }

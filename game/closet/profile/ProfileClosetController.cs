@@ -49,6 +49,9 @@ public sealed class ProfileClosetController(
 
     protected override void OnStart()
     {
+        // The transition uncovers the closet only once its figure stands in the mirror.
+        EventQueue.CallEventSync(new BlockSceneTransitionEvent(this));
+        ScheduleWhen(() => EventQueue.CallEventSync(new UnblockSceneTransitionEvent(this)), () => screen.Controller.IsFigureDrawn);
         playerNameController.Init(Player.PlayerName.Length > 0 ? Player.PlayerName : PlaceholderName);
         Subscribe<ClosetBackgroundChanged>(changed => background.SetSpriteIfAddressValid(FindBackground(changed.ProfileId)?.Name));
         Subscribe<ClosetCategoryChanged>(
@@ -66,6 +69,7 @@ public sealed class ProfileClosetController(
 
     protected override void OnDestroy()
     {
+        EventQueue.CallEventSync(new UnblockSceneTransitionEvent(this));
         EventQueue.CallEvent(new RemoveHomeButtonActionEvent(this));
         base.OnDestroy();
     }

@@ -16,8 +16,15 @@ public sealed class ClosetController(
 {
     private IClosetHandler? _closetHandler;
     private LookRandomizationHandler? _lookRandomizationHandler;
+    private Task? _firstLook;
 
     public bool IsStarted { get; private set; }
+
+    /// <summary>
+    /// Whether the figure shows the look that <see cref="Init"/> was given, or has failed to: until then its mirror is empty, and the
+    /// screen stays covered.
+    /// </summary>
+    public bool IsFigureDrawn => _firstLook is { IsCompleted: true };
 
     private UIStateController UIState => uiContainer.Require<UIStateController>();
 
@@ -29,7 +36,8 @@ public sealed class ClosetController(
         _closetHandler = new ClosetHandler(state, profiles, colorsProvider, characterProvider, remover, sources.ColorMapping, config);
         _lookRandomizationHandler = new LookRandomizationHandler(profiles, config, state);
 
-        _closetHandler.Init(initialEquipData).Forget();
+        _firstLook = _closetHandler.Init(initialEquipData);
+        _firstLook.Forget();
         categoryGrid.Init(_closetHandler, filter);
         subcategoryGrid.Init(_closetHandler, filter);
         itemGrid.Init(_closetHandler, filter);

@@ -23,6 +23,9 @@ public sealed class ConversationClosetController(
 
     public bool IsStarted => screen.Controller.IsStarted;
 
+    /// <summary>Whether the figure stands in the mirror, so that the closet may be uncovered.</summary>
+    public bool IsFigureDrawn => screen.Controller.IsFigureDrawn;
+
     public void ShowCloset(int characterId, CharacterLookDomain domain, bool chooseAvatar, Action? finishCallback, Action? onSaveCallback)
     {
         (_characterId, _domain, _chooseAvatar) = (characterId, domain, chooseAvatar);

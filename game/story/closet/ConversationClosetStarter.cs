@@ -114,6 +114,9 @@ public sealed class ConversationClosetStarter(
             CallEvent(new ShowBackButtonEventData(this));
             _onXButtonClickedSubscription = Subscribe<XButtonClickedEventData>(ReturnToPremadeCloset);
         }
+
+        // The fade uncovers the closet only once its figure stands in the mirror.
+        yield return Wait.Until(() => closet.IsFigureDrawn || closet.IsGone);
     }
 
     private void StartClosetRoutine() => StartRoutine(BehindFade(ShowStoryCloset()));

@@ -29,7 +29,9 @@ public sealed class BlendedTextureRenderer(TextureCreator textureCreator, WorldS
     {
         Init();
         _swapTween?.Kill();
-        if (!renderer.SceneObject.IsActiveInHierarchy)
+
+        // The first picture has nothing to fade from: fading in from an empty one would show the figure half there.
+        if (!renderer.SceneObject.IsActiveInHierarchy || RenderTexture.IsBlank)
         {
             await textureCreator.Render();
             EndFade();

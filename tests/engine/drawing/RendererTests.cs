@@ -237,6 +237,7 @@ public sealed class RendererTests : DrawingTest
     [InlineData("bubble faded", true)]
     [InlineData("mark shown over all", true)]
     [InlineData("window inset", true)]
+    [InlineData("window widened past its edge", true)]
     [InlineData("covered", false)]
     [InlineData("moving box inside the clip of the still ones", false)]
     [InlineData("none, with plain colours under the moving box", false)]
@@ -286,6 +287,7 @@ public sealed class RendererTests : DrawingTest
         using var still = new StillRuns();
         using var kept = SKSurface.Create(new SKImageInfo(290, 500));
         using var whole = SKSurface.Create(new SKImageInfo(290, 500));
+        using var layered = SKSurface.Create(new SKImageInfo(290, 500));
         for (var frame = 0; frame < Frames; frame++)
         {
             bob.SceneObject.At(0, 40 * MathF.Sin(frame) - 250);
@@ -304,6 +306,10 @@ public sealed class RendererTests : DrawingTest
                     "bubble faded" => () => bubbleGroup.Alpha = 0.5f,
                     "mark shown over all" => () => mark.SceneObject.SetActive(true),
                     "window inset" => () => window.Insets = new Insets(60, 0, 0, 0),
+
+                    // Nothing inside reaches past the window's own rectangle, so only the clip's listed area shows that its
+                    // rounded corners have moved.
+                    "window widened past its edge" => () => window.Insets = new Insets(-20, 0, 0, 0),
                     "covered" => () => cover.SceneObject.SetActive(true),
                     _ => null,
                 };
@@ -317,13 +323,16 @@ public sealed class RendererTests : DrawingTest
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             whole.Canvas.Clear(SKColors.Black);
             Renderer.Draw(whole.Canvas, viewport);
+            layered.Canvas.Clear(SKColors.Black);
+            Renderer.DrawInLayers(layered.Canvas, viewport, still.LaidOverMotion);
 
             AssertAsDrawnWhole(Pixels(whole), Pixels(kept), OnCanvas(Canvas.ScreenRect(bubble.SceneObject), viewport), frame);
+            AssertAsDrawnWhole(Pixels(layered), Pixels(kept), SKRectI.Empty, frame);
             var isSteady = frame is >= SteadyFrames and < ChangeFrame || (keptAfter && frame >= ChangeFrame + SteadyFrames);
             // A new material or picture may change anything, and lets go of every picture. A fade, a clip's new area and something
             // switched on show in the list, and change only what they reach.
             var (keepsBottom, keepsBubble) = (change.Contains("bubble") || change.Contains("over all"),
-                change is "colour" or "moved" or "caption's words" or "window inset" || change.Contains("over all") || sharesClip
+                change is "colour" or "moved" or "caption's words" || change.Contains("window") || change.Contains("over all") || sharesClip
                 || !isWorthKeeping);
             var isBottomKept = !sharesClip && isWorthKeeping && (isSteady || (keepsBottom && frame >= SteadyFrames));
             var isBubbleKept = isSteady || (keepsBubble && frame >= SteadyFrames);
@@ -344,7 +353,8 @@ public sealed class RendererTests : DrawingTest
 
     /// <summary>
     /// A picture of see-through layers, laid over what moves, rounds a shade apart from the same layers painted over it one by one,
-    /// where two of them overlap: so it may within the area, and nowhere else may a pixel differ.
+    /// where two of them overlap: so it may within the area, and nowhere else may a pixel differ. Against the frame drawn whole with
+    /// each run that is laid over what moves painted in a layer of its own, as its picture is, no pixel may differ at all.
     /// </summary>
     private static void AssertAsDrawnWhole(SKColor[] expected, SKColor[] actual, SKRectI area, int frame)
     {
@@ -355,7 +365,7 @@ public sealed class RendererTests : DrawingTest
             var off = Math.Max(Math.Max(Math.Abs(e.Red - a.Red), Math.Abs(e.Green - a.Green)), Math.Max(Math.Abs(e.Blue - a.Blue), Math.Abs(e.Alpha - a.Alpha)));
             if (off > 0 && (off > 2 || !area.Contains(x, y)))
             {
-                Assert.Fail($"Frame {frame} differs from the one drawn whole at ({x}, {y}): {a} for {e}; within {area} it may by a shade or two.");
+                Assert.Fail($"Frame {frame} differs from the one drawn whole at ({x}, {y}): {a} for {e}{(area.IsEmpty ? "" : $"; within {area} it may by a shade or two")}.");
             }
         }
     }

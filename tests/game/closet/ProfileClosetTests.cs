@@ -1,6 +1,7 @@
 using Vestrel.Folivar.Character;
 using Vestrel.Folivar.Closet;
 using Vestrel.Folivar.PlayerData;
+using Vestrel.Folivar.SceneLoading;
 using Vestrel.Folivar.Tests.Progression;
 
 namespace Vestrel.Folivar.Tests;
@@ -50,6 +51,23 @@ public sealed class ProfileClosetTests : ProgressionTest
         Player.Tap("@HomeButton");
         Run(1);
         Assert.Equal(asks, ((Target)"Leaving Closet").Find().Any());
+    }
+
+    [Fact]
+    public void The_closet_is_uncovered_with_the_figure_already_whole_in_its_mirror()
+    {
+        var figureWhenUncovered = new List<string>();
+        EventQueue.Subscribe<SceneLoadedEvent>(loaded =>
+        {
+            if (loaded.SceneName == SceneLoader.ProfileClosetScene)
+            {
+                figureWhenUncovered.Add(ClosetMirror.Shows());
+            }
+        });
+        OpenQuietMainMenu();
+        OpenCloset();
+
+        Assert.Equal(["drawn, mixed 1"], figureWhenUncovered);
     }
 
     [Fact]

@@ -211,6 +211,16 @@ public sealed class StoryClosetTests : ReadingTest
         Assert.False(Shows("@SettingsButton"));
     }
 
+    [Fact]
+    public void The_closet_fades_in_with_the_figure_already_whole_in_its_mirror()
+    {
+        Read("type:closet,chooseAvatar:true", Narrates("Hello, [playerName]."));
+        Player.Tap("@ConfirmNameButton");
+        Player.Wait("Create");
+
+        Assert.Equal("drawn, mixed 1", ClosetMirror.Shows());
+    }
+
     private void Read(params string[] entries)
     {
         LaunchWith(Episode(entries));

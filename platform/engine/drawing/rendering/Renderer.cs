@@ -51,6 +51,49 @@ public static class Renderer
     }
 
     /// <summary>
+    /// Draws the whole screen as <see cref="Draw"/> does without kept pictures, but paints each of the stretches of the list in a layer
+    /// of its own that is then laid over what lies below it within the areas given, as a picture kept over something that moves is.
+    /// </summary>
+    internal static void DrawInLayers(SKCanvas canvas, SKRect viewport, IEnumerable<(Range Items, SKRectI[] Areas)> layers)
+    {
+        var count = ListScreen().Length;
+        var ranges = layers.Select(layer => (Items: layer.Items.GetOffsetAndLength(count), layer.Areas)).ToList();
+        var start = ranges is [var first, ..] ? first.Items.Offset : count;
+        var saved = canvas.Save();
+        canvas.ClipRect(viewport);
+        Paint(() => ScreenPainter.PaintBottom(canvas, Background, start));
+        foreach (var ((offset, length), areas) in ranges)
+        {
+            Paint(() => ScreenPainter.PaintRange(canvas, start, offset));
+            using var where = new SKRegion();
+            foreach (var area in areas)
+            {
+                where.Op(area, SKRegionOperation.Union);
+            }
+
+            canvas.Save();
+            canvas.ClipRegion(where);
+            canvas.SaveLayer();
+            Paint(() => ScreenPainter.PaintRange(canvas, offset, offset + length));
+            canvas.Restore();
+            canvas.Restore();
+            start = offset + length;
+        }
+
+        Paint(() => ScreenPainter.PaintRange(canvas, start, count));
+        canvas.RestoreToCount(saved);
+
+        // The painter leaves the canvas's matrix where its last item had it.
+        void Paint(Action paint)
+        {
+            var before = canvas.Save();
+            Fit(canvas, viewport);
+            paint();
+            canvas.RestoreToCount(before);
+        }
+    }
+
+    /// <summary>
     /// The pixels of a canvas that must be drawn again to show the screen as it is now, if the canvas still holds what
     /// <see cref="Draw"/> painted into the same viewport just before <see cref="NoteShown"/>. Null means all of it: after any change
     /// that is not a drawable's own, and when nothing was asked at all. Empty means none.

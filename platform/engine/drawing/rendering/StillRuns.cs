@@ -49,6 +49,10 @@ public sealed class StillRuns : IDisposable
     /// <summary>How many pictures are kept over something that moves, besides the bottom.</summary>
     public int RunsOverMotion => _runs.Count - (HasBottom ? 1 : 0);
 
+    /// <summary>The stretches of the list whose pictures are laid over something that moves, in the order of the list, and where.</summary>
+    internal IEnumerable<(Range Items, SKRectI[] Areas)> LaidOverMotion =>
+        _runs.Where(run => !run.IsBottom).Select(run => (run.Start..run.End, run.Areas));
+
     private bool HasBottom => _runs is [{ IsBottom: true }, ..];
 
     /// <summary>Lets go of the pictures and forgets the frames before. Used again, it starts afresh.</summary>
