@@ -123,6 +123,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>How many pictures of what stays still the window has painted, to tell a frame that painted one.</summary>
     public int StillPicturesPainted => _window.StillPicturesPainted;
 
+    /// <summary>How many programs the graphics card has been asked to build, and how long the main thread waited for them.</summary>
+    public (int Count, TimeSpan Waited) ProgramsBuilt => (GlPrograms.Built, GlPrograms.Building);
+
     public void Dispose()
     {
         // A game closed while it starts still seals what was noted; the runtime would write it unsealed on the way out.

@@ -217,6 +217,24 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
         Assert.Equal(whole.Pixels, shown.Pixels);
     }
 
+    [Fact]
+    public void Every_picture_whole_or_in_part_is_drawn_into_the_one_kept_picture_and_nothing_has_a_stencil()
+    {
+        // Software GL builds its code for each kind of target that a way of drawing meets: one kind has it built once.
+        using var window = new GameWindow("Sample", allowGl: true);
+        var surface = (GlSurface)typeof(GameWindow).GetField("_surface", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(window)!;
+        var whole = surface.Begin(keep: false);
+        surface.Present(SKRectI.Empty);
+        var inPart = surface.Begin(keep: true);
+        surface.Present(SKRectI.Empty);
+        int stencil;
+        SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, &stencil);
+
+        Assert.NotNull(whole);
+        Assert.Same(whole, inPart);
+        Assert.Equal(0, stencil);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -1,7 +1,7 @@
 namespace Vestrel.Bench;
 
 /// <summary>The time that each frame of a stretch of play took, from its input to its picture being on screen.</summary>
-internal sealed class FrameLog(string name)
+internal sealed class FrameLog(string name, int? programsBefore = null)
 {
     private const double LateMs = 16.7;
 
@@ -29,10 +29,15 @@ internal sealed class FrameLog(string name)
         return this;
     }
 
-    /// <summary>A stretch played in a hurry has no frames to report but its count.</summary>
-    public void Report()
+    /// <summary>A stretch played in a hurry has no frames to report but its count, and the programs that the card built in it.</summary>
+    public void Report(int? programs = null)
     {
         Trial.Report($"{name}_frames", _milliseconds.Count);
+        if (programs - programsBefore is { } built)
+        {
+            Trial.Report($"{name}_programs", built);
+        }
+
         if (_milliseconds.Count == 0)
         {
             return;

@@ -95,11 +95,11 @@ internal sealed class MeasuredGame : IGameHost, IDisposable
         Trial.Report($"{Trial.IdlePrefix}{screen}", 100 * (Environment.CpuUsage.TotalTime - used) / Stopwatch.GetElapsedTime(start));
     };
 
-    private Action Record(string name) => () => _recording = new FrameLog(name);
+    private Action Record(string name) => () => _recording = new FrameLog(name, _host.ProgramsBuilt.Count);
 
     private void StopRecording()
     {
-        _recording?.Report();
+        _recording?.Report(_host.ProgramsBuilt.Count);
         _recording = null;
     }
 

@@ -6,11 +6,11 @@ namespace Vestrel.Desktop;
 
 /// <summary>
 /// Draws with the graphics card into a picture that it keeps, and copies that into the window's back buffer; without framebuffers,
-/// straight into the back buffer.
+/// straight into the back buffer. Every picture goes through the kept one, even one drawn whole: the window's buffer has another colour
+/// format, and software GL would build the code of every way of drawing once more for it.
 /// </summary>
 internal sealed unsafe class GlSurface : IWindowSurface
 {
-    private const int StencilBits = 8;
     private const int ChannelBits = 8;
 
     // Skia would otherwise keep 256 MB of pictures that left the screen long ago.
@@ -21,14 +21,14 @@ internal sealed unsafe class GlSurface : IWindowSurface
     // be purged, in the same memory as everything else where GL is software.
     private const long TextureCacheBytes = 40 << 20;
 
+    private static readonly SKPaint Copying = new() { BlendMode = SKBlendMode.Src };
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRGlInterface _functions;
     private readonly GRContext _device;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
-    private GlFramebuffer? _kept;
-    private GRBackendRenderTarget? _keptTarget;
     private SKSurface? _keptSurface;
     private bool _canKeep = true;
     private bool _keptIsShown;
@@ -51,7 +51,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, ChannelBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, ChannelBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, ChannelBits);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        // Nothing draws into the window's buffer but the copy of the kept picture, which has no stencil either.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
@@ -88,15 +89,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
             ReleaseSurface();
             _target = Target(framebuffer: 0, width, height);
             _surface = SKSurface.Create(_device, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-            _kept = _canKeep ? GlFramebuffer.TryCreate(width, height) : null;
-            _canKeep = _kept is not null;
-            if (_kept is not null)
-            {
-                _keptTarget = Target(_kept.Id, width, height);
-                _keptSurface = SKSurface.Create(_device, _keptTarget, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-            }
-
-            _windowKeepsPicture = _kept is not null && GlFramebuffer.WindowKeepsPictureAcrossSwaps(_window);
+            // Drawn by Skia like its own layers, the kept picture is the same kind of target as they are.
+            _keptSurface = _canKeep
+                ? SKSurface.Create(_device, budgeted: false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul))
+                : null;
+            _canKeep = _keptSurface is not null;
+            _windowKeepsPicture = _keptSurface is not null && GlWindowBuffer.WindowKeepsPictureAcrossSwaps(_window);
 
             // Skia remembers what it last bound, and the framebuffer calls above changed that behind its back.
             _device.ResetContext();
@@ -108,8 +106,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         _windowShowsKept &= !_isBegun;
         _isBegun = true;
 
-        // A whole picture goes straight to the window, which saves the copy while everything moves.
-        _drawsKept = keep && _keptSurface is not null;
+        _drawsKept = _keptSurface is not null;
         KeepsPicture = _drawsKept && _keptIsShown;
         _keptIsShown = _drawsKept;
         return _drawsKept ? _keptSurface : _surface;
@@ -117,15 +114,27 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public void Present(SKRectI changed)
     {
-        _device.Flush();
-        if (_drawsKept && _kept is not null)
+        if (_drawsKept && _keptSurface is not null && _surface is not null)
         {
             // Where the window keeps what it showed, it differs from the kept picture only in what this frame changed.
-            _kept.CopyToWindow(_windowKeepsPicture && _windowShowsKept && KeepsPicture ? changed : null);
-            _device.ResetContext();
+            var canvas = _surface.Canvas;
+            var saved = canvas.Save();
+            if (_windowKeepsPicture && _windowShowsKept && KeepsPicture)
+            {
+                canvas.ClipRect(changed);
+            }
+
+            // Let go of at once, the picture of the kept one is not copied when the next frame draws over it.
+            using (var picture = _keptSurface.Snapshot())
+            {
+                canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, Copying);
+            }
+
+            canvas.RestoreToCount(saved);
         }
 
-        _windowShowsKept = _drawsKept && _kept is not null;
+        _device.Flush();
+        _windowShowsKept = _drawsKept && _keptSurface is not null;
         _isBegun = false;
         SDL_GL_SwapWindow(_window);
         Texture.ForgetCollectedOnCards();
@@ -136,7 +145,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     internal bool CopiesOnlyChanges => _windowKeepsPicture;
 
     /// <summary>What the window's back buffer holds; after a swap, where the window keeps its picture, that is what it shows.</summary>
-    internal SKBitmap? ReadWindow() => _target is null ? null : GlFramebuffer.ReadWindow(_target.Width, _target.Height);
+    internal SKBitmap? ReadWindow() => _target is null ? null : GlWindowBuffer.ReadWindow(_target.Width, _target.Height);
 
     public void Dispose()
     {
@@ -149,19 +158,25 @@ internal sealed unsafe class GlSurface : IWindowSurface
     }
 
     private static GRBackendRenderTarget Target(uint framebuffer, int width, int height) =>
-        new(width, height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(framebuffer, GlFramebuffer.Rgba8));
+        new(width, height, sampleCount: 0, stencilBits: 0, new GRGlFramebufferInfo(framebuffer, GlWindowBuffer.Rgba8));
 
     // X11 hands out an address for any name at all, and calling a made-up EGL function crashes the process.
-    private static IntPtr FindFunction(string name) =>
-        name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : SDL_GL_GetProcAddress(name);
+    private static IntPtr FindFunction(string name)
+    {
+        if (name.StartsWith("egl", StringComparison.Ordinal))
+        {
+            return IntPtr.Zero;
+        }
+
+        var found = SDL_GL_GetProcAddress(name);
+        return name == "glLinkProgram" && found != IntPtr.Zero ? GlPrograms.CountLinks(found) : found;
+    }
 
     private void ReleaseSurface()
     {
         _surface?.Dispose();
         _target?.Dispose();
         _keptSurface?.Dispose();
-        _keptTarget?.Dispose();
-        _kept?.Dispose();
-        (_surface, _target, _keptSurface, _keptTarget, _kept) = (null, null, null, null, null);
+        (_surface, _target, _keptSurface) = (null, null, null);
     }
 }
