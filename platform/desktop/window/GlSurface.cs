@@ -89,7 +89,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
             ReleaseSurface();
             _target = Target(framebuffer: 0, width, height);
             _surface = SKSurface.Create(_device, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-            // Drawn by Skia like its own layers, the kept picture is the same kind of target as they are.
+
+            // Made by Skia like its own layers, the kept picture is the same kind of target as they are.
             _keptSurface = _canKeep
                 ? SKSurface.Create(_device, budgeted: false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul))
                 : null;
@@ -124,7 +125,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
                 canvas.ClipRect(changed);
             }
 
-            // Let go of at once, the picture of the kept one is not copied when the next frame draws over it.
+            // Let go of at once, so that the next frame draws over the kept picture without Skia copying it first.
             using (var picture = _keptSurface.Snapshot())
             {
                 canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, Copying);
