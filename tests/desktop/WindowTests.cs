@@ -218,21 +218,32 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
     }
 
     [Fact]
-    public void Every_picture_whole_or_in_part_is_drawn_into_the_one_kept_picture_and_nothing_has_a_stencil()
+    public void A_moment_s_change_is_drawn_into_the_kept_picture_like_a_still_frame_and_only_a_long_one_straight_into_the_window()
     {
         // Software GL builds its code for each kind of target that a way of drawing meets: one kind has it built once.
         using var window = new GameWindow("Sample", allowGl: true);
         var surface = (GlSurface)typeof(GameWindow).GetField("_surface", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(window)!;
-        var whole = surface.Begin(keep: false);
-        surface.Present(SKRectI.Empty);
-        var inPart = surface.Begin(keep: true);
-        surface.Present(SKRectI.Empty);
+        var kept = Begin(keep: false);
+        var inPart = Begin(keep: true);
+        var changingWhole = Begin(keep: false);
+        Thread.Sleep(TimeSpan.FromSeconds(1.2));
+        var changingLong = Begin(keep: false);
+        var stillAgain = Begin(keep: true);
         int stencil;
         SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, &stencil);
 
-        Assert.NotNull(whole);
-        Assert.Same(whole, inPart);
+        Assert.NotNull(kept);
+        Assert.All([inPart, changingWhole, stillAgain], target => Assert.Same(kept, target));
+        Assert.NotSame(kept, changingLong);
+        Assert.False(surface.KeepsPicture, "Back from the window, the kept picture is behind what shows and must be drawn whole.");
         Assert.Equal(0, stencil);
+
+        SKSurface? Begin(bool keep)
+        {
+            var target = surface.Begin(keep);
+            surface.Present(SKRectI.Empty);
+            return target;
+        }
     }
 
     [Theory]

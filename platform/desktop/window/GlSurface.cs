@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -6,12 +7,16 @@ namespace Vestrel.Desktop;
 
 /// <summary>
 /// Draws with the graphics card into a picture that it keeps, and copies that into the window's back buffer; without framebuffers,
-/// straight into the back buffer. Every picture goes through the kept one, even one drawn whole: the window's buffer has another colour
-/// format, and software GL would build the code of every way of drawing once more for it.
+/// straight into the back buffer. A picture goes through the kept one even when it is drawn whole: the window's buffer has another
+/// colour format, and software GL would build the code of every way of drawing once more for it. Only a screen that keeps changing whole
+/// is drawn straight into the window.
 /// </summary>
 internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int ChannelBits = 8;
+
+    // After this long of changing whole, a screen is taken to go on changing so.
+    private static readonly TimeSpan LongChange = TimeSpan.FromSeconds(1);
 
     // Skia would otherwise keep 256 MB of pictures that left the screen long ago.
     private const int UnusedTextureMilliseconds = 6000;
@@ -36,6 +41,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private bool _windowKeepsPicture;
     private bool _windowShowsKept;
     private bool _isBegun;
+    private long? _changingWholeSince;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext device)
     {
@@ -107,7 +113,11 @@ internal sealed unsafe class GlSurface : IWindowSurface
         _windowShowsKept &= !_isBegun;
         _isBegun = true;
 
-        _drawsKept = _keptSurface is not null;
+        // A screen that has changed whole for a while, such as a page in the rain or a long scroll, goes straight to the window, which
+        // saves a copy of every pixel in every frame. A moment's change goes through the kept picture like every still frame.
+        _changingWholeSince = keep ? null : _changingWholeSince ?? Stopwatch.GetTimestamp();
+        var isLongChange = _changingWholeSince is { } since && Stopwatch.GetElapsedTime(since) > LongChange;
+        _drawsKept = _keptSurface is not null && !isLongChange;
         KeepsPicture = _drawsKept && _keptIsShown;
         _keptIsShown = _drawsKept;
         return _drawsKept ? _keptSurface : _surface;
