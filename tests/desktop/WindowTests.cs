@@ -145,6 +145,31 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
         }
     }
 
+    [Fact]
+    public void A_picture_that_only_the_card_holds_is_drawn_small_from_halves_made_on_the_card()
+    {
+        using var window = new GameWindow("Sample", allowGl: true);
+        var shown = new RawImage().On("Picture").Fill();
+        var small = new RawImage().On("Small").Place(Anchor.Center).Size(120);
+        Scenes.Add(new Canvas().On("Screen").With(shown, small));
+        var picture = Quarters(1024);
+        shown.Texture = picture;
+        window.Draw();
+        Step();
+        Assert.False(InMemory(picture));
+
+        // Alone on the screen, so that what shows can only be the small one.
+        (shown.Texture, small.Texture) = (null, picture);
+        using var seen = SKBitmap.FromImage(window.Paint()!.Snapshot());
+
+        Assert.False(InMemory(picture));
+        var middle = new Letterbox(new Vector2(seen.Width, seen.Height), Screen.Size).ToWindow(Screen.Size / 2);
+        var (x, y, reach) = ((int)middle.X, (int)middle.Y, seen.Width / 40);
+        Assert.Equal(
+            [SKColors.Blue, SKColors.Yellow, SKColors.Red, SKColors.Lime],
+            [seen.GetPixel(x - reach, y - reach), seen.GetPixel(x + reach, y - reach), seen.GetPixel(x - reach, y + reach), seen.GetPixel(x + reach, y + reach)]);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
 using static Vestrel.Engine.Color;
 
 namespace Vestrel.Engine.Tests;
@@ -97,6 +99,53 @@ public sealed class GraphicTests : DrawingTest
         Assert.Equal(Screen.Bounds, Canvas.ScreenRect(child));
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 5)]
+    [InlineData(17, 4)]
+    [InlineData(64, 3)]
+    public void A_half_of_a_picture_is_the_mean_of_each_square_of_four_pixels_and_a_side_of_one_pairs_with_itself(int width, int height)
+    {
+        var whole = new byte[width * height * 4];
+        new Random(width * 31 + height).NextBytes(whole);
+        var size = Halving.Of(width, height);
+        var half = new byte[size.Width * size.Height * 4];
+
+        using (var from = Bitmap(width, height))
+        using (var into = Bitmap(size.Width, size.Height))
+        {
+            Marshal.Copy(whole, 0, from.GetPixels(), whole.Length);
+            Halving.Half(from.PeekPixels(), into.PeekPixels());
+            Marshal.Copy(into.GetPixels(), half, 0, half.Length);
+        }
+
+        var expected = new byte[half.Length];
+        for (var i = 0; i < expected.Length; i++)
+        {
+            var (x, y, channel) = (i / 4 % size.Width, i / 4 / size.Width, i % 4);
+            var (left, right) = (2 * x, Math.Min(2 * x + 1, width - 1));
+            var (top, bottom) = (2 * y, Math.Min(2 * y + 1, height - 1));
+            int At(int column, int row) => whole[(row * width + column) * 4 + channel];
+            expected[i] = (byte)((At(left, top) + At(right, top) + At(left, bottom) + At(right, bottom) + 2) / 4);
+        }
+
+        Assert.Equal(expected, half);
+    }
+
+    [Fact]
+    public void A_sprite_drawn_small_shows_the_mean_of_its_own_region_of_the_sheet()
+    {
+        // One-pixel stripes of black and white on the left, blue on the right.
+        var pixels = Enumerable.Range(0, 256 * 64).Select(i => i % 256 >= 128 ? Blue : i % 2 == 0 ? Black : White);
+        var sheet = Texture.FromPixels(256, 64, [.. pixels]);
+        Show(
+            new Image { Sprite = new Sprite(sheet, new Rect(0, 0, 128, 64)) }.On("Stripes").At(-100, 0).Size(24, 12),
+            new Image { Sprite = new Sprite(sheet, new Rect(128, 0, 128, 64)) }.On("Blue").At(100, 0).Size(24, 12));
+
+        AssertScreen((-100, 0, new Color(0.5f, 0.5f, 0.5f)), (-108, 3, new Color(0.5f, 0.5f, 0.5f)), (100, 0, Blue), (108, -3, Blue));
+    }
+
     [Fact]
     public void A_copied_look_renders_alone_into_a_texture_and_survives_png()
     {
@@ -116,6 +165,8 @@ public sealed class GraphicTests : DrawingTest
         Assert.Null(Texture.Decode(png.AsSpan(0, png.Length / 2)));
         Assert.Null(Texture.Decode([]));
     }
+
+    private static SKBitmap Bitmap(int width, int height) => new(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
 
     private sealed class Measurer : Component
     {

@@ -222,6 +222,31 @@ public sealed class Texture : IDisposable
         return picture.Drawn;
     }
 
+    /// <summary>
+    /// The picture halved in both sides so many times, made the first time it is asked for and kept with the pixels: on the
+    /// processor from the pixels in memory, or on the card by a card's canvas once only the card holds them. None while the
+    /// texture is blank, or on another canvas once only the card holds it.
+    /// </summary>
+    internal SKImage? HalvedOn(SKCanvas canvas, int halvings)
+    {
+        if (halvings <= 0 || _picture is not { } picture)
+        {
+            return null;
+        }
+
+        if (picture.Halved(halvings, canvas.Context as GRContext) is not ({ } halved, var madeOnCard))
+        {
+            return null;
+        }
+
+        if (madeOnCard)
+        {
+            OnCards.Add((new WeakReference<SharedImage>(picture), halved));
+        }
+
+        return halved;
+    }
+
     private static SKImageInfo Format(int width, int height) => new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
     // An immutable bitmap hands its pixels over without a copy.
@@ -281,10 +306,13 @@ public sealed class Texture : IDisposable
     /// </summary>
     private sealed class SharedImage(SKImage image)
     {
+        private static readonly SKSamplingOptions Averaging = new(SKFilterMode.Linear);
+
         private readonly Lock _moving = new();
         private readonly SKAlphaType _alphaType = image.AlphaType;
         private SKImage? _inMemory = image;
         private SKImage? _onCard;
+        private SortedList<int, SKImage>? _halved;
         private bool _wasReadBack;
         private int _users = 1;
 
@@ -320,6 +348,56 @@ public sealed class Texture : IDisposable
             }
         }
 
+        /// <summary>The copy, and whether it has just been made on the card.</summary>
+        public (SKImage Copy, bool MadeOnCard)? Halved(int halvings, GRContext? card)
+        {
+            lock (_moving)
+            {
+                // A canvas in memory would have to read back a copy on the card, as it does the picture itself.
+                var made = _halved?.GetValueOrDefault(halvings);
+                if (made is not null && (card is not null || !made.IsTextureBacked))
+                {
+                    return (made, false);
+                }
+
+                var pixels = _inMemory ?? (card is null ? null : _onCard);
+                if (_users == 0 || pixels is null || made is not null)
+                {
+                    return null;
+                }
+
+                // From the nearest copy kept that is larger, halving once at a time: each half averages four pixels of the one
+                // before, as the card's own smaller copies do.
+                var (from, done) = (pixels, 0);
+                foreach (var (kept, copy) in _halved ?? [])
+                {
+                    if (kept < halvings && copy.IsTextureBacked == pixels.IsTextureBacked)
+                    {
+                        (from, done) = (copy, kept);
+                    }
+                }
+
+                for (; done < halvings; done++)
+                {
+                    var half = pixels.IsTextureBacked ? HalfOnCard(from, card!) : Half(from);
+                    if (from != pixels && _halved?.ContainsValue(from) != true)
+                    {
+                        from.Dispose();
+                    }
+
+                    if (half is null)
+                    {
+                        return null;
+                    }
+
+                    from = half;
+                }
+
+                (_halved ??= []).Add(halvings, from);
+                return (from, from.IsTextureBacked);
+            }
+        }
+
         /// <summary>Back into memory for good, before the card goes.</summary>
         public void LeaveCard()
         {
@@ -331,6 +409,11 @@ public sealed class Texture : IDisposable
                 }
 
                 _onCard = null;
+                foreach (var (halvings, copy) in _halved?.Where(entry => entry.Value.IsTextureBacked).ToList() ?? [])
+                {
+                    copy.Dispose();
+                    _halved!.Remove(halvings);
+                }
             }
         }
 
@@ -347,6 +430,19 @@ public sealed class Texture : IDisposable
                 lock (_moving)
                 {
                     _inMemory?.Dispose();
+                    foreach (var halved in _halved?.Values ?? [])
+                    {
+                        if (!halved.IsTextureBacked || MainThread.IsCurrent)
+                        {
+                            halved.Dispose();
+                        }
+                        else
+                        {
+                            MainThread.Post(halved.Dispose);
+                        }
+                    }
+
+                    _halved = null;
                     if (_onCard is { } copy && MainThread.IsCurrent)
                     {
                         copy.Dispose();
@@ -357,6 +453,45 @@ public sealed class Texture : IDisposable
                     }
                 }
             }
+        }
+
+        private static SKImageInfo HalfOf(SKImage image) => new SKImageInfo(0, 0, image.ColorType, image.AlphaType)
+            .WithSize(Halving.Of(image.Width, image.Height));
+
+        // Drawn over a cleared picture as the window draws pictures, so that software GL meets no new way of drawing.
+        private static SKImage? HalfOnCard(SKImage image, GRContext card)
+        {
+            var half = HalfOf(image).WithAlphaType(SKAlphaType.Premul);
+            using var surface = SKSurface.Create(card, budgeted: false, half);
+            if (surface is null)
+            {
+                return null;
+            }
+
+            using var paint = new SKPaint();
+            surface.Canvas.Clear();
+            surface.Canvas.DrawImage(image, SKRect.Create(half.Width, half.Height), Averaging, paint);
+            return surface.Snapshot();
+        }
+
+        private static SKImage Half(SKImage image)
+        {
+            var info = HalfOf(image);
+            using var bitmap = new SKBitmap(info);
+            using (var pixels = bitmap.PeekPixels())
+            using (var whole = image.PeekPixels())
+            {
+                if (whole is null || whole.BytesPerPixel != pixels.BytesPerPixel)
+                {
+                    image.ScalePixels(pixels, Averaging);
+                }
+                else
+                {
+                    Halving.Half(whole, pixels);
+                }
+            }
+
+            return Freeze(bitmap);
         }
 
         private SKImage ReadBack()

@@ -7,6 +7,7 @@ public readonly struct DrawContext(SKCanvas canvas, SKPaint paint, SKRect rect, 
 {
     // Below this, plain bilinear sampling skips source pixels and thin lines sparkle.
     private const float MipmapBelowScale = 0.45f;
+    private const int MaxHalvings = 12;
 
     private static readonly SKSamplingOptions Bilinear = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
@@ -64,9 +65,22 @@ public readonly struct DrawContext(SKCanvas canvas, SKPaint paint, SKRect rect, 
         }
     }
 
+    /// <summary>
+    /// A picture drawn small is drawn from a copy halved until it is drawn at no less than <see cref="MipmapBelowScale"/> of the copy's
+    /// size, as the card's smaller copies would pick. Software GL compiles its code for each kind of picture that it samples, and
+    /// a picture with smaller copies is one more kind, for every way of drawing it; the halved copies are plain pictures.
+    /// </summary>
     internal void DrawImage(Texture texture, SKRect source, SKRect destination, SKPaint with)
     {
         var sampling = Sampling(destination.Width / source.Width);
+        if (sampling.Mipmap != SKMipmapMode.None && texture.HalvedOn(canvas, Halvings(destination.Width / source.Width)) is { } smaller)
+        {
+            var (x, y) = ((float)smaller.Width / texture.Width, (float)smaller.Height / texture.Height);
+            var within = new SKRect(source.Left * x, source.Top * y, source.Right * x, source.Bottom * y);
+            Draw(smaller, within, destination, Bilinear, with);
+            return;
+        }
+
         Draw(texture.ImageOn(canvas, sampling), source, destination, sampling, with);
     }
 
@@ -81,6 +95,12 @@ public readonly struct DrawContext(SKCanvas canvas, SKPaint paint, SKRect rect, 
             with.IsAntialias = canvas.TotalMatrix.SkewX != 0;
             canvas.DrawImage(image, source, destination, sampling, with);
         }
+    }
+
+    private int Halvings(float unitsPerTexel)
+    {
+        var scale = MathF.Abs(unitsPerTexel * pixelScale);
+        return scale is > 0 and < MipmapBelowScale ? Math.Min(MaxHalvings, (int)MathF.Ceiling(MathF.Log2(MipmapBelowScale / scale))) : 0;
     }
 
     internal SKSamplingOptions Sampling(float unitsPerTexel) => unitsPerTexel * pixelScale < MipmapBelowScale ? Mipmapped : Bilinear;
