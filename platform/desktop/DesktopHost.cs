@@ -104,6 +104,7 @@ public sealed class DesktopHost : IDisposable
         // A picture that fails to draw must not take the unsaved game down with it. A change that nobody can see, such as rain behind
         // the closet, shows nothing.
         _wasShown = false;
+        _window.Rests = IsResting;
         Log.Guard(static host => host._wasShown = host._window.Draw(), this);
         Redraw.Done();
         if (_wasShown)

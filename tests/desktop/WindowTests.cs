@@ -243,29 +243,30 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
     }
 
     [Fact]
-    public void A_moment_s_change_is_drawn_into_the_kept_picture_like_a_still_frame_and_only_a_long_one_straight_into_the_window()
+    public void A_moment_s_change_or_one_the_player_makes_is_drawn_into_the_kept_picture_and_only_a_long_one_left_alone_straight_into_the_window()
     {
         // Software GL builds its code for each kind of target that a way of drawing meets: one kind has it built once.
         using var window = new GameWindow("Sample", allowGl: true);
         var surface = (GlSurface)typeof(GameWindow).GetField("_surface", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(window)!;
-        var kept = Begin(keep: false);
-        var inPart = Begin(keep: true);
-        var changingWhole = Begin(keep: false);
+        var kept = Begin(keep: false, rests: true);
+        var inPart = Begin(keep: true, rests: true);
+        var changingWhole = Begin(keep: false, rests: true);
         Thread.Sleep(TimeSpan.FromSeconds(1.2));
-        var changingLong = Begin(keep: false);
-        var stillAgain = Begin(keep: true);
+        var scrolledLong = Begin(keep: false, rests: false);
+        var changingLong = Begin(keep: false, rests: true);
+        var stillAgain = Begin(keep: true, rests: true);
         int stencil;
         SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, &stencil);
 
         Assert.NotNull(kept);
-        Assert.All([inPart, changingWhole, stillAgain], target => Assert.Same(kept, target));
+        Assert.All([inPart, changingWhole, scrolledLong, stillAgain], target => Assert.Same(kept, target));
         Assert.NotSame(kept, changingLong);
         Assert.False(surface.KeepsPicture, "Back from the window, the kept picture is behind what shows and must be drawn whole.");
         Assert.Equal(0, stencil);
 
-        SKSurface? Begin(bool keep)
+        SKSurface? Begin(bool keep, bool rests)
         {
-            var target = surface.Begin(keep);
+            var target = surface.Begin(keep, rests);
             surface.Present(SKRectI.Empty);
             return target;
         }

@@ -90,6 +90,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>How long the last picture took to paint and to show; zero when none was shown.</summary>
     internal (TimeSpan Paint, TimeSpan Present) LastPicture { get; private set; }
 
+    /// <summary>Whether the player has left the screen alone for a while; the host that hears the player says so.</summary>
+    internal bool Rests { get; set; }
+
     /// <summary>
     /// For a window whose game is stepped by someone else: takes what the desktop has sent, and answers false when it was asked to
     /// close. The mouse and the keys reach the engine only when <paramref name="passInput"/> is set; otherwise they are dropped.
@@ -140,7 +143,7 @@ public sealed unsafe class GameWindow : IDisposable
         var viewport = new Letterbox(new Vector2(width, height), Screen.Size).Viewport;
         Screen.PixelScale = LargestPixelScale(viewport);
         var changed = Renderer.ChangedArea(viewport);
-        if (_surface.Begin(keep: changed is not null) is not { Canvas: var canvas } surface)
+        if (_surface.Begin(keep: changed is not null, Rests) is not { Canvas: var canvas } surface)
         {
             return null;
         }

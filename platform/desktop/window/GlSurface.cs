@@ -9,7 +9,7 @@ namespace Vestrel.Desktop;
 /// Draws with the graphics card into a picture that it keeps, and copies that into the window's back buffer; without framebuffers,
 /// straight into the back buffer. A picture goes through the kept one even when it is drawn whole: the window's buffer has another
 /// colour format, and software GL would build the code of every way of drawing once more for it. Only a screen that keeps changing whole
-/// is drawn straight into the window.
+/// while the player leaves it alone is drawn straight into the window.
 /// </summary>
 internal sealed unsafe class GlSurface : IWindowSurface
 {
@@ -86,7 +86,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public bool KeepsPicture { get; private set; }
 
-    public SKSurface? Begin(bool keep)
+    public SKSurface? Begin(bool keep, bool rests)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
@@ -113,10 +113,11 @@ internal sealed unsafe class GlSurface : IWindowSurface
         _windowShowsKept &= !_isBegun;
         _isBegun = true;
 
-        // A screen that has changed whole for a while, such as a page in the rain or a long scroll, goes straight to the window, which
-        // saves a copy of every pixel in every frame. A moment's change goes through the kept picture like every still frame.
+        // A screen that the player leaves alone while it goes on changing whole, such as a page in the rain, goes straight to the window,
+        // which saves a copy of every pixel in every frame. What the player moves, such as a long scroll, goes through the kept picture
+        // like every still frame: its first ways of drawing come as the player acts, and would be built once more for the window.
         _changingWholeSince = keep ? null : _changingWholeSince ?? Stopwatch.GetTimestamp();
-        var isLongChange = _changingWholeSince is { } since && Stopwatch.GetElapsedTime(since) > LongChange;
+        var isLongChange = rests && _changingWholeSince is { } since && Stopwatch.GetElapsedTime(since) > LongChange;
         _drawsKept = _keptSurface is not null && !isLongChange;
         KeepsPicture = _drawsKept && _keptIsShown;
         _keptIsShown = _drawsKept;

@@ -12,7 +12,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public bool KeepsPicture { get; private set; }
 
-    public SKSurface? Begin(bool keep)
+    public SKSurface? Begin(bool keep, bool rests)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
