@@ -251,7 +251,7 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
         var kept = Begin(keep: false, rests: true);
         var inPart = Begin(keep: true, rests: true);
         var changingWhole = Begin(keep: false, rests: true);
-        Thread.Sleep(TimeSpan.FromSeconds(1.2));
+        Thread.Sleep(GlSurface.LongChange + TimeSpan.FromSeconds(0.2));
         var scrolledLong = Begin(keep: false, rests: false);
         var changingLong = Begin(keep: false, rests: true);
         var stillAgain = Begin(keep: true, rests: true);

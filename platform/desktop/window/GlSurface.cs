@@ -15,8 +15,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int ChannelBits = 8;
 
-    // After this long of changing whole, a screen is taken to go on changing so.
-    private static readonly TimeSpan LongChange = TimeSpan.FromSeconds(1);
+    // After this long of changing whole, a screen is taken to go on changing so: longer than a transition that waits for its next
+    // screen, or a scroll that the player flicked coming to rest.
+    internal static readonly TimeSpan LongChange = TimeSpan.FromSeconds(3);
 
     // Skia would otherwise keep 256 MB of pictures that left the screen long ago.
     private const int UnusedTextureMilliseconds = 6000;
