@@ -168,6 +168,19 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
         Assert.Equal(
             [SKColors.Blue, SKColors.Yellow, SKColors.Red, SKColors.Lime],
             [seen.GetPixel(x - reach, y - reach), seen.GetPixel(x + reach, y - reach), seen.GetPixel(x - reach, y + reach), seen.GetPixel(x + reach, y + reach)]);
+
+        // As the card goes, its halves go with it; the picture, back in memory, is drawn small from halves made there.
+        Texture.ReadBackFromCards();
+        using var inMemory = new SKBitmap(seen.Info);
+        using (var canvas = new SKCanvas(inMemory))
+        {
+            Renderer.Draw(canvas, new Letterbox(new Vector2(seen.Width, seen.Height), Screen.Size).Viewport);
+        }
+
+        Assert.True(InMemory(picture));
+        Assert.Equal(
+            [SKColors.Blue, SKColors.Yellow, SKColors.Red, SKColors.Lime],
+            [inMemory.GetPixel(x - reach, y - reach), inMemory.GetPixel(x + reach, y - reach), inMemory.GetPixel(x - reach, y + reach), inMemory.GetPixel(x + reach, y + reach)]);
     }
 
     [Theory]
