@@ -183,6 +183,63 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
             [inMemory.GetPixel(x - reach, y - reach), inMemory.GetPixel(x + reach, y - reach), inMemory.GetPixel(x - reach, y + reach), inMemory.GetPixel(x + reach, y + reach)]);
     }
 
+    [Fact]
+    public void A_picture_whose_sides_are_powers_of_two_goes_to_the_card_a_pixel_larger_and_draws_to_its_edges_as_in_memory()
+    {
+        using var window = new GameWindow("Sample", allowGl: true);
+        var shown = new RawImage().On("Picture").Fill();
+        Scenes.Add(new Canvas().On("Screen").With(shown));
+
+        // Four pixels by four, each of its own colour, stretched over the screen; and a large one, which only the card keeps.
+        var colours = Enumerable.Range(0, 16).Select(i => new Color(i % 4 / 3f, i / 4 / 3f, i * 7 % 16 / 15f)).ToArray();
+        foreach (var (picture, side) in new[] { (Texture.FromPixels(4, 4, colours), 5), (Quarters(1024), 1025) })
+        {
+            shown.Texture = picture;
+            var surface = window.Paint()!;
+            using var seen = SKBitmap.FromImage(surface.Snapshot());
+            var onCard = DrawnOn(surface.Canvas, picture);
+            Assert.Equal((side, side), (onCard.Width, onCard.Height));
+
+            using var expected = new SKBitmap(seen.Info);
+            using (var canvas = new SKCanvas(expected))
+            {
+                canvas.Clear(SKColors.Black);
+                Renderer.Draw(canvas, new Letterbox(new Vector2(seen.Width, seen.Height), Screen.Size).Viewport);
+            }
+
+            // Along the screen's edges, where the card samples the row or column that it was given beyond the picture.
+            var screen = SKRectI.Round(new Letterbox(new Vector2(seen.Width, seen.Height), Screen.Size).Viewport);
+            var edges = Enumerable.Range(screen.Left + 1, screen.Width - 2).SelectMany(x => new[] { (x, screen.Top + 1), (x, screen.Bottom - 2) })
+                .Concat(Enumerable.Range(screen.Top + 1, screen.Height - 2).SelectMany(y => new[] { (screen.Left + 1, y), (screen.Right - 2, y) }));
+            Assert.InRange(edges.Max(at => Distance(seen.GetPixel(at.Item1, at.Item2), expected.GetPixel(at.Item1, at.Item2))), 0, 3);
+            picture.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_figure_s_first_fade_builds_no_program_once_the_card_has_drawn_its_first_screens()
+    {
+        using var window = new GameWindow("Sample", allowGl: true);
+        var material = new CrossFadeMaterial();
+        var colours = Enumerable.Range(0, 12).Select(i => new Color(i / 11f, 1 - i / 11f, 0.5f)).ToArray();
+        material.SetTexture(CrossFadeMaterial.Primary, Texture.FromPixels(3, 4, colours));
+        material.SetTexture(CrossFadeMaterial.Secondary, Texture.FromPixels(3, 4, [.. colours.Reverse()]));
+        var figure = new RawImage { Material = material }.On("Figure").Place(Anchor.Center).Size(300);
+        Scenes.Add(new Canvas().On("Screen").With(new RawImage().On("Backdrop").Fill(), figure));
+        for (var frame = 0; frame < 12; frame++)
+        {
+            figure.Color = figure.Color.WithAlpha(1 - frame % 2 * 0.01f);
+            window.Draw();
+        }
+
+        var built = GlPrograms.Built;
+        figure.Color = Color.White;
+        material.SetFloat(CrossFadeMaterial.Mix, 0.5f);
+        window.Draw();
+
+        Assert.Equal(built, GlPrograms.Built);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -392,6 +449,11 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
             [Color.Red, Color.Green, Color.Blue, Color.Yellow],
             [picture.GetPixel(low, low), picture.GetPixel(high, low), picture.GetPixel(low, high), picture.GetPixel(high, high)]);
     }
+
+    /// <summary>The picture that a canvas is given to draw a texture.</summary>
+    private static SKImage DrawnOn(SKCanvas canvas, Texture picture) =>
+        (SKImage)typeof(Texture).GetMethod("ImageOn", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .Invoke(picture, [canvas, SKSamplingOptions.Default])!;
 
     private static bool InMemory(Texture picture)
     {

@@ -133,6 +133,45 @@ public sealed class GraphicTests : DrawingTest
         Assert.Equal(expected, half);
     }
 
+    [Theory]
+    [InlineData(1, 1, 3, 3)]
+    [InlineData(2, 3, 3, 3)]
+    [InlineData(64, 100, 65, 100)]
+    [InlineData(300, 1024, 300, 1025)]
+    public void A_side_that_is_a_power_of_two_goes_to_the_card_with_a_copy_of_its_last_row_or_column(int width, int height, int cardWidth, int cardHeight)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var (room, rowBytes) = CardForm.Room(info);
+        var colours = Enumerable.Range(0, width * height).Select(i => new SKColor((byte)i, (byte)(i / width), (byte)(i * 7), 255)).ToArray();
+        using (var own = new SKPixmap(info, room.Data, rowBytes))
+        {
+            for (var i = 0; i < colours.Length; i++)
+            {
+                Marshal.WriteInt32(own.GetPixels(i % width, i / width), Pixel(colours[i]));
+            }
+        }
+
+        var (picture, forCard) = CardForm.Finish(info, room, rowBytes);
+        room.Dispose();
+        using (picture)
+        using (forCard)
+        using (var drawn = forCard.PeekPixels())
+        using (var read = picture.PeekPixels())
+        {
+            Assert.Equal((width, height, cardWidth, cardHeight), (picture.Width, picture.Height, forCard.Width, forCard.Height));
+            Assert.Equal(read.GetPixels(), drawn.GetPixels());
+            for (var y = 0; y < cardHeight; y++)
+            {
+                for (var x = 0; x < cardWidth; x++)
+                {
+                    Assert.Equal(colours[Math.Min(y, height - 1) * width + Math.Min(x, width - 1)], drawn.GetPixelColor(x, y));
+                }
+            }
+        }
+
+        static int Pixel(SKColor colour) => colour.Red | colour.Green << 8 | colour.Blue << 16 | colour.Alpha << 24;
+    }
+
     [Fact]
     public void A_sprite_drawn_small_shows_the_mean_of_its_own_region_of_the_sheet()
     {

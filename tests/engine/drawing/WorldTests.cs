@@ -77,18 +77,21 @@ public sealed class WorldTests : DrawingTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(0.25f)]
-    [InlineData(1)]
-    public void A_cross_fade_mixes_linearly_and_lets_nothing_through(float mix)
+    [InlineData(0, false)]
+    [InlineData(0.25f, false)]
+    [InlineData(1, false)]
+    [InlineData(0.25f, true)]
+    [InlineData(0.75f, true)]
+    public void A_cross_fade_mixes_linearly_and_lets_nothing_through(float mix, bool toNothing)
     {
         Spawn(Tile(Green, 6));
         var material = Spawn(Tile(White)).Material = new CrossFadeMaterial();
-        material.SetTexture(CrossFadeMaterial.Primary, Solid(Red));
+        material.SetTexture(CrossFadeMaterial.Primary, Solid(toNothing ? Color.Clear : Red));
         material.SetTexture(CrossFadeMaterial.Secondary, Solid(Blue));
         material.SetFloat(CrossFadeMaterial.Mix, mix);
 
-        AssertScreen((0, 0, Lerp(Blue, Red, mix)));
+        // What fades to nothing lets through only what it gave up.
+        AssertScreen((0, 0, Lerp(Blue, toNothing ? Green : Red, mix)));
     }
 
     [Fact]

@@ -17,6 +17,18 @@ internal static class Halving
     /// <summary>The size of the half of a picture: half of each side, rounded down, and no less than a pixel.</summary>
     public static SKSizeI Of(int width, int height) => new(Math.Max(1, width / 2), Math.Max(1, height / 2));
 
+    /// <summary>The size after halving so many times.</summary>
+    public static SKSizeI After(int width, int height, int halvings)
+    {
+        var size = new SKSizeI(width, height);
+        for (var i = 0; i < halvings; i++)
+        {
+            size = Of(size.Width, size.Height);
+        }
+
+        return size;
+    }
+
     /// <summary>Fills <paramref name="half"/>, of the size <see cref="Of"/> gives, from <paramref name="whole"/>.</summary>
     public static void Half(SKPixmap whole, SKPixmap half)
     {

@@ -34,6 +34,12 @@ public sealed class Texture : IDisposable
         _picture = new SharedImage(image);
     }
 
+    private Texture((SKImage Picture, SKImage ForCard) picture)
+        : this(picture.Picture.Width, picture.Picture.Height)
+    {
+        _picture = new SharedImage(picture.Picture, picture.ForCard);
+    }
+
     public static Texture White => _white is { IsDisposed: false } ? _white : _white = FromPixels(1, 1, [Color.White]);
 
     public string Name { get; set; } = "";
@@ -75,15 +81,18 @@ public sealed class Texture : IDisposable
             return null;
         }
 
-        using var pixels = SKData.Create(format.BytesSize);
-        if (codec.GetPixels(format, pixels.Data) != SKCodecResult.Success)
+        var (pixels, rowBytes) = CardForm.Room(format);
+        using (pixels)
         {
-            return null;
-        }
+            if (codec.GetPixels(format, pixels.Data, rowBytes, SKCodecOptions.Default) != SKCodecResult.Success)
+            {
+                return null;
+            }
 
-        // A picture known to be solid is copied rather than blended, and spares the drawing of all that it covers.
-        using var view = new SKPixmap(format, pixels.Data);
-        return new Texture(SKImage.FromPixels(view.ComputeIsOpaque() ? format.WithAlphaType(SKAlphaType.Opaque) : format, pixels));
+            // A picture known to be solid is copied rather than blended, and spares the drawing of all that it covers.
+            using var view = new SKPixmap(format, pixels.Data, rowBytes);
+            return new Texture(CardForm.Finish(view.ComputeIsOpaque() ? format.WithAlphaType(SKAlphaType.Opaque) : format, pixels, rowBytes));
+        }
     }
 
     /// <summary>Builds a texture from rows of colours, the bottom row first.</summary>
@@ -204,8 +213,9 @@ public sealed class Texture : IDisposable
 
     /// <summary>
     /// What a canvas draws. On a graphics card's canvas a large picture moves to the card, and its pixels here are freed once no
-    /// work is reading them. One that has been read back stays in memory as well, so that it never moves to and fro. Any other
-    /// canvas, a recording too, is given the pixels in memory.
+    /// work is reading them. One that has been read back stays in memory as well, so that it never moves to and fro. A card's canvas
+    /// is given the picture in the card's shape, which may be larger than the texture: draw only the texture's own region of it. Any
+    /// other canvas, a recording too, is given the pixels in memory.
     /// </summary>
     internal SKImage? ImageOn(SKCanvas canvas, SKSamplingOptions sampling)
     {
@@ -225,7 +235,8 @@ public sealed class Texture : IDisposable
     /// <summary>
     /// The picture halved in both sides so many times, made the first time it is asked for and kept with the pixels: on the
     /// processor from the pixels in memory, or on the card by a card's canvas once only the card holds them. None while the
-    /// texture is blank, or on another canvas once only the card holds it.
+    /// texture is blank, or on another canvas once only the card holds it. Like the picture itself on a card's canvas, it may be
+    /// larger than <see cref="Halving.After"/> its size: draw only that much of it.
     /// </summary>
     internal SKImage? HalvedOn(SKCanvas canvas, int halvings)
     {
@@ -247,7 +258,8 @@ public sealed class Texture : IDisposable
         return halved;
     }
 
-    private static SKImageInfo Format(int width, int height) => new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+    // In the byte order of the graphics card's pictures, so that sending one there is a plain copy.
+    private static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     // An immutable bitmap hands its pixels over without a copy.
     internal static SKImage Freeze(SKBitmap bitmap)
@@ -277,9 +289,18 @@ public sealed class Texture : IDisposable
 
     private SharedImage Rasterise(Action<SKCanvas> draw)
     {
-        using var surface = SKSurface.Create(Format(Width, Height));
-        draw(surface.Canvas);
-        return new SharedImage(surface.Snapshot());
+        var format = Format(Width, Height);
+        var (pixels, rowBytes) = CardForm.Room(format);
+        using (pixels)
+        {
+            using (var surface = SKSurface.Create(format, pixels.Data, rowBytes))
+            {
+                draw(surface.Canvas);
+            }
+
+            var (picture, forCard) = CardForm.Finish(format, pixels, rowBytes);
+            return new SharedImage(picture, forCard);
+        }
     }
 
     private byte[] Encode(SKEncodedImageFormat format, int quality)
@@ -302,23 +323,36 @@ public sealed class Texture : IDisposable
 
     /// <summary>
     /// Pixels never change, so a plain copy of a texture shares them until the last user lets go. They lie in memory, on a graphics
-    /// card, or in both after a read back.
+    /// card, or in both after a read back. What the card draws is in the card's shape (see <see cref="CardForm"/>): in memory, over
+    /// the same pixels as the picture when it was decoded or painted so, or else a copy made the first time a card draws it.
     /// </summary>
-    private sealed class SharedImage(SKImage image)
+    private sealed class SharedImage(SKImage image, SKImage? forCard = null)
     {
         private static readonly SKSamplingOptions Averaging = new(SKFilterMode.Linear);
 
         private readonly Lock _moving = new();
         private readonly SKAlphaType _alphaType = image.AlphaType;
+        private readonly SKSizeI _size = new(image.Width, image.Height);
         private SKImage? _inMemory = image;
+        private SKImage? _forCard = forCard;
         private SKImage? _onCard;
-        private SortedList<int, SKImage>? _halved;
+        private SortedList<int, Half>? _halved;
         private bool _wasReadBack;
         private int _users = 1;
 
         public SKAlphaType AlphaType => _alphaType;
 
-        public SKImage Drawn => _onCard ?? _inMemory!;
+        /// <summary>What a card's canvas draws.</summary>
+        public SKImage Drawn
+        {
+            get
+            {
+                lock (_moving)
+                {
+                    return _onCard ?? (_forCard ??= CardForm.ForCard(_inMemory!));
+                }
+            }
+        }
 
         public SKImage Pixels
         {
@@ -336,14 +370,19 @@ public sealed class Texture : IDisposable
         {
             lock (_moving)
             {
-                if (_onCard is not null || _wasReadBack || _users == 0 || _inMemory is not { } pixels
-                    || pixels.ToTextureImage(card, sampling.Mipmap != SKMipmapMode.None, budgeted: false) is not { } uploaded)
+                if (_onCard is not null || _wasReadBack || _users == 0 || _inMemory is not { } pixels)
                 {
                     return null;
                 }
 
-                (_onCard, _inMemory) = (uploaded, null);
-                Workers.AfterRunningWork(pixels.Dispose);
+                var shaped = _forCard ??= CardForm.ForCard(pixels);
+                if (shaped.ToTextureImage(card, sampling.Mipmap != SKMipmapMode.None, budgeted: false) is not { } uploaded)
+                {
+                    return null;
+                }
+
+                (_onCard, _inMemory, _forCard) = (uploaded, null, null);
+                Workers.AfterRunningWork(() => DisposeInMemory(pixels, shaped));
                 return uploaded;
             }
         }
@@ -355,9 +394,9 @@ public sealed class Texture : IDisposable
             {
                 // A canvas in memory would have to read back a copy on the card, as it does the picture itself.
                 var made = _halved?.GetValueOrDefault(halvings);
-                if (made is not null && (card is not null || !made.IsTextureBacked))
+                if (made is not null && (card is not null || !made.Drawn.IsTextureBacked))
                 {
-                    return (made, false);
+                    return (made.Drawn, false);
                 }
 
                 var pixels = _inMemory ?? (card is null ? null : _onCard);
@@ -368,10 +407,10 @@ public sealed class Texture : IDisposable
 
                 // From the nearest copy kept that is larger, halving once at a time: each half averages four pixels of the one
                 // before, as the card's own smaller copies do.
-                var (from, done) = (pixels, 0);
+                var (from, done) = (new Half(pixels, pixels), 0);
                 foreach (var (kept, copy) in _halved ?? [])
                 {
-                    if (kept < halvings && copy.IsTextureBacked == pixels.IsTextureBacked)
+                    if (kept < halvings && copy.Drawn.IsTextureBacked == pixels.IsTextureBacked)
                     {
                         (from, done) = (copy, kept);
                     }
@@ -379,8 +418,9 @@ public sealed class Texture : IDisposable
 
                 for (; done < halvings; done++)
                 {
-                    var half = pixels.IsTextureBacked ? HalfOnCard(from, card!) : Half(from);
-                    if (from != pixels && _halved?.ContainsValue(from) != true)
+                    var size = Halving.After(_size.Width, _size.Height, done);
+                    var half = pixels.IsTextureBacked ? HalfOnCard(from.Drawn, size, card!) : HalfInMemory(from.Own);
+                    if (from.Own != pixels && _halved?.ContainsValue(from) != true)
                     {
                         from.Dispose();
                     }
@@ -394,7 +434,7 @@ public sealed class Texture : IDisposable
                 }
 
                 (_halved ??= []).Add(halvings, from);
-                return (from, from.IsTextureBacked);
+                return (from.Drawn, from.Drawn.IsTextureBacked);
             }
         }
 
@@ -409,7 +449,7 @@ public sealed class Texture : IDisposable
                 }
 
                 _onCard = null;
-                foreach (var (halvings, copy) in _halved?.Where(entry => entry.Value.IsTextureBacked).ToList() ?? [])
+                foreach (var (halvings, copy) in _halved?.Where(entry => entry.Value.Drawn.IsTextureBacked).ToList() ?? [])
                 {
                     copy.Dispose();
                     _halved!.Remove(halvings);
@@ -429,10 +469,11 @@ public sealed class Texture : IDisposable
             {
                 lock (_moving)
                 {
-                    _inMemory?.Dispose();
+                    DisposeInMemory(_inMemory, _forCard);
+                    (_inMemory, _forCard) = (null, null);
                     foreach (var halved in _halved?.Values ?? [])
                     {
-                        if (!halved.IsTextureBacked || MainThread.IsCurrent)
+                        if (!halved.Drawn.IsTextureBacked || MainThread.IsCurrent)
                         {
                             halved.Dispose();
                         }
@@ -455,43 +496,78 @@ public sealed class Texture : IDisposable
             }
         }
 
-        private static SKImageInfo HalfOf(SKImage image) => new SKImageInfo(0, 0, image.ColorType, image.AlphaType)
-            .WithSize(Halving.Of(image.Width, image.Height));
-
-        // Drawn over a cleared picture as the window draws pictures, so that software GL meets no new way of drawing.
-        private static SKImage? HalfOnCard(SKImage image, GRContext card)
+        private static void DisposeInMemory(SKImage? picture, SKImage? forCard)
         {
-            var half = HalfOf(image).WithAlphaType(SKAlphaType.Premul);
-            using var surface = SKSurface.Create(card, budgeted: false, half);
+            if (forCard != picture)
+            {
+                forCard?.Dispose();
+            }
+
+            picture?.Dispose();
+        }
+
+        // Drawn over a cleared picture as the window draws pictures, so that software GL meets no new way of drawing. The room of the
+        // card's shape is filled from the last pixels of the picture, as the half's own last pixels are.
+        private static Half? HalfOnCard(SKImage image, SKSizeI size, GRContext card)
+        {
+            var half = Halving.Of(size.Width, size.Height);
+            var shape = CardForm.Of(half);
+            var info = new SKImageInfo(shape.Width, shape.Height, image.ColorType, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(card, budgeted: false, info);
             if (surface is null)
             {
                 return null;
             }
 
             using var paint = new SKPaint();
-            surface.Canvas.Clear();
-            surface.Canvas.DrawImage(image, SKRect.Create(half.Width, half.Height), Averaging, paint);
-            return surface.Snapshot();
-        }
-
-        private static SKImage Half(SKImage image)
-        {
-            var info = HalfOf(image);
-            using var bitmap = new SKBitmap(info);
-            using (var pixels = bitmap.PeekPixels())
-            using (var whole = image.PeekPixels())
+            var canvas = surface.Canvas;
+            canvas.Clear();
+            canvas.DrawImage(image, SKRect.Create(size.Width, size.Height), SKRect.Create(half.Width, half.Height), Averaging, paint);
+            var (right, bottom) = (Math.Min(2, size.Width), Math.Min(2, size.Height));
+            if (shape.Width > half.Width)
             {
-                if (whole is null || whole.BytesPerPixel != pixels.BytesPerPixel)
-                {
-                    image.ScalePixels(pixels, Averaging);
-                }
-                else
-                {
-                    Halving.Half(whole, pixels);
-                }
+                canvas.DrawImage(image, new SKRect(size.Width - right, 0, size.Width, size.Height),
+                    new SKRect(half.Width, 0, shape.Width, half.Height), Averaging, paint);
             }
 
-            return Freeze(bitmap);
+            if (shape.Height > half.Height)
+            {
+                canvas.DrawImage(image, new SKRect(0, size.Height - bottom, size.Width, size.Height),
+                    new SKRect(0, half.Height, half.Width, shape.Height), Averaging, paint);
+            }
+
+            if (shape.Width > half.Width && shape.Height > half.Height)
+            {
+                canvas.DrawImage(image, new SKRect(size.Width - right, size.Height - bottom, size.Width, size.Height),
+                    new SKRect(half.Width, half.Height, shape.Width, shape.Height), Averaging, paint);
+            }
+
+            var made = surface.Snapshot();
+            return new Half(made, made);
+        }
+
+        private static Half HalfInMemory(SKImage image)
+        {
+            var info = new SKImageInfo(0, 0, image.ColorType, image.AlphaType).WithSize(Halving.Of(image.Width, image.Height));
+            var (pixels, rowBytes) = CardForm.Room(info);
+            using (pixels)
+            {
+                using (var half = new SKPixmap(info, pixels.Data, rowBytes))
+                using (var whole = image.PeekPixels())
+                {
+                    if (whole is null || whole.BytesPerPixel != half.BytesPerPixel)
+                    {
+                        image.ScalePixels(half, Averaging);
+                    }
+                    else
+                    {
+                        Halving.Half(whole, half);
+                    }
+                }
+
+                var (own, forCard) = CardForm.Finish(info, pixels, rowBytes);
+                return new Half(own, forCard);
+            }
         }
 
         private SKImage ReadBack()
@@ -502,8 +578,32 @@ public sealed class Texture : IDisposable
             }
 
             _wasReadBack = true;
-            return _onCard!.ToRasterImage(ensurePixelData: true)
+            var whole = _onCard!.ToRasterImage(ensurePixelData: true)
                 ?? throw new InvalidOperationException("The graphics card could not give back a picture.");
+            if (whole.Width == _size.Width && whole.Height == _size.Height)
+            {
+                return whole;
+            }
+
+            // The card holds the picture in its own shape; only the picture's own pixels come back.
+            using (whole)
+            {
+                var info = whole.Info.WithSize(_size).WithAlphaType(_alphaType);
+                var (pixels, rowBytes) = CardForm.Room(info);
+                using (pixels)
+                {
+                    whole.ReadPixels(info, pixels.Data, rowBytes, 0, 0);
+                    var (own, shaped) = CardForm.Finish(info, pixels, rowBytes);
+                    _forCard = shaped;
+                    return own;
+                }
+            }
+        }
+
+        /// <summary>A halved copy: as it reads, in its own size, and as the card draws it, over the same pixels or the same.</summary>
+        private sealed record Half(SKImage Own, SKImage Drawn) : IDisposable
+        {
+            public void Dispose() => DisposeInMemory(Own, Drawn);
         }
     }
 }

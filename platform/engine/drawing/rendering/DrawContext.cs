@@ -72,16 +72,38 @@ public readonly struct DrawContext(SKCanvas canvas, SKPaint paint, SKRect rect, 
     /// </summary>
     internal void DrawImage(Texture texture, SKRect source, SKRect destination, SKPaint with)
     {
-        var sampling = Sampling(destination.Width / source.Width);
-        if (sampling.Mipmap != SKMipmapMode.None && texture.HalvedOn(canvas, Halvings(destination.Width / source.Width)) is { } smaller)
+        var (image, within, sampling) = Sampled(texture, source, destination);
+        Draw(image, within, destination, sampling, with);
+    }
+
+    /// <summary>
+    /// The region of a texture as <see cref="DrawImage(Texture, SKRect, SKRect, SKPaint)"/> would sample it, laid over the destination,
+    /// clamped at its edges; none while the texture is blank. Dispose it after drawing.
+    /// </summary>
+    internal SKShader? ShaderOf(Texture texture, SKRect source, SKRect destination)
+    {
+        if (Sampled(texture, source, destination) is not ({ } image, var within, var sampling) || within.Width == 0 || within.Height == 0)
         {
-            var (x, y) = ((float)smaller.Width / texture.Width, (float)smaller.Height / texture.Height);
-            var within = new SKRect(source.Left * x, source.Top * y, source.Right * x, source.Bottom * y);
-            Draw(smaller, within, destination, Bilinear, with);
-            return;
+            return null;
         }
 
-        Draw(texture.ImageOn(canvas, sampling), source, destination, sampling, with);
+        var (x, y) = (destination.Width / within.Width, destination.Height / within.Height);
+        var matrix = SKMatrix.CreateScaleTranslation(x, y, destination.Left - within.Left * x, destination.Top - within.Top * y);
+        return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, matrix);
+    }
+
+    private (SKImage? Image, SKRect Within, SKSamplingOptions Sampling) Sampled(Texture texture, SKRect source, SKRect destination)
+    {
+        var sampling = Sampling(destination.Width / source.Width);
+        var halvings = Halvings(destination.Width / source.Width);
+        if (sampling.Mipmap != SKMipmapMode.None && texture.HalvedOn(canvas, halvings) is { } smaller)
+        {
+            var size = Halving.After(texture.Width, texture.Height, halvings);
+            var (x, y) = ((float)size.Width / texture.Width, (float)size.Height / texture.Height);
+            return (smaller, new SKRect(source.Left * x, source.Top * y, source.Right * x, source.Bottom * y), Bilinear);
+        }
+
+        return (texture.ImageOn(canvas, sampling), source, sampling);
     }
 
     internal void DrawImage(SKImage? image, SKRect source, SKRect destination, SKPaint with) =>

@@ -11,6 +11,9 @@ public static class Renderer
     // Smoothed edges and filtered pictures reach into the pixels around a shape.
     private const int SmoothingPixels = 2;
 
+    // The loading screen shows for more frames than this.
+    private const int RehearseAfterFrames = 8;
+
     private static readonly DrawList OnScreen = new();
     private static readonly Painter ScreenPainter = new(OnScreen);
     private static readonly DrawList OffScreen = new();
@@ -18,11 +21,15 @@ public static class Renderer
     private static readonly DrawListCopy ShownList = new();
     private static long _listedVersion = -1;
     private static Shown? _shown;
+    private static IntPtr _drawnOn;
+    private static int _framesOnCard;
+    private static IntPtr _rehearsedOn;
 
     static Renderer() => StaticState.OnReset(() =>
     {
         OnScreen.Clear();
         _listedVersion = -1;
+        (_drawnOn, _framesOnCard, _rehearsedOn) = (IntPtr.Zero, 0, IntPtr.Zero);
         ForgetShown();
     });
 
@@ -34,6 +41,18 @@ public static class Renderer
     /// </summary>
     public static void Draw(SKCanvas canvas, SKRect viewport, StillRuns? still = null)
     {
+        // Only once the card has drawn a few screens: the driver lays out the corners of a shape in one way for its first few draws and
+        // in another after, and a way of drawing met in one layout is built again for the other.
+        if (canvas.Context is { } card && card.Handle != _rehearsedOn)
+        {
+            (_drawnOn, _framesOnCard) = (card.Handle, _drawnOn == card.Handle ? _framesOnCard + 1 : 1);
+            if (_framesOnCard > RehearseAfterFrames)
+            {
+                _rehearsedOn = card.Handle;
+                Rehearse(card);
+            }
+        }
+
         var saved = canvas.Save();
         canvas.ClipRect(viewport);
         ListScreen();
@@ -48,6 +67,21 @@ public static class Renderer
         }
 
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// Software GL builds its code for a way of drawing when it first draws that way, tens of milliseconds each. What a screen draws
+    /// comes as it first shows; what only a later moment draws, such as a figure's fade from one look to the next, is drawn here once,
+    /// unseen, as the first screen is drawn, on a target of the kind that the screens are drawn into.
+    /// </summary>
+    private static void Rehearse(GRRecordingContext card)
+    {
+        using var surface = SKSurface.Create(card, budgeted: false, new SKImageInfo(3, 3, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface is not null)
+        {
+            CrossFadeMaterial.Rehearse(surface.Canvas);
+            surface.Flush();
+        }
     }
 
     /// <summary>

@@ -398,9 +398,11 @@ public sealed class StillRuns : IDisposable
             }
         }
 
+        // On the card, the picture is in the card's shape, which the clip leaves transparent at the edge.
         var card = canvas.Context;
-        var info = new SKImageInfo(
-            pixels.Right, pixels.Bottom, card is null ? SKImageInfo.PlatformColorType : SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = card is null
+            ? new SKImageInfo(pixels.Right, pixels.Bottom, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
+            : new SKImageInfo(CardForm.Of(pixels.Right), CardForm.Of(pixels.Bottom), SKColorType.Rgba8888, SKAlphaType.Premul);
 
         // Kept out of Skia's store of textures, whose room is for the pictures that the scene draws.
         using var surface = card is null ? SKSurface.Create(info) : SKSurface.Create(card, budgeted: false, info);
