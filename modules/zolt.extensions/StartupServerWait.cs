@@ -5,7 +5,8 @@ namespace Vestrel.ZOLT;
 /// <summary>
 /// How long the start-up waits for the server. The start-up tasks that wait for an answer share one limit, but each gets a fair
 /// chance: one that asks of an open session when the limit has nearly run out, or has run out, still waits a few seconds. At its
-/// end a wait gives up without the answer, saying so in the log, and the game plays on.
+/// end, or as soon as the link has given up on the server, a wait gives up without the answer, saying so in the log, and the game
+/// plays on.
 /// </summary>
 public sealed class StartupServerWait(ConnectionData connectionData) : EventScheduler
 {
@@ -45,7 +46,7 @@ public sealed class StartupServerWait(ConnectionData connectionData) : EventSche
                     goOn();
                 }
             },
-            () => FrameTime.Now >= end || hasEnded());
+            () => FrameTime.Now >= end || hasEnded() || connectionData.HasGivenUp);
     }
 
     protected override void OnWake()

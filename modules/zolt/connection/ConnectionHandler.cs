@@ -5,8 +5,8 @@ namespace Vestrel.ZOLT;
 /// <summary>
 /// Opens, closes and reopens the connection, and reconnects when the server has gone silent. A connection that the server drops,
 /// closes or refuses is opened again after a growing, jittered delay, for as long as tries are left; the tries and the delay come back
-/// only once a session has been active on one connection for a while, so that a server that takes every connection and drops it is
-/// not called again and again by every player at once.
+/// only once a session has been active on one connection for a while and the server has answered it there, so that a server that
+/// takes every connection and drops it, or falls silent, is not called again and again by every player at once.
 /// </summary>
 public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
 {
@@ -34,6 +34,9 @@ public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
     // On the frames' clock, which neither the server's time nor the device's owner moves.
     private double? _reopenDueAt;
     private double _openedAt;
+
+    // What the session had been answered while active when this connection opened.
+    private long _answersBeforeOpen;
 
     // On the device's clock: the game clock jumps when the server tells its time, just after the socket has opened.
     private double _lastReconnectTimestamp;
@@ -72,7 +75,7 @@ public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
             (onEstablished, onProblem, onClosed);
         if (_connectionRetriesLeft <= 0)
         {
-            _logger.LogWarning("Handling connection Connection lost.");
+            GiveUp();
             StopConnection();
             return;
         }
@@ -114,7 +117,7 @@ public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
         (_onConnectionEstablishedCallback, _onConnectionProblemCallback, _onConnectionClosedCallback) =
             (onEstablished, onProblem, onClosed);
         _shouldReopenConnectionOnClose = true;
-        (_reopenDueAt, _reopensInARow) = (null, 0);
+        (_reopenDueAt, _reopensInARow, _connectionData.HasGivenUp) = (null, 0, false);
         _connectionRetriesLeft = _zoltConnectionConfiguration.NumberOfReconnectTries;
     }
 
@@ -128,6 +131,7 @@ public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
         }
 
         _logger.LogVerboseInfo("Handling connection Server not reachable");
+        _connectionData.HasGivenUp = true;
         (_shouldReopenConnectionOnClose, _isOpen, _reopenDueAt) = (false, false, null);
         _onConnectionClosedCallback?.Invoke();
     }
@@ -163,6 +167,7 @@ public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
     {
         _logger.LogVerboseInfo("conneciton handler socket opened");
         (_isOpen, _openTimestamp, _openedAt) = (true, TimeUtility.CurrentTimeLocal, FrameTime.RealNow);
+        _answersBeforeOpen = _connectionData.AnswersWhileActive;
         _onConnectionEstablishedCallback?.Invoke();
     }
 
@@ -191,7 +196,7 @@ public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
         }
         else
         {
-            _logger.LogWarning("Handling connection Connection lost.");
+            GiveUp();
             _shouldReopenConnectionOnClose = false;
             _onConnectionClosedCallback?.Invoke();
         }
@@ -209,13 +214,14 @@ public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
         return steady * (1 + (JitterShare * ((2 * _jitter.NextDouble()) - 1)));
     }
 
-    // A session that has stood on this connection for as long as the watchdog allows a silence, and heard from the server on it, has
-    // shown the server to be sound.
+    // A session that has stood on this connection for as long as the watchdog allows a silence, and been answered there while active,
+    // has shown the server to be sound. The answers to the set-up do not count: a server that takes every session and then falls
+    // silent gives them on every connection.
     private void GiveTriesBackOnceSettled()
     {
         if (_isOpen && _connectionData.CurrentSessionStatus == SessionStatus.Active
             && FrameTime.RealNow - _openedAt >= SilentPings * _zoltConnectionConfiguration.PingIntervalInSeconds
-            && _connectionData.LastServerResponseTimestamp > _openTimestamp - TimeUtility.TimeOffset
+            && _connectionData.AnswersWhileActive > _answersBeforeOpen
             && (_reopensInARow > 0 || _connectionRetriesLeft < _zoltConnectionConfiguration.NumberOfReconnectTries))
         {
             (_reopensInARow, _connectionRetriesLeft) = (0, _zoltConnectionConfiguration.NumberOfReconnectTries);
@@ -233,7 +239,7 @@ public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
     {
         if (_connectionRetriesLeft <= 0)
         {
-            _logger.LogWarning("Handling connection Connection lost.");
+            GiveUp();
             StopConnection();
         }
         else if (TimeUtility.CurrentTimeLocal - _lastReconnectTimestamp >= _zoltConnectionConfiguration.ReconnectIntervalInSeconds)
@@ -242,6 +248,12 @@ public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
             _onConnectionProblemCallback?.Invoke();
             Reconnect();
         }
+    }
+
+    private void GiveUp()
+    {
+        _logger.LogWarning("Handling connection Connection lost.");
+        _connectionData.HasGivenUp = true;
     }
 
     private void Reconnect()

@@ -18,6 +18,11 @@ public sealed class ServerListener : IServerListener
 
     private void OnMessage(Response response)
     {
+        if (_connectionData.CurrentSessionStatus == SessionStatus.Active && !IsSetUpStep(response))
+        {
+            _connectionData.AnswersWhileActive++;
+        }
+
         if (IsRepeated(response))
         {
             Logger.LogVerboseInfo("Passed over another answer {0} to {1}", response.ResponseType, response.Identifier);
@@ -30,6 +35,10 @@ public sealed class ServerListener : IServerListener
         // Afterwards, because the handler may have set the game clock; a jump forward would pass for silence.
         _connectionData.LastServerResponseTimestamp = TimeUtility.CurrentTimeServer;
     }
+
+    // A reconnect finds the session active, and joins the queues again: their answers come while it is active.
+    private static bool IsSetUpStep(Response response) => (ResponseType)response.ResponseType is ResponseType.SessionInit
+        or ResponseType.SessionStart or ResponseType.FirstCommunicationEnd or ResponseType.UserLogin;
 
     /// <summary>
     /// A server may send an answer twice. A step of the set-up that has succeeded is taken once: taken again, a login would start one

@@ -15,6 +15,15 @@ public sealed class ConnectionData : BindableData
     /// <summary>Whether a session of this run has told the server's time, so that the game clock is the server's.</summary>
     public bool HasServerTime { get; set; }
 
+    /// <summary>
+    /// Answers that came while the session was active, other than those to the steps of its set-up, which a reconnect sends again:
+    /// only these show that the server serves a session, and does not merely take connections.
+    /// </summary>
+    public long AnswersWhileActive { get; set; }
+
+    /// <summary>The link has used up its tries, or found no network: no connection comes until the client is started again.</summary>
+    public bool HasGivenUp { get; set; }
+
     public double LastBatchSendTimestamp { get; set; }
 
     public double LastRequestsRetrySendTimestamp { get; set; }

@@ -40,6 +40,46 @@ public sealed class LinkTests : ClientTest
         ExpectWarning(GaveUp);
     }
 
+    /// <summary>
+    /// A server in trouble gets a connection and four more, and the start-up waits for it no longer than the link does. A silent
+    /// server is reconnected at once after each silence, one that hangs up after a second, then two, four and eight.
+    /// </summary>
+    [Theory]
+    [InlineData("hangs up", 11, 19)]
+    [InlineData("never answers", 74, 78)]
+    [InlineData("answers all but pings", 74, 78)]
+    public void A_server_in_trouble_is_called_five_times_and_the_start_up_stops_waiting_when_the_game_gives_up(
+        string road, double earliest, double latest)
+    {
+        if (road == "hangs up")
+        {
+            Server.HangsUp = true;
+        }
+        else
+        {
+            int[] silent = road == "never answers"
+                ? [Requests.SessionInit, Requests.PersonalQueue, Requests.GlobalQueue, Requests.FirstCommunication, Requests.Ping]
+                : [Requests.Ping];
+            Array.ForEach(silent, type => Server.Replace(type, _ => null));
+        }
+
+        var wait = Spawn(new StartupServerWait(Connection));
+        double? waitEndedAt = null, gaveUpAt = null;
+        var started = FrameTime.Now;
+        wait.Begin(300);
+        Client.StartZolt(UserId, UserId);
+        wait.Limit("login", "the game starts without the server", () => false, () => waitEndedAt = FrameTime.Now - started);
+        CountLinksFor(200, () => gaveUpAt ??= Connection.HasGivenUp ? FrameTime.Now - started : null);
+
+        Assert.Equal(new ZoltConnectionConfiguration().NumberOfReconnectTries + 1, _linkTimes.Count);
+        Assert.Equal(SessionStatus.Closed, Connection.CurrentSessionStatus);
+        Assert.NotNull(gaveUpAt);
+        Assert.InRange(gaveUpAt.Value, earliest, latest);
+        Assert.InRange(waitEndedAt!.Value - gaveUpAt.Value, 0, 0.1);
+        ExpectWarning(GaveUp);
+        ExpectWarning("No login from the server");
+    }
+
     [Fact]
     public void A_session_that_stands_gets_its_tries_back_and_drops_in_a_row_use_them_up()
     {
@@ -131,12 +171,13 @@ public sealed class LinkTests : ClientTest
         }
     }
 
-    private void CountLinksFor(double seconds)
+    private void CountLinksFor(double seconds, Action? eachFrame = null)
     {
         var counted = 0;
         for (var left = seconds; left > 0; left -= FrameSeconds)
         {
             Step();
+            eachFrame?.Invoke();
             for (; counted < Server.LinksAccepted; counted++)
             {
                 _linkTimes.Add(FrameTime.RealNow);
