@@ -18,6 +18,18 @@ public sealed class PurchaseState : IMultiSerializable
     /// <summary>The welcome gift waits to be shown.</summary>
     public bool PreregistrationRewardEligible { get; set; }
 
+    /// <summary>
+    /// The welcome gift has been handed over, in the save that holds it. It goes with the save to another device, whose store offers
+    /// the gift again as for a new player.
+    /// </summary>
+    public bool PreregistrationRewardClaimed { get; private set; }
+
+    /// <summary>The gift's order has come from the store: it waits to be shown unless it has been handed over already.</summary>
+    public void OfferPreregistrationReward() => PreregistrationRewardEligible = !PreregistrationRewardClaimed;
+
+    /// <summary>With the gift's contents, which are saved as pending as soon as it is shown.</summary>
+    public void ClaimPreregistrationReward() => (PreregistrationRewardEligible, PreregistrationRewardClaimed) = (false, true);
+
     public bool WasGranted(string transactionId) => _grantedTransactionIds.Contains(transactionId);
 
     /// <summary>Saved with the goods, because the store delivers an order again if the game is killed before it can say so.</summary>
@@ -41,6 +53,7 @@ public sealed class PurchaseState : IMultiSerializable
         coder.Add("purchaseActiveDaysPassed", PurchaseActiveDaysPassed);
         coder.Add("_pendingPurchasePlacement", PendingPurchasePlacement);
         coder.Add("preregistrationRewardEligible", PreregistrationRewardEligible);
+        coder.Add("preregistrationRewardClaimed", PreregistrationRewardClaimed);
         coder.Add("grantedTransactionIds", _grantedTransactionIds);
     }
 
@@ -51,6 +64,7 @@ public sealed class PurchaseState : IMultiSerializable
         PurchaseActiveDaysPassed = coder.Read("purchaseActiveDaysPassed", 0);
         PendingPurchasePlacement = coder.Read<string>("_pendingPurchasePlacement");
         PreregistrationRewardEligible = coder.Read("preregistrationRewardEligible", false);
+        PreregistrationRewardClaimed = coder.Read("preregistrationRewardClaimed", false);
         coder.Get("grantedTransactionIds", ref _grantedTransactionIds, []);
         return true;
     }

@@ -23,7 +23,7 @@ public sealed class PreregistrationController(
 
         view.Init("Welcome Reward", "Thanks for downloading! Enjoy your gift.", gift.Payout, "Claim", () => ReportCurrencies(gift));
         EventQueue.CallEvent(new ViewShownEvent(this, AnalyticsType));
-        purchaseStateAccessor.PurchaseState.PreregistrationRewardEligible = false;
+        purchaseStateAccessor.PurchaseState.ClaimPreregistrationReward();
     }
 
     private void ReportCurrencies(InAppPackageProfile gift)

@@ -10,7 +10,7 @@ public sealed class PurchaseHandler(IStore store, PurchaseState purchaseState, I
         eventScheduler.Subscribe(
             new EventSubscription<PurchaseAppliedEvent>(Count, (int)PurchaseEventHandlingPriority.PurchaseStateUpdate));
         eventScheduler.Subscribe<PurchaseInitiatedEvent>(StartPurchase);
-        eventScheduler.Subscribe<PreregistrationRewardReceivedEvent>(_ => purchaseState.PreregistrationRewardEligible = true);
+        eventScheduler.Subscribe<PreregistrationRewardReceivedEvent>(_ => purchaseState.OfferPreregistrationReward());
     }
 
     private void StartPurchase(PurchaseInitiatedEvent purchase)

@@ -44,6 +44,20 @@ public sealed class PurchaseTests : ShopTest
         Assert.Empty(Events.OfType<PreregistrationRewardReceivedEvent>());
         Assert.False(Shared.PurchaseState.PurchaseState.PreregistrationRewardEligible);
         Assert.Equal(before + 20, Gems);
+
+        // The save restored on another device, whose store offers the gift as to a new player.
+        OpenHome();
+        var kept = Gems;
+        File.Delete(Path.Combine(DataFolder, "store-orders.txt"));
+        Restart();
+        AwaitScene();
+        Run(3);
+        Assert.Single(Events.OfType<PreregistrationRewardReceivedEvent>());
+        Restart();
+        AwaitScene();
+        OpenHome();
+        Assert.False(Shared.PurchaseState.PurchaseState.PreregistrationRewardEligible);
+        Assert.Equal(kept, Gems);
     }
 
     [Fact]
