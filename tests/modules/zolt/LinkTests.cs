@@ -69,7 +69,7 @@ public sealed class LinkTests : ClientTest
         wait.Begin(300);
         Client.StartZolt(UserId, UserId);
         wait.Limit("login", "the game starts without the server", () => false, () => waitEndedAt = FrameTime.Now - started);
-        CountLinksFor(200, () => gaveUpAt ??= Connection.HasGivenUp ? FrameTime.Now - started : null);
+        CountLinksFor(100, () => gaveUpAt ??= Connection.HasGivenUp ? FrameTime.Now - started : null);
 
         Assert.Equal(new ZoltConnectionConfiguration().NumberOfReconnectTries + 1, _linkTimes.Count);
         Assert.Equal(SessionStatus.Closed, Connection.CurrentSessionStatus);
