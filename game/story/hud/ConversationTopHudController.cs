@@ -51,6 +51,9 @@ public sealed class ConversationTopHudController(
         Subscribe<ChatTappedEvent>(_ => OnAcceptingTouchAreaClicked());
         Subscribe<NextToReadShown>(OnNextToReadShown);
         Subscribe<RestartEpisodeShown>(_ => ShowAndStopHiding());
+
+        // Home is the end screen's way out beside Collect, so it stays in view for as long as the screen does.
+        Subscribe<EpisodeEndShown>(_ => ShowAndStopHiding());
         Subscribe<ShowBackButtonEventData>(_ => SetBackButtonShown(true));
         Subscribe<HideBackButtonEventData>(_ => SetBackButtonShown(false));
         Subscribe<ClosetStarted>(_ => ShowForCloset());
