@@ -42,10 +42,6 @@ internal static class LoginRewardsViewTemplate
             bubble).UnderHud();
     }
 
-    /// <summary>As large as a tile of the least width takes them, a day of three as well as a day of one.</summary>
-    private static float RewardSize(int count) =>
-        Math.Min(count == 1 ? 140 : 116, (CellWidth - (2 * CellInset) - (2 * RewardsMargin) - ((count - 1) * RewardGap)) / count);
-
     private static MilestoneRewardCell Milestone(float boxSize)
     {
         var reward = RewardPieces.Reward(96).Named("Prize").At(0, 30).Scaled(0);
@@ -75,8 +71,9 @@ internal static class LoginRewardsViewTemplate
         var circle = Kit.Fader("Circle").At(0, -10).With(Kit.Icon("reward_rays", 270).Having(new TweenSpin { RotationDuration = 12 }));
         var day = Kit.Label(TextStyle.Count.OnPaper).Across(Anchor.Top, 56, y: -26, margin: 30);
         var layouts = Enumerable.Range(1, MostRewardsADay)
-            .Select(count => RewardPieces.Row(count, size: RewardSize(count), TextStyle.Count.Sized(42).OnPaper, gap: RewardGap).At(0, -28))
+            .Select(count => RewardPieces.Row(count, size: count == 1 ? 140 : 116, TextStyle.Count.Sized(42).OnPaper, gap: RewardGap).At(0, -28))
             .ToList();
+        // A day alone in its row keeps its gifts at their size; three in a tile of a third of the row shrink to fit it.
         var rewards = Kit.Fader("Rewards").Fill(CellInset).With([.. layouts]);
         rewards.Add(new RowFitter(margin: RewardsMargin));
         var tick = Kit.Tick(64).Place(Anchor.TopRight).PivotAt(Anchor.Center).At(-52, -52);

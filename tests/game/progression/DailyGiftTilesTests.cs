@@ -7,7 +7,7 @@ namespace Vestrel.Folivar.Tests.Progression;
 public sealed class DailyGiftTilesTests : AlbumTest
 {
     [Fact]
-    public void Every_tile_holds_its_gifts_inside_its_edges_and_apart()
+    public void Every_tile_holds_its_gifts_inside_its_edges_and_apart_at_a_size_that_reads()
     {
         Step(2);
         State.HasShownMemoryAlbumIntro = true;
@@ -26,6 +26,10 @@ public sealed class DailyGiftTilesTests : AlbumTest
             Assert.All(pictures.Concat(Shown(tile, "Amount").Select(amount => amount.WorldBounds)), bounds => Assert.True(
                 Inside(bounds, edges), $"{tile.SceneObject.Name}: {bounds} reaches out of {edges}"));
             Assert.All(pictures, (bounds, i) => Assert.DoesNotContain(pictures.Skip(i + 1), other => other.Overlaps(bounds)));
+
+            // Shrunk to fit, an amount still reads.
+            Assert.All(Shown(tile, "Amount"), amount => Assert.InRange(
+                amount.Require<Label>().FontSize * amount.WorldScale.Y / tile.SceneObject.WorldScale.Y, 28, 42));
         }
     }
 
