@@ -18,10 +18,10 @@ public static class RewardPieces
             .Add(new SingleRewardWithAmountView(picture, amount));
     }
 
-    public static MultipleRewardsWithAmountView Row(int count, float size = 120, TextStyle? style = null)
+    public static MultipleRewardsWithAmountView Row(int count, float size = 120, TextStyle? style = null, float gap = Metrics.Gap)
     {
         var cells = Enumerable.Range(0, count).Select(_ => Reward(size, style)).ToList();
-        return Kit.Group("Rewards").Size((count * (size + Metrics.Gap)) - Metrics.Gap, size + AmountHeight).Row(Metrics.Gap)
+        return Kit.Group("Rewards").Size((count * (size + gap)) - gap, size + AmountHeight).Row(gap)
             .With([.. cells])
             .Add(new MultipleRewardsWithAmountView(cells));
     }

@@ -7,6 +7,8 @@ internal static class LoginRewardsViewTemplate
     private const float CellHeight = 316;
     private const float CellInset = Metrics.Gap / 2;
     private const int MostRewardsADay = 3;
+    private const float RewardsMargin = 14;
+    private const float RewardGap = 12;
 
     public static LoginRewardsView Build(SharedAssets shared)
     {
@@ -69,9 +71,11 @@ internal static class LoginRewardsViewTemplate
         var circle = Kit.Fader("Circle").At(0, -10).With(Kit.Icon("reward_rays", 270).Having(new TweenSpin { RotationDuration = 12 }));
         var day = Kit.Label(TextStyle.Count.OnPaper).Across(Anchor.Top, 56, y: -26, margin: 30);
         var layouts = Enumerable.Range(1, MostRewardsADay)
-            .Select(count => RewardPieces.Row(count, size: count == 1 ? 140 : 116, TextStyle.Count.Sized(42).OnPaper).At(0, -28))
+            .Select(count => RewardPieces.Row(count, size: count == 1 ? 140 : 116, TextStyle.Count.Sized(42).OnPaper, gap: RewardGap).At(0, -28))
             .ToList();
-        var rewards = Kit.Fader("Rewards").Fill().With([.. layouts]);
+        // A day alone in its row keeps its gifts at their size; three in a tile of a third of the row shrink to fit it.
+        var rewards = Kit.Fader("Rewards").Fill(CellInset).With([.. layouts]);
+        rewards.Add(new RowFitter(margin: RewardsMargin));
         var tick = Kit.Tick(64).Place(Anchor.TopRight).PivotAt(Anchor.Center).At(-52, -52);
 
         // Flexible, so that a day that is alone in the last row takes all of it.

@@ -1,12 +1,16 @@
 namespace Vestrel.Folivar.MainMenu;
 
-/// <summary>Any other row of the episode list. An episode that has been read can be restarted from it.</summary>
+/// <summary>
+/// Any other row of the episode list. An episode that has been read can be restarted from it; one that is not out yet says so in its
+/// heading, folded or not.
+/// </summary>
 public sealed class RegularEpisodeStoryInfoRecycleGridCell(
     VyrnBehaviourContainer storyContainer,
     VyrnBehaviourContainer uiContainer,
     VyrnBehaviourContainer resourcesContainer,
     NarrativeStateAccessor narrativeStateAccessor,
-    EpisodeCellParts parts) : EpisodeCell<RegularStoryInfoRecycleGridCellData>(storyContainer, parts)
+    EpisodeCellParts parts,
+    SceneObject comingSoon) : EpisodeCell<RegularStoryInfoRecycleGridCellData>(storyContainer, parts)
 {
     public const float DescriptionPositionOffsetIfButtonNotVisible = -100;
     public const float DescriptionPositionOffsetIfButtonIsVisible = -200;
@@ -27,6 +31,7 @@ public sealed class RegularEpisodeStoryInfoRecycleGridCell(
             episode?.Description ?? "Coming Soon", episode is null ? LocalizationTables.UI : LocalizationTables.Conversation);
         Parts.Price.SetPrice(price);
         Parts.Mark.SceneObject.SetActive(data.IsChapterFinished);
+        comingSoon.SetActive(data.IsToCome);
         Parts.ReadButton.SceneObject.SetActive(data.IsChapterFinished);
 
         // An episode that has been read shows its restart button above the description.

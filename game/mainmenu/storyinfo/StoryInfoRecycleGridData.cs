@@ -24,6 +24,9 @@ public abstract record StoryInfoRecycleGridData(
 
     public bool IsDirty { get; set; }
 
+    /// <summary>An episode that is announced, or only awaited, and cannot be read yet.</summary>
+    public bool IsToCome => CellIndex >= StoryProfile.AvailableConversationsCount;
+
     public abstract float CollapsedSize { get; }
 
     public abstract float ExpandedSize { get; }

@@ -130,12 +130,15 @@ internal static class StoryInfoTemplate
         var (button, price) =
             StoryPieces.ReadButton("RestartButton", "Restart", width: 400, ButtonLook.Secondary, height: RestartButtonHeight);
         var description = Kit.Label(TextStyle.Body.Sized(36).TopLeft).Across(Anchor.Top, 150, margin: CellInset);
-        var (root, parts) = Cell(Kit.Tick(48), description, button.Place(Anchor.Top, y: -100), price);
-        return root.Add(new RegularEpisodeStoryInfoRecycleGridCell(shared.Story, shared.UI, shared.Resources, shared.Narrative, parts));
+        var comingSoon = Kit.Tag("COMING SOON").Inactive();
+        var (root, parts) = Cell(Kit.Tick(48), description, button.Place(Anchor.Top, y: -100), price, comingSoon);
+        return root.Add(new RegularEpisodeStoryInfoRecycleGridCell(
+            shared.Story, shared.UI, shared.Resources, shared.Narrative, parts, comingSoon.SceneObject));
     }
 
+    /// <param name="sign">What the heading says of the episode beside its title, before the arrow.</param>
     private static (SceneObject Root, EpisodeCellParts Parts) Cell(
-        Graphic mark, LocalizedText description, PlateButton button, PriceTag price)
+        Graphic mark, LocalizedText description, PlateButton button, PriceTag price, Graphic? sign = null)
     {
         var episode = Kit.Label(TextStyle.Heading.Sized(44).Left).Flexible();
         var arrow = Kit.Glyph("chevron_down", 44, Palette.Haze).Scaled(1, -1)
@@ -143,7 +146,7 @@ internal static class StoryInfoTemplate
         var divider = Kit.Divider().Across(Anchor.Bottom, 3, margin: CellInset);
         var details = Kit.Fader("Details", alpha: 0).Fill().With(description, button).Inactive();
         var root = new HitArea().On("Episode").Across(Anchor.Top, RowHeight).Having(new RectClip()).With(
-            Kit.Group("Heading").Across(Anchor.Top, RowHeight, margin: CellInset).Row(gap: 18).With(mark, episode, arrow),
+            Kit.Group("Heading").Across(Anchor.Top, RowHeight, margin: CellInset).Row(gap: 18).With(mark, episode, sign, arrow),
             details,
             divider);
         return (root, new EpisodeCellParts(episode, description, button, price, arrow, mark, divider, details));

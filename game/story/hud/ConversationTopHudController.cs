@@ -22,6 +22,7 @@ public sealed class ConversationTopHudController(
 
     private bool _hasFadedOnce;
     private bool _isClosetOpen;
+    private bool _isEndShown;
     private Routine? _hideHudRoutine;
 
     public void XButtonClicked() => CallEvent(new XButtonClickedEventData(this));
@@ -51,6 +52,8 @@ public sealed class ConversationTopHudController(
         Subscribe<ChatTappedEvent>(_ => OnAcceptingTouchAreaClicked());
         Subscribe<NextToReadShown>(OnNextToReadShown);
         Subscribe<RestartEpisodeShown>(_ => ShowAndStopHiding());
+
+        Subscribe<EpisodeEndShown>(_ => ShowForEnd());
         Subscribe<ShowBackButtonEventData>(_ => SetBackButtonShown(true));
         Subscribe<HideBackButtonEventData>(_ => SetBackButtonShown(false));
         Subscribe<ClosetStarted>(_ => ShowForCloset());
@@ -65,6 +68,15 @@ public sealed class ConversationTopHudController(
         StopAndResetRoutine(ref _hideHudRoutine);
         Tweens.Kill(topHud);
         (topHud.Alpha, topHud.Interactable, topHud.BlocksInput) = (1, true, true);
+    }
+
+    // Home is the end screen's way out beside Collect, so it stays in view for as long as the screen does. The page keeps taking
+    // the reading keys, which read on into nothing there rather than pressing a button of the bar.
+    private void ShowForEnd()
+    {
+        _isEndShown = true;
+        StopAndResetRoutine(ref _hideHudRoutine);
+        FadeIn(null);
     }
 
     private void OnClosetClosed()
@@ -89,7 +101,7 @@ public sealed class ConversationTopHudController(
     private void StartHideRoutine()
     {
         StopAndResetRoutine(ref _hideHudRoutine);
-        if (!_isClosetOpen)
+        if (!_isClosetOpen && !_isEndShown)
         {
             _hideHudRoutine = ScheduleIn(FadeOut, _hasFadedOnce ? InactivityNeededToHide : FirstInactivityNeededToHide);
         }

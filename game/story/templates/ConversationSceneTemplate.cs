@@ -48,7 +48,8 @@ public static class ConversationSceneTemplate
         StorySection.Build(shared, stage);
         var postSilent = stage.Add(
             new PostSilentExecutionController(shared.ConversationMode, cast.Characters, environment, modes.Phone, modes.Texting, modes.Frames));
-        var flow = ReadingSection.Build(shared, stage, ui, postSilent, stage.Add(new ConversationEndHandler(speech.Hub, cast.Characters)));
+        var endHandler = stage.Add(new ConversationEndHandler(speech.Hub, cast.Characters));
+        var flow = ReadingSection.Build(shared, stage, ui, speech.Hints.SceneObject, postSilent, endHandler);
         var taps = HudSection.Build(shared, stage, ui, flow);
         ReadingDebugTemplates.BuildSection(shared, stage, ui, flow);
 

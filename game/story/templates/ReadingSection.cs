@@ -4,9 +4,14 @@ namespace Vestrel.Folivar.Story;
 internal static class ReadingSection
 {
     public static ConversationFlowController Build(
-        SharedAssets shared, Stage stage, InterfaceRoot ui, PostSilentExecutionController postSilent, IConversationEndHandler endHandler)
+        SharedAssets shared,
+        Stage stage,
+        InterfaceRoot ui,
+        SceneObject hints,
+        PostSilentExecutionController postSilent,
+        IConversationEndHandler endHandler)
     {
-        ui.Content.With(StoryMeterTemplates.Coordinator(shared));
+        ui.Content.With(StoryMeterTemplates.Coordinator(shared, hints));
         stage.Add(new ConversationAnalyticsReporter(shared.GameSystems));
 
         var endScreens = new EpisodeEndScreens(shared.GameSystems, shared.Resources, shared.Story, ui.Controller);

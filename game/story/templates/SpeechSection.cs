@@ -2,7 +2,11 @@ namespace Vestrel.Folivar.Story;
 
 /// <summary>Lines, narration, choices and hints in the conversation scene.</summary>
 public sealed record SpeechSection(
-    ConversationComponentsController Hub, SpeechController Controller, ConversationSceneCleaner Cleaner, TextingModeController Texting)
+    ConversationComponentsController Hub,
+    SpeechController Controller,
+    ConversationSceneCleaner Cleaner,
+    TextingModeController Texting,
+    HintBubbleController Hints)
 {
     private const int TapMarksOrder = 100;
 
@@ -37,7 +41,7 @@ public sealed record SpeechSection(
         kinds.Add("hide_points_overlay", () => new HidePointsOverlayInstruction(tags));
         kinds.Add("show_hint_bubble", state => new ShowHintBubbleInstruction(hints, state));
         kinds.Add("hide_hint_bubble", state => new HideHintBubbleInstruction(hints, state));
-        return new SpeechSection(hub, speech, cleaner, texting);
+        return new SpeechSection(hub, speech, cleaner, texting, hints);
     }
 
     private static GraphicGroup TapToContinue() => Notice("TapToContinue", "Tap to continue", Palette.Paper, height: 76)

@@ -85,17 +85,14 @@ internal static class LevelViewTemplates
         var divider = Kit.Divider(Palette.Lantern).Size(320, 6);
         var description = Kit.Message("All that reading has paid off. From now on, every level you reach brings rewards.");
         var avatar = Avatar(width: 720).Size(0, 640);
-        var prompt = Kit.Label(TextStyle.Strong.OnPaper, "The first are waiting on your profile.").Add(new GraphicGroup());
+        var prompt = Kit.Label(TextStyle.Strong.OnPaper, "The first are waiting on your profile.");
         var go = Kit.Button("GoButton", "Take me there");
         go.GreysWhenDisabled = false;
 
-        var view = new UserProgressLevelFeatureUnlockedView(
-            new(Group(divider), Group(description), avatar, prompt, go, go.Add(new ButtonShaker()), frame.Close!));
+        var view = new UserProgressLevelFeatureUnlockedView(new(avatar, go, go.Add(new ButtonShaker())));
         view.ShouldCloseOnBackgroundTap = false;
         return frame.Menu(view, divider, description, avatar, prompt, go);
     }
-
-    private static GraphicGroup Group(Component piece) => piece.SceneObject.GetOrAdd<GraphicGroup>();
 
     private static PlayerAvatarImage Avatar(float width)
     {
@@ -120,7 +117,8 @@ internal static class LevelViewTemplates
     private static LevelRewardsPanel Rewards()
     {
         var slots = Enumerable.Range(0, RewardSlots).Select(_ => RewardPieces.Reward(170, TextStyle.Heading.OnPaper)).ToList();
-        var tick = Kit.Tick(72).At(70, 80);
+        // Over the top right corner of each picture, where a collected reward's glint would stand.
+        var ticks = slots.Select(_ => Kit.Tick(72).At(70, 80)).ToList();
         var collect = Kit.Button("CollectButton", "", width: 560).Place(Anchor.Bottom).PivotAt(Anchor.Center).At(0, 110);
         collect.FirstFocus = FirstFocus.Main;   // what the screen is for, rather than the first of a long column of levels
         var available = Kit.Fader("Available").Fill().With(
@@ -131,8 +129,12 @@ internal static class LevelViewTemplates
             Kit.Icon("icon_logo", 240).At(0, 90),
             Kit.Message("This level has no rewards. Keep reading for the next!").Across(Anchor.Bottom, 140, y: 70, margin: 80));
 
-        slots[0].With(tick);
+        foreach (var (slot, tick) in slots.Zip(ticks))
+        {
+            slot.With(tick);
+        }
+
         return Kit.Card("Rewards", radius: 48).With(available, unavailable)
-            .Add(new LevelRewardsPanel(available, unavailable, slots, tick, collect, collect.Add(new ButtonShaker())));
+            .Add(new LevelRewardsPanel(available, unavailable, slots, [.. ticks.Select(tick => tick.SceneObject)], collect, collect.Add(new ButtonShaker())));
     }
 }

@@ -1,11 +1,11 @@
 namespace Vestrel.Folivar.UserProgressLevels;
 
-/// <summary>The rewards of the selected level, and the button that collects them.</summary>
+/// <summary>The rewards of the selected level, and the button that collects them. Each reward that is collected wears a tick.</summary>
 public sealed class LevelRewardsPanel(
     GraphicGroup availableRewards,
     GraphicGroup unavailableRewards,
     IReadOnlyList<SingleResourceWithAmountView> slots,
-    SceneObject completionIcon,
+    IReadOnlyList<SceneObject> completionIcons,
     PlateButton collectButton,
     ButtonShaker shaker) : VyrnBehaviour
 {
@@ -37,18 +37,23 @@ public sealed class LevelRewardsPanel(
             if (index < items.Count)
             {
                 ShowSlot(slot, items[index], isReached && isCollected, animateRewards);
-                completionIcon.SetParent(slot);
             }
         }
 
-        completionIcon.KillTweens();
-        completionIcon.Scaled(isReached && isCollected ? 1 : 0);
+        foreach (var icon in completionIcons)
+        {
+            icon.KillTweens();
+            icon.Scaled(isReached && isCollected ? 1 : 0);
+        }
     }
 
     public void AnimateCompletion()
     {
         SetCollected(true);
-        ScaleUp(completionIcon);
+        foreach (var icon in completionIcons)
+        {
+            ScaleUp(icon);
+        }
     }
 
     private static void FadeGroup(GraphicGroup group, bool isVisible, bool animate)

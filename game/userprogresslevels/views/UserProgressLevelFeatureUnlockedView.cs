@@ -8,17 +8,16 @@ public sealed class UserProgressLevelFeatureUnlockedView(UserProgressLevelFeatur
 {
     public const string TutorialName = "Level Up";
 
-    private const float ShowIntervalDuration = 0.5f;
-
-    // From within the card's margin, so that neither the start nor the overshoot of the ease reaches past its edge.
-    private const float SlideDistance = 40;
-
     private bool _hasExited;
 
+    /// <summary>
+    /// Everything the card says comes with the card, as it springs up: a card that stands empty while its words and picture follow one
+    /// by one reads as one that failed to load, and a button that shows before it takes a press is one that a player presses in vain.
+    /// </summary>
     public void Show()
     {
         parts.Avatar.Load().Forget();
-        StartRoutine(Reveal());
+        parts.Shaker.IsShaking = true;
     }
 
     /// <summary>However it is left, the tutorial is complete.</summary>
@@ -36,33 +35,7 @@ public sealed class UserProgressLevelFeatureUnlockedView(UserProgressLevelFeatur
     protected override void OnWake()
     {
         base.OnWake();
-        parts.Description.SceneObject.Nudge = new Vector2(SlideDistance, 0);
-        parts.Divider.SceneObject.Nudge = new Vector2(-SlideDistance, 0);
-        parts.Description.Alpha = parts.Divider.Alpha = parts.Prompt.Alpha = 0;
-        parts.Avatar.Scaled(0);
-        parts.GoButton.Scaled(0);
-        parts.CloseButton.Scaled(0);
-    }
-
-    private static Tween SlideIn(GraphicGroup piece) => Tweens.Sequence()
-        .Append(piece.SceneObject.TweenNudge(Vector2.Zero, ShowIntervalDuration).Eased(Ease.OutBack))
-        .Join(piece.TweenAlpha(1, ShowIntervalDuration).Eased(Ease.OutCubic));
-
-    private static Tween ScaleUp(SceneObject piece) => piece.TweenScale(1, ShowIntervalDuration).Eased(Ease.OutBack);
-
-    private IEnumerator Reveal()
-    {
-        parts.GoButton.Interactable = parts.CloseButton.Interactable = false;
-        // The heading springs up with the card, as every popup's does, and the words follow as soon as the card has landed: a card
-        // that stands empty for its first second reads as one that failed to load.
-        yield return Wait.Seconds(MenuOpenDuration);
-        yield return Tweens.Sequence().Append(SlideIn(parts.Description)).Join(SlideIn(parts.Divider));
-        yield return ScaleUp(parts.Avatar);
-        yield return parts.Prompt.TweenAlpha(1, ShowIntervalDuration);
-        yield return ScaleUp(parts.GoButton);
-        yield return ScaleUp(parts.CloseButton);
         parts.GoButton.Clicked.Add(GoToProfile);
-        parts.GoButton.Interactable = parts.CloseButton.Interactable = parts.Shaker.IsShaking = true;
     }
 
     private void GoToProfile()
@@ -71,14 +44,7 @@ public sealed class UserProgressLevelFeatureUnlockedView(UserProgressLevelFeatur
         Exit();
     }
 
-    public sealed record Parts(
-        GraphicGroup Divider,
-        GraphicGroup Description,
-        PlayerAvatarImage Avatar,
-        GraphicGroup Prompt,
-        Button GoButton,
-        ButtonShaker Shaker,
-        Button CloseButton);
+    public sealed record Parts(PlayerAvatarImage Avatar, Button GoButton, ButtonShaker Shaker);
 }
 
 public sealed class UserProgressLevelFeatureUnlockedViewQueueHandler(UserProgressLevelHandler levels)

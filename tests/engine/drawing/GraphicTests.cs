@@ -66,6 +66,18 @@ public sealed class GraphicTests : DrawingTest
         AssertScreen(scale, (-90, 40, Red), (50, 40, Red), (40, -40, Black), (-40, -45, Black));
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.37f)]
+    public void A_path_that_reaches_past_its_box_is_filled_whole(float scale)
+    {
+        // A square with a spur that leaves its box on the left, as a bubble's tail does.
+        var shape = new Shape { Path = new ShapePath("M0 0H100V100H0V60H-60V40H0Z", 100, 100), Color = Red };
+        Show(shape.On("Spur").Size(100, 100));
+        AssertScreen(scale, (0, 0, Red), (-80, 0, Red), (-80, 30, Black), (-120, 0, Black));
+        Assert.True(shape.Overhang >= 60);
+    }
+
     [Fact]
     public void Nested_clips_cut_their_children_and_end_with_them()
     {

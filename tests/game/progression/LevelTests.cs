@@ -35,7 +35,7 @@ public sealed class LevelTests : ProgressionTest
     }
 
     [Fact]
-    public void The_button_counts_up_to_the_new_level_whose_rewards_are_paid_once()
+    public void The_button_counts_up_to_the_new_level_whose_rewards_are_paid_once_and_each_then_wears_a_tick()
     {
         UnlockQuests();
         Levels.AddExperiencePoints(140);
@@ -60,6 +60,10 @@ public sealed class LevelTests : ProgressionTest
         Player.Wait("Collected");
 
         Assert.Equal(gems + 4, Gems);
+        Run(1);
+        var slots = Service<LevelRewardsPanel>().Slots.Where(slot => slot.SceneObject.IsActiveInHierarchy).ToList();
+        Assert.Equal(2, slots.Count);
+        Assert.All(slots, slot => Assert.True(Renderer.IsVisible(slot.SceneObject.Find("Tick")!), "A collected reward wears no tick."));
         Assert.Equal(3, Assert.Single(Events.OfType<LevelUpRewardCollectedEvent>()).Level);
         Assert.Empty(Levels.CollectRewards(3, Service<ResourceController>().PendingRewardHandler));
         Assert.True(Levels.ShouldShowProfileViewNotificator());
@@ -105,7 +109,7 @@ public sealed class LevelTests : ProgressionTest
     }
 
     [Fact]
-    public void The_popup_of_the_first_level_up_slides_its_words_in_within_its_card()
+    public void The_popup_of_the_first_level_up_keeps_its_words_within_its_card()
     {
         var popup = ShowFirstLevelUp();
         var (card, pieces) = (popup.Find("Card")!, new[] { "Card/Title", "Card/Message", "Card/Divider" }.Select(path => popup.Find(path)!));
@@ -131,25 +135,28 @@ public sealed class LevelTests : ProgressionTest
     }
 
     [Fact]
-    public void The_popup_of_the_first_level_up_never_shows_an_empty_card()
+    public void The_popup_of_the_first_level_up_shows_all_it_says_with_its_card()
     {
         var popup = ShowFirstLevelUp();
-        var (card, title, message) = (popup.Find("Card")!, popup.Find("Card/Title")!, popup.Find("Card/Message")!);
+        var card = popup.Find("Card")!;
+        var parts = popup.SelfAndDescendants().ToList();
+        var pieces = new[] { "Title", "Message", "AvatarFrame", "GoButton" }.Select(name => parts.First(part => part.Name == name))
+            .Append(parts.First(part => part.Get<Label>()?.Text.Contains("waiting on your profile") == true))
+            .ToList();
 
-        int? cardShown = null, messageShown = null;
-        for (var frame = 0; frame < 2 * 60 && messageShown is null; frame++)
+        var framesShown = 0;
+        for (var frame = 0; frame < 2 * 60; frame++)
         {
             if (Renderer.IsVisible(card))
             {
-                cardShown ??= frame;
-                Assert.True(Renderer.IsVisible(title), $"The card shows without its heading, {frame - cardShown} frames after it showed.");
+                framesShown++;
+                Assert.All(pieces, piece => Assert.True(Renderer.IsVisible(piece), $"The card shows without its {piece.Name}, {frame} frames in."));
             }
 
-            messageShown = Renderer.IsVisible(message) ? frame : null;
             Run(1 / 60.0);
         }
 
-        Assert.InRange(messageShown - cardShown ?? int.MaxValue, 0, 0.4 * 60);
+        Assert.True(framesShown > 60);
     }
 
     /// <summary>Opens the popup of the first level-up over a quiet Home, as the popup queue does.</summary>

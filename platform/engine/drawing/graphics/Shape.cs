@@ -52,7 +52,8 @@ public class Shape : Graphic, ICopyableLook
         }
     }
 
-    public override float Overhang => Shadow.Reach + (Path is null ? 0 : Outline.Width / 2);
+    public override float Overhang =>
+        Shadow.Reach + (Path is null ? 0 : Outline.Width / 2 + (IsAttached ? Path.ReachPast(SceneObject.Rect.Size) : 0));
 
     public override Vector2 NaturalSize => Path?.Size ?? Vector2.Zero;
 
@@ -159,9 +160,9 @@ public class Shape : Graphic, ICopyableLook
             // a picture of what it covers, painted once for its size on the screen, is a plain picture to draw.
             if (paint is { Style: SKPaintStyle.Fill, Shader: null, MaskFilter: null } && Coverage(context) is { } coverage)
             {
-                var margin = CoverageMargin / context.PixelScale;
+                var (margin, covered) = (CoverageMargin / context.PixelScale, CoveredArea(context));
                 var area = SKRect.Create(
-                    context.Rect.Left - margin, context.Rect.Top - margin, coverage.Width / context.PixelScale, coverage.Height / context.PixelScale);
+                    covered.Left - margin, covered.Top - margin, coverage.Width / context.PixelScale, coverage.Height / context.PixelScale);
                 context.Canvas.DrawImage(coverage, area, Smoothed, paint);
             }
             else
@@ -191,8 +192,8 @@ public class Shape : Graphic, ICopyableLook
 
         _coverage?.Dispose();
         _coverage = null;
-        var scale = context.PixelScale;
-        var (width, height) = ((int)MathF.Ceiling(context.Rect.Width * scale), (int)MathF.Ceiling(context.Rect.Height * scale));
+        var (scale, covered) = (context.PixelScale, CoveredArea(context));
+        var (width, height) = ((int)MathF.Ceiling(covered.Width * scale), (int)MathF.Ceiling(covered.Height * scale));
         if (_path is null || width <= 0 || height <= 0 || width > LargestCoverage || height > LargestCoverage)
         {
             return null;
@@ -203,12 +204,15 @@ public class Shape : Graphic, ICopyableLook
         using var ink = new SKPaint { IsAntialias = true, Color = SKColors.White };
         surface.Canvas.Translate(CoverageMargin, CoverageMargin);
         surface.Canvas.Scale(scale);
-        surface.Canvas.Translate(-context.Rect.Left, -context.Rect.Top);
+        surface.Canvas.Translate(-covered.Left, -covered.Top);
         surface.Canvas.DrawPath(_path, ink);
         _coverage = surface.Snapshot();
         _coverageMadeFor = (Path, context.Rect, context.PixelScale);
         return _coverage;
     }
+
+    // The picture holds the whole figure, also where it reaches past the rectangle.
+    private SKRect CoveredArea(in DrawContext context) => _path is null ? context.Rect : SKRect.Union(context.Rect, _path.TightBounds);
 
     private static bool IsThinOrTurned(in DrawContext context)
     {

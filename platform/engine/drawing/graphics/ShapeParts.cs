@@ -13,12 +13,28 @@ public readonly record struct Shadow(Color Color, Vector2 Offset, float Blur = 0
     internal float Reach => MathF.Max(MathF.Abs(Offset.X), MathF.Abs(Offset.Y)) + Spread + 3 * Sigma;
 }
 
-/// <summary>A figure in SVG path notation, drawn in a box of its own (y down) that is stretched over a shape's rectangle.</summary>
+/// <summary>
+/// A figure in SVG path notation, drawn in a box of its own (y down) that is stretched over a shape's rectangle. It may reach past
+/// its box, as a bubble's tail does past the square that places it: all of it is drawn.
+/// </summary>
 public sealed class ShapePath(string data, float width, float height)
 {
     private readonly SKPath _path = SKPath.ParseSvgPathData(data) ?? throw new FormatException($"Not a path: {data}");
 
     public Vector2 Size { get; } = new(width, height);
+
+    private SKRect Bounds => field.IsEmpty ? field = _path.TightBounds : field;
+
+    /// <summary>How far the figure reaches past the rectangle that its box is stretched over, on the side where it reaches furthest.</summary>
+    internal float ReachPast(Vector2 rectSize)
+    {
+        var (bounds, scale) = (Bounds, rectSize / Size);
+        return MathF.Max(
+            0,
+            MathF.Max(
+                MathF.Max(-bounds.Left, bounds.Right - Size.X) * MathF.Abs(scale.X),
+                MathF.Max(-bounds.Top, bounds.Bottom - Size.Y) * MathF.Abs(scale.Y)));
+    }
 
     internal SKPath StretchedOver(SKRect rect)
     {

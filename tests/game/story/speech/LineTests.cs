@@ -90,6 +90,34 @@ public sealed class LineTests : SpeechTest
         }
     }
 
+    [Theory]
+    [InlineData("Bo", 1)]
+    [InlineData("Madame Aubrac", 1)]
+    [InlineData("Madame Aubrac", 2)]
+    [InlineData("Wilhelmina-Marguerit", 2)]
+    public void A_name_tab_shows_whole_over_the_tail_whatever_the_name_and_side(string name, int place)
+    {
+        Story.Name = name;
+        Play("exit", $"'character': {Woman}");
+        Play("exit", $"'character': {Man}");
+        Play("enter", $"'character': 0, 'to': {place}");
+        foreach (var style in new[] { SpeechBubbleStyle.Speaking, SpeechBubbleStyle.Thinking })
+        {
+            Begin("dialogue_line", $"'character': 0, 'text': 'Still here.', 'style': {(int)style}").Interrupt();
+            Run(4);
+            var parts = Stage.Root.SelfAndDescendants().ToList();
+            var tail = parts.Single(part => part.Name == "Tail");
+
+            // Within the slanted plate, clear of its corners, where whatever lies beneath the tab may show.
+            var plate = Canvas.ScreenRect(parts.Single(part => part.Name == "NameTab")).Inset(new Insets(36, 14, 36, 14));
+            var withTail = PixelsOf(plate);
+            tail.SetActive(false);
+            Step();
+            Assert.True(withTail.SequenceEqual(PixelsOf(plate)), $"{style}: the tail is drawn over the name tab.");
+            tail.SetActive(true);
+        }
+    }
+
     [Fact]
     public void A_name_of_twenty_letters_fits_its_tab()
     {
@@ -142,5 +170,12 @@ public sealed class LineTests : SpeechTest
     {
         Read("dialogue_line", $"'character': {character}, 'text': 'Well?'");
         return Shown.Contains("Trust 3");
+    }
+
+    private static List<Color> PixelsOf(Rect screenRect)
+    {
+        using var shot = Renderer.Screenshot();
+        var (left, top) = ((int)screenRect.Left, (int)(Screen.Size.Y - screenRect.Top));
+        return [.. from y in Enumerable.Range(top, (int)screenRect.Height) from x in Enumerable.Range(left, (int)screenRect.Width) select shot.GetPixel(x, y)];
     }
 }
