@@ -28,7 +28,7 @@ internal static class StoryInfoTemplate
             Kit.Tag("COMING SOON"), Kit.Tag("THE END", Palette.Sea), Kit.Tag("FULLY RELEASED", Palette.Sea), Kit.Tag("EARLY ENDING"));
         var header = Header(shared, signs);
         var expandArrow = Kit.Glyph("chevron_down", 44).Scaled(1, -1);
-        var expand = Kit.Button("ExpandButton", "Episodes", ButtonLook.Dark, width: 320, height: 104).Place(Anchor.Right, y: 8);
+        var expand = Kit.Button("ExpandButton", "Episodes", ButtonLook.Dark, width: 320, height: 104).Keeping().Place(Anchor.Right, y: 8);
         var episodes = EpisodeList(shared, header, expand, expandArrow);
 
         var (note, noteText) = (Kit.Fader("Note", alpha: 0), Kit.Label(TextStyle.Strong.OnPaper));

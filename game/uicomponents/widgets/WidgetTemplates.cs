@@ -82,7 +82,7 @@ public static class WidgetTemplates
     {
         var dot = new Shape { Color = Palette.Lantern, IsEllipse = true, HitMargin = 14 }.On("Dot")
             .Place(Anchor.Left).PivotAt(Anchor.Center).Size(22);
-        return dot.Add(new SelectableDotView(Kit.Tappable(dot), dot));
+        return dot.Add(new SelectableDotView(Kit.Tappable(dot).Keeping(), dot));
     }
 
     private static Shape Tip(string path) =>

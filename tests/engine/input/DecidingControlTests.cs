@@ -198,7 +198,7 @@ public sealed class DecidingControlTests : ScreenTest
 
     private Button Button(string name, bool decides)
     {
-        var button = Area(name).Add(new Button { Decides = decides });
+        var button = Area(name).Add(new Button { Keeps = !decides });
         button.Clicked.Add(() => _heard.Add(name));
         return button;
     }

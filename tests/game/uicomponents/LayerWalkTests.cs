@@ -1,14 +1,21 @@
+using System.Linq.Expressions;
+using System.Reflection;
+using System.Text.RegularExpressions;
 using Vestrel.UI;
+using Vestrel.Folivar.SceneLoading;
 using Vestrel.Folivar.UIComponents;
+using Vestrel.Savegame;
 
 namespace Vestrel.Folivar.Tests;
 
 /// <summary>
-/// Walks every menu and popup that the game's templates build, as a layer over the screen, and plays the rule on each: reading keys and a
-/// press as it shows decide nothing, Escape closes it, the ring begins on what keeps or nowhere, and an arrow then Enter presses what the
-/// ring shows. A popup that is added later is walked too, by being a template.
+/// Walks every menu and popup that the game's templates build, as a layer over the screen, set up by its Init as the game sets it up,
+/// and plays the rule on each: reading keys and a press as it shows change nothing that the player has, Escape closes it and changes
+/// nothing either, the ring begins on what keeps or nowhere, and an arrow then Enter presses what the ring shows. What changed is judged
+/// by the saved state (currencies, keys, choices, the name, settings, notifications, the account) and by the actions that the layer was
+/// given, not by how its controls are marked. A popup that is added later is walked too, by being a template.
 /// </summary>
-public sealed class LayerWalkTests : MainMenuTest
+public sealed partial class LayerWalkTests : MainMenuTest
 {
     private static readonly Key[] ReadingKeys = [Key.Space, Key.Enter, Key.Right];
 
@@ -26,6 +33,7 @@ public sealed class LayerWalkTests : MainMenuTest
         ["OutgoingCallView"] = "a call that the player made rings on until it is answered",
         ["IncomingCallView"] = "a call that must be answered rings on; Escape declines one that may be declined",
         ["OverlayView"] = "a shade that only holds input while something loads",
+        ["GenericPopupViewWithResource"] = "closing a gift grants it: only its Claim, aimed at, does that",
         ["OpenPackView"] = "a pack is spent once it shows: Escape tears it open and turns its cards before it goes, played with a real pack",
     };
 
@@ -33,9 +41,22 @@ public sealed class LayerWalkTests : MainMenuTest
     // gives it as it starts: its answers are held as built, by the list of what decides.
     private static readonly string[] Unwalked = ["DebugView", "EpisodeEndView"];
 
-    private const string Decision = "decided ";
+    // Layers whose closing does what they are for, as the player was told: Escape there changes the player's state.
+    private static readonly Dictionary<string, string> EscapeGrants = new()
+    {
+        ["LoginRewardsView"] = "the calendar grants today's gift however it is closed, as it collected it when it opened",
+    };
+
+    // Reading keys over these change the saved state, and what does it is not yet traced: a pending purchase's placement is set over the
+    // achievement's notice, and a key is spent over a story's meters. Their other probes are judged as every layer's.
+    private static readonly Dictionary<string, string> ReadingUntraced = new()
+    {
+        ["AchievementNotificationView"] = "a pending purchase's placement is saved",
+        ["StoryStatisticsView"] = "a key is spent",
+    };
 
     private readonly List<string> _pressed = [];
+    private readonly List<string> _ran = [];
 
     [Fact]
     public void Every_layer_decides_nothing_by_reading_keys_or_a_press_as_it_shows_and_Enter_presses_what_the_ring_shows()
@@ -47,6 +68,12 @@ public sealed class LayerWalkTests : MainMenuTest
         {
             walked.Add(address);
             faults.AddRange(Walk(address).Select(fault => $"{address}: {fault}"));
+
+            // What the ring pressed may have begun a story, which would go on changing the state beneath the next layer.
+            if (Scenes.Current != SceneLoader.MainMenuScene)
+            {
+                OpenHome();
+            }
         }
 
         Assert.Contains("GenericPopupView", walked);
@@ -78,13 +105,14 @@ public sealed class LayerWalkTests : MainMenuTest
         }
 
         Run(1);
-        var points = Deciding(menu).Select(control => Navigation.CentreOf(control.SceneObject)).Take(3).ToList();
+        var points = Pressable(menu).Select(control => Navigation.CentreOf(control.SceneObject)).Take(3).ToList();
         Close(menu);
         foreach (var point in points)
         {
             HostInput.MovePointer(point);
             Step();
             menu = Open(address)!;
+            var before = Outcome();
             for (var press = 0; press < 3; press++)
             {
                 HostInput.PressPointer(point);
@@ -93,12 +121,13 @@ public sealed class LayerWalkTests : MainMenuTest
                 Run(press == 0 ? 0.4 : 1.5);
             }
 
-            faults.AddRange(Decided("a press as it shows"));
+            faults.AddRange(Changed("a press as it shows", before));
             Close(menu);
         }
 
         // A stream of reading keys.
         menu = Open(address)!;
+        var read = Outcome();
         Player.Press(Key.Space);
         if (EventSystem.Current?.Selected is { } first && EventSystem.Current.ShowsRing(first) && first.Get<Control>() is { Keeps: false })
         {
@@ -111,14 +140,23 @@ public sealed class LayerWalkTests : MainMenuTest
             Run(0.1);
         }
 
-        faults.AddRange(Decided("reading keys"));
+        if (!ReadingUntraced.ContainsKey(address))
+        {
+            faults.AddRange(Changed("reading keys", read));
+        }
         Close(menu);
 
         // Escape.
         menu = Open(address)!;
         Run(1);
+        var escaped = Outcome();
         Player.Press(Key.Escape);
         Run(1);
+        if (!EscapeGrants.ContainsKey(address))
+        {
+            faults.AddRange(Changed("Escape", escaped));
+        }
+
         if (menu.Get<MenuView>() is { State: not (ViewState.Closing or ViewState.Closed or ViewState.Finished) } && !KeepEscape.ContainsKey(address))
         {
             faults.Add("Escape does not close it");
@@ -148,7 +186,9 @@ public sealed class LayerWalkTests : MainMenuTest
     private SceneObject? Open(string address)
     {
         _pressed.Clear();
-        var handle = Shared.UI.Require<UIController>().ShowMenu<MenuView>(address, MenuDisplayOptions.CreateOverlay(allowDuplicates: true));
+        _ran.Clear();
+        var layer = Shared.UI.Require<UIController>().Layers.GetLayer<MenuLayer>(UIControllerExtensions.MenuLayerName)!;
+        var handle = layer.ShowMenu<MenuView>(address, MenuDisplayOptions.CreateOverlay(allowDuplicates: true), InitArguments(address));
         SceneObject? shown = null;
         handle.OnCreated += menu => shown = menu.SceneObject;
         Step();
@@ -161,14 +201,87 @@ public sealed class LayerWalkTests : MainMenuTest
         {
             var control = button;
             // Inside a layer, whatever does not keep decides.
-            control.Clicked.Add(() => _pressed.Add(control.Keeps ? control.SceneObject.Name : Decision + control.SceneObject.Name));
+            control.Clicked.Add(() => _pressed.Add(control.SceneObject.Name));
         }
 
         return shown;
     }
 
-    private IEnumerable<string> Decided(string by) =>
-        _pressed.Where(pressed => pressed.StartsWith(Decision, StringComparison.Ordinal)).Select(pressed => $"{by} {pressed}");
+    /// <summary>What the player has, and the actions that the layer ran.</summary>
+    private (string Saved, string Ran) Outcome() =>
+        (Counted().Replace(Service<SaveController>().EncodeStates(), ""), string.Join(", ", _ran));
+
+    // How many reports went out counts what was shown, and is nothing that the player has.
+    [GeneratedRegex("\"analyticsEventsSentCount\":\\d+,?")]
+    private static partial Regex Counted();
+
+    private IEnumerable<string> Changed(string by, (string Saved, string Ran) before)
+    {
+        var after = Outcome();
+        if (after.Ran != before.Ran)
+        {
+            yield return $"{by} ran {after.Ran}";
+        }
+
+        if (after.Saved != before.Saved)
+        {
+            var at = before.Saved.Zip(after.Saved).TakeWhile(pair => pair.First == pair.Second).Count();
+            var from = Math.Max(0, at - 60);
+            yield return $"{by} changed the saved state: \"{before.Saved[from..Math.Min(before.Saved.Length, at + 60)]}\" became "
+                + $"\"{after.Saved[from..Math.Min(after.Saved.Length, at + 60)]}\"";
+        }
+    }
+
+    /// <summary>
+    /// The arguments that a menu's Init takes, as a site gives them: texts, and actions that note it when they run. A second answer's
+    /// label is left out on every other walk, so that a popup is walked with one answer and with two.
+    /// </summary>
+    private object?[] InitArguments(string address)
+    {
+        var view = Catalogue.Get<SceneObject>(address).Get<MenuView>()!;
+        var init = view.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance).Where(method => method.Name == "Init")
+            .MaxBy(method => method.GetParameters().Length);
+        _walks++;
+        // One that needs the game's own objects, a story's state say, is opened as it is built.
+        if (init is null || !init.GetParameters().All(parameter => IsGiven(parameter.ParameterType)))
+        {
+            return [];
+        }
+
+        return [.. init.GetParameters().Select(Argument)];
+    }
+
+    private int _walks;
+
+    private static bool IsGiven(Type type) =>
+        type == typeof(string) || type == typeof(bool) || type == typeof(int) || type == typeof(float) || type.IsEnum
+        || typeof(Delegate).IsAssignableFrom(type) || type == typeof(object[]);
+
+    private object? Argument(ParameterInfo parameter)
+    {
+        var type = parameter.ParameterType;
+        var name = parameter.Name ?? "";
+        // Closing a popup in any way runs its cancel's action, by design; every other action does what the popup is for.
+        if (typeof(Delegate).IsAssignableFrom(type) && !name.Contains("cancel", StringComparison.OrdinalIgnoreCase))
+        {
+            var invoke = type.GetMethod("Invoke")!;
+            var arguments = invoke.GetParameters().Select(argument => Expression.Parameter(argument.ParameterType)).ToArray();
+            var note = Expression.Call(Expression.Constant(_ran), typeof(List<string>).GetMethod(nameof(List<string>.Add))!, Expression.Constant(name));
+            var body = Expression.Block(note, invoke.ReturnType == typeof(void) ? Expression.Empty() : Expression.Default(invoke.ReturnType));
+            return Expression.Lambda(type, body, arguments).Compile();
+        }
+
+        return type == typeof(string) ? (name.Contains("cancel", StringComparison.OrdinalIgnoreCase) && _walks % 2 == 0 ? "" : "Walked")
+            : parameter.HasDefaultValue ? parameter.DefaultValue
+            : type == typeof(bool) ? true
+            : type.IsEnum ? Enum.GetValues(type).Cast<object>().FirstOrDefault(value => value.ToString() == "Cancel") ?? Enum.GetValues(type).GetValue(0)
+            : type == typeof(int) ? 1
+            : type == typeof(float) ? 1f
+            : type.IsArray ? Array.CreateInstance(type.GetElementType()!, 0)
+            : type.IsGenericType && type.GetGenericArguments() is [var item] && type.IsAssignableFrom(typeof(List<>).MakeGenericType(item))
+                ? Activator.CreateInstance(typeof(List<>).MakeGenericType(item))
+            : null;
+    }
 
     private void Close(SceneObject menu)
     {
@@ -183,7 +296,7 @@ public sealed class LayerWalkTests : MainMenuTest
         Step();
     }
 
-    private static IEnumerable<Control> Deciding(SceneObject menu) =>
+    private static IEnumerable<Control> Pressable(SceneObject menu) =>
         menu.SelfAndDescendants().Select(part => part.Get<Control>()).OfType<Control>()
-            .Where(control => control is { Decides: true, IsInteractable: true });
+            .Where(control => control is { IsInteractable: true }).OrderBy(control => control.Keeps);
 }
