@@ -33,9 +33,9 @@ internal static class StoryInfoTemplate
 
         var (note, noteText) = (Kit.Fader("Note", alpha: 0), Kit.Label(TextStyle.Strong.OnPaper));
         var bookIcon = Kit.Picture("Icon").Size(58);
-        var (book, reset) = (Action("BookButton", "My Books", bookIcon), Action("ReplayButton", "Replay", Kit.Glyph("replay", 56)));
+        var (book, reset) = (Action("BookButton", "My Books", bookIcon), Action("ReplayButton", "Replay", Kit.Glyph("replay", 56)).Keeping());
         var (endings, stats) =
-            (Action("EndingsButton", "Endings", Kit.Glyph("flag", 56)), Action("StatsButton", "Stats", Kit.Glyph("heart", 56)));
+            (Action("EndingsButton", "Endings", Kit.Glyph("flag", 56)).Keeping(), Action("StatsButton", "Stats", Kit.Glyph("heart", 56)).Keeping());
         var myBooks = book.Add(new MyBooksButton(shared.Narrative, bookIcon, note, noteText));
         var back = Kit.RoundButton("CloseButton", "close", color: Palette.Night.WithAlpha(0.75f))
             .Place(Anchor.TopRight, -Metrics.Margin, -InterfaceRoot.TopHudHeight);

@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Text.RegularExpressions;
 using Vestrel.UI;
 using Vestrel.Folivar.SceneLoading;
+using Vestrel.Folivar.Story;
 using Vestrel.Folivar.UIComponents;
 using Vestrel.Savegame;
 
@@ -17,7 +18,8 @@ namespace Vestrel.Folivar.Tests;
 /// </summary>
 public sealed partial class LayerWalkTests : MainMenuTest
 {
-    private static readonly Key[] ReadingKeys = [Key.Space, Key.Enter, Key.Right];
+    // A reader's keys: Right is an arrow too once a ring shows, and takes it where the player aims.
+    private static readonly Key[] ReadingKeys = [Key.Space, Key.Enter];
 
     // Layers that answer Escape only where they are used, or not at all, and why.
     private static readonly Dictionary<string, string> KeepEscape = new()
@@ -47,13 +49,8 @@ public sealed partial class LayerWalkTests : MainMenuTest
         ["LoginRewardsView"] = "the calendar grants today's gift however it is closed, as it collected it when it opened",
     };
 
-    // Reading keys over these change the saved state, and what does it is not yet traced: a pending purchase's placement is set over the
-    // achievement's notice, and a key is spent over a story's meters. Their other probes are judged as every layer's.
-    private static readonly Dictionary<string, string> ReadingUntraced = new()
-    {
-        ["AchievementNotificationView"] = "a pending purchase's placement is saved",
-        ["StoryStatisticsView"] = "a key is spent",
-    };
+    private const string Walked = "Walked";
+    private const int WalkedStory = 1;
 
     private readonly List<string> _pressed = [];
     private readonly List<string> _ran = [];
@@ -67,12 +64,17 @@ public sealed partial class LayerWalkTests : MainMenuTest
         foreach (var address in Catalogue.Addresses<SceneObject>().Order().Except(Unwalked).Where(IsMenu))
         {
             walked.Add(address);
-            faults.AddRange(Walk(address).Select(fault => $"{address}: {fault}"));
-
-            // What the ring pressed may have begun a story, which would go on changing the state beneath the next layer.
-            if (Scenes.Current != SceneLoader.MainMenuScene)
+            foreach (var oneAnswer in InitOf(address)?.GetParameters().Any(IsSecondAnswer) == true ? [false, true] : new[] { false })
             {
-                OpenHome();
+                _oneAnswer = oneAnswer;
+                faults.AddRange(Walk(address).Select(fault => $"{address}{(oneAnswer ? " with one answer" : "")}: {fault}"));
+
+                // What the ring pressed may have begun a story, which would go on changing the state beneath the next layer, or left
+                // input off for a screen that it asked for: each layer is walked over Home as it stands.
+                if (Scenes.Current != SceneLoader.MainMenuScene || EventSystem.Current is null)
+                {
+                    OpenHome();
+                }
             }
         }
 
@@ -96,6 +98,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
     private IEnumerable<string> Walk(string address)
     {
         var faults = new List<string>();
+        _inputWasOff = false;
 
         // A press as it shows, and a stream of them, from a pointer that rests where a control that decides comes up.
         var menu = Open(address);
@@ -140,10 +143,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
             Run(0.1);
         }
 
-        if (!ReadingUntraced.ContainsKey(address))
-        {
-            faults.AddRange(Changed("reading keys", read));
-        }
+        faults.AddRange(Changed("reading keys", read));
         Close(menu);
 
         // Escape.
@@ -180,6 +180,11 @@ public sealed partial class LayerWalkTests : MainMenuTest
         }
 
         Close(menu);
+        if (_inputWasOff)
+        {
+            faults.Add("input stays off while it shows, and it could not be tried");
+        }
+
         return faults;
     }
 
@@ -196,6 +201,14 @@ public sealed partial class LayerWalkTests : MainMenuTest
         {
             return null;
         }
+
+        // Every probe needs input on as the layer shows, or it would pass untried.
+        for (var frame = 0; EventSystem.Current is null && frame < 180; frame++)
+        {
+            Step();
+        }
+
+        _inputWasOff |= EventSystem.Current is null;
 
         foreach (var button in shown.SelfAndDescendants(includeInactive: true).Select(part => part.Get<Button>()).OfType<Button>())
         {
@@ -232,16 +245,20 @@ public sealed partial class LayerWalkTests : MainMenuTest
         }
     }
 
+    private static MethodInfo? InitOf(string address) =>
+        Catalogue.Get<SceneObject>(address).Get<MenuView>()!.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance)
+            .Where(method => method.Name == "Init").MaxBy(method => method.GetParameters().Length);
+
+    private static bool IsSecondAnswer(ParameterInfo parameter) =>
+        parameter.ParameterType == typeof(string) && parameter.Name?.Contains("cancel", StringComparison.OrdinalIgnoreCase) == true;
+
     /// <summary>
-    /// The arguments that a menu's Init takes, as a site gives them: texts, and actions that note it when they run. A second answer's
-    /// label is left out on every other walk, so that a popup is walked with one answer and with two.
+    /// The arguments that a menu's Init takes, as a site gives them: texts, and actions that note it when they run. A popup that may
+    /// have a second answer is walked with it and without it.
     /// </summary>
     private object?[] InitArguments(string address)
     {
-        var view = Catalogue.Get<SceneObject>(address).Get<MenuView>()!;
-        var init = view.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance).Where(method => method.Name == "Init")
-            .MaxBy(method => method.GetParameters().Length);
-        _walks++;
+        var init = InitOf(address);
         // One that needs the game's own objects, a story's state say, is opened as it is built.
         if (init is null || !init.GetParameters().All(parameter => IsGiven(parameter.ParameterType)))
         {
@@ -251,11 +268,26 @@ public sealed partial class LayerWalkTests : MainMenuTest
         return [.. init.GetParameters().Select(Argument)];
     }
 
-    private int _walks;
+    private bool _oneAnswer;
+
+    // A story read to an early ending, as the screens that follow one expect.
+    private StoryState Begun()
+    {
+        if (Narrative.GetStoryState(WalkedStory) is { } begun)
+        {
+            return begun;
+        }
+
+        var state = Progress(WalkedStory, 1, StoryEndingType.DecisionPoint);
+        state.AddEnding(1);
+        return state;
+    }
+    private bool _inputWasOff;
 
     private static bool IsGiven(Type type) =>
         type == typeof(string) || type == typeof(bool) || type == typeof(int) || type == typeof(float) || type.IsEnum
-        || typeof(Delegate).IsAssignableFrom(type) || type == typeof(object[]);
+        || typeof(Delegate).IsAssignableFrom(type) || type == typeof(object[]) || type == typeof(StoryState)
+        || type == typeof(StoryReadingController);
 
     private object? Argument(ParameterInfo parameter)
     {
@@ -266,12 +298,24 @@ public sealed partial class LayerWalkTests : MainMenuTest
         {
             var invoke = type.GetMethod("Invoke")!;
             var arguments = invoke.GetParameters().Select(argument => Expression.Parameter(argument.ParameterType)).ToArray();
-            var note = Expression.Call(Expression.Constant(_ran), typeof(List<string>).GetMethod(nameof(List<string>.Add))!, Expression.Constant(name));
+            Expression note = Expression.Call(
+                Expression.Constant(_ran), typeof(List<string>).GetMethod(nameof(List<string>.Add))!, Expression.Constant(name));
+
+            // An answer that hands back the text that it was given, a name say, leaves it as it was.
+            if (arguments is [{ Type: var text } answer] && text == typeof(string))
+            {
+                note = Expression.IfThen(Expression.NotEqual(answer, Expression.Constant(Walked)), note);
+            }
+
             var body = Expression.Block(note, invoke.ReturnType == typeof(void) ? Expression.Empty() : Expression.Default(invoke.ReturnType));
             return Expression.Lambda(type, body, arguments).Compile();
         }
 
-        return type == typeof(string) ? (name.Contains("cancel", StringComparison.OrdinalIgnoreCase) && _walks % 2 == 0 ? "" : "Walked")
+        // The game's own: a story that the player has begun, and what reads it.
+        return type == typeof(string) ? (IsSecondAnswer(parameter) && _oneAnswer ? "" : Walked)
+            : type == typeof(StoryState) ? Begun()
+            : type == typeof(StoryReadingController) ? Reading
+            : type == typeof(int) && name.Contains("storyId", StringComparison.OrdinalIgnoreCase) ? Begun().StoryId
             : parameter.HasDefaultValue ? parameter.DefaultValue
             : type == typeof(bool) ? true
             : type.IsEnum ? Enum.GetValues(type).Cast<object>().FirstOrDefault(value => value.ToString() == "Cancel") ?? Enum.GetValues(type).GetValue(0)
