@@ -21,7 +21,7 @@ internal static class SettingsTemplate
         var id = TextStyle.Caption.Left.Dress(new Label { RichText = false }).On("Id");
         var avatar = Kit.Picture("Avatar").At(2, -186);
         var noAvatar = Kit.Glyph("user", 130, Palette.Haze);
-        var signIn = Kit.Button("SignInButton", "Sign in", ButtonLook.Positive, width: 280, height: 104);
+        var signIn = Kit.Button("SignInButton", "Sign in", ButtonLook.Positive, width: 280, height: 104).Keeping();   // it asks which account
         var (music, sfx) = (Kit.Slider("MusicSlider", 520), Kit.Slider("SfxSlider", 520));
         var (vibration, notifications) = (WidgetTemplates.Switch("VibrationToggle"), WidgetTemplates.Switch("NotificationsToggle"));
 

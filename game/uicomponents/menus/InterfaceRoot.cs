@@ -68,7 +68,7 @@ public sealed class InterfaceRoot
     private static MenuLayer WithBackdrop(MenuLayer layer)
     {
         var (bottom, top) = (new Shape { IsHitTarget = false }.On("BottomBackdrop").Fill(), new Shape().On("TopBackdrop").Fill());
-        var button = top.Add(new Button { Navigable = false, Keeps = true });   // it only puts the menu away
+        var button = top.Add(new Button { Navigable = false });
         return layer.With(bottom, top)
             .Having(new DoubleMenuBackgroundController(layer, bottom, top, button) { BackgroundColor = Palette.Dim });
     }

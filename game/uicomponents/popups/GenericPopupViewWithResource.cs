@@ -1,6 +1,9 @@
 namespace Vestrel.Folivar.UIComponents;
 
-/// <summary>Shows a gift. It is saved as pending at once, and granted however the popup is closed.</summary>
+/// <summary>
+/// Shows a gift. It is saved as pending at once, and granted by Claim. Escape or a press beside the card puts the popup away without
+/// deciding: the gift stays pending, and the next start grants it, as it grants every gift left pending.
+/// </summary>
 public sealed class GenericPopupViewWithResource(
     VyrnBehaviourContainer resourcesContainer,
     LocalizedText titleLabel,
@@ -11,6 +14,7 @@ public sealed class GenericPopupViewWithResource(
 {
     private readonly List<IPendingReward> _pendingRewards = [];
     private Action? _onConfirm;
+    private bool _isClaimed;
 
     public Color RewardAmountFontColor { get; init; } = Color.White;
 
@@ -20,7 +24,11 @@ public sealed class GenericPopupViewWithResource(
         _onConfirm = onConfirm;
         SetTexts(title, text);
         claimButton.Label.SetText(confirmLabel);
-        claimButton.Clicked.Add(Exit);
+        claimButton.Clicked.Add(() =>
+        {
+            _isClaimed = true;
+            Exit();
+        });
 
         var pendingRewardHandler = resourcesContainer.Require<ResourceController>().PendingRewardHandler;
         foreach (var item in resourceItems)
@@ -30,9 +38,13 @@ public sealed class GenericPopupViewWithResource(
         }
     }
 
+    // Closed in any other way, it has decided nothing.
     protected override void RunExitAction()
     {
-        _pendingRewards.ForEach(reward => reward.ClaimReward());
-        _onConfirm?.Invoke();
+        if (_isClaimed)
+        {
+            _pendingRewards.ForEach(reward => reward.ClaimReward());
+            _onConfirm?.Invoke();
+        }
     }
 }

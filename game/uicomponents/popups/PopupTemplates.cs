@@ -37,13 +37,8 @@ internal static class PopupTemplates
         var frame = Kit.Popup(PopupAddresses.WithResource, emblem: "icon_gift", closeButton: false);
         var (text, claim) = (Kit.Message(), Kit.Button("ClaimButton", "Claim"));
         var rewards = Kit.Group("Rewards").Grid(WidgetTemplates.RewardSize.X, WidgetTemplates.RewardSize.Y, Metrics.Gap, align: Anchor.Top);
-        // Closing it grants the gift: only its Claim, aimed at, does that. Neither Escape nor a press beside it closes it.
         var view = new GenericPopupViewWithResource(
-            shared.Resources, frame.Title, text, claim, rewards, Template.Of(WidgetTemplates.Reward))
-        {
-            ShouldCloseOnBackgroundTap = false,
-            DeviceBackButtonBehaviour = MenuView.DeviceBackButtonAction.Ignore,
-        };
+            shared.Resources, frame.Title, text, claim, rewards, Template.Of(WidgetTemplates.Reward));
         frame.Emblem?.Add(new SynchronizedAnimatedObject { ActiveLifecycleAnimation = Clips.Shake().Lasting(2) });
 
         return frame.Menu(view, text, rewards, Kit.ButtonRow(claim)).UnderHud();

@@ -2,6 +2,8 @@ using System.Linq.Expressions;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Vestrel.UI;
+using Vestrel.Folivar.Currency;
+using Vestrel.Folivar.Resources;
 using Vestrel.Folivar.SceneLoading;
 using Vestrel.Folivar.Story;
 using Vestrel.Folivar.UIComponents;
@@ -35,7 +37,6 @@ public sealed partial class LayerWalkTests : MainMenuTest
         ["OutgoingCallView"] = "a call that the player made rings on until it is answered",
         ["IncomingCallView"] = "a call that must be answered rings on; Escape declines one that may be declined",
         ["OverlayView"] = "a shade that only holds input while something loads",
-        ["GenericPopupViewWithResource"] = "closing a gift grants it: only its Claim, aimed at, does that",
         ["OpenPackView"] = "a pack is spent once it shows: Escape tears it open and turns its cards before it goes, played with a real pack",
     };
 
@@ -287,7 +288,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
     private static bool IsGiven(Type type) =>
         type == typeof(string) || type == typeof(bool) || type == typeof(int) || type == typeof(float) || type.IsEnum
         || typeof(Delegate).IsAssignableFrom(type) || type == typeof(object[]) || type == typeof(StoryState)
-        || type == typeof(StoryReadingController);
+        || type == typeof(StoryReadingController) || type == typeof(IEnumerable<ResourceItem>);
 
     private object? Argument(ParameterInfo parameter)
     {
@@ -315,6 +316,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
         return type == typeof(string) ? (IsSecondAnswer(parameter) && _oneAnswer ? "" : Walked)
             : type == typeof(StoryState) ? Begun()
             : type == typeof(StoryReadingController) ? Reading
+            : type == typeof(IEnumerable<ResourceItem>) ? new[] { new ResourceItem(ResourceTypes.Currency, nameof(CurrencyType.Gems), 5) }
             : type == typeof(int) && name.Contains("storyId", StringComparison.OrdinalIgnoreCase) ? Begun().StoryId
             : parameter.HasDefaultValue ? parameter.DefaultValue
             : type == typeof(bool) ? true
