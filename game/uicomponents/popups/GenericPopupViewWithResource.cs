@@ -1,8 +1,8 @@
 namespace Vestrel.Folivar.UIComponents;
 
 /// <summary>
-/// Shows a gift. It is saved as pending at once, and granted by Claim. Escape or a press beside the card puts the popup away without
-/// deciding: the gift stays pending, and the next start grants it, as it grants every gift left pending.
+/// Shows a gift. It is saved as pending at once, and granted as the popup closes, unless Escape or a press beside the card puts it away:
+/// that decides nothing, and the gift stays pending for the next start, which grants every gift left pending.
 /// </summary>
 public sealed class GenericPopupViewWithResource(
     VyrnBehaviourContainer resourcesContainer,
@@ -14,7 +14,7 @@ public sealed class GenericPopupViewWithResource(
 {
     private readonly List<IPendingReward> _pendingRewards = [];
     private Action? _onConfirm;
-    private bool _isClaimed;
+    private bool _isPutAway;
 
     public Color RewardAmountFontColor { get; init; } = Color.White;
 
@@ -24,11 +24,8 @@ public sealed class GenericPopupViewWithResource(
         _onConfirm = onConfirm;
         SetTexts(title, text);
         claimButton.Label.SetText(confirmLabel);
-        claimButton.Clicked.Add(() =>
-        {
-            _isClaimed = true;
-            Exit();
-        });
+        claimButton.Clicked.Add(Exit);
+        (DeviceBackButtonBehaviour, CustomBackButtonPressedAction) = (DeviceBackButtonAction.Custom, PutAway);
 
         var pendingRewardHandler = resourcesContainer.Require<ResourceController>().PendingRewardHandler;
         foreach (var item in resourceItems)
@@ -38,13 +35,27 @@ public sealed class GenericPopupViewWithResource(
         }
     }
 
-    // Closed in any other way, it has decided nothing.
+    protected override void OnBackgroundTapped()
+    {
+        if (ShouldCloseOnBackgroundTap)
+        {
+            PutAway();
+        }
+    }
+
+    // Put away by Escape or beside the card, it has decided nothing.
     protected override void RunExitAction()
     {
-        if (_isClaimed)
+        if (!_isPutAway)
         {
             _pendingRewards.ForEach(reward => reward.ClaimReward());
             _onConfirm?.Invoke();
         }
+    }
+
+    private void PutAway()
+    {
+        _isPutAway = true;
+        Exit();
     }
 }
