@@ -17,7 +17,13 @@ public sealed class UncollectedAchievementCell(VyrnBehaviourContainer uiContaine
 
     public void Init(AchievementCollectionData data, AchievementHandler handler)
     {
+        var isAnother = _data is null || _data.AchievementProfile != data.AchievementProfile || _data.DisplayedTierIndex != data.DisplayedTierIndex;
         (_data, _handler) = (data, handler);
+        if (isAnother)
+        {
+            Kit.ShowAnew(parts.ClaimButton);
+        }
+
         parts.CategoryIcon.SetSpriteByAddress(AchievementSettings.GetCategoryIconSpriteAddress(Profile.Category));
         ShowDisplayedTier();
     }

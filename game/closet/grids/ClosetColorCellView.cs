@@ -2,6 +2,9 @@ namespace Vestrel.Folivar.Closet;
 
 public sealed class ClosetColorCellView(Graphic icon, GraphicGroup group) : RecycleGridCell, IAnimatedCell
 {
+    // It only tries the colour on: Save Look or a buy commits it.
+    protected override void OnAttach() => Keeps = true;
+
     public ICellAnimator Animator { get; } = new FadeCellAnimator(group);
 
     public override void UpdateAppearance()

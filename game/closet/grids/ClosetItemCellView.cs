@@ -3,6 +3,9 @@ namespace Vestrel.Folivar.Closet;
 /// <summary>An item's thumbnail, with its price and its "new" mark.</summary>
 public sealed class ClosetItemCellView(ClosetItemCellView.Parts parts, GraphicGroup group) : RecycleGridCell, IAnimatedCell
 {
+    // It only tries the item on: Save Look or a buy commits it.
+    protected override void OnAttach() => Keeps = true;
+
     private const float PricePositionPayX = -28;
     private const float PricePositionFreeX = 0;
     private const float CostYIfTagIsShown = -98.6f;

@@ -15,7 +15,11 @@ public sealed class ClosetCategoryCellView(Image icon, SpriteSheet iconAtlas, Im
 
     public float ScaleDuration { get; init; } = 0.2f;
 
-    protected override void OnAttach() => _size = SceneObject.SizeDelta;
+    protected override void OnAttach()
+    {
+        base.OnAttach();
+        _size = SceneObject.SizeDelta;
+    }
 
     protected override void UpdateAppearance()
     {

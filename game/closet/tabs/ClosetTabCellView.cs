@@ -2,6 +2,9 @@ namespace Vestrel.Folivar.Closet;
 
 public abstract class ClosetTabCellView(SpriteSheet iconAtlas) : VyrnButton
 {
+    // A tab only shows its items.
+    protected override void OnAttach() => Keeps = true;
+
     public IClosetTabCellData CellData { get; private set; } = null!;
 
     public bool IsSelected { get; private set; }

@@ -27,6 +27,8 @@ public sealed class DailyRewardCell(DailyRewardCell.Parts parts) : VyrnBehaviour
             parts.Glow.SceneObject.TweenScale(GlowAnimationScale, GlowAnimationDuration).Eased(Ease.InOutSine).Looping(kind: LoopKind.Yoyo);
         }
 
+        // Only today's gift, while it waits, is collected by a press; any other day shows a tip or nothing.
+        parts.Button.Keeps = !isReadyToCollect;
         parts.Button.Clicked.Clear();
         if (onClick is not null)
         {

@@ -3,6 +3,9 @@ namespace Vestrel.Folivar.Settings;
 public sealed class LanguageSelectorCell(AddressedImage flag, Label label, SceneObject selectedMarker, SceneObject topLine)
     : RecycleGridCell
 {
+    // It only marks the language: Confirm changes it.
+    protected override void OnAttach() => Keeps = true;
+
     private const float SelectedColorAlpha = 1;
     private const float DeselectedColorAlpha = 0.5f;
 

@@ -79,7 +79,7 @@ internal static class EndViewTemplates
     {
         var story = Kit.Label(TextStyle.Title.OnPaper, table: LocalizationTables.Conversation).Named("StoryTitle");
         var episode = Kit.Label(TextStyle.Strong.OnPaper).Named("EpisodeTitle");
-        var endings = Kit.Button("EndingsButton", "Endings", ButtonLook.Quiet);
+        var endings = Kit.Button("EndingsButton", "Endings", ButtonLook.Quiet).Keeping();
         var replay = Kit.Button("ReplayButton", "Replay");
         replay.Decides = true;   // it reads the episode again from where another way begins
 

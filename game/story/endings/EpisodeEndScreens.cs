@@ -44,13 +44,14 @@ public sealed class EpisodeEndScreens(
     public IPendingReward? Promise(ResourceItem? reward) =>
         reward is { Amount: > 0 } ? resourcesContainer.Require<ResourceController>().PendingRewardHandler.AddPendingReward(reward) : null;
 
+    // Home only goes back, and changes nothing.
     public void ShowUnreadableEpisode() => uiController.ShowOneButtonGenericPopup(
         "Episode unavailable",
         "This episode could not be opened. Your progress is safe, so please try again later.",
         "Home",
         OpenMainMenu,
         GenericPopupExitAction.Confirm,
-        exitOnTap: false);
+        exitOnTap: false).Deciding(confirm: false);
 
     private void CheckForNextEpisodeScreen(Outcome outcome)
     {

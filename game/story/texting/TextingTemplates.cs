@@ -63,7 +63,7 @@ public static class TextingTemplates
         var name = Kit.Label(TextStyle.Heading.Sized(54).Left).Named("ChatName").Fill(new Insets(Left: TitleLeft, Right: 100, Top: 4, Bottom: 64));
         var info = Kit.Label(TextStyle.Caption.Sized(36).Left.In(Palette.SeaLight)).Named("ChatInfo")
             .Fill(new Insets(Left: TitleLeft, Right: 100, Top: 84, Bottom: 10));
-        var button = Kit.TapArea("ParticipantsButton").Across(Anchor.Bottom, 144, y: 26, margin: Metrics.Margin)
+        var button = Kit.TapArea("ParticipantsButton").Keeping().Across(Anchor.Bottom, 144, y: 26, margin: Metrics.Margin)
             .With(picture, name, info, Kit.Glyph("info", 64, Palette.Haze).Place(Anchor.Right, x: -24));
 
         var bar = Bar("Header", shadowY: -6).Across(Anchor.Top, HeaderHeight).With(button);

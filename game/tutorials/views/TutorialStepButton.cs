@@ -3,6 +3,9 @@ namespace Vestrel.Folivar.Tutorials;
 /// <summary>The dot of one step. It only shows; it cannot be pressed.</summary>
 public sealed class TutorialStepButton(Graphic selection) : VyrnButton
 {
+    // It only steps the tutorial on.
+    protected override void OnAttach() => Keeps = true;
+
     private const float FadeDuration = 0.2f;
 
     private bool _isSelected;

@@ -11,6 +11,9 @@ public abstract class ExpandableRecycleGridCell : RecycleGridCell
 
     public SceneObject UIRect => SceneObject;
 
+    // Pressing it only opens or folds it; what it holds decides for itself.
+    protected override void OnAttach() => Keeps = true;
+
     /// <summary>Called once, when the cell is made.</summary>
     public virtual void Init()
     {

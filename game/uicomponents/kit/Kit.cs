@@ -128,13 +128,36 @@ public static class Kit
             .FitWidth().With(picture, amount).Add(new PriceTag(picture, amount));
     }
 
-    /// <summary>A round button with a glyph; keys begin on one that shows a way back or out last, except in a layer, which it closes.</summary>
+    /// <summary>
+    /// A round button with a glyph; keys begin on one that shows a way back or out last, except in a layer, which it closes. One whose
+    /// glyph only goes somewhere or shows something keeps; any other, a switch or a send, decides.
+    /// </summary>
     public static VyrnButton RoundButton(string name, string glyph, float size = 104, Color? color = null, Color? glyphColor = null)
     {
         var button = Tappable(new Shape { Color = color ?? Palette.Twilight, IsEllipse = true, HitMargin = 16 }.On(name).Size(size));
         button.FirstFocus = glyph is "back" or "close" or "home" ? FirstFocus.Last : FirstFocus.Usual;
-        button.Keeps = glyph is "back" or "close";   // inside a layer, a way back or out is its closing choice
+        button.Keeps = glyph is "back" or "close" or "home" or "chevron" or "chevron_down" or "info" or "settings" or "edit";
         return button.With(Glyph(glyph, size * 0.54f, glyphColor));
+    }
+
+    /// <summary>
+    /// Marks a control that leaves all as it was: it only goes somewhere, shows something or scrolls. Every other control decides, and
+    /// takes only a press that was aimed at it.
+    /// </summary>
+    public static T Keeping<T>(this T control) where T : Control
+    {
+        control.Keeps = true;
+        return control;
+    }
+
+    /// <summary>
+    /// Shows a control anew, for something else than it showed, such as an achievement's next tier in the place of the one claimed:
+    /// neither the pointer's aim nor the ring that the last one had carries over, so that only a press aimed at what it shows now takes it.
+    /// </summary>
+    public static void ShowAnew(Control control, bool shown = true)
+    {
+        control.SceneObject.SetActive(false);
+        control.SceneObject.SetActive(shown);
     }
 
     public static VyrnButton CloseButton(bool onPaper = true) => onPaper
@@ -252,7 +275,7 @@ public static class Kit
         string name, string title = "", string? emblem = null, bool closeButton = true, float width = Metrics.PopupWidth)
     {
         var dimming = new Shape { Color = Palette.Dim }.On(PopupFrame.BackdropName).Fill();
-        var backdrop = dimming.Having(new PopupBackdrop(dimming)).Add(new VyrnButton { Colors = StateColors.Untinted, Navigable = false });
+        var backdrop = dimming.Having(new PopupBackdrop(dimming)).Add(new VyrnButton { Colors = StateColors.Untinted, Navigable = false, Keeps = true });
         var picture = emblem is null ? null : Picture("Emblem", address: emblem).Size(112);
         var close = closeButton ? CloseButton().Place(Anchor.TopRight, -28, -28).IgnoreLayout() : null;
         var heading = Label(TextStyle.Title.OnPaper, title).Named("Title").Size(width - 240, 0);

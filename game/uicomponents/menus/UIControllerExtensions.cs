@@ -51,7 +51,8 @@ public static class UIControllerExtensions
                 title, text, confirmLabel, onConfirm, cancelLabel, onCancel,
                 exitAction, exitOnTap, exitOnConfirm, secondButtonAddress, localize, allowDuplicates, textParameters);
 
-        public void ShowOneButtonGenericPopup(
+        /// <summary>Its answer decides when it has an action: turning a setting on, subscribing, spending.</summary>
+        public MenuCreationHandle<GenericPopupView> ShowOneButtonGenericPopup(
             string title, string text, string confirmLabel, Action? onConfirm, GenericPopupExitAction exitAction, bool exitOnTap,
             bool exitOnConfirm = true, bool localize = true, bool allowDuplicates = true, params object?[]? textParameters) =>
             uiController.ShowGenericPopup(

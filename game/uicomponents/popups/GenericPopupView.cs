@@ -38,8 +38,9 @@ public sealed class GenericPopupView(
         InitButton(GetConfirmButton(), confirmLabel, onConfirm, closes: exitOnConfirm);
         InitButton(cancelButton, cancelLabel, onCancel, closes: true);
 
-        // Inside the popup every answer decides but the one that keeps: a question's second answer, a message's only one.
-        MarkDeciding(confirm: !_showOneButton, cancel: false);
+        // An answer that does something decides, a message's only one too; one that only closes the popup keeps. A site that knows
+        // better says so with Deciding().
+        MarkDeciding(confirm: onConfirm is not null, cancel: onCancel is not null);
         cancelButton.Button.Look = ButtonLook.Named(secondButtonAddress);
         oneButtonNode.SetActive(_showOneButton);
         twoButtonsNode.SetActive(!_showOneButton);
@@ -49,7 +50,7 @@ public sealed class GenericPopupView(
 
     /// <summary>
     /// Marks the answers that take a decision: only a press aimed at one takes it, and keys begin on one that does not. The other
-    /// keeps things as they are.
+    /// keeps things as they are. By default an answer decides exactly when it has an action.
     /// </summary>
     public void MarkDeciding(bool confirm, bool cancel)
     {

@@ -1,6 +1,9 @@
 namespace Vestrel.Folivar.UIComponents;
 
-/// <summary>Shows a gift. It is saved as pending at once, and granted however the popup is closed.</summary>
+/// <summary>
+/// Shows a gift. It is saved as pending at once, and granted as the popup closes, unless Escape or a press beside the card puts it away:
+/// that decides nothing, and the gift stays pending for the next start, which grants every gift left pending.
+/// </summary>
 public sealed class GenericPopupViewWithResource(
     VyrnBehaviourContainer resourcesContainer,
     LocalizedText titleLabel,
@@ -11,6 +14,7 @@ public sealed class GenericPopupViewWithResource(
 {
     private readonly List<IPendingReward> _pendingRewards = [];
     private Action? _onConfirm;
+    private bool _isPutAway;
 
     public Color RewardAmountFontColor { get; init; } = Color.White;
 
@@ -21,6 +25,7 @@ public sealed class GenericPopupViewWithResource(
         SetTexts(title, text);
         claimButton.Label.SetText(confirmLabel);
         claimButton.Clicked.Add(Exit);
+        (DeviceBackButtonBehaviour, CustomBackButtonPressedAction) = (DeviceBackButtonAction.Custom, PutAway);
 
         var pendingRewardHandler = resourcesContainer.Require<ResourceController>().PendingRewardHandler;
         foreach (var item in resourceItems)
@@ -30,9 +35,27 @@ public sealed class GenericPopupViewWithResource(
         }
     }
 
+    protected override void OnBackgroundTapped()
+    {
+        if (ShouldCloseOnBackgroundTap)
+        {
+            PutAway();
+        }
+    }
+
+    // Put away by Escape or beside the card, it has decided nothing.
     protected override void RunExitAction()
     {
-        _pendingRewards.ForEach(reward => reward.ClaimReward());
-        _onConfirm?.Invoke();
+        if (!_isPutAway)
+        {
+            _pendingRewards.ForEach(reward => reward.ClaimReward());
+            _onConfirm?.Invoke();
+        }
+    }
+
+    private void PutAway()
+    {
+        _isPutAway = true;
+        Exit();
     }
 }

@@ -14,6 +14,8 @@ public sealed class LevelRewardsPanel(
     private const float FadeDuration = 0.25f;
     private const float CompletedAlpha = 0.5f;
 
+    private IReadOnlyList<ResourceItem>? _shownRewards;
+
     public Button CollectButton => collectButton;
 
     public IReadOnlyList<SingleResourceWithAmountView> Slots => slots;
@@ -26,6 +28,13 @@ public sealed class LevelRewardsPanel(
         if (rewards.Count == 0)
         {
             return;
+        }
+
+        // Another level's Collect takes no press or key that was aimed at the last one's.
+        if (!ReferenceEquals(rewards, _shownRewards))
+        {
+            Kit.ShowAnew(collectButton, isReached);
+            _shownRewards = rewards;
         }
 
         collectButton.SceneObject.SetActive(isReached);

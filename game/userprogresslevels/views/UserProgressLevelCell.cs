@@ -3,6 +3,9 @@ namespace Vestrel.Folivar.UserProgressLevels;
 /// <summary>One number in the level screen's column.</summary>
 public sealed class UserProgressLevelCell(Label levelText, Graphic selectedBackground, Graphic notificator) : VyrnButton
 {
+    // It only shows its level.
+    protected override void OnAttach() => Keeps = true;
+
     private const float CurrentLevelFontSize = 96;
     private const float OtherLevelFontSize = 64;
     private const float FadeDuration = 0.2f;

@@ -15,6 +15,9 @@ public sealed class MenuMenuBackgroundView : Button, IMenuBackgroundView
 
     public bool Visible => Background.Enabled;
 
+    // It only puts the menu away.
+    protected override void OnAttach() => Keeps = true;
+
     private Graphic Background => field ??= SceneObject.Require<Graphic>();
 
     public void Show()

@@ -56,20 +56,22 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     public virtual FirstFocus FirstFocus { get; set; } = FirstFocus.Usual;
 
     /// <summary>
-    /// Whether pressing it takes a decision or spends: answers or declines a call, picks or ticks an answer, buys, collects, begins an
-    /// episode, deletes or renames. Every control inside a layer decides too, unless it <see cref="Keeps"/> or is a page that keys read
-    /// on, such as a story read inside the album. A key that reads on never
-    /// presses it, and the pointer presses it only once it came onto it after it showed.
+    /// Whether pressing it may change what the player has: it answers or declines a call, picks or ticks an answer, buys, spends,
+    /// collects or claims, begins an episode, opens a link, changes a setting, deletes or renames. Every control decides unless it
+    /// <see cref="Keeps"/>, or is a page that keys read on, such as a story read inside the album: a forgotten mark costs a press that
+    /// must be aimed, never a decision. A key that reads on never presses it, and the pointer presses it only once it came onto it after
+    /// it showed. Setting it holds a control that keeps by its look, such as a page that keys read on, to deciding all the same.
     /// </summary>
     public virtual bool Decides
     {
-        get => field || (!Keeps && FirstFocus != FirstFocus.Page && Layers.Holds(SceneObject));
+        get => field || (!Keeps && FirstFocus != FirstFocus.Page);
         set;
     }
 
     /// <summary>
-    /// Whether it is the keeping or closing choice of the layer that it lies in: No, Cancel, Close, Back, an OK that only acknowledges.
-    /// Keys may begin on it, and it takes any press; every other control of a layer decides.
+    /// Whether pressing it leaves all as it was: it only goes somewhere (a tab, a way into a page, Back, Close, No, Cancel), shows
+    /// something, scrolls, reads on or acknowledges. Keys may begin on it and a stream of reading keys may press it, and it takes any
+    /// press; inside a layer its keeping choice comes first.
     /// </summary>
     public bool Keeps { get; set; }
 

@@ -95,6 +95,9 @@ public sealed class Dropdown(Label caption) : Control, IClickHandler, ISubmitHan
         return true;
     }
 
+    // Pressing it only opens its list: what is picked there decides.
+    protected override void OnAttach() => Keeps = true;
+
     protected override void OnDisable()
     {
         base.OnDisable();

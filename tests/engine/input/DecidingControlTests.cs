@@ -80,6 +80,34 @@ public sealed class DecidingControlTests : ScreenTest
         Assert.Equal(pressed, string.Join(' ', _heard));
     }
 
+    // Unmarked, a control on a page decides, as a quest's Collect does: the ring that keys took to the one that went away does not
+    // carry over to the one that takes its place, and reading on passes it.
+    [Fact]
+    public void On_a_page_an_unmarked_control_decides_and_the_one_in_a_pressed_ones_place_takes_no_reading_key()
+    {
+        var collect = Show(new HitArea().On("Collect").Size(400).At(0, 200).Add(new Button()));
+        var next = Show(new HitArea().On("Next").Size(400).At(0, -300).Add(new Button()));
+        collect.Clicked.Add(() =>
+        {
+            _heard.Add("Collect");
+            collect.SceneObject.SetActive(false);
+            next.SceneObject.AnchoredPosition = new Vector2(0, 200);
+        });
+        next.Clicked.Add(() => _heard.Add("Next"));
+        Player.Run(1);
+
+        Player.Press(Key.Tab);
+        Player.Press(Key.Enter);
+        Player.Run(0.5f);
+        for (var key = 0; key < 4; key++)
+        {
+            Player.Press(Key.Space);
+            Player.Run(0.4f);
+        }
+
+        Assert.Equal("Collect", string.Join(' ', _heard));
+    }
+
     [Theory]
     [InlineData("moved onto it", true, 1)]
     [InlineData("moved onto it once it stands", true, 1)]    // an aim, however quick
@@ -198,7 +226,7 @@ public sealed class DecidingControlTests : ScreenTest
 
     private Button Button(string name, bool decides)
     {
-        var button = Area(name).Add(new Button { Decides = decides });
+        var button = Area(name).Add(new Button { Keeps = !decides });
         button.Clicked.Add(() => _heard.Add(name));
         return button;
     }

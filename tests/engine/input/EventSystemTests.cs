@@ -600,7 +600,7 @@ public sealed class EventSystemTests : ScreenTest
 
     private Button Button(string name)
     {
-        var button = Area(name).Add(new Button());
+        var button = Area(name).Add(new Button { Keeps = true });
         button.Clicked.Add(() => _heard.Add(name));
         return button;
     }

@@ -100,7 +100,7 @@ public sealed class LayersTests : ScreenTest
 
     private Button Button(string name)
     {
-        var button = new HitArea().On(name).Size(300).Add(new Button());
+        var button = new HitArea().On(name).Size(300).Add(new Button { Keeps = true });
         button.Clicked.Add(() => _heard.Add(name));
         return button;
     }

@@ -13,7 +13,7 @@ public sealed class TextLinkTests : ScreenTest
     public void Keys_reach_the_links_in_reading_order_and_press_each_where_a_click_on_it_lands(string steps, string heard)
     {
         var label = ShowText(TwoLinks, width: 700);
-        var accept = Show(new HitArea().On("Accept").Size(400, 120).At(0, -400).Add(new Button()));
+        var accept = Show(new HitArea().On("Accept").Size(400, 120).At(0, -400).Add(new Button { Keeps = true }));
         accept.Clicked.Add(() => _heard.Add("Accept"));
 
         foreach (var step in steps.Split(' '))
@@ -31,6 +31,8 @@ public sealed class TextLinkTests : ScreenTest
     {
         var label = ShowText(TwoLinks, width: 700);
 
+        // A link leads out of the game, so it takes a press once it has stood shown a moment.
+        Player.Run(Control.SettleSeconds);
         Player.Touch(Canvas.LocalToScreen(label.Links[1], label.Links[1].SceneObject.Rect.Center));
 
         Assert.Equal(["terms"], _heard);

@@ -75,6 +75,25 @@ public sealed class PushTests : MainMenuTest
     }
 
     [Fact]
+    public void A_reader_who_presses_only_Space_at_stay_updated_leaves_notifications_off()
+    {
+        OpenHome();
+        var settings = Shared.PlayerState.PlayerState.PlayerSettings;
+        settings.SetBoolSettings(PlayerSettingsType.Notifications, false);
+        Step(2);
+        Service<IEpisodeNotifier>().NotifyMe(storyId: 6, episodeId: 601, "StoryView", isComingSoon: true);
+        Player.Wait("Stay Updated");
+        for (var key = 0; key < 4; key++)
+        {
+            Player.Press(Key.Space);
+            Run(0.4);
+        }
+
+        Player.Gone("Stay Updated");
+        Assert.Equal((false, 0), (settings.GetBoolSettings(PlayerSettingsType.Notifications), Push.Topics.Count));
+    }
+
+    [Fact]
     public void Without_the_permission_of_the_system_notify_me_only_explains_and_is_still_reported()
     {
         OpenHome();

@@ -53,6 +53,33 @@ public sealed class AchievementTests : ProgressionTest
         Player.Wait("Coming Soon");
     }
 
+    [Fact]
+    public void The_next_tier_that_comes_up_in_the_claimed_ones_place_takes_no_press_from_a_pointer_left_there()
+    {
+        OpenQuietMainMenu();
+        Shared.Narrative.NarrativeState.SetEmojiSelectionCount(KindEmoji, 6);
+        Shared.Narrative.NarrativeState.AddSelectedEmojiToCount(KindEmoji);
+        Player.Wait("A Name for Yourself");
+        Player.Gone("A Name for Yourself");
+        Player.Tap("Gifts");
+        Player.Tap("@QuestsTab");
+        Player.Wait("Give 2 kind answers");
+        Claim();
+        Player.Wait("Give 6 kind answers");
+        var (spot, gems) = (Input.PointerPosition, Gems);
+
+        // One who presses where the last Claim was, about once a second, has not aimed at the next tier.
+        for (var press = 0; press < 3; press++)
+        {
+            Player.Touch(spot);
+            Run(1);
+        }
+
+        Assert.Equal(gems, Gems);
+        Claim();
+        Assert.Equal(gems + 5, Gems);
+    }
+
     [Theory]
     [InlineData(950, 10, 2, 9)]
     [InlineData(0, 10, 0, 3)]

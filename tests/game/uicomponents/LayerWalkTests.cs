@@ -1,16 +1,27 @@
+using System.Linq.Expressions;
+using System.Reflection;
+using System.Text.RegularExpressions;
 using Vestrel.UI;
+using Vestrel.Folivar.Currency;
+using Vestrel.Folivar.Resources;
+using Vestrel.Folivar.SceneLoading;
+using Vestrel.Folivar.Story;
 using Vestrel.Folivar.UIComponents;
+using Vestrel.Savegame;
 
 namespace Vestrel.Folivar.Tests;
 
 /// <summary>
-/// Walks every menu and popup that the game's templates build, as a layer over the screen, and plays the rule on each: reading keys and a
-/// press as it shows decide nothing, Escape closes it, the ring begins on what keeps or nowhere, and an arrow then Enter presses what the
-/// ring shows. A popup that is added later is walked too, by being a template.
+/// Walks every menu and popup that the game's templates build, as a layer over the screen, set up by its Init as the game sets it up,
+/// and plays the rule on each: reading keys and a press as it shows change nothing that the player has, Escape closes it and changes
+/// nothing either, the ring begins on what keeps or nowhere, and an arrow then Enter presses what the ring shows. What changed is judged
+/// by the saved state (currencies, keys, choices, the name, settings, notifications, the account) and by the actions that the layer was
+/// given, not by how its controls are marked. A popup that is added later is walked too, by being a template.
 /// </summary>
-public sealed class LayerWalkTests : MainMenuTest
+public sealed partial class LayerWalkTests : MainMenuTest
 {
-    private static readonly Key[] ReadingKeys = [Key.Space, Key.Enter, Key.Right];
+    // A reader's keys: Right is an arrow too once a ring shows, and takes it where the player aims.
+    private static readonly Key[] ReadingKeys = [Key.Space, Key.Enter];
 
     // Layers that answer Escape only where they are used, or not at all, and why.
     private static readonly Dictionary<string, string> KeepEscape = new()
@@ -33,9 +44,17 @@ public sealed class LayerWalkTests : MainMenuTest
     // gives it as it starts: its answers are held as built, by the list of what decides.
     private static readonly string[] Unwalked = ["DebugView", "EpisodeEndView"];
 
-    private const string Decision = "decided ";
+    // Layers whose closing does what they are for, as the player was told: Escape there changes the player's state.
+    private static readonly Dictionary<string, string> EscapeGrants = new()
+    {
+        ["LoginRewardsView"] = "the calendar grants today's gift however it is closed, as it collected it when it opened",
+    };
+
+    private const string Walked = "Walked";
+    private const int WalkedStory = 1;
 
     private readonly List<string> _pressed = [];
+    private readonly List<string> _ran = [];
 
     [Fact]
     public void Every_layer_decides_nothing_by_reading_keys_or_a_press_as_it_shows_and_Enter_presses_what_the_ring_shows()
@@ -46,7 +65,18 @@ public sealed class LayerWalkTests : MainMenuTest
         foreach (var address in Catalogue.Addresses<SceneObject>().Order().Except(Unwalked).Where(IsMenu))
         {
             walked.Add(address);
-            faults.AddRange(Walk(address).Select(fault => $"{address}: {fault}"));
+            foreach (var oneAnswer in InitOf(address)?.GetParameters().Any(IsSecondAnswer) == true ? [false, true] : new[] { false })
+            {
+                _oneAnswer = oneAnswer;
+                faults.AddRange(Walk(address).Select(fault => $"{address}{(oneAnswer ? " with one answer" : "")}: {fault}"));
+
+                // What the ring pressed may have begun a story, which would go on changing the state beneath the next layer, or left
+                // input off for a screen that it asked for: each layer is walked over Home as it stands.
+                if (Scenes.Current != SceneLoader.MainMenuScene || EventSystem.Current is null)
+                {
+                    OpenHome();
+                }
+            }
         }
 
         Assert.Contains("GenericPopupView", walked);
@@ -69,6 +99,7 @@ public sealed class LayerWalkTests : MainMenuTest
     private IEnumerable<string> Walk(string address)
     {
         var faults = new List<string>();
+        _inputWasOff = false;
 
         // A press as it shows, and a stream of them, from a pointer that rests where a control that decides comes up.
         var menu = Open(address);
@@ -78,13 +109,14 @@ public sealed class LayerWalkTests : MainMenuTest
         }
 
         Run(1);
-        var points = Deciding(menu).Select(control => Navigation.CentreOf(control.SceneObject)).Take(3).ToList();
+        var points = Pressable(menu).Select(control => Navigation.CentreOf(control.SceneObject)).Take(3).ToList();
         Close(menu);
         foreach (var point in points)
         {
             HostInput.MovePointer(point);
             Step();
             menu = Open(address)!;
+            var before = Outcome();
             for (var press = 0; press < 3; press++)
             {
                 HostInput.PressPointer(point);
@@ -93,12 +125,13 @@ public sealed class LayerWalkTests : MainMenuTest
                 Run(press == 0 ? 0.4 : 1.5);
             }
 
-            faults.AddRange(Decided("a press as it shows"));
+            faults.AddRange(Changed("a press as it shows", before));
             Close(menu);
         }
 
         // A stream of reading keys.
         menu = Open(address)!;
+        var read = Outcome();
         Player.Press(Key.Space);
         if (EventSystem.Current?.Selected is { } first && EventSystem.Current.ShowsRing(first) && first.Get<Control>() is { Keeps: false })
         {
@@ -111,14 +144,20 @@ public sealed class LayerWalkTests : MainMenuTest
             Run(0.1);
         }
 
-        faults.AddRange(Decided("reading keys"));
+        faults.AddRange(Changed("reading keys", read));
         Close(menu);
 
         // Escape.
         menu = Open(address)!;
         Run(1);
+        var escaped = Outcome();
         Player.Press(Key.Escape);
         Run(1);
+        if (!EscapeGrants.ContainsKey(address))
+        {
+            faults.AddRange(Changed("Escape", escaped));
+        }
+
         if (menu.Get<MenuView>() is { State: not (ViewState.Closing or ViewState.Closed or ViewState.Finished) } && !KeepEscape.ContainsKey(address))
         {
             faults.Add("Escape does not close it");
@@ -142,13 +181,20 @@ public sealed class LayerWalkTests : MainMenuTest
         }
 
         Close(menu);
+        if (_inputWasOff)
+        {
+            faults.Add("input stays off while it shows, and it could not be tried");
+        }
+
         return faults;
     }
 
     private SceneObject? Open(string address)
     {
         _pressed.Clear();
-        var handle = Shared.UI.Require<UIController>().ShowMenu<MenuView>(address, MenuDisplayOptions.CreateOverlay(allowDuplicates: true));
+        _ran.Clear();
+        var layer = Shared.UI.Require<UIController>().Layers.GetLayer<MenuLayer>(UIControllerExtensions.MenuLayerName)!;
+        var handle = layer.ShowMenu<MenuView>(address, MenuDisplayOptions.CreateOverlay(allowDuplicates: true), InitArguments(address));
         SceneObject? shown = null;
         handle.OnCreated += menu => shown = menu.SceneObject;
         Step();
@@ -157,18 +203,131 @@ public sealed class LayerWalkTests : MainMenuTest
             return null;
         }
 
+        // Every probe needs input on as the layer shows, or it would pass untried.
+        for (var frame = 0; EventSystem.Current is null && frame < 180; frame++)
+        {
+            Step();
+        }
+
+        _inputWasOff |= EventSystem.Current is null;
+
         foreach (var button in shown.SelfAndDescendants(includeInactive: true).Select(part => part.Get<Button>()).OfType<Button>())
         {
             var control = button;
             // Inside a layer, whatever does not keep decides.
-            control.Clicked.Add(() => _pressed.Add(control.Keeps ? control.SceneObject.Name : Decision + control.SceneObject.Name));
+            control.Clicked.Add(() => _pressed.Add(control.SceneObject.Name));
         }
 
         return shown;
     }
 
-    private IEnumerable<string> Decided(string by) =>
-        _pressed.Where(pressed => pressed.StartsWith(Decision, StringComparison.Ordinal)).Select(pressed => $"{by} {pressed}");
+    /// <summary>What the player has, and the actions that the layer ran.</summary>
+    private (string Saved, string Ran) Outcome() =>
+        (Counted().Replace(Service<SaveController>().EncodeStates(), ""), string.Join(", ", _ran));
+
+    // How many reports went out counts what was shown, and is nothing that the player has.
+    [GeneratedRegex("\"analyticsEventsSentCount\":\\d+,?")]
+    private static partial Regex Counted();
+
+    private IEnumerable<string> Changed(string by, (string Saved, string Ran) before)
+    {
+        var after = Outcome();
+        if (after.Ran != before.Ran)
+        {
+            yield return $"{by} ran {after.Ran}";
+        }
+
+        if (after.Saved != before.Saved)
+        {
+            var at = before.Saved.Zip(after.Saved).TakeWhile(pair => pair.First == pair.Second).Count();
+            var from = Math.Max(0, at - 60);
+            yield return $"{by} changed the saved state: \"{before.Saved[from..Math.Min(before.Saved.Length, at + 60)]}\" became "
+                + $"\"{after.Saved[from..Math.Min(after.Saved.Length, at + 60)]}\"";
+        }
+    }
+
+    private static MethodInfo? InitOf(string address) =>
+        Catalogue.Get<SceneObject>(address).Get<MenuView>()!.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance)
+            .Where(method => method.Name == "Init").MaxBy(method => method.GetParameters().Length);
+
+    private static bool IsSecondAnswer(ParameterInfo parameter) =>
+        parameter.ParameterType == typeof(string) && parameter.Name?.Contains("cancel", StringComparison.OrdinalIgnoreCase) == true;
+
+    /// <summary>
+    /// The arguments that a menu's Init takes, as a site gives them: texts, and actions that note it when they run. A popup that may
+    /// have a second answer is walked with it and without it.
+    /// </summary>
+    private object?[] InitArguments(string address)
+    {
+        var init = InitOf(address);
+        // One that needs the game's own objects, a story's state say, is opened as it is built.
+        if (init is null || !init.GetParameters().All(parameter => IsGiven(parameter.ParameterType)))
+        {
+            return [];
+        }
+
+        return [.. init.GetParameters().Select(Argument)];
+    }
+
+    private bool _oneAnswer;
+
+    // A story read to an early ending, as the screens that follow one expect.
+    private StoryState Begun()
+    {
+        if (Narrative.GetStoryState(WalkedStory) is { } begun)
+        {
+            return begun;
+        }
+
+        var state = Progress(WalkedStory, 1, StoryEndingType.DecisionPoint);
+        state.AddEnding(1);
+        return state;
+    }
+    private bool _inputWasOff;
+
+    private static bool IsGiven(Type type) =>
+        type == typeof(string) || type == typeof(bool) || type == typeof(int) || type == typeof(float) || type.IsEnum
+        || typeof(Delegate).IsAssignableFrom(type) || type == typeof(object[]) || type == typeof(StoryState)
+        || type == typeof(StoryReadingController) || type == typeof(IEnumerable<ResourceItem>);
+
+    private object? Argument(ParameterInfo parameter)
+    {
+        var type = parameter.ParameterType;
+        var name = parameter.Name ?? "";
+        // Closing a popup in any way runs its cancel's action, by design; every other action does what the popup is for.
+        if (typeof(Delegate).IsAssignableFrom(type) && !name.Contains("cancel", StringComparison.OrdinalIgnoreCase))
+        {
+            var invoke = type.GetMethod("Invoke")!;
+            var arguments = invoke.GetParameters().Select(argument => Expression.Parameter(argument.ParameterType)).ToArray();
+            Expression note = Expression.Call(
+                Expression.Constant(_ran), typeof(List<string>).GetMethod(nameof(List<string>.Add))!, Expression.Constant(name));
+
+            // An answer that hands back the text that it was given, a name say, leaves it as it was.
+            if (arguments is [{ Type: var text } answer] && text == typeof(string))
+            {
+                note = Expression.IfThen(Expression.NotEqual(answer, Expression.Constant(Walked)), note);
+            }
+
+            var body = Expression.Block(note, invoke.ReturnType == typeof(void) ? Expression.Empty() : Expression.Default(invoke.ReturnType));
+            return Expression.Lambda(type, body, arguments).Compile();
+        }
+
+        // The game's own: a story that the player has begun, and what reads it.
+        return type == typeof(string) ? (IsSecondAnswer(parameter) && _oneAnswer ? "" : Walked)
+            : type == typeof(StoryState) ? Begun()
+            : type == typeof(StoryReadingController) ? Reading
+            : type == typeof(IEnumerable<ResourceItem>) ? new[] { new ResourceItem(ResourceTypes.Currency, nameof(CurrencyType.Gems), 5) }
+            : type == typeof(int) && name.Contains("storyId", StringComparison.OrdinalIgnoreCase) ? Begun().StoryId
+            : parameter.HasDefaultValue ? parameter.DefaultValue
+            : type == typeof(bool) ? true
+            : type.IsEnum ? Enum.GetValues(type).Cast<object>().FirstOrDefault(value => value.ToString() == "Cancel") ?? Enum.GetValues(type).GetValue(0)
+            : type == typeof(int) ? 1
+            : type == typeof(float) ? 1f
+            : type.IsArray ? Array.CreateInstance(type.GetElementType()!, 0)
+            : type.IsGenericType && type.GetGenericArguments() is [var item] && type.IsAssignableFrom(typeof(List<>).MakeGenericType(item))
+                ? Activator.CreateInstance(typeof(List<>).MakeGenericType(item))
+            : null;
+    }
 
     private void Close(SceneObject menu)
     {
@@ -183,7 +342,7 @@ public sealed class LayerWalkTests : MainMenuTest
         Step();
     }
 
-    private static IEnumerable<Control> Deciding(SceneObject menu) =>
+    private static IEnumerable<Control> Pressable(SceneObject menu) =>
         menu.SelfAndDescendants().Select(part => part.Get<Control>()).OfType<Control>()
-            .Where(control => control is { Decides: true, IsInteractable: true });
+            .Where(control => control is { IsInteractable: true }).OrderBy(control => control.Keeps);
 }

@@ -112,6 +112,33 @@ public sealed class PopupTests : InterfaceTest
         Assert.Equal((0, 0), (_answers.Count, OpenMenus));
     }
 
+    [Theory]
+    [InlineData(true, "Space Space Space Space", "")]     // "Enable" turns a setting on: reading on only reaches the close button
+    [InlineData(true, "tap", "enable")]                    // a press aimed at it does
+    [InlineData(false, "Space Space", "")]                 // an OK that only acknowledges keeps: two Spaces put it away
+    public void A_one_answer_popup_whose_answer_does_something_is_answered_only_by_an_aim(bool acts, string keys, string answered)
+    {
+        UI.ShowOneButtonGenericPopup(
+            "Stay Updated", "Hear of the next episode first.", acts ? "Enable" : "OK", acts ? () => _answers.Add("enable") : null,
+            GenericPopupExitAction.Cancel, exitOnTap: true);
+        Run(1);
+        foreach (var key in keys.Split(' '))
+        {
+            if (key == "tap")
+            {
+                Player.Tap("Enable");
+            }
+            else
+            {
+                Player.Press(Enum.Parse<Key>(key));
+            }
+
+            Run(0.4);
+        }
+
+        Assert.Equal((answered, 0), (string.Join(' ', _answers), OpenMenus));
+    }
+
     [Fact]
     public void The_connection_popup_stands_alone_over_everything()
     {

@@ -4,11 +4,11 @@ namespace Vestrel.Autoplay;
 public readonly record struct Sighting(SceneObject? Subject, Vector2 Point)
 {
     /// <summary>
-    /// Whether a tap would get through to the thing's own button, if it has one, and be taken: a button that decides takes none until
-    /// it has stood still for a moment.
+    /// Whether a tap would get through to the thing's own button or other control, such as a slider, if it has one, and be taken: a
+    /// control that decides takes none until it has stood still for a moment.
     /// </summary>
     public bool IsTappable =>
-        Bubbling.Receiver<IClickHandler>(Subject) is not { } button
+        (Bubbling.Receiver<IClickHandler>(Subject) ?? Subject?.GetInParents<Control>()?.SceneObject) is not { } button
         || (EventSystem.Reaches(button, Point) && button.Get<Control>() is not ({ IsInteractable: false } or { TakesPressNow: false }));
 
     /// <summary>

@@ -178,7 +178,7 @@ public sealed class InputTests : EngineTest
 
     private static VyrnButton AddButton(string name, SceneObject parent)
     {
-        var button = new HitArea().On(name).Size(300).Add(new VyrnButton());
+        var button = new HitArea().On(name).Size(300).Add(new VyrnButton { Keeps = true });
         parent.With(button);
         return button;
     }
