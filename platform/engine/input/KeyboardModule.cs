@@ -127,8 +127,14 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         var start = givenBack ?? inList ?? system.FocusWanted?.Invoke() ?? Navigation.Start() ?? Tabbed(stroke);
         if (reads && start is not null && Decides(start))
         {
-            // The game never puts the ring on a decision: the player takes it there. Where else keys would begin, they begin.
+            // The game never puts the ring on a decision: the player takes it there. Where else keys would begin, they begin; where
+            // nothing else is, the decision shows that the key did not press it.
+            var decision = start;
             start = Navigation.Start() is { } first && !Decides(first) ? first : null;
+            if (start is null)
+            {
+                decision.Get<Control>()?.RefuseKey();
+            }
         }
 
         if (start is null)

@@ -9,7 +9,14 @@ public sealed class PointerModule(EventSystem system) : InputModule
     /// <summary>How far a press may wander, in screen units, and still be a click.</summary>
     public const float DragThreshold = 24;
 
+    /// <summary>How soon a second press at the spot of a click makes a double click of it.</summary>
+    public const float DoubleClickSeconds = 0.5f;
+
     private Gesture? _gesture;
+
+    // The last click that landed inside a layer, and the layers shown then: the second press of its double click belongs to that
+    // layer, and reaches nothing that its closing left uncovered.
+    private (SceneObject Layer, Vector2 At, double When, SceneObject[] ShownThen)? _clickInLayer;
     private SceneObject? _hovered;
     private bool _hoverIsStale;
 
@@ -21,7 +28,7 @@ public sealed class PointerModule(EventSystem system) : InputModule
         }
 
         var hit = EventSystem.HitAt(position);
-        if (Layers.TakePressOutside(hit))
+        if (IsSecondOfDoubleClickBeneath(position, hit) || Layers.TakePressOutside(hit))
         {
             // The press is still followed to its release, so that its click reaches nothing either.
             hit = null;
@@ -75,6 +82,9 @@ public sealed class PointerModule(EventSystem system) : InputModule
         Finish(gesture);
         if (isClick)
         {
+            _clickInLayer = LayerHolding(gesture.Clickable) is { } layer
+                ? (layer, position, FrameTime.RealNow, Layers.Shown().ToArray())
+                : null;
             Bubbling.Send<IClickHandler>(gesture.Clickable, handler => handler.OnPointerClick(gesture.Pointer));
         }
     }
@@ -139,6 +149,28 @@ public sealed class PointerModule(EventSystem system) : InputModule
         control.RefusePress();
         return true;
     }
+
+    /// <summary>
+    /// Whether the press is the second of a double click whose first clicked inside a layer that has gone since, and lands on what its
+    /// going left uncovered, which the player never aimed at. One that lands on a layer that came meanwhile lands where it lands.
+    /// </summary>
+    private bool IsSecondOfDoubleClickBeneath(Vector2 position, SceneObject? hit)
+    {
+        if (_clickInLayer is not { } click)
+        {
+            return false;
+        }
+
+        _clickInLayer = null;
+        var shown = Layers.Shown().ToList();
+        return FrameTime.RealNow - click.When <= DoubleClickSeconds && Vector2.Distance(position, click.At) <= DragThreshold
+            && !shown.Contains(click.Layer)
+            && !shown.Exists(layer => !click.ShownThen.Contains(layer) && (hit?.IsWithin(layer) ?? false));
+    }
+
+    /// <summary>The innermost layer over the page that holds the object; none for one on the page, or in a layer that is part of it.</summary>
+    private static SceneObject? LayerHolding(SceneObject? target) =>
+        target is not null && Layers.Holds(target) ? Layers.Shown().FirstOrDefault(target.IsWithin) : null;
 
     private bool KeepsSelection(SceneObject? pressed) => pressed == system.Selected || pressed?.Get<Control>() is { Navigable: false };
 

@@ -87,6 +87,43 @@ public sealed class EventSystemTests : ScreenTest
         Assert.Equal(heard, _heard);
     }
 
+    [Theory]
+    [InlineData(0.1f, 0, false, "Done")]          // the second press of a double click on Done reaches nothing that its closing showed
+    [InlineData(0.1f, 300, false, "Done Profile")] // a press elsewhere is a press of its own
+    [InlineData(0.8f, 0, false, "Done Profile")]   // and so is one that comes later
+    [InlineData(0.1f, 0, true, "Done Sure")]       // a sheet that the click brought lies over all, and takes it
+    public void The_second_press_of_a_double_click_that_closes_a_layer_reaches_nothing_beneath(
+        float gap, float aside, bool opensSheet, string heard)
+    {
+        Show(Button("Profile").Size(1000));
+        var help = Show(Area("Help").Size(Screen.Portrait.X, Screen.Portrait.Y)).SceneObject;
+        var done = Button("Done");
+        done.Keeps = true;
+        help.With(done);
+        Layers.Open(new Layer(help));
+        var sure = Button("Sure");
+        sure.Keeps = true;
+        var sheet = Show(Area("Sheet").With(sure)).SceneObject;
+        sheet.SetActive(false);
+        done.Clicked.Add(() =>
+        {
+            help.SetActive(false);
+            Layers.Close(help);
+            if (opensSheet)
+            {
+                sheet.SetActive(true);
+                Layers.Open(new Layer(sheet));
+            }
+        });
+
+        Player.Run(0.5f);
+        Player.Touch(Middle);
+        Player.Run(gap);
+        Player.Touch(Middle + new Vector2(aside, 0));
+
+        Assert.Equal(heard, string.Join(' ', _heard));
+    }
+
     [Fact]
     public void A_click_may_switch_input_off_and_drop_its_own_listeners()
     {
