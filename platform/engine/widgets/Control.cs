@@ -49,7 +49,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     private int _aimedBefore = -1;
 
     // The press count at which it last refused a press: it shows itself held until the next press.
-    private int _refusedAt = -1;
+    private int _refusedAt = int.MinValue;
     private double _keyRefusedAt = double.NegativeInfinity;
 
     static Control() => StaticState.OnReset(() =>
@@ -283,7 +283,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     protected override void OnEnable()
     {
         EnabledControls.Add(this);
-        (_look, _stillSince, _aimedBefore, _refusedAt) = (default, double.PositiveInfinity, -1, -1);
+        (_look, _stillSince, _aimedBefore, _refusedAt) = (default, double.PositiveInfinity, -1, int.MinValue);
         _keyRefusedAt = double.NegativeInfinity;
         _isSelected = EventSystem.Current?.Selected == SceneObject;
         ShowState(instant: true);

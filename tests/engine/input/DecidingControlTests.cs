@@ -181,7 +181,10 @@ public sealed class DecidingControlTests : ScreenTest
     {
         // An area that takes presses for the picture beneath it, as the story's answers and the daily gifts' days do.
         var answer = Button("Answer", decides: true).With(new Image { Color = Color.White, IsHitTarget = false }.On("Picture").Fill());
-        Show(answer).SceneObject.SetActive(false);
+        Show(answer);
+        Player.Run(0.5f);
+        Assert.NotEqual(ControlState.Held, answer.State);   // nothing has been pressed yet
+        answer.SceneObject.SetActive(false);
         if (how == "key")
         {
             Layers.Open(new Layer(answer.SceneObject));
