@@ -135,9 +135,10 @@ public sealed class PointerModule(EventSystem system) : InputModule
     }
 
     /// <summary>
-    /// Whether the press lands on a control that decides where the pointer did not come onto it after it showed: it came up under the
-    /// resting pointer, or where a stream of taps goes on. Such a press reaches no control, not even as a click at its release, though it
-    /// may still drag what lies around it, and the control shows itself held.
+    /// Whether the press lands on a control that decides and was not aimed at: a reader's press at the spot of the one before, or one
+    /// where the control came up or slid under a pointer that has not moved since nor rested there long enough to read it. Such a press
+    /// reaches no control, not even as a click at its release, though it may still drag what lies around it, and the control shows
+    /// itself held.
     /// </summary>
     private static bool IsHeld(SceneObject? hit)
     {

@@ -199,7 +199,7 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
 
     /// <summary>
     /// A hand that aims comes onto what it presses. One that rests on it already, since it came up under the hand, moves off it first:
-    /// a button that decides takes a press only from a pointer that came onto it.
+    /// a button that decides takes a press at the spot of the one before only from a pointer that moved meanwhile.
     /// </summary>
     private void ComeOnto(Vector2 point)
     {
