@@ -152,8 +152,9 @@ public sealed class PointerModule(EventSystem system) : InputModule
     }
 
     /// <summary>
-    /// Whether the press is the second of a double click whose first clicked inside a layer that has gone since, and lands on what its
-    /// going left uncovered, which the player never aimed at. One that lands on a layer that came meanwhile lands where it lands.
+    /// Whether the press is the second of a double click whose first clicked inside a layer, and lands outside it, on what its closing
+    /// leaves or left uncovered, which the player never aimed at, whether or not the layer is still on its way out. One that lands on a
+    /// layer that came meanwhile lands where it lands.
     /// </summary>
     private bool IsSecondOfDoubleClickBeneath(Vector2 position, SceneObject? hit)
     {
@@ -165,7 +166,7 @@ public sealed class PointerModule(EventSystem system) : InputModule
         _clickInLayer = null;
         var shown = Layers.Shown().ToList();
         return FrameTime.RealNow - click.When <= DoubleClickSeconds && Vector2.Distance(position, click.At) <= DragThreshold
-            && !shown.Contains(click.Layer)
+            && !(hit?.IsWithin(click.Layer) ?? false)
             && !shown.Exists(layer => !click.ShownThen.Contains(layer) && (hit?.IsWithin(layer) ?? false));
     }
 

@@ -88,28 +88,35 @@ public sealed class EventSystemTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(0.1f, 0, false, "Done")]          // the second press of a double click on Done reaches nothing that its closing showed
-    [InlineData(0.1f, 300, false, "Done Profile")] // a press elsewhere is a press of its own
-    [InlineData(0.8f, 0, false, "Done Profile")]   // and so is one that comes later
-    [InlineData(0.1f, 0, true, "Done Sure")]       // a sheet that the click brought lies over all, and takes it
+    [InlineData("closes", 0.1f, 0, "Done")]          // the second press of a double click on Done reaches nothing that its closing showed
+    [InlineData("slides away", 0.1f, 0, "Done")]     // also while the layer is still on its way out
+    [InlineData("closes", 0.1f, 300, "Done Profile")] // a press elsewhere is a press of its own
+    [InlineData("closes", 0.8f, 0, "Done Profile")]   // and so is one that comes later
+    [InlineData("opens a sheet", 0.1f, 0, "Done Sure")] // a sheet that the click brought lies over all, and takes it
     public void The_second_press_of_a_double_click_that_closes_a_layer_reaches_nothing_beneath(
-        float gap, float aside, bool opensSheet, string heard)
+        string done, float gap, float aside, string heard)
     {
         Show(Button("Profile").Size(1000));
-        var help = Show(Area("Help").Size(Screen.Portrait.X, Screen.Portrait.Y)).SceneObject;
-        var done = Button("Done");
-        done.Keeps = true;
-        help.With(done);
+        var help = Show(Area("Help").Size(800)).SceneObject;
+        var close = Button("Done");
+        close.Keeps = true;
+        help.With(close);
         Layers.Open(new Layer(help));
         var sure = Button("Sure");
         sure.Keeps = true;
         var sheet = Show(Area("Sheet").With(sure)).SceneObject;
         sheet.SetActive(false);
-        done.Clicked.Add(() =>
+        close.Clicked.Add(() =>
         {
+            if (done == "slides away")
+            {
+                help.AnchoredPosition = new Vector2(0, -2000);
+                return;
+            }
+
             help.SetActive(false);
             Layers.Close(help);
-            if (opensSheet)
+            if (done == "opens a sheet")
             {
                 sheet.SetActive(true);
                 Layers.Open(new Layer(sheet));
