@@ -147,7 +147,8 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         return start.Get<Control>() is not { FirstFocus: FirstFocus.Page } || OfferToSelection(stroke) ? true : null;
     }
 
-    private static bool Decides(SceneObject target) => target.Get<Control>() is { Decides: true };
+    // One that waits for an aim, such as a notice that came up where the player pressed, waits for the ring to be taken there too.
+    private static bool Decides(SceneObject target) => target.Get<Control>() is { Decides: true } or { WaitsForAim: true };
 
     private void Aim(SceneObject? target) => (_aimed, _aimedInterruptions) = (target, InterruptionsOf(target));
 

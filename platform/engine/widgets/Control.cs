@@ -118,8 +118,9 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
         : ((int)(Decides && FirstFocus < FirstFocus.Last ? FirstFocus.Last : FirstFocus) * 4) + (int)FirstFocus;
 
     /// <summary>
-    /// Whether a press must be aimed at it, as at a control that decides, while keys press it as they find it: a notice that comes up
-    /// where the player has just pressed, which a double click would otherwise close unread.
+    /// Whether a press must be aimed at it, by the pointer or by a key that takes the ring there, as at a control that decides, though it
+    /// decides nothing: a notice that comes up where the player has just pressed, which a double click, or a second Enter, would
+    /// otherwise close unread.
     /// </summary>
     public bool WaitsForAim { get; set; }
 

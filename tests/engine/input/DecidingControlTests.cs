@@ -48,9 +48,12 @@ public sealed class DecidingControlTests : ScreenTest
     [InlineData("Space", "")]
     [InlineData("Down Enter", "Answer")] // the first arrow shows the ring where the selection is
     [InlineData("Right Enter", "")]
-    public void A_decision_that_the_game_selects_shows_no_ring_until_a_key_moves_it_there(string keys, string pressed)
+    [InlineData("Enter", "", true)]      // so does a notice that waits for an aim, as a payment's outcome does
+    [InlineData("Down Enter", "Answer", true)]
+    public void A_decision_that_the_game_selects_shows_no_ring_until_a_key_moves_it_there(string keys, string pressed, bool waits = false)
     {
-        var answer = Show(Button("Answer", decides: true));
+        var answer = Show(Button("Answer", decides: !waits));
+        answer.WaitsForAim = waits;
         Step();
         Input.UseScheme(ControlScheme.Keyboard);
         answer.Select();
