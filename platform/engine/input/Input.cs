@@ -61,12 +61,11 @@ public static class Input
             return;
         }
 
-        var from = PointerPosition;
         PointerPosition = position;
         PointerDelta += delta;
 
-        // Also while the interface takes no input: a player who moves onto a button as its popup grows in has aimed at it.
-        Control.PointerMoved(from, position);
+        // Also while the interface takes no input: a player who moves onto a button once its popup stands has aimed at it.
+        Control.PointerMoved(position);
         ActionMap.Perform(ActionSource.PointerPosition, position);
         if (IsHeld(PointerButton.Left))
         {
@@ -88,6 +87,11 @@ public static class Input
         }
 
         EventSystem.Current?.Pointer?.Press(position, button);
+        if (button == PointerButton.Left)
+        {
+            // Also while the interface takes no input: a reader's press sets the rhythm whatever it lands on.
+            Control.PointerPressed(position);
+        }
     }
 
     internal static void Release(Vector2 position, PointerButton button, PointerDevice device)

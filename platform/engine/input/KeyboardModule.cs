@@ -127,8 +127,14 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         var start = givenBack ?? inList ?? system.FocusWanted?.Invoke() ?? Navigation.Start() ?? Tabbed(stroke);
         if (reads && start is not null && Decides(start))
         {
-            // The game never puts the ring on a decision: the player takes it there. Where else keys would begin, they begin.
+            // The game never puts the ring on a decision: the player takes it there. Where else keys would begin, they begin; where
+            // nothing else is, the decision shows that the key did not press it.
+            var decision = start;
             start = Navigation.Start() is { } first && !Decides(first) ? first : null;
+            if (start is null)
+            {
+                decision.Get<Control>()?.RefuseKey();
+            }
         }
 
         if (start is null)
@@ -141,7 +147,8 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         return start.Get<Control>() is not { FirstFocus: FirstFocus.Page } || OfferToSelection(stroke) ? true : null;
     }
 
-    private static bool Decides(SceneObject target) => target.Get<Control>() is { Decides: true };
+    // One that waits for an aim, such as a notice that came up where the player pressed, waits for the ring to be taken there too.
+    private static bool Decides(SceneObject target) => target.Get<Control>() is { Decides: true } or { WaitsForAim: true };
 
     private void Aim(SceneObject? target) => (_aimed, _aimedInterruptions) = (target, InterruptionsOf(target));
 

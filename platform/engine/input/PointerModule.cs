@@ -9,7 +9,14 @@ public sealed class PointerModule(EventSystem system) : InputModule
     /// <summary>How far a press may wander, in screen units, and still be a click.</summary>
     public const float DragThreshold = 24;
 
+    /// <summary>How soon a second press at the spot of a click makes a double click of it.</summary>
+    public const float DoubleClickSeconds = 0.5f;
+
     private Gesture? _gesture;
+
+    // The last click that landed inside a layer, and the layers shown then: the second press of its double click belongs to that
+    // layer, and reaches nothing that its closing left uncovered.
+    private (SceneObject Layer, Vector2 At, double When, SceneObject[] ShownThen)? _clickInLayer;
     private SceneObject? _hovered;
     private bool _hoverIsStale;
 
@@ -21,7 +28,7 @@ public sealed class PointerModule(EventSystem system) : InputModule
         }
 
         var hit = EventSystem.HitAt(position);
-        if (Layers.TakePressOutside(hit))
+        if (IsSecondOfDoubleClickBeneath(position, hit) || Layers.TakePressOutside(hit))
         {
             // The press is still followed to its release, so that its click reaches nothing either.
             hit = null;
@@ -75,6 +82,9 @@ public sealed class PointerModule(EventSystem system) : InputModule
         Finish(gesture);
         if (isClick)
         {
+            _clickInLayer = LayerHolding(gesture.Clickable) is { } layer
+                ? (layer, position, FrameTime.RealNow, Layers.Shown().ToArray())
+                : null;
             Bubbling.Send<IClickHandler>(gesture.Clickable, handler => handler.OnPointerClick(gesture.Pointer));
         }
     }
@@ -125,9 +135,10 @@ public sealed class PointerModule(EventSystem system) : InputModule
     }
 
     /// <summary>
-    /// Whether the press lands on a control that decides where the pointer did not come onto it after it showed: it came up under the
-    /// resting pointer, or where a stream of taps goes on. Such a press reaches no control, not even as a click at its release, though it
-    /// may still drag what lies around it, and the control shows itself held.
+    /// Whether the press lands on a control that decides and was not aimed at: a reader's press at the spot of the one before, or one
+    /// where the control came up or slid under a pointer that has not moved since nor rested there long enough to read it. Such a press
+    /// reaches no control, not even as a click at its release, though it may still drag what lies around it, and the control shows
+    /// itself held.
     /// </summary>
     private static bool IsHeld(SceneObject? hit)
     {
@@ -139,6 +150,29 @@ public sealed class PointerModule(EventSystem system) : InputModule
         control.RefusePress();
         return true;
     }
+
+    /// <summary>
+    /// Whether the press is the second of a double click whose first clicked inside a layer, and lands outside it, on what its closing
+    /// leaves or left uncovered, which the player never aimed at, whether or not the layer is still on its way out. One that lands on a
+    /// layer that came meanwhile lands where it lands.
+    /// </summary>
+    private bool IsSecondOfDoubleClickBeneath(Vector2 position, SceneObject? hit)
+    {
+        if (_clickInLayer is not { } click)
+        {
+            return false;
+        }
+
+        _clickInLayer = null;
+        var shown = Layers.Shown().ToList();
+        return FrameTime.RealNow - click.When <= DoubleClickSeconds && Vector2.Distance(position, click.At) <= DragThreshold
+            && !(hit?.IsWithin(click.Layer) ?? false)
+            && !shown.Exists(layer => !click.ShownThen.Contains(layer) && (hit?.IsWithin(layer) ?? false));
+    }
+
+    /// <summary>The innermost layer over the page that holds the object; none for one on the page, or in a layer that is part of it.</summary>
+    private static SceneObject? LayerHolding(SceneObject? target) =>
+        target is not null && Layers.Holds(target) ? Layers.Shown().FirstOrDefault(target.IsWithin) : null;
 
     private bool KeepsSelection(SceneObject? pressed) => pressed == system.Selected || pressed?.Get<Control>() is { Navigable: false };
 

@@ -9,7 +9,33 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     /// </summary>
     public const float SettleSeconds = 0.25f;
 
+    /// <summary>
+    /// How near the press before, in screen units, a reader's next press lands: a hand that only reads on presses one spot, give or
+    /// take a few pixels, and a pointer that went further than this has moved.
+    /// </summary>
+    public const float ReaderReach = 16;
+
+    /// <summary>
+    /// A reader's rhythm: a press at the spot of the press before, sooner than this, only reads on, and never decides. A pointer that
+    /// has rested on a control this long has had time to read it.
+    /// </summary>
+    public const float ReadingSeconds = 2;
+
+    /// <summary>
+    /// How a control that decides shows that a press would not reach it yet: laid over all that it shows, a picture that an invisible
+    /// area takes presses for included, so that it looks the same whatever its own look.
+    /// </summary>
+    public static readonly Color HeldTint = new(0.62f, 0.62f, 0.66f);
+
     private static readonly List<Control> EnabledControls = [];
+
+    // The pointer's story since its last press, which every control reads: where and when that press was, whether the pointer has
+    // moved off that spot since, and where and since when it rests.
+    private static Vector2? _lastPress;
+    private static int _presses;
+    private static bool _hasTravelled;
+    private static Vector2 _restsAt;
+    private static double _restsSince;
 
     private readonly List<TintFade> _fades = [];
     private ControlState _shownState;
@@ -18,10 +44,19 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     private bool _isSelected;
     private (Rect Place, float Alpha) _look;
     private double _stillSince = double.PositiveInfinity;
-    private bool _pointerCameOnto;
-    private bool _wasRefused;
 
-    static Control() => StaticState.OnReset(EnabledControls.Clear);
+    // The press count at which the pointer last moved onto or within it while it stood still; a press begins a new count.
+    private int _aimedBefore = -1;
+
+    // The press count at which it last refused a press: it shows itself held until the next press.
+    private int _refusedAt = int.MinValue;
+    private double _keyRefusedAt = double.NegativeInfinity;
+
+    static Control() => StaticState.OnReset(() =>
+    {
+        EnabledControls.Clear();
+        (_lastPress, _presses, _hasTravelled, _restsAt, _restsSince) = (null, 0, false, default, 0);
+    });
 
     /// <summary>The graphic that shows the state; when none is given, the one on the control's own object.</summary>
     public Graphic? TargetGraphic { get; set; }
@@ -59,8 +94,9 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     /// Whether pressing it may change what the player has: it answers or declines a call, picks or ticks an answer, buys, spends,
     /// collects or claims, begins an episode, opens a link, changes a setting, deletes or renames. Every control decides unless it
     /// <see cref="Keeps"/>, or is a page that keys read on, such as a story read inside the album: a forgotten mark costs a press that
-    /// must be aimed, never a decision. A key that reads on never presses it, and the pointer presses it only once it came onto it after
-    /// it showed. Setting it holds a control that keeps by its look, such as a page that keys read on, to deciding all the same.
+    /// must be aimed, never a decision. A key that reads on never presses it, and the pointer presses it only where it was aimed at
+    /// (see <see cref="TakesPress"/>). Setting it holds a control that keeps by its look, such as a page that keys read on, to deciding
+    /// all the same.
     /// </summary>
     public virtual bool Decides
     {
@@ -85,24 +121,32 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
         : ((int)(Decides && FirstFocus < FirstFocus.Last ? FirstFocus.Last : FirstFocus) * 4) + (int)FirstFocus;
 
     /// <summary>
+    /// Whether a press must be aimed at it, by the pointer or by a key that takes the ring there, as at a control that decides, though it
+    /// decides nothing: a notice that comes up where the player has just pressed, which a double click, or a second Enter, would
+    /// otherwise close unread.
+    /// </summary>
+    public bool WaitsForAim { get; set; }
+
+    /// <summary>
     /// Whether a press aimed at it now would be taken: always, unless it decides; then once it stands shown, still, uncovered and
-    /// interactable, for a pointer that comes onto it.
+    /// interactable, for a pointer that moves onto it.
     /// </summary>
-    public bool TakesPressNow => !Decides || IsSettled;
+    public bool TakesPressNow => !AwaitsAim || IsSettled;
 
     /// <summary>
-    /// Whether a press where the pointer is now reaches it: unless it decides, always; else only once the pointer came onto it after it
-    /// showed, and it stands still. One that came up under a resting pointer, or where a stream of taps goes on, waits for the pointer
-    /// to move onto it, however slowly the taps come.
+    /// Whether a press where the pointer is now reaches it. One that decides takes it once it has come to rest, if the pointer moved
+    /// onto it or within it since then and since the press before (a tap elsewhere on it is such a move), or has rested on it long
+    /// enough to have read it. A reader's press, at the spot of the press before and within <see cref="ReadingSeconds"/> of it, never
+    /// reaches it.
     /// </summary>
-    internal bool TakesPress => !Decides || (IsSettled && _pointerCameOnto);
+    internal bool TakesPress => !AwaitsAim || (IsSettled && (_aimedBefore == _presses || HasBeenRead));
 
     /// <summary>
-    /// Whether it shows itself held: it decides, and a press where the pointer is would not reach it, since the pointer did not come onto
-    /// it after it showed, or it has not stood still yet. The mouse resting over it, or a press that it refused, shows it so, until the
-    /// pointer comes onto it and it stands.
+    /// Whether it shows itself held: it decides, and a press where the pointer is would not reach it. The mouse resting over it, or a
+    /// press that it refused, shows it so until it would take one; so does a key that reads on and did not press it, for a moment.
     /// </summary>
-    public bool IsHeld => (_isHovered || _wasRefused) && !(_pointerCameOnto && IsSettled) && IsInteractable && Decides;
+    public bool IsHeld => IsInteractable && AwaitsAim
+        && (((_isHovered || _refusedAt == _presses - 1) && !TakesPress) || FrameTime.RealNow - _keyRefusedAt < ReadingSeconds);
 
     /// <summary>
     /// Where arrow keys lead, by direction, in place of the nearest control. A direction that maps to null leads nowhere.
@@ -130,20 +174,44 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
 
     public void Select() => EventSystem.Current?.Select(SceneObject);
 
+    /// <summary>Whether its held look is shown, over everything beneath it.</summary>
+    internal bool LooksHeld => _shownState == ControlState.Held;
+
+    private bool AwaitsAim => Decides || WaitsForAim;
+
     private bool IsSettled => FrameTime.RealNow - _stillSince >= SettleSeconds;
 
+    private bool HasBeenRead => FrameTime.RealNow - Math.Max(_restsSince, _stillSince) >= ReadingSeconds;
+
     /// <summary>
-    /// The pointer moved from one point to another: the control that it came onto, from off it, is aimed at. One that only comes up
-    /// under the pointer, or moves there by itself, is not.
+    /// The pointer moved: once it has left the spot of the last press, the control that stands still under it is aimed at, whether it
+    /// came onto it or moved within it. One that comes up under the pointer, or moves there by itself, is not; nor is one that the
+    /// pointer crossed while it was still coming in, since the hand was then aiming at what was there before.
     /// </summary>
-    internal static void PointerMoved(Vector2 from, Vector2 to)
+    internal static void PointerMoved(Vector2 to)
     {
-        if (Pointed(EventSystem.HitAt(to)) is { _pointerCameOnto: false } control && Pointed(EventSystem.HitAt(from)) != control)
+        _hasTravelled |= _lastPress is not { } pressed || Vector2.Distance(to, pressed) > ReaderReach;
+        if (Vector2.Distance(to, _restsAt) > ReaderReach)
         {
-            control._pointerCameOnto = true;
-            control._wasRefused = false;
+            (_restsAt, _restsSince) = (to, FrameTime.RealNow);
+        }
+
+        if (_hasTravelled && Pointed(EventSystem.HitAt(to)) is { } control && control._aimedBefore != _presses
+            && !double.IsPositiveInfinity(control._stillSince))
+        {
+            control._aimedBefore = _presses;
             control.RefreshState();
         }
+    }
+
+    /// <summary>
+    /// The left button or a finger came down, and whatever it reached has heard of it: the next press is a reader's unless the pointer
+    /// moves off this spot or rests long enough to read.
+    /// </summary>
+    internal static void PointerPressed(Vector2 at)
+    {
+        (_lastPress, _hasTravelled, _restsAt, _restsSince) = (at, false, at, FrameTime.RealNow);
+        _presses++;
     }
 
     /// <summary>The control that a press at the hit would reach first.</summary>
@@ -160,10 +228,17 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
         return null;
     }
 
-    /// <summary>A press did not reach it: it shows itself held, until the pointer comes onto it.</summary>
+    /// <summary>A press did not reach it: it shows itself held, until the next press.</summary>
     internal void RefusePress()
     {
-        _wasRefused = true;
+        _refusedAt = _presses;
+        RefreshState();
+    }
+
+    /// <summary>A key that reads on would have begun on it, and pressed nothing: it shows itself held for a moment.</summary>
+    internal void RefuseKey()
+    {
+        _keyRefusedAt = FrameTime.RealNow;
         RefreshState();
     }
 
@@ -197,6 +272,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     public virtual void OnSelect()
     {
         _isSelected = true;
+        _keyRefusedAt = double.NegativeInfinity;
         RefreshState();
     }
 
@@ -211,7 +287,8 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     protected override void OnEnable()
     {
         EnabledControls.Add(this);
-        (_look, _stillSince, _pointerCameOnto, _wasRefused) = (default, double.PositiveInfinity, false, false);
+        (_look, _stillSince, _aimedBefore, _refusedAt) = (default, double.PositiveInfinity, -1, int.MinValue);
+        _keyRefusedAt = double.NegativeInfinity;
         _isSelected = EventSystem.Current?.Selected == SceneObject;
         ShowState(instant: true);
     }
@@ -220,6 +297,11 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     {
         Interruptions++;
         EnabledControls.Remove(this);
+        if (LooksHeld)
+        {
+            Redraw.Request();
+        }
+
         _isPressed = _isHovered = _isSelected = false;
         DoStateTransition(Interactable ? ControlState.Normal : ControlState.Disabled, instant: true);
     }
@@ -227,7 +309,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     protected override void OnLateUpdate()
     {
         // A group above may have changed its mind, and groups tell nobody.
-        if (Decides)
+        if (AwaitsAim)
         {
             WatchSettling();
         }
@@ -278,10 +360,10 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
         }
 
         _look = look;
-        if (!isUsable)
+        if (!isUsable || double.IsPositiveInfinity(_stillSince))
         {
-            // Covered or switched off, it comes back with something that the pointer has not come onto.
-            _pointerCameOnto = false;
+            // Covered, switched off or on the move, it comes back with something that the pointer has not come onto.
+            _aimedBefore = -1;
         }
     }
 
@@ -300,6 +382,11 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
             if (State == ControlState.Disabled && _shownState != ControlState.Disabled)
             {
                 Interruptions++;
+            }
+
+            if ((State == ControlState.Held) != LooksHeld)
+            {
+                Redraw.Request();
             }
 
             _shownState = State;

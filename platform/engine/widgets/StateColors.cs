@@ -8,7 +8,7 @@ public enum ControlState
     Selected,
     Disabled,
 
-    /// <summary>It decides, and waits for the pointer to come onto it before it takes a press.</summary>
+    /// <summary>It decides, and a press where the pointer is would not reach it yet: <see cref="Control.HeldTint"/> lies over all of it.</summary>
     Held,
 }
 
@@ -30,9 +30,6 @@ public sealed record StateColors
 
     public Color Disabled { get; init; } = new(0.7f, 0.7f, 0.7f, 0.6f);
 
-    /// <summary>Shown by every control alike, also one that shows its other states in a way of its own: a held press is never silent.</summary>
-    public Color Held { get; init; } = new(0.72f, 0.72f, 0.72f, 0.75f);
-
     public float Multiplier { get; init; } = 1;
 
     public float FadeDuration { get; init; } = 0.1f;
@@ -45,7 +42,7 @@ public sealed record StateColors
         ControlState.Pressed => Pressed,
         ControlState.Selected => Selected,
         ControlState.Disabled => Disabled,
-        ControlState.Held => Held,
+        ControlState.Held => Normal,   // the engine lays the held look over the whole control, the same for every look
         _ => Color.Black,
     };
 }

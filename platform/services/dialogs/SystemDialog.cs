@@ -10,8 +10,6 @@ public static class SystemDialog
     /// <summary>How long the sheet says how it went before it goes.</summary>
     private const float OutcomeSeconds = 1.6f;
 
-    private const float DoubleClickSeconds = 0.5f;
-
     private static readonly Color Ink = Color.Hex(0x1F2430);
     private static readonly Color Grey = Color.Hex(0x5C6478);
     private static readonly Color Accent = Color.Hex(0x2F63D8);
@@ -62,17 +60,11 @@ public static class SystemDialog
             choices.ForEach(choice => choice.SceneObject.SetActive(false));
             if (said.Dismissal is { } caption)
             {
-                // It shows where the answer was pressed: the second half of a double click would close it unread.
-                var shownAt = FrameTime.RealNow;
+                // It shows where the answer was pressed: the second half of a double click, or a reader's next press, would close it
+                // unread, so it waits for a press aimed at it, and shows so.
                 escape = () => Close(root, _ => { }, index);
-                var dismiss = Choice(caption, isSuggested: true, () =>
-                {
-                    if (FrameTime.RealNow - shownAt >= DoubleClickSeconds)
-                    {
-                        escape();
-                    }
-                });
-                dismiss.Keeps = true;
+                var dismiss = Choice(caption, isSuggested: true, () => escape());
+                (dismiss.Keeps, dismiss.WaitsForAim) = (true, true);
                 sheet.With(dismiss);
                 EventSystem.Current?.Select(dismiss.SceneObject);
             }

@@ -1,8 +1,11 @@
+using System.Globalization;
+
 namespace Vestrel.Engine.Tests;
 
 /// <summary>
 /// A control that decides is pressed only where the player aimed: what the ring shows, Enter presses, and the ring comes to a decision
-/// only by a key that moves it; the pointer presses one only once it came onto it after it showed.
+/// only by a key that moves it; the pointer presses one where it moved onto it, or rested on it long enough to read it, and a reader's
+/// press at the spot of the press before never does.
 /// </summary>
 public sealed class DecidingControlTests : ScreenTest
 {
@@ -45,9 +48,12 @@ public sealed class DecidingControlTests : ScreenTest
     [InlineData("Space", "")]
     [InlineData("Down Enter", "Answer")] // the first arrow shows the ring where the selection is
     [InlineData("Right Enter", "")]
-    public void A_decision_that_the_game_selects_shows_no_ring_until_a_key_moves_it_there(string keys, string pressed)
+    [InlineData("Enter", "", true)]      // so does a notice that waits for an aim, as a payment's outcome does
+    [InlineData("Down Enter", "Answer", true)]
+    public void A_decision_that_the_game_selects_shows_no_ring_until_a_key_moves_it_there(string keys, string pressed, bool waits = false)
     {
-        var answer = Show(Button("Answer", decides: true));
+        var answer = Show(Button("Answer", decides: !waits));
+        answer.WaitsForAim = waits;
         Step();
         Input.UseScheme(ControlScheme.Keyboard);
         answer.Select();
@@ -109,117 +115,150 @@ public sealed class DecidingControlTests : ScreenTest
     }
 
     [Theory]
-    [InlineData("moved onto it", true, 1)]
-    [InlineData("moved onto it once it stands", true, 1)]    // an aim, however quick
-    [InlineData("moved onto it as it fades in", true, 1)]
-    [InlineData("moved onto it, not deciding", false, 1)]
-    [InlineData("came up under the resting mouse", true, 0)]
-    [InlineData("came up under the resting mouse, not deciding", false, 1)]
-    [InlineData("came up where the taps go on", true, 0)]     // however slowly they come
-    [InlineData("pressed as it shows", true, 0)]
-    [InlineData("pressed while it moves", true, 0)]
-    [InlineData("pressed before it showed", true, 0)]
-    [InlineData("covered and uncovered under the resting mouse", true, 0)]
-    public void A_control_that_decides_takes_a_press_once_the_pointer_came_onto_it_after_it_showed(string how, bool decides, int clicks)
+    [InlineData("tap M; show; run 1; tap M", true, 0)]                       // a reader's press, at the spot of the one before
+    [InlineData("tap M; show; reads 6", true, 0)]                            // a reader pressing once a second, however long it stands
+    [InlineData("tap M; show; run 0.5; tap E", true, 1)]                     // a tap elsewhere on it, though the last lift lies inside
+    [InlineData("move A; show; run 0.5; tap M", true, 1)]                    // a tap from anywhere else
+    [InlineData("move A; show; run 0.5; move M; click", true, 1)]            // moved onto it
+    [InlineData("move M; click; show; run 0.5; move E; run 0.3; click", true, 1)] // moved within it
+    [InlineData("move M; show; run 1; click", true, 0)]                      // came up under the resting mouse
+    [InlineData("move M; show; run 2.2; click", true, 1)]                    // and rested on it long enough to have read it
+    [InlineData("move M; click; show; run 0.5; move J; click", true, 0)]     // a hand's tremor is no move
+    [InlineData("move M; click; show; run 0.5; move A; move M; click", true, 1)] // off it and back
+    [InlineData("move A; slide M; run 1; click", true, 0)]                   // crossed while it came in, when the hand aimed elsewhere
+    [InlineData("move A; slide M; run 2.2; click", true, 1)]
+    [InlineData("move A; show; run 0.5; move M; click; run 0.5; click", true, 1)] // the echo of an aimed press is a reader's
+    [InlineData("move A; show; tap M", true, 0)]                             // pressed as it shows
+    [InlineData("move M; down; show; run 1; up", true, 0)]                   // pressed before it showed
+    [InlineData("move A; show; run 0.5; move M; cover; run 1; uncover; run 1; click", true, 0)]
+    [InlineData("tap M; show; run 1; tap M", false, 1)]                      // one that does not decide takes any press
+    [InlineData("move M; show; run 0.1; click", false, 1)]
+    public void A_control_that_decides_takes_every_aimed_press_and_no_readers(string steps, bool decides, int clicks)
     {
         var buy = Button("Buy", decides);
-        var group = buy.SceneObject.Add(new GraphicGroup());
         Show(buy).SceneObject.SetActive(false);
         var cover = Show(Area("Cover").Size(800)).SceneObject;
         cover.SetActive(false);
-        var mouse = how.Contains("mouse", StringComparison.Ordinal);
-        var device = mouse ? PointerDevice.Mouse : PointerDevice.Touch;
-        HostInput.MovePointer(how.StartsWith("came up", StringComparison.Ordinal) ? Middle : Aside, device);
-        Step();
-        if (how == "came up where the taps go on")
+        var points = new Dictionary<string, Vector2>
         {
-            Player.Touch(Middle);
-        }
-        else if (how == "pressed before it showed")
-        {
-            HostInput.PressPointer(Middle, device: device);
-            Step();
-        }
+            ["M"] = Middle,
+            ["E"] = Middle + new Vector2(110, 40),
+            ["J"] = Middle + new Vector2(5, 3),
+            ["A"] = Aside,
+        };
 
-        buy.SceneObject.SetActive(true);
-        switch (how)
+        foreach (var step in steps.Split("; "))
         {
-            case "pressed as it shows":
-                break;
-            case "pressed while it moves":
-                for (var clock = 0f; clock < 0.5f; clock += 1 / 60f)
-                {
-                    buy.SceneObject.AnchoredPosition = new Vector2(clock * 10, 0);
-                    Step();
-                }
-
-                break;
-            case "moved onto it once it stands":
-                Player.Run(Control.SettleSeconds + 0.05f);
-                break;
-            case "moved onto it as it fades in":
-                group.Alpha = 0.3f;
-                Step();
-                HostInput.MovePointer(Middle, device);
-                for (var alpha = 0.3f; alpha < 1; alpha += 0.1f)
-                {
-                    group.Alpha = alpha;
-                    Step();
-                }
-
-                group.Alpha = 1;
-                Player.Run(1);
-                break;
-            case "covered and uncovered under the resting mouse":
-                Player.Run(0.5f);
-                HostInput.MovePointer(Middle, device);
-                Step();
-                cover.SetActive(true);
-                Player.Run(1);
-                cover.SetActive(false);
-                Player.Run(1);
-                break;
-            default:
-                Player.Run(1.5f);
-                break;
-        }
-
-        if (how == "pressed before it showed")
-        {
-            HostInput.ReleasePointer(Middle, device: device);
-            Step();
-        }
-        else
-        {
-            for (var tap = 0; tap < (how == "came up where the taps go on" ? 2 : 1); tap++)
+            var (verb, argument) = (step.Split(' ')[0], step.Split(' ').ElementAtOrDefault(1));
+            var at = argument is not null && points.TryGetValue(argument, out var point) ? point : Input.PointerPosition;
+            switch (verb)
             {
-                HostInput.PressPointer(Middle, device: device);
-                HostInput.ReleasePointer(Middle, device: device);
-                Step();
-                Player.Run(tap == 0 ? 1.5f : 0);
+                case "show" or "uncover" or "cover":
+                    (verb == "show" ? buy.SceneObject : cover).SetActive(verb != "uncover");
+                    Step();
+                    break;
+                case "slide":
+                    buy.SceneObject.SetActive(true);
+                    for (var x = 600f; x >= 0; x -= 20)
+                    {
+                        buy.SceneObject.AnchoredPosition = new Vector2(x, 0);
+                        HostInput.MovePointer(x == 300 ? at : Input.PointerPosition);
+                        Step();
+                    }
+
+                    break;
+                case "run":
+                    Player.Run(float.Parse(argument!, CultureInfo.InvariantCulture));
+                    break;
+                case "reads":
+                    for (var read = 0; read < int.Parse(argument!, CultureInfo.InvariantCulture); read++)
+                    {
+                        Player.Run(1);
+                        Player.Touch(Middle);
+                    }
+
+                    break;
+                case "tap":
+                    Player.Touch(at);
+                    break;
+                case "move":
+                    HostInput.MovePointer(at);
+                    Step();
+                    break;
+                default:
+                    if (verb is "click" or "down")
+                    {
+                        HostInput.PressPointer(at);
+                    }
+
+                    if (verb is "click" or "up")
+                    {
+                        HostInput.ReleasePointer(at);
+                    }
+
+                    Step();
+                    break;
             }
         }
 
         Assert.Equal(clicks, _heard.Count);
     }
 
-    [Fact]
-    public void A_press_that_a_control_that_decides_holds_back_shows_it_held_until_the_pointer_comes_onto_it()
+    [Theory]
+    [InlineData("tap")]   // a tap that it refused
+    [InlineData("rest")]  // the mouse resting on it, as it came up under it
+    [InlineData("key")]   // a key that reads on, at a layer whose only answer decides
+    public void A_control_that_is_not_ready_shows_it_over_all_that_it_shows_until_it_would_take_a_press(string how)
     {
-        var buy = Button("Buy", decides: true);
-        Show(buy).SceneObject.SetActive(false);
-        Player.Touch(Middle);
-        buy.SceneObject.SetActive(true);
+        // An area that takes presses for the picture beneath it, as the story's answers and the daily gifts' days do.
+        var answer = Button("Answer", decides: true).With(new Image { Color = Color.White, IsHitTarget = false }.On("Picture").Fill());
+        Show(answer);
         Player.Run(0.5f);
-        Assert.Equal(ControlState.Normal, buy.State);
+        Assert.NotEqual(ControlState.Held, answer.State);   // nothing has been pressed yet
+        answer.SceneObject.SetActive(false);
+        if (how == "key")
+        {
+            Layers.Open(new Layer(answer.SceneObject));
+        }
 
-        Player.Touch(Middle);
-        var refused = buy.State;
-        HostInput.MovePointer(Aside, PointerDevice.Touch);
-        Player.Touch(Middle);
+        HostInput.MovePointer(Middle, how == "rest" ? PointerDevice.Mouse : PointerDevice.Touch);
+        if (how != "rest")
+        {
+            Player.Touch(Middle);
+        }
 
-        Assert.Equal((ControlState.Held, 1), (refused, _heard.Count));
-        Assert.NotEqual(ControlState.Held, buy.State);
+        answer.SceneObject.SetActive(true);
+        Player.Run(0.5f);
+        switch (how)
+        {
+            case "tap":
+                Player.Touch(Middle);
+                break;
+            case "key":
+                Player.Press(Key.Space);
+                break;
+        }
+
+        Assert.Equal(ControlState.Held, answer.State);
+        AssertPicture(Control.HeldTint);
+
+        Player.Run(how == "tap" ? 0 : Control.ReadingSeconds);
+        if (how == "tap")
+        {
+            Player.Touch(Middle + new Vector2(100, 0));
+        }
+
+        Assert.Equal(how == "tap" ? 1 : 0, _heard.Count);
+        Assert.NotEqual(ControlState.Held, answer.State);
+        AssertPicture(Color.White);
+    }
+
+    private static void AssertPicture(Color expected)
+    {
+        using var shot = Renderer.Screenshot(0.25f);
+        var seen = shot.GetPixel((int)(Middle.X / 4), (int)(Middle.Y / 4));
+        Assert.True(Vector3.Distance(new Vector3(expected.R, expected.G, expected.B), new Vector3(seen.R, seen.G, seen.B)) < 0.03f,
+            $"the picture shows {seen.ToHex()}, not {expected.ToHex()}");
     }
 
     private static HitArea Area(string name) => new HitArea().On(name).Size(400);

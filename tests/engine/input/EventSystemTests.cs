@@ -87,6 +87,50 @@ public sealed class EventSystemTests : ScreenTest
         Assert.Equal(heard, _heard);
     }
 
+    [Theory]
+    [InlineData("closes", 0.1f, 0, "Done")]          // the second press of a double click on Done reaches nothing that its closing showed
+    [InlineData("slides away", 0.1f, 0, "Done")]     // also while the layer is still on its way out
+    [InlineData("closes", 0.1f, 300, "Done Profile")] // a press elsewhere is a press of its own
+    [InlineData("closes", 0.8f, 0, "Done Profile")]   // and so is one that comes later
+    [InlineData("opens a sheet", 0.1f, 0, "Done Sure")] // a sheet that the click brought lies over all, and takes it
+    public void The_second_press_of_a_double_click_that_closes_a_layer_reaches_nothing_beneath(
+        string done, float gap, float aside, string heard)
+    {
+        Show(Button("Profile").Size(1000));
+        var help = Show(Area("Help").Size(800)).SceneObject;
+        var close = Button("Done");
+        close.Keeps = true;
+        help.With(close);
+        Layers.Open(new Layer(help));
+        var sure = Button("Sure");
+        sure.Keeps = true;
+        var sheet = Show(Area("Sheet").With(sure)).SceneObject;
+        sheet.SetActive(false);
+        close.Clicked.Add(() =>
+        {
+            if (done == "slides away")
+            {
+                help.AnchoredPosition = new Vector2(0, -2000);
+                return;
+            }
+
+            help.SetActive(false);
+            Layers.Close(help);
+            if (done == "opens a sheet")
+            {
+                sheet.SetActive(true);
+                Layers.Open(new Layer(sheet));
+            }
+        });
+
+        Player.Run(0.5f);
+        Player.Touch(Middle);
+        Player.Run(gap);
+        Player.Touch(Middle + new Vector2(aside, 0));
+
+        Assert.Equal(heard, string.Join(' ', _heard));
+    }
+
     [Fact]
     public void A_click_may_switch_input_off_and_drop_its_own_listeners()
     {

@@ -15,6 +15,9 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
 
     public IHands Hands { get; set; } = hands ?? EngineHands.Instance;
 
+    // Where and when the last touch let go: an aimed tap at that spot waits out a double click.
+    private (Vector2 At, double When)? _lastTouch;
+
     public void Frame()
     {
         if (frame is null)
@@ -60,6 +63,7 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
     public void Hold(Target target, float seconds)
     {
         var point = Aim(target);
+        AwaitDoubleClick(point);
         ComeOnto(point);
         Touch(point, seconds);
     }
@@ -117,7 +121,21 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
     /// Presses a key at every interval until the target is seen, as a player who only reads on does. Gives up once the screen has said
     /// nothing new for as long as patience lasts: the keys no longer move anything on, or only open and close the same things.
     /// </summary>
-    public void PressEvery(float seconds, KeyStroke stroke, Target target)
+    public void PressEvery(float seconds, KeyStroke stroke, Target target) =>
+        Every(seconds, () => Press(stroke.Key, stroke.Modifiers), stroke.Key.ToString(), target);
+
+    /// <summary>
+    /// Taps one spot at every interval until the target is seen, as a reader who clicks on where the hand rests does, whatever comes
+    /// up there; gives up as <see cref="PressEvery"/> does.
+    /// </summary>
+    public void TapEvery(float seconds, PointTarget spot, Target target)
+    {
+        // The hands that tap may need the window that a frame opens.
+        Frame();
+        Every(seconds, () => Touch(spot.ScreenPoint), $"tapping {spot}", target);
+    }
+
+    private void Every(float seconds, Action press, string what, Target target)
     {
         var (seen, stillSeconds) = (new HashSet<string>(), 0f);
         while (!target.Find().Any())
@@ -125,10 +143,10 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
             stillSeconds = Sight.Texts().Count(seen.Add) > 0 ? 0 : stillSeconds + seconds;
             if (stillSeconds > Patience)
             {
-                throw new StepFailedException($"{stroke.Key} did not get to {target}");
+                throw new StepFailedException($"{what} did not get to {target}");
             }
 
-            Press(stroke.Key, stroke.Modifiers);
+            press();
             RunUntil(() => target.Find().Any(), seconds);
         }
     }
@@ -181,7 +199,7 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
 
     /// <summary>
     /// A hand that aims comes onto what it presses. One that rests on it already, since it came up under the hand, moves off it first:
-    /// a button that decides takes a press only from a pointer that came onto it.
+    /// a button that decides takes a press at the spot of the one before only from a pointer that moved meanwhile.
     /// </summary>
     private void ComeOnto(Vector2 point)
     {
@@ -189,6 +207,18 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
         if (aimed is not null && Bubbling.Receiver<IClickHandler>(EventSystem.HitAt(Input.PointerPosition)) == aimed)
         {
             Hands.Move(new Vector2(-1, -1));
+        }
+    }
+
+    /// <summary>
+    /// A hand that aims at something new where it has just clicked does not make a double click of it, whose second press reaches
+    /// nothing that a closing layer left beneath.
+    /// </summary>
+    private void AwaitDoubleClick(Vector2 point)
+    {
+        if (_lastTouch is { } last && Vector2.Distance(point, last.At) <= PointerModule.DragThreshold)
+        {
+            Run((float)Math.Max(0, PointerModule.DoubleClickSeconds + 0.05 - (FrameTime.RealNow - last.When)));
         }
     }
 
@@ -203,6 +233,7 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
     private void Lift(Vector2 point)
     {
         Hands.Release(point);
+        _lastTouch = (point, FrameTime.RealNow);
         Frame();
     }
 

@@ -117,9 +117,23 @@ public sealed class ScriptRunner
 
     private Action ReadEvery(float seconds, Step step)
     {
-        var stroke = step.ReadWord() == "key" ? step.ReadKey() : throw new StepFailedException("'key' was expected");
+        Action<Target> every;
+        switch (step.ReadWord())
+        {
+            case "key":
+                var stroke = step.ReadKey();
+                every = target => _player.PressEvery(seconds, stroke, target);
+                break;
+            case "tap":
+                var spot = step.ReadPoint();
+                every = target => _player.TapEvery(seconds, spot, target);
+                break;
+            default:
+                throw new StepFailedException("'key' or 'tap' was expected");
+        }
+
         var target = step.ReadWord() == "until" ? step.ReadTarget() : throw new StepFailedException("'until' was expected");
-        return () => _player.PressEvery(seconds, stroke, target);
+        return () => every(target);
     }
 
     private static Action Do<T>(Action<T> action, T argument) => () => action(argument);

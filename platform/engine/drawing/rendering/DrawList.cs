@@ -112,6 +112,9 @@ internal sealed class DrawList
                     branch.Alpha = group.Alpha * (group.IgnoresParents ? 1 : branch.Alpha);
                     branch.BlocksInput = group.BlocksInput && (group.IgnoresParents || branch.BlocksInput);
                     break;
+                case Control { Enabled: true, LooksHeld: true }:
+                    branch.IsHeld = true;
+                    break;
                 case WorldGroup { Enabled: true } group:
                     branch.Scope = OpenBatch(group, branch, ViewOf(target, branch)?.Pass ?? 0);
                     break;
@@ -190,7 +193,7 @@ internal sealed class DrawList
             return;
         }
 
-        var tinted = drawable.Color * drawable.Tint;
+        var tinted = drawable.Color * drawable.Tint * (branch.IsHeld ? Control.HeldTint : Color.White);
         var alpha = tinted.A * branch.Alpha;
         var isPlain = drawable.Material is null && drawable is not WorldDrawable { Masking: not Masking.None };
         batch.Items.Add(new DrawItem
@@ -265,6 +268,7 @@ internal sealed class DrawList
         public int Clip;
         public SKRect Window;
         public bool HasSoftClip;
+        public bool IsHeld;
         public DrawBatch Scope;
         public DrawBatch? CanvasBatch;
         public View CanvasView;
