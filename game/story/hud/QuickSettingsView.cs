@@ -76,7 +76,8 @@ public sealed class QuickSettingsView(
         }
         else
         {
-            Layers.Close(SceneObject);
+            // Still a layer while the switches fade: a press beside them is used up until they are gone.
+            Layers.Closing(SceneObject);
             KeepKeysOnTheGear();
         }
 
@@ -107,7 +108,14 @@ public sealed class QuickSettingsView(
         _dropdownSequence?.Kill();
         _dropdownSequence = Tweens.Sequence()
             .Append(dropdownImage.SceneObject.TweenSizeDelta(size, FadeDuration).Eased(ease))
-            .Join(dropdownImage.TweenAlpha(_isSettingsVisible ? 1 : 0, FadeDuration).Eased(ease));
+            .Join(dropdownImage.TweenAlpha(_isSettingsVisible ? 1 : 0, FadeDuration).Eased(ease))
+            .OnComplete(() =>
+            {
+                if (!_isSettingsVisible)
+                {
+                    Layers.Close(SceneObject);
+                }
+            });
         if (!animate)
         {
             _dropdownSequence.Complete();

@@ -79,6 +79,17 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
             _lastInList = null;
         }
 
+        if (stroke.Key == Key.Space && selected.Get<Control>() is { FirstFocus: FirstFocus.Never } && Navigation.Page() is { } page)
+        {
+            // Space is the reading key: on a way out of what the player reads, such as a story's Home, it reads on, and only Enter leaves.
+            if (!isRepeat)
+            {
+                ReadOn(page, stroke);
+            }
+
+            return false;
+        }
+
         if (Presses(stroke))
         {
             if (!isRepeat)
@@ -141,6 +152,32 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         return start.Get<Control>() is not { FirstFocus: FirstFocus.Page } || OfferToSelection(stroke) ? true : null;
     }
 
+    /// <summary>
+    /// Escape with the ring on a control of a screen that keys read on, with no layer over it: the keys go back to the page, where Space
+    /// reads on again, so that a bar the player entered can always be left. False where the ring shows nothing, or there is no page.
+    /// </summary>
+    internal bool GiveBackToPage()
+    {
+        if (system.Selected is not { } selected || !ShowsRing(selected) || Navigation.Page() is not { } page || page == selected)
+        {
+            return false;
+        }
+
+        Aim(null);
+        system.Select(page);
+        return true;
+    }
+
+    private void ReadOn(SceneObject page, KeyStroke stroke)
+    {
+        Aim(null);
+        system.Select(page);
+        if (!OfferToSelection(stroke))
+        {
+            Bubbling.Send<ISubmitHandler>(page, handler => handler.OnSubmit());
+        }
+    }
+
     private static bool Decides(SceneObject target) => target.Get<Control>() is { Decides: true };
 
     private void Aim(SceneObject? target) => (_aimed, _aimedInterruptions) = (target, InterruptionsOf(target));
@@ -164,7 +201,9 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
 
     // The button that opened a popup stays selected behind it, and must be neither pressed nor left from there. One that is only
     // switched off where it stands, such as the tab that is open, is still where keys go on from.
-    private static bool Reaches(SceneObject selected) => Navigation.IsUncovered(selected);
+    // Beside a layer that does not cover it, as a drop-down, it is beneath it all the same: keys begin inside the layer.
+    private static bool Reaches(SceneObject selected) =>
+        Navigation.IsUncovered(selected) && (Layers.Top is not { } top || selected.IsWithin(top.Object));
 
     /// <summary>The control that now stands nearest where keys left the list, while the list is still shown and nothing lies over it.</summary>
     private SceneObject? WhereTheListWasLeft()

@@ -20,6 +20,9 @@ public sealed class Layer(SceneObject target)
     /// </summary>
     public bool IsPartOfPage { get; init; }
 
+    /// <summary>Whether it is going, while its picture goes: it still shields all beneath it, and Escape and presses beside it do nothing.</summary>
+    internal bool IsClosing { get; set; }
+
     /// <summary>What was selected when it opened, or the focus that an earlier layer was about to give back.</summary>
     internal SceneObject? Opener { get; set; }
 
@@ -75,6 +78,19 @@ public static class Layers
         layer.Opener = selected is not null && !selected.IsWithin(layer.Object) ? selected : GivenBack;
         Stack.Add(layer);
         return layer;
+    }
+
+    /// <summary>
+    /// The layer goes, while its picture fades or shrinks away: it stays on the stack, shielding what lies beneath, and Escape and a press
+    /// beside it are used up doing nothing, until <see cref="Close"/> once nothing of it shows. A press meant for what lies beneath never
+    /// lands while the layer is still drawn over it.
+    /// </summary>
+    public static void Closing(SceneObject target)
+    {
+        if (Stack.Find(layer => layer.Object == target) is { } closing)
+        {
+            closing.IsClosing = true;
+        }
     }
 
     /// <summary>Takes the layer off the stack, and gives the focus back to what opened it.</summary>
@@ -137,7 +153,7 @@ public static class Layers
             return false;
         }
 
-        if (top.OnEscape is { } escape)
+        if (top is { IsClosing: false, OnEscape: { } escape })
         {
             // A key closed it, so the ring comes back on what opened it.
             Input.UseScheme(ControlScheme.Keyboard);
@@ -155,8 +171,19 @@ public static class Layers
             return false;
         }
 
-        Close(top.Object);
+        if (top.IsClosing)
+        {
+            return true;
+        }
+
         Log.Guard(close);
+
+        // Unless it goes by itself, once its picture has gone.
+        if (!top.IsClosing)
+        {
+            Close(top.Object);
+        }
+
         return true;
     }
 

@@ -112,6 +112,14 @@ internal static class Navigation
                 .Select(control => control.SceneObject).FirstOrDefault();
     }
 
+    /// <summary>The page that keys read on, where one lies in reach: over it, only a layer that is part of the page.</summary>
+    public static SceneObject? Page()
+    {
+        var top = Layers.Top?.Object;
+        return Control.All.FirstOrDefault(control => control is { FirstFocus: FirstFocus.Page, IsInteractable: true }
+            && (top is null || control.SceneObject.IsWithin(top)) && IsPartlyUncovered(control.SceneObject))?.SceneObject;
+    }
+
     /// <summary>The next control in reading order, or the one before it, round the end; from none, the first or the last.</summary>
     public static SceneObject? Following(SceneObject? from, bool backwards)
     {
@@ -119,7 +127,9 @@ internal static class Navigation
         // and from a row that scrolls across inside it as well.
         var lists = from is not null && IsUncovered(from) ? ListsAround(from).ToList() : [];
         // The control that it goes on from keeps its place in the order even while it is switched off, as the open tab is.
-        var order = InReadingOrder(Control.All.Where(control => control.SceneObject == from || (control is { Navigable: true, IsInteractable: true }
+        // A page that keys read on is a stop of its own, where the ring goes and Space reads on again.
+        var page = Page();
+        var order = InReadingOrder(Control.All.Where(control => control.SceneObject == from || control.SceneObject == page || (control is { Navigable: true, IsInteractable: true }
                 && (IsUncovered(control.SceneObject) || lists.Exists(list => control.SceneObject.IsWithin(list.SceneObject))))))
             .Select(control => control.SceneObject).ToList();
         if (backwards)
