@@ -29,6 +29,7 @@ internal static class StoryInfoTemplate
         var header = Header(shared, signs);
         var expandArrow = Kit.Glyph("chevron_down", 44).Scaled(1, -1);
         var expand = Kit.Button("ExpandButton", "Episodes", ButtonLook.Dark, width: 320, height: 104).Place(Anchor.Right, y: 8);
+        expand.Keeps = true;   // it only unfolds and folds the list
         var episodes = EpisodeList(shared, header, expand, expandArrow);
 
         var (note, noteText) = (Kit.Fader("Note", alpha: 0), Kit.Label(TextStyle.Strong.OnPaper));

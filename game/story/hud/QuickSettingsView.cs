@@ -72,13 +72,13 @@ public sealed class QuickSettingsView(
         {
             ProlongVisibility();
             var close = () => ToggleSettingsVisible(animate: true);
-            Layers.Open(new Layer(SceneObject) { OnEscape = close, OnPressOutside = close });
+            // The gear opened the settings and is part of them: keys that were on a setting as they close go back to it.
+            Layers.Open(new Layer(SceneObject) { OnEscape = close, OnPressOutside = close, KeysReturnTo = settingsButton.SceneObject });
         }
         else
         {
             // Still a layer while the switches fade: a press beside them is used up until they are gone.
             Layers.Closing(SceneObject);
-            KeepKeysOnTheGear();
         }
 
         var count = _buttonControllers.Length;
@@ -89,16 +89,6 @@ public sealed class QuickSettingsView(
         }
 
         ResizeDropdown(animate);
-    }
-
-    // The gear opened the settings and is part of them, so no layer gives the focus back to it: keys that were on a setting as they
-    // closed go back to the gear, with the ring, rather than to wherever keys would begin on the page.
-    private void KeepKeysOnTheGear()
-    {
-        if (EventSystem.Current is { Selected: { } selected } system && selected != settingsButton.SceneObject && selected.IsWithin(SceneObject))
-        {
-            system.Select(settingsButton.SceneObject);
-        }
     }
 
     private void ResizeDropdown(bool animate)

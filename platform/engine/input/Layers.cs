@@ -20,6 +20,12 @@ public sealed class Layer(SceneObject target)
     /// </summary>
     public bool IsPartOfPage { get; init; }
 
+    /// <summary>
+    /// The control that keys come back to as it goes, where it stays shown itself, such as the gear of a drop-down or the button that
+    /// unfolds a list: keys that were inside the layer go back to it, with the ring, rather than to wherever keys begin.
+    /// </summary>
+    public SceneObject? KeysReturnTo { get; init; }
+
     /// <summary>Whether it is going, while its picture goes: it still shields all beneath it, and Escape and presses beside it do nothing.</summary>
     internal bool IsClosing { get; set; }
 
@@ -27,6 +33,9 @@ public sealed class Layer(SceneObject target)
     internal SceneObject? Opener { get; set; }
 
     internal bool IsShown => Object.IsActiveInHierarchy;
+
+    /// <summary>Whether keys on the object are on the layer: inside it, or on what keys return to, which opens and closes it.</summary>
+    internal bool HasKeysOn(SceneObject target) => target.IsWithin(Object) || (KeysReturnTo is { } toggle && target.IsWithin(toggle));
 
     internal bool Shields => !IsPartOfPage && IsShown;
 }
@@ -90,6 +99,7 @@ public static class Layers
         if (Stack.Find(layer => layer.Object == target) is { } closing)
         {
             closing.IsClosing = true;
+            ReturnKeys(closing);
         }
     }
 
@@ -104,10 +114,20 @@ public static class Layers
 
         var closed = Stack[index];
         Stack.RemoveAt(index);
+        ReturnKeys(closed);
         if (closed.Opener is { IsGone: false } opener)
         {
             GivenBack = opener;
             GivenBackByKey = Input.Scheme == ControlScheme.Keyboard;
+        }
+    }
+
+    private static void ReturnKeys(Layer layer)
+    {
+        if (layer.KeysReturnTo is { IsGone: false } control && EventSystem.Current is { Selected: { } selected } system
+            && selected != control && selected.IsWithin(layer.Object))
+        {
+            system.Select(control);
         }
     }
 
