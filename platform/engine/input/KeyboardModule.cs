@@ -13,6 +13,9 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     // whose quest moves down the list, leaves the keys at its place there rather than back at the top of the screen.
     private (ScrollView List, Vector2 At)? _lastInList;
 
+    /// <summary>What Enter or Space pressed last, where the ring showed it.</summary>
+    internal SceneObject? LastPressed { get; private set; }
+
     internal bool OfferToSelection(KeyStroke stroke)
     {
         var used = false;
@@ -94,6 +97,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         {
             if (!isRepeat)
             {
+                LastPressed = selected;
                 Bubbling.Send<ISubmitHandler>(selected, handler => handler.OnSubmit());
             }
 
@@ -133,9 +137,18 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     /// </summary>
     private bool? Bring(KeyStroke stroke, bool reads)
     {
-        var givenBack = Layers.TakeGivenBack();
+        var (givenBack, wasAimed) = Layers.TakeGivenBack();
         var inList = givenBack is null ? WhereTheListWasLeft() : null;
         var start = givenBack ?? inList ?? system.FocusWanted?.Invoke() ?? Navigation.Start() ?? Tabbed(stroke);
+        if (wasAimed && start == givenBack)
+        {
+            // The player pressed it with the ring before the layer came: the ring comes back there, even on a decision, rather than
+            // to wherever keys begin, and the next key goes on from it.
+            Aim(start);
+            system.Select(start);
+            return true;
+        }
+
         if (reads && start is not null && Decides(start))
         {
             // The game never puts the ring on a decision: the player takes it there. Where else keys would begin, they begin.
@@ -179,6 +192,9 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     }
 
     private static bool Decides(SceneObject target) => target.Get<Control>() is { Decides: true };
+
+    /// <summary>Counts the object as aimed at by the player, as if they had just taken the ring there.</summary>
+    internal void AimAt(SceneObject target) => Aim(target);
 
     private void Aim(SceneObject? target) => (_aimed, _aimedInterruptions) = (target, InterruptionsOf(target));
 

@@ -64,6 +64,57 @@ public sealed class LayersTests : ScreenTest
         Assert.Equal(heard, string.Join(' ', _heard));
     }
 
+    /// <summary>
+    /// A purchase that keys pressed opens a popup; however the popup closes, the ring comes back on that purchase, which the player had
+    /// aimed at, and an arrow goes on from there, not from wherever keys begin on the screen, such as its way back.
+    /// </summary>
+    [Theory]
+    [InlineData("Escape Right Enter", "Buy Other")]
+    [InlineData("Enter Enter Right Enter", "Buy Cancel Other")]        // Enter brings the ring into the popup, then presses Cancel
+    [InlineData("tap Right Right Enter", "Buy Cancel Other")]          // after a tap, the first key only brings the ring back
+    public void After_a_popup_closes_keys_go_on_from_the_decision_that_opened_it(string closing, string heard)
+    {
+        Show(Button("Back").At(-300, 900)).FirstFocus = FirstFocus.Last;
+        var buy = Show(Button("Buy").At(-300, 0));
+        Show(Button("Other").At(300, 0)).Decides = true;
+        buy.Decides = true;
+        var popup = new HitArea().On("Popup").Size(3000).With(Button("Cancel").At(0, -750)).SceneObject;
+        Show(popup).SetActive(false);
+        popup.Find("Cancel")!.Get<Button>()!.Keeps = true;
+        void Close()
+        {
+            popup.SetActive(false);
+            Layers.Close(popup);
+        }
+
+        popup.Find("Cancel")!.Get<Button>()!.Clicked.Add(Close);
+        buy.Clicked.Add(() =>
+        {
+            popup.SetActive(true);
+            Layers.Open(new Layer(popup) { OnEscape = Close });
+        });
+
+        Player.Press(Key.Down);
+        Player.Press(Key.Down);
+        Player.Press(Key.Enter);
+        Run(0.5);
+        foreach (var step in closing.Split(' '))
+        {
+            if (step == "tap")
+            {
+                Player.Tap("@Cancel");
+            }
+            else
+            {
+                Player.Press(Enum.Parse<Key>(step));
+            }
+
+            Run(0.3);
+        }
+
+        Assert.Equal(heard, string.Join(' ', _heard));
+    }
+
     private SceneObject OpenFromTheOpener(string kind)
     {
         Show(Button("Beneath").At(0, 800)).SceneObject.Add(new BackKey(_heard));
