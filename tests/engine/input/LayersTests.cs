@@ -115,6 +115,50 @@ public sealed class LayersTests : ScreenTest
         Assert.Equal(heard, string.Join(' ', _heard));
     }
 
+    /// <summary>
+    /// Escape while typing into a popup's field goes to the popup: typing goes on through one that ignores it, and ends with one that
+    /// closes. On a page, Escape only ends typing, and the ring shows on the field, where Enter takes typing up again.
+    /// </summary>
+    [Theory]
+    [InlineData("ignores", "Robin", true, "")]
+    [InlineData("closes", "Ro", false, "closed")]
+    [InlineData("none", "Ro", false, "")]
+    public void Escape_while_typing_keeps_typing_or_visibly_ends_it(string popup, string text, bool typing, string heard)
+    {
+        var label = new Label { Alignment = Anchor.Left }.On("Text").Fill();
+        var field = new HitArea().On("Name").Size(600, 100).With(label).Add(new TextField(label));
+        var holder = new HitArea().On("Holder").Size(popup == "none" ? 900 : 3000).With(field.SceneObject);
+        Show(holder);
+        if (popup != "none")
+        {
+            Layers.Open(new Layer(holder.SceneObject)
+            {
+                OnEscape = popup == "closes" ? () =>
+                {
+                    _heard.Add("closed");
+                    holder.SceneObject.SetActive(false);
+                }
+                : null,
+            });
+        }
+
+        Player.Tap("@Name");
+        Player.Type("Ro");
+        Player.Press(Key.Escape);
+        if (typing)
+        {
+            Player.Type("bin");
+        }
+
+        Assert.Equal((text, typing, heard), (field.Text, field.IsEditing, string.Join(' ', _heard)));
+        Assert.Equal(popup == "none", Events.ShowsRing(field.SceneObject));
+        if (popup == "none")
+        {
+            Player.Press(Key.Enter);
+            Assert.True(field.IsEditing);
+        }
+    }
+
     private SceneObject OpenFromTheOpener(string kind)
     {
         Show(Button("Beneath").At(0, 800)).SceneObject.Add(new BackKey(_heard));
