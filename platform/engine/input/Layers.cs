@@ -238,7 +238,9 @@ public static class Layers
     /// </summary>
     internal static void ShowGivenBack(EventSystem system)
     {
-        if (!GivenBackByKey || Input.Scheme != ControlScheme.Keyboard || system.Selected is not (null or { IsGone: true }))
+        // The opener may have stayed selected behind the layer.
+        if (!GivenBackByKey || Input.Scheme != ControlScheme.Keyboard
+            || (system.Selected is not (null or { IsGone: true }) && system.Selected != GivenBack))
         {
             GivenBackByKey &= Input.Scheme == ControlScheme.Keyboard;
             return;

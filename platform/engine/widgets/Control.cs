@@ -20,6 +20,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     private double _stillSince = double.PositiveInfinity;
     private bool _pointerCameOnto;
     private bool _wasRefused;
+    private bool _wasUsable;
 
     static Control() => StaticState.OnReset(EnabledControls.Clear);
 
@@ -121,8 +122,8 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     internal static IReadOnlyList<Control> All => EnabledControls;
 
     /// <summary>
-    /// How many times it has stopped being pressable: switched off, or refused interaction. Keys that aimed at it before then aimed at
-    /// what it showed then, such as the answers of the last question, and no longer do.
+    /// How many times it has stopped being pressable: switched off, refused interaction, or, for one that decides, covered or shrunk
+    /// away. Keys that aimed at it before then aimed at what it showed then, such as the answers of the last question, and no longer do.
     /// </summary>
     internal int Interruptions { get; private set; }
 
@@ -209,7 +210,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     protected override void OnEnable()
     {
         EnabledControls.Add(this);
-        (_look, _stillSince, _pointerCameOnto, _wasRefused) = (default, double.PositiveInfinity, false, false);
+        (_look, _stillSince, _pointerCameOnto, _wasRefused, _wasUsable) = (default, double.PositiveInfinity, false, false, false);
         _isSelected = EventSystem.Current?.Selected == SceneObject;
         ShowState(instant: true);
     }
@@ -278,9 +279,16 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
         _look = look;
         if (!isUsable)
         {
-            // Covered or switched off, it comes back with something that the pointer has not come onto.
+            // Covered, shrunk away or switched off, it comes back with something that neither the pointer came onto nor keys aimed at,
+            // as a carousel's button with the next story.
             _pointerCameOnto = false;
+            if (_wasUsable)
+            {
+                Interruptions++;
+            }
         }
+
+        _wasUsable = isUsable;
     }
 
     private void RefreshState()
