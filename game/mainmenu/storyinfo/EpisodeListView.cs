@@ -46,6 +46,12 @@ public sealed class EpisodeListView(
 
     private void SetExpanded(bool isExpanded, bool animate)
     {
+        // Before the story's episodes are in, there is nothing to unfold.
+        if (recycleGrid.CellData.Count == 0)
+        {
+            return;
+        }
+
         _isExpandedView = isExpanded;
         recycleGrid.SetScrollActiveState(isExpanded);
         recycleGrid.SetCellInteraction(_mainCellId, isExpanded, animate);
