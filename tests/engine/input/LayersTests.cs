@@ -64,6 +64,23 @@ public sealed class LayersTests : ScreenTest
         Assert.Equal(heard, string.Join(' ', _heard));
     }
 
+    /// <summary>Keys stay inside a layer that holds something to press, even one that covers nothing beside it; beneath a tooltip they go on.</summary>
+    [Theory]
+    [InlineData("drop-down", "Inside Inside Inside")]
+    [InlineData("tooltip", "Beneath Opener Beneath")]
+    public void Keys_stay_inside_a_layer_that_holds_something_to_press(string kind, string visited)
+    {
+        OpenFromTheOpener(kind);
+        var seen = new List<string?>();
+        foreach (var key in new[] { Key.Tab, Key.Tab, Key.Up })
+        {
+            Player.Press(key);
+            seen.Add(Events.Selected?.Name);
+        }
+
+        Assert.Equal(visited, string.Join(' ', seen));
+    }
+
     /// <summary>
     /// A purchase that keys pressed opens a popup; however the popup closes, the ring comes back on that purchase, which the player had
     /// aimed at, and an arrow goes on from there, not from wherever keys begin on the screen, such as its way back.
