@@ -26,6 +26,9 @@ public sealed class SingleResourceTooltip(SingleResourceWithAmountView resourceV
         var wasShown = IsShown;
         SceneObject.SetActive(true);
         Run(ShowForAWhile(wasShown));
+
+        // A layer like any other: Escape or a press beside it only puts it away, and reaches nothing beneath while it still shows.
+        Layers.Open(new Layer(SceneObject) { OnEscape = PutAway, OnPressOutside = PutAway });
         return true;
     }
 
@@ -43,6 +46,7 @@ public sealed class SingleResourceTooltip(SingleResourceWithAmountView resourceV
     // Switching the tooltip or its cell off ends the routine, which must not leave it refusing for good.
     protected override void OnDisable()
     {
+        Layers.Close(SceneObject);
         _moving = false;
         rootRect.KillTweens();
         rootRect.Scaled(0);
@@ -69,8 +73,17 @@ public sealed class SingleResourceTooltip(SingleResourceWithAmountView resourceV
         yield return Hide();
     }
 
+    /// <summary>Hides it, even while it is still growing in or about to hide by itself.</summary>
+    private void PutAway()
+    {
+        Layers.Closing(SceneObject);
+        rootRect.KillTweens();
+        Run(Hide());
+    }
+
     private IEnumerator Hide()
     {
+        Layers.Closing(SceneObject);
         _moving = true;
         yield return Shrink();
         SceneObject.SetActive(false);

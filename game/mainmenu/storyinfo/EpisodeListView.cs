@@ -1,6 +1,9 @@
 namespace Vestrel.Folivar.MainMenu;
 
-/// <summary>A story's episodes. Folded, it shows only the one at which the player stands.</summary>
+/// <summary>
+/// A story's episodes. Folded, it shows only the one at which the player stands; unfolded it is a layer over its page, which Escape
+/// folds again before the page itself closes.
+/// </summary>
 public sealed class EpisodeListView(
     ProfilesDataAccessor profilesDataAccessor, MultiTypeExpandableRecycleGrid recycleGrid, VyrnButton expandButton, SceneObject expandArrow)
     : VyrnBehaviour
@@ -33,6 +36,8 @@ public sealed class EpisodeListView(
 
     public void ExpandViewClicked() => SetExpanded(!_isExpandedView, animate: true);
 
+    protected override void OnDisable() => Layers.Close(SceneObject);
+
     // After an early ending the next episode is the one that the replay goes back to.
     private static int MainCellIndex(StoryProfile story, StoryState? state, NextConversationData next) =>
         next.StoryProgressState == StoryProgressState.ReplayStory && state is not { HasEndedEarly: true }
@@ -41,11 +46,32 @@ public sealed class EpisodeListView(
 
     private void SetExpanded(bool isExpanded, bool animate)
     {
+        // Before the story's episodes are in, there is nothing to unfold.
+        if (recycleGrid.CellData.Count == 0)
+        {
+            return;
+        }
+
         _isExpandedView = isExpanded;
         recycleGrid.SetScrollActiveState(isExpanded);
         recycleGrid.SetCellInteraction(_mainCellId, isExpanded, animate);
-        recycleGrid.ExpandCellAndResizeViewport(
-            _mainCellId, isExpanded ? ExpandedHeight : CollapsedHeight, toggle: false, animate, () => expandButton.Interactable = true);
+        if (isExpanded)
+        {
+            Layers.Open(new Layer(SceneObject) { OnEscape = ExpandViewClicked, KeysReturnTo = expandButton.SceneObject });
+        }
+        else
+        {
+            Layers.Closing(SceneObject);
+        }
+
+        recycleGrid.ExpandCellAndResizeViewport(_mainCellId, isExpanded ? ExpandedHeight : CollapsedHeight, toggle: false, animate, () =>
+        {
+            expandButton.Interactable = true;
+            if (!_isExpandedView)
+            {
+                Layers.Close(SceneObject);
+            }
+        });
         expandButton.Interactable = !animate;
         expandArrow.TweenRotation(isExpanded ? 180 : 0, ExpandAnimationDuration).Eased(Ease.InOutQuad);
     }

@@ -72,12 +72,13 @@ public sealed class QuickSettingsView(
         {
             ProlongVisibility();
             var close = () => ToggleSettingsVisible(animate: true);
-            Layers.Open(new Layer(SceneObject) { OnEscape = close, OnPressOutside = close });
+            // The gear opened the settings and is part of them: keys that were on a setting as they close go back to it.
+            Layers.Open(new Layer(SceneObject) { OnEscape = close, OnPressOutside = close, KeysReturnTo = settingsButton.SceneObject });
         }
         else
         {
-            Layers.Close(SceneObject);
-            KeepKeysOnTheGear();
+            // Still a layer while the switches fade: a press beside them is used up until they are gone.
+            Layers.Closing(SceneObject);
         }
 
         var count = _buttonControllers.Length;
@@ -90,16 +91,6 @@ public sealed class QuickSettingsView(
         ResizeDropdown(animate);
     }
 
-    // The gear opened the settings and is part of them, so no layer gives the focus back to it: keys that were on a setting as they
-    // closed go back to the gear, with the ring, rather than to wherever keys would begin on the page.
-    private void KeepKeysOnTheGear()
-    {
-        if (EventSystem.Current is { Selected: { } selected } system && selected != settingsButton.SceneObject && selected.IsWithin(SceneObject))
-        {
-            system.Select(settingsButton.SceneObject);
-        }
-    }
-
     private void ResizeDropdown(bool animate)
     {
         var size = _isSettingsVisible ? _fullDropdownSize : new Vector2(_fullDropdownSize.X);
@@ -107,7 +98,14 @@ public sealed class QuickSettingsView(
         _dropdownSequence?.Kill();
         _dropdownSequence = Tweens.Sequence()
             .Append(dropdownImage.SceneObject.TweenSizeDelta(size, FadeDuration).Eased(ease))
-            .Join(dropdownImage.TweenAlpha(_isSettingsVisible ? 1 : 0, FadeDuration).Eased(ease));
+            .Join(dropdownImage.TweenAlpha(_isSettingsVisible ? 1 : 0, FadeDuration).Eased(ease))
+            .OnComplete(() =>
+            {
+                if (!_isSettingsVisible)
+                {
+                    Layers.Close(SceneObject);
+                }
+            });
         if (!animate)
         {
             _dropdownSequence.Complete();

@@ -112,7 +112,8 @@ public sealed class TextTooltip(
     /// <summary>Hides it, even while it is still growing in.</summary>
     private void PutAway()
     {
-        Layers.Close(SceneObject);
+        // It stays a layer while it shrinks away, and goes as its object is switched off.
+        Layers.Closing(SceneObject);
         StopAndResetRoutine(ref _showOrHide);
         StopAndResetRoutine(ref _automaticHide);
         Tweens.Kill(rootRect);
@@ -123,6 +124,7 @@ public sealed class TextTooltip(
 
     private IEnumerator Hide()
     {
+        Layers.Closing(SceneObject);
         yield return ScaleAway();
         SceneObject.SetActive(false);
     }

@@ -2,7 +2,10 @@ namespace Vestrel.UI;
 
 public sealed class TooltipShown(object? sender) : EventData(sender);
 
-/// <summary>A bubble that hides by itself after a while, and at once when another opens. It rests on the hide clip's last frame.</summary>
+/// <summary>
+/// A bubble that hides by itself after a while, and at once when another opens. It rests on the hide clip's last frame. While it shows,
+/// it is a layer: Escape or a press beside it only hides it, and reaches nothing beneath until its hide clip has played.
+/// </summary>
 public sealed class Tooltip(Clip? showAnimation, Clip? hideAnimation) : EventScheduler
 {
     private Routine? _autohideRoutine;
@@ -38,13 +41,15 @@ public sealed class Tooltip(Clip? showAnimation, Clip? hideAnimation) : EventSch
         }
 
         CallEvent(new TooltipShown(this));
+        Layers.Open(new Layer(SceneObject) { OnEscape = Hide, OnPressOutside = Hide });
     }
 
     public void Hide()
     {
         StopAnimations();
         IsShown = false;
-        Animator.PlayAnimation(hideAnimation);
+        Layers.Closing(SceneObject);
+        Animator.PlayAnimation(hideAnimation, () => Layers.Close(SceneObject));
     }
 
     public void HideInstantly()
@@ -52,6 +57,7 @@ public sealed class Tooltip(Clip? showAnimation, Clip? hideAnimation) : EventSch
         StopAnimations();
         IsShown = false;
         Animator.SkipToAnimationEnd(hideAnimation);
+        Layers.Close(SceneObject);
     }
 
     protected override void OnWake()
@@ -63,6 +69,7 @@ public sealed class Tooltip(Clip? showAnimation, Clip? hideAnimation) : EventSch
     protected override void OnDisable()
     {
         base.OnDisable();
+        Layers.Close(SceneObject);
         if (HideOnDisable)
         {
             HideInstantly();

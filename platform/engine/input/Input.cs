@@ -120,7 +120,8 @@ public static class Input
     internal static void KeyDown(KeyStroke stroke)
     {
         var isRepeat = !HeldKeys.Add(stroke.Key);
-        if (EventSystem.Current?.Keyboard?.OfferToSelection(stroke) == true || (stroke.Key == Key.Escape && Layers.TakeEscape()))
+        if (EventSystem.Current?.Keyboard?.OfferToSelection(stroke) == true || (stroke.Key == Key.Escape
+            && (Layers.TakeEscape() || EventSystem.Current?.Keyboard?.GiveBackToPage() == true)))
         {
             return;
         }

@@ -13,6 +13,9 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     // whose quest moves down the list, leaves the keys at its place there rather than back at the top of the screen.
     private (ScrollView List, Vector2 At)? _lastInList;
 
+    /// <summary>What Enter or Space pressed last, where the ring showed it.</summary>
+    internal SceneObject? LastPressed { get; private set; }
+
     internal bool OfferToSelection(KeyStroke stroke)
     {
         var used = false;
@@ -79,10 +82,22 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
             _lastInList = null;
         }
 
+        if (stroke.Key == Key.Space && selected.Get<Control>() is { FirstFocus: FirstFocus.Never } && Navigation.Page() is { } page)
+        {
+            // Space is the reading key: on a way out of what the player reads, such as a story's Home, it reads on, and only Enter leaves.
+            if (!isRepeat)
+            {
+                ReadOn(page, stroke);
+            }
+
+            return false;
+        }
+
         if (Presses(stroke))
         {
             if (!isRepeat)
             {
+                LastPressed = selected;
                 Bubbling.Send<ISubmitHandler>(selected, handler => handler.OnSubmit());
             }
 
@@ -122,9 +137,18 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     /// </summary>
     private bool? Bring(KeyStroke stroke, bool reads)
     {
-        var givenBack = Layers.TakeGivenBack();
+        var (givenBack, wasAimed) = Layers.TakeGivenBack();
         var inList = givenBack is null ? WhereTheListWasLeft() : null;
         var start = givenBack ?? inList ?? system.FocusWanted?.Invoke() ?? Navigation.Start() ?? Tabbed(stroke);
+        if (wasAimed && start == givenBack)
+        {
+            // The player pressed it with the ring before the layer came: the ring comes back there, even on a decision, rather than
+            // to wherever keys begin, and the next key goes on from it.
+            Aim(start);
+            system.Select(start);
+            return true;
+        }
+
         if (reads && start is not null && Decides(start))
         {
             // The game never puts the ring on a decision: the player takes it there. Where else keys would begin, they begin; where
@@ -147,8 +171,38 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         return start.Get<Control>() is not { FirstFocus: FirstFocus.Page } || OfferToSelection(stroke) ? true : null;
     }
 
+    /// <summary>
+    /// Escape with the ring on a control of a screen that keys read on, with no layer over it: the keys go back to the page, where Space
+    /// reads on again, so that a bar the player entered can always be left. False where the ring shows nothing, or there is no page.
+    /// </summary>
+    internal bool GiveBackToPage()
+    {
+        if (system.Selected is not { } selected || !ShowsRing(selected) || Navigation.Page() is not { } page || page == selected)
+        {
+            return false;
+        }
+
+        Aim(null);
+        system.Select(page);
+        return true;
+    }
+
+    private void ReadOn(SceneObject page, KeyStroke stroke)
+    {
+        Aim(null);
+        system.Select(page);
+        if (!OfferToSelection(stroke))
+        {
+            Bubbling.Send<ISubmitHandler>(page, handler => handler.OnSubmit());
+        }
+    }
+
+
     // One that waits for an aim, such as a notice that came up where the player pressed, waits for the ring to be taken there too.
     private static bool Decides(SceneObject target) => target.Get<Control>() is { Decides: true } or { WaitsForAim: true };
+
+    /// <summary>Counts the object as aimed at by the player, as if they had just taken the ring there.</summary>
+    internal void AimAt(SceneObject target) => Aim(target);
 
     private void Aim(SceneObject? target) => (_aimed, _aimedInterruptions) = (target, InterruptionsOf(target));
 
@@ -171,7 +225,8 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
 
     // The button that opened a popup stays selected behind it, and must be neither pressed nor left from there. One that is only
     // switched off where it stands, such as the tab that is open, is still where keys go on from.
-    private static bool Reaches(SceneObject selected) => Navigation.IsUncovered(selected);
+    // Beside a layer that does not cover it, as a drop-down, it is beneath it all the same: keys begin inside the layer.
+    private static bool Reaches(SceneObject selected) => Navigation.IsUncovered(selected) && Navigation.IsInKeysReach(selected);
 
     /// <summary>The control that now stands nearest where keys left the list, while the list is still shown and nothing lies over it.</summary>
     private SceneObject? WhereTheListWasLeft()

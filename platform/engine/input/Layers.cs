@@ -20,10 +20,25 @@ public sealed class Layer(SceneObject target)
     /// </summary>
     public bool IsPartOfPage { get; init; }
 
+    /// <summary>
+    /// The control that keys come back to as it goes, where it stays shown itself, such as the gear of a drop-down or the button that
+    /// unfolds a list: keys that were inside the layer go back to it, with the ring, rather than to wherever keys begin.
+    /// </summary>
+    public SceneObject? KeysReturnTo { get; init; }
+
+    /// <summary>Whether it is going, while its picture goes: it still shields all beneath it, and Escape and presses beside it do nothing.</summary>
+    internal bool IsClosing { get; set; }
+
     /// <summary>What was selected when it opened, or the focus that an earlier layer was about to give back.</summary>
     internal SceneObject? Opener { get; set; }
 
+    /// <summary>Whether a key pressed the opener where the player had taken the ring: it comes back with the ring, aimed at.</summary>
+    internal bool OpenerWasAimed { get; set; }
+
     internal bool IsShown => Object.IsActiveInHierarchy;
+
+    /// <summary>Whether keys on the object are on the layer: inside it, or on what keys return to, which opens and closes it.</summary>
+    internal bool HasKeysOn(SceneObject target) => target.IsWithin(Object) || (KeysReturnTo is { } toggle && target.IsWithin(toggle));
 
     internal bool Shields => !IsPartOfPage && IsShown;
 }
@@ -39,7 +54,7 @@ public static class Layers
     static Layers() => StaticState.OnReset(() =>
     {
         Stack.Clear();
-        (GivenBack, GivenBackByKey) = (null, false);
+        (GivenBack, GivenBackByKey, GivenBackAimed) = (null, false, false);
     });
 
     /// <summary>The topmost layer that is shown and lies over the page; what lies beneath it gets neither keys nor Escape.</summary>
@@ -60,11 +75,15 @@ public static class Layers
         {
             field = value;
             GivenBackByKey &= value is not null;
+            GivenBackAimed &= value is not null;
         }
     }
 
     /// <summary>Whether that layer closed by a key: the ring then shows on its opener as soon as keys could press it.</summary>
     private static bool GivenBackByKey { get; set; }
+
+    /// <summary>Whether the player had pressed what is given back with a key, where they had taken the ring.</summary>
+    private static bool GivenBackAimed { get; set; }
 
     /// <summary>Puts the layer on top, from this very frame on, and remembers what had the focus.</summary>
     public static Layer Open(Layer layer)
@@ -72,9 +91,25 @@ public static class Layers
         ForgetGone();
         Stack.RemoveAll(open => open.Object == layer.Object);
         var selected = EventSystem.Current?.Selected;
-        layer.Opener = selected is not null && !selected.IsWithin(layer.Object) ? selected : GivenBack;
+        (layer.Opener, layer.OpenerWasAimed) = selected is not null && !selected.IsWithin(layer.Object)
+            ? (selected, EventSystem.Current?.Keyboard?.LastPressed == selected)
+            : (GivenBack, GivenBackAimed);
         Stack.Add(layer);
         return layer;
+    }
+
+    /// <summary>
+    /// The layer goes, while its picture fades or shrinks away: it stays on the stack, shielding what lies beneath, and Escape and a press
+    /// beside it are used up doing nothing, until <see cref="Close"/> once nothing of it shows. A press meant for what lies beneath never
+    /// lands while the layer is still drawn over it.
+    /// </summary>
+    public static void Closing(SceneObject target)
+    {
+        if (Stack.Find(layer => layer.Object == target) is { } closing)
+        {
+            closing.IsClosing = true;
+            ReturnKeys(closing);
+        }
     }
 
     /// <summary>Takes the layer off the stack, and gives the focus back to what opened it.</summary>
@@ -88,10 +123,21 @@ public static class Layers
 
         var closed = Stack[index];
         Stack.RemoveAt(index);
+        ReturnKeys(closed);
         if (closed.Opener is { IsGone: false } opener)
         {
             GivenBack = opener;
             GivenBackByKey = Input.Scheme == ControlScheme.Keyboard;
+            GivenBackAimed = closed.OpenerWasAimed;
+        }
+    }
+
+    private static void ReturnKeys(Layer layer)
+    {
+        if (layer.KeysReturnTo is { IsGone: false } control && EventSystem.Current is { Selected: { } selected } system
+            && selected != control && selected.IsWithin(layer.Object))
+        {
+            system.Select(control);
         }
     }
 
@@ -137,7 +183,7 @@ public static class Layers
             return false;
         }
 
-        if (top.OnEscape is { } escape)
+        if (top is { IsClosing: false, OnEscape: { } escape })
         {
             // A key closed it, so the ring comes back on what opened it.
             Input.UseScheme(ControlScheme.Keyboard);
@@ -155,8 +201,19 @@ public static class Layers
             return false;
         }
 
-        Close(top.Object);
+        if (top.IsClosing)
+        {
+            return true;
+        }
+
         Log.Guard(close);
+
+        // Unless it goes by itself, once its picture has gone.
+        if (!top.IsClosing)
+        {
+            Close(top.Object);
+        }
+
         return true;
     }
 
@@ -167,12 +224,12 @@ public static class Layers
         return Stack.Where(layer => layer.IsShown).Reverse().Select(layer => layer.Object);
     }
 
-    /// <summary>Where the focus comes back to, if keys could press it there now.</summary>
-    internal static SceneObject? TakeGivenBack()
+    /// <summary>Where the focus comes back to, if keys could press it there now, and whether the player had pressed it with the ring.</summary>
+    internal static (SceneObject? Opener, bool WasAimed) TakeGivenBack()
     {
-        var opener = GivenBack;
-        (GivenBack, GivenBackByKey) = (null, false);
-        return opener is { IsGone: false } && Navigation.CanPress(opener) ? opener : null;
+        var (opener, aimed) = (GivenBack, GivenBackAimed);
+        (GivenBack, GivenBackByKey, GivenBackAimed) = (null, false, false);
+        return opener is { IsGone: false } && Navigation.CanPress(opener) ? (opener, aimed) : (null, false);
     }
 
     /// <summary>
@@ -181,7 +238,9 @@ public static class Layers
     /// </summary>
     internal static void ShowGivenBack(EventSystem system)
     {
-        if (!GivenBackByKey || Input.Scheme != ControlScheme.Keyboard || system.Selected is not (null or { IsGone: true }))
+        // The opener may have stayed selected behind the layer.
+        if (!GivenBackByKey || Input.Scheme != ControlScheme.Keyboard
+            || (system.Selected is not (null or { IsGone: true }) && system.Selected != GivenBack))
         {
             GivenBackByKey &= Input.Scheme == ControlScheme.Keyboard;
             return;
@@ -193,8 +252,15 @@ public static class Layers
         var target = opener is { IsGone: false } ? opener : Navigation.Start();
         if (target is not null && Navigation.CanPress(target) && (target == opener || target.Get<Control>() is { Navigable: true }))
         {
+            // What the player pressed to open it, they had aimed at: the ring shows there again, also on a decision, and the next
+            // arrow goes on from it.
+            var aimed = GivenBackAimed && target == opener;
             GivenBackByKey = false;
             system.Select(target);
+            if (aimed)
+            {
+                system.Keyboard?.AimAt(target);
+            }
         }
     }
 }

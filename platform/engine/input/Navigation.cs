@@ -27,8 +27,10 @@ internal static class Navigation
         var origin = CentreOf(from);
         var span = SpanAcross(from, direction);
         var list = IsUncovered(from) ? from.GetInParents<ScrollView>() : null;
+        var scope = KeysLayer();
         var ahead = Control.All
-            .Where(control => control.Navigable && control.IsInteractable && control.SceneObject != from)
+            .Where(control => control.Navigable && control.IsInteractable && control.SceneObject != from
+                && (scope is null || scope.HasKeysOn(control.SceneObject)))
             .Select(control => new Candidate(
                 control.SceneObject,
                 CentreOf(control.SceneObject) - origin,
@@ -112,6 +114,26 @@ internal static class Navigation
                 .Select(control => control.SceneObject).FirstOrDefault();
     }
 
+    /// <summary>The page that keys read on, where one lies in reach: over it, only a layer that is part of the page.</summary>
+    public static SceneObject? Page()
+    {
+        var scope = KeysLayer();
+        return Control.All.FirstOrDefault(control => control is { FirstFocus: FirstFocus.Page, IsInteractable: true }
+            && (scope is null || scope.HasKeysOn(control.SceneObject)) && IsPartlyUncovered(control.SceneObject))?.SceneObject;
+    }
+
+    /// <summary>
+    /// The layer that keys stay inside: the top one, unless it holds nothing that keys could press, as a tooltip, beneath which keys go
+    /// on as before. What lies beside it or above it, such as the bar of currencies over a popup, is out of their reach meanwhile.
+    /// </summary>
+    public static Layer? KeysLayer() =>
+        Layers.Top is { } top && Control.All.Any(control => control is { Navigable: true, IsInteractable: true } && top.HasKeysOn(control.SceneObject))
+            ? top
+            : null;
+
+    /// <summary>Whether keys may be on the object now: no layer keeps them elsewhere.</summary>
+    public static bool IsInKeysReach(SceneObject target) => KeysLayer() is not { } layer || layer.HasKeysOn(target);
+
     /// <summary>The next control in reading order, or the one before it, round the end; from none, the first or the last.</summary>
     public static SceneObject? Following(SceneObject? from, bool backwards)
     {
@@ -119,7 +141,10 @@ internal static class Navigation
         // and from a row that scrolls across inside it as well.
         var lists = from is not null && IsUncovered(from) ? ListsAround(from).ToList() : [];
         // The control that it goes on from keeps its place in the order even while it is switched off, as the open tab is.
-        var order = InReadingOrder(Control.All.Where(control => control.SceneObject == from || (control is { Navigable: true, IsInteractable: true }
+        // A page that keys read on is a stop of its own, where the ring goes and Space reads on again.
+        var (page, scope) = (Page(), KeysLayer());
+        var order = InReadingOrder(Control.All.Where(control => control.SceneObject == from || control.SceneObject == page || (control is { Navigable: true, IsInteractable: true }
+                && (scope is null || scope.HasKeysOn(control.SceneObject))
                 && (IsUncovered(control.SceneObject) || lists.Exists(list => control.SceneObject.IsWithin(list.SceneObject))))))
             .Select(control => control.SceneObject).ToList();
         if (backwards)

@@ -44,6 +44,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     private bool _isSelected;
     private (Rect Place, float Alpha) _look;
     private double _stillSince = double.PositiveInfinity;
+    private bool _wasUsable;
 
     // The press count at which the pointer last moved onto or within it while it stood still; a press begins a new count.
     private int _aimedBefore = -1;
@@ -167,8 +168,8 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     internal static IReadOnlyList<Control> All => EnabledControls;
 
     /// <summary>
-    /// How many times it has stopped being pressable: switched off, or refused interaction. Keys that aimed at it before then aimed at
-    /// what it showed then, such as the answers of the last question, and no longer do.
+    /// How many times it has stopped being pressable: switched off, refused interaction, or, for one that decides, covered or shrunk
+    /// away. Keys that aimed at it before then aimed at what it showed then, such as the answers of the last question, and no longer do.
     /// </summary>
     internal int Interruptions { get; private set; }
 
@@ -287,7 +288,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     protected override void OnEnable()
     {
         EnabledControls.Add(this);
-        (_look, _stillSince, _aimedBefore, _refusedAt) = (default, double.PositiveInfinity, -1, int.MinValue);
+        (_look, _stillSince, _aimedBefore, _refusedAt, _wasUsable) = (default, double.PositiveInfinity, -1, int.MinValue, false);
         _keyRefusedAt = double.NegativeInfinity;
         _isSelected = EventSystem.Current?.Selected == SceneObject;
         ShowState(instant: true);
@@ -362,9 +363,16 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
         _look = look;
         if (!isUsable || double.IsPositiveInfinity(_stillSince))
         {
-            // Covered, switched off or on the move, it comes back with something that the pointer has not come onto.
+            // Covered, shrunk away, switched off or on the move, it comes back with something that neither the pointer came onto nor keys
+            // aimed at, as a carousel's button with the next story.
             _aimedBefore = -1;
+            if (_wasUsable)
+            {
+                Interruptions++;
+            }
         }
+
+        _wasUsable = isUsable;
     }
 
     private void RefreshState()

@@ -151,6 +151,11 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
             return true;
         }
 
+        if (IsEditing && stroke.Key == Key.Escape)
+        {
+            return LeaveByEscape();
+        }
+
         if (!IsEditing || !IsInteractable || CommandFor(stroke) is not { } command)
         {
             return false;
@@ -158,9 +163,7 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
 
         _isAimedAt = true;
         Edit(command);
-
-        // Escape is still the back button.
-        return stroke.Key != Key.Escape;
+        return true;
     }
 
     protected override void OnEnable()
@@ -197,9 +200,25 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
         { Key: Key.X, Control: true } => () => CopySelection(cut: true),
         { Key: Key.V, Control: true } => Paste,
         { Key: Key.Enter } => Submit,
-        { Key: Key.Escape } => EndEditing,
         _ => null,
     };
+
+    /// <summary>
+    /// Inside a popup, Escape is the popup's: typing goes on, unless the popup closes with it, so that a popup which ignores Escape never
+    /// leaves the player typing into nothing. On a page, Escape ends typing, and only that: the ring shows on the field, where Enter
+    /// takes up typing again.
+    /// </summary>
+    private bool LeaveByEscape()
+    {
+        if (Layers.Holds(SceneObject))
+        {
+            return false;
+        }
+
+        EndEditing();
+        Input.UseScheme(ControlScheme.Keyboard);
+        return true;
+    }
 
     private void CopySelection(bool cut)
     {

@@ -68,19 +68,25 @@ public sealed class DecidingControlTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(false, "Decline Decline")]
-    [InlineData(true, "Decline")]     // it came back with the next question's answer, which the player has not taken the ring to
-    public void An_aim_ends_once_its_control_stops_being_pressable(bool interrupted, string pressed)
+    [InlineData("", "Decline Decline")]
+    [InlineData("switched off", "Decline")]     // it came back with the next question's answer, which the player has not taken the ring to
+    [InlineData("shrunk away", "Decline")]      // as a carousel's button as it turns to the next story
+    [InlineData("covered", "Decline")]
+    public void An_aim_ends_once_its_control_stops_being_pressable(string interruption, string pressed)
     {
         var decline = Show(Button("Decline", decides: true).At(-300, 0));
         Show(Button("Answer", decides: true).At(300, 0));
+        var cover = Show(Area("Cover").Size(600).At(-300, 0)).SceneObject;
+        cover.SetActive(false);
         Player.Press(Key.Tab);
         Player.Press(Key.Enter);
-        decline.Interactable = !interrupted;
+        (decline.Interactable, decline.SceneObject.LocalScale) = (interruption != "switched off", interruption == "shrunk away" ? Vector2.Zero : Vector2.One);
+        cover.SetActive(interruption == "covered");
         Step();
-        decline.Interactable = true;
+        (decline.Interactable, decline.SceneObject.LocalScale) = (true, Vector2.One);
+        cover.SetActive(false);
         Step();
-        Assert.Equal(!interrupted, Events.ShowsRing(decline.SceneObject));
+        Assert.Equal(interruption == "", Events.ShowsRing(decline.SceneObject));
         Player.Press(Key.Space);
 
         Assert.Equal(pressed, string.Join(' ', _heard));

@@ -549,6 +549,29 @@ public sealed class EventSystemTests : ScreenTest
         Assert.Equal(["page Right", "page Down", "Choice"], _heard);
     }
 
+    [Theory]
+    [InlineData("Tab Space", "Page")]                       // Space on the way out reads on
+    [InlineData("Tab Enter", "Home")]
+    [InlineData("Tab Tab Tab Space", "Page")]               // Tab visits the page after the bar
+    [InlineData("Tab Tab Space Space", "Gear Gear")]
+    [InlineData("Tab Tab Escape Space", "Page")]            // Escape gives the keys back to the page
+    [InlineData("Tab Escape Space Enter", "Page Page")]
+    [InlineData("Space Tab Tab Tab Tab Enter", "Page Home")]
+    public void Keys_can_always_leave_a_reading_bar_and_only_Enter_presses_its_way_out(string keys, string heard)
+    {
+        var page = Show(Area("Page").Fill().Add(new Button { Navigable = false, FirstFocus = FirstFocus.Page }));
+        page.Clicked.Add(() => _heard.Add("Page"));
+        Show(Button("Home").At(-300, 900)).FirstFocus = FirstFocus.Never;
+        Show(Button("Gear").At(300, 900));
+
+        foreach (var key in keys.Split(' '))
+        {
+            Player.Press(Enum.Parse<Key>(key));
+        }
+
+        Assert.Equal(heard, string.Join(' ', _heard));
+    }
+
     [Fact]
     public void The_mouse_brings_back_its_scheme_and_a_hidden_cursor()
     {

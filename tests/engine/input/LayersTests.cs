@@ -64,6 +64,118 @@ public sealed class LayersTests : ScreenTest
         Assert.Equal(heard, string.Join(' ', _heard));
     }
 
+    /// <summary>Keys stay inside a layer that holds something to press, even one that covers nothing beside it; beneath a tooltip they go on.</summary>
+    [Theory]
+    [InlineData("drop-down", "Inside Inside Inside")]
+    [InlineData("tooltip", "Beneath Opener Beneath")]
+    public void Keys_stay_inside_a_layer_that_holds_something_to_press(string kind, string visited)
+    {
+        OpenFromTheOpener(kind);
+        var seen = new List<string?>();
+        foreach (var key in new[] { Key.Tab, Key.Tab, Key.Up })
+        {
+            Player.Press(key);
+            seen.Add(Events.Selected?.Name);
+        }
+
+        Assert.Equal(visited, string.Join(' ', seen));
+    }
+
+    /// <summary>
+    /// A purchase that keys pressed opens a popup; however the popup closes, the ring comes back on that purchase, which the player had
+    /// aimed at, and an arrow goes on from there, not from wherever keys begin on the screen, such as its way back.
+    /// </summary>
+    [Theory]
+    [InlineData("Escape Right Enter", "Buy Other")]
+    [InlineData("Enter Enter Right Enter", "Buy Cancel Other")]        // Enter brings the ring into the popup, then presses Cancel
+    [InlineData("tap Right Right Enter", "Buy Cancel Other")]          // after a tap, the first key only brings the ring back
+    public void After_a_popup_closes_keys_go_on_from_the_decision_that_opened_it(string closing, string heard)
+    {
+        Show(Button("Back").At(-300, 900)).FirstFocus = FirstFocus.Last;
+        var buy = Show(Button("Buy").At(-300, 0));
+        Show(Button("Other").At(300, 0)).Decides = true;
+        buy.Decides = true;
+        var popup = new HitArea().On("Popup").Size(3000).With(Button("Cancel").At(0, -750)).SceneObject;
+        Show(popup).SetActive(false);
+        popup.Find("Cancel")!.Get<Button>()!.Keeps = true;
+        void Close()
+        {
+            popup.SetActive(false);
+            Layers.Close(popup);
+        }
+
+        popup.Find("Cancel")!.Get<Button>()!.Clicked.Add(Close);
+        buy.Clicked.Add(() =>
+        {
+            popup.SetActive(true);
+            Layers.Open(new Layer(popup) { OnEscape = Close });
+        });
+
+        Player.Press(Key.Down);
+        Player.Press(Key.Down);
+        Player.Press(Key.Enter);
+        Run(0.5);
+        foreach (var step in closing.Split(' '))
+        {
+            if (step == "tap")
+            {
+                Player.Tap("@Cancel");
+            }
+            else
+            {
+                Player.Press(Enum.Parse<Key>(step));
+            }
+
+            Run(0.3);
+        }
+
+        Assert.Equal(heard, string.Join(' ', _heard));
+    }
+
+    /// <summary>
+    /// Escape while typing into a popup's field goes to the popup: typing goes on through one that ignores it, and ends with one that
+    /// closes. On a page, Escape only ends typing, and the ring shows on the field, where Enter takes typing up again.
+    /// </summary>
+    [Theory]
+    [InlineData("ignores", "Robin", true, "")]
+    [InlineData("closes", "Ro", false, "closed")]
+    [InlineData("none", "Ro", false, "")]
+    public void Escape_while_typing_keeps_typing_or_visibly_ends_it(string popup, string text, bool typing, string heard)
+    {
+        var label = new Label { Alignment = Anchor.Left }.On("Text").Fill();
+        var field = new HitArea().On("Name").Size(600, 100).With(label).Add(new TextField(label));
+        var holder = new HitArea().On("Holder").Size(popup == "none" ? 900 : 3000).With(field.SceneObject);
+        Show(holder);
+        if (popup != "none")
+        {
+            Layers.Open(new Layer(holder.SceneObject)
+            {
+                OnEscape = popup == "closes" ? () =>
+                {
+                    _heard.Add("closed");
+                    holder.SceneObject.SetActive(false);
+                }
+                : null,
+            });
+        }
+
+        Player.Tap("@Name");
+        Player.Type("Ro");
+        Player.Press(Key.Escape);
+        if (typing)
+        {
+            Player.Type("bin");
+        }
+
+        Assert.Equal((text, typing, heard), (field.Text, field.IsEditing, string.Join(' ', _heard)));
+        Assert.Equal(popup == "none", Events.ShowsRing(field.SceneObject));
+        if (popup == "none")
+        {
+            Player.Press(Key.Enter);
+            Assert.True(field.IsEditing);
+        }
+    }
+
     private SceneObject OpenFromTheOpener(string kind)
     {
         Show(Button("Beneath").At(0, 800)).SceneObject.Add(new BackKey(_heard));
