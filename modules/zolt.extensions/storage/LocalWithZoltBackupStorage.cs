@@ -574,11 +574,14 @@ public sealed class LocalWithZoltBackupStorage(
     // Cached: a wipe that the server missed would be undone by the next load.
     private Task<bool> Wipe(int requestType, MessagePackAllowedTypeDictionary data)
     {
-        // The record lives in the save folder, and is written anew after it: the local reset has ended when it returns.
-        localStorage.ResetSavedData().Wait();
-        _bases.Clear();
-        _differing.Clear();
-        hold.Clear();
+        // The record lives in the save folder, and is written anew after it.
+        hold.Clear(() =>
+        {
+            localStorage.ResetSavedData().Wait();
+            _bases.Clear();
+            _sent.Clear();
+            _differing.Clear();
+        });
         return Succeeds(onAnswer => ServerRequests.Cached(this, requestType, data, onAnswer));
     }
 
