@@ -1,0 +1,88 @@
+using Vestrel.ZOLT;
+
+namespace Vestrel.Folivar.SocialLogin;
+
+/// <summary>
+/// The device's save and the server's have both changed since the last copy they had in common, as when two devices of the player's
+/// were played apart: the player chooses which to play on, with what each holds before them, and nothing goes until they have.
+/// "Existing game" offers "Restore" (the server's copy, confirmed with "Yes": the game is opened again to play it) and "Current Game"
+/// (the device's, confirmed with "Yes": it goes up over the other); "No" on a confirmation asks again.
+/// </summary>
+public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer, ProfilesDataAccessor profiles) : EventScheduler
+{
+    private SocialPopupHandler? _popups;
+    private int _turn;
+
+    private SocialPopupHandler Popups => _popups ??= new(uiControllerContainer);
+
+    private bool IsUIReady => uiControllerContainer.Get<UIController>() is { InitializationDone: true };
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Subscribe<SaveCopiesDiffer>(differ =>
+        {
+            if (differ.FileName is null)
+            {
+                ScheduleWhen(() => Offer(differ), () => IsUIReady);
+            }
+        });
+    }
+
+    // Each popup of the choice answers once, and only while it is the latest: a button that is taken twice, or a popup that closes
+    // after its button was taken, asks nothing more.
+    private void Offer(SaveCopiesDiffer differ)
+    {
+        var turn = ++_turn;
+        Popups.ShowFoundSaveChoice(
+            Describe(differ.DeviceCopy),
+            Describe(differ.ServerCopy),
+            onRestore: () => Answer(turn, () => Confirm(restores: true, differ)),
+            onKeepCurrent: () => Answer(turn, () => Confirm(restores: false, differ)));
+    }
+
+    private void Confirm(bool restores, SaveCopiesDiffer differ)
+    {
+        var turn = ++_turn;
+        Action choose = () => Answer(turn, () => differ.Storage.Choose(restores));
+        Action back = () => Answer(turn, () => Offer(differ));
+        if (restores)
+        {
+            Popups.ShowConfirmLoadRemoteProgressPopup(choose, back);
+        }
+        else
+        {
+            Popups.ShowConfirmCurrentLocalProgressPopup(choose, back);
+        }
+    }
+
+    private void Answer(int turn, Action answer)
+    {
+        if (turn == _turn)
+        {
+            _turn++;
+            answer();
+        }
+    }
+
+    // The story read last and how far into it, and the gems.
+    private string Describe(string copy)
+    {
+        var root = JsonObject.IsObject(copy) ? JsonNode.Parse(copy) : new JsonObject();
+        var gems = root[nameof(ResourceStateAccessor)]["currencies"][nameof(CurrencyType.Gems)]["amount"].AsInt;
+        var narrative = root[nameof(NarrativeStateAccessor)];
+        var gemsText = string.Format(CultureInfo.InvariantCulture, Localized("{0} gems"), gems);
+        if (narrative["readingOrder"] is not JsonArray { Count: > 0 } order)
+        {
+            return $"{Localized("No story begun")} · {gemsText}";
+        }
+
+        var storyId = order[0].AsInt;
+        var story = profiles.ProfilesContainer.GetProfile<StoryProfile>(storyId)?.Title ?? "";
+        var state = narrative["storyStates"][storyId.ToString(CultureInfo.InvariantCulture)];
+        var episode = state["snapshot"]["conversationIndex"].AsInt + 1;
+        return string.Format(CultureInfo.InvariantCulture, Localized("{0}, episode {1}"), story, episode) + " · " + gemsText;
+    }
+
+    private static string Localized(string text) => LocalizationUtility.GetLocalization(LocalizationTables.UI, text);
+}
