@@ -16,7 +16,7 @@ public sealed record Copy(IReadOnlyList<string> Trail, int Purchases, int? Gems 
 
         try
         {
-            using var json = JsonDocument.Parse(text);
+            using var json = JsonDocument.Parse(text.Split('\n')[0]);
             var root = json.RootElement;
             var name = root.TryGetProperty("PlayerStateAccessor", out var player) && player.TryGetProperty("playerName", out var n)
                 ? n.GetString() ?? ""

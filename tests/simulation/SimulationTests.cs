@@ -9,7 +9,7 @@ namespace Vestrel.Simulation.Tests;
 /// the player as saved was replaced without their choice, and that the server's copy is the kept device's.
 /// </summary>
 /// <remarks>
-/// TESSAVEL_THOROUGH runs 300 seeds more. TESSAVEL_SIMULATION_SEED runs one seed, TESSAVEL_SIMULATION_STEPS a schedule as a failure
+/// TESSAVEL_THOROUGH runs 300 seeds more. TESSAVEL_SIMULATION_SEED runs one seed or a range, TESSAVEL_SIMULATION_STEPS a schedule as a failure
 /// prints it, and TESSAVEL_SIMULATION_SHRINK has a failure look for the shortest schedule that still fails in the same way.
 /// </remarks>
 public sealed class SimulationTests(ITestOutputHelper output)
@@ -19,9 +19,15 @@ public sealed class SimulationTests(ITestOutputHelper output)
     public static TheoryData<int> Seeds()
     {
         var seeds = new TheoryData<int>();
-        if (Environment.GetEnvironmentVariable("TESSAVEL_SIMULATION_SEED") is { } only)
+        if (Environment.GetEnvironmentVariable("TESSAVEL_SIMULATION_SEED") is { } chosen)
         {
-            seeds.Add(int.Parse(only, CultureInfo.InvariantCulture));
+            // One seed, or a range such as 1000-1099, so that several processes can share many.
+            var ends = chosen.Split('-').Select(end => int.Parse(end, CultureInfo.InvariantCulture)).ToArray();
+            foreach (var seed in Enumerable.Range(ends[0], ends[^1] - ends[0] + 1))
+            {
+                seeds.Add(seed);
+            }
+
             return seeds;
         }
 

@@ -418,11 +418,8 @@ public sealed class TwoDevices : IDisposable
     {
         try
         {
-            var stored = new FileStorage("Save", "game.sav", GameSettings.Load().Encryption).Load().Result;
-            var lineBreak = stored.LastIndexOf('\n');
-            return lineBreak > 0 && long.TryParse(stored.AsSpan(lineBreak + 1), CultureInfo.InvariantCulture, out _)
-                ? stored[..lineBreak]
-                : stored;
+            // The document is one line; what the storage writes after it is its own.
+            return new FileStorage("Save", "game.sav", GameSettings.Load().Encryption).Load().Result.Split('\n')[0];
         }
         catch (Exception error) when (error is IOException or AggregateException)
         {
