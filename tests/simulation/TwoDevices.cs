@@ -387,13 +387,11 @@ public sealed class TwoDevices : IDisposable
             var server = Copy.FromDocument(Server.Store.ReadBackup(Player, "")?.Text) ?? Copy.None;
             var device = DeviceCopy();
             Note($"{_running?.Name} chose {(restore ? "Restore" : "Current Game")}: {device} on the device, {server} on the server");
-            if (restore)
+            Audit.Chose(restore ? server : device, restore ? device : server);
+            if (restore && _running is { } chooser)
             {
-                Audit.Chose(server, device);
-            }
-            else
-            {
-                Audit.Chose(device, server);
+                // From now on the device must play the copy chosen.
+                chooser.ShownSaved = server;
             }
 
             _player.Tap(restore ? "Restore" : "Current Game");
