@@ -7,6 +7,7 @@ public enum Act
     ClockMoved,
     RecordLost,
     RecordDamaged,
+    RecordRefused,
     ServerDown,
     ServerUp,
     LoadLate,
@@ -90,6 +91,9 @@ public static class Schedule
                 break;
             case < 14:
                 yield return new(device, Act.RecordDamaged);
+                break;
+            case < 17:
+                yield return new(device, Act.RecordRefused);
                 break;
         }
 

@@ -62,13 +62,18 @@ public sealed class SimulationTests(ITestOutputHelper output)
 
     /// <summary>Schedules that once lost a player's purchase or progress.</summary>
     [Theory]
-    [InlineData( // A purchase paid while a new device waits for the server goes with the game that the server's copy replaces.
+    [InlineData( // A purchase paid while a new device waited for the server went with the game that the server's copy replaced.
         "a Launch; a Play; a Close; b LoadHeld 60; b Launch; b Buy; b Wait 45; b Close")]
-    [InlineData( // Three saves within a second, the second backed up, and a kill: the third was to lose to the backup.
+    [InlineData( // Play offline with the clock set back, stamped behind the other device's backup, which took its place without a word.
+        "a Launch; a Play; a Close; b Launch; b Play; b Close; a ClockMoved -3600; a ServerDown; a Launch; a Play; a Close; a ServerUp; "
+        + "a Launch; a Wait 5; a Close")]
+    [InlineData( // Three saves within a second, the second backed up, and a kill: the third lost to that backup.
         "a Launch; a Play; a Wait 20; a QuickSaves; a Kill")]
-    [InlineData( // A new device's game, begun without the server, forgets that when its record is lost, and goes up over the player's.
+    [InlineData( // A new device's game, begun without the server, forgot that with its record, and went up over the player's.
         "a Launch; a Play; a Close; b LoadHeld 60; b Launch; b Play; b Kill; b RecordLost; b Launch; b Wait 10; b Close")]
-    [InlineData( // A load lost with its session, asked again after a save: the copy as it now stands went up over the other device's.
+    [InlineData( // The same when the record could not be written: only logged, and a kill lost the mark.
+        "a Launch; a Play; a Close; b RecordRefused; b LoadHeld 60; b Launch; b Play; b Kill; b DiskRoom; b Launch; b Wait 10; b Close")]
+    [InlineData( // A load lost with its session, asked again after a save: the copy as it then stood went up over the other device's.
         "a Launch; a Play; a Close; b Launch; b Play; b Close; a LoadHeld 50; a Launch; a Play; a DropLink; a Wait 30; a Close")]
     public void A_schedule_that_once_lost_a_purchase_or_progress_keeps_them(string schedule)
     {

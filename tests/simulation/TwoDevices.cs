@@ -128,6 +128,9 @@ public sealed class TwoDevices : IDisposable
                 }
 
                 break;
+            case Act.RecordRefused:
+                Directory.CreateDirectory(Path.Join(device.Folder, RecordFile + ".tmp"));
+                break;
             case Act.ServerDown:
                 Server.Stop();
                 _isServerUp = false;
