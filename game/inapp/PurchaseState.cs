@@ -4,6 +4,8 @@ namespace Vestrel.Folivar.InApp;
 public sealed class PurchaseState : IMultiSerializable
 {
     private List<string> _grantedTransactionIds = [];
+    private List<PaidOrder> _paidOrders = [];
+    private List<PaidOrder> _owedOrders = [];
 
     /// <summary>In US dollars.</summary>
     public decimal TotalGrossMoneySpent { get; private set; }
@@ -18,10 +20,36 @@ public sealed class PurchaseState : IMultiSerializable
     /// <summary>The welcome gift waits to be shown.</summary>
     public bool PreregistrationRewardEligible { get; set; }
 
-    public bool WasGranted(string transactionId) => _grantedTransactionIds.Contains(transactionId);
+    /// <summary>
+    /// The orders paid out into this game, each with what it gave. They stay with the save: a copy of the game from another device, or
+    /// from before the order, that replaces this one is given what it lacks of them (<see cref="PaidOrder.CarryOver"/>).
+    /// </summary>
+    public IReadOnlyList<PaidOrder> PaidOrders => _paidOrders;
+
+    public bool WasGranted(string transactionId) =>
+        _grantedTransactionIds.Contains(transactionId) || _paidOrders.Exists(order => order.TransactionId == transactionId);
 
     /// <summary>Saved with the goods, because the store delivers an order again if the game is killed before it can say so.</summary>
     public void MarkGranted(string transactionId) => _grantedTransactionIds.Add(transactionId);
+
+    /// <summary>An order paid out, with what it gave, which stays with the game.</summary>
+    public void MarkPaid(string transactionId, IReadOnlyList<ResourceItem> payout)
+    {
+        MarkGranted(transactionId);
+        _paidOrders.Add(new PaidOrder(transactionId, payout));
+    }
+
+    /// <summary>Orders that a copy of the game replaced by this one had paid out, and this one has not: they are due now.</summary>
+    public IReadOnlyList<PaidOrder> TakeOwed()
+    {
+        var owed = _owedOrders.Where(order => !WasGranted(order.TransactionId)).DistinctBy(order => order.TransactionId).ToList();
+        _owedOrders.Clear();
+        owed.ForEach(order => MarkPaid(order.TransactionId, order.Payout));
+        return owed;
+    }
+
+    /// <summary>Orders that a copy of the game passed over holds and this one lacks, to be paid out.</summary>
+    public void Owe(IEnumerable<PaidOrder> orders) => _owedOrders.AddRange(orders.Where(order => !WasGranted(order.TransactionId)));
 
     /// <summary>For an order that the store has finished: it will not come again, so its id need not be kept.</summary>
     public void ForgetGranted(string transactionId) => _grantedTransactionIds.Remove(transactionId);
@@ -42,6 +70,8 @@ public sealed class PurchaseState : IMultiSerializable
         coder.Add("_pendingPurchasePlacement", PendingPurchasePlacement);
         coder.Add("preregistrationRewardEligible", PreregistrationRewardEligible);
         coder.Add("grantedTransactionIds", _grantedTransactionIds);
+        coder.Add(PaidOrder.PaidKey, _paidOrders);
+        coder.Add(PaidOrder.OwedKey, _owedOrders);
     }
 
     public bool Decode(IDecoder coder)
@@ -52,6 +82,8 @@ public sealed class PurchaseState : IMultiSerializable
         PendingPurchasePlacement = coder.Read<string>("_pendingPurchasePlacement");
         PreregistrationRewardEligible = coder.Read("preregistrationRewardEligible", false);
         coder.Get("grantedTransactionIds", ref _grantedTransactionIds, []);
+        coder.Get(PaidOrder.PaidKey, ref _paidOrders, []);
+        coder.Get(PaidOrder.OwedKey, ref _owedOrders, []);
         return true;
     }
 }

@@ -36,6 +36,7 @@ internal static class OnlineTemplates
         return controller.Having(
             shared.StartupServerWait,
             new LateBackupResponder(Template.Of(SocialLoginTemplates.BuildReloadPanel)),
+            new SocialLogin.FoundSaveChoice(shared.UI, shared.Profiles),
             new ConnectionStatusPopupResponder(shared.ConnectionData, starter)
             {
                 Title = "No connection",

@@ -39,6 +39,7 @@ internal static class SaveTemplates
         if (storage is LocalWithZoltStorageProvider backedUp)
         {
             backedUp.FaultIn = controller.FaultIn;
+            backedUp.CarryOver = InApp.PaidOrder.CarryOver;
         }
 
         return controller.Having(new GameSaveScheduler(controller, shared.PlayerState), new GameSaveEvents(controller));

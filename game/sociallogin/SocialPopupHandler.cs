@@ -32,15 +32,31 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
         ("Restore", onRestore),
         ("Current Game", onKeepCurrent));
 
-    public void ShowConfirmLoadRemoteProgressPopup(Action onConfirm) =>
-        Ask("Restore", "Are you sure you want to restore your old game progress?", ("Yes", onConfirm), ("No", null));
+    /// <summary>The found save with what it and the game on this device hold, for a choice that must be made.</summary>
+    public void ShowFoundSaveChoice(string onDevice, string onServer, Action onRestore, Action onKeepCurrent) =>
+        UIController?.ShowGenericPopup(
+            Localized("Existing game"),
+            Localized("Your account has a save file avaliable, would you like to restore it?<br>WARNING: progress in the current game will be lost")
+            + "<br><br>" + string.Format(CultureInfo.InvariantCulture, Localized("Saved: {0}<br>This device: {1}"), onServer, onDevice),
+            Localized("Restore"),
+            onRestore,
+            Localized("Current Game"),
+            onKeepCurrent,
+            GenericPopupExitAction.Cancel,
+            exitOnTap: false,
+            localize: false);
 
-    public void ShowConfirmCurrentLocalProgressPopup(Action onConfirm) => Ask(
+    /// <param name="onCancel">Runs on "No".</param>
+    public void ShowConfirmLoadRemoteProgressPopup(Action onConfirm, Action? onCancel = null) =>
+        Ask("Restore", "Are you sure you want to restore your old game progress?", ("Yes", onConfirm), ("No", onCancel));
+
+    /// <param name="onCancel">Runs on "No".</param>
+    public void ShowConfirmCurrentLocalProgressPopup(Action onConfirm, Action? onCancel = null) => Ask(
         "Current Game",
         "Are you sure you want to erase your previous save and continue with your current game progress?<br>"
         + "If your old save file has less progress, it will be deleted and replaced with the new one.",
         ("Yes", onConfirm),
-        ("No", null));
+        ("No", onCancel));
 
     private static string Localized(string text) => LocalizationUtility.GetLocalization(LocalizationTables.UI, text);
 

@@ -1,9 +1,15 @@
 using Vestrel.Folivar.UserProgressLevels;
+using Vestrel.Loading;
 using Vestrel.Services;
+using Vestrel.ZOLT;
 
 namespace Vestrel.Folivar.InApp;
 
-/// <summary>Grants what a paid package holds, once for each transaction. What is delivered before a scene has an interface waits.</summary>
+/// <summary>
+/// Grants what a paid package holds, once for each transaction. What is delivered before a scene has an interface waits. Every order
+/// paid out stays in the save with what it gave, so that a copy of the game that replaces this one, or that the player keeps over one
+/// that holds more orders, is paid what it lacks: nothing paid is lost, and nothing is paid twice.
+/// </summary>
 public sealed class InAppPayoutController(
     IStore store,
     VyrnBehaviourContainer gameSystemsContainer,
@@ -29,6 +35,13 @@ public sealed class InAppPayoutController(
     {
         base.OnWake();
         Subscribe(new EventSubscription<PurchaseCompleted>(OnPurchaseCompleted, ReportPriority));
+        Subscribe<GameLoadedEvent>(_ => ScheduleWhen(PayOwed, () => AreSystemsReady));
+        Subscribe<SaveCopyPassedOver>(passedOver =>
+        {
+            purchaseStateAccessor.PurchaseState.Owe(PaidOrder.PaidIn(passedOver.ServerCopy));
+            ScheduleWhen(PayOwed, () => AreSystemsReady);
+        });
+        ScheduleWhen(PayOwed, () => AreSystemsReady);
     }
 
     private void OnPurchaseCompleted(PurchaseCompleted purchase)
@@ -71,7 +84,7 @@ public sealed class InAppPayoutController(
         }
         else if (purchase.Package.Payout is { Count: > 0 } payout)
         {
-            purchases.MarkGranted(purchase.TransactionId);
+            purchases.MarkPaid(purchase.TransactionId, [.. payout.Where(item => item.Type != ResourceTypes.Card)]);
             PayOut(purchase, payout);
         }
         else
@@ -93,6 +106,31 @@ public sealed class InAppPayoutController(
         if (saveController.SavingEnabled && await saveController.SaveStates() && store.Finish(transactionId))
         {
             purchaseStateAccessor.PurchaseState.ForgetGranted(transactionId);
+        }
+    }
+
+    // What a copy of the game that this one replaced had been paid, and this one had not.
+    private void PayOwed()
+    {
+        if (purchaseStateAccessor.PurchaseState.TakeOwed() is not { Count: > 0 } owed)
+        {
+            return;
+        }
+
+        var pendingRewardHandler = resourcesContainer.Require<ResourceController>().PendingRewardHandler;
+        foreach (var order in owed)
+        {
+            Logger.LogInfo("Order {0}, paid out in a copy of the game that this one replaced, is paid out here too", order.TransactionId);
+            foreach (var item in order.Payout)
+            {
+                pendingRewardHandler.AddPendingReward(item).ClaimReward();
+            }
+        }
+
+        var saveController = gameSystemsContainer.Require<SaveController>();
+        if (saveController.SavingEnabled)
+        {
+            saveController.SaveStates(isCritical: true).Forget();
         }
     }
 

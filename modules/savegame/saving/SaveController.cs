@@ -118,9 +118,9 @@ public sealed class SaveController(
 
     protected override void OnQuit() => FinishWriting();
 
-    // The server-backed storage ends its local file with a line that holds the time; such a save must still load without a server.
-    private static string WithoutTimeLine(string text) =>
-        text.LastIndexOf('\n') is >= 0 and var lineBreak && text[(lineBreak + 1)..].All(char.IsAsciiDigit) ? text[..lineBreak] : text;
+    // The server-backed storage ends its local file with a line that holds the time and the base; such a save must still load
+    // without a server.
+    private static string WithoutTimeLine(string text) => SaveLine.Split(text).Text;
 
     private static async Task RunAfter(Task previous, Func<Task> operation)
     {

@@ -1,10 +1,11 @@
 namespace Vestrel.ZOLT;
 
 /// <summary>
-/// What the device knows of the server, and the one hold on every storage that backs files up. Until the server has answered the load
-/// of a file with success, it may hold the player's real game, and the one on the device may be a new game begun without it: no file
-/// is backed up or deleted on the server until then. The record lives in a file beside the saves, written as it changes, so a restart,
-/// a kill or a crash keeps the hold; it goes with the saves, as on a new device, and a device whose saves are gone asks anew.
+/// The one hold on every storage that backs files up, and what the device knows of the server's clock. Until the server has answered
+/// the load of a file with success, it may hold a copy that the device's has not seen: no file is backed up or deleted on the server
+/// until then. Which copy wins is never decided here: that is the base each file carries inside itself (see
+/// <see cref="LocalWithZoltBackupStorage"/>). The record lives in a file beside the saves, written as it changes, so that a restart
+/// keeps the deletions made meanwhile and the stamps; lost or unwritable, it costs no copy anything, since every start asks again.
 /// Made once for the game and handed to each storage. Safe on any thread.
 /// </summary>
 public sealed class BackupHold
@@ -19,8 +20,8 @@ public sealed class BackupHold
     private readonly Lock _gate = new();
     private readonly string _path;
 
-    // By the server's name of the file: whether the device's copy began without the server, so its loads ask for the server's copy.
-    private readonly Dictionary<string, bool> _unread = [];
+    // By the server's name of the file: asked for, and not yet answered with success.
+    private readonly HashSet<string> _unread = [];
 
     // As the game saved them; "" for the save document.
     private readonly HashSet<string> _savedMeanwhile = [];
@@ -47,13 +48,19 @@ public sealed class BackupHold
     /// <summary>The device's clock minus the server's, in seconds, as a session last told it; nothing before the first.</summary>
     public double? ServerOffset => Locked(() => _serverOffset);
 
-    /// <summary>The start-up asks for the file. <paramref name="isFresh"/>: the device has no copy of it.</summary>
-    public void Ask(string name, bool isFresh) => Change(() => _unread[name] = isFresh || _unread.GetValueOrDefault(name));
+    /// <summary>The start-up asks for the file.</summary>
+    public void Ask(string name)
+    {
+        lock (_gate)
+        {
+            if (_unread.Add(name))
+            {
+                WriteRecord();
+            }
+        }
+    }
 
-    public bool IsUnread(string name) => Locked(() => _unread.ContainsKey(name));
-
-    /// <summary>The device's copy began without the server: until the server has answered, its copy wins.</summary>
-    public bool IsFresh(string name) => Locked(() => _unread.GetValueOrDefault(name));
+    public bool IsUnread(string name) => Locked(() => _unread.Contains(name));
 
     /// <summary>
     /// Runs the save, told whether its backup is held, unless the game has been replaced by the server's copy: then nothing is written,
@@ -133,7 +140,7 @@ public sealed class BackupHold
         {
             _isReplaced |= isLate;
             write();
-            if (!_unread.ContainsKey(name))
+            if (!_unread.Contains(name))
             {
                 // A copy taken during play, with nothing of this file held: what the hold keeps is another file's.
                 return [];
@@ -206,10 +213,13 @@ public sealed class BackupHold
         try
         {
             var record = JsonNode.Parse(File.ReadAllText(_path));
-            foreach (var (name, isFresh) in (record["unread"] as JsonObject) ?? new JsonObject())
+            // An object in records made before the files carried their bases; only its names are still of use.
+            _unread.UnionWith(record["unread"] switch
             {
-                _unread[name] = isFresh.AsBool;
-            }
+                JsonObject names => names.Keys,
+                JsonArray names => names.Select(name => name.AsText),
+                _ => [],
+            });
 
             foreach (var (name, stamp) in (record["stamps"] as JsonObject) ?? new JsonObject())
             {
@@ -222,7 +232,7 @@ public sealed class BackupHold
         }
         catch (Exception error) when (error is JsonFormatException or IOException or UnauthorizedAccessException)
         {
-            // Nothing known: a load of a file that the device has no copy of still asks for the server's.
+            // Nothing known: every start asks for its files anew, and each asks with the base it carries.
             Logger.LogWarning("The record of what the device knows of the server cannot be read: {0}", error.Message);
         }
     }
@@ -231,7 +241,7 @@ public sealed class BackupHold
     {
         var record = new JsonObject
         {
-            ["unread"] = Object(_unread.Select(unread => (unread.Key, (JsonNode)unread.Value))),
+            ["unread"] = Array(_unread),
             ["saved"] = Array(_savedMeanwhile),
             ["deleted"] = Array(_deletedMeanwhile),
             ["stamps"] = Object(_stamps.Select(stamp => (stamp.Key, (JsonNode)stamp.Value))),

@@ -6,10 +6,23 @@ using static Vestrel.ZOLT.BackupHold;
 namespace Vestrel.ZOLT;
 
 /// <summary>
-/// Keeps every file on the device, with the time of its save on a last line, and backs it up to the server.
-/// Which copy is the better one is for the server alone to say, and no backup of a file goes out while the shared
-/// <see cref="BackupHold"/> holds: a load that is not answered with success is asked again in the background, with a growing delay,
-/// and an answer to any load of the file asked in this launch is taken, however late it comes.
+/// Keeps every file on the device and backs it up to the server. A copy is replaced only by one that has seen it: what decides is what
+/// each copy descends from, never when a clock says it was made.
+/// <para>
+/// <b>The base.</b> Every file on the device ends with one line: the time of its save, then its base, the hash and stamp of the last
+/// copy it had in common with the server (one read from it, or one backed up and answered with success), or "-" for a game begun
+/// without the server. The base is written with the save, so it cannot be lost apart from it; a file of an older build, whose last line
+/// is the time alone, has none.
+/// </para>
+/// <para>
+/// <b>A load asks with the base</b>, never with what was played since, at the start and at every ask again; a file with no base asks so
+/// that the server's copy wins. No copy in the answer: the server holds the base, and the device's copy is kept and goes up. A copy, and
+/// the device has changed nothing since its base, or has no base: the copy is taken. A copy, and both have changed since the base: the
+/// device's copy is played and nothing goes up until the player has chosen (<see cref="SaveCopiesDiffer"/>: the found-save popup,
+/// "Existing game" with "Restore" and "Current Game", each confirmed with "Yes"). A test that must choose taps those in turn.
+/// </para>
+/// No backup of a file goes out while the shared <see cref="BackupHold"/> holds: a load that is not answered with success is asked
+/// again in the background, with a growing delay, and an answer to any load of the file asked in this launch is taken, however late.
 /// </summary>
 /// <param name="whenServerIsOutOfReach">Runs an action if and when a load should stop waiting for the server. Called on any thread.</param>
 /// <param name="knowsServerTime">Whether a session of this run has told the server's time.</param>
@@ -48,6 +61,18 @@ public sealed class LocalWithZoltBackupStorage(
     // The files whose latest load went out in a session, which may have ended before its answer came; by the name the game gave.
     private readonly ConcurrentDictionary<string, string?> _askedInSession = new();
 
+    // The base of each file, as its last save or load left it; a file not met in this launch is read when it is needed.
+    private readonly ConcurrentDictionary<string, SaveBase?> _bases = new();
+
+    // The last backup of each file sent in this launch: a copy from the server that is this one is the device's own.
+    private readonly ConcurrentDictionary<string, SaveBase> _sent = new();
+
+    // The server's copies that differ from the device's where both have changed since the base, until the player chooses.
+    private readonly ConcurrentDictionary<string, (string? FileName, string Copy)> _differing = new();
+
+    // Local writes and the base written into them, which an answer to a backup may rewrite.
+    private readonly Lock _fileGate = new();
+
     private long _lastSendTimestamp;
     private long _lastSaveTimestamp;
 
@@ -56,6 +81,12 @@ public sealed class LocalWithZoltBackupStorage(
     /// none.
     /// </summary>
     public Func<string, string?> FaultIn { get; set; } = _ => null;
+
+    /// <summary>
+    /// Gives the server's copy that is about to replace the device's the payments it lacks: called with the copy taken and the one
+    /// discarded, it answers the copy to keep. The copy taken as it is, by default.
+    /// </summary>
+    public Func<string, string, string> CarryOver { get; set; } = (taken, _) => taken;
 
     public bool UseOnlyRemoteSave { get; set; }
 
@@ -75,18 +106,18 @@ public sealed class LocalWithZoltBackupStorage(
     public Task<string> Load(string? fileName = null)
     {
         var name = KeyOf(fileName);
-        var (localCopy, savedAt) = LoadLocally(fileName);
+        var (localCopy, savedAt, localBase) = LoadLocally(fileName);
+        _bases[name] = localBase;
         _lastSaveTimestamp = Math.Max(_lastSaveTimestamp, savedAt);
         if (hold.IsStartingUp)
         {
             // Before the request: killed while it is out, the next start still knows that the server has not been heard.
-            hold.Ask(name, isFresh: localCopy.Length == 0);
+            hold.Ask(name);
         }
 
-        var isFromServerOnly = UseOnlyRemoteSave || hold.IsFresh(name);
         var load = new TaskCompletionSource<string>();
         _loading[name] = Answering;
-        Ask(fileName, LoadRequest(fileName, localCopy, savedAt), NextRound(name), FirstAskDelay);
+        Ask(fileName, LoadRequest(fileName), NextRound(name), FirstAskDelay);
         whenServerIsOutOfReach(load.Task, () => Finish(answer: null));
         return load.Task;
 
@@ -107,12 +138,13 @@ public sealed class LocalWithZoltBackupStorage(
             {
                 load.SetResult(localCopy);
             }
-            else if (SaveIn(answer!) is { Length: > 0 } copy)
+            else if (SaveIn(answer!) is var copy && copy.Length > 0 && copy != localCopy)
             {
-                load.SetResult(Adopt(copy, fileName, isFromServerOnly));
+                load.SetResult(Decide(copy, localCopy, fileName, isLate: false));
             }
             else
             {
+                SettleOn(copy, fileName);
                 Read(fileName);
                 load.SetResult(localCopy);
             }
@@ -144,6 +176,34 @@ public sealed class LocalWithZoltBackupStorage(
     public void KeepDamagedCopy(string? fileName = null) => localStorage.KeepDamagedCopy(fileName);
 
     /// <summary>
+    /// The player has chosen between the device's copy of a file and the server's, where both had changed since their base; every other
+    /// file that differs goes the same way. Restoring takes the server's copies as a copy that came late is taken: the game in memory
+    /// is saved no more, and the next start plays them. Keeping the device's makes the server's copies its bases, and the device's go up.
+    /// </summary>
+    public void Choose(bool restoresServerCopy)
+    {
+        var differing = _differing.ToArray();
+        _differing.Clear();
+        if (restoresServerCopy)
+        {
+            // The save document last: its copy is the one whose taking tells the game.
+            foreach (var (_, (fileName, copy)) in differing.OrderBy(pair => pair.Key.Length == 0))
+            {
+                TakeLate(copy, fileName, LocalCopyNow(fileName).Text);
+            }
+
+            return;
+        }
+
+        foreach (var (_, (fileName, copy)) in differing)
+        {
+            CallOwed(fileName, copy);
+            Settle(fileName, new SaveBase(copy.SHA1Hash(), StampOfCopyTaken()));
+            Read(fileName, alsoItself: true);
+        }
+    }
+
+    /// <summary>
     /// A session has become active. A load that went out in an earlier one and has not been answered is asked again at once, not when
     /// its next turn comes: the session that took it may have ended without answering. One that waited for this session goes now.
     /// </summary>
@@ -153,23 +213,14 @@ public sealed class LocalWithZoltBackupStorage(
         {
             if (_loading.ContainsKey(name) || hold.IsUnread(name))
             {
-                var (copy, savedAt) = LocalCopyNow(fileName);
-                Ask(fileName, LoadRequest(fileName, copy, savedAt), NextRound(name), FirstAskDelay);
+                Ask(fileName, LoadRequest(fileName), NextRound(name), FirstAskDelay);
             }
         }
     }
 
-    private static (string Text, long Timestamp) SplitOffTimeLine(string stored)
+    private (string Text, long Timestamp, SaveBase? Base) LoadLocally(string? fileName)
     {
-        var lineBreak = stored.LastIndexOf('\n');
-        return long.TryParse(stored.AsSpan(lineBreak + 1), CultureInfo.InvariantCulture, out var timestamp) && timestamp > 0
-            ? (stored[..Math.Max(lineBreak, 0)], timestamp)
-            : (stored, 0);
-    }
-
-    private (string Text, long Timestamp) LoadLocally(string? fileName)
-    {
-        var copy = SplitOffTimeLine(localStorage.Load(fileName).Result);
+        var copy = SaveLine.Split(localStorage.Load(fileName).Result);
         if (copy.Text.Length == 0 || FaultIn(copy.Text) is not { } fault)
         {
             return copy;
@@ -177,20 +228,33 @@ public sealed class LocalWithZoltBackupStorage(
 
         Logger.LogError("{0} is damaged; a copy is kept in the save folder: {1}", fileName ?? "The save document", fault);
         KeepDamagedCopy(fileName);
-        return ("", 0);
+        return ("", 0, null);
     }
 
     // The device's copy as it is now, which the load set aside if it was damaged.
-    private (string Text, long Timestamp) LocalCopyNow(string? fileName)
+    private (string Text, long Timestamp, SaveBase? Base) LocalCopyNow(string? fileName)
     {
-        var copy = SplitOffTimeLine(localStorage.Load(fileName).Result);
-        return copy.Text.Length == 0 || FaultIn(copy.Text) is null ? copy : ("", 0);
+        var copy = SaveLine.Split(localStorage.Load(fileName).Result);
+        return copy.Text.Length == 0 || FaultIn(copy.Text) is null ? copy : ("", 0, null);
     }
 
-    // While the device's copy began without the server, the server's copy wins, whatever the device has saved since.
-    private MessagePackAllowedTypeDictionary LoadRequest(string? fileName, string localCopy, long savedAt) =>
-        requestDataFactory.CreateReceiveSaveRequestData(
-            clearSaveGame: false, localCopy, (int)savedAt, ServerName(fileName), UseOnlyRemoteSave || hold.IsFresh(KeyOf(fileName)));
+    private SaveBase? BaseOf(string? fileName) => _bases.GetOrAdd(KeyOf(fileName), _ => LocalCopyNow(fileName).Base);
+
+    // With the base, never with what was played since: the server sends its copy only when it differs from the base and is later. A
+    // file with no base claims nothing, so that the server's copy wins. The stamp a second early, as the server keeps a second's slack.
+    private MessagePackAllowedTypeDictionary LoadRequest(string? fileName)
+    {
+        var fileBase = UseOnlyRemoteSave ? null : BaseOf(fileName);
+        var request = requestDataFactory.CreateReceiveSaveRequestData(
+            clearSaveGame: false, saveData: "", (int)Math.Max((fileBase?.Stamp ?? 0) - 1, 0), ServerName(fileName), fileBase is null);
+        if (fileBase is { } known)
+        {
+            request.Dictionary = new Dictionary<string, object?> { [RequestDataFactory.HashKey] = known.Hash }
+                .Concat(request.Dictionary).ToDictionary();
+        }
+
+        return request;
+    }
 
     private string SaveIn(Response answer)
     {
@@ -242,8 +306,7 @@ public sealed class LocalWithZoltBackupStorage(
             return;
         }
 
-        var (copy, savedAt) = LocalCopyNow(fileName);
-        Ask(fileName, LoadRequest(fileName, copy, savedAt), round, Math.Min(delay * 2, LongestAskDelay));
+        Ask(fileName, LoadRequest(fileName), round, Math.Min(delay * 2, LongestAskDelay));
     }
 
     // Only success reads a file. A refusal is no answer, and the load is asked again; during play, with nothing held, the load that
@@ -271,21 +334,28 @@ public sealed class LocalWithZoltBackupStorage(
         {
             Logger.LogVerboseInfo("A late answer to the load of {0} is not needed any more", fileName ?? "the save document");
         }
-        else if (SaveIn(answer) is { Length: > 0 } copy)
+        else if (SaveIn(answer) is { Length: > 0 } copy && LocalCopyNow(fileName).Text is var localCopy && copy != localCopy)
         {
-            TakeLate(copy, fileName);
+            Decide(copy, localCopy, fileName, isLate: true);
         }
         else
         {
             Logger.LogInfo("The load of {0} was answered late, with no newer copy", fileName ?? "the save document");
+            SettleOn(SaveIn(answer), fileName);
             Read(fileName);
         }
     }
 
-    // The files saved while the load was unread are backed up now, as they stand, and the files deleted meanwhile are deleted.
-    private void Read(string? fileName)
+    // The files saved while the load was unread are backed up now, as they stand, and the files deleted meanwhile are deleted. So is
+    // the file itself when it has changed since its base, which a record lost since the save could not have said.
+    private void Read(string? fileName, bool alsoItself = false)
     {
         var (saved, deleted) = hold.Read(KeyOf(fileName));
+        if (!hold.IsHolding && (alsoItself || LocalCopyNow(fileName) is { Text.Length: > 0 } now && now.Text.SHA1Hash() != now.Base?.Hash))
+        {
+            saved = [.. saved.Append(fileName).DistinctBy(KeyOf)];
+        }
+
         foreach (var file in saved)
         {
             if (LocalCopyNow(file).Text is { Length: > 0 } text)
@@ -300,56 +370,161 @@ public sealed class LocalWithZoltBackupStorage(
         }
     }
 
+    // The server's copy differs from the device's. The device has changed nothing since its base, or has no base: the server's copy
+    // has seen the device's, and is taken. Both have changed since: the device's copy stays, nothing goes up, and the player chooses.
+    private string Decide(string serverCopy, string localCopy, string? fileName, bool isLate)
+    {
+        if (UseOnlyRemoteSave || localCopy.Length == 0)
+        {
+            return Taken();
+        }
+
+        if (_sent.TryGetValue(KeyOf(fileName), out var sent) && sent.Hash == serverCopy.SHA1Hash())
+        {
+            // The device's own backup, whose answer has not come yet.
+            Settle(fileName, sent);
+            Read(fileName);
+            return localCopy;
+        }
+
+        if (BaseOf(fileName) is not { } known || localCopy.SHA1Hash() == known.Hash)
+        {
+            return Taken();
+        }
+
+        var isNew = !_differing.TryGetValue(KeyOf(fileName), out var before) || before.Copy != serverCopy;
+        _differing[KeyOf(fileName)] = (fileName, serverCopy);
+        if (isNew)
+        {
+            Logger.LogInfo("The server's copy of {0} and the device's have both changed since they parted", fileName ?? "the save document");
+            eventScheduler.CallEvent(new SaveCopiesDiffer(this, fileName, localCopy, serverCopy));
+        }
+
+        return localCopy;
+
+        string Taken() => isLate ? TakeLate(serverCopy, fileName, localCopy) : Adopt(serverCopy, fileName, localCopy);
+    }
+
     // Written over what the game begun without it has saved, and kept from its later saves. The other files that it saved are its
     // own, and go: at the next start their loads take the server's copies.
-    private void TakeLate(string serverCopy, string? fileName)
+    private string TakeLate(string serverCopy, string? fileName, string localCopy)
     {
-        var stamped = string.Create(CultureInfo.InvariantCulture, $"{serverCopy}\n{_lastSaveTimestamp = StampOfLocalSave()}");
-        var others = hold.Take(KeyOf(fileName), () => localStorage.Save(stamped, isCritical: true, fileName), isLate: true);
+        var kept = Kept(serverCopy, localCopy, fileName);
+        var others = hold.Take(KeyOf(fileName), () => WriteTaken(kept, serverCopy, fileName), isLate: true);
         localStorage.Delete(others).Forget();
         Logger.LogInfo("The server's copy of {0} came late, and replaces the game begun without it", fileName ?? "the save document");
         eventScheduler.CallEvent(new ServerCopyTakenLate(this, fileName));
+        return kept;
     }
 
-    // A distrusted local copy is replaced now: left until the next save, it would look the newer one after a kill. So is one begun
-    // without the server, and the other files that game saved go. The server's copy is as new as now, and the next backup is stamped
-    // after it, even when there was no local copy to take a time from.
-    private string Adopt(string serverCopy, string? fileName, bool isFromServerOnly)
+    // Written now: left until the next save, a kill would have the next start ask with the old base. The other files that a game
+    // begun without the server saved go.
+    private string Adopt(string serverCopy, string? fileName, string localCopy)
     {
-        var others = hold.Take(
-            KeyOf(fileName),
-            () =>
-            {
-                if (isFromServerOnly)
-                {
-                    SaveLocally(serverCopy, isCritical: false, fileName);
-                }
-            },
-            isLate: false);
+        var kept = Kept(serverCopy, localCopy, fileName);
+        var others = hold.Take(KeyOf(fileName), () => WriteTaken(kept, serverCopy, fileName), isLate: false);
         localStorage.Delete(others).Forget();
-        _lastSaveTimestamp = StampOfLocalSave();
-        return serverCopy;
+        return kept;
+    }
+
+    // The copy taken with the payments that only the one it replaces holds, which the next backup brings to the server.
+    private string Kept(string serverCopy, string localCopy, string? fileName)
+    {
+        if (localCopy.Length == 0 || fileName is not null)
+        {
+            return serverCopy;
+        }
+
+        var kept = CarryOver(serverCopy, localCopy);
+        return kept.Length > 0 && FaultIn(kept) is null ? kept : serverCopy;
+    }
+
+    // Its base is the server's copy, as new as the server's time now: the copy taken was stamped no later than that.
+    private void WriteTaken(string kept, string serverCopy, string? fileName)
+    {
+        lock (_fileGate)
+        {
+            _bases[KeyOf(fileName)] = new SaveBase(serverCopy.SHA1Hash(), StampOfCopyTaken());
+            WriteLocally(kept, isCritical: true, fileName);
+        }
+    }
+
+    // A server's copy that the device keeps its own over: the payments it holds that the device's copy lacks are still the player's.
+    private void CallOwed(string? fileName, string serverCopy)
+    {
+        if (fileName is null)
+        {
+            eventScheduler.CallEvent(new SaveCopyPassedOver(this, serverCopy));
+        }
     }
 
     private void SendToZolt(string data, string? fileName)
     {
-        var stamp = StampOfBackup();
+        var stamp = StampOfBackup(fileName);
         hold.Sent(KeyOf(fileName), stamp);
         var payload = requestDataFactory.CreateSendSaveRequestData(data, ServerName(fileName), stamp - 1, UseOnlyRemoteSave);
         _lastSendTimestamp = (long)TimeUtility.CurrentTimeServer;
+        var sent = _sent[KeyOf(fileName)] = new SaveBase(data.SHA1Hash(), stamp);
         // A save holds the whole file: one that a newer save has replaced must never reach the server after it.
         eventScheduler.CallEventSync(
             new MakeRequestEventData(
-                this, payload, _ => { }, SendSaveRequestType, isQueued: false, isCached: false, shouldRetryOnTimeout: true)
+                this,
+                payload,
+                answer =>
+                {
+                    if (answer.Status == StatusType.Ok && !UseOnlyRemoteSave)
+                    {
+                        Settle(fileName, sent);
+                    }
+                },
+                SendSaveRequestType,
+                isQueued: false,
+                isCached: false,
+                shouldRetryOnTimeout: true)
             {
                 WholeStateKey = KeyOf(fileName),
             });
     }
 
+    // The server sent the very copy that the device holds: that is their base now.
+    private void SettleOn(string copy, string? fileName)
+    {
+        if (copy.Length > 0 && !UseOnlyRemoteSave)
+        {
+            Settle(fileName, new SaveBase(copy.SHA1Hash(), StampOfCopyTaken()));
+        }
+    }
+
+    // The server holds this copy now, and the device's descends from it: it becomes the base, in memory and in the file as it stands.
+    private void Settle(string? fileName, SaveBase settled)
+    {
+        lock (_fileGate)
+        {
+            if (BaseOf(fileName) is { } known && known.Stamp > settled.Stamp)
+            {
+                return;
+            }
+
+            _bases[KeyOf(fileName)] = settled;
+            if (LocalCopyNow(fileName) is { Text.Length: > 0 } now && now.Base != settled)
+            {
+                localStorage.Save(SaveLine.Join(now.Text, now.Timestamp, settled), isCritical: true, fileName);
+            }
+        }
+    }
+
     private Task<bool> SaveLocally(string data, bool isCritical, string? fileName)
     {
+        lock (_fileGate)
+        {
+            return WriteLocally(data, isCritical, fileName);
+        }
+    }
+
+    private Task<bool> WriteLocally(string data, bool isCritical, string? fileName)
+    {
         _lastSaveTimestamp = StampOfLocalSave();
-        return localStorage.Save(string.Create(CultureInfo.InvariantCulture, $"{data}\n{_lastSaveTimestamp}"), isCritical, fileName);
+        return localStorage.Save(SaveLine.Join(data, _lastSaveTimestamp, BaseOf(fileName)), isCritical, fileName);
     }
 
     // The server's time: as a session of this run told it, or else carried forward by the device's clock from the last one that did,
@@ -372,12 +547,16 @@ public sealed class LocalWithZoltBackupStorage(
         ? Math.Max((long)now, hold.LastStamp - 1)
         : Math.Max(Math.Max(_lastSaveTimestamp, hold.LastStamp - 1), 1);
 
-    // A second after the last save, never behind the last backup sent, and never ahead of the server's time by more than that second.
-    private long StampOfBackup()
+    // A second after the last save, never behind the last backup sent, and after the base, so that a device whose copy has that base
+    // is sent this one; never ahead of the server's time by more than that second, but for a clock set back.
+    private long StampOfBackup(string? fileName)
     {
         var lastSave = ServerTimeNow() is { } now ? Math.Min(_lastSaveTimestamp, (long)now) : _lastSaveTimestamp;
-        return Math.Max(hold.LastStamp, lastSave + 1);
+        return Math.Max(Math.Max(hold.LastStamp, (BaseOf(fileName)?.Stamp ?? 0) + 1), lastSave + 1);
     }
+
+    // A copy taken now was stamped by the server's time, give or take the second a backup may lead it by.
+    private long StampOfCopyTaken() => Math.Max((long)(ServerTimeNow() ?? 0), hold.LastStamp);
 
     private Task<bool> DeleteOnServer(IEnumerable<string?> names)
     {
@@ -388,8 +567,10 @@ public sealed class LocalWithZoltBackupStorage(
     // Cached: a wipe that the server missed would be undone by the next load.
     private Task<bool> Wipe(int requestType, MessagePackAllowedTypeDictionary data)
     {
-        // The record lives in the save folder, and is written anew after it.
-        localStorage.ResetSavedData().Forget();
+        // The record lives in the save folder, and is written anew after it: the local reset has ended when it returns.
+        localStorage.ResetSavedData().Wait();
+        _bases.Clear();
+        _differing.Clear();
         hold.Clear();
         return Succeeds(onAnswer => ServerRequests.Cached(this, requestType, data, onAnswer));
     }
@@ -400,6 +581,28 @@ public sealed class LocalWithZoltBackupStorage(
         eventScheduler.CallEventSync(request(answer => outcome.SetResult(answer.Status == StatusType.Ok)));
         return outcome.Task;
     }
+}
+
+/// <summary>
+/// The server's copy of a file and the device's have both changed since the last copy they had in common. The device's is played, and
+/// nothing goes up, until the player chooses between them with <see cref="LocalWithZoltBackupStorage.Choose"/>.
+/// </summary>
+public sealed class SaveCopiesDiffer(LocalWithZoltBackupStorage storage, string? fileName, string deviceCopy, string serverCopy)
+    : EventData(storage)
+{
+    public LocalWithZoltBackupStorage Storage { get; } = storage;
+
+    public string? FileName { get; } = fileName;
+
+    public string DeviceCopy { get; } = deviceCopy;
+
+    public string ServerCopy { get; } = serverCopy;
+}
+
+/// <summary>The player kept the device's save over the server's copy, which may hold payments that the game in play lacks.</summary>
+public sealed class SaveCopyPassedOver(object sender, string serverCopy) : EventData(sender)
+{
+    public string ServerCopy { get; } = serverCopy;
 }
 
 /// <summary>

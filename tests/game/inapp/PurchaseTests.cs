@@ -87,7 +87,7 @@ public sealed class PurchaseTests : ShopTest
     }
 
     [Fact]
-    public void A_granted_order_is_remembered_only_until_the_store_has_finished_it()
+    public void A_granted_order_is_paid_once_and_stays_with_the_save_after_the_store_has_finished_it()
     {
         OpenHome();
         var before = Gems;
@@ -108,8 +108,8 @@ public sealed class PurchaseTests : ShopTest
         OpenHome();
         Run(1);
         Assert.Equal(before + 110, Gems);
-        Assert.False(Shared.PurchaseState.PurchaseState.WasGranted(order));
-        Assert.DoesNotContain(order, Service<SaveController>().EncodeStates());
+        Assert.True(Shared.PurchaseState.PurchaseState.WasGranted(order));
+        Assert.Single(Shared.PurchaseState.PurchaseState.PaidOrders, paid => paid.TransactionId == order);
     }
 
     [Fact]

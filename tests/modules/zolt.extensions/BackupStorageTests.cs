@@ -30,14 +30,16 @@ public sealed class BackupStorageTests : ClientTest
         var savedAt = (long)GameTime.Current;
         Await(_storage.Save("{}"));
         Await(_storage.Save("[]", isCritical: true, "7_start.json"));
-        Assert.Equal($"{{}}\n{savedAt}", File.ReadAllText(Path.Join(SaveFolder, "game.sav")));
+        // The last line holds the time of the save, then the base: the copy that the server has answered for.
+        RunUntil(() => File.ReadAllText(Path.Join(SaveFolder, "game.sav")) != $"{{}}\n{savedAt} -", limitSeconds: 5);
+        Assert.Equal($"{{}}\n{savedAt} 1 {"{}".SHA1Hash()}", File.ReadAllText(Path.Join(SaveFolder, "game.sav")));
         Await(_storage.Load());
         Assert.Equal(["7_start"], Await(_storage.DeleteWithPattern("7_*")));
 
         Assert.Equal(
             [
                 """{"timestamp":0,"clearSaveGame":false,"filename":null}""",
-                $$"""{"hash":"{{"{}".SHA1Hash()}}","timestamp":{{savedAt}},"clearSaveGame":false,"filename":null}""",
+                $$"""{"hash":"{{"{}".SHA1Hash()}}","timestamp":0,"clearSaveGame":false,"filename":null}""",
                 $$"""{"hash":"{{"{}".SHA1Hash()}}","timestamp":1,"savegame":"{}","filename":null}""",
                 $$"""{"hash":"{{"[]".SHA1Hash()}}","timestamp":{{savedAt + 1}},"savegame":"[]","filename":"7_start"}""",
                 $$"""{"timestamp":{{savedAt + 1}},"filenames":["7_start"]}""",
@@ -47,19 +49,25 @@ public sealed class BackupStorageTests : ClientTest
     }
 
     [Fact]
-    public void A_save_too_soon_for_the_server_still_wins_over_the_backup_until_the_local_copy_is_gone_or_distrusted()
+    public void A_save_too_soon_for_the_server_still_wins_over_the_backup_and_goes_up_until_the_local_copy_is_gone_or_distrusted()
     {
         Await(_storage.Save(First));
         Run(10);
         Await(_storage.Save(Second));
         Assert.Equal(Second, Await(_storage.Load()));
+        RunUntil(() => Backup() == Second, limitSeconds: 5);
+        Await(_storage.Save(Mine));
+        Assert.Equal(Mine, Await(_storage.Load()));
+        Run(2);
 
         _storage.UseOnlyRemoteSave = true;
-        Assert.Equal(First, Await(_storage.Load()));
+        Assert.Equal(Mine, Backup());
+        Await(_storage.Save(First));
+        Assert.Equal(Mine, Await(_storage.Load()));
 
         _storage.UseOnlyRemoteSave = false;
         File.Delete(Path.Join(SaveFolder, "game.sav"));
-        Assert.Equal(First, Await(_storage.Load()));
+        Assert.Equal(Mine, Await(_storage.Load()));
     }
 
     [Fact]
@@ -240,7 +248,8 @@ public sealed class BackupStorageTests : ClientTest
         Assert.Equal(stamps.Order(), stamps);
         Assert.True(!taken || stamps[^1] > otherStamp, "the next backup is stamped after the copy taken");
         Assert.All(stamps, stamp => Assert.InRange(stamp, 1, serverNow + 1));
-        Assert.InRange(long.Parse(File.ReadAllLines(Path.Join(SaveFolder, "game.sav"))[^1], CultureInfo.InvariantCulture), 1, serverNow);
+        var savedAt = File.ReadAllLines(Path.Join(SaveFolder, "game.sav"))[^1].Split(' ')[0];
+        Assert.InRange(long.Parse(savedAt, CultureInfo.InvariantCulture), 1, serverNow);
     }
 
     [Fact]
@@ -360,28 +369,135 @@ public sealed class BackupStorageTests : ClientTest
         RunUntil(() => Backup("1_0") is null && Backup("2_cp") == Second, limitSeconds: 5);
     }
 
-    [Fact]
-    public void Progress_made_offline_counts_as_newer_than_the_last_copy_the_server_has()
+    [Theory]
+    [InlineData("the clock set back an hour")]
+    [InlineData("three saves in one second")]
+    public void Progress_made_offline_is_kept_and_goes_up_whatever_the_clock_says(string offline)
     {
         Await(_storage.Save(Mine, isCritical: true));
-        RunUntil(() => Backup() == Mine, limitSeconds: 5);
-
-        // Another device of the player's backed up a little later.
-        Run(100);
-        var user = Server.Store.UserOf(UserId);
-        var serverNow = (long)(DeviceClock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
-        Server.Store.WriteBackup(user, "", new Backup(First, First.SHA1Hash(), serverNow));
+        RunUntil(IsSettled, limitSeconds: 5);
         Run(100);
 
         Launch(onANewDevice: false, Server.Stop, connects: false);
+        if (offline == "the clock set back an hour")
+        {
+            DeviceClock.Shift(TimeSpan.FromHours(-1));
+            Remote.ClockAhead = TimeSpan.FromHours(1);
+        }
+
         Assert.Equal(Mine, Await(_storage.Load()));
+        Await(_storage.Save(First, isCritical: true));
         Await(_storage.Save(Second, isCritical: true));
+        Await(_storage.Save(Third, isCritical: true));
 
         Server.Start();
+        Launch(onANewDevice: false);
+        Assert.Equal(Third, Await(_storage.Load()));
+        RunUntil(() => Backup() == Third, limitSeconds: 10);
+        Launch(onANewDevice: false);
+        Assert.Equal(Third, Await(_storage.Load()));
+    }
+
+    [Theory]
+    [InlineData("the record deleted")]
+    [InlineData("the record cut off")]
+    public void The_returning_players_copy_is_never_replaced_by_a_new_game_whatever_becomes_of_the_record(string record)
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(() => Backup() == Mine, limitSeconds: 5);
+        Launch(onANewDevice: true, () => Server.Hold(Requests.GetSave));
+        Assert.Equal("", Await(_storage.Load()));
+        ExpectWarning("No answer to the save's load");
+        Await(_storage.Save(First, isCritical: true));
+
+        Kill();
+        var path = Path.Join(SaveFolder, BackupHold.RecordName);
+        if (record == "the record deleted")
+        {
+            File.Delete(path);
+        }
+        else
+        {
+            File.WriteAllText(path, File.ReadAllText(path)[..10]);
+        }
+
+        Launch(onANewDevice: false, Server.Behave);
+        if (record == "the record cut off")
+        {
+            ExpectWarning("cannot be read");
+        }
+
+        Assert.Equal(Mine, Await(_storage.Load()));
+        Await(_storage.Save(Mine + " ", isCritical: true));
+        RunUntil(() => Backup() == Mine + " ", limitSeconds: 5);
+        Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => save.Text("savegame") == First);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_copy_played_while_another_device_backed_up_is_the_players_to_choose_at_the_start_or_when_asked_again(bool isAskedAgain)
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+
         Launch(onANewDevice: false, () => Server.Hold(Requests.GetSave));
-        Assert.Equal(Second, Await(_storage.Load()));
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        var copiesTaken = CopiesTaken();
+        Assert.Equal(Mine, Await(_storage.Load()));
+        ExpectWarning("No answer to the save's load");
+        Await(_storage.Save(Second, isCritical: true));
+        if (!isAskedAgain)
+        {
+            Launch(onANewDevice: false, () => Server.Hold(Requests.GetSave));
+            EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+            copiesTaken = CopiesTaken();
+            Assert.Equal(Second, Await(_storage.Load()));
+            ExpectWarning("No answer to the save's load");
+        }
+
+        // Another device of the player's, whose copy began from the same one, backs up later.
+        Run(10);
+        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Third, Third.SHA1Hash(), ServerNow()));
         Server.Release(Requests.GetSave);
-        RunUntil(() => Backup() == Second, limitSeconds: 10);
+        RunUntil(() => differing.Count > 0, limitSeconds: 70);
+        Run(20);
+
+        Assert.Equal((Second, Third), (Assert.Single(differing).DeviceCopy, differing[0].ServerCopy));
+        Assert.Equal(Third, Backup());
+        Assert.Empty(copiesTaken);
+        Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => save.Text("savegame") == Second);
+
+        differing[0].Storage.Choose(restoresServerCopy: false);
+        RunUntil(() => Backup() == Second, limitSeconds: 5);
+        Launch(onANewDevice: false);
+        Assert.Equal(Second, Await(_storage.Load()));
+    }
+
+    [Fact]
+    public void Restoring_the_servers_copy_of_a_choice_replaces_the_game_in_play_from_the_next_start()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        Await(_storage.Save(Second));
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        var copiesTaken = CopiesTaken();
+        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Third, Third.SHA1Hash(), ServerNow()));
+
+        Launch(onANewDevice: false);
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        copiesTaken = CopiesTaken();
+        Assert.Equal(Second, Await(_storage.Load()));
+        Assert.Single(differing).Storage.Choose(restoresServerCopy: true);
+
+        RunUntil(() => copiesTaken.Count > 0, limitSeconds: 1);
+        Assert.False(Await(_storage.Save(First, isCritical: true)));
+        Launch(onANewDevice: false);
+        Assert.Equal(Third, Await(_storage.Load()));
+        Run(5);
+        Assert.Equal(Third, Backup());
     }
 
     [Theory]
@@ -526,6 +642,12 @@ public sealed class BackupStorageTests : ClientTest
         EventQueue.Subscribe<ServerCopyTakenLate>(copiesTaken.Add);
         return copiesTaken;
     }
+
+    private static long ServerNow() => (long)(DeviceClock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+
+    // The device's copy has the server's as its base.
+    private bool IsSettled() =>
+        SaveLine.Split(File.ReadAllText(Path.Join(SaveFolder, "game.sav"))).Base?.Hash is { } hash && hash == Backup()?.SHA1Hash();
 
     private string? Backup(string name = "") => Server.Store.ReadBackup(Server.Store.UserOf(UserId), name)?.Text;
 

@@ -1,0 +1,100 @@
+namespace Vestrel.Folivar.InApp;
+
+/// <summary>A store order paid out into the game, and what it gave.</summary>
+public sealed class PaidOrder : IMultiSerializable
+{
+    public const string PaidKey = "paidOrders";
+    public const string OwedKey = "owedOrders";
+
+    private const string IdKey = "id";
+    private const string PayoutKey = "payout";
+    private const string StateKey = nameof(PurchaseStateAccessor);
+    private const string GrantedKey = "grantedTransactionIds";
+
+    private string _transactionId = "";
+    private List<ResourceItem> _payout = [];
+
+    public PaidOrder()
+    {
+    }
+
+    public PaidOrder(string transactionId, IEnumerable<ResourceItem> payout)
+    {
+        _transactionId = transactionId;
+        _payout = [.. payout];
+    }
+
+    public string TransactionId => _transactionId;
+
+    public IReadOnlyList<ResourceItem> Payout => _payout;
+
+    /// <summary>
+    /// The save document <paramref name="taken"/>, which replaces <paramref name="discarded"/>, with the orders that only the discarded
+    /// one had paid out owed to it: the game pays them once it has loaded. Nothing is owed twice, nor what the taken one holds already.
+    /// </summary>
+    public static string CarryOver(string taken, string discarded)
+    {
+        if (JsonNode.Parse(taken) is not JsonObject takenRoot || OrdersIn(discarded, PaidKey) is not { Count: > 0 } paid)
+        {
+            return taken;
+        }
+
+        if (takenRoot[StateKey] is not JsonObject state)
+        {
+            takenRoot[StateKey] = state = new JsonObject();
+        }
+
+        var held = new HashSet<string>(Texts(state[GrantedKey]));
+        held.UnionWith(Ids(state[PaidKey]));
+        held.UnionWith(Ids(state[OwedKey]));
+        if (state[OwedKey] is not JsonArray owed)
+        {
+            state[OwedKey] = owed = new JsonArray();
+        }
+
+        var carried = 0;
+        foreach (var order in paid.Where(order => held.Add(order[IdKey].AsText)))
+        {
+            owed.Add(order.Clone());
+            carried++;
+        }
+
+        return carried > 0 ? takenRoot.ToString() : taken;
+    }
+
+    /// <summary>The orders that a save document has paid out.</summary>
+    public static List<PaidOrder> PaidIn(string document)
+    {
+        var orders = OrdersIn(document, PaidKey);
+        return [.. orders.Select(order => new PaidOrder(
+            order[IdKey].AsText,
+            (order[PayoutKey] as JsonArray ?? []).OfType<JsonObject>()
+                .Select(item => new ResourceItem(item["type"].AsText, item["value"].AsText, item.HasKey("amount") ? item["amount"].AsInt : 1))))];
+    }
+
+    public bool Decode(IDecoder coder) => coder.Get(IdKey, ref _transactionId, "") & coder.Get(PayoutKey, ref _payout, []);
+
+    public void Encode(IEncoder coder)
+    {
+        coder.Add(IdKey, _transactionId);
+        coder.Add(PayoutKey, _payout);
+    }
+
+    private static List<JsonObject> OrdersIn(string document, string key)
+    {
+        try
+        {
+            return JsonNode.Parse(document)[StateKey][key] is JsonArray orders
+                ? [.. orders.OfType<JsonObject>().Where(order => order[IdKey].AsText.Length > 0)]
+                : [];
+        }
+        catch (JsonFormatException)
+        {
+            return [];
+        }
+    }
+
+    private static IEnumerable<string> Texts(JsonNode node) => node is JsonArray texts ? texts.Select(text => text.AsText) : [];
+
+    private static IEnumerable<string> Ids(JsonNode node) => node is JsonArray orders ? orders.Select(order => order[IdKey].AsText) : [];
+}
