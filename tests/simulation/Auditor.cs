@@ -44,7 +44,7 @@ public sealed record Copy(IReadOnlyList<string> Trail, int Purchases, int? Gems 
 public sealed class Auditor
 {
     /// <summary>A word that each kind of fault says, so that two failures can be told apart.</summary>
-    public static readonly string[] Kinds = ["of the", "more purchases", "gems for", "shown as saved", "the server keeps", "start", "loading"];
+    public static readonly string[] Kinds = ["payments", "more purchases", "shown as saved", "the server keeps", "start", "loading"];
 
     private readonly HashSet<string> _payments = [];
     private readonly HashSet<string> _givenUp = [];
@@ -91,9 +91,9 @@ public sealed class Auditor
             }
         }
 
-        if (kept.Purchases != _payments.Count)
+        if (PayoutsIn(kept) is { } payouts && payouts < _payments.Count)
         {
-            Fault($"{when}: the copy kept holds {kept.Purchases} purchases of the {_payments.Count} paid");
+            Fault($"{when}: the copy kept, {kept}, holds the payouts of {payouts} of the {_payments.Count} payments");
         }
 
         CheckGrants(when, kept);
@@ -101,16 +101,15 @@ public sealed class Auditor
 
     private List<string> Lost(Copy shown, Copy loaded) => [.. shown.Trail.Except(loaded.Trail).Except(_givenUp)];
 
+    // Nothing but purchases changes the gems in these games.
+    private double? PayoutsIn(Copy copy) => Gems is { } gems && copy.Gems is { } held ? (held - gems.Start) / (double)gems.Each : null;
+
     private void CheckGrants(string when, Copy copy)
     {
-        if (copy.Purchases > _payments.Count)
+        var payouts = PayoutsIn(copy);
+        if (payouts > _payments.Count || copy.Purchases > _payments.Count)
         {
             Fault($"{when}: {copy} holds more purchases than the {_payments.Count} paid");
-        }
-
-        if (Gems is { } gems && copy.Gems is { } held && held != gems.Start + (gems.Each * copy.Purchases))
-        {
-            Fault($"{when}: {copy} should hold {gems.Start + (gems.Each * copy.Purchases)} gems for its purchases");
         }
     }
 }

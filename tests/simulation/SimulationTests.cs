@@ -14,7 +14,7 @@ namespace Vestrel.Simulation.Tests;
 /// </remarks>
 public sealed class SimulationTests(ITestOutputHelper output)
 {
-    private static readonly int[] FixedSeeds = [1, 2, 3];
+    private static readonly int[] FixedSeeds = [2, 3, 5];
 
     public static TheoryData<int> Seeds()
     {

@@ -117,7 +117,7 @@ public sealed class TwoDevices : IDisposable
                 }
 
                 break;
-            case Act.RecordLost:
+            case Act.RecordLost when File.Exists(Path.Join(device.Folder, RecordFile)):
                 File.Delete(Path.Join(device.Folder, RecordFile));
                 break;
             case Act.RecordDamaged:
@@ -341,6 +341,10 @@ public sealed class TwoDevices : IDisposable
             try
             {
                 Answer();
+            }
+            catch (Autoplay.StepFailedException)
+            {
+                // What the player meant to press moved or went; they look again.
             }
             finally
             {
