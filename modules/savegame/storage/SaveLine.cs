@@ -11,9 +11,21 @@ public static class SaveLine
 {
     private const string NoBase = "-";
 
-    public static string Join(string text, long savedAt, SaveBase? fileBase) => fileBase is { } known
-        ? string.Create(CultureInfo.InvariantCulture, $"{text}\n{savedAt} {known.Stamp} {known.Hash}")
-        : string.Create(CultureInfo.InvariantCulture, $"{text}\n{savedAt} {NoBase}");
+    /// <param name="sent">A later copy sent to the server and not yet answered for, which the server's copy may turn out to be.</param>
+    public static string Join(string text, long savedAt, SaveBase? fileBase, SaveBase? sent = null) => (fileBase, sent) switch
+    {
+        ({ } known, { } pending) when pending.Stamp > known.Stamp => string.Create(
+            CultureInfo.InvariantCulture, $"{text}\n{savedAt} {known.Stamp} {known.Hash} {pending.Stamp} {pending.Hash}"),
+        ({ } known, _) => string.Create(CultureInfo.InvariantCulture, $"{text}\n{savedAt} {known.Stamp} {known.Hash}"),
+        _ => string.Create(CultureInfo.InvariantCulture, $"{text}\n{savedAt} {NoBase}"),
+    };
+
+    /// <summary>The copy sent and not yet answered for that the last line names, if any.</summary>
+    public static SaveBase? SentIn(string stored) =>
+        stored[(stored.LastIndexOf('\n') + 1)..].Split(' ') is [_, _, _, var stamp, var hash] && Split(stored).Base is not null
+            && long.TryParse(stamp, NumberStyles.None, CultureInfo.InvariantCulture, out var sentStamp) && IsHash(hash)
+            ? new SaveBase(hash, sentStamp)
+            : null;
 
     public static (string Text, long Timestamp, SaveBase? Base) Split(string stored)
     {
@@ -28,9 +40,12 @@ public static class SaveLine
         return parts switch
         {
             [_] or [_, NoBase] => (text, savedAt, null),
-            [_, var stamp, var hash] when long.TryParse(stamp, NumberStyles.None, CultureInfo.InvariantCulture, out var baseStamp)
-                && hash.Length == 40 && hash.All(char.IsAsciiHexDigitLower) => (text, savedAt, new SaveBase(hash, baseStamp)),
+            [_, var stamp, var hash, ..] when parts.Length is 3 or 5
+                && long.TryParse(stamp, NumberStyles.None, CultureInfo.InvariantCulture, out var baseStamp)
+                && IsHash(hash) => (text, savedAt, new SaveBase(hash, baseStamp)),
             _ => (stored, 0, null),
         };
     }
+
+    private static bool IsHash(string text) => text.Length == 40 && text.All(char.IsAsciiHexDigitLower);
 }

@@ -171,9 +171,13 @@ public sealed class BackupHold
         }
     }
 
-    /// <summary>The player has chosen to begin anew: nothing on the server is to be kept from the game's saves any more.</summary>
-    public void Clear() => Change(() =>
+    /// <summary>
+    /// The player has chosen to begin anew: nothing on the server is to be kept from the game's saves any more. <paramref name="empty"/>
+    /// empties the save folder, which holds the record too: no change to the record comes between the two, and it is written anew after.
+    /// </summary>
+    public void Clear(Action empty) => Change(() =>
     {
+        empty();
         _isReplaced = false;
         _unread.Clear();
         _savedMeanwhile.Clear();

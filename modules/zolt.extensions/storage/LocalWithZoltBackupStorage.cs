@@ -108,6 +108,12 @@ public sealed class LocalWithZoltBackupStorage(
         var name = KeyOf(fileName);
         var (localCopy, savedAt, localBase) = LoadLocally(fileName);
         _bases[name] = localBase;
+        if (localCopy.Length > 0 && SaveLine.SentIn(localStorage.Load(fileName).Result) is { } pending)
+        {
+            // Sent in an earlier launch that ended before its answer came.
+            _sent[name] = pending;
+        }
+
         _lastSaveTimestamp = Math.Max(_lastSaveTimestamp, savedAt);
         if (hold.IsStartingUp)
         {
@@ -508,7 +514,7 @@ public sealed class LocalWithZoltBackupStorage(
             _bases[KeyOf(fileName)] = settled;
             if (LocalCopyNow(fileName) is { Text.Length: > 0 } now && now.Base != settled)
             {
-                localStorage.Save(SaveLine.Join(now.Text, now.Timestamp, settled), isCritical: true, fileName);
+                localStorage.Save(SaveLine.Join(now.Text, now.Timestamp, settled, _sent.GetValueOrDefault(KeyOf(fileName))), isCritical: true, fileName);
             }
         }
     }
@@ -524,7 +530,8 @@ public sealed class LocalWithZoltBackupStorage(
     private Task<bool> WriteLocally(string data, bool isCritical, string? fileName)
     {
         _lastSaveTimestamp = StampOfLocalSave();
-        return localStorage.Save(SaveLine.Join(data, _lastSaveTimestamp, BaseOf(fileName)), isCritical, fileName);
+        var sent = _sent.TryGetValue(KeyOf(fileName), out var pending) ? pending : (SaveBase?)null;
+        return localStorage.Save(SaveLine.Join(data, _lastSaveTimestamp, BaseOf(fileName), sent), isCritical, fileName);
     }
 
     // The server's time: as a session of this run told it, or else carried forward by the device's clock from the last one that did,
@@ -567,11 +574,14 @@ public sealed class LocalWithZoltBackupStorage(
     // Cached: a wipe that the server missed would be undone by the next load.
     private Task<bool> Wipe(int requestType, MessagePackAllowedTypeDictionary data)
     {
-        // The record lives in the save folder, and is written anew after it: the local reset has ended when it returns.
-        localStorage.ResetSavedData().Wait();
-        _bases.Clear();
-        _differing.Clear();
-        hold.Clear();
+        // The record lives in the save folder, and is written anew after it.
+        hold.Clear(() =>
+        {
+            localStorage.ResetSavedData().Wait();
+            _bases.Clear();
+            _sent.Clear();
+            _differing.Clear();
+        });
         return Succeeds(onAnswer => ServerRequests.Cached(this, requestType, data, onAnswer));
     }
 

@@ -391,7 +391,7 @@ public sealed class BackupStorageTests : ClientTest
         Await(_storage.Save(Third, isCritical: true));
 
         Server.Start();
-        Launch(onANewDevice: false);
+        Launch(onANewDevice: false, () => Server.Replace(Requests.GetSave, WithoutSlack));
         Assert.Equal(Third, Await(_storage.Load()));
         RunUntil(() => Backup() == Third, limitSeconds: 10);
         Launch(onANewDevice: false);
@@ -642,6 +642,13 @@ public sealed class BackupStorageTests : ClientTest
         EventQueue.Subscribe<ServerCopyTakenLate>(copiesTaken.Add);
         return copiesTaken;
     }
+
+    // As a server written from the protocol alone may answer: its copy when it is later by any time at all, not by more than a second.
+    private Reply WithoutSlack(ClientRequest load) =>
+        Server.Store.ReadBackup(Server.Store.UserOf(load.Udid), load.Text("filename")) is { } backup
+        && (load.Text("hash").Length == 0 || (load.Text("hash") != backup.Hash && backup.Timestamp > load.Number("timestamp")))
+            ? new Reply(Responses.SaveGame, load.Id, new Dictionary<object, object?> { ["savegame"] = System.Text.Encoding.UTF8.GetBytes(backup.Text) })
+            : new Reply(Responses.SaveGame, load.Id, []);
 
     private static long ServerNow() => (long)(DeviceClock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 
