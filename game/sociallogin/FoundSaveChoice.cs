@@ -11,6 +11,7 @@ namespace Vestrel.Folivar.SocialLogin;
 public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer, ProfilesDataAccessor profiles) : EventScheduler
 {
     private SocialPopupHandler? _popups;
+    private int _turn;
 
     private SocialPopupHandler Popups => _popups ??= new(uiControllerContainer);
 
@@ -28,12 +29,41 @@ public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer
         });
     }
 
-    private void Offer(SaveCopiesDiffer differ) => Popups.ShowFoundSaveChoice(
-        Describe(differ.DeviceCopy),
-        Describe(differ.ServerCopy),
-        onRestore: () => Popups.ShowConfirmLoadRemoteProgressPopup(() => differ.Storage.Choose(restoresServerCopy: true), () => Offer(differ)),
-        onKeepCurrent: () =>
-            Popups.ShowConfirmCurrentLocalProgressPopup(() => differ.Storage.Choose(restoresServerCopy: false), () => Offer(differ)));
+    // Each popup of the choice answers once, and only while it is the latest: a button that is taken twice, or a popup that closes
+    // after its button was taken, asks nothing more.
+    private void Offer(SaveCopiesDiffer differ)
+    {
+        var turn = ++_turn;
+        Popups.ShowFoundSaveChoice(
+            Describe(differ.DeviceCopy),
+            Describe(differ.ServerCopy),
+            onRestore: () => Answer(turn, () => Confirm(restores: true, differ)),
+            onKeepCurrent: () => Answer(turn, () => Confirm(restores: false, differ)));
+    }
+
+    private void Confirm(bool restores, SaveCopiesDiffer differ)
+    {
+        var turn = ++_turn;
+        Action choose = () => Answer(turn, () => differ.Storage.Choose(restores));
+        Action back = () => Answer(turn, () => Offer(differ));
+        if (restores)
+        {
+            Popups.ShowConfirmLoadRemoteProgressPopup(choose, back);
+        }
+        else
+        {
+            Popups.ShowConfirmCurrentLocalProgressPopup(choose, back);
+        }
+    }
+
+    private void Answer(int turn, Action answer)
+    {
+        if (turn == _turn)
+        {
+            _turn++;
+            answer();
+        }
+    }
 
     // The story read last and how far into it, and the gems.
     private string Describe(string copy)

@@ -393,7 +393,16 @@ public sealed class LocalWithZoltBackupStorage(
             return localCopy;
         }
 
-        if (BaseOf(fileName) is not { } known || localCopy.SHA1Hash() == known.Hash)
+        // As the file says now: another storage of the same file may have settled it since.
+        var fileBase = _bases[KeyOf(fileName)] = LocalCopyNow(fileName).Base ?? BaseOf(fileName);
+        if (fileBase?.Hash == serverCopy.SHA1Hash())
+        {
+            // The base itself, in answer to a load asked before the device took it for its base: the server has nothing newer.
+            Read(fileName);
+            return localCopy;
+        }
+
+        if (fileBase is not { } known || localCopy.SHA1Hash() == known.Hash)
         {
             return Taken();
         }
