@@ -1,0 +1,135 @@
+namespace Vestrel.Simulation.Tests;
+
+public enum Act
+{
+    // While the device is closed.
+    Away,
+    ClockMoved,
+    RecordLost,
+    RecordDamaged,
+    RecordRefused,
+    ServerDown,
+    ServerUp,
+    LoadLate,
+    LoadRefused,
+    LoadLost,
+    LoadHeld,
+    Launch,
+
+    // While it runs.
+    Play,
+    Buy,
+    Wait,
+    QuickSaves,
+    DropLink,
+    DiskFull,
+    DiskRoom,
+    Kill,
+    Close,
+}
+
+/// <param name="Device">0 or 1; the server's own steps name the device that is about to launch.</param>
+/// <param name="Amount">Seconds, for the steps that take them.</param>
+public sealed record Step(int Device, Act Act, int Amount = 0)
+{
+    public override string ToString() => $"{"ab"[Device]} {Act}{(Amount != 0 ? " " + Amount : "")}";
+}
+
+/// <summary>
+/// A player's two devices taking turns: what happens while one is closed, its launch, its play, and a kill or a close. The same seed
+/// gives the same schedule.
+/// </summary>
+public static class Schedule
+{
+    private static readonly int[] ClockMoves = [-3 * 86_400, -3_600, -90, -1, 90, 3_600, 2 * 86_400];
+
+    public static List<Step> Make(int seed)
+    {
+        var dice = new Random(seed);
+        var steps = new List<Step>();
+        var turns = dice.Next(3, 8);
+        for (var turn = 0; turn < turns; turn++)
+        {
+            var device = turn == 0 ? 0 : dice.Next(2);
+            steps.AddRange(Before(device, dice));
+            steps.Add(new(device, Act.Launch));
+            for (var acts = dice.Next(2, 8); acts > 0; acts--)
+            {
+                steps.Add(During(device, dice));
+            }
+
+            steps.Add(new(device, dice.Next(100) < 45 ? Act.Kill : Act.Close));
+        }
+
+        return steps;
+    }
+
+    /// <summary>The schedule as the lines that a failure prints; <see cref="Parse"/> reads them back.</summary>
+    public static string Describe(IEnumerable<Step> steps) => string.Join("; ", steps);
+
+    public static List<Step> Parse(string text) =>
+    [
+        .. text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(line =>
+        {
+            var words = line.Split(' ');
+            return new Step(words[0][0] - 'a', Enum.Parse<Act>(words[1]), words.Length > 2 ? int.Parse(words[2], CultureInfo.InvariantCulture) : 0);
+        }),
+    ];
+
+    private static IEnumerable<Step> Before(int device, Random dice)
+    {
+        yield return new(device, Act.Away, dice.Next(100) < 15 ? dice.Next(3_600, 3 * 86_400) : dice.Next(5, 600));
+        if (dice.Next(100) < 15)
+        {
+            yield return new(device, Act.ClockMoved, ClockMoves[dice.Next(ClockMoves.Length)]);
+        }
+
+        switch (dice.Next(100))
+        {
+            case < 8:
+                yield return new(device, Act.RecordLost);
+                break;
+            case < 14:
+                yield return new(device, Act.RecordDamaged);
+                break;
+            case < 17:
+                yield return new(device, Act.RecordRefused);
+                break;
+        }
+
+        if (dice.Next(100) < 15)
+        {
+            yield return new(device, Act.ServerDown);
+        }
+
+        switch (dice.Next(100))
+        {
+            case < 10:
+                yield return new(device, Act.LoadLate, dice.Next(5, 90));
+                break;
+            case < 18:
+                yield return new(device, Act.LoadRefused, dice.Next(5, 60));
+                break;
+            case < 28:
+                yield return new(device, Act.LoadLost);
+                break;
+            case < 35:
+                yield return new(device, Act.LoadHeld, dice.Next(5, 60));
+                break;
+        }
+    }
+
+    private static Step During(int device, Random dice) => dice.Next(100) switch
+    {
+        < 35 => new(device, Act.Play),
+        < 48 => new(device, Act.Buy),
+        < 66 => new(device, Act.Wait, dice.Next(1, 40)),
+        < 72 => new(device, Act.ClockMoved, ClockMoves[dice.Next(ClockMoves.Length)]),
+        < 78 => new(device, Act.QuickSaves),
+        < 83 => new(device, Act.ServerDown),
+        < 88 => new(device, Act.ServerUp),
+        < 92 => new(device, Act.DropLink),
+        < 96 => new(device, Act.DiskFull),
+        _ => new(device, Act.DiskRoom),
+    };
+}

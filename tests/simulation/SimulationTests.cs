@@ -1,0 +1,137 @@
+using Xunit.Abstractions;
+
+namespace Vestrel.Simulation.Tests;
+
+/// <summary>
+/// Seeded schedules of a player's two devices: play and saves, purchases, offline spells, clocks set wrong both ways, kills, loads
+/// answered late, refused or lost with their session, the device's record of the server lost or damaged, and a disk that refuses
+/// writes. After each, the auditor holds that every payment is in the copy kept, that nothing was granted twice, that no copy shown to
+/// the player as saved was replaced without their choice, and that the server's copy is the kept device's.
+/// </summary>
+/// <remarks>
+/// TESSAVEL_THOROUGH runs 300 seeds more. TESSAVEL_SIMULATION_SEED runs one seed or a range, TESSAVEL_SIMULATION_STEPS a schedule as a failure
+/// prints it, and TESSAVEL_SIMULATION_SHRINK has a failure look for the shortest schedule that still fails in the same way.
+/// </remarks>
+public sealed class SimulationTests(ITestOutputHelper output)
+{
+    private static readonly int[] FixedSeeds = [2, 3, 5];
+
+    public static TheoryData<int> Seeds()
+    {
+        var seeds = new TheoryData<int>();
+        if (Environment.GetEnvironmentVariable("TESSAVEL_SIMULATION_SEED") is { } chosen)
+        {
+            // One seed, or a range such as 1000-1099, so that several processes can share many.
+            var ends = chosen.Split('-').Select(end => int.Parse(end, CultureInfo.InvariantCulture)).ToArray();
+            foreach (var seed in Enumerable.Range(ends[0], ends[^1] - ends[0] + 1))
+            {
+                seeds.Add(seed);
+            }
+
+            return seeds;
+        }
+
+        var count = Environment.GetEnvironmentVariable("TESSAVEL_THOROUGH") is null ? 0 : 300;
+        foreach (var seed in FixedSeeds.Concat(Enumerable.Range(1000, count)))
+        {
+            seeds.Add(seed);
+        }
+
+        return seeds;
+    }
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void A_schedule_of_two_devices_keeps_every_payment_and_every_save_shown(int seed)
+    {
+        var steps = Environment.GetEnvironmentVariable("TESSAVEL_SIMULATION_STEPS") is { } given
+            ? Schedule.Parse(given)
+            : Schedule.Make(seed);
+        var (faults, notes) = Play(seed, steps);
+        output.WriteLine($"schedule: {Schedule.Describe(steps)}\n{string.Join("\n", notes)}");
+        if (faults.Count > 0 && Environment.GetEnvironmentVariable("TESSAVEL_SIMULATION_SHRINK") is not null)
+        {
+            steps = Shrink(seed, steps, KindOf(faults[0]));
+            (faults, notes) = Play(seed, steps);
+        }
+
+        Assert.True(
+            faults.Count == 0,
+            $"Seed {seed}: {string.Join("\n", faults)}\nschedule: {Schedule.Describe(steps)}\n{string.Join("\n", notes)}");
+    }
+
+    /// <summary>Schedules that once lost a player's purchase or progress.</summary>
+    [Theory]
+    [InlineData( // A purchase paid while a new device waited for the server went with the game that the server's copy replaced.
+        "a Launch; a Play; a Close; b LoadHeld 60; b Launch; b Buy; b Wait 45; b Close")]
+    [InlineData( // Play offline with the clock set back, stamped behind the other device's backup, which took its place without a word.
+        "a Launch; a Play; a Close; b Launch; b Play; b Close; a ClockMoved -3600; a ServerDown; a Launch; a Play; a Close; a ServerUp; "
+        + "a Launch; a Wait 5; a Close")]
+    [InlineData( // Three saves within a second, the second backed up, and a kill: the third lost to that backup.
+        "a Launch; a Play; a Wait 20; a QuickSaves; a Kill")]
+    [InlineData( // A new device's game, begun without the server, forgot that with its record, and went up over the player's.
+        "a Launch; a Play; a Close; b LoadHeld 60; b Launch; b Play; b Kill; b RecordLost; b Launch; b Wait 10; b Close")]
+    [InlineData( // The same when the record could not be written: only logged, and a kill lost the mark.
+        "a Launch; a Play; a Close; b RecordRefused; b LoadHeld 60; b Launch; b Play; b Kill; b DiskRoom; b Launch; b Wait 10; b Close")]
+    [InlineData( // A load lost with its session, asked again after a save: the copy as it then stood went up over the other device's.
+        "a Launch; a Play; a Close; b Launch; b Play; b Close; a LoadHeld 50; a Launch; a Play; a DropLink; a Wait 30; a Close")]
+    public void A_schedule_that_once_lost_a_purchase_or_progress_keeps_them(string schedule)
+    {
+        var steps = Schedule.Parse(schedule);
+        var (faults, notes) = Play(seed: 7, steps);
+        output.WriteLine(string.Join("\n", notes));
+        Assert.True(faults.Count == 0, $"{string.Join("\n", faults)}\nschedule: {schedule}\n{string.Join("\n", notes)}");
+    }
+
+    private static (IReadOnlyList<string> Faults, IReadOnlyList<string> Notes) Play(int seed, List<Step> steps)
+    {
+        using var devices = new TwoDevices(seed);
+        devices.Play(steps);
+        return (devices.Audit.Faults, devices.Notes);
+    }
+
+    private static string KindOf(string fault) => Auditor.Kinds.First(kind => fault.Contains(kind, StringComparison.Ordinal));
+
+    // Whole turns first, then single steps, as long as the schedule still fails in the same way.
+    private List<Step> Shrink(int seed, List<Step> steps, string kind)
+    {
+        bool StillFails(List<Step> candidate) => Play(seed, candidate).Faults.Any(fault => KindOf(fault) == kind);
+
+        List<List<Step>> turns = [[]];
+        foreach (var step in steps)
+        {
+            turns[^1].Add(step);
+            if (step.Act is Act.Kill or Act.Close)
+            {
+                turns.Add([]);
+            }
+        }
+
+        for (var turn = turns.Count - 1; turn >= 0; turn--)
+        {
+            var candidate = turns.Where((_, index) => index != turn).SelectMany(taken => taken).ToList();
+            if (StillFails(candidate))
+            {
+                turns.RemoveAt(turn);
+            }
+        }
+
+        var shortest = turns.SelectMany(taken => taken).ToList();
+        for (var index = shortest.Count - 1; index >= 0; index--)
+        {
+            if (shortest[index].Act is Act.Launch or Act.Kill or Act.Close)
+            {
+                continue;
+            }
+
+            var candidate = shortest.Where((_, at) => at != index).ToList();
+            if (StillFails(candidate))
+            {
+                shortest = candidate;
+            }
+        }
+
+        output.WriteLine($"shortest: {Schedule.Describe(shortest)}");
+        return shortest;
+    }
+}

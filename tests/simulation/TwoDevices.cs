@@ -1,0 +1,517 @@
+using Vestrel.Folivar;
+using Vestrel.Folivar.Core;
+using Vestrel.Folivar.Currency;
+using Vestrel.Folivar.InApp;
+using Vestrel.Folivar.Privacy;
+using Vestrel.Folivar.SceneLoading;
+using Vestrel.Loading;
+using Vestrel.LocalServer;
+using Vestrel.UI;
+
+namespace Vestrel.Simulation.Tests;
+
+/// <summary>
+/// One player's two devices, each a data folder of the real game, taking turns on one stepped engine against the local server, whose
+/// clock is the true time. Every device has its own clock, which its owner may set wrong. Plays a schedule and keeps its books.
+/// </summary>
+public sealed class TwoDevices : IDisposable
+{
+    private const string Player = "reader-one";
+    private const string SaveFile = "Save/game.sav";
+    private const string RecordFile = "Save/server.json";
+    private const int Package = 102;
+    private const double Frame = 1 / 60.0;
+    private const double StartPatience = 120;
+
+    private static readonly string[] WritesRefused = [SaveFile + ".tmp", RecordFile + ".tmp", "store-orders.txt.tmp"];
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("tessavel-devices-").FullName;
+    private readonly Device[] _devices;
+    private readonly Random _choices;
+    private readonly int _seed;
+    private readonly List<string> _notes = [];
+    private readonly Autoplay.Player _player;
+    private long _nowTicks = new DateTimeOffset(2027, 1, 15, 12, 0, 0, TimeSpan.Zero).UtcTicks;
+    private int _boots;
+    private int _stepIndex;
+    private Device? _running;
+    private SharedAssets? _shared;
+    private bool _isServerUp = true;
+    private (Act Fault, double Until)? _loadFault;
+    private double _gameSeconds;
+    private double _nextLook;
+    private bool _isAnswering;
+    private bool _isToldToClose;
+    private bool _isLoaded;
+
+    public TwoDevices(int seed)
+    {
+        _seed = seed;
+        _choices = new Random(seed ^ 0x5EED);
+        _player = new Autoplay.Player(Step);
+        Server = new GameServer(Path.Join(_folder, "server")) { Clock = () => Now };
+        Server.Start();
+        _devices = [new("a", Path.Join(_folder, "a"), seed), new("b", Path.Join(_folder, "b"), seed)];
+        foreach (var device in _devices)
+        {
+            Directory.CreateDirectory(device.Folder);
+            File.WriteAllText(Path.Join(device.Folder, "device-id"), device.Id);
+            Server.Store.MoveDevice(device.Id, Player);
+        }
+    }
+
+    public GameServer Server { get; }
+
+    public Auditor Audit { get; } = new();
+
+    /// <summary>What happened that the schedule alone does not say: choices, the late copy, steps skipped.</summary>
+    public IReadOnlyList<string> Notes => _notes;
+
+    private DateTimeOffset Now => new(Interlocked.Read(ref _nowTicks), TimeSpan.Zero);
+
+    public void Dispose()
+    {
+        Runtime.Reset();
+        Server.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    public void Play(IReadOnlyList<Step> steps)
+    {
+        for (_stepIndex = 0; _stepIndex < steps.Count; _stepIndex++)
+        {
+            Do(steps[_stepIndex]);
+        }
+
+        if (_running is not null)
+        {
+            Close(kill: true);
+        }
+
+        Settle(steps.Count > 0 ? steps[^1].Device : 0);
+    }
+
+    private void Do(Step step)
+    {
+        var device = _devices[step.Device];
+        if (_running is not null && _running != device)
+        {
+            Close(kill: true);
+        }
+
+        if (_isToldToClose && step.Act is not (Act.Kill or Act.Close))
+        {
+            return;
+        }
+
+        switch (step.Act)
+        {
+            case Act.Away:
+                Pass(step.Amount);
+                break;
+            case Act.ClockMoved:
+                device.ClockOffset += TimeSpan.FromSeconds(step.Amount);
+                if (_running is not null)
+                {
+                    DeviceClock.Shift(TimeSpan.FromSeconds(step.Amount));
+                }
+
+                break;
+            case Act.RecordLost when File.Exists(Path.Join(device.Folder, RecordFile)):
+                File.Delete(Path.Join(device.Folder, RecordFile));
+                break;
+            case Act.RecordDamaged:
+                var record = Path.Join(device.Folder, RecordFile);
+                if (File.Exists(record))
+                {
+                    File.WriteAllText(record, File.ReadAllText(record)[..(int)(new FileInfo(record).Length / 2)]);
+                }
+
+                break;
+            case Act.RecordRefused:
+                Directory.CreateDirectory(Path.Join(device.Folder, RecordFile + ".tmp"));
+                break;
+            case Act.ServerDown:
+                Server.Stop();
+                _isServerUp = false;
+                break;
+            case Act.ServerUp:
+                Server.Start();
+                _isServerUp = true;
+                break;
+            case Act.LoadLate or Act.LoadRefused or Act.LoadHeld:
+                _loadFault = (step.Act, _gameSeconds + step.Amount);
+                ApplyLoadFault();
+                break;
+            case Act.LoadLost:
+                Server.CutAt(Requests.GetSave, 1);
+                break;
+            case Act.Launch:
+                Launch(device);
+                break;
+            case Act.Play:
+                PlayOn(device, saves: 1);
+                break;
+            case Act.QuickSaves:
+                PlayOn(device, saves: 3);
+                break;
+            case Act.Buy:
+                Buy();
+                break;
+            case Act.Wait:
+                Run(step.Amount);
+                break;
+            case Act.DropLink:
+                Server.DropLinks();
+                break;
+            case Act.DiskFull:
+                foreach (var file in WritesRefused)
+                {
+                    Directory.CreateDirectory(Path.Join(device.Folder, file));
+                }
+
+                break;
+            case Act.DiskRoom:
+                MakeRoom(device);
+                break;
+            case Act.Kill or Act.Close:
+                Close(step.Act == Act.Kill);
+                break;
+        }
+    }
+
+    private static void MakeRoom(Device device)
+    {
+        foreach (var file in WritesRefused.Select(file => Path.Join(device.Folder, file)).Where(Directory.Exists))
+        {
+            Directory.Delete(file, recursive: true);
+        }
+    }
+
+    private void Note(string note) => _notes.Add($"step {_stepIndex}: {note}");
+
+    /// <summary>Time passes while every device is closed.</summary>
+    private void Pass(double seconds) => Interlocked.Add(ref _nowTicks, TimeSpan.FromSeconds(seconds).Ticks);
+
+    private void Launch(Device device)
+    {
+        var hadCopy = File.Exists(Path.Join(device.Folder, SaveFile));
+        Runtime.Boot(new RuntimeOptions(device.Folder, EngineTest.GameContentFolder)
+        {
+            IsStepped = true,
+            ServerAddress = Server.Address,
+            ScreenSize = Screen.Portrait,
+        });
+        DeviceClock.Pin((Now + device.ClockOffset).UtcDateTime);
+        DeviceClock.Zone = TimeZoneInfo.Utc;
+        Chance.Seed((_seed * 1000) + ++_boots);
+        (_running, _isLoaded, _isToldToClose) = (device, false, false);
+        if (!hadCopy)
+        {
+            device.IsUnbased = true;
+        }
+
+        var stopped = false;
+        EventQueue.Subscribe<GameLoadedEvent>(_ => _isLoaded = true);
+        EventQueue.Subscribe<LoadingStoppedEvent>(_ => stopped = true);
+        EventQueue.Subscribe<ViewShownEvent>(shown => (shown.Sender as PrivacyPopupView)?.ConfirmButtonClicked());
+        EventQueue.Subscribe<PurchaseCompleted>(purchase =>
+        {
+            if (purchase.PaidFor(Package))
+            {
+                Audit.Paid(purchase.TransactionId);
+            }
+        });
+        Server.Received += OnReceived;
+        _shared = new SharedAssets(GameSettings.Load());
+        TessavelGame.Start(_shared);
+        if (!_player.RunUntil(() => _isLoaded || stopped, (float)StartPatience))
+        {
+            Audit.Fault($"step {_stepIndex}: {device.Name} did not start within {StartPatience} s: {string.Join(" | ", Sight.Texts())}");
+            return;
+        }
+
+        if (stopped && WritesRefused.Any(file => Directory.Exists(Path.Join(device.Folder, file))))
+        {
+            // A start on a full disk may say why it cannot go on, and the player closes it.
+            Note($"{device.Name} cannot start on a full disk");
+            _isToldToClose = true;
+            return;
+        }
+
+        if (stopped)
+        {
+            Audit.Fault($"step {_stepIndex}: {device.Name} stopped loading: {string.Join(" | ", Sight.Texts())}");
+            return;
+        }
+
+        var loaded = InMemory();
+        Note($"{device.Name} loaded {loaded}");
+        Audit.Gems ??= (loaded.Gems ?? 0, 110);
+        Audit.Loaded($"step {_stepIndex}: {device.Name}'s launch", device.ShownSaved, loaded);
+        _player.RunUntil(() => Scenes.Find<SceneLoader>() is { IsTransitioning: false }, 20);
+    }
+
+    // A backup that reached the server from the device: from then on its copy has something in common with the server's.
+    private void OnReceived(ClientRequest request)
+    {
+        if (request.Type == Requests.SendSave && _running is { } device && request.Udid == device.Id)
+        {
+            device.IsUnbased = false;
+        }
+    }
+
+    private Copy InMemory() => _shared is null
+        ? Copy.None
+        : new(
+            Copy.TrailOf(_shared.PlayerState.PlayerState.PlayerName),
+            _shared.PurchaseState.PurchaseState.PurchasesTotal,
+            _shared.ResourceState.ResourceState.GetSingleCurrencyState(CurrencyType.Gems)?.Amount);
+
+    private void PlayOn(Device device, int saves)
+    {
+        if (!_isLoaded || _shared is null)
+        {
+            return;
+        }
+
+        var saving = Scenes.Find<SaveController>();
+        for (var save = 0; save < saves && saving is not null; save++)
+        {
+            var player = _shared.PlayerState.PlayerState;
+            var token = $"{device.Name}{++device.Plays}";
+            player.PlayerName = player.PlayerName.Length == 0 ? token : $"{player.PlayerName}.{token}";
+            var copy = InMemory();
+            var written = saving.SaveStates(isCritical: saves > 1 && save == 1);
+            _player.RunUntil(() => written.IsCompleted, 5);
+            if (written.IsCompletedSuccessfully && written.Result)
+            {
+                device.ShownSaved = copy;
+                if (device.IsUnbased)
+                {
+                    Audit.MayLose([token]);
+                }
+            }
+
+            Run(saves > 1 ? 0.3 : 1);
+        }
+    }
+
+    private void Buy()
+    {
+        if (!_isLoaded)
+        {
+            return;
+        }
+
+        EventQueue.CallEvent(new PurchaseInitiatedEvent(this, Package, "Shop"));
+        if (!_player.RunUntil(() => Shows("Buy"), 5))
+        {
+            Note("the store did not ask");
+            return;
+        }
+
+        _player.Tap("Buy");
+        Run(2);
+    }
+
+    private void Run(double seconds)
+    {
+        for (var left = seconds; left > 0; left -= Frame)
+        {
+            Step();
+        }
+    }
+
+    private void Step()
+    {
+        Runtime.Step(Frame);
+        _gameSeconds += Frame;
+        Pass(Frame);
+        if (_loadFault is { } fault && _gameSeconds >= fault.Until)
+        {
+            _loadFault = null;
+            ApplyLoadFault();
+        }
+
+        if (_gameSeconds >= _nextLook && !_isAnswering)
+        {
+            _nextLook = _gameSeconds + 0.5;
+            _isAnswering = true;
+            try
+            {
+                Answer();
+            }
+            catch (Autoplay.StepFailedException)
+            {
+                // What the player meant to press moved or went; they look again.
+            }
+            finally
+            {
+                _isAnswering = false;
+            }
+        }
+    }
+
+    // The server's answers to loads, as the fault now in force has them.
+    private void ApplyLoadFault()
+    {
+        Server.Behave();
+        Server.AnswerLate(Requests.GetSave, TimeSpan.Zero);
+        switch (_loadFault?.Fault)
+        {
+            case Act.LoadLate:
+                Server.AnswerLate(Requests.GetSave, TimeSpan.FromSeconds(_loadFault.Value.Until - _gameSeconds));
+                break;
+            case Act.LoadRefused:
+                Server.ForceStatus(Responses.SaveGame, Statuses.Exception);
+                break;
+            case Act.LoadHeld:
+                Server.Hold(Requests.GetSave);
+                break;
+        }
+    }
+
+    private static bool Shows(string text) => ((Autoplay.Target)text).Find().Any();
+
+    // What the player says to what the game asks of them.
+    private void Answer()
+    {
+        if (Shows("Close the game"))
+        {
+            if (!_isToldToClose)
+            {
+                Note($"{_running?.Name} was told its progress has been found");
+                _isToldToClose = true;
+            }
+
+            return;
+        }
+
+        if (Shows("Existing game") && Shows("Restore") && Shows("Current Game"))
+        {
+            var restore = _choices.Next(2) == 0;
+            var server = Copy.FromDocument(Server.Store.ReadBackup(Player, "")?.Text) ?? Copy.None;
+            var device = DeviceCopy();
+            Note($"{_running?.Name} chose {(restore ? "Restore" : "Current Game")}: {device} on the device, {server} on the server");
+            Audit.Chose(restore ? server : device, restore ? device : server);
+            if (restore && _running is { } chooser)
+            {
+                // From now on the device must play the copy chosen.
+                chooser.ShownSaved = server;
+            }
+
+            _player.Tap(restore ? "Restore" : "Current Game");
+            _player.RunUntil(() => Shows("Yes"), 3);
+        }
+
+        if (Shows("Are you sure") && Shows("Yes"))
+        {
+            _player.Tap("Yes");
+        }
+    }
+
+    // The device's copy as the game in memory and its file hold it.
+    private Copy DeviceCopy()
+    {
+        var memory = InMemory();
+        var file = Copy.FromDocument(LocalDocument()) ?? Copy.None;
+        return memory with { Trail = [.. memory.Trail.Union(file.Trail)] };
+    }
+
+    private static string? LocalDocument()
+    {
+        try
+        {
+            // The document is one line; what the storage writes after it is its own.
+            return new FileStorage("Save", "game.sav", GameSettings.Load().Encryption).Load().Result.Split('\n')[0];
+        }
+        catch (Exception error) when (error is IOException or AggregateException)
+        {
+            return null;
+        }
+    }
+
+    private void Close(bool kill)
+    {
+        if (_running is null)
+        {
+            return;
+        }
+
+        if (!kill)
+        {
+            Runtime.Shutdown();
+        }
+
+        Server.Received -= OnReceived;
+        Runtime.Reset();
+        (_running, _shared, _isLoaded, _isToldToClose) = (null, null, false, false);
+    }
+
+    // Every fault mended, both devices started again in turn until their copies and the server's agree; the last one's copy is kept.
+    private void Settle(int last)
+    {
+        _loadFault = null;
+        ApplyLoadFault();
+        if (!_isServerUp)
+        {
+            Server.Start();
+            _isServerUp = true;
+        }
+
+        Array.ForEach(_devices, MakeRoom);
+        var order = new[] { 1 - last, last, 1 - last, last };
+        Copy kept = Copy.None;
+        foreach (var turn in order)
+        {
+            _stepIndex++;
+            Pass(60);
+            var device = _devices[turn];
+            Launch(device);
+            Run(20);
+            if (_isToldToClose)
+            {
+                Close(kill: false);
+                Launch(device);
+                Run(20);
+            }
+
+            kept = InMemory();
+            Close(kill: false);
+        }
+
+        var keeper = _devices[last];
+        Runtime.Boot(new RuntimeOptions(keeper.Folder, EngineTest.GameContentFolder) { IsStepped = true });
+        var onDevice = Copy.FromDocument(LocalDocument());
+        Runtime.Reset();
+        SpinWait.SpinUntil(() => Copy.FromDocument(Server.Store.ReadBackup(Player, "")?.Text) == onDevice, TimeSpan.FromSeconds(5));
+        var onServer = Copy.FromDocument(Server.Store.ReadBackup(Player, "")?.Text);
+        if (onServer is null || onDevice is null || !onServer.Trail.SequenceEqual(onDevice.Trail) || onServer.Purchases != onDevice.Purchases)
+        {
+            Audit.Fault($"at the end: the server keeps {onServer?.ToString() ?? "nothing"}, {keeper.Name} keeps {onDevice?.ToString() ?? "nothing"}");
+        }
+
+        Note($"kept {kept}; the server has {onServer}");
+        Audit.Kept("at the end", kept, _devices.Select(device => (device.Name, device.ShownSaved)));
+    }
+
+    private sealed class Device(string name, string folder, int seed)
+    {
+        public string Name { get; } = name;
+
+        public string Folder { get; } = folder;
+
+        public string Id { get; } = new Guid(seed, (short)name[0], 0, new byte[8]).ToString("N");
+
+        public TimeSpan ClockOffset { get; set; }
+
+        /// <summary>The last copy that a save which reached the disk held.</summary>
+        public Copy ShownSaved { get; set; } = Copy.None;
+
+        /// <summary>Its copy began without the server, and no backup of it has reached the server since.</summary>
+        public bool IsUnbased { get; set; }
+
+        public int Plays { get; set; }
+    }
+}
