@@ -141,12 +141,27 @@ public static class Renderer
             return null;
         }
 
-        var items = ListScreen();
-        var before = ShownList.Items;
+        ListScreen();
         if (!OnScreen.Clips.SequenceEqual(ShownList.Clips) || !OnScreen.Masks.SequenceEqual(ShownList.Masks))
         {
             return null;
         }
+
+        // The index holds the drawables of a list that may have gone: it keeps none of their pictures alive past this.
+        try
+        {
+            return ChangedSince(shown, viewport);
+        }
+        finally
+        {
+            ShownAt.Clear();
+        }
+    }
+
+    private static SKRectI? ChangedSince(in Shown shown, SKRect viewport)
+    {
+        var items = OnScreen.Items;
+        var before = ShownList.Items;
 
         // What lies behind something that hid the whole screen was not seen then, or is not now.
         var hiddenNow = DrawList.LastFullCover(items, OnScreen.Area);
@@ -234,7 +249,6 @@ public static class Renderer
     {
         _shown = null;
         ShownList.Clear();
-        ShownAt.Clear();
     }
 
     public static Texture Screenshot(float scale = 1)
