@@ -298,7 +298,7 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
         Step();
         var caret = field.SceneObject.Find("Text/Caret")!;
 
-        // Off, on and off again, each the first change after a whole picture and the next one after a blink.
+        // Off, on and off again, each blink drawn over a whole picture that the window has just shown.
         for (var blink = 0; blink < 3; blink++)
         {
             window.Draw();
@@ -308,7 +308,8 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
             for (var frame = 0; frame < 60 && Renderer.IsVisible(caret) == wasLit; frame++)
             {
                 Step();
-                Assert.False(Renderer.IsVisible(caret) == wasLit && Redraw.IsNeeded && window.Draw(), "A frame in which the caret stayed as it was drew.");
+                var drewForNothing = Renderer.IsVisible(caret) == wasLit && Redraw.IsNeeded && window.Draw();
+                Assert.False(drewForNothing, "A frame in which the caret stayed as it was drew.");
             }
 
             Assert.NotEqual(wasLit, Renderer.IsVisible(caret));
