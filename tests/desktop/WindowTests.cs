@@ -281,6 +281,48 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_blinking_caret_draws_again_only_its_few_pixels_and_the_window_shows_what_a_whole_picture_would(bool gl)
+    {
+        using var window = new GameWindow("Sample", allowGl: gl);
+        SampleScene.Open();
+        var label = new Label { Text = "Wren", FontSize = 64, Alignment = Anchor.Left }.On("Text").Fill();
+        var field = new TextField(label);
+        var veil = new Shape { Color = Color.Clear };
+        Scenes.Add(new Canvas().On("Name").With(
+            veil.On("Veil").Fill(), new HitArea().On("Field").Place(Anchor.Top, 0, -200).Size(500, 80).With(label).Add(field)));
+        Run(seconds: 1.2);
+        field.BeginEditing();
+        Step();
+        var caret = field.SceneObject.Find("Text/Caret")!;
+
+        // Off, on and off again, each blink drawn over a whole picture that the window has just shown.
+        for (var blink = 0; blink < 3; blink++)
+        {
+            window.Draw();
+            window.Draw();
+            Redraw.Done();
+            var wasLit = Renderer.IsVisible(caret);
+            for (var frame = 0; frame < 60 && Renderer.IsVisible(caret) == wasLit; frame++)
+            {
+                Step();
+                var drewForNothing = Renderer.IsVisible(caret) == wasLit && Redraw.IsNeeded && window.Draw();
+                Assert.False(drewForNothing, "A frame in which the caret stayed as it was drew.");
+            }
+
+            Assert.NotEqual(wasLit, Renderer.IsVisible(caret));
+            using var partly = SKBitmap.FromImage(window.Paint()!.Snapshot());
+            var area = window.DrawnArea;
+            (veil.Color, veil.Color) = (Color.White, Color.Clear);
+            using var whole = SKBitmap.FromImage(window.Paint()!.Snapshot());
+
+            Assert.InRange(area.Width * area.Height, 1, whole.Width * whole.Height / 200);
+            Assert.Equal(0, partly.Pixels.Zip(whole.Pixels, (a, b) => a != b).Count(differs => differs));
+        }
+    }
+
     [Fact]
     public void A_window_that_keeps_its_picture_is_sent_only_the_change_and_shows_what_a_whole_copy_would()
     {

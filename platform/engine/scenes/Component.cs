@@ -20,7 +20,8 @@ public abstract class Component : ISceneMember
         get => _enabled;
         set
         {
-            if (Redraw.Set(ref _enabled, value))
+            // A drawable switched on or off shows in the draw list by itself; what other components do while on may not.
+            if (this is Drawable ? Redraw.SetListed(ref _enabled, value) : Redraw.Set(ref _enabled, value))
             {
                 Settle();
             }

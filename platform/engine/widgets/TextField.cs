@@ -9,6 +9,9 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
     private const float BlinkSeconds = 0.53f;
     private const float SelectionAlpha = 0.25f;
 
+    /// <summary>How long the caret blinks after the last key or press; then it stays lit until the next, and asks for no frames.</summary>
+    private const float BlinkingSeconds = 10;
+
     /// <summary>How soon a second press must follow the first, near it, to select the word under it.</summary>
     private const float DoubleClickSeconds = 0.5f;
 
@@ -136,6 +139,7 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
 
     public void OnText(string text)
     {
+        WakeCaret();
         var accepted = string.Concat(text.Where(character => !char.IsControl(character) && Accepts(character)));
         if (IsEditing && IsInteractable && accepted.Length > 0 && (_isAimedAt || !string.IsNullOrWhiteSpace(accepted)))
         {
@@ -146,6 +150,7 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
 
     public bool OnKey(KeyStroke stroke)
     {
+        WakeCaret();
         if (IsEditing && !_isAimedAt && KeyboardModule.ReadsOn(stroke) && stroke.Key != Key.Enter)
         {
             return true;
@@ -180,11 +185,18 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
 
     protected override void OnUpdate()
     {
-        if (IsEditing)
+        if (IsEditing && _blinkTime < BlinkingSeconds)
         {
             _blinkTime += FrameTime.RealDelta;
-            _cursor.Enabled = _blinkTime % (2 * BlinkSeconds) < BlinkSeconds;
+            _cursor.Enabled = _blinkTime >= BlinkingSeconds || _blinkTime % (2 * BlinkSeconds) < BlinkSeconds;
         }
+    }
+
+    // The caret shows lit at once, and blinks again for a while.
+    private void WakeCaret()
+    {
+        _blinkTime = 0;
+        _cursor.Enabled = true;
     }
 
     private Action? CommandFor(KeyStroke stroke) => stroke switch
@@ -261,8 +273,7 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
     {
         _label.Text = Text;
         Placeholder?.Enabled = Text.Length == 0;
-        _blinkTime = 0;
-        _cursor.Enabled = true;
+        WakeCaret();
         _cursor.SceneObject.SetActive(IsEditing);
         _selection.SceneObject.SetActive(IsEditing && _editor.Selection.Length > 0);
         ScrollTo(IsEditing ? ScrollThatShowsCaret() : 0);

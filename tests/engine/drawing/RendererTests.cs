@@ -107,13 +107,16 @@ public sealed class RendererTests : DrawingTest
     [InlineData("clipped text", true)]
     [InlineData("hidden text", true)]
     [InlineData("corners rounded while off", true)]
+    [InlineData("switched off", true)]
+    [InlineData("switched on", true)]
+    [InlineData("switched on and off", true)]
     [InlineData("same text", false)]
     [InlineData("moved", false)]
     [InlineData("material", false)]
     [InlineData("background", false)]
-    [InlineData("switched off", false)]
+    [InlineData("sent to the back", false)]
     [InlineData("group faded", false)]
-    public void A_drawable_that_changes_its_own_look_is_drawn_again_alone_and_the_picture_is_as_if_drawn_whole(
+    public void A_drawable_that_changes_its_own_look_or_is_switched_on_or_off_is_drawn_again_alone_and_the_picture_is_as_if_drawn_whole(
         string change, bool isLocal)
     {
         var camera = SpawnCamera();
@@ -124,10 +127,12 @@ public sealed class RendererTests : DrawingTest
         var hidden = new Label { Text = "Unseen", Color = Clear };
         var group = new GraphicGroup();
         var box = Box(Green).At(0, -400);
+        var mark = new Shape { Color = Red, Radius = 10, Enabled = false };
         Show(
             new Shape { Color = Blue, Radius = 40 }.On("Card").Size(800, 1200).Having(group).With(
                 title.On("Title").Size(240, 40).At(0, 300),
-                new RectClip { Radius = 20 }.On("Clip").Size(300, 100).With(price.On("Price").Size(500, 100).At(60, 0))),
+                new RectClip { Radius = 20 }.On("Clip").Size(300, 100).With(price.On("Price").Size(500, 100).At(60, 0)),
+                mark.On("Mark").Size(60).At(-200, -100)),
             box,
             hidden.On("Hidden").Size(200).At(0, 2400));
         using var kept = SKSurface.Create(new SKImageInfo((int)viewport.Width, (int)viewport.Height));
@@ -156,6 +161,9 @@ public sealed class RendererTests : DrawingTest
             "material" => () => title.Material = new Material(),
             "background" => () => camera.Background = Grey,
             "switched off" => () => price.Enabled = false,
+            "switched on" => () => mark.Enabled = true,
+            "switched on and off" => () => (mark.Enabled, box.Enabled) = (true, false),
+            "sent to the back" => () => box.SceneObject.SendToBack(),
             _ => () => group.Alpha = 0.5f,
         };
         make();
@@ -211,12 +219,14 @@ public sealed class RendererTests : DrawingTest
 
         Step();
 
+        // The picture that went paints all of it anew.
         var changed = Renderer.ChangedArea(viewport);
-        Assert.Equal(place != "behind a picture, now gone", changed is not null);
         Assert.Equal(place == "behind a picture", changed is { IsEmpty: true });
+        Assert.Equal(place == "behind a picture, now gone", changed == SKRectI.Round(viewport));
         if (changed is { IsEmpty: false } area)
         {
-            Assert.True(area.Width * area.Height < viewport.Width * viewport.Height / 4, $"{area} is most of the picture.");
+            Assert.True(
+                place.EndsWith("gone") || area.Width * area.Height < viewport.Width * viewport.Height / 4, $"{area} is most of the picture.");
             DrawWithin(kept, area, viewport);
             using var whole = SKSurface.Create(new SKImageInfo((int)viewport.Width, (int)viewport.Height));
             Renderer.Draw(whole.Canvas, viewport);

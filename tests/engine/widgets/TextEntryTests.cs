@@ -62,6 +62,49 @@ public sealed class TextEntryTests : ScreenTest
     }
 
     [Theory]
+    [InlineData("key that does nothing")]
+    [InlineData("typing")]
+    [InlineData("press")]
+    public void A_caret_left_alone_stops_blinking_lit_until_the_next_key_or_press(string wake)
+    {
+        var field = ShowField();
+        var caret = field.SceneObject.Find("Text/Caret")!;
+        field.BeginEditing();
+
+        Assert.Contains(false, Watch(seconds: 9.5));
+        Run(1);
+        Redraw.Done();
+        Assert.DoesNotContain(false, Watch(seconds: 5));
+        Assert.False(Redraw.IsNeeded, "A caret that rests asks for frames.");
+
+        // Right is taken by the field only once the player has aimed at it: until then it changes nothing.
+        Action act = wake switch
+        {
+            "key that does nothing" => () => Player.Press(Key.Right),
+            "typing" => () => Player.Type("Wren"),
+            _ => () => Player.Tap("@Name"),
+        };
+        act();
+        var afterwards = Watch(seconds: 9);
+        Assert.True(afterwards[0]);
+        Assert.Contains(false, afterwards);
+        Assert.Equal(wake == "typing" ? "Wren" : "Robin", field.Text);
+        Assert.DoesNotContain(false, Watch(seconds: 2)[^60..]);
+
+        List<bool> Watch(double seconds)
+        {
+            var seen = new List<bool>();
+            for (var frame = 0; frame < seconds * 60; frame++)
+            {
+                Step();
+                seen.Add(Renderer.IsVisible(caret));
+            }
+
+            return seen;
+        }
+    }
+
+    [Theory]
     [InlineData(0.2, "Mary Jo Lee")]       // a double click selects the word under it
     [InlineData(1.0, "Mary AJonn Lee")]    // two clicks apart only place the caret
     public void A_double_click_selects_the_word_under_the_pointer(double secondsApart, string expected)

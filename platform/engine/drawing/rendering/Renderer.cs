@@ -19,6 +19,7 @@ public static class Renderer
     private static readonly DrawList OffScreen = new();
     private static readonly Painter TexturePainter = new(OffScreen);
     private static readonly DrawListCopy ShownList = new();
+    private static readonly Dictionary<Drawable, int> ShownAt = [];
     private static long _listedVersion = -1;
     private static Shown? _shown;
     private static IntPtr _drawnOn;
@@ -130,7 +131,7 @@ public static class Renderer
     /// <summary>
     /// The pixels of a canvas that must be drawn again to show the screen as it is now, if the canvas still holds what
     /// <see cref="Draw"/> painted into the same viewport just before <see cref="NoteShown"/>. Null means all of it: after any change
-    /// that is not a drawable's own, and when nothing was asked at all. Empty means none.
+    /// that is neither a drawable's own nor one switched on or off, and when nothing was asked at all. Empty means none.
     /// </summary>
     public static SKRectI? ChangedArea(SKRect viewport)
     {
@@ -140,26 +141,72 @@ public static class Renderer
             return null;
         }
 
-        var items = ListScreen();
-        var before = ShownList.Items;
-        if (items.Length != before.Length || !OnScreen.Clips.SequenceEqual(ShownList.Clips) || !OnScreen.Masks.SequenceEqual(ShownList.Masks))
+        ListScreen();
+        if (!OnScreen.Clips.SequenceEqual(ShownList.Clips) || !OnScreen.Masks.SequenceEqual(ShownList.Masks))
         {
             return null;
         }
 
-        // What lies behind something that hid the whole screen, then and now, was not seen and is not.
-        var hidden = Math.Min(DrawList.LastFullCover(items, OnScreen.Area), DrawList.LastFullCover(before, OnScreen.Area));
+        // The index holds the drawables of a list that may have gone: it keeps none of their pictures alive past this.
+        try
+        {
+            return ChangedSince(shown, viewport);
+        }
+        finally
+        {
+            ShownAt.Clear();
+        }
+    }
+
+    private static SKRectI? ChangedSince(in Shown shown, SKRect viewport)
+    {
+        var items = OnScreen.Items;
+        var before = ShownList.Items;
+
+        // What lies behind something that hid the whole screen was not seen then, or is not now.
+        var hiddenNow = DrawList.LastFullCover(items, OnScreen.Area);
+        var hiddenThen = DrawList.LastFullCover(before, OnScreen.Area);
         SKRect? changed = null;
+        var next = 0;
+        var isIndexed = false;
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var now = ref items[i];
-            ref readonly var then = ref before[i];
+            var j = next;
+            if (j >= before.Length || before[j].Drawable != now.Drawable)
+            {
+                if (!isIndexed && !IndexShown(before))
+                {
+                    return null;
+                }
+
+                isIndexed = true;
+                j = ShownAt.GetValueOrDefault(now.Drawable, -1);
+            }
+
+            if (j < 0)
+            {
+                // Switched on, or come into the scene: it paints nowhere beyond its reach, over what stayed as it was.
+                Add(now.Reach, i >= hiddenNow);
+                continue;
+            }
+
+            // Shown before in another order: what covers what may have changed anywhere.
+            if (j < next)
+            {
+                return null;
+            }
+
+            // Switched off, or gone from the scene, in between.
+            for (; next < j; next++)
+            {
+                Add(before[next].Reach, next >= hiddenThen);
+            }
+
+            ref readonly var then = ref before[next++];
             if (now.Drawable.ChangedAt > shown.Version && IsSamePlace(now, then))
             {
-                if (i >= hidden)
-                {
-                    changed = SKRect.Union(changed ?? now.Reach, SKRect.Union(now.Reach, then.Reach));
-                }
+                Add(SKRect.Union(now.Reach, then.Reach), i >= hiddenNow || j >= hiddenThen);
             }
             else if (!now.IsPaintedLike(then))
             {
@@ -167,7 +214,20 @@ public static class Renderer
             }
         }
 
+        for (; next < before.Length; next++)
+        {
+            Add(before[next].Reach, next >= hiddenThen);
+        }
+
         return changed is { } area ? ToPixels(area, viewport) : SKRectI.Empty;
+
+        void Add(SKRect reach, bool isSeen)
+        {
+            if (isSeen)
+            {
+                changed = SKRect.Union(changed ?? reach, reach);
+            }
+        }
     }
 
     /// <summary>Remembers the screen as <see cref="Draw"/> has just painted it into a viewport, for <see cref="ChangedArea"/>.</summary>
@@ -290,6 +350,21 @@ public static class Renderer
         }
 
         return OnScreen.Items;
+    }
+
+    /// <summary>Finds each drawable of the screen last shown by its place in the list; false if one was listed twice.</summary>
+    private static bool IndexShown(ReadOnlySpan<DrawItem> shown)
+    {
+        ShownAt.Clear();
+        for (var i = 0; i < shown.Length; i++)
+        {
+            if (!ShownAt.TryAdd(shown[i].Drawable, i))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     // A drawable that changed its own painting may also have grown or shrunk, as a cloud of particles does; its old and new reach
