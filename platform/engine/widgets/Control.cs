@@ -363,10 +363,11 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
         _look = look;
         if (!isUsable || double.IsPositiveInfinity(_stillSince))
         {
-            // Covered, shrunk away, switched off or on the move, it comes back with something that neither the pointer came onto nor keys
-            // aimed at, as a carousel's button with the next story.
+            // Covered, shrunk away, switched off or on the move, it comes back with something that the pointer has not come onto; one
+            // that was covered, shrunk away or switched off also with something that keys did not aim at, as a carousel's button with the
+            // next story. A scroll that only moves it keeps the ring where keys put it.
             _aimedBefore = -1;
-            if (_wasUsable)
+            if (_wasUsable && !isUsable)
             {
                 Interruptions++;
             }

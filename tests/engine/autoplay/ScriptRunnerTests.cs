@@ -64,7 +64,7 @@ public sealed class ScriptRunnerTests : ScreenTest, IGameHost
         var paid = Button("Option0", "Silk", y: 450).With(new SceneObject("Price"));
         var free = Button("Option1", "Wool", y: 0);
         var choice = new SceneObject("Choice").Fill().With(paid, free, Button("Option2", "Linen", y: -450)).Inactive();
-        var page = Show(new HitArea().On("Story").Fill().With(line, choice).Add(new Button()));
+        var page = Show(new HitArea().On("Story").Fill().With(line, choice).Add(new Button { FirstFocus = FirstFocus.Page }));
         page.Clicked.Add(() => (choice.IsActive, line.Text) = (line.Text == "Two", "Two"));
         free.Clicked.Add(() => line.Text = "The end");
 
