@@ -16,8 +16,10 @@ namespace Vestrel.Folivar.Tests;
 /// Walks every menu and popup that the game's templates build, as a layer over the screen, set up by its Init as the game sets it up,
 /// and plays the rule on each: reading keys and a press as it shows change nothing that the player has, Escape closes it and changes
 /// nothing either, the ring begins on what keeps or nowhere, and an arrow then Enter presses what the ring shows. What changed is judged
-/// by the saved state (currencies, keys, choices, the name, settings, notifications, the account) and by the actions that the layer was
-/// given, not by how its controls are marked. A popup that is added later is walked too, by being a template.
+/// by the saved state (currencies, keys, choices, the name, settings, notifications, the account), by what the phone was asked to
+/// notify, by the actions that the layer was given, and by the screen beneath it (the scene and the menus open on it), not by how its
+/// controls are marked. A popup that is added later is walked too, by being a template. The layers that are no menus, sheets, tooltips,
+/// the Episodes list and the reading bar's settings, are opened as the game opens them and walked with a reader's probes too.
 /// </summary>
 public sealed partial class LayerWalkTests : MainMenuTest
 {
@@ -90,8 +92,8 @@ public sealed partial class LayerWalkTests : MainMenuTest
 
     /// <summary>
     /// The layers that are not menus, each opened as the game opens it: a sheet through the service that shows it, a tooltip by its
-    /// trigger, the story page's Episodes list by its button. A reader's Space and Enter as it shows, Escape, and presses at one spot
-    /// about once a second change nothing that the player has, nor the screen beneath.
+    /// trigger, the story page's Episodes list by its button, the reading bar's settings by the gear in an episode. A reader's Space and
+    /// Enter as it shows, Escape, and presses at one spot about once a second change nothing that the player has, nor the screen beneath.
     /// </summary>
     [Fact]
     public void Sheets_tooltips_and_lists_over_a_page_decide_nothing_by_reading_keys_Escape_or_presses_at_one_spot()
@@ -103,6 +105,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
             ("the store's sheet", () => EventQueue.CallEvent(new InApp.PurchaseInitiatedEvent(this, 102, "Shop"))),
             ("the creators' tooltip", () => Press(StoryPage("CreditsButton"))),
             ("the Episodes list", () => Press(StoryPage("ExpandButton"))),
+            ("the reading bar's settings", () => Press(InEpisode("SettingsButton"))),
         };
 
         var faults = new List<string>();
@@ -123,6 +126,17 @@ public sealed partial class LayerWalkTests : MainMenuTest
             Run(1.5);
         }
 
+        return Scenes.Roots.SelectMany(root => root.SelfAndDescendants()).First(found => found.Name == part);
+    }
+
+    /// <summary>The first episode of the walked story, opened as its cover opens it, and one of the parts of its screen.</summary>
+    private SceneObject InEpisode(string part)
+    {
+        Catalogue.AddObject($"instructions{WalkedStory}01", """[{id:1,type:narration,text:"Walked."}]""", "en:Instructions");
+        Assert.True(Reading.ReadStory(WalkedStory, "Walked"));
+        RunUntil(() => Scenes.Current == SceneLoader.ConversationScene);
+        AwaitScene();
+        Run(2);
         return Scenes.Roots.SelectMany(root => root.SelfAndDescendants()).First(found => found.Name == part);
     }
 
@@ -191,7 +205,8 @@ public sealed partial class LayerWalkTests : MainMenuTest
     /// </summary>
     private static bool Stays(SceneObject layer) =>
         !layer.IsGone && layer.IsActiveInHierarchy && Layers.IsOpen(layer)
-        && layer.Get<MenuView>() is not { State: ViewState.Closing or ViewState.Closed or ViewState.Finished };
+        && layer.Get<MenuView>() is not { State: ViewState.Closing or ViewState.Closed or ViewState.Finished }
+        && layer.Get<Story.QuickSettingsView>() is not { IsOpen: false };
 
     private SceneObject? OpenLayer(Action open)
     {
