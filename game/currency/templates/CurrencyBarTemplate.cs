@@ -76,7 +76,8 @@ public static class CurrencyBarTemplate
             var plus = Kit.Disc("Plus", Palette.Sea, 54).Place(Anchor.Right, x: -13).With(Kit.Glyph("plus", 34, Color.White));
             var button = Kit.TapArea($"{currency}Button").Keeping().Size(PillWidth, Height).With(plate, backing, icon, amount, plus);
             button.TargetGraphic = icon;
-            button.FirstFocus = FirstFocus.Last;   // it leads to the shop: keys begin on what the screen itself is for
+            // It leads away to the shop: keys never begin on it, over a popup as on a page, so that no reader's Enter leaves unasked.
+            button.FirstFocus = FirstFocus.Never;
 
             var styles = new Dictionary<HudElementUIStyle, AdaptiveHudUIState>
             {

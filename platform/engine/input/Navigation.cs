@@ -91,9 +91,11 @@ internal static class Navigation
     /// <summary>
     /// Where keys begin when nothing is focused: a control that asks to take the first focus, or else the first that the player could
     /// tap, a main action first and a way out last, and in reading order among equals.
+    /// Beneath a layer that holds something keys could press, such as a bar's settings, they begin nowhere else: not on the page that
+    /// it lies over, which the key would read on.
     /// </summary>
     public static SceneObject? Start() =>
-        Layers.Shown().Select(StartWithin).FirstOrDefault(start => start is not null) ?? StartWithin(null);
+        Layers.Shown().Select(StartWithin).FirstOrDefault(start => start is not null) ?? (KeysLayer() is null ? StartWithin(null) : null);
 
     /// <summary>The control inside the scope that keys could begin on and that stands nearest the point.</summary>
     public static SceneObject? NearestWithin(SceneObject scope, Vector2 point) =>

@@ -8,6 +8,7 @@ using Vestrel.Folivar.SceneLoading;
 using Vestrel.Folivar.Story;
 using Vestrel.Folivar.UIComponents;
 using Vestrel.Savegame;
+using Vestrel.Services;
 
 namespace Vestrel.Folivar.Tests;
 
@@ -15,8 +16,10 @@ namespace Vestrel.Folivar.Tests;
 /// Walks every menu and popup that the game's templates build, as a layer over the screen, set up by its Init as the game sets it up,
 /// and plays the rule on each: reading keys and a press as it shows change nothing that the player has, Escape closes it and changes
 /// nothing either, the ring begins on what keeps or nowhere, and an arrow then Enter presses what the ring shows. What changed is judged
-/// by the saved state (currencies, keys, choices, the name, settings, notifications, the account) and by the actions that the layer was
-/// given, not by how its controls are marked. A popup that is added later is walked too, by being a template.
+/// by the saved state (currencies, keys, choices, the name, settings, notifications, the account), by what the phone was asked to
+/// notify, by the actions that the layer was given, and by the screen beneath it (the scene and the menus open on it), not by how its
+/// controls are marked. A popup that is added later is walked too, by being a template. The layers that are no menus, sheets, tooltips,
+/// the Episodes list and the reading bar's settings, are opened as the game opens them and walked with a reader's probes too.
 /// </summary>
 public sealed partial class LayerWalkTests : MainMenuTest
 {
@@ -60,6 +63,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
     public void Every_layer_decides_nothing_by_reading_keys_or_a_press_as_it_shows_and_Enter_presses_what_the_ring_shows()
     {
         OpenHome();
+        var home = Screen();
         var walked = new List<string>();
         var faults = new List<string>();
         foreach (var address in Catalogue.Addresses<SceneObject>().Order().Except(Unwalked).Where(IsMenu))
@@ -72,7 +76,9 @@ public sealed partial class LayerWalkTests : MainMenuTest
 
                 // What the ring pressed may have begun a story, which would go on changing the state beneath the next layer, or left
                 // input off for a screen that it asked for: each layer is walked over Home as it stands.
-                if (Scenes.Current != SceneLoader.MainMenuScene || EventSystem.Current is null)
+                // A screen that it opened, such as the shop, is left too.
+                _walked = null;
+                if (Scenes.Current != SceneLoader.MainMenuScene || EventSystem.Current is null || Screen() != home)
                 {
                     OpenHome();
                 }
@@ -82,6 +88,160 @@ public sealed partial class LayerWalkTests : MainMenuTest
         Assert.Contains("GenericPopupView", walked);
         Assert.True(walked.Count > 20, $"only {walked.Count} layers were found");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// The layers that are not menus, each opened as the game opens it: a sheet through the service that shows it, a tooltip by its
+    /// trigger, the story page's Episodes list by its button, the reading bar's settings by the gear in an episode. A reader's Space and
+    /// Enter as it shows, Escape, and presses at one spot about once a second change nothing that the player has, nor the screen beneath.
+    /// </summary>
+    [Fact]
+    public void Sheets_tooltips_and_lists_over_a_page_decide_nothing_by_reading_keys_Escape_or_presses_at_one_spot()
+    {
+        OpenHome();
+        var layers = new (string Name, Action Open)[]
+        {
+            ("the sign-in sheet", () => SignInDialog.Ask(yes => _ran.AddRange(yes ? ["signed in"] : []))),
+            ("the store's sheet", () => EventQueue.CallEvent(new InApp.PurchaseInitiatedEvent(this, 102, "Shop"))),
+            ("the creators' tooltip", () => Press(StoryPage("CreditsButton"))),
+            ("the Episodes list", () => Press(StoryPage("ExpandButton"))),
+            ("the reading bar's settings", () => Press(InEpisode("SettingsButton"))),
+        };
+
+        var faults = new List<string>();
+        foreach (var (name, open) in layers)
+        {
+            faults.AddRange(WalkLayer(open).Select(fault => $"{name}: {fault}"));
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>The story page, opened as the cover opens it, and one of its parts.</summary>
+    private SceneObject StoryPage(string part)
+    {
+        if (Scenes.Find<MainMenu.StoryInfoView>() is null)
+        {
+            MainMenu.StoryInfoView.Show(Shared.UI, WalkedStory, "Walked", "Walked");
+            Run(1.5);
+        }
+
+        return Scenes.Roots.SelectMany(root => root.SelfAndDescendants()).First(found => found.Name == part);
+    }
+
+    /// <summary>The first episode of the walked story, opened as its cover opens it, and one of the parts of its screen.</summary>
+    private SceneObject InEpisode(string part)
+    {
+        Catalogue.AddObject($"instructions{WalkedStory}01", """[{id:1,type:narration,text:"Walked."}]""", "en:Instructions");
+        Assert.True(Reading.ReadStory(WalkedStory, "Walked"));
+        RunUntil(() => Scenes.Current == SceneLoader.ConversationScene);
+        AwaitScene();
+        Run(2);
+        return Scenes.Roots.SelectMany(root => root.SelfAndDescendants()).First(found => found.Name == part);
+    }
+
+    private static void Press(SceneObject opener) => opener.Get<Button>()!.Clicked.Raise();
+
+    private IEnumerable<string> WalkLayer(Action open)
+    {
+        var faults = new List<string>();
+        var layer = OpenLayer(open);
+        if (layer is null)
+        {
+            return ["it does not open as a layer"];
+        }
+
+        // Where a press would decide, or the middle of the layer.
+        var spot = Navigation.CentreOf(Pressable(layer).FirstOrDefault(control => !control.Keeps)?.SceneObject ?? layer);
+        CloseLayer(layer);
+
+        // Space and Enter as it shows.
+        layer = OpenLayer(open)!;
+        var read = Outcome();
+        for (var key = 0; key < 12 && Stays(layer); key++)
+        {
+            Player.Press(ReadingKeys[key % ReadingKeys.Length]);
+            Run(0.1);
+        }
+
+        faults.AddRange(Changed("reading keys", read));
+        CloseLayer(layer);
+
+        // Escape closes it and keeps all.
+        layer = OpenLayer(open)!;
+        Run(1);
+        var escaped = Outcome();
+        Player.Press(Key.Escape);
+        Run(1);
+        faults.AddRange(Changed("Escape", escaped));
+        if (Layers.IsOpen(layer) && !layer.IsGone && layer.IsActiveInHierarchy)
+        {
+            faults.Add("Escape does not close it");
+        }
+
+        CloseLayer(layer);
+
+        // A reader pressing at one spot about once a second, from before it shows.
+        HostInput.MovePointer(spot);
+        Step();
+        layer = OpenLayer(open)!;
+        var pressed = Outcome();
+        for (var press = 0; press < 4 && Stays(layer); press++)
+        {
+            HostInput.PressPointer(spot);
+            HostInput.ReleasePointer(spot);
+            Step();
+            Run(1);
+        }
+
+        faults.AddRange(Changed("presses at one spot", pressed));
+        CloseLayer(layer);
+        return faults;
+    }
+
+    /// <summary>
+    /// Whether the layer still lies on top. Once an answer that keeps has put it away, what the player presses next lands on what they
+    /// see beneath, which is not the layer's doing.
+    /// </summary>
+    private static bool Stays(SceneObject layer) =>
+        !layer.IsGone && layer.IsActiveInHierarchy && Layers.IsOpen(layer)
+        && layer.Get<MenuView>() is not { State: ViewState.Closing or ViewState.Closed or ViewState.Finished }
+        && layer.Get<Story.QuickSettingsView>() is not { IsOpen: false };
+
+    private SceneObject? OpenLayer(Action open)
+    {
+        _ran.Clear();
+        _walked = null;
+        var beneath = Layers.Top?.Object;
+        open();
+        for (var frame = 0; frame < 60 && Layers.Top?.Object is var top && (top is null || top == beneath); frame++)
+        {
+            Step();
+        }
+
+        _walked = Layers.Top?.Object is { } shown && shown != beneath ? shown : null;
+        return _walked;
+    }
+
+    // Each probe begins afresh on Home, with the pointer away.
+    private void CloseLayer(SceneObject layer)
+    {
+        // A sheet outlasts the screen beneath it: it is put away as the player puts it away, which keeps all.
+        if (Layers.Top is { OnEscape: { } escape } top && top.Object == layer)
+        {
+            escape();
+            Run(2);
+        }
+
+        if (!layer.IsGone)
+        {
+            layer.Destroy();
+        }
+
+        OpenHome();
+        _ran.Clear();
+        HostInput.MovePointer(new Vector2(-1, -1));
+        Step();
     }
 
     private static bool IsMenu(string address)
@@ -117,7 +277,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
             Step();
             menu = Open(address)!;
             var before = Outcome();
-            for (var press = 0; press < 3; press++)
+            for (var press = 0; press < 3 && Stays(menu); press++)
             {
                 HostInput.PressPointer(point);
                 HostInput.ReleasePointer(point);
@@ -138,7 +298,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
             faults.Add($"the ring begins on {first.Name}, which does not keep");
         }
 
-        for (var key = 0; key < 12; key++)
+        for (var key = 0; key < 12 && Stays(menu); key++)
         {
             Player.Press(ReadingKeys[key % ReadingKeys.Length]);
             Run(0.1);
@@ -198,6 +358,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
         SceneObject? shown = null;
         handle.OnCreated += menu => shown = menu.SceneObject;
         Step();
+        _walked = shown;
         if (shown is null)
         {
             return null;
@@ -221,9 +382,24 @@ public sealed partial class LayerWalkTests : MainMenuTest
         return shown;
     }
 
-    /// <summary>What the player has, and the actions that the layer ran.</summary>
+    /// <summary>
+    /// What the player has (the saved state, the account and settings included, and what the phone was asked to notify), the actions
+    /// that the layer ran, and the screen beneath the walked layer.
+    /// </summary>
     private (string Saved, string Ran) Outcome() =>
-        (Counted().Replace(Service<SaveController>().EncodeStates(), ""), string.Join(", ", _ran));
+        (Counted().Replace(Service<SaveController>().EncodeStates(), "") + Notifications(),
+            string.Join(", ", _ran) + " on " + Screen());
+
+    private string Notifications() => Shared.NotificationService is LocalNotificationService phone
+        ? $" notifications {phone.Permission}: {string.Join(", ", phone.Scheduled.Select(scheduled => scheduled.Record.Id))}"
+        : "";
+
+    /// <summary>The scene, and the menus and pages that lie open on it, beside the walked layer.</summary>
+    private string Screen() => Scenes.Current + ": " + string.Join(
+        ", ", Scenes.FindAll<MenuView>().Select(view => view.SceneObject)
+            .Where(view => _walked is not { IsGone: false } walked || !view.IsWithin(walked)).Select(view => view.Name));
+
+    private SceneObject? _walked;
 
     // How many reports went out counts what was shown, and is nothing that the player has.
     [GeneratedRegex("\"analyticsEventsSentCount\":\\d+,?")]
@@ -234,7 +410,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
         var after = Outcome();
         if (after.Ran != before.Ran)
         {
-            yield return $"{by} ran {after.Ran}";
+            yield return $"{by} ran {after.Ran}, where it ran {before.Ran}";
         }
 
         if (after.Saved != before.Saved)
@@ -281,6 +457,9 @@ public sealed partial class LayerWalkTests : MainMenuTest
 
         var state = Progress(WalkedStory, 1, StoryEndingType.DecisionPoint);
         state.AddEnding(1);
+
+        // Where a replay goes back to.
+        Await(Shared.Story.Require<StorySnapshotController>().SaveSnapshot(state, StorySnapshotType.DecisionPoint));
         return state;
     }
     private bool _inputWasOff;
@@ -331,7 +510,9 @@ public sealed partial class LayerWalkTests : MainMenuTest
 
     private void Close(SceneObject menu)
     {
-        if (!menu.IsGone)
+        // As its layer takes it off, at once, also halfway through its closing: what held input while it moved lets go.
+        var layer = Shared.UI.Require<UIController>().Layers.GetLayer<MenuLayer>(UIControllerExtensions.MenuLayerName)!;
+        if (!menu.IsGone && !layer.Views.RemoveView(menu.Get<MenuView>(), close: false))
         {
             menu.Get<MenuView>()?.Finish();
             menu.Destroy();
