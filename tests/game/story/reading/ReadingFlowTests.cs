@@ -17,6 +17,7 @@ public sealed class ReadingFlowTests : ReadingTest
     [InlineData(Harbour, true)]
     [InlineData("type:scene,location:404", false)]
     [InlineData("type:narration,text:\"No place yet\"", false)]
+    [InlineData("type:scene,location:[", false)]
     public void The_stage_is_uncovered_once_its_first_place_is_drawn_or_the_episode_stands_elsewhere(string first, bool placeShown)
     {
         LaunchWith(Episode(first, Narrates("And then")));
@@ -29,13 +30,19 @@ public sealed class ReadingFlowTests : ReadingTest
             }
         });
 
-        Open();
+        Assert.True(Reading.ReadStory(StoryId, "Test"));
         RunUntil(() => shownWhenUncovered.Count > 0);
 
         Assert.Equal([placeShown], shownWhenUncovered);
         if (first.Contains("404"))
         {
             ExpectError("Failed to load place asset.");
+        }
+
+        if (first.EndsWith('['))
+        {
+            ExpectError("could not load instructions");
+            ExpectError("The episode file instructions101 cannot be played.");
         }
     }
 
