@@ -27,6 +27,9 @@ public sealed class EnvironmentCoordinator(
 
     public ParticleData? CurrentParticleData => _place?.CurrentParticleData;
 
+    /// <summary>A place is drawn, with its particles and filter, in place of the night.</summary>
+    public bool IsPlaceShown { get; private set; }
+
     public void ChangePlace(
         int placeId,
         int focusPointId,
@@ -150,6 +153,7 @@ public sealed class EnvironmentCoordinator(
         }
 
         SetFilterInstantly(filterType);
+        IsPlaceShown = true;
     }
 
     private IEnumerator MoveCameraRoutine(int focusPointId, Action? complete, bool animate)
@@ -180,6 +184,7 @@ public sealed class EnvironmentCoordinator(
 
     private void DestroyOldPlace()
     {
+        IsPlaceShown = false;
         _place?.SceneObject.Destroy();
         _place = null;
         conversationFilterController.HideInstantly();

@@ -1,3 +1,4 @@
+using Vestrel.Folivar.SceneLoading;
 using Vestrel.Story.Extensions;
 
 namespace Vestrel.Folivar.Story;
@@ -12,6 +13,7 @@ public sealed class ConversationFlowController(
     NarrativeStateAccessor narrativeStateAccessor,
     ReadingState readingState,
     PlayerStateAccessor playerStateAccessor,
+    EnvironmentCoordinator environment,
     EventScheduler eventScheduler) : RegistrableVyrnBehaviour(storyContainer)
 {
     private const string GenderNote = "playerGender";
@@ -23,12 +25,18 @@ public sealed class ConversationFlowController(
 
     private ConversationFlowHandler? _conversationFlowHandler;
     private bool _notifyStopReading;
+    private bool _runEnded;
 
     /// <summary>The saved progress has been retraced, and the episode runs.</summary>
     public bool Initialized { get; private set; }
 
     /// <summary>Null until the episode's file has been loaded.</summary>
     public IConversationContext? ConversationContext => _conversationFlowHandler?.ConversationContext;
+
+    // The scene change uncovers the stage once its first place is drawn, or once the episode stands at something else.
+    private bool IsStageReady =>
+        environment.IsPlaceShown
+        || (_runEnded && (!Initialized || IsEpisodeFinished || GetCurrentInstruction() is { InstructionType: not InstructionTypes.Scene }));
 
     private bool IsEpisodeFinished => ConversationContext?.ConversationStatus == ConversationStatus.Finished;
 
@@ -65,6 +73,8 @@ public sealed class ConversationFlowController(
         }
 
         _notifyStopReading = true;
+        EventQueue.CallEventSync(new BlockSceneTransitionEvent(this));
+        eventScheduler.ScheduleWhen(() => EventQueue.CallEventSync(new UnblockSceneTransitionEvent(this)), () => IsStageReady);
         _conversationFlowHandler = CreateConversationFlowHandler(story, episode);
         eventScheduler.Subscribe<ConversationFinishedEvent>(OnConversationEnd);
         Runtime.Quitting += OnQuitting;
@@ -74,6 +84,7 @@ public sealed class ConversationFlowController(
     protected override void OnDestroy()
     {
         Runtime.Quitting -= OnQuitting;
+        EventQueue.CallEventSync(new UnblockSceneTransitionEvent(this));
         if (_notifyStopReading)
         {
             LeaveWithoutEndScreen(EventQueue.CallEvent);
@@ -109,6 +120,7 @@ public sealed class ConversationFlowController(
         finally
         {
             Initialized = ConversationContext?.ConversationStatus == ConversationStatus.InProgress;
+            _runEnded = true;
             if (!Initialized && !IsGone)
             {
                 var address = new InstructionFileAddressFactory().GetInstructionFileAddress(conversationId);

@@ -9,7 +9,8 @@ internal static class ReadingSection
         InterfaceRoot ui,
         SceneObject hints,
         PostSilentExecutionController postSilent,
-        IConversationEndHandler endHandler)
+        IConversationEndHandler endHandler,
+        EnvironmentCoordinator environment)
     {
         ui.Content.With(StoryMeterTemplates.Coordinator(shared, hints));
         stage.Add(new ConversationAnalyticsReporter(shared.GameSystems));
@@ -17,7 +18,7 @@ internal static class ReadingSection
         var endScreens = new EpisodeEndScreens(shared.GameSystems, shared.Resources, shared.Story, ui.Controller);
         var scheduler = stage.Group(nameof(ConversationFlowController)).Add(new EventScheduler());
         return scheduler.Add(new ConversationFlowController(
-            shared.Story, stage.Instructions, postSilent, endHandler, endScreens, shared.Narrative, shared.Reading, shared.PlayerState, scheduler)
+            shared.Story, stage.Instructions, postSilent, endHandler, endScreens, shared.Narrative, shared.Reading, shared.PlayerState, environment, scheduler)
         {
             KeepAcrossScenes = false,
         });

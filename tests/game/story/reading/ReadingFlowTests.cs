@@ -13,6 +13,39 @@ public sealed class ReadingFlowTests : ReadingTest
         {uid:row,text:"Row out with her tonight.",next:4,costCategory:large,meterType:0,meterId:101,meterPoints:2}]
         """;
 
+    [Theory]
+    [InlineData(Harbour, true)]
+    [InlineData("type:scene,location:404", false)]
+    [InlineData("type:narration,text:\"No place yet\"", false)]
+    [InlineData("type:scene,location:[", false)]
+    public void The_stage_is_uncovered_once_its_first_place_is_drawn_or_the_episode_stands_elsewhere(string first, bool placeShown)
+    {
+        LaunchWith(Episode(first, Narrates("And then")));
+        var shownWhenUncovered = new List<bool>();
+        EventQueue.Subscribe<SceneLoadedEvent>(loaded =>
+        {
+            if (loaded.SceneName == SceneLoader.ConversationScene)
+            {
+                shownWhenUncovered.Add(Service<EnvironmentCoordinator>().IsPlaceShown);
+            }
+        });
+
+        Assert.True(Reading.ReadStory(StoryId, "Test"));
+        RunUntil(() => shownWhenUncovered.Count > 0);
+
+        Assert.Equal([placeShown], shownWhenUncovered);
+        if (first.Contains("404"))
+        {
+            ExpectError("Failed to load place asset.");
+        }
+
+        if (first.EndsWith('['))
+        {
+            ExpectError("could not load instructions");
+            ExpectError("The episode file instructions101 cannot be played.");
+        }
+    }
+
     [Fact]
     public void Notes_add_up_once_and_outlast_a_restart_and_the_episode()
     {
