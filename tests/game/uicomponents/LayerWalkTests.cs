@@ -19,7 +19,8 @@ namespace Vestrel.Folivar.Tests;
 /// by the saved state (currencies, keys, choices, the name, settings, notifications, the account), by what the phone was asked to
 /// notify, by the actions that the layer was given, and by the screen beneath it (the scene and the menus open on it), not by how its
 /// controls are marked. A popup that is added later is walked too, by being a template. The layers that are no menus, sheets, tooltips,
-/// the Episodes list and the reading bar's settings, are opened as the game opens them and walked with a reader's probes too.
+/// the Episodes list, the reading bar's settings and the end of an episode, are opened as the game opens them and walked with a reader's
+/// probes too.
 /// </summary>
 public sealed partial class LayerWalkTests : MainMenuTest
 {
@@ -44,7 +45,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
     };
 
     // The tools for developers, which need the whole game behind them, and the end of an episode, which opens the gift that the story
-    // gives it as it starts: its answers are held as built, by the list of what decides.
+    // gives it as it starts: it is walked where an episode read to its end opens it, with the layers that are no menus.
     private static readonly string[] Unwalked = ["DebugView", "EpisodeEndView"];
 
     // Layers whose closing does what they are for, as the player was told: Escape there changes the player's state.
@@ -92,26 +93,29 @@ public sealed partial class LayerWalkTests : MainMenuTest
 
     /// <summary>
     /// The layers that are not menus, each opened as the game opens it: a sheet through the service that shows it, a tooltip by its
-    /// trigger, the story page's Episodes list by its button, the reading bar's settings by the gear in an episode. A reader's Space and
-    /// Enter as it shows, Escape, and presses at one spot about once a second change nothing that the player has, nor the screen beneath.
+    /// trigger, the story page's Episodes list by its button, the reading bar's settings by the gear in an episode, the end of an
+    /// episode by reading it through. A reader's Space and Enter as it shows, Escape, and presses at one spot about once a second change
+    /// nothing that the player has, nor the screen beneath.
     /// </summary>
     [Fact]
     public void Sheets_tooltips_and_lists_over_a_page_decide_nothing_by_reading_keys_Escape_or_presses_at_one_spot()
     {
         OpenHome();
-        var layers = new (string Name, Action Open)[]
+        // The end of an episode waits for the player to take its gift or double it: Escape is no answer there, and it stays.
+        var layers = new (string Name, Action Open, bool EscapeCloses)[]
         {
-            ("the sign-in sheet", () => SignInDialog.Ask(yes => _ran.AddRange(yes ? ["signed in"] : []))),
-            ("the store's sheet", () => EventQueue.CallEvent(new InApp.PurchaseInitiatedEvent(this, 102, "Shop"))),
-            ("the creators' tooltip", () => Press(StoryPage("CreditsButton"))),
-            ("the Episodes list", () => Press(StoryPage("ExpandButton"))),
-            ("the reading bar's settings", () => Press(InEpisode("SettingsButton"))),
+            ("the sign-in sheet", () => SignInDialog.Ask(yes => _ran.AddRange(yes ? ["signed in"] : [])), true),
+            ("the store's sheet", () => EventQueue.CallEvent(new InApp.PurchaseInitiatedEvent(this, 102, "Shop")), true),
+            ("the creators' tooltip", () => Press(StoryPage("CreditsButton")), true),
+            ("the Episodes list", () => Press(StoryPage("ExpandButton")), true),
+            ("the reading bar's settings", () => Press(InEpisode("SettingsButton")), true),
+            ("the end of an episode", ReadToEnd, false),
         };
 
         var faults = new List<string>();
-        foreach (var (name, open) in layers)
+        foreach (var (name, open, escapeCloses) in layers)
         {
-            faults.AddRange(WalkLayer(open).Select(fault => $"{name}: {fault}"));
+            faults.AddRange(WalkLayer(open, escapeCloses).Select(fault => $"{name}: {fault}"));
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
@@ -140,9 +144,32 @@ public sealed partial class LayerWalkTests : MainMenuTest
         return Scenes.Roots.SelectMany(root => root.SelfAndDescendants()).First(found => found.Name == part);
     }
 
+    /// <summary>
+    /// The walked episode read to its end, which opens its gift. What its Collect and Double it do is noted as run: the gift is the
+    /// player's once the episode ends, owed until it is taken in, so the saved state stays as it is unless one of them runs.
+    /// </summary>
+    private void ReadToEnd()
+    {
+        // Each probe reads it afresh, for the first time, as a gift is only given then.
+        Narrative.GetStoryState(WalkedStory)?.Decode(new JsonDecoder(JsonEncoder.ToJsonString(new StoryState(WalkedStory))));
+        InEpisode("SettingsButton");
+        for (var key = 0; key < 20 && Scenes.Find<EpisodeEndView>() is null; key++)
+        {
+            Player.Press(Key.Space);
+            Run(0.5);
+        }
+
+        var end = Assert.IsType<EpisodeEndView>(Scenes.Find<EpisodeEndView>());
+        foreach (var name in new[] { "CollectButton", "DoubleButton" })
+        {
+            end.SceneObject.SelfAndDescendants(includeInactive: true).First(part => part.Name == name).Get<Button>()!
+                .Clicked.Add(() => _ran.Add(name));
+        }
+    }
+
     private static void Press(SceneObject opener) => opener.Get<Button>()!.Clicked.Raise();
 
-    private IEnumerable<string> WalkLayer(Action open)
+    private IEnumerable<string> WalkLayer(Action open, bool escapeCloses)
     {
         var faults = new List<string>();
         var layer = OpenLayer(open);
@@ -174,7 +201,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
         Player.Press(Key.Escape);
         Run(1);
         faults.AddRange(Changed("Escape", escaped));
-        if (Layers.IsOpen(layer) && !layer.IsGone && layer.IsActiveInHierarchy)
+        if (escapeCloses && Layers.IsOpen(layer) && !layer.IsGone && layer.IsActiveInHierarchy)
         {
             faults.Add("Escape does not close it");
         }
