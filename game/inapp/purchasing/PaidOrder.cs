@@ -34,7 +34,9 @@ public sealed class PaidOrder : IMultiSerializable
     /// </summary>
     public static string CarryOver(string taken, string discarded)
     {
-        if (JsonNode.Parse(taken) is not JsonObject takenRoot || OrdersIn(discarded, PaidKey) is not { Count: > 0 } paid)
+        // Those the discarded one was owed and had not paid yet count as its own: a copy taken twice keeps them.
+        if (JsonNode.Parse(taken) is not JsonObject takenRoot
+            || OrdersIn(discarded, PaidKey).Concat(OrdersIn(discarded, OwedKey)).ToList() is not { Count: > 0 } paid)
         {
             return taken;
         }

@@ -26,4 +26,15 @@ public sealed class PaidOrderTests
         Assert.Empty(state.TakeOwed());
         Assert.True(owed == 0 || state.WasGranted("t1"));
     }
+
+    [Fact]
+    public void An_order_owed_and_not_yet_paid_stays_owed_when_its_copy_is_replaced_in_turn()
+    {
+        var owedOnly = PaidOrder.CarryOver("""{"PurchaseStateAccessor":{}}""", Bought);
+        var kept = PaidOrder.CarryOver("""{"PurchaseStateAccessor":{}}""", owedOnly);
+
+        var state = new PurchaseState();
+        state.Decode(new JsonDecoder(JsonNode.Parse(kept)["PurchaseStateAccessor"].ToString()));
+        Assert.Equal(["t1"], state.TakeOwed().Select(order => order.TransactionId));
+    }
 }
