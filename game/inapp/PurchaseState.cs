@@ -45,18 +45,27 @@ public sealed class PurchaseState : IMultiSerializable
     public void MarkGranted(string transactionId) => _grantedTransactionIds.Add(transactionId);
 
     /// <summary>An order paid out, with what it gave, which stays with the game.</summary>
-    public void MarkPaid(string transactionId, IReadOnlyList<ResourceItem> payout)
+    public void MarkPaid(string transactionId, IReadOnlyList<ResourceItem> payout, decimal priceInUsd = 0)
     {
         MarkGranted(transactionId);
-        _paidOrders.Add(new PaidOrder(transactionId, payout));
+        _paidOrders.Add(new PaidOrder(transactionId, payout, priceInUsd));
     }
 
-    /// <summary>Orders that a copy of the game replaced by this one had paid out, and this one has not: they are due now.</summary>
+    /// <summary>
+    /// Orders that a copy of the game replaced by this one had paid out, and this one has not: they are due now, and count as purchases
+    /// here as they did there.
+    /// </summary>
     public IReadOnlyList<PaidOrder> TakeOwed()
     {
         var owed = _owedOrders.Where(order => !WasGranted(order.TransactionId)).DistinctBy(order => order.TransactionId).ToList();
         _owedOrders.Clear();
-        owed.ForEach(order => MarkPaid(order.TransactionId, order.Payout));
+        foreach (var order in owed)
+        {
+            MarkPaid(order.TransactionId, order.Payout, order.PriceInUsd);
+            IncreasePurchasesTotal();
+            AddGrossMoneySpent(order.PriceInUsd);
+        }
+
         return owed;
     }
 

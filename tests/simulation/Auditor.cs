@@ -96,6 +96,11 @@ public sealed class Auditor
             Fault($"{when}: the copy kept, {kept}, holds the payouts of {payouts} of the {_payments.Count} payments");
         }
 
+        if (kept.Purchases < _payments.Count)
+        {
+            Fault($"{when}: the copy kept, {kept}, counts {kept.Purchases} purchases of the {_payments.Count} payments");
+        }
+
         CheckGrants(when, kept);
     }
 

@@ -75,6 +75,10 @@ public sealed class SimulationTests(ITestOutputHelper output)
         "a Launch; a Play; a Close; b RecordRefused; b LoadHeld 60; b Launch; b Play; b Kill; b DiskRoom; b Launch; b Wait 10; b Close")]
     [InlineData( // A load lost with its session, asked again after a save: the copy as it then stood went up over the other device's.
         "a Launch; a Play; a Close; b Launch; b Play; b Close; a LoadHeld 50; a Launch; a Play; a DropLink; a Wait 30; a Close")]
+    [InlineData( // Bought offline on a device with no base; the server's copy taken at the start, and taken again as found, lost the order.
+        "a ServerDown; a Launch; a Close; b Launch; b Close; b Launch; b Buy; b Close; b Launch; b Kill")]
+    [InlineData( // A clock moved two days ahead mid-session stamped that device's backups ahead, and its copy went up over the other's.
+        "b Launch; b ClockMoved 172800; b Wait 32; b Kill; a Launch; a Play; a Kill")]
     public void A_schedule_that_once_lost_a_purchase_or_progress_keeps_them(string schedule)
     {
         var steps = Schedule.Parse(schedule);

@@ -84,7 +84,8 @@ public sealed class InAppPayoutController(
         }
         else if (purchase.Package.Payout is { Count: > 0 } payout)
         {
-            purchases.MarkPaid(purchase.TransactionId, [.. payout.Where(item => item.Type != ResourceTypes.Card)]);
+            purchases.MarkPaid(
+                purchase.TransactionId, [.. payout.Where(item => item.Type != ResourceTypes.Card)], purchase.Product.Package.PackagePriceInUsd);
             PayOut(purchase, payout);
         }
         else

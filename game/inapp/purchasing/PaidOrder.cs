@@ -8,6 +8,7 @@ public sealed class PaidOrder : IMultiSerializable
 
     private const string IdKey = "id";
     private const string PayoutKey = "payout";
+    private const string PriceKey = "priceInUsd";
     private const string StateKey = nameof(PurchaseStateAccessor);
     private const string GrantedKey = "grantedTransactionIds";
 
@@ -18,15 +19,19 @@ public sealed class PaidOrder : IMultiSerializable
     {
     }
 
-    public PaidOrder(string transactionId, IEnumerable<ResourceItem> payout)
+    public PaidOrder(string transactionId, IEnumerable<ResourceItem> payout, decimal priceInUsd = 0)
     {
         _transactionId = transactionId;
         _payout = [.. payout];
+        PriceInUsd = priceInUsd;
     }
 
     public string TransactionId => _transactionId;
 
     public IReadOnlyList<ResourceItem> Payout => _payout;
+
+    /// <summary>What the player paid, in US dollars: a copy given the order counts it as a purchase of that much.</summary>
+    public decimal PriceInUsd { get; private set; }
 
     /// <summary>
     /// The save document <paramref name="taken"/>, which replaces <paramref name="discarded"/>, with the orders that only the discarded
@@ -34,7 +39,9 @@ public sealed class PaidOrder : IMultiSerializable
     /// </summary>
     public static string CarryOver(string taken, string discarded)
     {
-        if (JsonNode.Parse(taken) is not JsonObject takenRoot || OrdersIn(discarded, PaidKey) is not { Count: > 0 } paid)
+        // Those the discarded one was owed and had not paid yet count as its own: a copy taken twice keeps them.
+        if (JsonNode.Parse(taken) is not JsonObject takenRoot
+            || OrdersIn(discarded, PaidKey).Concat(OrdersIn(discarded, OwedKey)).ToList() is not { Count: > 0 } paid)
         {
             return taken;
         }
@@ -69,15 +76,21 @@ public sealed class PaidOrder : IMultiSerializable
         return [.. orders.Select(order => new PaidOrder(
             order[IdKey].AsText,
             (order[PayoutKey] as JsonArray ?? []).OfType<JsonObject>()
-                .Select(item => new ResourceItem(item["type"].AsText, item["value"].AsText, item.HasKey("amount") ? item["amount"].AsInt : 1))))];
+                .Select(item => new ResourceItem(item["type"].AsText, item["value"].AsText, item.HasKey("amount") ? item["amount"].AsInt : 1)),
+            order.HasKey(PriceKey) && decimal.TryParse(order[PriceKey].AsText, CultureInfo.InvariantCulture, out var price) ? price : 0))];
     }
 
-    public bool Decode(IDecoder coder) => coder.Get(IdKey, ref _transactionId, "") & coder.Get(PayoutKey, ref _payout, []);
+    public bool Decode(IDecoder coder)
+    {
+        PriceInUsd = coder.Read(PriceKey, 0m);
+        return coder.Get(IdKey, ref _transactionId, "") & coder.Get(PayoutKey, ref _payout, []);
+    }
 
     public void Encode(IEncoder coder)
     {
         coder.Add(IdKey, _transactionId);
         coder.Add(PayoutKey, _payout);
+        coder.Add(PriceKey, PriceInUsd);
     }
 
     private static List<JsonObject> OrdersIn(string document, string key)

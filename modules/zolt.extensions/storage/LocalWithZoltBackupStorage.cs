@@ -74,6 +74,9 @@ public sealed class LocalWithZoltBackupStorage(
     private readonly Lock _fileGate = new();
 
     private long _lastSendTimestamp;
+
+    // The server's time as a session last told it, with the device clock's offset then and the frames' real seconds at that moment.
+    private (double Offset, double ServerTime, double At)? _told;
     private long _lastSaveTimestamp;
 
     /// <summary>
@@ -94,7 +97,7 @@ public sealed class LocalWithZoltBackupStorage(
 
     public Task<bool> Save(string data, bool isCritical = false, string? fileName = null) => hold.Save(fileName, isHeld =>
     {
-        if (!isHeld && (isCritical || TimeUtility.CurrentTimeServer - _lastSendTimestamp >= sendSaveInterval))
+        if (!isHeld && (isCritical || (ServerTimeNow() ?? TimeUtility.CurrentTimeServer) - _lastSendTimestamp >= sendSaveInterval))
         {
             SendToZolt(data, fileName);
         }
@@ -478,7 +481,7 @@ public sealed class LocalWithZoltBackupStorage(
         var stamp = StampOfBackup(fileName);
         hold.Sent(KeyOf(fileName), stamp);
         var payload = requestDataFactory.CreateSendSaveRequestData(data, ServerName(fileName), stamp - 1, UseOnlyRemoteSave);
-        _lastSendTimestamp = (long)TimeUtility.CurrentTimeServer;
+        _lastSendTimestamp = (long)(ServerTimeNow() ?? TimeUtility.CurrentTimeServer);
         var sent = _sent[KeyOf(fileName)] = new SaveBase(data.SHA1Hash(), stamp);
         // A save holds the whole file: one that a newer save has replaced must never reach the server after it.
         eventScheduler.CallEventSync(
@@ -543,14 +546,21 @@ public sealed class LocalWithZoltBackupStorage(
         return localStorage.Save(SaveLine.Join(data, _lastSaveTimestamp, BaseOf(fileName), sent), isCritical, fileName);
     }
 
-    // The server's time: as a session of this run told it, or else carried forward by the device's clock from the last one that did,
-    // in any launch. A device clock that is days ahead is so on both sides, and leads nothing. Nothing before the first session.
+    // The server's time: as a session of this run told it, carried forward by the frames' own count of real seconds, so that a device
+    // clock moved during the session moves nothing; or else carried forward by the device's clock from the last time it was known, in
+    // any launch. A device clock that is days ahead is so on both sides, and leads nothing. Nothing before the first session.
     private double? ServerTimeNow()
     {
         if (knowsServerTime())
         {
-            hold.LearnServerOffset(TimeUtility.TimeOffset);
-            return TimeUtility.CurrentTimeServer;
+            if (_told is not { } told || told.Offset != TimeUtility.TimeOffset)
+            {
+                _told = told = (TimeUtility.TimeOffset, TimeUtility.CurrentTimeServer, FrameTime.RealNow);
+            }
+
+            var now = told.ServerTime + (FrameTime.RealNow - told.At);
+            hold.LearnServerOffset(TimeUtility.CurrentTimeLocal - now);
+            return now;
         }
 
         return hold.ServerOffset is { } offset ? TimeUtility.CurrentTimeLocal - offset : null;
