@@ -70,7 +70,7 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
     public Action? ReadStep(string verb, Step step, Player player) => verb switch
     {
         "server" => LocalServer?.Read(step, player) ?? throw new StepFailedException("the server steps need --online"),
-        "erase" => RestartAfter(name => Directory.Delete(Path.Join(_dataFolder, name), recursive: true), ReadName(step)),
+        "erase" => ReadErase(step),
         "reinstall" => RestartAfter(_ => Reinstall(), ""),
         "device" => RestartAfter(name => _dataFolder = Directory.CreateDirectory($"{options.DataFolder}/Devices/{name}").FullName, ReadName(step)),
         "notification" => RestartAfter(json => _tappedNotification = json, step.ReadRest()),
@@ -105,6 +105,21 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
         _hands?.Dispose();
         _window?.Dispose();
         _disk?.Dispose();
+    }
+
+    /// <summary>"erase FOLDER" closes the game and starts it without that folder; "erase FOLDER FILE" without that one file of it.</summary>
+    private Action ReadErase(Step step)
+    {
+        var folder = ReadName(step);
+        if (step.IsAtEnd)
+        {
+            return RestartAfter(name => Directory.Delete(Path.Join(_dataFolder, name), recursive: true), folder);
+        }
+
+        var file = step.ReadWord() is var word && word.Trim('.').Length > 0 && word.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-')
+            ? word
+            : throw new StepFailedException("a file's plain name was expected");
+        return RestartAfter(path => File.Delete(path), Path.Join(_dataFolder, folder, file));
     }
 
     private static string ReadName(Step step) =>
