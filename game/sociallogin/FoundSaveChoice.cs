@@ -35,8 +35,8 @@ public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer
     {
         var turn = ++_turn;
         Popups.ShowFoundSaveChoice(
-            Describe(differ.DeviceCopy),
-            Describe(differ.ServerCopy),
+            Describe(differ.DeviceCopy, differ.DeviceSavedAt),
+            Describe(differ.ServerCopy, differ.ServerSavedAt),
             onRestore: () => Answer(turn, () => Confirm(restores: true, differ)),
             onKeepCurrent: () => Answer(turn, () => Confirm(restores: false, differ)));
     }
@@ -65,8 +65,46 @@ public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer
         }
     }
 
-    // The story read last and how far into it, and the gems.
-    private string Describe(string copy)
+    /// <summary>
+    /// When a copy was saved, in the player's words and time zone: "today, 18:04", "yesterday, 09:30", "3 Jan, 18:04", or with the year
+    /// when it was another year. Empty for a copy whose time is not known.
+    /// </summary>
+    public static string DescribeTime(long savedAt, DateTime localNow, TimeZoneInfo zone, CultureInfo culture)
+    {
+        if (savedAt <= 0)
+        {
+            return "";
+        }
+
+        var saved = TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch.AddSeconds(savedAt), zone);
+        var time = saved.ToString("HH:mm", CultureInfo.InvariantCulture);
+        return (localNow.Date - saved.Date).Days switch
+        {
+            0 => string.Format(CultureInfo.InvariantCulture, Localized("today, {0}"), time),
+            1 => string.Format(CultureInfo.InvariantCulture, Localized("yesterday, {0}"), time),
+            _ => saved.ToString(saved.Year == localNow.Year ? "d MMM" : "d MMM yyyy", culture) + ", " + time,
+        };
+    }
+
+    // The story read last and how far into it, the gems, and when it was saved.
+    private string Describe(string copy, long savedAt) => DescribeTime(
+        savedAt, DeviceClock.LocalNow, DeviceClock.Zone, CultureOf(Locales.Selected.Code)) is { Length: > 0 } when
+        ? $"{DescribeHeld(copy)} · {when}"
+        : DescribeHeld(copy);
+
+    private static CultureInfo CultureOf(string code)
+    {
+        try
+        {
+            return CultureInfo.GetCultureInfo(code);
+        }
+        catch (CultureNotFoundException)
+        {
+            return CultureInfo.InvariantCulture;
+        }
+    }
+
+    private string DescribeHeld(string copy)
     {
         var root = JsonObject.IsObject(copy) ? JsonNode.Parse(copy) : new JsonObject();
         var gems = root[nameof(ResourceStateAccessor)]["currencies"][nameof(CurrencyType.Gems)]["amount"].AsInt;

@@ -80,12 +80,13 @@ internal sealed class Features(Store store)
         }
     }
 
-    // A backup is stamped one second after the save before it, so its own device's copy can look up to a second older.
+    // A backup is stamped one second after the save before it, so its own device's copy can look up to a second older. The copy goes
+    // with the stamp it came with, so that a player who must choose between copies sees when each was saved.
     private Map BetterSave(ClientRequest request) =>
         store.ReadBackup(store.UserOf(request.Udid), request.Text("filename")) is { } backup
         && (!request.Data.ContainsKey("hash")
             || (request.Text("hash") != backup.Hash && backup.Timestamp > request.Number("timestamp") + 1))
-            ? new Map { ["savegame"] = Encoding.UTF8.GetBytes(backup.Text) }
+            ? new Map { ["savegame"] = Encoding.UTF8.GetBytes(backup.Text), ["timestamp"] = backup.Timestamp }
             : [];
 
     private Map ChangedProfiles(ClientRequest request, string host)

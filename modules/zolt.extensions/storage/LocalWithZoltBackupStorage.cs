@@ -39,6 +39,9 @@ public sealed class LocalWithZoltBackupStorage(
 {
     public const string SaveDataKey = "savegame";
 
+    /// <summary>The stamp of the server's copy in an answer to a load, which a server may leave out.</summary>
+    public const string SaveStampKey = "timestamp";
+
     /// <summary>Seconds before an unanswered load is asked again the first time; each time after, twice as long, up to a minute.</summary>
     public const float FirstAskDelay = 5;
 
@@ -149,7 +152,7 @@ public sealed class LocalWithZoltBackupStorage(
             }
             else if (SaveIn(answer!) is var copy && copy.Length > 0 && copy != localCopy)
             {
-                load.SetResult(Decide(copy, localCopy, fileName, isLate: false));
+                load.SetResult(Decide(copy, StampIn(answer!), localCopy, fileName, isLate: false));
             }
             else
             {
@@ -279,6 +282,10 @@ public sealed class LocalWithZoltBackupStorage(
         }
     }
 
+    // A backup goes with its stamp less a second, which the server keeps as it came.
+    private static long? StampIn(Response answer) =>
+        answer.GetOrDefault(SaveStampKey, 0L) is > 0 and var stamp ? stamp + 1 : null;
+
     // Sent once, and its answer waited for as long as the launch lasts: a request that ran out of tries would pass over an answer
     // that came later. Asked again while nothing has read the file, each time a little later, with the copy as it is then, and at
     // once in a new session.
@@ -345,7 +352,7 @@ public sealed class LocalWithZoltBackupStorage(
         }
         else if (SaveIn(answer) is { Length: > 0 } copy && LocalCopyNow(fileName).Text is var localCopy && copy != localCopy)
         {
-            Decide(copy, localCopy, fileName, isLate: true);
+            Decide(copy, StampIn(answer), localCopy, fileName, isLate: true);
         }
         else
         {
@@ -381,7 +388,7 @@ public sealed class LocalWithZoltBackupStorage(
 
     // The server's copy differs from the device's. The device has changed nothing since its base, or has no base: the server's copy
     // has seen the device's, and is taken. Both have changed since: the device's copy stays, nothing goes up, and the player chooses.
-    private string Decide(string serverCopy, string localCopy, string? fileName, bool isLate)
+    private string Decide(string serverCopy, long? serverStamp, string localCopy, string? fileName, bool isLate)
     {
         if (UseOnlyRemoteSave || localCopy.Length == 0)
         {
@@ -415,7 +422,7 @@ public sealed class LocalWithZoltBackupStorage(
         if (isNew)
         {
             Logger.LogInfo("The server's copy of {0} and the device's have both changed since they parted", fileName ?? "the save document");
-            eventScheduler.CallEvent(new SaveCopiesDiffer(this, fileName, localCopy, serverCopy));
+            eventScheduler.CallEvent(new SaveCopiesDiffer(this, fileName, (localCopy, LocalCopyNow(fileName).Timestamp), (serverCopy, serverStamp)));
         }
 
         return localCopy;
@@ -614,18 +621,24 @@ public sealed class LocalWithZoltBackupStorage(
 
 /// <summary>
 /// The server's copy of a file and the device's have both changed since the last copy they had in common. The device's is played, and
-/// nothing goes up, until the player chooses between them with <see cref="LocalWithZoltBackupStorage.Choose"/>.
+/// nothing goes up, until the player chooses between them with <see cref="LocalWithZoltBackupStorage.Choose"/>. Each comes with the
+/// time of its save, in seconds of the server's time: the device's as its file says, the server's if its answer said (0 if not).
 /// </summary>
-public sealed class SaveCopiesDiffer(LocalWithZoltBackupStorage storage, string? fileName, string deviceCopy, string serverCopy)
+public sealed class SaveCopiesDiffer(
+    LocalWithZoltBackupStorage storage, string? fileName, (string Text, long SavedAt) deviceCopy, (string Text, long? SavedAt) serverCopy)
     : EventData(storage)
 {
     public LocalWithZoltBackupStorage Storage { get; } = storage;
 
     public string? FileName { get; } = fileName;
 
-    public string DeviceCopy { get; } = deviceCopy;
+    public string DeviceCopy { get; } = deviceCopy.Text;
 
-    public string ServerCopy { get; } = serverCopy;
+    public string ServerCopy { get; } = serverCopy.Text;
+
+    public long DeviceSavedAt { get; } = deviceCopy.SavedAt;
+
+    public long ServerSavedAt { get; } = serverCopy.SavedAt ?? 0;
 }
 
 /// <summary>The player kept the device's save over the server's copy, which may hold payments that the game in play lacks.</summary>

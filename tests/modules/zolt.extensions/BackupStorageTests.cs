@@ -459,12 +459,16 @@ public sealed class BackupStorageTests : ClientTest
 
         // Another device of the player's, whose copy began from the same one, backs up later.
         Run(10);
-        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Third, Third.SHA1Hash(), ServerNow()));
+        var backedUpAt = ServerNow();
+        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Third, Third.SHA1Hash(), backedUpAt));
         Server.Release(Requests.GetSave);
         RunUntil(() => differing.Count > 0, limitSeconds: 70);
         Run(20);
 
         Assert.Equal((Second, Third), (Assert.Single(differing).DeviceCopy, differing[0].ServerCopy));
+        // Each with the time of its save: the server's as its answer says, the device's as its file does.
+        Assert.Equal(backedUpAt + 1, differing[0].ServerSavedAt);
+        Assert.Equal(SaveLine.Split(File.ReadAllText(Path.Join(SaveFolder, "game.sav"))).Timestamp, differing[0].DeviceSavedAt);
         Assert.Equal(Third, Backup());
         Assert.Empty(copiesTaken);
         Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => save.Text("savegame") == Second);

@@ -230,11 +230,14 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
         }
     }
 
+    // Until the game has taken the release, whose click the press was for: by hand it comes through the desktop some frames later,
+    // and a step that closes the game meanwhile would leave the click unmade.
     private void Lift(Vector2 point)
     {
         Hands.Release(point);
         _lastTouch = (point, FrameTime.RealNow);
         Frame();
+        Expect(() => !Input.IsHeld(PointerButton.Left), "the game never took the release");
     }
 
     /// <summary>Waits until the target stands still and is uncovered. One that stays covered is tapped all the same.</summary>
