@@ -79,7 +79,7 @@ public abstract class StageTest : GameTest, IConversationSceneCleaner
         Decoded<NpcLookProfile>(
             $$"""{"id": {{id}}, "look": {"items": { {{Face}}, {{items}} }, "colors": {"Skin": 2, "Hair": 4, "Iris": 3} } }""");
 
-    private static T Decoded<T>(string json) where T : IDecodable, new()
+    protected static T Decoded<T>(string json) where T : IDecodable, new()
     {
         var record = new T();
         record.Decode(new JsonDecoder(json));
