@@ -216,10 +216,13 @@ public sealed class CardCollectionHandler(
         return items;
     }
 
-    // A card's value names its set; one whose value names none is looked up by its id.
+    // A card's value names its set. One whose value names none, or a set without it, is looked up by its id: a card that no set holds
+    // must not count towards one.
     private CardSetProfile? SetOf(ResourceItem card) =>
-        Profiles.GetProfile<CardSetProfile>(int.TryParse(card.Value, CultureInfo.InvariantCulture, out var setId) ? setId : 0)
-        ?? GetCardSetForCard(card.Id);
+        Profiles.GetProfile<CardSetProfile>(int.TryParse(card.Value, CultureInfo.InvariantCulture, out var setId) ? setId : 0) is { } named
+            && named.CardIds.Contains(card.Id)
+            ? named
+            : GetCardSetForCard(card.Id);
 
     private IEnumerable<CardSetProfile> SetsOf(bool isSeasonal) =>
         Profiles.GetAllProfiles<CardSetProfile>().Where(set => set.IsSeasonal == isSeasonal);

@@ -159,7 +159,7 @@ public sealed class OfferTests : ShopTest
 
         Restart();
         AwaitScene();
-        Assert.True(Service<CardCollectionController>().Handler.IsCardSetComplete(set));
+        Assert.Equal(set.CardIds.Order(), Shared.CardCollection.CardCollectionState.StateOf(set)!.CollectedCardIds.Order());
         var rarity = Shared.Profiles.ProfilesContainer.GetProfile<CardProfile>(set.CardIds[^1])!.Rarity;
         Assert.Equal(stars + (drawnThere ? rarity : 0), Shared.CardCollection.CardCollectionState.StarsCount);
         var purchases = Shared.PurchaseState.PurchaseState;
