@@ -2,9 +2,15 @@ using Vestrel.Folivar.InApp;
 
 namespace Vestrel.Folivar.CardCollection;
 
-/// <summary>Grants the card that an offer was selling once it is paid for, and forgets it if it is not.</summary>
+/// <summary>
+/// Grants the card that an offer was selling once it is paid for, and forgets it if it is not. The card is recorded with the paid order,
+/// so that a copy of the game that replaces this one without the order is given the same card.
+/// </summary>
 public sealed class CardCollectionPurchaseHandler(
-    CardCollectionState cardCollectionState, VyrnBehaviourContainer resourcesContainer, IEventScheduler eventScheduler)
+    CardCollectionState cardCollectionState,
+    PurchaseState purchaseState,
+    VyrnBehaviourContainer resourcesContainer,
+    IEventScheduler eventScheduler)
 {
     public void Init()
     {
@@ -17,6 +23,7 @@ public sealed class CardCollectionPurchaseHandler(
     {
         if (TakeCardOnSale(purchase.Product.Package) is { } card)
         {
+            purchaseState.AddToPaidOrder(purchase.TransactionId, card);
             resourcesContainer.Require<ResourceController>().ResourceTransactionHandler.ConsumeItem(card);
         }
     }

@@ -51,6 +51,10 @@ public sealed class PurchaseState : IMultiSerializable
         _paidOrders.Add(new PaidOrder(transactionId, payout, priceInUsd));
     }
 
+    /// <summary>What an order paid out gave besides its package's payout; nothing for an order that was not paid out here.</summary>
+    public void AddToPaidOrder(string transactionId, ResourceItem item) =>
+        _paidOrders.Find(order => order.TransactionId == transactionId)?.Include(item);
+
     /// <summary>
     /// Orders that a copy of the game replaced by this one had paid out, and this one has not: they are due now, and count as purchases
     /// here as they did there.

@@ -87,12 +87,20 @@ public sealed class CardCollectionHandler(
 
     public void AddCardToCollection(ResourceItem card)
     {
-        var setId = int.TryParse(card.Value, CultureInfo.InvariantCulture, out var id) ? id : 0;
-        if ((Profiles.GetProfile<CardSetProfile>(setId) ?? GetCardSetForCard(card.Id)) is { } set)
+        if (SetOf(card) is { } set)
         {
             state.AddCardToCollection(set.ProfileId, card.Id, set.IsSeasonal);
         }
     }
+
+    /// <summary>
+    /// A card granted once more, as a copy of the game that lacked its order is paid it: one that the player holds already turns into
+    /// stars, as a duplicate from a pack does.
+    /// </summary>
+    public ResourceItem AsCardGivenAgain(ResourceItem card) =>
+        SetOf(card) is { } set && Holds(set, card.Id)
+            ? GetCardAsResourceItem(card.Id, set.ProfileId, isStar: true, Profiles.GetProfile<CardProfile>(card.Id)?.Rarity ?? 1)
+            : card;
 
     public bool IsCardSetComplete(CardSetProfile set) => state.StateOf(set)?.CollectedCardIds.Count == set.CardIds.Count;
 
@@ -207,6 +215,14 @@ public sealed class CardCollectionHandler(
 
         return items;
     }
+
+    // A card's value names its set. One whose value names none, or a set without it, is looked up by its id: a card that no set holds
+    // must not count towards one.
+    private CardSetProfile? SetOf(ResourceItem card) =>
+        Profiles.GetProfile<CardSetProfile>(int.TryParse(card.Value, CultureInfo.InvariantCulture, out var setId) ? setId : 0) is { } named
+            && named.CardIds.Contains(card.Id)
+            ? named
+            : GetCardSetForCard(card.Id);
 
     private IEnumerable<CardSetProfile> SetsOf(bool isSeasonal) =>
         Profiles.GetAllProfiles<CardSetProfile>().Where(set => set.IsSeasonal == isSeasonal);

@@ -1,3 +1,4 @@
+using Vestrel.Folivar.CardCollection;
 using Vestrel.Folivar.UserProgressLevels;
 using Vestrel.Loading;
 using Vestrel.Services;
@@ -119,12 +120,13 @@ public sealed class InAppPayoutController(
         }
 
         var pendingRewardHandler = resourcesContainer.Require<ResourceController>().PendingRewardHandler;
+        var album = gameSystemsContainer.Require<CardCollectionController>().Handler;
         foreach (var order in owed)
         {
             Logger.LogInfo("Order {0}, paid out in a copy of the game that this one replaced, is paid out here too", order.TransactionId);
             foreach (var item in order.Payout)
             {
-                pendingRewardHandler.AddPendingReward(item).ClaimReward();
+                pendingRewardHandler.AddPendingReward(item.Type == ResourceTypes.Card ? album.AsCardGivenAgain(item) : item).ClaimReward();
             }
         }
 
@@ -135,7 +137,7 @@ public sealed class InAppPayoutController(
         }
     }
 
-    // A card is the album's to grant: only the album knows which one was on sale.
+    // A card is the album's to grant and to add to the order: only the album knows which one was on sale.
     private void PayOut(PurchaseCompleted purchase, IReadOnlyList<ResourceItem> payout)
     {
         var pendingRewardHandler = resourcesContainer.Require<ResourceController>().PendingRewardHandler;

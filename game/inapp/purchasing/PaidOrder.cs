@@ -28,6 +28,7 @@ public sealed class PaidOrder : IMultiSerializable
 
     public string TransactionId => _transactionId;
 
+    /// <summary>Everything the order gave, the album's cards by their ids among it: a copy given the order gets the same cards.</summary>
     public IReadOnlyList<ResourceItem> Payout => _payout;
 
     /// <summary>What the player paid, in US dollars: a copy given the order counts it as a purchase of that much.</summary>
@@ -76,9 +77,16 @@ public sealed class PaidOrder : IMultiSerializable
         return [.. orders.Select(order => new PaidOrder(
             order[IdKey].AsText,
             (order[PayoutKey] as JsonArray ?? []).OfType<JsonObject>()
-                .Select(item => new ResourceItem(item["type"].AsText, item["value"].AsText, item.HasKey("amount") ? item["amount"].AsInt : 1)),
+                .Select(item => new ResourceItem(
+                    item["type"].AsText,
+                    item["value"].AsText,
+                    item.HasKey("amount") ? item["amount"].AsInt : ResourceItem.DefaultAmount,
+                    item.HasKey("id") ? item["id"].AsInt : ResourceItem.DefaultId)),
             order.HasKey(PriceKey) && decimal.TryParse(order[PriceKey].AsText, CultureInfo.InvariantCulture, out var price) ? price : 0))];
     }
+
+    /// <summary>What is granted along with the payout by whoever alone knows it, such as the card that the album had on sale.</summary>
+    public void Include(ResourceItem item) => _payout.Add(item);
 
     public bool Decode(IDecoder coder)
     {

@@ -12,7 +12,8 @@ public sealed class PurchaseController(
     protected override void OnWake()
     {
         base.OnWake();
-        new CardCollectionPurchaseHandler(cardCollectionStateAccessor.CardCollectionState, resourcesContainer, this).Init();
+        new CardCollectionPurchaseHandler(
+            cardCollectionStateAccessor.CardCollectionState, purchaseStateAccessor.PurchaseState, resourcesContainer, this).Init();
         new PurchaseHandler(store, purchaseStateAccessor.PurchaseState, this).Init();
     }
 }

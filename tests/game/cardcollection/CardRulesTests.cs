@@ -65,6 +65,26 @@ public sealed class CardRulesTests : AlbumTest
         Assert.Equal(seen.Order(), State.StateOf(Set(Winter))!.CollectedCardIds.Order());
     }
 
+    [Theory]
+    [InlineData(Keepsakes, true)]
+    [InlineData(Friends, true)] // named with a set that does not hold it
+    [InlineData(Keepsakes, false)] // a card that no set holds, as an order recorded without its card's id would name it
+    public void A_card_granted_goes_to_the_set_that_holds_it_or_to_none(int namedSet, bool isOfASet)
+    {
+        var cardId = isOfASet ? Set(Keepsakes).CardIds[0] : 0;
+        List<int> Collected(int setId) => [.. (State.StateOf(Set(setId))?.CollectedCardIds ?? []).Order()];
+        var (keepsakes, friends) = (Collected(Keepsakes), Collected(Friends));
+
+        Resources.ResourceTransactionHandler.ConsumeItem(new ResourceItem(ResourceTypes.Card, $"{namedSet}", 1, cardId));
+
+        Assert.Equal(isOfASet ? [.. keepsakes.Append(cardId).Distinct().Order()] : keepsakes, Collected(Keepsakes));
+        Assert.Equal(friends, Collected(Friends));
+        if (!isOfASet)
+        {
+            ExpectWarning("CardSetProfile not found");
+        }
+    }
+
     [Fact]
     public void A_seasonal_pack_is_kept_while_no_season_has_cards_to_draw()
     {

@@ -1,3 +1,4 @@
+using Vestrel.Folivar.Core;
 using Vestrel.Folivar.CardCollection;
 using Vestrel.Folivar.Currency;
 using Vestrel.Folivar.Offers;
@@ -125,6 +126,44 @@ public sealed class OfferTests : ShopTest
         // A package of a card alone is a purchase like any other: counted, saved and finished.
         Assert.Equal(collected ? 1 : 0, Shared.PurchaseState.PurchaseState.PurchasesTotal);
         Assert.DoesNotContain(Events, raised => raised is InApp.PurchaseCompleted);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the copy kept has drawn the card from a pack since, and is given what a duplicate gives
+    public void The_missing_card_bought_in_a_copy_passed_over_comes_once_to_the_copy_kept(bool drawnThere)
+    {
+        var set = AskToBuyMissingCard();
+        Player.Tap("Buy");
+        RunUntil(() => Scenes.Find<CardCollectionOfferPopupView>() is null);
+        Run(1);
+        var bought = Await(new FileStorage("Save", "game.sav", GameSettings.Load().Encryption).Load());
+
+        // The player's other copy, begun apart, is the one kept; the copy that bought the card is passed over, and passed over again.
+        Close(kill: true);
+        Directory.Delete(Path.Join(DataFolder, "Save"), recursive: true);
+        Launch();
+        AwaitScene();
+        var album = Shared.CardCollection.CardCollectionState;
+        foreach (var cardId in drawnThere ? set.CardIds : set.CardIds.SkipLast(1))
+        {
+            album.AddCardToCollection(set.ProfileId, cardId, set.IsSeasonal);
+        }
+
+        var stars = album.StarsCount;
+        for (var passedOver = 0; passedOver < 2; passedOver++)
+        {
+            EventQueue.CallEvent(new ZOLT.SaveCopyPassedOver(this, bought));
+            Run(2);
+        }
+
+        Restart();
+        AwaitScene();
+        Assert.Equal(set.CardIds.Order(), Shared.CardCollection.CardCollectionState.StateOf(set)!.CollectedCardIds.Order());
+        var rarity = Shared.Profiles.ProfilesContainer.GetProfile<CardProfile>(set.CardIds[^1])!.Rarity;
+        Assert.Equal(stars + (drawnThere ? rarity : 0), Shared.CardCollection.CardCollectionState.StarsCount);
+        var purchases = Shared.PurchaseState.PurchaseState;
+        Assert.Equal((1, 1.99m), (purchases.PurchasesTotal, purchases.TotalGrossMoneySpent));
     }
 
     [Fact]

@@ -112,6 +112,57 @@ public sealed class OnlineTests : OnlineGameTest
         RunUntil(() => Gems == mine + 110, limitSeconds: 10);
     }
 
+    [Fact]
+    public void The_missing_card_bought_while_the_servers_copy_is_awaited_is_in_the_album_of_the_copy_taken()
+    {
+        Launch();
+        Step(2);
+        Restart();
+        Server.Hold(Requests.GetSave);
+        Reinstall(limitSeconds: 60);
+        ExpectWarning("No answer to the save's load");
+        AwaitScene();
+
+        var set = Shared.Profiles.ProfilesContainer.GetAllProfiles<CardCollection.CardSetProfile>().First(set => !set.IsSeasonal);
+        OfferMissingCard(set);
+        Player.Tap("$1.99");
+        Player.Tap("Buy");
+        RunUntil(() => Events.OfType<InApp.PurchaseRewardsClaimed>().Any());
+        Run(2);
+        Server.Release(Requests.GetSave);
+        RunUntil(() => Events.OfType<ServerCopyTakenLate>().Any());
+        Player.Wait("Your progress has been found");
+
+        for (var start = 0; start < 2; start++)
+        {
+            Restart();
+            AwaitScene();
+            Run(2);
+            // The server's copy has none of the others, which the game begun without it had collected.
+            Assert.Equal([set.CardIds[^1]], Shared.CardCollection.CardCollectionState.StateOf(set)?.CollectedCardIds ?? []);
+            Assert.Equal(1, Shared.PurchaseState.PurchaseState.PurchasesTotal);
+        }
+    }
+
+    private void OfferMissingCard(CardCollection.CardSetProfile set)
+    {
+        while (Shared.PlayerState.PlayerState.TotalEpisodesReadCount < 2)
+        {
+            Shared.PlayerState.PlayerState.IncreaseTotalEpisodesRead();
+        }
+
+        OpenScene(SceneLoading.SceneLoader.MainMenuScene);
+        MainMenuTest.DismissPopups();
+        foreach (var cardId in set.CardIds.SkipLast(1))
+        {
+            Shared.CardCollection.CardCollectionState.AddCardToCollection(set.ProfileId, cardId, set.IsSeasonal);
+        }
+
+        EventQueue.CallEvent(new CardCollection.CardCollectedEvent(this, cardId: 0, cardSetId: 0));
+        Step(2);
+        EventQueue.CallEvent(new MainMenu.MainMenuTabEnteredEvent(this, MainMenu.MainMenuTabViewType.MemoryAlbum));
+    }
+
     [Theory]
     [InlineData("{\"PlayerStateAccessor\":{\"SessionState\":{\"Sess", "Failed to get save from response: ")]
     [InlineData("{\"PlayerStateAccessor\":[1,2,3],\"x\":null}", "from response: its PlayerStateAccessor is not a record")]
