@@ -46,6 +46,12 @@ internal static class Navigation
                 : Vector2.Dot(candidate.Offset, direction) / candidate.Offset.LengthSquared())
             .ThenBy(candidate => Aside(candidate.Offset, direction))
             .FirstOrDefault(candidate => Reachable(candidate.Target));
+
+        // Inside a layer nothing is another part of the screen: where nothing lies that way, as from a popup's Close in its corner
+        // to the answers beneath it, the arrow goes to what lies most that way, so that every control of the layer is reached.
+        best ??= scope is null ? null : ahead
+            .OrderByDescending(candidate => Vector2.Dot(candidate.Offset, direction) / candidate.Offset.LengthSquared())
+            .FirstOrDefault(candidate => Reachable(candidate.Target));
         if (direction.Y == 0 || best is not { InLine: true })
         {
             return best?.Target;
