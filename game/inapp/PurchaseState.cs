@@ -32,6 +32,9 @@ public sealed class PurchaseState : IMultiSerializable
     /// <summary>With the gift's contents, which are saved as pending as soon as it is shown.</summary>
     public void ClaimPreregistrationReward() => (PreregistrationRewardEligible, PreregistrationRewardClaimed) = (false, true);
 
+    /// <summary>Shown and put away unclaimed, with its contents taken back: it waits to be shown again.</summary>
+    public void PutBackPreregistrationReward() => (PreregistrationRewardEligible, PreregistrationRewardClaimed) = (true, false);
+
     /// <summary>
     /// The orders paid out into this game, each with what it gave. They stay with the save: a copy of the game from another device, or
     /// from before the order, that replaces this one is given what it lacks of them (<see cref="PaidOrder.CarryOver"/>).

@@ -30,11 +30,13 @@ public static class RewardPieces
     public static SingleResourceTooltip Tooltip()
     {
         var reward = Reward(104, TextStyle.Count.OnPaper);
-        var bubble = Kit.Group("Bubble").With(
-            Kit.Plate("Tip", Palette.Paper, 4).Size(34).Rotated(45).At(0, 26),
-            Kit.Plate("Card", Palette.Paper, Metrics.CoverRadius).Place(Anchor.Bottom, y: 22).Size(180, 188).With(reward));
+        var card = Kit.Plate("Card", Palette.Paper, Metrics.CoverRadius).Place(Anchor.Bottom, y: 22).Size(180, 188).With(reward);
 
-        return Kit.Group("ResourceTooltip").With(bubble).Inactive().Add(new SingleResourceTooltip(reward, bubble));
+        // It stands out from the paper of the popup that it shows over, as the text tooltip does.
+        card.Shadow = new Shadow(Palette.Night.WithAlpha(0.55f), new Vector2(0, -6), Blur: 24);
+        var bubble = Kit.Group("Bubble").With(Kit.Plate("Tip", Palette.Paper, 4).Size(34).Rotated(45).At(0, 26), card);
+
+        return Kit.Group("ResourceTooltip").With(bubble).Inactive().Add(new SingleResourceTooltip(reward, bubble, card.SceneObject));
     }
 
     public static GiftRewardView Gift(SharedAssets shared)

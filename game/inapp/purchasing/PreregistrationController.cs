@@ -22,6 +22,9 @@ public sealed class PreregistrationController(
         }
 
         view.Init("Welcome Reward", "Thanks for downloading! Enjoy your gift.", gift.Payout, "Claim", () => ReportCurrencies(gift));
+
+        // Put away unclaimed, it waits to be shown at the next visit to Home, rather than being granted unseen.
+        view.OnPutAway = purchaseStateAccessor.PurchaseState.PutBackPreregistrationReward;
         EventQueue.CallEvent(new ViewShownEvent(this, AnalyticsType));
         purchaseStateAccessor.PurchaseState.ClaimPreregistrationReward();
     }

@@ -2,7 +2,8 @@ namespace Vestrel.Folivar.UIComponents;
 
 /// <summary>
 /// Shows a gift. It is saved as pending at once, and granted as the popup closes, unless Escape or a press beside the card puts it away:
-/// that decides nothing, and the gift stays pending for the next start, which grants every gift left pending.
+/// that decides nothing. The gift then goes back to whoever offers it again (<see cref="OnPutAway"/>), so that the player sees it once
+/// more; with nobody to offer it, it stays pending for the next start, which grants every gift left pending.
 /// </summary>
 public sealed class GenericPopupViewWithResource(
     VyrnBehaviourContainer resourcesContainer,
@@ -17,6 +18,9 @@ public sealed class GenericPopupViewWithResource(
     private bool _isPutAway;
 
     public Color RewardAmountFontColor { get; init; } = Color.White;
+
+    /// <summary>Offers the gift again, as it was before the popup showed it, once Escape or a press beside has put it away.</summary>
+    public Action? OnPutAway { get; set; }
 
     public void Init(
         string title, string text, IEnumerable<ResourceItem> resourceItems, string confirmLabel = "Claim", Action? onConfirm = null)
@@ -55,7 +59,18 @@ public sealed class GenericPopupViewWithResource(
 
     private void PutAway()
     {
+        if (_isPutAway || State is ViewState.Closing or ViewState.Closed or ViewState.Finished)
+        {
+            return;
+        }
+
         _isPutAway = true;
+        if (OnPutAway is { } offerAgain)
+        {
+            _pendingRewards.ForEach(reward => reward.Withdraw());
+            offerAgain();
+        }
+
         Exit();
     }
 }

@@ -7,9 +7,13 @@ public interface IPendingReward
 
     /// <summary>Grants the reward. Further calls do nothing.</summary>
     void ClaimReward();
+
+    /// <summary>Takes the promise back unpaid, for what will promise it again. Further calls, and a claim, do nothing.</summary>
+    void Withdraw();
 }
 
-public sealed class PendingReward(int resourceId, ResourceItem resourceItem, Action<int> claimRewardAction) : IPendingReward
+public sealed class PendingReward(int resourceId, ResourceItem resourceItem, Action<int> claimRewardAction, Action<int> withdrawAction)
+    : IPendingReward
 {
     // Ids are reused: a second claim could take whichever reward has this id by then.
     private bool _isClaimed;
@@ -22,6 +26,15 @@ public sealed class PendingReward(int resourceId, ResourceItem resourceItem, Act
         {
             _isClaimed = true;
             claimRewardAction(resourceId);
+        }
+    }
+
+    public void Withdraw()
+    {
+        if (!_isClaimed)
+        {
+            _isClaimed = true;
+            withdrawAction(resourceId);
         }
     }
 }

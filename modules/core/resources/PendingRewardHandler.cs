@@ -16,7 +16,7 @@ public sealed class PendingRewardHandler(
     {
         var id = pendingResourceContainer.GetPendingResources().Select(pending => pending.ResourceId + 1).DefaultIfEmpty().Max();
         pendingResourceContainer.AddPendingResource(id, resource);
-        return new PendingReward(id, resource, ClaimReward);
+        return new PendingReward(id, resource, ClaimReward, pendingResourceContainer.RemovePendingResource);
     }
 
     public void ClaimReward(int resourceId)

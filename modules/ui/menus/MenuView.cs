@@ -145,7 +145,8 @@ public class MenuView : UIView
     protected override void OpenActions(Action? onOpened)
     {
         _openTimestamp = GameTime.Current;
-        Layers.Open(new Layer(SceneObject) { OnEscape = BackKeyResponse() });
+        // Read at the key, not here: the menu's Init, which may set what Escape does, comes once it is open.
+        Layers.Open(new Layer(SceneObject) { OnEscape = () => BackKeyResponse()?.Invoke() });
         Animator.PlayAnimation(OpenAnimation, () =>
         {
             IsOpened = true;

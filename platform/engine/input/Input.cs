@@ -16,6 +16,9 @@ public static class Input
 
     public static string Scheme { get; private set; } = ControlScheme.Touch;
 
+    /// <summary>Whether the ring stands on a control that decides too briefly yet for Enter or Space to press it.</summary>
+    public static bool KeysRest => EventSystem.Current?.Keyboard?.IsResting == true;
+
     /// <summary>What moved the pointer last.</summary>
     public static PointerDevice Device { get; private set; } = PointerDevice.Touch;
 
@@ -120,6 +123,7 @@ public static class Input
     internal static void KeyDown(KeyStroke stroke)
     {
         var isRepeat = !HeldKeys.Add(stroke.Key);
+        EventSystem.Current?.Keyboard?.Heard();
         if (EventSystem.Current?.Keyboard?.OfferToSelection(stroke) == true || (stroke.Key == Key.Escape
             && (Layers.TakeEscape() || EventSystem.Current?.Keyboard?.GiveBackToPage() == true)))
         {

@@ -3,6 +3,17 @@ namespace Vestrel.Engine;
 /// <summary>Gives keys and text to the selected object; arrows that it leaves move the selection, and Enter or Space submits it.</summary>
 public sealed class KeyboardModule(EventSystem system) : InputModule
 {
+    /// <summary>
+    /// How long the ring stands on a control that decides, with no key pressed meanwhile, before Enter or Space presses it: twice a
+    /// reader's rhythm. Keys that read on come faster than this, and the key that takes the ring onto a Buy is one of them (Right reads
+    /// on too), so a stream of them never presses what the ring comes to on its way. Until then the control shows itself held.
+    /// </summary>
+    public const float RestSeconds = 0.8f;
+
+    // When the key before the one being handled came, and when that one came.
+    private double _keyBefore = double.NegativeInfinity;
+    private double _lastKey = double.NegativeInfinity;
+
     // Where the player last took the ring with a key that moves it: the ring shows on a control that decides only there.
     private SceneObject? _aimed;
 
@@ -15,6 +26,17 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
 
     /// <summary>What Enter or Space pressed last, where the ring showed it.</summary>
     internal SceneObject? LastPressed { get; private set; }
+
+    /// <summary>A key came down: whatever it does, the ring has rested only from now on.</summary>
+    internal void Heard() => (_keyBefore, _lastKey) = (_lastKey, FrameTime.RealNow);
+
+    /// <summary>Whether the ring shows on a control that decides and has not yet rested there long enough for a press to reach it.</summary>
+    public bool IsResting => system.Selected is { } selected && ShowsRing(selected) && Decides(selected) && !HasRested;
+
+    private bool HasRested => FrameTime.RealNow - _lastKey >= RestSeconds;
+
+    // Asked while a key is handled: the time from the key before it.
+    private bool RestedBeforeThisKey => _lastKey - _keyBefore >= RestSeconds;
 
     internal bool OfferToSelection(KeyStroke stroke)
     {
@@ -91,6 +113,13 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
             }
 
             return false;
+        }
+
+        if (Presses(stroke) && Decides(selected) && !RestedBeforeThisKey)
+        {
+            // The ring came here a moment ago, or another key came since: this is a reader's key, or one sent before the player saw
+            // where the ring went. The control still shows itself held, and presses nothing.
+            return true;
         }
 
         if (Presses(stroke))

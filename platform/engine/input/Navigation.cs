@@ -46,6 +46,17 @@ internal static class Navigation
                 : Vector2.Dot(candidate.Offset, direction) / candidate.Offset.LengthSquared())
             .ThenBy(candidate => Aside(candidate.Offset, direction))
             .FirstOrDefault(candidate => Reachable(candidate.Target));
+
+        // Inside a layer nothing is another part of the screen, and no arrow ends at its edge: where nothing lies that way, as from a
+        // popup's Close in its corner to the answers beneath it, the arrow goes to what lies most that way, and where nothing lies that
+        // way at all it goes on round the layer as Tab does, Right and Down forward, Left and Up back.
+        if (best is null && scope is not null)
+        {
+            var most = ahead.OrderByDescending(candidate => Vector2.Dot(candidate.Offset, direction) / candidate.Offset.LengthSquared())
+                .FirstOrDefault(candidate => Reachable(candidate.Target))?.Target;
+            return most ?? (Following(from, backwards: direction.X < 0 || direction.Y > 0) is { } next && next != from ? next : null);
+        }
+
         if (direction.Y == 0 || best is not { InLine: true })
         {
             return best?.Target;

@@ -147,7 +147,8 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     /// press that it refused, shows it so until it would take one; so does a key that reads on and did not press it, for a moment.
     /// </summary>
     public bool IsHeld => IsInteractable && AwaitsAim
-        && (((_isHovered || _refusedAt == _presses - 1) && !TakesPress) || FrameTime.RealNow - _keyRefusedAt < ReadingSeconds);
+        && (((_isHovered || _refusedAt == _presses - 1) && !TakesPress) || FrameTime.RealNow - _keyRefusedAt < ReadingSeconds
+            || (_isSelected && Input.KeysRest));
 
     /// <summary>
     /// Where arrow keys lead, by direction, in place of the nearest control. A direction that maps to null leads nowhere.

@@ -60,6 +60,38 @@ public sealed class PurchaseTests : ShopTest
         Assert.Equal(kept, Gems);
     }
 
+    [Theory]
+    [InlineData(false)] // Escape
+    [InlineData(true)] // the game closes before the next visit, and the next start grants what was left pending
+    public void The_welcome_gift_put_away_unclaimed_shows_again_at_the_next_visit_and_is_granted_once(bool restarts)
+    {
+        RunUntil(() => Shared.PurchaseState.PurchaseState.PreregistrationRewardEligible);
+        var before = Gems;
+        OpenScene(SceneLoader.MainMenuScene);
+        DismissPopups(until: popup => popup is UIComponents.GenericPopupViewWithResource);
+        Player.Press(Key.Escape);
+        Player.Gone("Welcome Reward");
+        Assert.Equal(before, Gems);
+
+        if (restarts)
+        {
+            Restart();
+            AwaitScene();
+        }
+
+        OpenScene(SceneLoader.MainMenuScene);
+
+        DismissPopups(until: popup => popup is UIComponents.GenericPopupViewWithResource);
+        Assert.Equal(before, Gems);
+        Player.Tap("Claim");
+        Player.Gone("Welcome Reward");
+        Assert.Equal(before + 20, Gems);
+        Restart();
+        AwaitScene();
+        Run(3);
+        Assert.Equal(before + 20, Gems);
+    }
+
     [Fact]
     public void A_purchase_that_was_saved_but_not_yet_reported_to_the_store_is_not_granted_again()
     {

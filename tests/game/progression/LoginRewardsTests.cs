@@ -60,4 +60,44 @@ public sealed class LoginRewardsTests : ProgressionTest
         Step(2);
         Assert.Equal(gems + 5 + 10, Gems);
     }
+
+    /// <summary>
+    /// Each milestone's tooltip, the last one's under the popup's Close included, covers none of the popup's controls and stays on the
+    /// screen, which is the same at every window size.
+    /// </summary>
+    [Fact]
+    public void A_milestone_tooltip_covers_none_of_the_popups_controls()
+    {
+        Step(2);
+        SkipWelcomeGift();
+        OpenScene(SceneLoader.MainMenuScene);
+        Player.Wait("Day 1");
+        Run(1);
+        var menu = Scenes.Find<LoginRewardsView>()!;
+        var view = menu.SceneObject;
+        var milestones = view.GetAllInChildren<MilestoneRewardCell>();
+        Assert.NotEmpty(milestones);
+
+        var faults = new List<string>();
+        foreach (var milestone in milestones)
+        {
+            milestone.ShowTooltipOnClick();
+            Run(1);
+            var card = Canvas.ScreenRect(milestone.SceneObject.Find("Post/ResourceTooltip/Bubble/Card")!);
+            var tooltip = milestone.SceneObject.Find("Post/ResourceTooltip")!;
+            faults.AddRange(view.GetAllInChildren<Control>()
+                .Where(control => control.IsInteractable && control != menu.BackgroundButton && !control.SceneObject.IsWithin(tooltip)
+                    && Canvas.ScreenRect(control.SceneObject).Overlaps(card))
+                .Select(control => $"the tooltip of day {milestone.SceneObject.Find("Post/Label")?.Get<Label>()?.Text} covers {control.SceneObject.Name}"));
+            if (card.Left < 0 || card.Right > Screen.Width)
+            {
+                faults.Add($"the tooltip at {card} leaves the screen");
+            }
+
+            Player.Press(Key.Escape);
+            Run(1);
+        }
+
+        AssertNone(faults);
+    }
 }

@@ -109,7 +109,21 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
         Frame();
     }
 
+    /// <summary>
+    /// Presses a key as a player who looks does: Enter or Space only once the ring has rested on a control that decides, as the player
+    /// sees it stop showing itself held.
+    /// </summary>
     public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        if (key is Key.Enter or Key.Space)
+        {
+            RunUntil(() => !Input.KeysRest, KeyboardModule.RestSeconds + 1);
+        }
+
+        PressAtOnce(key, modifiers);
+    }
+
+    private void PressAtOnce(Key key, KeyModifiers modifiers)
     {
         Hands.PressKey(key, modifiers);
         Frame();
@@ -122,7 +136,7 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
     /// nothing new for as long as patience lasts: the keys no longer move anything on, or only open and close the same things.
     /// </summary>
     public void PressEvery(float seconds, KeyStroke stroke, Target target) =>
-        Every(seconds, () => Press(stroke.Key, stroke.Modifiers), stroke.Key.ToString(), target);
+        Every(seconds, () => PressAtOnce(stroke.Key, stroke.Modifiers), stroke.Key.ToString(), target);
 
     /// <summary>
     /// Taps one spot at every interval until the target is seen, as a reader who clicks on where the hand rests does, whatever comes

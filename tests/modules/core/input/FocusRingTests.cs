@@ -40,10 +40,48 @@ public sealed class FocusRingTests : EngineTest
 
         var drawn = Scenes.FindAll<NavigationOverlay>(includeInactive: true).SingleOrDefault(ring => ring.SceneObject.IsActiveInHierarchy);
         var drawnOn = drawn?.SceneObject.Parent?.Name ?? "";
+        Rest();
         Press(Key.Enter);
 
         Assert.Equal((ringed, ringed), (drawnOn, string.Join(' ', _heard)));
     }
+
+    /// <summary>
+    /// A key presses a control that decides only once the ring has rested on it, with no key meanwhile, as a player who looks at where
+    /// it went does; a reader's keys, whichever they are, come too fast. "rest" stands for a pause as long as the rest.
+    /// </summary>
+    [Theory]
+    [InlineData("Tab rest Enter", "Keep")]
+    [InlineData("Tab Enter", "")]                    // the key that brought the ring, then Enter at once: held
+    [InlineData("Tab Enter rest Enter", "Keep")]     // the held control takes the press once it shows it is ready
+    [InlineData("Tab Down Space", "")]
+    [InlineData("Tab Down rest Space", "Answer")]
+    [InlineData("Tab rest Down Enter", "")]          // the rest counts from the last move
+    [InlineData("Tab Down rest Right Enter", "")]    // and from the last key, even one that went nowhere
+    [InlineData("Tab Down rest Enter Enter", "Answer")] // a second Enter is too soon, and a repeat in any case
+    [InlineData("Tab rest Enter rest Enter", "Keep Keep")]
+    public void A_decision_takes_a_key_only_once_the_ring_has_rested_on_it(string steps, string pressed)
+    {
+        Add("Keep", 400, decides: false);
+        Add("Answer", -400, decides: true);
+        Step(2);
+
+        foreach (var step in steps.Split(' '))
+        {
+            if (step == "rest")
+            {
+                Rest();
+            }
+            else
+            {
+                Press(Enum.Parse<Key>(step));
+            }
+        }
+
+        Assert.Equal(pressed, string.Join(' ', _heard));
+    }
+
+    private static void Rest() => Step((int)(KeyboardModule.RestSeconds * 60) + 2);
 
     private VyrnButton Add(string name, float y, bool decides)
     {
