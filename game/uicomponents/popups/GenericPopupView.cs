@@ -56,6 +56,18 @@ public sealed class GenericPopupView(
     {
         (GetConfirmButton().Button.Decides, GetConfirmButton().Button.Keeps) = (confirm, !confirm);
         (cancelButton.Button.Decides, cancelButton.Button.Keeps) = (cancel, !cancel);
+
+        // The close button gives the answer that Escape gives, and decides as that answer does.
+        var closeDecides = !_showOneButton && _genericPopupExitAction switch
+        {
+            GenericPopupExitAction.Confirm => confirm,
+            GenericPopupExitAction.Cancel => cancel,
+            _ => false,
+        };
+        if (CloseButton is { } close)
+        {
+            (close.Decides, close.Keeps) = (closeDecides, !closeDecides);
+        }
     }
 
     public void ExitButtonClicked()
@@ -66,18 +78,9 @@ public sealed class GenericPopupView(
         }
     }
 
-    // A message of one button can always be put away by its close button, as by Escape; only a question may insist on an answer.
-    protected override void OnCloseButtonClicked()
-    {
-        if (_showOneButton)
-        {
-            Exit();
-        }
-        else
-        {
-            ExitButtonClicked();
-        }
-    }
+    // The close button does what Escape does: it puts a message away, and answers a question with its exit action. Only a tap on the
+    // backdrop depends on exitOnTap, so that a close button that shows is never pressed for nothing.
+    protected override void OnCloseButtonClicked() => Exit();
 
     // Only the pair of buttons can be pressed this way: dismissing a one-button message never confirms it.
     protected override void RunExitAction() => (_genericPopupExitAction switch

@@ -56,16 +56,15 @@ public sealed class PopupTests : InterfaceTest
     }
 
     [Fact]
-    public void A_popup_that_must_be_answered_keeps_its_close_button_but_leaves_only_by_its_buttons()
+    public void A_popup_that_must_be_answered_leaves_no_press_beside_it_taken_and_its_close_button_answers_as_Escape_does()
     {
         var popup = Ask(exitOnTap: false);
         Run(1);
-        Player.Tap("@CloseButton");
         Player.Touch(BesideTheCard);
         Run(1);
         Assert.Equal((ViewState.Open, 0), (popup.Result!.State, _answers.Count));
 
-        Player.Tap("Stay");
+        Player.Tap("@CloseButton");
         Run(1);
         Assert.Equal(("cancel", 0), (string.Join(',', _answers), OpenMenus));
     }
