@@ -206,6 +206,7 @@ public sealed class TwoDevices : IDisposable
         DeviceClock.Zone = TimeZoneInfo.Utc;
         Chance.Seed((_seed * 1000) + ++_boots);
         (_running, _isLoaded, _isToldToClose) = (device, false, false);
+        device.Unsaved.Clear();
         if (!hadCopy)
         {
             device.IsUnbased = true;
@@ -280,6 +281,7 @@ public sealed class TwoDevices : IDisposable
         {
             var player = _shared.PlayerState.PlayerState;
             var token = $"{device.Name}{++device.Plays}";
+            device.Unsaved.Add(token);
             player.PlayerName = player.PlayerName.Length == 0 ? token : $"{player.PlayerName}.{token}";
             var copy = InMemory();
             var written = saving.SaveStates(isCritical: saves > 1 && save == 1);
@@ -289,8 +291,11 @@ public sealed class TwoDevices : IDisposable
                 device.ShownSaved = copy;
                 if (device.IsUnbased)
                 {
-                    Audit.MayLose([token]);
+                    // Play whose own save failed reaches the disk with this one, and is of the same game begun without the server.
+                    Audit.MayLose(device.Unsaved);
                 }
+
+                device.Unsaved.Clear();
             }
 
             Run(saves > 1 ? 0.3 : 1);
@@ -513,5 +518,8 @@ public sealed class TwoDevices : IDisposable
         public bool IsUnbased { get; set; }
 
         public int Plays { get; set; }
+
+        /// <summary>Play in memory since the last save that reached the disk; a new launch has none.</summary>
+        public List<string> Unsaved { get; } = [];
     }
 }
