@@ -80,7 +80,7 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData( // A clock moved two days ahead mid-session stamped that device's backups ahead, and its copy went up over the other's.
         "b Launch; b ClockMoved 172800; b Wait 32; b Kill; a Launch; a Play; a Kill")]
     [InlineData( // A game begun without the server, its first save refused by a full disk: that play reached the disk with the next save, and
-        // may go with it when the server's copy comes, as all play of such a game may.
+                 // may go with it when the server's copy comes, as all play of such a game may.
         "a ServerDown; a Launch; a Play; a Close; b Launch; b DiskFull; b Play; b DiskRoom; b Play; b Close")]
     public void A_schedule_that_once_lost_a_purchase_or_progress_keeps_them(string schedule)
     {
