@@ -33,10 +33,7 @@ public sealed class PurchaseTests : ShopTest
         RunUntil(() => Shared.PurchaseState.PurchaseState.PreregistrationRewardEligible);
         var before = Gems;
         OpenScene(SceneLoader.MainMenuScene);
-        DismissPopups(until: popup => popup is UIComponents.GenericPopupViewWithResource);
-        Player.Tap("Claim");
-        Player.Gone("Welcome Reward");
-        Assert.Equal(before + 20, Gems);
+        ClaimWelcomeGift(before);
 
         Restart();
         AwaitScene();
@@ -81,11 +78,7 @@ public sealed class PurchaseTests : ShopTest
 
         OpenScene(SceneLoader.MainMenuScene);
 
-        DismissPopups(until: popup => popup is UIComponents.GenericPopupViewWithResource);
-        Assert.Equal(before, Gems);
-        Player.Tap("Claim");
-        Player.Gone("Welcome Reward");
-        Assert.Equal(before + 20, Gems);
+        ClaimWelcomeGift(before);
         Restart();
         AwaitScene();
         Run(3);
@@ -301,4 +294,14 @@ public sealed class PurchaseTests : ShopTest
 
     // A folder in a file's place stops every writer, as a full disk does.
     private DirectoryInfo Block(string file) => Directory.CreateDirectory(Path.Join(DataFolder, file));
+
+    // On Home: the gift waits unclaimed, and Claim gives its 20 gems.
+    private void ClaimWelcomeGift(int before)
+    {
+        DismissPopups(until: popup => popup is UIComponents.GenericPopupViewWithResource);
+        Assert.Equal(before, Gems);
+        Player.Tap("Claim");
+        Player.Gone("Welcome Reward");
+        Assert.Equal(before + 20, Gems);
+    }
 }
