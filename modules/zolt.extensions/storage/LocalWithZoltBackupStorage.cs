@@ -500,6 +500,7 @@ public sealed class LocalWithZoltBackupStorage(
                     if (answer.Status == StatusType.Ok && !UseOnlyRemoteSave)
                     {
                         Settle(fileName, sent);
+                        eventScheduler.CallEvent(new SaveCopyOnServer(this, fileName, data));
                     }
                 },
                 SendSaveRequestType,
@@ -639,6 +640,17 @@ public sealed class SaveCopiesDiffer(
     public long DeviceSavedAt { get; } = deviceCopy.SavedAt;
 
     public long ServerSavedAt { get; } = serverCopy.SavedAt ?? 0;
+}
+
+/// <summary>
+/// The server holds this copy of a file now, as its answer to the backup said: whatever the copy holds is safe from this device's loss,
+/// and every later copy on the server descends from it.
+/// </summary>
+public sealed class SaveCopyOnServer(object sender, string? fileName, string copy) : EventData(sender)
+{
+    public string? FileName { get; } = fileName;
+
+    public string Copy { get; } = copy;
 }
 
 /// <summary>The player kept the device's save over the server's copy, which may hold payments that the game in play lacks.</summary>
