@@ -31,11 +31,19 @@ public sealed class EditNameView(TextField inputField) : MenuView
         }
     }
 
+    /// <summary>
+    /// Escape, Close or the backdrop. Where something waits for the name, only Confirm closes the popup: Escape leaves the field
+    /// instead, keeping what it holds, and the ring shows on it, from where an arrow goes on to Confirm and Enter takes up typing.
+    /// </summary>
     public override void Exit()
     {
         if (!_needsAnswer)
         {
             base.Exit();
+        }
+        else
+        {
+            inputField.EndEditing();
         }
     }
 

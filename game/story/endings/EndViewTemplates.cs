@@ -54,8 +54,8 @@ internal static class EndViewTemplates
             congratulations, title, completed, fromLeft, fromRight, gift, watch, noVideo, buttons));
         watch.Clicked.Add(view.WatchAdForDoubleReward);
         collect.Clicked.Add(view.CollectReward);
-        // Escape takes nothing in: taking the gift as it is gives up the doubled one, which only its buttons decide.
-        return OverStage(view, Clips.FadeIn(), onBackButton: () => { });
+        // Escape goes home and takes nothing in: taking the gift as it is gives up the doubled one, which only its buttons decide.
+        return OverStage(view, Clips.FadeIn(), onBackButton: view.LeaveForLater);
     }
 
     private static NextEpisodeView NextEpisode(SharedAssets shared)

@@ -3,7 +3,7 @@ using Vestrel.Folivar.Ads;
 
 namespace Vestrel.Folivar.Story;
 
-/// <summary>The gift at the end of an episode. It is collected once, by its button or on the way home.</summary>
+/// <summary>The gift at the end of an episode. It is collected once, by its button or on the way home, or left owed by Escape.</summary>
 public sealed class EpisodeEndView(
     VyrnBehaviourContainer gameSystems,
     ProfilesDataAccessor profilesDataAccessor,
@@ -33,6 +33,7 @@ public sealed class EpisodeEndView(
     private CollectActionType _collectActionType;
     private bool _isStoryCompleted;
     private bool _isCollected;
+    private bool _isLeaving;
     private bool _exitAfterCollect;
     private bool _touchDisabled;
 
@@ -69,9 +70,26 @@ public sealed class EpisodeEndView(
 
     public void WatchAdForDoubleReward() => _adRewardHandler?.ShowAd();
 
+    /// <summary>
+    /// Escape's way back: home, with the gift neither taken in nor given up. It stays owed, and the next start grants it, so a player
+    /// who leaves by the keys loses nothing and decides nothing about the doubled one.
+    /// </summary>
+    public void LeaveForLater()
+    {
+        if (_isCollected || _isLeaving)
+        {
+            return;
+        }
+
+        _isLeaving = true;
+        buttonCanvasGroup.Interactable = false;
+        CallEventSync(new RemoveHomeButtonActionEvent(this));
+        CallEventSync(new SimulateHomeButtonClickEvent(this));
+    }
+
     public void CollectReward()
     {
-        if (_isCollected)
+        if (_isCollected || _isLeaving)
         {
             return;
         }

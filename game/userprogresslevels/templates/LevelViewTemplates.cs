@@ -89,8 +89,8 @@ internal static class LevelViewTemplates
         var go = Kit.Button("GoButton", "Take me there").Keeping();
         go.GreysWhenDisabled = false;
 
+        // A press beside the card puts it away, as its Close does.
         var view = new UserProgressLevelFeatureUnlockedView(new(avatar, go, go.Add(new ButtonShaker())));
-        view.ShouldCloseOnBackgroundTap = false;
         return frame.Menu(view, divider, description, avatar, prompt, go);
     }
 

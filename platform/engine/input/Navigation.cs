@@ -30,7 +30,7 @@ internal static class Navigation
         var scope = KeysLayer();
         var ahead = Control.All
             .Where(control => control.Navigable && control.IsInteractable && control.SceneObject != from
-                && (scope is null || scope.HasKeysOn(control.SceneObject)))
+                && IsInReach(scope, control.SceneObject))
             .Select(control => new Candidate(
                 control.SceneObject,
                 CentreOf(control.SceneObject) - origin,
@@ -145,7 +145,14 @@ internal static class Navigation
             : null;
 
     /// <summary>Whether keys may be on the object now: no layer keeps them elsewhere.</summary>
-    public static bool IsInKeysReach(SceneObject target) => KeysLayer() is not { } layer || layer.HasKeysOn(target);
+    public static bool IsInKeysReach(SceneObject target) => IsInReach(KeysLayer(), target);
+
+    /// <summary>
+    /// Whether keys inside the layer may go to the object: it lies inside, or it is drawn over the layer where the pointer could press
+    /// it, as the top bar over the end of an episode is. What lies beneath the layer or beside it stays out of their reach.
+    /// </summary>
+    private static bool IsInReach(Layer? scope, SceneObject target) =>
+        scope is null || scope.HasKeysOn(target) || (IsUncovered(target) && Renderer.IsDrawnOver(target, scope.Object));
 
     /// <summary>The next control in reading order, or the one before it, round the end; from none, the first or the last.</summary>
     public static SceneObject? Following(SceneObject? from, bool backwards)
@@ -156,10 +163,10 @@ internal static class Navigation
         // The control that it goes on from keeps its place in the order even while it is switched off, as the open tab is.
         // A page that keys read on is a stop of its own, where the ring goes and Space reads on again.
         var (page, scope) = (Page(), KeysLayer());
-        var order = InReadingOrder(Control.All.Where(control => control.SceneObject == from || control.SceneObject == page || (control is { Navigable: true, IsInteractable: true }
-                && (scope is null || scope.HasKeysOn(control.SceneObject))
+        var order = OneStopPerColumn(InReadingOrder(Control.All.Where(control => control.SceneObject == from || control.SceneObject == page || (control is { Navigable: true, IsInteractable: true }
+                && IsInReach(scope, control.SceneObject)
                 && (IsUncovered(control.SceneObject) || lists.Exists(list => control.SceneObject.IsWithin(list.SceneObject))))))
-            .Select(control => control.SceneObject).ToList();
+            .Select(control => control.SceneObject).ToList(), from);
         if (backwards)
         {
             order.Reverse();
@@ -168,6 +175,30 @@ internal static class Navigation
         var at = from is null ? -1 : order.IndexOf(from);
         return order.Count == 0 ? null : order[(at + 1) % order.Count];
     }
+
+    /// <summary>
+    /// A list that stands as a column beside the rest of the screen (the levels) is one stop: Tab comes into it at the control there
+    /// that lies nearest to where it comes from, and leaves it from any of its controls for what follows the column, so that Tab and
+    /// Shift+Tab undo each other there and the arrows walk the column itself.
+    /// </summary>
+    private static List<SceneObject> OneStopPerColumn(List<SceneObject> order, SceneObject? from)
+    {
+        var columns = order.Select(target => (Target: target, Column: ColumnAround(target))).Where(entry => entry.Column is not null).ToList();
+        if (columns.Count == 0)
+        {
+            return order;
+        }
+
+        var stops = columns.GroupBy(entry => entry.Column!).ToDictionary(
+            column => column.Key,
+            column => from is not null && from.IsWithin(column.Key.SceneObject)
+                ? from
+                : column.Select(entry => entry.Target)
+                    .MinBy(target => from is null ? 0 : Vector2.DistanceSquared(CentreOf(target), CentreOf(from)))!);
+        return [.. order.Where(target => ColumnAround(target) is not { } column || stops[column] == target)];
+    }
+
+    private static ScrollView? ColumnAround(SceneObject target) => ListsAround(target).LastOrDefault(IsColumn);
 
     private static IEnumerable<ScrollView> ListsAround(SceneObject target)
     {
@@ -218,7 +249,7 @@ internal static class Navigation
     /// </summary>
     private static Vector2 PlaceInReading(SceneObject target)
     {
-        if (ListsAround(target).LastOrDefault(IsColumn) is not { } column)
+        if (ColumnAround(target) is not { } column)
         {
             return CentreOf(target);
         }

@@ -52,6 +52,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
     private static readonly Dictionary<string, string> EscapeGrants = new()
     {
         ["LoginRewardsView"] = "the calendar grants today's gift however it is closed, as it collected it when it opened",
+        ["MemoryAlbumFeatureUnlockedView"] = "the album's first pack is given with its news: however the news is closed, the pack goes with it",
     };
 
     private const string Walked = "Walked";
@@ -101,21 +102,23 @@ public sealed partial class LayerWalkTests : MainMenuTest
     public void Sheets_tooltips_and_lists_over_a_page_decide_nothing_by_reading_keys_Escape_or_presses_at_one_spot()
     {
         OpenHome();
-        // The end of an episode waits for the player to take its gift or double it: Escape is no answer there, and it stays.
-        var layers = new (string Name, Action Open, bool EscapeCloses)[]
+        // The end of an episode is left by Escape for Home, as by its way back, with its gift neither taken nor given up: it stays owed.
+        // What lies beneath is opened first, so that the layer walked is the one that its opener opens, and no other.
+        var layers = new (string Name, Action? Beneath, Action Open, string? EscapeGoesTo)[]
         {
-            ("the sign-in sheet", () => SignInDialog.Ask(yes => _ran.AddRange(yes ? ["signed in"] : [])), true),
-            ("the store's sheet", () => EventQueue.CallEvent(new InApp.PurchaseInitiatedEvent(this, 102, "Shop")), true),
-            ("the creators' tooltip", () => Press(StoryPage("CreditsButton")), true),
-            ("the Episodes list", () => Press(StoryPage("ExpandButton")), true),
-            ("the reading bar's settings", () => Press(InEpisode("SettingsButton")), true),
-            ("the end of an episode", ReadToEnd, false),
+            ("the sign-in sheet", null, () => SignInDialog.Ask(yes => _ran.AddRange(yes ? ["signed in"] : [])), null),
+            ("the store's sheet", null, () => EventQueue.CallEvent(new InApp.PurchaseInitiatedEvent(this, 102, "Shop")), null),
+            ("the creators' tooltip", () => StoryPage("CreditsButton"), () => Press(StoryPage("CreditsButton")), null),
+            ("the Episodes list", () => StoryPage("ExpandButton"), () => Press(StoryPage("ExpandButton")), null),
+            ("the reading bar's settings", null, () => Press(InEpisode("SettingsButton")), null),
+            ("a milestone's tooltip on the daily gifts", () => DailyGifts("MilestoneBox"), () => Press(DailyGifts("MilestoneBox")), null),
+            ("the end of an episode", null, ReadToEnd, SceneLoader.MainMenuScene),
         };
 
         var faults = new List<string>();
-        foreach (var (name, open, escapeCloses) in layers)
+        foreach (var (name, beneath, open, escapeGoesTo) in layers)
         {
-            faults.AddRange(WalkLayer(open, escapeCloses).Select(fault => $"{name}: {fault}"));
+            faults.AddRange(WalkLayer(beneath, open, escapeGoesTo).Select(fault => $"{name}: {fault}"));
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
@@ -169,10 +172,23 @@ public sealed partial class LayerWalkTests : MainMenuTest
 
     private static void Press(SceneObject opener) => opener.Get<Button>()!.Clicked.Raise();
 
-    private IEnumerable<string> WalkLayer(Action open, bool escapeCloses)
+    /// <summary>The daily gifts, opened as Home opens them, over Home, and one of their parts.</summary>
+    private SceneObject DailyGifts(string part)
+    {
+        if (Scenes.Find<LoginRewards.LoginRewardsView>() is null)
+        {
+            Shared.UI.Require<UIController>().ShowMenu<LoginRewards.LoginRewardsView>(nameof(LoginRewards.LoginRewardsView), MenuDisplayOptions.CreateOverlay())
+                .OnCreated += view => view.Init();
+            Run(1.5);
+        }
+
+        return Scenes.Roots.SelectMany(root => root.SelfAndDescendants()).First(found => found.Name == part);
+    }
+
+    private IEnumerable<string> WalkLayer(Action? beneath, Action open, string? escapeGoesTo)
     {
         var faults = new List<string>();
-        var layer = OpenLayer(open);
+        var layer = OpenLayer(beneath, open);
         if (layer is null)
         {
             return ["it does not open as a layer"];
@@ -183,7 +199,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
         CloseLayer(layer);
 
         // Space and Enter as it shows.
-        layer = OpenLayer(open)!;
+        layer = OpenLayer(beneath, open)!;
         var read = Outcome();
         for (var key = 0; key < 12 && Stays(layer); key++)
         {
@@ -195,15 +211,29 @@ public sealed partial class LayerWalkTests : MainMenuTest
         CloseLayer(layer);
 
         // Escape closes it and keeps all.
-        layer = OpenLayer(open)!;
+        layer = OpenLayer(beneath, open)!;
         Run(1);
         var escaped = Outcome();
         Player.Press(Key.Escape);
-        Run(1);
-        faults.AddRange(Changed("Escape", escaped));
-        if (escapeCloses && Layers.IsOpen(layer) && !layer.IsGone && layer.IsActiveInHierarchy)
+        Run(escapeGoesTo is null ? 1 : 3);
+        if (escapeGoesTo is null)
+        {
+            faults.AddRange(Changed("Escape", escaped));
+        }
+        else if (Scenes.Current != escapeGoesTo || Outcome().Saved != escaped.Saved)
+        {
+            faults.Add($"Escape went to {Scenes.Current}, where it goes to {escapeGoesTo} and keeps the saved state");
+        }
+
+        if (Layers.IsOpen(layer) && !layer.IsGone && layer.IsActiveInHierarchy)
         {
             faults.Add("Escape does not close it");
+        }
+
+        // One layer at a time: what lay beneath it is still there.
+        if (escapeGoesTo is null && _under is { IsGone: false } under && !Layers.IsOpen(under))
+        {
+            faults.Add($"Escape closed {under.Name} beneath it too");
         }
 
         CloseLayer(layer);
@@ -211,7 +241,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
         // A reader pressing at one spot about once a second, from before it shows.
         HostInput.MovePointer(spot);
         Step();
-        layer = OpenLayer(open)!;
+        layer = OpenLayer(beneath, open)!;
         var pressed = Outcome();
         for (var press = 0; press < 4 && Stays(layer); press++)
         {
@@ -235,10 +265,11 @@ public sealed partial class LayerWalkTests : MainMenuTest
         && layer.Get<MenuView>() is not { State: ViewState.Closing or ViewState.Closed or ViewState.Finished }
         && layer.Get<Story.QuickSettingsView>() is not { IsOpen: false };
 
-    private SceneObject? OpenLayer(Action open)
+    private SceneObject? OpenLayer(Action? under, Action open)
     {
         _ran.Clear();
         _walked = null;
+        under?.Invoke();
         var beneath = Layers.Top?.Object;
         open();
         for (var frame = 0; frame < 60 && Layers.Top?.Object is var top && (top is null || top == beneath); frame++)
@@ -247,8 +278,12 @@ public sealed partial class LayerWalkTests : MainMenuTest
         }
 
         _walked = Layers.Top?.Object is { } shown && shown != beneath ? shown : null;
+        _under = Layers.Shown().Skip(1).FirstOrDefault();
         return _walked;
     }
+
+    // The layer that lay beneath the walked one as it opened.
+    private SceneObject? _under;
 
     // Each probe begins afresh on Home, with the pointer away.
     private void CloseLayer(SceneObject layer)
@@ -286,7 +321,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
     private IEnumerable<string> Walk(string address)
     {
         var faults = new List<string>();
-        _inputWasOff = false;
+        (_inputWasOff, _notLayer) = (false, false);
 
         // A press as it shows, and a stream of them, from a pointer that rests where a control that decides comes up.
         var menu = Open(address);
@@ -373,6 +408,11 @@ public sealed partial class LayerWalkTests : MainMenuTest
             faults.Add("input stays off while it shows, and it could not be tried");
         }
 
+        if (_notLayer)
+        {
+            faults.Add("it is no layer as it opens, so Escape, presses beside it and keys would reach what lies beneath");
+        }
+
         return faults;
     }
 
@@ -381,15 +421,28 @@ public sealed partial class LayerWalkTests : MainMenuTest
         _pressed.Clear();
         _ran.Clear();
         var layer = Shared.UI.Require<UIController>().Layers.GetLayer<MenuLayer>(UIControllerExtensions.MenuLayerName)!;
-        var handle = layer.ShowMenu<MenuView>(address, MenuDisplayOptions.CreateOverlay(allowDuplicates: true), InitArguments(address));
+
+        // As the game opens a menu: shown first, which puts it on the stack of layers, and then set up by its Init.
+        var handle = layer.ShowMenu<MenuView>(address, MenuDisplayOptions.CreateOverlay(allowDuplicates: true));
         SceneObject? shown = null;
-        handle.OnCreated += menu => shown = menu.SceneObject;
+        var wasLayer = false;
+        handle.OnCreated += menu =>
+        {
+            (shown, wasLayer) = (menu.SceneObject, Layers.IsOpen(menu.SceneObject));
+            if (InitOf(address) is { } init && InitArguments(address) is var arguments
+                && (arguments.Length > 0 || init.GetParameters().Length == 0))
+            {
+                init.Invoke(menu, [.. arguments, .. init.GetParameters().Skip(arguments.Length).Select(_ => Type.Missing)]);
+            }
+        };
         Step();
         _walked = shown;
         if (shown is null)
         {
             return null;
         }
+
+        _notLayer |= !wasLayer;
 
         // Every probe needs input on as the layer shows, or it would pass untried.
         for (var frame = 0; EventSystem.Current is null && frame < 180; frame++)
@@ -490,6 +543,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
         return state;
     }
     private bool _inputWasOff;
+    private bool _notLayer;
 
     private static bool IsGiven(Type type) =>
         type == typeof(string) || type == typeof(bool) || type == typeof(int) || type == typeof(float) || type.IsEnum

@@ -285,6 +285,27 @@ public static class Renderer
         }
     }
 
+    /// <summary>Whether something of the object is drawn after the first drawable of the other: a bar drawn over a menu.</summary>
+    public static bool IsDrawnOver(SceneObject target, SceneObject beneath)
+    {
+        var items = ListScreen();
+        var first = 0;
+        while (first < items.Length && !items[first].Drawable.SceneObject.IsWithin(beneath))
+        {
+            first++;
+        }
+
+        for (var i = first + 1; i < items.Length; i++)
+        {
+            if (items[i].Drawable.SceneObject.IsWithin(target))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>
     /// Whether the player can see something of an object or of what is below it: switched on, not faded out, on screen, not clipped
     /// away and not behind something solid.
