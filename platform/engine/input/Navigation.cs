@@ -137,7 +137,7 @@ internal static class Navigation
 
     /// <summary>
     /// The layer that keys stay inside: the top one, unless it holds nothing that keys could press, as a tooltip, beneath which keys go
-    /// on as before. What lies beside it or above it, such as the bar of currencies over a popup, is out of their reach meanwhile.
+    /// on as before. What lies beside it or beneath it is out of their reach meanwhile; what is drawn over it is not (see IsInReach).
     /// </summary>
     public static Layer? KeysLayer() =>
         Layers.Top is { } top && Control.All.Any(control => control is { Navigable: true, IsInteractable: true } && top.HasKeysOn(control.SceneObject))

@@ -308,9 +308,14 @@ public sealed class EventSystemTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(Key.Tab, KeyModifiers.Shift, 2, "Collect")]  // from the first level, up to Back and round to Collect, not to the last level
-    [InlineData(Key.Tab, KeyModifiers.None, 20, "Collect")]  // from the first level, down the whole column and then to Collect
-    public void A_list_that_stands_as_a_column_beside_the_screen_is_read_whole(Key key, KeyModifiers modifiers, int presses, string reached)
+    [InlineData("Level0", "Tab", "Collect")]                // one stop: Tab leaves the column for what follows it
+    [InlineData("Level5", "Tab", "Collect")]                // from any of its levels
+    [InlineData("Level0", "Shift+Tab Shift+Tab", "Collect")] // up to Back and round to Collect, not to the last level
+    [InlineData("Back", "Tab", "Level0")]                   // into the column at the level nearest to where it comes from
+    [InlineData("Collect", "Shift+Tab", "Level8")]          // the last level in view, beside Collect, not one beyond it
+    [InlineData("Collect", "Shift+Tab Tab", "Collect")]     // and back again, rather than on down the column
+    [InlineData("Level9", "Down", "Level10")]               // the arrows walk the column itself, scrolling it
+    public void A_list_that_stands_as_a_column_beside_the_screen_is_one_stop_for_tab(string from, string keys, string reached)
     {
         var content = new SceneObject("Levels").Across(Anchor.Top, 20 * 160);
         foreach (var level in Enumerable.Range(0, 20))
@@ -323,11 +328,38 @@ public sealed class EventSystemTests : ScreenTest
         Show(viewport);
         Show(Button("Back").Size(120).At(-450, 1000));
         Show(Button("Collect").Size(500, 130).At(250, -800));
-        content.Find("Level0")!.Get<Button>()!.Select();
+        Scenes.Roots.SelectMany(root => root.SelfAndDescendants()).First(found => found.Name == from).Get<Button>()!.Select();
 
-        foreach (var _ in Enumerable.Range(0, presses))
+        foreach (var key in keys.Split(' '))
         {
-            Player.Press(key, modifiers);
+            var (pressed, modifiers) = key == "Shift+Tab" ? (Key.Tab, KeyModifiers.Shift) : (Enum.Parse<Key>(key), KeyModifiers.None);
+            Player.Press(pressed, modifiers);
+            Run(0.5);
+        }
+
+        Player.Press(Key.Enter);
+
+        Assert.Equal(reached, _heard.Single());
+    }
+
+    [Theory]
+    [InlineData("Tab", "Bar")]            // on from the layer to the bar drawn over it, as the pointer could press it
+    [InlineData("Tab Tab", "Claim")]      // and round, past what lies beside the layer and beneath it
+    [InlineData("Shift+Tab", "Bar")]
+    [InlineData("Up", "Bar")]
+    [InlineData("Left", "Bar")]           // round the layer and the bar, as Tab goes, never to what lies beside it, drawn before it
+    public void Keys_inside_a_layer_reach_a_bar_drawn_over_it_and_nothing_beneath_it(string keys, string reached)
+    {
+        Show(Button("Beside").Size(160).At(-400, -200));
+        var popup = Show(Area("Popup").Size(400).At(100, -200).With(Button("Claim")));
+        Show(Button("Bar").Size(160).At(100, 600));
+        Layers.Open(new Layer(popup.SceneObject));
+        popup.SceneObject.Find("Claim")!.Get<Button>()!.Select();
+
+        foreach (var key in keys.Split(' '))
+        {
+            var (pressed, modifiers) = key == "Shift+Tab" ? (Key.Tab, KeyModifiers.Shift) : (Enum.Parse<Key>(key), KeyModifiers.None);
+            Player.Press(pressed, modifiers);
             Run(0.5);
         }
 
