@@ -124,8 +124,9 @@ public static class Input
     {
         var isRepeat = !HeldKeys.Add(stroke.Key);
         EventSystem.Current?.Keyboard?.Heard();
+        // A held Escape is one press: its repeats close no more layers, where the one beneath came to the top as the first closed.
         if (EventSystem.Current?.Keyboard?.OfferToSelection(stroke) == true || (stroke.Key == Key.Escape
-            && (Layers.TakeEscape() || EventSystem.Current?.Keyboard?.GiveBackToPage() == true)))
+            && (isRepeat || Layers.TakeEscape() || EventSystem.Current?.Keyboard?.GiveBackToPage() == true)))
         {
             return;
         }

@@ -1,5 +1,7 @@
 using Vestrel.Folivar.LoginRewards;
+using Vestrel.Folivar.Rewards;
 using Vestrel.Folivar.SceneLoading;
+using Vestrel.UI;
 
 namespace Vestrel.Folivar.Tests.Progression;
 
@@ -99,5 +101,66 @@ public sealed class LoginRewardsTests : ProgressionTest
         }
 
         AssertNone(faults);
+    }
+    /// <summary>
+    /// A reader's Spaces at 0.4 s bring the ring to a milestone and open its tooltip; then one Escape, whenever it comes, as the tooltip
+    /// grows, stands or shrinks, and held as long as a key may be held, puts away that tooltip alone, and the popup stays for the next.
+    /// </summary>
+    [Fact]
+    public void One_Escape_puts_away_a_milestone_tooltip_that_reading_Spaces_opened_and_leaves_the_popup()
+    {
+        Step(2);
+        SkipWelcomeGift();
+        OpenScene(SceneLoader.MainMenuScene);
+        Player.Wait("Day 1");
+        Run(1);
+        var view = Scenes.Find<LoginRewardsView>()!;
+        var tooltips = view.SceneObject.GetAllInChildren<SingleResourceTooltip>(includeInactive: true);
+
+        var faults = new List<string>();
+        foreach (var (after, held) in new[] { 0, 0.1, 0.2, 0.3, 0.35, 0.4, 0.5, 0.6, 0.8, 1, 2, 3, 3.2, 3.4 }.SelectMany(after => new[] { (after, false), (after, true) }))
+        {
+            for (var key = 0; key < 30 && !tooltips.Any(tooltip => tooltip.IsShown); key++)
+            {
+                Run(0.4);
+                Strike(Key.Space);
+            }
+
+            if (!tooltips.Any(tooltip => tooltip.IsShown))
+            {
+                faults.Add($"reading Spaces opened no tooltip before the Escape {after} s after one");
+                break;
+            }
+
+            // Struck, or held as a key is held, repeating, until the tooltip has long gone.
+            Run(after);
+            HostInput.PressKey(Key.Escape);
+            for (var repeat = 0; held && repeat < 30; repeat++)
+            {
+                Run(0.05);
+                HostInput.PressKey(Key.Escape);
+            }
+
+            HostInput.ReleaseKey(Key.Escape);
+            Step();
+            Run(1);
+            if (view.IsGone || view.State is not ViewState.Open)
+            {
+                faults.Add($"an Escape {(held ? "held" : "struck")} {after} s after the tooltip showed closed the popup too");
+                break;
+            }
+
+            // The tooltip is gone, by that Escape or by itself, before the next Spaces.
+            Run(4);
+        }
+
+        AssertNone(faults);
+    }
+
+    private static void Strike(Key key)
+    {
+        HostInput.PressKey(key);
+        HostInput.ReleaseKey(key);
+        Step();
     }
 }
