@@ -330,14 +330,7 @@ public sealed class EventSystemTests : ScreenTest
         Show(Button("Collect").Size(500, 130).At(250, -800));
         Scenes.Roots.SelectMany(root => root.SelfAndDescendants()).First(found => found.Name == from).Get<Button>()!.Select();
 
-        foreach (var key in keys.Split(' '))
-        {
-            var (pressed, modifiers) = key == "Shift+Tab" ? (Key.Tab, KeyModifiers.Shift) : (Enum.Parse<Key>(key), KeyModifiers.None);
-            Player.Press(pressed, modifiers);
-            Run(0.5);
-        }
-
-        Player.Press(Key.Enter);
+        PressThenEnter(keys);
 
         Assert.Equal(reached, _heard.Single());
     }
@@ -356,14 +349,7 @@ public sealed class EventSystemTests : ScreenTest
         Layers.Open(new Layer(popup.SceneObject));
         popup.SceneObject.Find("Claim")!.Get<Button>()!.Select();
 
-        foreach (var key in keys.Split(' '))
-        {
-            var (pressed, modifiers) = key == "Shift+Tab" ? (Key.Tab, KeyModifiers.Shift) : (Enum.Parse<Key>(key), KeyModifiers.None);
-            Player.Press(pressed, modifiers);
-            Run(0.5);
-        }
-
-        Player.Press(Key.Enter);
+        PressThenEnter(keys);
 
         Assert.Equal(reached, _heard.Single());
     }
@@ -693,6 +679,19 @@ public sealed class EventSystemTests : ScreenTest
         opener.Clicked.Clear();
         Step();
         return new WeakReference(popup);
+    }
+
+    /// <summary>The keys, named as in "Tab Shift+Tab Down", half a second apart, and then Enter on where they lead.</summary>
+    private void PressThenEnter(string keys)
+    {
+        foreach (var key in keys.Split(' '))
+        {
+            var (pressed, modifiers) = key == "Shift+Tab" ? (Key.Tab, KeyModifiers.Shift) : (Enum.Parse<Key>(key), KeyModifiers.None);
+            Player.Press(pressed, modifiers);
+            Run(0.5);
+        }
+
+        Player.Press(Key.Enter);
     }
 
     private static HitArea Area(string name) => new HitArea().On(name).Size(400);
