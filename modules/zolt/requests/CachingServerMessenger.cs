@@ -114,7 +114,11 @@ public sealed class CachingServerMessenger(
     private void SendTimeoutNotification(string? identifier) =>
         eventScheduler.CallEvent(new ResponseReceived(this, Response.CreateTimeoutResponse(identifier)));
 
-    private void SendPing() => SendRequest(new Request((int)RequestType.WsPing));
+    private void SendPing()
+    {
+        connectionData.IsPingWaiting = true;
+        SendRequest(new Request((int)RequestType.WsPing));
+    }
 
     private void Send(params Request[] requests)
     {

@@ -18,9 +18,11 @@ public sealed class ServerListener : IServerListener
 
     private void OnMessage(Response response)
     {
-        if (_connectionData.CurrentSessionStatus == SessionStatus.Active && !IsSetUpStep(response))
+        var isPong = (ResponseType)response.ResponseType == ResponseType.WsPong;
+        if (isPong)
         {
-            _connectionData.AnswersWhileActive++;
+            _connectionData.IsPingWaiting = false;
+            _connectionData.PingsAnsweredWhileActive += _connectionData.CurrentSessionStatus == SessionStatus.Active ? 1 : 0;
         }
 
         if (IsRepeated(response))
@@ -32,13 +34,14 @@ public sealed class ServerListener : IServerListener
             _responseHandlerFactory.CreateResponseHandler(response).HandleResponse(response);
         }
 
-        // Afterwards, because the handler may have set the game clock; a jump forward would pass for silence.
-        _connectionData.LastServerResponseTimestamp = TimeUtility.CurrentTimeServer;
+        // Afterwards, because the handler may have set the game clock; a jump forward would pass for silence. While a ping waits for
+        // its answer, other answers do not count as hearing from the server: one that answers the game's requests and never a ping
+        // falls silent for the watchdog as an idle one does, and is given up as that one is.
+        if (isPong || !_connectionData.IsPingWaiting)
+        {
+            _connectionData.LastServerResponseTimestamp = TimeUtility.CurrentTimeServer;
+        }
     }
-
-    // A reconnect finds the session active, and joins the queues again: their answers come while it is active.
-    private static bool IsSetUpStep(Response response) => (ResponseType)response.ResponseType is ResponseType.SessionInit
-        or ResponseType.SessionStart or ResponseType.FirstCommunicationEnd or ResponseType.UserLogin;
 
     /// <summary>
     /// A server may send an answer twice. A step of the set-up that has succeeded is taken once: taken again, a login would start one

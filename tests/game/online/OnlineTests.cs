@@ -46,6 +46,30 @@ public sealed class OnlineTests : OnlineGameTest
         static void Report(string name) => Service<AnalyticsController>().ReportEvent(name);
     }
 
+    /// <summary>
+    /// The answers to the game's own requests show only that the server takes them, not that the link is sound: a server that never
+    /// answers a ping is called five times and given up, as a silent one is, and the player is told.
+    /// </summary>
+    [Fact]
+    public void A_server_that_answers_all_but_pings_while_the_game_plays_is_given_up_and_the_player_told()
+    {
+        Launch();
+        Server.Replace(Requests.Ping, _ => null);
+        var (started, links, reports) = (FrameTime.Now, Server.LinksAccepted, Remote.Received(Requests.Analytics).Count);
+        while (!Sight.Texts().Contains("No connection"))
+        {
+            Assert.True(FrameTime.Now - started < 200, "No connection was never shown.");
+            Service<AnalyticsController>().ReportEvent("Playing");
+            Service<SaveController>().SaveStates().Forget();
+            Run(2);
+        }
+
+        Assert.InRange(FrameTime.Now - started, 70, 115);
+        Assert.Equal(links + new ZoltConnectionConfiguration().NumberOfReconnectTries, Server.LinksAccepted);
+        Assert.InRange(Remote.Received(Requests.Analytics).Count - reports, 20, 100);
+        ExpectWarning("Connection lost");
+    }
+
     [Theory]
     [InlineData(Statuses.Ok, "local", "1")]
     [InlineData(Statuses.Disallowed, null, null)]
