@@ -36,9 +36,6 @@ public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
     private double? _reopenDueAt;
     private double _openedAt;
 
-    // The pings that the session had had answered while active when this connection opened.
-    private long _pingsAnsweredBeforeOpen;
-
     // On the device's clock: the game clock jumps when the server tells its time, just after the socket has opened.
     private double _lastReconnectTimestamp;
     private double _openTimestamp;
@@ -168,7 +165,7 @@ public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
     {
         _logger.LogVerboseInfo("conneciton handler socket opened");
         (_isOpen, _openTimestamp, _openedAt) = (true, TimeUtility.CurrentTimeLocal, FrameTime.RealNow);
-        (_pingsAnsweredBeforeOpen, _connectionData.IsPingWaiting) = (_connectionData.PingsAnsweredWhileActive, false);
+        (_connectionData.IsLinkAnswered, _connectionData.IsPingWaiting) = (false, false);
         _onConnectionEstablishedCallback?.Invoke();
     }
 
@@ -222,7 +219,7 @@ public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
     {
         if (_isOpen && _connectionData.CurrentSessionStatus == SessionStatus.Active
             && FrameTime.RealNow - _openedAt >= SilentPings * _zoltConnectionConfiguration.PingIntervalInSeconds
-            && _connectionData.PingsAnsweredWhileActive > _pingsAnsweredBeforeOpen
+            && _connectionData.IsLinkAnswered
             && (_reopensInARow > 0 || _connectionRetriesLeft < _zoltConnectionConfiguration.NumberOfReconnectTries))
         {
             (_reopensInARow, _connectionRetriesLeft) = (0, _zoltConnectionConfiguration.NumberOfReconnectTries);

@@ -21,8 +21,7 @@ public sealed class ServerListener : IServerListener
         var isPong = (ResponseType)response.ResponseType == ResponseType.WsPong;
         if (isPong)
         {
-            _connectionData.IsPingWaiting = false;
-            _connectionData.PingsAnsweredWhileActive += _connectionData.CurrentSessionStatus == SessionStatus.Active ? 1 : 0;
+            (_connectionData.IsPingWaiting, _connectionData.IsLinkAnswered) = (false, true);
         }
 
         if (IsRepeated(response))
@@ -34,14 +33,16 @@ public sealed class ServerListener : IServerListener
             _responseHandlerFactory.CreateResponseHandler(response).HandleResponse(response);
         }
 
-        // Afterwards, because the handler may have set the game clock; a jump forward would pass for silence. While a ping waits for
-        // its answer, other answers do not count as hearing from the server: one that answers the game's requests and never a ping
-        // falls silent for the watchdog as an idle one does, and is given up as that one is.
-        if (isPong || !_connectionData.IsPingWaiting)
+        // Afterwards, because the handler may have set the game clock; a jump forward would pass for silence. Once the session runs,
+        // other answers count as hearing from the server only on a link whose pings it answers, and while none waits: one that answers
+        // the game's requests and never a ping falls silent for the watchdog as an idle one does, and is given up as that one is.
+        if (isPong || !IsSessionRunning || (_connectionData.IsLinkAnswered && !_connectionData.IsPingWaiting))
         {
             _connectionData.LastServerResponseTimestamp = TimeUtility.CurrentTimeServer;
         }
     }
+
+    private bool IsSessionRunning => _connectionData.CurrentSessionStatus is SessionStatus.Active or SessionStatus.SessionEnd;
 
     /// <summary>
     /// A server may send an answer twice. A step of the set-up that has succeeded is taken once: taken again, a login would start one

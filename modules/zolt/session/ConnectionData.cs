@@ -16,10 +16,10 @@ public sealed class ConnectionData : BindableData
     public bool HasServerTime { get; set; }
 
     /// <summary>
-    /// Pings answered while the session was active. Only these show that the server serves the link: the set-up, which a reconnect
-    /// asks again, is answered on every connection, and a server may answer the game's requests while it leaves every ping unanswered.
+    /// The server has answered a ping on this connection. Only that shows that it serves the link: the set-up, which a reconnect asks
+    /// again, is answered on every connection, and a server may answer the game's requests while it leaves every ping unanswered.
     /// </summary>
-    public long PingsAnsweredWhileActive { get; set; }
+    public bool IsLinkAnswered { get; set; }
 
     /// <summary>A ping has gone on this connection since the server last answered one.</summary>
     public bool IsPingWaiting { get; set; }
