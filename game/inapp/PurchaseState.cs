@@ -39,6 +39,11 @@ public sealed class PurchaseState : IMultiSerializable
     /// The orders paid out into this game, each with what it gave. They stay with the save: a copy of the game from another device, or
     /// from before the order, that replaces this one is given what it lacks of them (<see cref="PaidOrder.CarryOver"/>).
     /// </summary>
+    /// <remarks>
+    /// They stay also once a copy of the game that holds them is on the server. Which devices still hold a copy that branched off before
+    /// an order is known to none: the player may keep such a copy over the server's one (a device that played offline, or a new device's
+    /// own game), and it is then paid every order that the copy passed over holds and it lacks. An order let go there would be lost.
+    /// </remarks>
     public IReadOnlyList<PaidOrder> PaidOrders => _paidOrders;
 
     public bool WasGranted(string transactionId) =>

@@ -5,8 +5,9 @@ namespace Vestrel.ZOLT;
 /// <summary>
 /// Opens, closes and reopens the connection, and reconnects when the server has gone silent. A connection that the server drops,
 /// closes or refuses is opened again after a growing, jittered delay, for as long as tries are left; the tries and the delay come back
-/// only once a session has been active on one connection for a while and the server has answered it there, so that a server that
-/// takes every connection and drops it, or falls silent, is not called again and again by every player at once.
+/// only once a session has been active on one connection for a while and the server has answered a ping there, so that a server that
+/// takes every connection and drops it, or falls silent, or answers all but the pings, is not called again and again by every player at
+/// once.
 /// </summary>
 public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
 {
@@ -34,9 +35,6 @@ public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
     // On the frames' clock, which neither the server's time nor the device's owner moves.
     private double? _reopenDueAt;
     private double _openedAt;
-
-    // What the session had been answered while active when this connection opened.
-    private long _answersBeforeOpen;
 
     // On the device's clock: the game clock jumps when the server tells its time, just after the socket has opened.
     private double _lastReconnectTimestamp;
@@ -167,7 +165,7 @@ public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
     {
         _logger.LogVerboseInfo("conneciton handler socket opened");
         (_isOpen, _openTimestamp, _openedAt) = (true, TimeUtility.CurrentTimeLocal, FrameTime.RealNow);
-        _answersBeforeOpen = _connectionData.AnswersWhileActive;
+        (_connectionData.IsLinkAnswered, _connectionData.IsPingWaiting) = (false, false);
         _onConnectionEstablishedCallback?.Invoke();
     }
 
@@ -214,14 +212,14 @@ public sealed class ConnectionHandler : IConnectionHandler, IUpdateListener
         return steady * (1 + (JitterShare * ((2 * _jitter.NextDouble()) - 1)));
     }
 
-    // A session that has stood on this connection for as long as the watchdog allows a silence, and been answered there while active,
-    // has shown the server to be sound. The answers to the set-up do not count: a server that takes every session and then falls
-    // silent gives them on every connection.
+    // A session that has stood on this connection for as long as the watchdog allows a silence, and had a ping answered there while
+    // active, has shown the server to be sound. Other answers do not count: a server that takes every session and then falls silent
+    // answers the set-up on every connection, and one that leaves the pings unanswered may still answer the game's requests.
     private void GiveTriesBackOnceSettled()
     {
         if (_isOpen && _connectionData.CurrentSessionStatus == SessionStatus.Active
             && FrameTime.RealNow - _openedAt >= SilentPings * _zoltConnectionConfiguration.PingIntervalInSeconds
-            && _connectionData.AnswersWhileActive > _answersBeforeOpen
+            && _connectionData.IsLinkAnswered
             && (_reopensInARow > 0 || _connectionRetriesLeft < _zoltConnectionConfiguration.NumberOfReconnectTries))
         {
             (_reopensInARow, _connectionRetriesLeft) = (0, _zoltConnectionConfiguration.NumberOfReconnectTries);

@@ -90,7 +90,10 @@ public sealed class CachingServerMessenger(
             ResendRequests();
         }
 
-        if (now - connectionData.LastPingTimestamp >= Configuration.PingIntervalInSeconds)
+        // A link is pinged as soon as a session runs on it: until a ping is answered there, the answers to the game's requests show
+        // nothing of it, and a server that leaves the ping unanswered falls silent for the watchdog 15 s after the open.
+        if (now - connectionData.LastPingTimestamp >= Configuration.PingIntervalInSeconds
+            || connectionData is { IsLinkAnswered: false, IsPingWaiting: false })
         {
             SendPing();
         }
@@ -114,7 +117,11 @@ public sealed class CachingServerMessenger(
     private void SendTimeoutNotification(string? identifier) =>
         eventScheduler.CallEvent(new ResponseReceived(this, Response.CreateTimeoutResponse(identifier)));
 
-    private void SendPing() => SendRequest(new Request((int)RequestType.WsPing));
+    private void SendPing()
+    {
+        connectionData.IsPingWaiting = true;
+        SendRequest(new Request((int)RequestType.WsPing));
+    }
 
     private void Send(params Request[] requests)
     {

@@ -18,9 +18,10 @@ public sealed class ServerListener : IServerListener
 
     private void OnMessage(Response response)
     {
-        if (_connectionData.CurrentSessionStatus == SessionStatus.Active && !IsSetUpStep(response))
+        var isPong = (ResponseType)response.ResponseType == ResponseType.WsPong;
+        if (isPong)
         {
-            _connectionData.AnswersWhileActive++;
+            (_connectionData.IsPingWaiting, _connectionData.IsLinkAnswered) = (false, true);
         }
 
         if (IsRepeated(response))
@@ -32,13 +33,16 @@ public sealed class ServerListener : IServerListener
             _responseHandlerFactory.CreateResponseHandler(response).HandleResponse(response);
         }
 
-        // Afterwards, because the handler may have set the game clock; a jump forward would pass for silence.
-        _connectionData.LastServerResponseTimestamp = TimeUtility.CurrentTimeServer;
+        // Afterwards, because the handler may have set the game clock; a jump forward would pass for silence. Once the session runs,
+        // other answers count as hearing from the server only on a link whose pings it answers, and while none waits: one that answers
+        // the game's requests and never a ping falls silent for the watchdog as an idle one does, and is given up as that one is.
+        if (isPong || !IsSessionRunning || (_connectionData.IsLinkAnswered && !_connectionData.IsPingWaiting))
+        {
+            _connectionData.LastServerResponseTimestamp = TimeUtility.CurrentTimeServer;
+        }
     }
 
-    // A reconnect finds the session active, and joins the queues again: their answers come while it is active.
-    private static bool IsSetUpStep(Response response) => (ResponseType)response.ResponseType is ResponseType.SessionInit
-        or ResponseType.SessionStart or ResponseType.FirstCommunicationEnd or ResponseType.UserLogin;
+    private bool IsSessionRunning => _connectionData.CurrentSessionStatus is SessionStatus.Active or SessionStatus.SessionEnd;
 
     /// <summary>
     /// A server may send an answer twice. A step of the set-up that has succeeded is taken once: taken again, a login would start one

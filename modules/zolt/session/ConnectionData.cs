@@ -16,10 +16,13 @@ public sealed class ConnectionData : BindableData
     public bool HasServerTime { get; set; }
 
     /// <summary>
-    /// Answers that came while the session was active, other than those to the steps of its set-up, which a reconnect sends again:
-    /// only these show that the server serves a session, and does not merely take connections.
+    /// The server has answered a ping on this connection. Only that shows that it serves the link: the set-up, which a reconnect asks
+    /// again, is answered on every connection, and a server may answer the game's requests while it leaves every ping unanswered.
     /// </summary>
-    public long AnswersWhileActive { get; set; }
+    public bool IsLinkAnswered { get; set; }
+
+    /// <summary>A ping has gone on this connection since the server last answered one.</summary>
+    public bool IsPingWaiting { get; set; }
 
     /// <summary>The link has used up its tries, or found no network: no connection comes until the client is started again.</summary>
     public bool HasGivenUp { get; set; }

@@ -46,6 +46,30 @@ public sealed class OnlineTests : OnlineGameTest
         static void Report(string name) => Service<AnalyticsController>().ReportEvent(name);
     }
 
+    /// <summary>
+    /// The answers to the game's own requests show only that the server takes them, not that the link is sound: a server that never
+    /// answers a ping is called five times and given up, as a silent one is, and the player is told.
+    /// </summary>
+    [Fact]
+    public void A_server_that_answers_all_but_pings_while_the_game_plays_is_given_up_and_the_player_told()
+    {
+        Launch();
+        Server.Replace(Requests.Ping, _ => null);
+        var (started, links, reports) = (FrameTime.Now, Server.LinksAccepted, Remote.Received(Requests.Analytics).Count);
+        while (!Sight.Texts().Contains("No connection"))
+        {
+            Assert.True(FrameTime.Now - started < 200, "No connection was never shown.");
+            Service<AnalyticsController>().ReportEvent("Playing");
+            Service<SaveController>().SaveStates().Forget();
+            Run(2);
+        }
+
+        Assert.InRange(FrameTime.Now - started, 70, 95);
+        Assert.Equal(links + new ZoltConnectionConfiguration().NumberOfReconnectTries, Server.LinksAccepted);
+        Assert.InRange(Remote.Received(Requests.Analytics).Count - reports, 20, 100);
+        ExpectWarning("Connection lost");
+    }
+
     [Theory]
     [InlineData(Statuses.Ok, "local", "1")]
     [InlineData(Statuses.Disallowed, null, null)]
@@ -141,6 +165,65 @@ public sealed class OnlineTests : OnlineGameTest
             // The server's copy has none of the others, which the game begun without it had collected.
             Assert.Equal([set.CardIds[^1]], Shared.CardCollection.CardCollectionState.StateOf(set)?.CollectedCardIds ?? []);
             Assert.Equal(1, Shared.PurchaseState.PurchaseState.PurchasesTotal);
+        }
+    }
+
+    /// <summary>
+    /// An order stays in the save when a copy that holds it is on the server: a device whose copy branched off before it may yet be kept
+    /// over that copy, and is paid the order from the copy passed over. Another device takes the copy and plays on, and its later copy
+    /// is taken here: the purchase is in it once, with nothing paid again.
+    /// </summary>
+    [Fact]
+    public void An_order_on_the_server_stays_in_the_save_and_a_later_copy_that_descends_from_it_is_taken_with_it_once()
+    {
+        Launch();
+        AwaitScene();
+        var before = Gems;
+        EventQueue.CallEvent(new InApp.PurchaseInitiatedEvent(this, 102, "Shop"));
+        Player.Tap("Buy");
+        RunUntil(() => Events.OfType<InApp.PurchaseRewardsClaimed>().Any());
+        var (purchases, bought) = (Shared.PurchaseState.PurchaseState, Gems);
+        var order = Assert.Single(purchases.PaidOrders).TransactionId;
+
+        // Killed as soon as the copy is on the server: the device has changed nothing since.
+        Service<SaveController>().SaveStates(isCritical: true).Forget();
+        AwaitBackup(copy => InApp.PaidOrder.PaidIn(copy).Any(paid => paid.TransactionId == order));
+        Assert.Equal([order], purchases.PaidOrders.Select(paid => paid.TransactionId));
+        Close(TimeSpan.FromMinutes(10), kill: true);
+        var thisDevice = Directory.CreateTempSubdirectory("tessavel-device-").FullName;
+        CopyFolder(DataFolder, thisDevice);
+        Reinstall();
+        AwaitScene();
+        Assert.Equal(bought, Gems);
+        var played = EarnGems(200);
+        Service<SaveController>().SaveStates(isCritical: true).Forget();
+        AwaitBackup(copy => copy.Contains($"{played}"));
+        Close(TimeSpan.FromMinutes(10), kill: true);
+
+        Directory.Delete(DataFolder, recursive: true);
+        CopyFolder(thisDevice, DataFolder);
+        Directory.Delete(thisDevice, recursive: true);
+        Launch();
+        AwaitScene();
+        Run(3);
+        Assert.Equal((played, 1), (Gems, Shared.PurchaseState.PurchaseState.PurchasesTotal));
+        Assert.True(before < bought && bought < played);
+        Assert.DoesNotContain(Logged, entry => entry.Message?.Contains("is paid out here too", StringComparison.Ordinal) == true);
+    }
+
+    private void AwaitBackup(Func<string, bool> holding)
+    {
+        Events.Clear();
+        RunUntil(() => Events.OfType<SaveCopyOnServer>().Any(onServer => onServer.FileName is null && holding(onServer.Copy)));
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Join(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
         }
     }
 

@@ -124,6 +124,26 @@ public sealed class LinkTests : ClientTest
         ExpectWarning(GaveUp);
     }
 
+    /// <summary>
+    /// The game's requests that go at once put the next ping off. A sound server keeps its link all the same: the link is pinged as soon
+    /// as the session runs on it, and once that ping is answered the answers to the requests count as hearing from the server.
+    /// </summary>
+    [Fact]
+    public void A_sound_server_keeps_its_link_while_requests_that_go_at_once_put_the_pings_off()
+    {
+        Connect();
+        var answers = 0;
+        for (var request = 0; request < 12; request++)
+        {
+            EventQueue.CallEventSync(ServerRequests.Once(this, Requests.AbTest, new MessagePackAllowedTypeDictionary(), _ => answers++));
+            Run(5);
+        }
+
+        Assert.Equal((1, 12), (Server.LinksAccepted, answers));
+        Assert.InRange(Remote.Received(Requests.Ping).Count, 0, 1);
+        Assert.Equal(SessionStatus.Active, Connection.CurrentSessionStatus);
+    }
+
     [Fact]
     public void A_server_that_calls_every_login_new_is_given_up_after_the_tries()
     {

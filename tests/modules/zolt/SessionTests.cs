@@ -20,7 +20,8 @@ public sealed class SessionTests : ClientTest
         Client.StopZolt();
         Reach(SessionStatus.Closed);
 
-        Assert.Equal([100, 300, 301, 101, 310, 310, 310, 310, 110], Remote.ReceivedTypes);
+        // The first ping as soon as the session runs, then one every 7.5 s.
+        Assert.Equal([100, 300, 301, 101, 310, 310, 310, 310, 310, 110], Remote.ReceivedTypes);
         Assert.Equal(secondsAhead, GameTime.Current - TimeUtility.CurrentTimeLocal, tolerance: 1);
         Assert.Equal(Server.Store.UserOf(UserId), Client.CurrentZoltUser.ZoltUsername);
     }
@@ -251,7 +252,7 @@ public sealed class SessionTests : ClientTest
         Remote.Forget();
         Connect();
 
-        Assert.Equal([100, 300, 301, 111, 1100, 101], Remote.ReceivedTypes);
+        Assert.Equal([100, 300, 301, 111, 1100, 101], Remote.ReceivedTypes.Take(6));
         Assert.Equal("Opened", Remote.Received(Requests.Analytics)[0].Text("EventName"));
         Assert.False(File.Exists(Path.Join(CacheFolder, "cache.zolt")));
     }
