@@ -46,11 +46,10 @@ internal static class MainMenuSceneTemplate
     }
 
     // Read only once the menu is ready for its popups.
-    private static IEnumerable<IViewQueueItem> StartPopups(SharedAssets shared)
+    private static IEnumerable<IViewQueueItem> StartPopups(SharedAssets shared, IViewQueueItem welcomeGift)
     {
         // Pre-registration gift
-        yield return new ViewQueueItem<GenericPopupViewWithResource>(
-            PopupAddresses.WithResource, shared.GameSystems.Require<InApp.PreregistrationController>());
+        yield return welcomeGift;
 
         // Level-up tutorial
         yield return CreateUserProgressLevelFeatureUnlockedView(shared);
@@ -94,7 +93,10 @@ internal static class MainMenuSceneTemplate
             currencies.Having(new MainMenuCurrencyViewController(currencies, currencies.SceneObject.GetOrAdd<GraphicGroup>())));
         ui.Content.With(Kit.Backdrop());
         AddTabs(shared, ui, offerButtons);
-        ui.Content.Having(new MainMenuViewSynchronizer(shared.UI, ui.Controller, shared.GameSystems, StartPopups(shared))
+        var welcomeGift = new ViewQueueItem<GenericPopupViewWithResource>(
+            PopupAddresses.WithResource, shared.GameSystems.Require<InApp.PreregistrationController>());
+        ui.Content.Having(
+            new MainMenuViewSynchronizer(shared.UI, ui.Controller, shared.GameSystems, StartPopups(shared, welcomeGift), [welcomeGift])
         {
             KeepAcrossScenes = false,
         });
