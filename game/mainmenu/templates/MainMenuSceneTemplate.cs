@@ -82,9 +82,8 @@ internal static class MainMenuSceneTemplate
         var ui = new InterfaceRoot(shared);
         var currencies = CurrencyBarTemplate.Build(shared).Place(Anchor.Right, x: -Metrics.Margin, y: -8);
 
-        // Over the carousel's left side, which has no faces.
-        var offerButtons = Kit.Group("OfferButtons")
-            .Place(Anchor.TopLeft, Metrics.Margin + Metrics.Gap, -InterfaceRoot.TopHudHeight - Metrics.Gap)
+        // Over the carousel's left side, which has no faces; they scroll away with it.
+        var offerButtons = Kit.Group("OfferButtons").Place(Anchor.TopLeft, Metrics.Margin + Metrics.Gap, -Metrics.Gap)
             .Size(170, 0).Column(Metrics.Gap, align: Anchor.TopLeft).FitHeight();
 
         ui.TopHud.With(
@@ -116,7 +115,7 @@ internal static class MainMenuSceneTemplate
         // The tab bar stays under the menus even when one of them keeps the currencies in reach.
         ui.BottomHud.Having(new Canvas { SortingOrder = SortingOrders.HudBelowMenus, OverridesSorting = true })
             .With(TabBarTemplate.Build(tabs), tooltip);
-        var home = Kit.Group("HomePage").Fill().With(HomeTemplate.Build(shared), offerButtons);
+        var home = Kit.Group("HomePage").Fill().With(HomeTemplate.Build(shared, offerButtons));
         var host = new MainMenuView(
             shared.GameSystems, shared.UI, shared.InteractiveObjects, tabs, views, fullScreenViews, topHud, offerButtons, tooltip);
         ui.Content.With(home, Kit.Group("MainMenuView").Fill().With(views, fullScreenViews).Having(host))

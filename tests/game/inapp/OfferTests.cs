@@ -32,6 +32,26 @@ public sealed class OfferTests : ShopTest
     }
 
     [Fact]
+    public void The_offer_button_and_its_timer_scroll_away_with_the_carousel_under_them()
+    {
+        GreetedBy<OfferPopupView>(episodesRead: 3);
+        DismissPopups();
+        Player.Wait("23h 59m");
+        var (badge, carousel) = (Badge(), Area("@Carousel"));
+
+        Player.Wheel("@Home", -8);
+        Player.Run(1);
+
+        // The screen's y grows upwards.
+        var scrolled = Area("@Carousel").Top - carousel.Top;
+        Assert.True(scrolled > 300, $"Home scrolled only {scrolled}");
+        Assert.Equal(badge.Top + scrolled, Badge().Top, 1f);
+
+        static Rect Area(Target target) => Canvas.ScreenRect(target.Find().First().Subject!);
+        static Rect Badge() => Canvas.ScreenRect(Scenes.Find<OfferHudButton>()!.SceneObject);
+    }
+
+    [Fact]
     public void Buying_a_one_time_offer_removes_it_and_leaves_the_others()
     {
         GreetedBy<OfferPopupView>(episodesRead: 4);
