@@ -43,7 +43,11 @@ internal static class HomeTemplate
         var carousel = Kit.Group("Carousel").Across(Anchor.Top, CardHeight + 8 + DotsHeight).With(card, dots)
             .Add(new StoryCarousel(shared.Story, shared.UI, catalogue, shown, incoming, button, price, dots));
         card.Clicked.Add(carousel.OnCarouselClick);
-        return carousel.Having(new NestedSwipeController { OnDragEnd = carousel.HandleSwipeToSwitchStories });
+        return carousel.Having(new NestedSwipeController
+        {
+            OnDragAlong = carousel.FollowDrag,
+            OnDragEnd = carousel.HandleSwipeToSwitchStories,
+        });
     }
 
     private static StoryCarousel.Slide Slide(SharedAssets shared)
