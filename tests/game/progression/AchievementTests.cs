@@ -57,14 +57,7 @@ public sealed class AchievementTests : ProgressionTest
     [Fact]
     public void The_next_tier_that_comes_up_in_the_claimed_ones_place_takes_no_press_from_a_pointer_left_there()
     {
-        OpenQuietMainMenu();
-        Shared.Narrative.NarrativeState.SetEmojiSelectionCount(KindEmoji, 6);
-        Shared.Narrative.NarrativeState.AddSelectedEmojiToCount(KindEmoji);
-        Player.Wait("A Name for Yourself");
-        Player.Gone("A Name for Yourself");
-        Player.Tap("Gifts");
-        Player.Tap("@QuestsTab");
-        Player.Wait("Give 2 kind answers");
+        OpenTwoClaimableAchievements();
         Claim();
         Player.Wait("Give 6 kind answers");
         var (spot, gems) = (Input.PointerPosition, Gems);
@@ -86,14 +79,7 @@ public sealed class AchievementTests : ProgressionTest
     [Fact]
     public void A_claim_shown_anew_for_another_achievement_takes_no_press_that_was_aimed_at_the_one_before()
     {
-        OpenQuietMainMenu();
-        Shared.Narrative.NarrativeState.SetEmojiSelectionCount(KindEmoji, 6);
-        Shared.Narrative.NarrativeState.AddSelectedEmojiToCount(KindEmoji);
-        Player.Wait("A Name for Yourself");
-        Player.Gone("A Name for Yourself");
-        Player.Tap("Gifts");
-        Player.Tap("@QuestsTab");
-        Player.Wait("Give 2 kind answers");
+        OpenTwoClaimableAchievements();
         Run(1);
         var cells = Scenes.FindAll<UncollectedAchievementCell>().Where(cell => ClaimOf(cell).IsActiveInHierarchy).Take(2).ToArray();
         Assert.Equal(2, cells.Length);
@@ -126,6 +112,19 @@ public sealed class AchievementTests : ProgressionTest
     [InlineData(0, 0, 0, -1)]
     public void The_visible_rows_reach_one_beyond_each_end_of_the_viewport(float scrollY, int rows, int first, int last) =>
         Assert.Equal((first, last), new AchievementVirtualScrollHandler(3, 300, 100).GetVisibleRange(scrollY, 600, rows));
+
+    // Seven kind answers pass two tiers of one achievement, and name another.
+    private void OpenTwoClaimableAchievements()
+    {
+        OpenQuietMainMenu();
+        Shared.Narrative.NarrativeState.SetEmojiSelectionCount(KindEmoji, 6);
+        Shared.Narrative.NarrativeState.AddSelectedEmojiToCount(KindEmoji);
+        Player.Wait("A Name for Yourself");
+        Player.Gone("A Name for Yourself");
+        Player.Tap("Gifts");
+        Player.Tap("@QuestsTab");
+        Player.Wait("Give 2 kind answers");
+    }
 
     private void Claim()
     {
