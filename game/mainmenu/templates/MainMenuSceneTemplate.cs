@@ -96,9 +96,9 @@ internal static class MainMenuSceneTemplate
             PopupAddresses.WithResource, shared.GameSystems.Require<InApp.PreregistrationController>());
         ui.Content.Having(
             new MainMenuViewSynchronizer(shared.UI, ui.Controller, shared.GameSystems, StartPopups(shared, welcomeGift), [welcomeGift])
-        {
-            KeepAcrossScenes = false,
-        });
+            {
+                KeepAcrossScenes = false,
+            });
         ui.Content.Having(new LevelTutorialTrigger(shared.UI, () => CreateUserProgressLevelFeatureUnlockedView(shared)));
         return [ui.Root];
     }
