@@ -177,7 +177,7 @@ public sealed class HomeTests : MainMenuTest
         Drag(from - new Vector2(160, 0), from - new Vector2(10, 0), seconds: 1);
         Assert.Equal(home - 10, Canvas.ScreenRect(summary).Left, 1f);
 
-        // Let go as good as where it began, the card goes back to its story; the spec's 25 of the way turns it.
+        // Let go as good as where it began, short of the least swipe that turns it, the card goes back to its story.
         HostInput.ReleasePointer(from - new Vector2(10, 0));
         Run(1);
         Assert.Equal(home, Canvas.ScreenRect(Shown()).Left, 1f);
