@@ -265,7 +265,7 @@ public sealed class StoryCarousel(
                     incoming.Summary.ResetPosition();
                     _switchTween = null;
                 });
-            RestartAutoSwitch();
+            RestartAutoSwitchIfShown();
             return;
         }
 
@@ -279,7 +279,16 @@ public sealed class StoryCarousel(
             .Join(shown.Summary.TweenShift(-side * width, seconds))
             .Join(incoming.Summary.TweenShift(0, seconds))
             .OnComplete(SwapSlides);
-        RestartAutoSwitch();
+        RestartAutoSwitchIfShown();
+    }
+
+    // A drag cut short as the carousel goes out of sight ends there, and its countdown with it.
+    private void RestartAutoSwitchIfShown()
+    {
+        if (SceneObject.IsActiveInHierarchy)
+        {
+            RestartAutoSwitch();
+        }
     }
 
     private void AnimateStorySwitch(MoveFromSideDirection fromSide)

@@ -200,6 +200,18 @@ public sealed class HomeTests : MainMenuTest
         Run(1);
         Assert.Equal(featured[0], StoryShown());
 
+        // A drag cut short as the carousel goes out of sight leaves it whole, on one story.
+        HostInput.PressPointer(from);
+        Step();
+        Drag(from, from - new Vector2(120, 0), seconds: 0.2f);
+        var carousel = Scenes.Find<StoryCarousel>()!.SceneObject;
+        carousel.SetActive(false);
+        Step();
+        carousel.SetActive(true);
+        HostInput.ReleasePointer(from - new Vector2(120, 0));
+        Run(1);
+        Assert.Equal(home, Canvas.ScreenRect(Shown()).Left, 1f);
+
         void Drag(Vector2 start, Vector2 end, float seconds)
         {
             var frames = (int)(seconds * 60);
