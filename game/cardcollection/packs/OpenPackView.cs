@@ -141,15 +141,17 @@ public sealed class OpenPackView(
         {
             CollectAllRewards();
         }
-        else if (backButton.SceneObject.IsActive && backButton.Interactable)
+        else if (backButton is { SceneObject.IsActive: true, Interactable: true })
         {
             BackToAlbum();
         }
     }
 
+    // Its work done, the button goes at once: left to fade with the screen, it would show over the album's own buttons beneath.
     private void BackToAlbum()
     {
         backButton.Interactable = false;
+        backButton.SceneObject.SetActive(false);
         StartRoutine(FlyRewardsAndClose());
     }
 

@@ -29,6 +29,10 @@ public sealed class StoryCarousel(
     private Tween? _buttonTween;
     private Offer? _offer;
 
+    // While a drag follows the finger: the index of the story that comes in beside the card, and how far the card has moved.
+    private int? _dragNeighbour;
+    private float _dragged;
+
     public StoryCarouselSettings Settings { get; init; } = new();
 
     private StoryReadingController Reading => storyContainer.Require<StoryReadingController>();
@@ -44,9 +48,51 @@ public sealed class StoryCarousel(
         }
     }
 
+    /// <summary>
+    /// The card goes with the finger: its words slide across as far as the drag has gone, the story beside them slides in behind, and
+    /// the picture fades into that story's.
+    /// </summary>
+    public void FollowDrag(Vector2 way)
+    {
+        if (_storiesToShow.Count < 2)
+        {
+            return;
+        }
+
+        if (_dragNeighbour is null)
+        {
+            _switchTween?.Complete();
+            StopAndResetRoutine(ref _autoSwitch);
+        }
+
+        var width = SceneObject.Rect.Width;
+        var across = Canvas.ScreenRect(SceneObject).Width is > 0 and var screenWidth ? way.X * width / screenWidth : 0;
+        _dragged = Math.Clamp(across, -width, width);
+        var side = _dragged < 0 ? 1 : -1;
+        var neighbour = Wrap(_showingStoryIndex + side);
+        if (neighbour != _dragNeighbour)
+        {
+            _dragNeighbour = neighbour;
+            var story = _storiesToShow[neighbour];
+            incoming.Summary.SetSummary(story, Reading.GetNextConversationData(story));
+            incoming.Cover.SetCover(story, orPlaceholder: true);
+            incoming.Cover.Group.Alpha = 1;
+            incoming.Cover.Group.SceneObject.SendToBack();
+        }
+
+        shown.Summary.Shift(_dragged);
+        incoming.Summary.Shift(_dragged + (side * width));
+        shown.Cover.Group.Alpha = 1 - (MathF.Abs(_dragged) / width);
+    }
+
     public void HandleSwipeToSwitchStories(Vector2 dragDelta)
     {
-        if (MathF.Abs(dragDelta.X) >= MinSwipeDistance)
+        var turns = MathF.Abs(dragDelta.X) >= MinSwipeDistance;
+        if (_dragNeighbour is { } neighbour)
+        {
+            FinishDrag(neighbour, turns);
+        }
+        else if (turns)
         {
             SwitchToStory(_showingStoryIndex - MathF.Sign(dragDelta.X), fromRight: dragDelta.X < 0);
         }
@@ -96,6 +142,10 @@ public sealed class StoryCarousel(
     protected override void OnDisable()
     {
         base.OnDisable();
+        if (_dragNeighbour is { } neighbour)
+        {
+            FinishDrag(neighbour, turns: false);
+        }
 
         // A turn cut short would leave the card offering nothing: it ends where it was going.
         _switchTween?.Complete();
@@ -187,10 +237,58 @@ public sealed class StoryCarousel(
         // The card offers nothing while it turns, from the very frame in which it begins to: the button has not yet moved then, nor
         // the picture changed, and a press there would land between two stories.
         _offer = null;
-        _showingStoryIndex = (index + _storiesToShow.Count) % _storiesToShow.Count;
+        _showingStoryIndex = Wrap(index);
         dots.SelectIndex(_showingStoryIndex);
         AnimateStorySwitch(fromRight ? MoveFromSideDirection.Right : MoveFromSideDirection.Left);
         RestartAutoSwitch();
+    }
+
+    private int Wrap(int index) => (index + _storiesToShow.Count) % _storiesToShow.Count;
+
+    // Goes on from where the finger left the card: on to the story beside it, or back to the one it shows.
+    private void FinishDrag(int neighbour, bool turns)
+    {
+        var width = SceneObject.Rect.Width;
+        var side = _dragged < 0 ? 1 : -1;
+        var left = turns ? 1 - (MathF.Abs(_dragged) / width) : MathF.Abs(_dragged) / width;
+        var seconds = Settings.SwitchStoryDuration * Math.Max(left, 0.3f);
+        _dragNeighbour = null;
+        if (!turns)
+        {
+            _switchTween = Tweens.Sequence()
+                .Append(shown.Cover.Group.TweenAlpha(1, seconds))
+                .Join(shown.Summary.TweenShift(0, seconds))
+                .Join(incoming.Summary.TweenShift(side * width, seconds))
+                .OnComplete(() =>
+                {
+                    incoming.Summary.HideSummary();
+                    incoming.Summary.ResetPosition();
+                    _switchTween = null;
+                });
+            RestartAutoSwitchIfShown();
+            return;
+        }
+
+        _offer = null;
+        _showingStoryIndex = neighbour;
+        dots.SelectIndex(_showingStoryIndex);
+        _buttonTween?.Kill();
+        _switchTween = Tweens.Sequence()
+            .Append(confirmButton.SceneObject.TweenScale(0, Math.Min(seconds, Settings.ButtonAnimationDuration)))
+            .Join(shown.Cover.Group.TweenAlpha(0, seconds))
+            .Join(shown.Summary.TweenShift(-side * width, seconds))
+            .Join(incoming.Summary.TweenShift(0, seconds))
+            .OnComplete(SwapSlides);
+        RestartAutoSwitchIfShown();
+    }
+
+    // A drag cut short as the carousel goes out of sight ends there, and its countdown with it.
+    private void RestartAutoSwitchIfShown()
+    {
+        if (SceneObject.IsActiveInHierarchy)
+        {
+            RestartAutoSwitch();
+        }
     }
 
     private void AnimateStorySwitch(MoveFromSideDirection fromSide)

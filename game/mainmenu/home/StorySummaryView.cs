@@ -29,5 +29,18 @@ public sealed class StorySummaryView(
 
     public void ResetPosition() => SceneObject.AnchoredPosition = _originalAnchoredPosition;
 
+    /// <summary>Stands this far across from where it belongs.</summary>
+    public void Shift(float x) => SceneObject.AnchoredPosition = _originalAnchoredPosition + new Vector2(x, 0);
+
+    /// <summary>Slides from where it stands to this far across from where it belongs.</summary>
+    public Tween TweenShift(float x, float seconds)
+    {
+        var from = SceneObject.LocalPosition;
+        Shift(x);
+        var to = SceneObject.LocalPosition;
+        SceneObject.LocalPosition = from;
+        return SceneObject.TweenLocalPosition(to, seconds);
+    }
+
     protected override void OnWake() => _originalAnchoredPosition = SceneObject.AnchoredPosition;
 }

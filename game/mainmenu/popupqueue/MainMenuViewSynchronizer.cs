@@ -1,13 +1,19 @@
 namespace Vestrel.Folivar.MainMenu;
 
-/// <summary>The popups that greet the player each time the main menu opens: the required ones in their order, then any others.</summary>
+/// <summary>
+/// The popups that greet the player each time the main menu opens: the required ones in their order, then any others. Those that come
+/// back (<paramref name="homeVisitItems"/>) are offered again at every later visit to the Home tab, as long as they are still due: a gift
+/// put away unclaimed waits there for the player.
+/// </summary>
 public sealed class MainMenuViewSynchronizer(
     VyrnBehaviourContainer uiContainer,
     UIController uiController,
     VyrnBehaviourContainer gameSystems,
-    IEnumerable<IViewQueueItem> requiredItems) : ViewSynchronizer(uiContainer, uiController)
+    IEnumerable<IViewQueueItem> requiredItems,
+    IReadOnlyList<IViewQueueItem>? homeVisitItems = null) : ViewSynchronizer(uiContainer, uiController)
 {
     private readonly BinaryHeapPriorityQueue<IViewQueueItem, int> _additionalViews = new();
+    private IEventSubscription? _tabEntered;
 
     protected override IEnumerable<IViewQueueItem> QueueItems
     {
@@ -36,7 +42,33 @@ public sealed class MainMenuViewSynchronizer(
         }
     }
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        _tabEntered = EventQueue.Subscribe<MainMenuTabEnteredEvent>(OnTabEntered);
+    }
+
+    protected override void OnDestroy()
+    {
+        EventQueue.Unsubscribe(_tabEntered);
+        base.OnDestroy();
+    }
+
     protected override bool IsReady() => UIController.InitializationDone && !gameSystems.Require<DeepLinks.DeepLinkController>().IsLinking;
+
+    // The menu's first entry into Home is the start queue's own; it offers these itself.
+    private void OnTabEntered(MainMenuTabEnteredEvent entered)
+    {
+        if (entered.Tab != MainMenuTabViewType.Home || !FinishedViewShowing)
+        {
+            return;
+        }
+
+        foreach (var item in (homeVisitItems ?? []).Where(item => item.IsFinished))
+        {
+            item.QueueShowView(UIController);
+        }
+    }
 
     private void TakeAdditionalViews(List<IViewQueueItem> items)
     {

@@ -11,10 +11,12 @@ internal static class HomeTemplate
 
     private static readonly Vector2 BookSize = new(306, 408);
 
-    public static ScrollView Build(SharedAssets shared)
+    /// <param name="offerButtons">Laid over the carousel, so that they scroll with it.</param>
+    public static ScrollView Build(SharedAssets shared, SceneObject offerButtons)
     {
         var catalogue = new StoryCatalogue(shared.Profiles, shared.Narrative);
         var carousel = Carousel(shared, catalogue);
+        carousel.With(offerButtons);
         var content = Kit.Group("Shelves").With(carousel);
         return Kit.VerticalScroll("Home", content).Fill(new Insets(Top: InterfaceRoot.TopHudHeight))
             .Having(new MainMenuController(catalogue, carousel, Template.Of(() => Shelf(shared)), content)
@@ -41,7 +43,11 @@ internal static class HomeTemplate
         var carousel = Kit.Group("Carousel").Across(Anchor.Top, CardHeight + 8 + DotsHeight).With(card, dots)
             .Add(new StoryCarousel(shared.Story, shared.UI, catalogue, shown, incoming, button, price, dots));
         card.Clicked.Add(carousel.OnCarouselClick);
-        return carousel.Having(new NestedSwipeController { OnDragEnd = carousel.HandleSwipeToSwitchStories });
+        return carousel.Having(new NestedSwipeController
+        {
+            OnDragAlong = carousel.FollowDrag,
+            OnDragEnd = carousel.HandleSwipeToSwitchStories,
+        });
     }
 
     private static StoryCarousel.Slide Slide(SharedAssets shared)

@@ -46,11 +46,10 @@ internal static class MainMenuSceneTemplate
     }
 
     // Read only once the menu is ready for its popups.
-    private static IEnumerable<IViewQueueItem> StartPopups(SharedAssets shared)
+    private static IEnumerable<IViewQueueItem> StartPopups(SharedAssets shared, IViewQueueItem welcomeGift)
     {
         // Pre-registration gift
-        yield return new ViewQueueItem<GenericPopupViewWithResource>(
-            PopupAddresses.WithResource, shared.GameSystems.Require<InApp.PreregistrationController>());
+        yield return welcomeGift;
 
         // Level-up tutorial
         yield return CreateUserProgressLevelFeatureUnlockedView(shared);
@@ -83,9 +82,8 @@ internal static class MainMenuSceneTemplate
         var ui = new InterfaceRoot(shared);
         var currencies = CurrencyBarTemplate.Build(shared).Place(Anchor.Right, x: -Metrics.Margin, y: -8);
 
-        // Over the carousel's left side, which has no faces.
-        var offerButtons = Kit.Group("OfferButtons")
-            .Place(Anchor.TopLeft, Metrics.Margin + Metrics.Gap, -InterfaceRoot.TopHudHeight - Metrics.Gap)
+        // Over the carousel's left side, which has no faces; they scroll away with it.
+        var offerButtons = Kit.Group("OfferButtons").Place(Anchor.TopLeft, Metrics.Margin + Metrics.Gap, -Metrics.Gap)
             .Size(170, 0).Column(Metrics.Gap, align: Anchor.TopLeft).FitHeight();
 
         ui.TopHud.With(
@@ -94,10 +92,13 @@ internal static class MainMenuSceneTemplate
             currencies.Having(new MainMenuCurrencyViewController(currencies, currencies.SceneObject.GetOrAdd<GraphicGroup>())));
         ui.Content.With(Kit.Backdrop());
         AddTabs(shared, ui, offerButtons);
-        ui.Content.Having(new MainMenuViewSynchronizer(shared.UI, ui.Controller, shared.GameSystems, StartPopups(shared))
-        {
-            KeepAcrossScenes = false,
-        });
+        var welcomeGift = new ViewQueueItem<GenericPopupViewWithResource>(
+            PopupAddresses.WithResource, shared.GameSystems.Require<InApp.PreregistrationController>());
+        ui.Content.Having(
+            new MainMenuViewSynchronizer(shared.UI, ui.Controller, shared.GameSystems, StartPopups(shared, welcomeGift), [welcomeGift])
+            {
+                KeepAcrossScenes = false,
+            });
         ui.Content.Having(new LevelTutorialTrigger(shared.UI, () => CreateUserProgressLevelFeatureUnlockedView(shared)));
         return [ui.Root];
     }
@@ -114,7 +115,7 @@ internal static class MainMenuSceneTemplate
         // The tab bar stays under the menus even when one of them keeps the currencies in reach.
         ui.BottomHud.Having(new Canvas { SortingOrder = SortingOrders.HudBelowMenus, OverridesSorting = true })
             .With(TabBarTemplate.Build(tabs), tooltip);
-        var home = Kit.Group("HomePage").Fill().With(HomeTemplate.Build(shared), offerButtons);
+        var home = Kit.Group("HomePage").Fill().With(HomeTemplate.Build(shared, offerButtons));
         var host = new MainMenuView(
             shared.GameSystems, shared.UI, shared.InteractiveObjects, tabs, views, fullScreenViews, topHud, offerButtons, tooltip);
         ui.Content.With(home, Kit.Group("MainMenuView").Fill().With(views, fullScreenViews).Having(host))

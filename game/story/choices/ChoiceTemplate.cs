@@ -17,7 +17,8 @@ internal static class ChoiceTemplate
         var badge = Kit.Fader("BadgeHolder").Size(badgeSize.X, badgeSize.Y).Scaled(BadgeScale).Row().Inactive();
         return Kit.Group("ChoiceView").Inactive().With([.. options, timer, badge])
             .Add(new ChoiceView(
-                shared.ConversationMode, shared.Narrative, shared.Profiles, shared.Resources, shared.GameSystems, options, timer, badge));
+                shared.ConversationMode, shared.Narrative, shared.Profiles, shared.Resources, shared.GameSystems, shared.UI, options, timer,
+                badge));
     }
 
     private static ChoiceOptionButton Option(SharedAssets shared, int index)

@@ -9,6 +9,7 @@ public sealed class ChoiceView(
     ProfilesDataAccessor profilesDataAccessor,
     VyrnBehaviourContainer resourcesControllerContainer,
     VyrnBehaviourContainer gameSystemsContainer,
+    VyrnBehaviourContainer uiContainer,
     IReadOnlyList<ChoiceOptionButton> choiceOptionButtons,
     ChoiceTimer choiceTimer,
     GraphicGroup badgeHolder) : EventScheduler
@@ -47,13 +48,22 @@ public sealed class ChoiceView(
         UnsubscribeAndClear();
         Subscribe<ChoiceMadeEvent>(OnChoiceMade);
         Subscribe<CurrencyUpdatedEvent>(OnCurrencyUpdated);
-        SetTouchEnabled(false);
 
         var offered = options.Take(MaxOptionsCount).Select(Offer).ToList();
         (_visibleOptionsCount, _onChoiceSelectionComplete, _showFillText) = (offered.Count, onChoiceSelectionComplete, showFillText);
         choiceTimer.SceneObject.SetActive(false);
         badgeHolder.SceneObject.SetActive(false);
         InitChoiceOptionButtons(offered, isTimed: timer is not null);
+        var type = offered.Aggregate(timer is null ? ChoiceType.Default : ChoiceType.Timed, AddTypeOf);
+
+        // A tutorial of this kind of choice comes up over the bubble alone: the options, and the countdown, wait until it is put away.
+        CallEventSync(new ChoiceAppearingEvent(this, type));
+        if (IsShowingTutorial())
+        {
+            yield return Wait.While(IsShowingTutorial);
+        }
+
+        SetTouchEnabled(false);
         yield return AnimateShow(placement.BubbleBottomOuterCorner.Y);
 
         if (timer is { } seconds)
@@ -69,7 +79,7 @@ public sealed class ChoiceView(
         // Keys that were reading the page go to the options now.
         Layers.Open(new Layer(SceneObject) { IsPartOfPage = true });
         SetOfferHudButtonVisible(offered.Exists(data => !data.IsFree));
-        CallEvent(new ChoiceShownEvent(this, offered.Aggregate(timer is null ? ChoiceType.Default : ChoiceType.Timed, AddTypeOf)));
+        CallEvent(new ChoiceShownEvent(this, type));
     }
 
     /// <summary>Takes the choice away without a pick.</summary>
@@ -229,6 +239,8 @@ public sealed class ChoiceView(
             button.Hide(OptionFadeOutDuration, index * DelayBetweenOptions);
         }
     }
+
+    private bool IsShowingTutorial() => uiContainer.Get<UIController>() is { IsShowingTutorial: true };
 
     private void SetTouchEnabled(bool isEnabled) => EventQueue.CallEventSync(new SetTouchEnabledEvent(this, isEnabled));
 }

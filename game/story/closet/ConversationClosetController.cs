@@ -46,6 +46,9 @@ public sealed class ConversationClosetController(
         }
     }
 
+    /// <summary>Shows the name that the player has just given, asked for over this closet.</summary>
+    public void ShowChosenName() => playerNameController.Init(saver.PlayerName);
+
     public void SaveLookClicked()
     {
         var ui = uiContainer.Require<UIController>();

@@ -1,6 +1,9 @@
 namespace Vestrel.Folivar.Story;
 
-/// <summary>Leads the player through a "closet" instruction: the name, the premade looks, the closet, and back to the episode.</summary>
+/// <summary>
+/// Leads the player through a "closet" instruction: the premade looks or the closet, with the name asked over it when the player
+/// creates the story's avatar, and back to the episode.
+/// </summary>
 public sealed class ConversationClosetStarter(
     ClosetSources sources,
     ConversationClosetDataProvider closetDataProvider,
@@ -24,16 +27,11 @@ public sealed class ConversationClosetStarter(
     {
         (_instruction, _finishCallback) = (instruction, finishCallback);
         _premadeLooks = instruction.ChooseAvatar ? [] : [.. instruction.PremadeLooks.Select(FindPremadeLook).OfType<PremadeLookProfile>()];
-        if (instruction.ChooseAvatar)
-        {
-            closetBackground.SetActive(true);
-            nameSelectionController.ShowEditNameView(Open);
-        }
-        else
-        {
-            Open();
-        }
+        Open();
     }
+
+    // Asked over the closet, whose figure already stands in the mirror: once the name is given, the closet is there to use at once.
+    private void AskName() => nameSelectionController.ShowEditNameView(() => _closetControllerInstance?.ShowChosenName());
 
     private static void PickColorsByChance(CharacterLook look, CustomizationOptions<string> colors)
     {
@@ -79,6 +77,10 @@ public sealed class ConversationClosetStarter(
         }
 
         yield return Wait.Until(() => opening.IsDone);
+        if (_instruction.ChooseAvatar)
+        {
+            AskName();
+        }
     }
 
     private IEnumerator BehindFade(IEnumerator steps) =>

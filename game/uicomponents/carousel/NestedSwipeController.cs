@@ -16,6 +16,9 @@ public sealed class NestedSwipeController : VyrnBehaviour, IDragHandler
     /// <summary>Gets each movement.</summary>
     public Action<Vector2>? OnDragMove { get; set; }
 
+    /// <summary>Gets the whole way so far from the start of the swipe, at each movement: for what follows the finger.</summary>
+    public Action<Vector2>? OnDragAlong { get; set; }
+
     /// <summary>Gets the whole way from the start of the swipe.</summary>
     public Action<Vector2>? OnDragEnd { get; set; }
 
@@ -29,7 +32,11 @@ public sealed class NestedSwipeController : VyrnBehaviour, IDragHandler
         Route(scroll => scroll.OnBeginDrag(pointer), () => OnDragStart?.Invoke());
     }
 
-    public void OnDrag(PointerEvent pointer) => Route(scroll => scroll.OnDrag(pointer), () => OnDragMove?.Invoke(pointer.Delta));
+    public void OnDrag(PointerEvent pointer) => Route(scroll => scroll.OnDrag(pointer), () =>
+    {
+        OnDragMove?.Invoke(pointer.Delta);
+        OnDragAlong?.Invoke(pointer.Position - _startPosition);
+    });
 
     public void OnEndDrag(PointerEvent pointer) =>
         Route(scroll => scroll.OnEndDrag(pointer), () => OnDragEnd?.Invoke(pointer.Position - _startPosition));

@@ -11,6 +11,10 @@ public static class UIControllerExtensions
         public MenuCreationHandle<T> ShowMenu<T>(string address, MenuDisplayOptions options)
             where T : MenuView => LayerOf(uiController, MenuLayerName).ShowMenu<T>(address, options);
 
+        /// <summary>A tutorial is open, opening or waiting its turn.</summary>
+        public bool IsShowingTutorial => uiController.Layers.GetLayer<MenuLayer>(TutorialLayerName)
+            is { AnyUpcomingViews: true } or { IsOpeningMenu: true } or { CurrentMenu: not null };
+
         public MenuCreationHandle<T> ShowTutorial<T>(string address)
             where T : MenuView =>
             LayerOf(uiController, TutorialLayerName).ShowMenu<T>(address, MenuDisplayOptions.CreateQueued(allowDuplicates: true));

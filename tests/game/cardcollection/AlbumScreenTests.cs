@@ -58,10 +58,18 @@ public sealed class AlbumScreenTests : AlbumTest
             Player.Press(Key.Escape);
         }
 
-        Player.Gone("@OpenPackView");
+        // While the cards fly and the screen fades, the album's buttons show through: its own Back must be gone by then.
+        for (var frame = 0; frame < 60 * 30 && Seen("@OpenPackView"); frame++)
+        {
+            Assert.False(Seen("Back to the album") && Seen("Get Packs"), "Back to the album shows over the album");
+            Step();
+        }
+
         Player.Wait("@MemoryAlbumView");
         Assert.Empty(Shared.ResourceState.ResourceState.PendingResourcesState.GetPendingResources());
     }
+
+    private static bool Seen(Target target) => target.Find().Any();
 
     [Theory]
     [InlineData("key")]   // Escape tears a sealed pack open, as a tap on it does

@@ -199,7 +199,7 @@ public sealed class StoryClosetTests : ReadingTest
         Read("type:closet,chooseAvatar:true", Narrates("Hello, [playerName]."));
         Player.Run(10);
         Player.Tap("@ConfirmNameButton");
-        Player.Wait("Create");
+        Player.Gone("What's your name?");
         Assert.True(Shows("@HomeButton") && Shows("@SettingsButton"));
 
         Player.Run(10);
@@ -219,6 +219,33 @@ public sealed class StoryClosetTests : ReadingTest
         Player.Wait("Create");
 
         Assert.Equal("drawn, mixed 1", ClosetMirror.Shows());
+    }
+
+    // Nothing covers the closet after the name: no fade hides it while its figure is drawn, since it stood whole behind the popup.
+    [Fact]
+    public void The_name_is_asked_over_the_closet_whose_figure_stands_in_its_mirror_and_the_closet_is_there_once_it_is_given()
+    {
+        Read("type:closet,chooseAvatar:true", Narrates("Hello, [playerName]."));
+        Player.Wait("What's your name?");
+        Assert.Equal("drawn, mixed 1", ClosetMirror.Shows());
+        KeepScreenshot("closet-name-over-mirror");
+
+        Player.Tap("@NameInput");
+        Player.Press(Key.A, KeyModifiers.Control);
+        Player.Type("Ivy");
+        Player.Tap("@ConfirmNameButton");
+        var fades = Scenes.Find<Animations.TransitionAnimationCoordinator>()!;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Assert.False(fades.IsTransitioning, $"a fade covers the closet {frame} frames after the name");
+            Player.Frame();
+        }
+
+        Player.Gone("What's your name?");
+        Player.Wait("Ivy");
+        Assert.Equal("drawn, mixed 1", ClosetMirror.Shows());
+        Pick("Create", "Confirm");
+        Player.Wait("Hello, Ivy.");
     }
 
     private void Read(params string[] entries)

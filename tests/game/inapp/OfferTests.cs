@@ -32,6 +32,54 @@ public sealed class OfferTests : ShopTest
     }
 
     [Fact]
+    public void The_offer_button_and_its_timer_scroll_away_with_the_carousel_under_them()
+    {
+        GreetedBy<OfferPopupView>(episodesRead: 3);
+        DismissPopups();
+        Player.Wait("23h 59m");
+        var (badge, carousel) = (Badge(), Area("@Carousel"));
+
+        Player.Wheel("@Home", -8);
+        Player.Run(1);
+
+        // The screen's y grows upwards.
+        var scrolled = Area("@Carousel").Top - carousel.Top;
+        Assert.True(scrolled > 300, $"Home scrolled only {scrolled}");
+        Assert.Equal(badge.Top + scrolled, Badge().Top, 1f);
+
+        static Rect Area(Target target) => Canvas.ScreenRect(target.Find().First().Subject!);
+        static Rect Badge() => Canvas.ScreenRect(Scenes.Find<OfferHudButton>()!.SceneObject);
+    }
+
+    // The button stands over the carousel's left side, where a drag to the right begins.
+    [Fact]
+    public void A_drag_that_begins_on_the_offer_button_turns_the_carousel_under_it()
+    {
+        GreetedBy<OfferPopupView>(episodesRead: 3);
+        DismissPopups();
+        Player.Wait("23h 59m");
+        var carousel = Scenes.Find<MainMenu.StoryCarousel>()!.SceneObject;
+        var before = Shown();
+        var from = Canvas.ScreenRect(Scenes.Find<OfferHudButton>()!.SceneObject).Center;
+        HostInput.PressPointer(from);
+        Step();
+        for (var frame = 1; frame <= 18; frame++)
+        {
+            HostInput.MovePointer(from + new Vector2(300f * frame / 18, 0));
+            Step();
+        }
+
+        HostInput.ReleasePointer(from + new Vector2(300, 0));
+        Run(1);
+        Assert.NotEqual(before, Shown());
+        Assert.Null(Scenes.Find<OfferPopupView>());
+
+        string Shown() => string.Join(" | ", carousel.SelfAndDescendants()
+            .Where(part => part.Name == "Summary" && part.IsActive)
+            .SelectMany(summary => summary.SelfAndDescendants().Select(part => part.Get<Label>()?.Text).OfType<string>()));
+    }
+
+    [Fact]
     public void Buying_a_one_time_offer_removes_it_and_leaves_the_others()
     {
         GreetedBy<OfferPopupView>(episodesRead: 4);

@@ -154,6 +154,83 @@ public sealed class HomeTests : MainMenuTest
         Assert.Equal(featured[1], Events.OfType<EpisodeStartedEvent>().Single().StoryId);
     }
 
+    // The screen's x grows to the right, its y upwards; a drag to the left brings in the next story.
+    [Fact]
+    public void The_carousel_card_follows_a_drag_and_a_quick_fling_turns_it()
+    {
+        var featured = Featured;
+        OpenHome();
+        Player.Wait("@Carousel/ReadButton");
+        var card = Canvas.ScreenRect(((Target)"@Carousel/Card").Find().First().Subject!);
+        var from = new Vector2(card.Left + (card.Width * 0.7f), card.Top - (card.Height * 0.3f));
+        var summary = Shown();
+        var home = Canvas.ScreenRect(summary).Left;
+
+        // Slowly, with rests: the words move with the finger all along, and the story beside comes in after them.
+        HostInput.PressPointer(from);
+        Step();
+        Drag(from, from - new Vector2(160, 0), seconds: 1);
+        Run(0.5);
+        Assert.Equal(home - 160, Canvas.ScreenRect(summary).Left, 1f);
+        Assert.Equal(2, Summaries().Count());
+        KeepScreenshot("carousel-mid-drag");
+        Drag(from - new Vector2(160, 0), from - new Vector2(10, 0), seconds: 1);
+        Assert.Equal(home - 10, Canvas.ScreenRect(summary).Left, 1f);
+
+        // Let go as good as where it began, short of the least swipe that turns it, the card goes back to its story.
+        HostInput.ReleasePointer(from - new Vector2(10, 0));
+        Run(1);
+        Assert.Equal(home, Canvas.ScreenRect(Shown()).Left, 1f);
+        Assert.Equal(featured[0], StoryShown());
+
+        // A quick fling of 300 pixels in 0.3 seconds turns it, to the next story.
+        HostInput.PressPointer(from);
+        Step();
+        Drag(from, from - new Vector2(300, 0), seconds: 0.3f);
+        HostInput.ReleasePointer(from - new Vector2(300, 0));
+        Run(1);
+        Assert.Equal(featured[1], StoryShown());
+        Assert.Equal(home, Canvas.ScreenRect(Shown()).Left, 1f);
+
+        // And one to the right goes back.
+        HostInput.PressPointer(from - new Vector2(300, 0));
+        Step();
+        Drag(from - new Vector2(300, 0), from, seconds: 0.3f);
+        HostInput.ReleasePointer(from);
+        Run(1);
+        Assert.Equal(featured[0], StoryShown());
+
+        // A drag cut short as the carousel goes out of sight leaves it whole, on one story.
+        HostInput.PressPointer(from);
+        Step();
+        Drag(from, from - new Vector2(120, 0), seconds: 0.2f);
+        var carousel = Scenes.Find<StoryCarousel>()!.SceneObject;
+        carousel.SetActive(false);
+        Step();
+        carousel.SetActive(true);
+        HostInput.ReleasePointer(from - new Vector2(120, 0));
+        Run(1);
+        Assert.Equal(home, Canvas.ScreenRect(Shown()).Left, 1f);
+
+        void Drag(Vector2 start, Vector2 end, float seconds)
+        {
+            var frames = (int)(seconds * 60);
+            for (var frame = 1; frame <= frames; frame++)
+            {
+                HostInput.MovePointer(Vector2.Lerp(start, end, (float)frame / frames));
+                Step();
+            }
+        }
+
+        static IEnumerable<SceneObject> Summaries() =>
+            Scenes.Find<StoryCarousel>()!.SceneObject.SelfAndDescendants().Where(part => part.Name == "Summary" && part.IsActive);
+
+        static SceneObject Shown() => Summaries().Single();
+
+        int StoryShown() => featured.Single(story => Shown().SelfAndDescendants()
+            .Any(part => part.Get<Label>() is { } label && label.Text == $"Tale{story}"));
+    }
+
     [Fact]
     public void A_carousel_that_comes_out_from_under_a_popup_waits_a_whole_delay_before_it_turns()
     {

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vestrel.Folivar.Achievements;
 
 namespace Vestrel.Folivar.Tests.Progression;
@@ -56,14 +57,7 @@ public sealed class AchievementTests : ProgressionTest
     [Fact]
     public void The_next_tier_that_comes_up_in_the_claimed_ones_place_takes_no_press_from_a_pointer_left_there()
     {
-        OpenQuietMainMenu();
-        Shared.Narrative.NarrativeState.SetEmojiSelectionCount(KindEmoji, 6);
-        Shared.Narrative.NarrativeState.AddSelectedEmojiToCount(KindEmoji);
-        Player.Wait("A Name for Yourself");
-        Player.Gone("A Name for Yourself");
-        Player.Tap("Gifts");
-        Player.Tap("@QuestsTab");
-        Player.Wait("Give 2 kind answers");
+        OpenTwoClaimableAchievements();
         Claim();
         Player.Wait("Give 6 kind answers");
         var (spot, gems) = (Input.PointerPosition, Gems);
@@ -80,12 +74,57 @@ public sealed class AchievementTests : ProgressionTest
         Assert.Equal(gems + 5, Gems);
     }
 
+    // The grid shows another achievement in a cell whose Claim the pointer had come onto: the same button, shown anew, waits for an aim
+    // at what it claims now, and a press at once, where the hand had aimed at the one before, claims nothing.
+    [Fact]
+    public void A_claim_shown_anew_for_another_achievement_takes_no_press_that_was_aimed_at_the_one_before()
+    {
+        OpenTwoClaimableAchievements();
+        Run(1);
+        var cells = Scenes.FindAll<UncollectedAchievementCell>().Where(cell => ClaimOf(cell).IsActiveInHierarchy).Take(2).ToArray();
+        Assert.Equal(2, cells.Length);
+        var spot = Canvas.ScreenRect(ClaimOf(cells[0])).Center;
+        HostInput.MovePointer(spot - new Vector2(60, 0));
+        Step();
+        HostInput.MovePointer(spot);
+        Run(1);
+
+        var dataField = typeof(UncollectedAchievementCell).GetField("_data", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        var other = (AchievementCollectionData)dataField.GetValue(cells[1])!;
+        cells[0].Init(Handler.GetAchievementCollectionData(other.AchievementProfile), Handler);
+        Step();
+        var (gems, coins) = (Gems, Coins);
+        HostInput.PressPointer(spot);
+        Step();
+        HostInput.ReleasePointer(spot);
+        Run(2);
+
+        Assert.Equal((gems, coins), (Gems, Coins));
+        Assert.Equal(other.DisplayedTierIndex, Handler.GetAchievementCollectionData(other.AchievementProfile).DisplayedTierIndex);
+
+        static SceneObject ClaimOf(UncollectedAchievementCell cell) =>
+            cell.SceneObject.SelfAndDescendants().First(part => part.Name == "ClaimButton");
+    }
+
     [Theory]
     [InlineData(950, 10, 2, 9)]
     [InlineData(0, 10, 0, 3)]
     [InlineData(0, 0, 0, -1)]
     public void The_visible_rows_reach_one_beyond_each_end_of_the_viewport(float scrollY, int rows, int first, int last) =>
         Assert.Equal((first, last), new AchievementVirtualScrollHandler(3, 300, 100).GetVisibleRange(scrollY, 600, rows));
+
+    // Seven kind answers pass two tiers of one achievement, and name another.
+    private void OpenTwoClaimableAchievements()
+    {
+        OpenQuietMainMenu();
+        Shared.Narrative.NarrativeState.SetEmojiSelectionCount(KindEmoji, 6);
+        Shared.Narrative.NarrativeState.AddSelectedEmojiToCount(KindEmoji);
+        Player.Wait("A Name for Yourself");
+        Player.Gone("A Name for Yourself");
+        Player.Tap("Gifts");
+        Player.Tap("@QuestsTab");
+        Player.Wait("Give 2 kind answers");
+    }
 
     private void Claim()
     {

@@ -16,8 +16,8 @@ public sealed class TutorialTests : InterfaceSceneTest
     [Fact]
     public void A_tutorial_starts_on_an_event_that_passes_its_filter_and_never_again()
     {
-        Assert.Equal(0, StartedBy(new ChoiceShownEvent(this, ChoiceType.Stat)));
-        Assert.Equal(1, StartedBy(new ChoiceShownEvent(this, ChoiceType.Timed | ChoiceType.Stat), new ChoiceShownEvent(this, ChoiceType.Timed)));
+        Assert.Equal(0, StartedBy(new ChoiceAppearingEvent(this, ChoiceType.Stat)));
+        Assert.Equal(1, StartedBy(new ChoiceAppearingEvent(this, ChoiceType.Timed | ChoiceType.Stat), new ChoiceAppearingEvent(this, ChoiceType.Timed)));
 
         // The second tap of a double one must not skip a page.
         Player.Tap(Page);
@@ -28,10 +28,10 @@ public sealed class TutorialTests : InterfaceSceneTest
         Player.Gone(Page);
 
         Assert.Equal([3], CompletedAtSteps);
-        Assert.Equal(0, StartedBy(new ChoiceShownEvent(this, ChoiceType.Timed)));
+        Assert.Equal(0, StartedBy(new ChoiceAppearingEvent(this, ChoiceType.Timed)));
         Restart();
         Open(_ => { });
-        Assert.Equal(0, StartedBy(new ChoiceShownEvent(this, ChoiceType.Timed)));
+        Assert.Equal(0, StartedBy(new ChoiceAppearingEvent(this, ChoiceType.Timed)));
     }
 
     [Fact]

@@ -193,6 +193,23 @@ public sealed class ReadingFlowTests : ReadingTest
         Assert.Equal([1, 1], Events.OfType<MeterChangedEvent>().Select(change => change.MeterPoints));
     }
 
+    // The screen's y grows upwards: below the card is beneath its bottom edge.
+    [Fact]
+    public void A_meter_that_pops_up_while_a_hint_card_shows_stands_below_the_card()
+    {
+        LaunchWith(Episode(
+            Harbour, Enters(), "type:show_hint_bubble,style:0,text:\"She forgets nothing. What you tell her now comes back over the net.\"",
+            "type:show_meter,meterType:0,meterId:101,meterPoints:1", Says("Well?")));
+        Open();
+        Player.Wait("@RelationshipMeter/Avatar");
+        Run(0.8);
+
+        var (hint, meter) = (Area("@HintBubble"), Area("@RelationshipMeter"));
+        Assert.True(meter.Top <= hint.Bottom, $"the meter {meter} reaches into the hint card {hint}");
+
+        static Rect Area(Target target) => Canvas.ScreenRect(target.Find().First().Subject!);
+    }
+
     [Fact]
     public void A_hold_is_a_tap_on_a_first_reading_and_a_skip_on_the_next()
     {
