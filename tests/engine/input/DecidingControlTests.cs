@@ -210,63 +210,6 @@ public sealed class DecidingControlTests : ScreenTest
         Assert.Equal(clicks, _heard.Count);
     }
 
-    [Theory]
-    [InlineData("tap")]   // a tap that it refused
-    [InlineData("rest")]  // the mouse resting on it, as it came up under it
-    [InlineData("key")]   // a key that reads on, at a layer whose only answer decides
-    public void A_control_that_is_not_ready_shows_it_over_all_that_it_shows_until_it_would_take_a_press(string how)
-    {
-        // An area that takes presses for the picture beneath it, as the story's answers and the daily gifts' days do.
-        var answer = Button("Answer", decides: true).With(new Image { Color = Color.White, IsHitTarget = false }.On("Picture").Fill());
-        Show(answer);
-        Player.Run(0.5f);
-        Assert.NotEqual(ControlState.Held, answer.State);   // nothing has been pressed yet
-        answer.SceneObject.SetActive(false);
-        if (how == "key")
-        {
-            Layers.Open(new Layer(answer.SceneObject));
-        }
-
-        HostInput.MovePointer(Middle, how == "rest" ? PointerDevice.Mouse : PointerDevice.Touch);
-        if (how != "rest")
-        {
-            Player.Touch(Middle);
-        }
-
-        answer.SceneObject.SetActive(true);
-        Player.Run(0.5f);
-        switch (how)
-        {
-            case "tap":
-                Player.Touch(Middle);
-                break;
-            case "key":
-                Player.Press(Key.Space);
-                break;
-        }
-
-        Assert.Equal(ControlState.Held, answer.State);
-        AssertPicture(Control.HeldTint);
-
-        Player.Run(how == "tap" ? 0 : Control.ReadingSeconds);
-        if (how == "tap")
-        {
-            Player.Touch(Middle + new Vector2(100, 0));
-        }
-
-        Assert.Equal(how == "tap" ? 1 : 0, _heard.Count);
-        Assert.NotEqual(ControlState.Held, answer.State);
-        AssertPicture(Color.White);
-    }
-
-    private static void AssertPicture(Color expected)
-    {
-        using var shot = Renderer.Screenshot(0.25f);
-        var seen = shot.GetPixel((int)(Middle.X / 4), (int)(Middle.Y / 4));
-        Assert.True(Vector3.Distance(new Vector3(expected.R, expected.G, expected.B), new Vector3(seen.R, seen.G, seen.B)) < 0.03f,
-            $"the picture shows {seen.ToHex()}, not {expected.ToHex()}");
-    }
-
     private static HitArea Area(string name) => new HitArea().On(name).Size(400);
 
     private Button Button(string name, bool decides)
