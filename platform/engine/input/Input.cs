@@ -136,16 +136,21 @@ public static class Input
 
     private static void Handle(KeyStroke stroke, bool isRepeat)
     {
-        if (EventSystem.Current?.Keyboard?.OfferToSelection(stroke) == true || (stroke.Key == Key.Escape
-            && (Layers.TakeEscape() || EventSystem.Current?.Keyboard?.GiveBackToPage() == true)))
+        if (EventSystem.Current?.Keyboard?.OfferToSelection(stroke) == true)
         {
             return;
         }
 
         if (stroke.Key == Key.Escape)
         {
-            // Escape means leave: an aimed ring on a decision leaves it, so that the next Space reads on rather than pressing it.
+            // Escape means leave, whatever else it does or where nothing takes it: an aimed ring on a decision lets go of it, so that the
+            // next Space reads on rather than pressing it.
+            var used = Layers.TakeEscape() || EventSystem.Current?.Keyboard?.GiveBackToPage() == true;
             EventSystem.Current?.Keyboard?.LetGoOfAim();
+            if (used)
+            {
+                return;
+            }
         }
 
         if (EventSystem.Current?.Keyboard?.Navigate(stroke, isRepeat) == true)

@@ -206,7 +206,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         return true;
     }
 
-    /// <summary>Escape that nothing else took: a ring that the player aimed at a decision leaves it, and shows again at the next arrow.</summary>
+    /// <summary>Escape, whatever took it: a ring that the player aimed at a decision leaves it, and shows again at the next arrow.</summary>
     internal void LetGoOfAim()
     {
         if (system.Selected is { } selected && Decides(selected))

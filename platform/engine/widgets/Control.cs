@@ -395,17 +395,21 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     {
         if (IsActiveAndEnabled)
         {
-            if (State == ControlState.Disabled && _shownState != ControlState.Disabled)
+            // Asking for the state may hit-test, and so list the screen as it looks now: the held look changes only after that, and
+            // the screen is listed again.
+            var state = State;
+            if (state == ControlState.Disabled && _shownState != ControlState.Disabled)
             {
                 Interruptions++;
             }
 
-            if ((State == ControlState.Held) != LooksHeld)
+            var heldChanges = (state == ControlState.Held) != LooksHeld;
+            _shownState = state;
+            if (heldChanges)
             {
                 Redraw.Request();
             }
 
-            _shownState = State;
             DoStateTransition(_shownState, instant);
         }
     }

@@ -66,33 +66,17 @@ public sealed class ReadinessTests : ScreenTest
         _heard.Clear();
 
         // For keys, what the ring shows is what Enter presses: a control that no ring shows is no aim of theirs.
-        var looksReady = !control.LooksHeld && (hand != "keys" || Events.ShowsRing(control.SceneObject));
+        var looksReady = !LooksHeld() && (hand != "keys" || Events.ShowsRing(control.SceneObject));
         Press(hand);
         var taken = _heard.Count > 0;
 
         Assert.True(taken == looksReady, $"it looked {(looksReady ? "ready" : "held")}, and the press was {(taken ? "taken" : "refused")}");
     }
 
-    [Fact]
-    public void The_held_look_lies_over_a_picture_that_an_area_takes_presses_for()
-    {
-        var answer = new HitArea().On("Answer").Size(400).Add(new Button());
-        answer.SceneObject.With(new Image { Color = Color.White, IsHitTarget = false }.On("Picture").Fill());
-        HostInput.MovePointer(Middle);
-        Step();
-        Show(answer);
-        Player.Run(1);
-        Assert.Equal(ControlState.Held, answer.State);
-        AssertPicture(Control.HeldTint);
-
-        Player.Run(Readiness.ReadingSeconds);
-        Assert.NotEqual(ControlState.Held, answer.State);
-        AssertPicture(Color.White);
-    }
-
     private Control Build(string kind)
     {
-        var area = new HitArea().On("Control").Size(400);
+        // A white picture that an invisible area takes presses for, as the story's answers and the daily gifts' days are.
+        var area = new HitArea().On("Control").Size(400).With(new Image { Color = Color.White, IsHitTarget = false }.On("Picture").Fill());
         Control control = kind == "toggle" ? area.Add(new Toggle()) : area.Add(new Button { Keeps = kind is "keeps" or "waits for aim" });
         control.WaitsForAim = kind == "waits for aim";
         if (control is Button button)
@@ -198,11 +182,11 @@ public sealed class ReadinessTests : ScreenTest
         Step();
     }
 
-    private static void AssertPicture(Color expected)
+    // What the screen shows where the control is, as drawn: held, the picture lies under the held tint.
+    private static bool LooksHeld()
     {
         using var shot = Renderer.Screenshot(0.25f);
         var seen = shot.GetPixel((int)(Middle.X / 4), (int)(Middle.Y / 4));
-        Assert.True(Vector3.Distance(new Vector3(expected.R, expected.G, expected.B), new Vector3(seen.R, seen.G, seen.B)) < 0.03f,
-            $"the picture shows {seen.ToHex()}, not {expected.ToHex()}");
+        return Vector3.Distance(new Vector3(seen.R, seen.G, seen.B), new Vector3(Control.HeldTint.R, Control.HeldTint.G, Control.HeldTint.B)) < 0.05f;
     }
 }
