@@ -22,6 +22,7 @@ public sealed class ReadinessTests : ScreenTest
         ("move A; grow; move M; run 0.9", "mouse"),
         ("move A; grow; move M; run 1.4", "mouse"),
         ("move A; grow; move M; run 2.3", "mouse"),
+        ("move A; grow; move M; run 0.4; click; run 0.4", "mouse"), // pressed again after a refused press
         ("move A; show; run 0.5; move M; run 0.1", "mouse"),        // moved onto it once it stood
         ("move A; show; run 0.5; move M; click; run 0.4", "mouse"), // the echo of an aimed press
         ("move A; slide M; run 0.5", "mouse"),                      // slid under the pointer, as a list that a wheel turns
