@@ -153,28 +153,13 @@ public sealed class DecidingControlTests : ScreenTest
             ["A"] = Aside,
         };
 
-        foreach (var step in steps.Split("; "))
+        new PointerSteps(Player, () => Step(), points).Play(steps, buy.SceneObject, (verb, argument, at) =>
         {
-            var (verb, argument) = (step.Split(' ')[0], step.Split(' ').ElementAtOrDefault(1));
-            var at = argument is not null && points.TryGetValue(argument, out var point) ? point : Input.PointerPosition;
             switch (verb)
             {
                 case "show" or "uncover" or "cover":
                     (verb == "show" ? buy.SceneObject : cover).SetActive(verb != "uncover");
                     Step();
-                    break;
-                case "slide":
-                    buy.SceneObject.SetActive(true);
-                    for (var x = 600f; x >= 0; x -= 20)
-                    {
-                        buy.SceneObject.AnchoredPosition = new Vector2(x, 0);
-                        HostInput.MovePointer(x == 300 ? at : Input.PointerPosition);
-                        Step();
-                    }
-
-                    break;
-                case "run":
-                    Player.Run(float.Parse(argument!, CultureInfo.InvariantCulture));
                     break;
                 case "reads":
                     for (var read = 0; read < int.Parse(argument!, CultureInfo.InvariantCulture); read++)
@@ -184,20 +169,12 @@ public sealed class DecidingControlTests : ScreenTest
                     }
 
                     break;
-                case "tap":
-                    Player.Touch(at);
-                    break;
-                case "move":
-                    HostInput.MovePointer(at);
-                    Step();
-                    break;
                 default:
-                    if (verb is "click" or "down")
+                    if (verb == "down")
                     {
                         HostInput.PressPointer(at);
                     }
-
-                    if (verb is "click" or "up")
+                    else
                     {
                         HostInput.ReleasePointer(at);
                     }
@@ -205,7 +182,7 @@ public sealed class DecidingControlTests : ScreenTest
                     Step();
                     break;
             }
-        }
+        });
 
         Assert.Equal(clicks, _heard.Count);
     }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vestrel.Engine.Tests;
 
 /// <summary>
@@ -101,10 +99,8 @@ public sealed class ReadinessTests : ScreenTest
     private void Play(Control control, string moment)
     {
         var points = new Dictionary<string, Vector2> { ["M"] = Middle, ["E"] = Middle + new Vector2(110, 40), ["A"] = Aside };
-        foreach (var step in moment.Split("; "))
+        new PointerSteps(Player, () => Step(), points).Play(moment, control.SceneObject, (verb, argument, _) =>
         {
-            var (verb, argument) = (step.Split(' ')[0], step.Split(' ').ElementAtOrDefault(1));
-            var at = argument is not null && points.TryGetValue(argument, out var point) ? point : Input.PointerPosition;
             switch (verb)
             {
                 case "show":
@@ -113,38 +109,13 @@ public sealed class ReadinessTests : ScreenTest
                     break;
                 case "grow":
                     control.SceneObject.SetActive(true);
-                    for (var scale = 0.2f; scale <= 1; scale += 0.1f)
+                    for (var scale = 0.2f; scale < 1; scale += 0.1f)
                     {
-                        control.SceneObject.LocalScale = new Vector2(MathF.Min(scale, 1));
+                        control.SceneObject.LocalScale = new Vector2(scale);
                         Step();
                     }
 
                     control.SceneObject.LocalScale = Vector2.One;
-                    Step();
-                    break;
-                case "slide":
-                    control.SceneObject.SetActive(true);
-                    for (var x = 600f; x >= 0; x -= 40)
-                    {
-                        control.SceneObject.AnchoredPosition = new Vector2(x, 0);
-                        HostInput.MovePointer(x == 320 ? at : Input.PointerPosition);
-                        Step();
-                    }
-
-                    break;
-                case "run":
-                    Player.Run(float.Parse(argument!, CultureInfo.InvariantCulture));
-                    break;
-                case "tap":
-                    Player.Touch(at);
-                    break;
-                case "move":
-                    HostInput.MovePointer(at);
-                    Step();
-                    break;
-                case "click":
-                    HostInput.PressPointer(at);
-                    HostInput.ReleasePointer(at);
                     Step();
                     break;
                 case "select":
@@ -158,7 +129,7 @@ public sealed class ReadinessTests : ScreenTest
                     Step();
                     break;
             }
-        }
+        });
     }
 
     // At once, as a player who does not wait for the look to change does.
