@@ -123,8 +123,8 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     /// <summary>
     /// Whether a press where the pointer is now reaches it. One that decides takes it once it has come to rest, if the pointer moved
     /// onto it or within it since then and since the press before (a tap elsewhere on it is such a move), or has rested on it long
-    /// enough to have read it. A reader's press, at the spot of the press before and within <see cref="Readiness.ReadingSeconds"/> of it, never
-    /// reaches it.
+    /// enough to have read it. A reader's press, at the spot of the press before and within <see cref="Readiness.ReadingSeconds"/>
+    /// of it, never reaches it.
     /// </summary>
     internal bool TakesPress => !AwaitsAim || (IsSettled && (_aimedBefore == _presses || HasBeenRead));
 

@@ -35,6 +35,7 @@ public sealed class ReadinessTests : ScreenTest
         ("show; run 0.5; key Tab; run 1; key A", "keys"),       // another key since
         ("show; run 0.5; key Tab; run 1; key A; run 1", "keys"),
         ("show; run 0.5; select; run 1", "keys"),                   // selected by the game: no ring, and Enter presses nothing
+        ("show; run 0.5; key Space; run 0.3", "keys"),              // a reading key, with nothing else to begin on
         ("show; run 0.5; key Tab; run 1; key Escape", "keys"),     // Escape lets go of the aim
     ];
 
@@ -64,8 +65,10 @@ public sealed class ReadinessTests : ScreenTest
         Play(control, moment);
         _heard.Clear();
 
-        // For keys, what the ring shows is what Enter presses: a control that no ring shows is no aim of theirs.
-        var looksReady = !LooksHeld() && (hand != "keys" || Events.ShowsRing(control.SceneObject));
+        // For keys, what the ring shows is what Enter presses: a control that no ring shows is no aim of theirs, and does not grey.
+        var (looksHeld, ringed) = (LooksHeld(), Events.ShowsRing(control.SceneObject));
+        Assert.False(hand == "keys" && looksHeld && !ringed, "it greyed for keys without a ring");
+        var looksReady = !looksHeld && (hand != "keys" || ringed);
         Press(hand);
         var taken = _heard.Count > 0;
 
