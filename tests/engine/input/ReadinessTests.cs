@@ -75,6 +75,26 @@ public sealed class ReadinessTests : ScreenTest
         Assert.True(taken == looksReady, $"it looked {(looksReady ? "ready" : "held")}, and the press was {(taken ? "taken" : "refused")}");
     }
 
+    // A press beside a drop-down only puts it away: it reached nothing, and the press aimed after it at that spot is no reader's.
+    [Fact]
+    public void A_press_that_a_layer_used_up_sets_no_readers_rhythm()
+    {
+        var control = Build("decides");
+        control.SceneObject.SetActive(true);
+        var list = Show(new HitArea().On("List").Size(200).At(0, 700)).SceneObject;
+        Layers.Open(new Layer(list) { OnPressOutside = () => list.SetActive(false) });
+        Player.Run(0.5f);
+        HostInput.MovePointer(Middle);
+        Step();
+
+        Press("mouse");
+        Assert.Empty(_heard);
+        Player.Run(0.3f);
+        Press("mouse");
+
+        Assert.Equal(["pressed"], _heard);
+    }
+
     private Control Build(string kind)
     {
         // A white picture that an invisible area takes presses for, as the story's answers and the daily gifts' days are.
