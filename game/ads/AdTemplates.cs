@@ -31,7 +31,6 @@ internal static class AdTemplates
     public static PlateButton WatchButton(string name, string text, float width = 0, float height = Metrics.ButtonHeight)
     {
         var button = Kit.Button(name, text, ButtonLook.Video, width, height);
-        button.Decides = true;   // it spends one of the day's videos
         var icon = Kit.Icon("icon_video", height * 0.6f);
         button.Face.With(icon);
         icon.SceneObject.SiblingIndex = button.Label.SceneObject.SiblingIndex;

@@ -76,7 +76,6 @@ internal static class QuestionnaireSceneTemplate
             new RectClip { Radius = Radius }.On("Picture").Fill()
                 .With(cover.Group.With(figures), StoryPieces.Dusk(height: 320, darkest: 0.8f), pool, title, plate, selector, fade),
             StoryPieces.Rim(Radius));
-        button.Decides = true;   // it picks the answer, and the last one starts a story
         var picture = new AnswerPicture(cover.Back, cover.Front, figures, fade);
         return button.Add(new IntroAnswerView(button, text, title, picture, selector, toggle, [plate, toggle, border])
         {

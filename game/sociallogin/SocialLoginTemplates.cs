@@ -31,7 +31,6 @@ internal static class SocialLoginTemplates
         var frame = Kit.Popup(nameof(SignInView), "Keep your stories safe", emblem: "icon_key");
         var google = Kit.Button("GoogleButton", "Sign in with Google");
         var apple = Kit.Button("AppleButton", "Sign in with Apple", ButtonLook.Quiet);
-        google.Decides = apple.Decides = true;   // each signs in, and may bring another device's progress
         return frame.Menu(
             new SignInView(shared.GameSystems, apple, google),
             Kit.Message("Sign in, and your choices, outfits and gems will be waiting for you on any device."),

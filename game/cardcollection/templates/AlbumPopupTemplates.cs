@@ -74,7 +74,6 @@ internal static class AlbumPopupTemplates
             rate, Kit.Icon(AlbumPieces.StarIcon, 52), Kit.Label(TextStyle.Heading.OnPaper.Sized(42), "= 1"), Kit.Icon("icon_gem", 52));
         var message = Kit.Message("Cards that you already have turn into stars. Trade them here for gems.");
         var exchange = Kit.Button("ExchangeButton", "Exchange", ButtonLook.Positive);
-        exchange.Decides = true;   // it spends every star
 
         var view = new StarStoreView(shared.UI, stars, gems, rate, exchange, gem);
         return frame.Menu(view, message, trade, rateLine, exchange).UnderHud();

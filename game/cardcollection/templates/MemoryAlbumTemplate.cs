@@ -144,7 +144,6 @@ internal static class MemoryAlbumTemplate
             buy);
         var button = Kit.Tappable(Kit.Plate("PackButton", Palette.Twilight, Metrics.CellRadius))
             .With(Kit.Glow(Palette.Lantern.WithAlpha(0.4f), 300).Place(Anchor.Left, x: 24), pack, text, prompt);
-        button.Decides = true;   // it opens a pack, which is spent
         return button.Add(new CardSetPackageButton(shared.GameSystems, shared.UI, button, text, pack, prompt, buy));
     }
 

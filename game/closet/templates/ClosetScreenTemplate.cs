@@ -30,7 +30,6 @@ internal static class ClosetScreenTemplate
         var content = Content(bar, colors, opacity, items);
 
         var save = Kit.Button("ConfirmLookButton", "Save Look", width: 620).Place(Anchor.Bottom, y: 40);
-        save.Decides = true;   // it commits the look
         var dice = Kit.RoundButton("RandomizeButton", "dice", color: ClosetPieces.Glass).Place(Anchor.TopLeft, Metrics.Margin, 136);
         var fold = Kit.RoundButton("CollapseButton", "chevron_down", color: ClosetPieces.Glass);
         var previous = ClosetPieces.Arrow("PreviousItem", pointsLeft: true).Place(Anchor.TopLeft, Metrics.Margin, 620);

@@ -27,7 +27,6 @@ internal static class NameTemplates
         var frame = Kit.Popup(EditNameView.Address, "What's your name?", emblem: "icon_logo");
         var input = Kit.TextField("NameInput");
         var confirm = Kit.Button("ConfirmNameButton", "Confirm");
-        confirm.Decides = true;   // it renames
         input.CharacterLimit = LongestName;
         input.Accepts = character => !ForbiddenCharacters.Contains(character);
 

@@ -47,7 +47,6 @@ internal static class PremadeLooksTemplate
     private static PremadeLooksActionButton ActionButton()
     {
         var button = Kit.Button("ConfirmLookButton", "", width: ButtonWidth);
-        button.Decides = true;   // it commits the look shown, or opens the closet to make one
         var icon = Kit.Picture("Icon").Place(Anchor.Right, x: -48).Size(68);
         var amount = Kit.Label(TextStyle.Heading).Named("Amount").Place(Anchor.Left).Size(160, 80);
         var price = Kit.Group("Price").Place(Anchor.Right).Size(PriceWidth, Metrics.ButtonHeight - 16)

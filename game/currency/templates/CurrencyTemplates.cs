@@ -24,7 +24,6 @@ internal static class CurrencyTemplates
         // It opens another popup over this one: keys begin on the way out, so that no reader's Enter lays one over the other.
         info.FirstFocus = FirstFocus.Never;
         var exchange = Kit.Button("ExchangeButton", "Exchange", ButtonLook.Positive);
-        exchange.Decides = true;   // it spends every coin
         var hud = frame.Root.GetOrAdd<HudElementsStateSwitcher>();
 
         var view = frame.Menu(

@@ -102,9 +102,6 @@ public sealed class StoryCarousel(
     {
         base.OnWake();
         confirmButton.Clicked.Add(Confirm);
-
-        // It begins an episode, or spends for one: a press reaches it only once it has stood still after a turn, on the story shown.
-        confirmButton.Decides = true;
     }
 
     // The turn waits from the moment the pointer or the keys arrive, or something covers the card, rather than only asking when it is

@@ -118,7 +118,6 @@ internal static class StoryInfoTemplate
     private static MainEpisodeStoryInfoRecycleGridCell MainCell(SharedAssets shared)
     {
         var (button, price) = StoryPieces.ReadButton("ReadButton", "Start", width: 560);
-        button.Decides = true;   // it begins the episode, or spends a key on it
         var description = Kit.Label(TextStyle.Body.Sized(44).TopLeft.In(Palette.Mist)).Across(Anchor.Top, 290, y: -124, margin: CellInset);
         var (root, parts) = Cell(Kit.Glyph("play", 44, Palette.Coral), description, button.Place(Anchor.Top, y: -440), price);
         return root.Add(new MainEpisodeStoryInfoRecycleGridCell(shared.GameSystems, shared.Story, shared.UI, parts));

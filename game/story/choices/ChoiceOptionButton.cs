@@ -59,7 +59,6 @@ public sealed class ChoiceOptionButton(
         UpdateCostColorAndSoundEffect();
         ShowPrice();
         button.FirstFocus = data.IsFree ? FirstFocus.Usual : FirstFocus.Last;
-        button.Decides = true;
 
         button.Clicked.Clear();
         button.Clicked.Add(HandleClick);

@@ -30,9 +30,7 @@ internal static class EndViewTemplates
         var rays = Kit.Icon("reward_rays", 900);
         rays.Color = Palette.Lantern.WithAlpha(0.5f);
         var collect = Kit.Button("CollectButton", "Collect", width: 500, height: 134);
-        collect.Decides = true;   // it forfeits the doubled gift
         var watch = Ads.AdTemplates.WatchButton("DoubleButton", "Double it", width: 500, height: 134);
-        watch.Decides = true;
 
         // Greyed where the video would be, so that the offer does not seem to come and go for no reason.
         var noVideo = Ads.AdTemplates.WatchButton("DoubleUnavailable", "Double it", width: 500, height: 134);
@@ -64,7 +62,6 @@ internal static class EndViewTemplates
         var description = Kit.Message(table: LocalizationTables.Conversation);
         var (play, price) = (Kit.Glyph("play", 52, Color.White), Kit.Price("icon_key"));
         var read = Kit.Button("ReadButton", "Start", height: 134);
-        read.Decides = true;   // it begins the episode, and may spend a key, or asks to be told of the next one
         var tag = Kit.Tag("COMING SOON", Palette.Sea).Place(Anchor.Top, y: 24).IgnoreLayout();
 
         // The experience that the start earns rises from above the card, over the stage, and leaves the title readable.
@@ -86,7 +83,6 @@ internal static class EndViewTemplates
         // press aimed at it, and keys never begin on it.
         (endings.WaitsForAim, endings.FirstFocus) = (true, FirstFocus.Never);
         var replay = Kit.Button("ReplayButton", "Replay");
-        replay.Decides = true;   // it reads the episode again from where another way begins
 
         var root = Sheet(
             nameof(RestartEpisodeView),

@@ -62,7 +62,6 @@ public static class PhoneTemplates
         var button = Kit.Tappable(new Shape { Color = face, IsEllipse = true, Shadow = new(lip, new(0, -Metrics.Lip)), HitMargin = 40 }.On(name))
             .Size(ButtonSize)
             .With(Kit.Glyph(glyph, 116, Color.White), Kit.Label(TextStyle.Button.In(Palette.Paper), text).Size(400, 64).At(0, -180));
-        button.Decides = true;
         return button;
     }
 

@@ -81,7 +81,10 @@ public static class TextingTemplates
         var field = Kit.Tappable(new Shape { Color = Palette.Night, Radius = Metrics.PopupRadius, Outline = new Outline(Palette.Sea, 4) }.On("TypingField"))
             .Fill(new Insets(Right: SendSize + Metrics.Gap)).With(text);
         field.Navigable = false;   // the ring goes to send, beside it
-        var send = Kit.RoundButton("ConfirmSendButton", "send", SendSize, Palette.Sea, Color.White).Place(Anchor.Right);
+
+        // Sending the line that the story gives, or leaving the chat at its end, decides nothing: it reads on, and takes every press.
+        field.Keeps = true;
+        var send = Kit.RoundButton("ConfirmSendButton", "send", SendSize, Palette.Sea, Color.White).Keeping().Place(Anchor.Right);
         var cue = Kit.Disc("SendCue", Palette.SeaLight.WithAlpha(0.45f), SendSize + 16).Place(Anchor.Right, x: 8).Inactive()
             .Add(new AnimatedObject { ActiveLifecycleAnimation = Clips.Pulse(seconds: 1) });
         var typing = Kit.Fader("Typing").Across(Anchor.Bottom, 156, y: 46, margin: 36).With(field, cue, send);
@@ -101,7 +104,6 @@ public static class TextingTemplates
     {
         var (price, free) = (Kit.Price().Inactive(), Kit.Tag("Free", Palette.Sea).Inactive());
         var button = Kit.Button($"ReplyOption{number}", "", ButtonLook.Secondary, height: 130);
-        button.Decides = true;
         TextStyle.Choice.Dress(button.Label);
         button.Face.With(price, free);
         return button.Add(new TextingChoiceOptionButton(settings, button, price, free));

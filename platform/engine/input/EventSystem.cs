@@ -101,7 +101,11 @@ public sealed class EventSystem : Component
 
     protected override void OnEnable() => Running.Add(this);
 
-    protected override void OnUpdate() => Layers.ShowGivenBack(this);
+    protected override void OnUpdate()
+    {
+        Layers.ShowGivenBack(this);
+        Keyboard?.WatchRing();
+    }
 
     protected override void OnDisable()
     {

@@ -89,10 +89,11 @@ public static class Input
             ActionMap.Perform(ActionSource.PointerPress, 1f);
         }
 
-        EventSystem.Current?.Pointer?.Press(position, button);
-        if (button == PointerButton.Left)
+        var reached = EventSystem.Current?.Pointer?.Press(position, button) ?? true;
+        if (button == PointerButton.Left && reached)
         {
-            // Also while the interface takes no input: a reader's press sets the rhythm whatever it lands on.
+            // Also while the interface takes no input: a reader's press sets the rhythm whatever it lands on. One that a layer used up,
+            // as a press beside a fading drop-down, reached nothing and sets none, so the press aimed after it is still aimed.
             Control.PointerPressed(position);
         }
     }
@@ -122,13 +123,35 @@ public static class Input
 
     internal static void KeyDown(KeyStroke stroke)
     {
-        var isRepeat = !HeldKeys.Add(stroke.Key);
-        EventSystem.Current?.Keyboard?.Heard();
-        // A held Escape is one press: its repeats close no more layers, where the one beneath came to the top as the first closed.
-        if (EventSystem.Current?.Keyboard?.OfferToSelection(stroke) == true || (stroke.Key == Key.Escape
-            && (isRepeat || Layers.TakeEscape() || EventSystem.Current?.Keyboard?.GiveBackToPage() == true)))
+        try
+        {
+            Handle(stroke, isRepeat: !HeldKeys.Add(stroke.Key));
+        }
+        finally
+        {
+            // Whatever it did, the ring has rested only from this key on.
+            EventSystem.Current?.Keyboard?.Heard();
+        }
+    }
+
+    private static void Handle(KeyStroke stroke, bool isRepeat)
+    {
+        if (EventSystem.Current?.Keyboard?.OfferToSelection(stroke) == true)
         {
             return;
+        }
+
+        if (stroke.Key == Key.Escape)
+        {
+            // Escape means leave, whatever else it does or where nothing takes it: an aimed ring on a decision lets go of it, so that the
+            // next Space reads on rather than pressing it. A held Escape is one press: its repeats close no more layers, where the one
+            // beneath came to the top as the first closed.
+            var used = isRepeat || Layers.TakeEscape() || EventSystem.Current?.Keyboard?.GiveBackToPage() == true;
+            EventSystem.Current?.Keyboard?.LetGoOfAim();
+            if (used)
+            {
+                return;
+            }
         }
 
         if (EventSystem.Current?.Keyboard?.Navigate(stroke, isRepeat) == true)

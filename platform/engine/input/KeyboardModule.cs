@@ -3,16 +3,12 @@ namespace Vestrel.Engine;
 /// <summary>Gives keys and text to the selected object; arrows that it leaves move the selection, and Enter or Space submits it.</summary>
 public sealed class KeyboardModule(EventSystem system) : InputModule
 {
-    /// <summary>
-    /// How long the ring stands on a control that decides, with no key pressed meanwhile, before Enter or Space presses it: twice a
-    /// reader's rhythm. Keys that read on come faster than this, and the key that takes the ring onto a Buy is one of them (Right reads
-    /// on too), so a stream of them never presses what the ring comes to on its way. Until then the control shows itself held.
-    /// </summary>
-    public const float RestSeconds = 0.8f;
-
-    // When the key before the one being handled came, and when that one came.
-    private double _keyBefore = double.NegativeInfinity;
+    // When the last key came.
     private double _lastKey = double.NegativeInfinity;
+
+    // What the ring shows, and since when: the rest counts from its arrival as well as from the last key.
+    private SceneObject? _ringOn;
+    private double _ringSince = double.NegativeInfinity;
 
     // Where the player last took the ring with a key that moves it: the ring shows on a control that decides only there.
     private SceneObject? _aimed;
@@ -24,19 +20,27 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     // whose quest moves down the list, leaves the keys at its place there rather than back at the top of the screen.
     private (ScrollView List, Vector2 At)? _lastInList;
 
-    /// <summary>What Enter or Space pressed last, where the ring showed it.</summary>
-    internal SceneObject? LastPressed { get; private set; }
+    /// <summary>A key has been handled: whatever it did, the ring has rested only from now on.</summary>
+    internal void Heard() => _lastKey = FrameTime.RealNow;
 
-    /// <summary>A key came down: whatever it does, the ring has rested only from now on.</summary>
-    internal void Heard() => (_keyBefore, _lastKey) = (_lastKey, FrameTime.RealNow);
+    /// <summary>
+    /// Whether the ring shows on a control that decides and has not yet rested there <see cref="Readiness.RestSeconds"/>, since it
+    /// came and since the last key: the control looks held, and Enter or Space presses nothing.
+    /// </summary>
+    public bool IsResting => system.Selected is { } selected && ShowsRing(selected) && Decides(selected)
+        && FrameTime.RealNow - Math.Max(_lastKey, RingSince(selected)) < Readiness.RestSeconds;
 
-    /// <summary>Whether the ring shows on a control that decides and has not yet rested there long enough for a press to reach it.</summary>
-    public bool IsResting => system.Selected is { } selected && ShowsRing(selected) && Decides(selected) && !HasRested;
+    /// <summary>Notes where the ring shows, once a frame and before any key is weighed, so that its rest counts from its arrival.</summary>
+    internal void WatchRing()
+    {
+        var ringed = system.Selected is { } selected && ShowsRing(selected) ? selected : null;
+        if (ringed != _ringOn)
+        {
+            (_ringOn, _ringSince) = (ringed, FrameTime.RealNow);
+        }
+    }
 
-    private bool HasRested => FrameTime.RealNow - _lastKey >= RestSeconds;
-
-    // Asked while a key is handled: the time from the key before it.
-    private bool RestedBeforeThisKey => _lastKey - _keyBefore >= RestSeconds;
+    private double RingSince(SceneObject target) => target == _ringOn ? _ringSince : FrameTime.RealNow;
 
     internal bool OfferToSelection(KeyStroke stroke)
     {
@@ -60,6 +64,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
             return false;
         }
 
+        WatchRing();
         var selected = system.Selected is { } inReach && Reaches(inReach) ? inReach : null;
         var reads = ReadsOn(stroke) || Presses(stroke);
         if (selected is not null && !ShowsRing(selected))
@@ -115,10 +120,10 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
             return false;
         }
 
-        if (Presses(stroke) && Decides(selected) && !RestedBeforeThisKey)
+        if (Presses(stroke) && IsResting)
         {
             // The ring came here a moment ago, or another key came since: this is a reader's key, or one sent before the player saw
-            // where the ring went. The control still shows itself held, and presses nothing.
+            // where the ring went. The control shows itself held, and presses nothing.
             return true;
         }
 
@@ -126,7 +131,6 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         {
             if (!isRepeat)
             {
-                LastPressed = selected;
                 Bubbling.Send<ISubmitHandler>(selected, handler => handler.OnSubmit());
             }
 
@@ -166,28 +170,14 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     /// </summary>
     private bool? Bring(KeyStroke stroke, bool reads)
     {
-        var (givenBack, wasAimed) = Layers.TakeGivenBack();
+        var givenBack = Layers.TakeGivenBack();
         var inList = givenBack is null ? WhereTheListWasLeft() : null;
         var start = givenBack ?? inList ?? system.FocusWanted?.Invoke() ?? Navigation.Start() ?? Tabbed(stroke);
-        if (wasAimed && start == givenBack)
-        {
-            // The player pressed it with the ring before the layer came: the ring comes back there, even on a decision, rather than
-            // to wherever keys begin, and the next key goes on from it.
-            Aim(start);
-            system.Select(start);
-            return true;
-        }
-
         if (reads && start is not null && Decides(start))
         {
-            // The game never puts the ring on a decision: the player takes it there. Where else keys would begin, they begin; where
-            // nothing else is, the decision shows that the key did not press it.
-            var decision = start;
+            // The game never puts the ring on a decision, not even on one given back after a layer, a video or a scene: the player
+            // takes it there. Where else keys would begin, they begin; where nothing else is, the key presses nothing.
             start = Navigation.Start() is { } first && !Decides(first) ? first : null;
-            if (start is null)
-            {
-                decision.Get<Control>()?.RefuseKey();
-            }
         }
 
         if (start is null)
@@ -216,6 +206,15 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         return true;
     }
 
+    /// <summary>Escape, whatever took it: a ring that the player aimed at a decision leaves it, and shows again at the next arrow.</summary>
+    internal void LetGoOfAim()
+    {
+        if (system.Selected is { } selected && Decides(selected))
+        {
+            Aim(null);
+        }
+    }
+
     private void ReadOn(SceneObject page, KeyStroke stroke)
     {
         Aim(null);
@@ -226,12 +225,8 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         }
     }
 
-
     // One that waits for an aim, such as a notice that came up where the player pressed, waits for the ring to be taken there too.
     private static bool Decides(SceneObject target) => target.Get<Control>() is { Decides: true } or { WaitsForAim: true };
-
-    /// <summary>Counts the object as aimed at by the player, as if they had just taken the ring there.</summary>
-    internal void AimAt(SceneObject target) => Aim(target);
 
     private void Aim(SceneObject? target) => (_aimed, _aimedInterruptions) = (target, InterruptionsOf(target));
 

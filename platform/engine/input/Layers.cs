@@ -32,9 +32,6 @@ public sealed class Layer(SceneObject target)
     /// <summary>What was selected when it opened, or the focus that an earlier layer was about to give back.</summary>
     internal SceneObject? Opener { get; set; }
 
-    /// <summary>Whether a key pressed the opener where the player had taken the ring: it comes back with the ring, aimed at.</summary>
-    internal bool OpenerWasAimed { get; set; }
-
     internal bool IsShown => Object.IsActiveInHierarchy;
 
     /// <summary>Whether keys on the object are on the layer: inside it, or on what keys return to, which opens and closes it.</summary>
@@ -54,7 +51,7 @@ public static class Layers
     static Layers() => StaticState.OnReset(() =>
     {
         Stack.Clear();
-        (GivenBack, GivenBackByKey, GivenBackAimed) = (null, false, false);
+        (GivenBack, GivenBackByKey) = (null, false);
     });
 
     /// <summary>The topmost layer that is shown and lies over the page; what lies beneath it gets neither keys nor Escape.</summary>
@@ -75,15 +72,11 @@ public static class Layers
         {
             field = value;
             GivenBackByKey &= value is not null;
-            GivenBackAimed &= value is not null;
         }
     }
 
     /// <summary>Whether that layer closed by a key: the ring then shows on its opener as soon as keys could press it.</summary>
     private static bool GivenBackByKey { get; set; }
-
-    /// <summary>Whether the player had pressed what is given back with a key, where they had taken the ring.</summary>
-    private static bool GivenBackAimed { get; set; }
 
     /// <summary>Puts the layer on top, from this very frame on, and remembers what had the focus.</summary>
     public static Layer Open(Layer layer)
@@ -91,9 +84,7 @@ public static class Layers
         ForgetGone();
         Stack.RemoveAll(open => open.Object == layer.Object);
         var selected = EventSystem.Current?.Selected;
-        (layer.Opener, layer.OpenerWasAimed) = selected is not null && !selected.IsWithin(layer.Object)
-            ? (selected, EventSystem.Current?.Keyboard?.LastPressed == selected)
-            : (GivenBack, GivenBackAimed);
+        layer.Opener = selected is not null && !selected.IsWithin(layer.Object) ? selected : GivenBack;
         Stack.Add(layer);
         return layer;
     }
@@ -128,7 +119,6 @@ public static class Layers
         {
             GivenBack = opener;
             GivenBackByKey = Input.Scheme == ControlScheme.Keyboard;
-            GivenBackAimed = closed.OpenerWasAimed;
         }
     }
 
@@ -224,12 +214,12 @@ public static class Layers
         return Stack.Where(layer => layer.IsShown).Reverse().Select(layer => layer.Object);
     }
 
-    /// <summary>Where the focus comes back to, if keys could press it there now, and whether the player had pressed it with the ring.</summary>
-    internal static (SceneObject? Opener, bool WasAimed) TakeGivenBack()
+    /// <summary>Where the focus comes back to, if keys could press it there now.</summary>
+    internal static SceneObject? TakeGivenBack()
     {
-        var (opener, aimed) = (GivenBack, GivenBackAimed);
-        (GivenBack, GivenBackByKey, GivenBackAimed) = (null, false, false);
-        return opener is { IsGone: false } && Navigation.CanPress(opener) ? (opener, aimed) : (null, false);
+        var opener = GivenBack;
+        (GivenBack, GivenBackByKey) = (null, false);
+        return opener is { IsGone: false } && Navigation.CanPress(opener) ? opener : null;
     }
 
     /// <summary>
@@ -252,15 +242,10 @@ public static class Layers
         var target = opener is { IsGone: false } ? opener : Navigation.Start();
         if (target is not null && Navigation.CanPress(target) && (target == opener || target.Get<Control>() is { Navigable: true }))
         {
-            // What the player pressed to open it, they had aimed at: the ring shows there again, also on a decision, and the next
-            // arrow goes on from it.
-            var aimed = GivenBackAimed && target == opener;
+            // On a decision, such as the Watch that began the video now over, no ring shows until an arrow or Tab takes it there:
+            // the player aimed at what it offered then, and the next Space reads on.
             GivenBackByKey = false;
             system.Select(target);
-            if (aimed)
-            {
-                system.Keyboard?.AimAt(target);
-            }
         }
     }
 }

@@ -9,9 +9,6 @@ public sealed class PointerModule(EventSystem system) : InputModule
     /// <summary>How far a press may wander, in screen units, and still be a click.</summary>
     public const float DragThreshold = 24;
 
-    /// <summary>How soon a second press at the spot of a click makes a double click of it.</summary>
-    public const float DoubleClickSeconds = 0.5f;
-
     private Gesture? _gesture;
 
     // The last click that landed inside a layer, and the layers shown then: the second press of its double click belongs to that
@@ -20,19 +17,23 @@ public sealed class PointerModule(EventSystem system) : InputModule
     private SceneObject? _hovered;
     private bool _hoverIsStale;
 
-    internal void Press(Vector2 position, PointerButton button)
+    /// <summary>Follows a press; false when a layer used it up, so that it reached nothing and set no reader's rhythm.</summary>
+    internal bool Press(Vector2 position, PointerButton button)
     {
         if (_gesture is not null || button != PointerButton.Left)
         {
-            return;
+            return true;
         }
 
         var hit = EventSystem.HitAt(position);
-        if (IsSecondOfDoubleClickBeneath(position, hit) || Layers.TakePressOutside(hit))
+        var usedUp = IsSecondOfDoubleClickBeneath(position, hit) || Layers.TakePressOutside(hit);
+        if (usedUp)
         {
             // The press is still followed to its release, so that its click reaches nothing either.
             hit = null;
         }
+
+        Control.PointerIsOver(hit);
 
         var pointer = new PointerEvent(position) { Button = button, PressPosition = position, Hit = hit };
         var reachesControls = !IsHeld(hit);
@@ -47,6 +48,8 @@ public sealed class PointerModule(EventSystem system) : InputModule
         {
             Bubbling.Send<IDragHandler>(Bubbling.Receiver<IDragHandler>(hit), handler => handler.OnPotentialDrag(pointer));
         }
+
+        return !usedUp;
     }
 
     internal void Move(Vector2 position, Vector2 delta)
@@ -104,14 +107,20 @@ public sealed class PointerModule(EventSystem system) : InputModule
         }
     }
 
-    /// <summary>Hit-tests for hovering once a frame at most, and only after the pointer did something.</summary>
+    /// <summary>
+    /// Hit-tests for hovering once a frame at most, and only after the pointer did something or a control that decides came, went or
+    /// moved: the one that now lies under the pointer shows whether a press there would reach it.
+    /// </summary>
     internal void RefreshHover()
     {
-        if (_hoverIsStale)
+        var placesChanged = Control.TakePlacesChanged();
+        if (_hoverIsStale || (placesChanged && Control.PointerIsKnown))
         {
             _hoverIsStale = false;
+            var hit = EventSystem.HitAt(Input.PointerPosition);
+            Control.PointerIsOver(_gesture?.Dragged is null ? hit : null);
             var canHover = Input.Device == PointerDevice.Mouse && _gesture?.Dragged is null;
-            Hover(canHover ? Bubbling.Receiver<IHoverHandler>(EventSystem.HitAt(Input.PointerPosition)) : null);
+            Hover(canHover ? Bubbling.Receiver<IHoverHandler>(hit) : null);
         }
     }
 
@@ -135,21 +144,11 @@ public sealed class PointerModule(EventSystem system) : InputModule
     }
 
     /// <summary>
-    /// Whether the press lands on a control that decides and was not aimed at: a reader's press at the spot of the one before, or one
-    /// where the control came up or slid under a pointer that has not moved since nor rested there long enough to read it. Such a press
-    /// reaches no control, not even as a click at its release, though it may still drag what lies around it, and the control shows
-    /// itself held.
+    /// Whether the press lands on a control that is held, as it shows: one that decides, where a reader presses at the spot of the
+    /// press before, or that came up or slid under a pointer that has not moved since nor rested there long enough to read it. Such a
+    /// press reaches no control, not even as a click at its release, though it may still drag what lies around it.
     /// </summary>
-    private static bool IsHeld(SceneObject? hit)
-    {
-        if (Control.Pointed(hit) is not { TakesPress: false } control)
-        {
-            return false;
-        }
-
-        control.RefusePress();
-        return true;
-    }
+    private static bool IsHeld(SceneObject? hit) => Control.Pointed(hit) is { IsHeld: true };
 
     /// <summary>
     /// Whether the press is the second of a double click whose first clicked inside a layer, and lands outside it, on what its closing
@@ -165,7 +164,7 @@ public sealed class PointerModule(EventSystem system) : InputModule
 
         _clickInLayer = null;
         var shown = Layers.Shown().ToList();
-        return FrameTime.RealNow - click.When <= DoubleClickSeconds && Vector2.Distance(position, click.At) <= DragThreshold
+        return FrameTime.RealNow - click.When <= Readiness.DoubleClickSeconds && Vector2.Distance(position, click.At) <= DragThreshold
             && !(hit?.IsWithin(click.Layer) ?? false)
             && !shown.Exists(layer => !click.ShownThen.Contains(layer) && (hit?.IsWithin(layer) ?? false));
     }

@@ -4,24 +4,6 @@ namespace Vestrel.Engine;
 public abstract class Control : Component, IPressHandler, IHoverHandler, ISelectionHandler
 {
     /// <summary>
-    /// How long a control that decides stands shown, still and uncovered before it takes a press: the quarter of a second that the eye
-    /// needs to find something new, so that what a popup shows in passing, before it jumps or grows, is not yet there.
-    /// </summary>
-    public const float SettleSeconds = 0.25f;
-
-    /// <summary>
-    /// How near the press before, in screen units, a reader's next press lands: a hand that only reads on presses one spot, give or
-    /// take a few pixels, and a pointer that went further than this has moved.
-    /// </summary>
-    public const float ReaderReach = 16;
-
-    /// <summary>
-    /// A reader's rhythm: a press at the spot of the press before, sooner than this, only reads on, and never decides. A pointer that
-    /// has rested on a control this long has had time to read it.
-    /// </summary>
-    public const float ReadingSeconds = 2;
-
-    /// <summary>
     /// How a control that decides shows that a press would not reach it yet: laid over all that it shows, a picture that an invisible
     /// area takes presses for included, so that it looks the same whatever its own look.
     /// </summary>
@@ -37,6 +19,13 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     private static Vector2 _restsAt;
     private static double _restsSince;
 
+    // The control that a press where the pointer is would reach first, and whether the pointer has been anywhere yet.
+    private static Control? _underPointer;
+    private static bool _pointerIsKnown;
+
+    // Whether a control that decides moved, showed, went or was covered: what lies under the pointer may have changed.
+    private static bool _placesChanged;
+
     private readonly List<TintFade> _fades = [];
     private ControlState _shownState;
     private bool _isPressed;
@@ -49,14 +38,11 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     // The press count at which the pointer last moved onto or within it while it stood still; a press begins a new count.
     private int _aimedBefore = -1;
 
-    // The press count at which it last refused a press: it shows itself held until the next press.
-    private int _refusedAt = int.MinValue;
-    private double _keyRefusedAt = double.NegativeInfinity;
-
     static Control() => StaticState.OnReset(() =>
     {
         EnabledControls.Clear();
         (_lastPress, _presses, _hasTravelled, _restsAt, _restsSince) = (null, 0, false, default, 0);
+        (_underPointer, _pointerIsKnown, _placesChanged) = (null, false, false);
     });
 
     /// <summary>The graphic that shows the state; when none is given, the one on the control's own object.</summary>
@@ -137,18 +123,19 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     /// <summary>
     /// Whether a press where the pointer is now reaches it. One that decides takes it once it has come to rest, if the pointer moved
     /// onto it or within it since then and since the press before (a tap elsewhere on it is such a move), or has rested on it long
-    /// enough to have read it. A reader's press, at the spot of the press before and within <see cref="ReadingSeconds"/> of it, never
-    /// reaches it.
+    /// enough to have read it. A reader's press, at the spot of the press before and within <see cref="Readiness.ReadingSeconds"/>
+    /// of it, never reaches it.
     /// </summary>
     internal bool TakesPress => !AwaitsAim || (IsSettled && (_aimedBefore == _presses || HasBeenRead));
 
     /// <summary>
-    /// Whether it shows itself held: it decides, and a press where the pointer is would not reach it. The mouse resting over it, or a
-    /// press that it refused, shows it so until it would take one; so does a key that reads on and did not press it, for a moment.
+    /// Whether it is held, and shows it: it decides, and the hand in use would not reach it now. For the pointer and touch, it lies where
+    /// the pointer is (or the finger last was) and a press there would be refused; for keys, the ring shows on it and has not yet
+    /// rested there <see cref="Readiness.RestSeconds"/>. This one state is what refuses a press, by any hand: the moment it stops
+    /// looking held, it takes the next aimed press or Enter.
     /// </summary>
     public bool IsHeld => IsInteractable && AwaitsAim
-        && (((_isHovered || _refusedAt == _presses - 1) && !TakesPress) || FrameTime.RealNow - _keyRefusedAt < ReadingSeconds
-            || (_isSelected && Input.KeysRest));
+        && (Input.Scheme == ControlScheme.Keyboard ? _isSelected && Input.KeysRest : _underPointer == this && !TakesPress);
 
     /// <summary>
     /// Where arrow keys lead, by direction, in place of the nearest control. A direction that maps to null leads nowhere.
@@ -181,9 +168,9 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
 
     private bool AwaitsAim => Decides || WaitsForAim;
 
-    private bool IsSettled => FrameTime.RealNow - _stillSince >= SettleSeconds;
+    private bool IsSettled => FrameTime.RealNow - _stillSince >= Readiness.SettleSeconds;
 
-    private bool HasBeenRead => FrameTime.RealNow - Math.Max(_restsSince, _stillSince) >= ReadingSeconds;
+    private bool HasBeenRead => FrameTime.RealNow - Math.Max(_restsSince, _stillSince) >= Readiness.ReadingSeconds;
 
     /// <summary>
     /// The pointer moved: once it has left the spot of the last press, the control that stands still under it is aimed at, whether it
@@ -192,8 +179,8 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     /// </summary>
     internal static void PointerMoved(Vector2 to)
     {
-        _hasTravelled |= _lastPress is not { } pressed || Vector2.Distance(to, pressed) > ReaderReach;
-        if (Vector2.Distance(to, _restsAt) > ReaderReach)
+        _hasTravelled |= _lastPress is not { } pressed || Vector2.Distance(to, pressed) > Readiness.ReaderReach;
+        if (Vector2.Distance(to, _restsAt) > Readiness.ReaderReach)
         {
             (_restsAt, _restsSince) = (to, FrameTime.RealNow);
         }
@@ -230,19 +217,33 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
         return null;
     }
 
-    /// <summary>A press did not reach it: it shows itself held, until the next press.</summary>
-    internal void RefusePress()
+    /// <summary>
+    /// Whether what lies under the pointer may have changed since it was last looked at: a control that decides came, went, moved or
+    /// was covered, so that the one under a still pointer shows itself held before the press that it would refuse, not after.
+    /// </summary>
+    internal static bool TakePlacesChanged()
     {
-        _refusedAt = _presses;
-        RefreshState();
+        var changed = _placesChanged;
+        _placesChanged = false;
+        return changed;
     }
 
-    /// <summary>A key that reads on would have begun on it, and pressed nothing: it shows itself held for a moment.</summary>
-    internal void RefuseKey()
+    /// <summary>The pointer is over the hit, or a finger lies there: the control that a press there would reach shows its readiness.</summary>
+    internal static void PointerIsOver(SceneObject? hit)
     {
-        _keyRefusedAt = FrameTime.RealNow;
-        RefreshState();
+        _pointerIsKnown = true;
+        var control = Pointed(hit);
+        if (control != _underPointer)
+        {
+            var previous = _underPointer;
+            _underPointer = control;
+            previous?.RefreshState();
+            control?.RefreshState();
+        }
     }
+
+    /// <summary>Whether the pointer has been anywhere yet: before, nothing lies under it.</summary>
+    internal static bool PointerIsKnown => _pointerIsKnown;
 
     public virtual void OnPointerDown(PointerEvent pointer)
     {
@@ -274,7 +275,6 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     public virtual void OnSelect()
     {
         _isSelected = true;
-        _keyRefusedAt = double.NegativeInfinity;
         RefreshState();
     }
 
@@ -289,8 +289,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     protected override void OnEnable()
     {
         EnabledControls.Add(this);
-        (_look, _stillSince, _aimedBefore, _refusedAt, _wasUsable) = (default, double.PositiveInfinity, -1, int.MinValue, false);
-        _keyRefusedAt = double.NegativeInfinity;
+        (_look, _stillSince, _aimedBefore, _wasUsable, _placesChanged) = (default, double.PositiveInfinity, -1, false, true);
         _isSelected = EventSystem.Current?.Selected == SceneObject;
         ShowState(instant: true);
     }
@@ -298,6 +297,12 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     protected override void OnDisable()
     {
         Interruptions++;
+        _placesChanged = true;
+        if (_underPointer == this)
+        {
+            _underPointer = null;
+        }
+
         EnabledControls.Remove(this);
         if (LooksHeld)
         {
@@ -352,6 +357,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
         var look = (Canvas.ScreenRect(SceneObject),
             TargetGraphic is { } graphic ? MathF.Round(Renderer.DrawnAlpha(graphic) / MathF.Max(graphic.Tint.A, 0.01f), 2) : 1);
         var isUsable = IsInteractable && Navigation.IsUncovered(SceneObject);
+        _placesChanged |= look != _look || isUsable != _wasUsable;
         if (look != _look || !isUsable)
         {
             _stillSince = double.PositiveInfinity;
@@ -389,17 +395,21 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     {
         if (IsActiveAndEnabled)
         {
-            if (State == ControlState.Disabled && _shownState != ControlState.Disabled)
+            // Asking for the state may hit-test, and so list the screen as it looks now: the held look changes only after that, and
+            // the screen is listed again.
+            var state = State;
+            if (state == ControlState.Disabled && _shownState != ControlState.Disabled)
             {
                 Interruptions++;
             }
 
-            if ((State == ControlState.Held) != LooksHeld)
+            var heldChanges = (state == ControlState.Held) != LooksHeld;
+            _shownState = state;
+            if (heldChanges)
             {
                 Redraw.Request();
             }
 
-            _shownState = State;
             DoStateTransition(_shownState, instant);
         }
     }

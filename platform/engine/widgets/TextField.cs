@@ -12,9 +12,6 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
     /// <summary>How long the caret blinks after the last key or press; then it stays lit until the next, and asks for no frames.</summary>
     private const float BlinkingSeconds = 10;
 
-    /// <summary>How soon a second press must follow the first, near it, to select the word under it.</summary>
-    private const float DoubleClickSeconds = 0.5f;
-
     private readonly LineEditor _editor = new();
     private readonly Label _label;
     private readonly Shape _cursor;
@@ -110,7 +107,7 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
     public override void OnPointerDown(PointerEvent pointer)
     {
         var isDoubleClick = IsEditing && _lastPress is { } last
-            && FrameTime.RealNow - last.Time < DoubleClickSeconds
+            && FrameTime.RealNow - last.Time < Readiness.DoubleClickSeconds
             && Vector2.Distance(pointer.Position, last.Position) < PointerModule.DragThreshold;
         _lastPress = isDoubleClick ? null : (pointer.Position, FrameTime.RealNow);
         if (isDoubleClick)

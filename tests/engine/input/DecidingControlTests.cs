@@ -153,28 +153,13 @@ public sealed class DecidingControlTests : ScreenTest
             ["A"] = Aside,
         };
 
-        foreach (var step in steps.Split("; "))
+        new PointerSteps(Player, () => Step(), points).Play(steps, buy.SceneObject, (verb, argument, at) =>
         {
-            var (verb, argument) = (step.Split(' ')[0], step.Split(' ').ElementAtOrDefault(1));
-            var at = argument is not null && points.TryGetValue(argument, out var point) ? point : Input.PointerPosition;
             switch (verb)
             {
                 case "show" or "uncover" or "cover":
                     (verb == "show" ? buy.SceneObject : cover).SetActive(verb != "uncover");
                     Step();
-                    break;
-                case "slide":
-                    buy.SceneObject.SetActive(true);
-                    for (var x = 600f; x >= 0; x -= 20)
-                    {
-                        buy.SceneObject.AnchoredPosition = new Vector2(x, 0);
-                        HostInput.MovePointer(x == 300 ? at : Input.PointerPosition);
-                        Step();
-                    }
-
-                    break;
-                case "run":
-                    Player.Run(float.Parse(argument!, CultureInfo.InvariantCulture));
                     break;
                 case "reads":
                     for (var read = 0; read < int.Parse(argument!, CultureInfo.InvariantCulture); read++)
@@ -184,20 +169,12 @@ public sealed class DecidingControlTests : ScreenTest
                     }
 
                     break;
-                case "tap":
-                    Player.Touch(at);
-                    break;
-                case "move":
-                    HostInput.MovePointer(at);
-                    Step();
-                    break;
                 default:
-                    if (verb is "click" or "down")
+                    if (verb == "down")
                     {
                         HostInput.PressPointer(at);
                     }
-
-                    if (verb is "click" or "up")
+                    else
                     {
                         HostInput.ReleasePointer(at);
                     }
@@ -205,66 +182,9 @@ public sealed class DecidingControlTests : ScreenTest
                     Step();
                     break;
             }
-        }
+        });
 
         Assert.Equal(clicks, _heard.Count);
-    }
-
-    [Theory]
-    [InlineData("tap")]   // a tap that it refused
-    [InlineData("rest")]  // the mouse resting on it, as it came up under it
-    [InlineData("key")]   // a key that reads on, at a layer whose only answer decides
-    public void A_control_that_is_not_ready_shows_it_over_all_that_it_shows_until_it_would_take_a_press(string how)
-    {
-        // An area that takes presses for the picture beneath it, as the story's answers and the daily gifts' days do.
-        var answer = Button("Answer", decides: true).With(new Image { Color = Color.White, IsHitTarget = false }.On("Picture").Fill());
-        Show(answer);
-        Player.Run(0.5f);
-        Assert.NotEqual(ControlState.Held, answer.State);   // nothing has been pressed yet
-        answer.SceneObject.SetActive(false);
-        if (how == "key")
-        {
-            Layers.Open(new Layer(answer.SceneObject));
-        }
-
-        HostInput.MovePointer(Middle, how == "rest" ? PointerDevice.Mouse : PointerDevice.Touch);
-        if (how != "rest")
-        {
-            Player.Touch(Middle);
-        }
-
-        answer.SceneObject.SetActive(true);
-        Player.Run(0.5f);
-        switch (how)
-        {
-            case "tap":
-                Player.Touch(Middle);
-                break;
-            case "key":
-                Player.Press(Key.Space);
-                break;
-        }
-
-        Assert.Equal(ControlState.Held, answer.State);
-        AssertPicture(Control.HeldTint);
-
-        Player.Run(how == "tap" ? 0 : Control.ReadingSeconds);
-        if (how == "tap")
-        {
-            Player.Touch(Middle + new Vector2(100, 0));
-        }
-
-        Assert.Equal(how == "tap" ? 1 : 0, _heard.Count);
-        Assert.NotEqual(ControlState.Held, answer.State);
-        AssertPicture(Color.White);
-    }
-
-    private static void AssertPicture(Color expected)
-    {
-        using var shot = Renderer.Screenshot(0.25f);
-        var seen = shot.GetPixel((int)(Middle.X / 4), (int)(Middle.Y / 4));
-        Assert.True(Vector3.Distance(new Vector3(expected.R, expected.G, expected.B), new Vector3(seen.R, seen.G, seen.B)) < 0.03f,
-            $"the picture shows {seen.ToHex()}, not {expected.ToHex()}");
     }
 
     private static HitArea Area(string name) => new HitArea().On(name).Size(400);

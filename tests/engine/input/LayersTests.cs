@@ -82,13 +82,16 @@ public sealed class LayersTests : ScreenTest
     }
 
     /// <summary>
-    /// A purchase that keys pressed opens a popup; however the popup closes, the ring comes back on that purchase, which the player had
-    /// aimed at, and an arrow goes on from there, not from wherever keys begin on the screen, such as its way back.
+    /// A purchase that keys pressed opens a popup; however the popup closes, the purchase is selected again, but shows no ring, so
+    /// that reading keys press it no second time: the first arrow shows the ring there, and the next goes on from there, not from
+    /// wherever keys begin on the screen, such as its way back.
     /// </summary>
     [Theory]
-    [InlineData("Escape Right Enter", "Buy Other")]
-    [InlineData("Enter Enter Right Enter", "Buy Cancel Other")]        // Enter brings the ring into the popup, then presses Cancel
-    [InlineData("tap Right Right Enter", "Buy Cancel Other")]          // after a tap, the first key only brings the ring back
+    [InlineData("Escape Space Space Enter", "Buy")]
+    [InlineData("Escape Right Space", "Buy")]                          // Right reads on where no ring shows
+    [InlineData("Escape Down Right Enter", "Buy Other")]
+    [InlineData("Enter Enter Down Right Enter", "Buy Cancel Other")]   // Enter brings the ring into the popup, then presses Cancel
+    [InlineData("tap Down Right Enter", "Buy Cancel Other")]
     public void After_a_popup_closes_keys_go_on_from_the_decision_that_opened_it(string closing, string heard)
     {
         Show(Button("Back").At(-300, 900)).FirstFocus = FirstFocus.Last;

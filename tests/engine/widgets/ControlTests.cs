@@ -27,7 +27,7 @@ public sealed class ControlTests : ScreenTest
         var slider = Show(new HitArea().On("Volume").Size(800, 80).With(fill).Add(new Slider(fill, handle: null)));
 
         // It changes a setting, so it takes a press once it has stood shown a moment.
-        Player.Run(Control.SettleSeconds);
+        Player.Run(Readiness.SettleSeconds);
         Player.Touch(Middle + new Vector2(200, 0));
         Assert.Equal((0.75f, 600), (slider.Value, fill.Width));
 

@@ -117,7 +117,7 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
     {
         if (key is Key.Enter or Key.Space)
         {
-            RunUntil(() => !Input.KeysRest, KeyboardModule.RestSeconds + 1);
+            RunUntil(() => !Input.KeysRest, Readiness.RestSeconds + 1);
         }
 
         PressAtOnce(key, modifiers);
@@ -232,7 +232,7 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
     {
         if (_lastTouch is { } last && Vector2.Distance(point, last.At) <= PointerModule.DragThreshold)
         {
-            Run((float)Math.Max(0, PointerModule.DoubleClickSeconds + 0.05 - (FrameTime.RealNow - last.When)));
+            Run((float)Math.Max(0, Readiness.DoubleClickSeconds + 0.05 - (FrameTime.RealNow - last.When)));
         }
     }
 

@@ -20,7 +20,6 @@ internal static class VisualChoiceTemplate
         Graphic[] borders = [Border(y: -478), Border(y: -480 - ViewportHeight)];
         var grid = new VisualChoiceGrid(scroll, Template.Of(() => Row(cardHeight)), Template.Of(() => Card(shared, cardHeight)), borders);
         var confirm = Kit.Button("ConfirmButton", "Confirm", width: 620).Place(Anchor.Bottom, y: 230).PivotAt(Anchor.Center);
-        confirm.Decides = true;
 
         var root = Kit.Fader("VisualChoiceView").Fill()
             .With([new Shape { Color = Palette.Dim }.On("Veil").Fill(), question, scroll, .. borders, confirm]);
@@ -55,7 +54,6 @@ internal static class VisualChoiceTemplate
         var tick = Kit.Tick(88).Place(Anchor.TopRight, 4, 14);
 
         var button = Kit.Tappable(Kit.Card("Option", Metrics.CellRadius)).Size(CardWidth, height).With(well, caption, border, tick);
-        button.Decides = true;   // the tick is the pick that the choice keeps
         return button.Add(new VisualChoiceOptionCell(shared.UI, button, item, place, avatar, caption, cost, border, tick));
     }
 

@@ -81,7 +81,7 @@ public sealed class FocusRingTests : EngineTest
         Assert.Equal(pressed, string.Join(' ', _heard));
     }
 
-    private static void Rest() => Step((int)(KeyboardModule.RestSeconds * 60) + 2);
+    private static void Rest() => Step((int)(Readiness.RestSeconds * 60) + 2);
 
     private VyrnButton Add(string name, float y, bool decides)
     {

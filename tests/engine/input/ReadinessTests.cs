@@ -1,0 +1,187 @@
+namespace Vestrel.Engine.Tests;
+
+/// <summary>
+/// Readiness is one state of the control, for every hand: at every moment once it has come in, the look that it shows (held, or not)
+/// tells whether the next press where the hand is, by the hand in use, is taken. Each case plays a moment, reads the look as drawn,
+/// and then presses at once: the mouse where it rests, a finger where it last was, Enter where the ring is.
+/// </summary>
+public sealed class ReadinessTests : ScreenTest
+{
+    private static readonly Vector2 Middle = Screen.Portrait / 2;
+    private static readonly Vector2 Aside = Middle + new Vector2(0, 700);
+
+    // Each moment: the steps that lead to it, and the hand that then presses.
+    private static readonly (string Moment, string Hand)[] Moments =
+    [
+        ("move M; show", "mouse"),                                  // came up under the resting mouse
+        ("move M; show; run 1", "mouse"),
+        ("move M; show; run 2.3", "mouse"),                         // rested on it long enough to have read it
+        ("move A; grow; move M; run 0.4", "mouse"),                 // moved onto it as it grew: a popup's Confirm
+        ("move A; grow; move M; run 0.9", "mouse"),
+        ("move A; grow; move M; run 1.4", "mouse"),
+        ("move A; grow; move M; run 2.3", "mouse"),
+        ("move A; grow; move M; run 0.4; click; run 0.4", "mouse"), // pressed again after a refused press
+        ("move A; show; run 0.5; move M; run 0.1", "mouse"),        // moved onto it once it stood
+        ("move A; show; run 0.5; move M; click; run 0.4", "mouse"), // the echo of an aimed press
+        ("move A; slide M; run 0.5", "mouse"),                      // slid under the pointer, as a list that a wheel turns
+        ("move A; slide M; run 0.5; move E; run 0.1", "mouse"),
+        ("tap M; show; run 1", "touch"),                            // a reader's tap at the spot of the one before
+        ("tap M; show; run 2.3", "touch"),
+        ("tap M; show; run 1; tap E", "touch"),                     // a tap elsewhere on it, and its echo
+        ("tap A; show; run 0.5; tap M; run 1", "touch"),
+        ("show; run 0.5; key Tab", "keys"),                         // the ring has just come
+        ("show; run 0.5; key Tab; run 0.5", "keys"),
+        ("show; run 0.5; key Tab; run 1", "keys"),
+        ("show; run 0.5; key Tab; run 1; key A", "keys"),       // another key since
+        ("show; run 0.5; key Tab; run 1; key A; run 1", "keys"),
+        ("show; run 0.5; select; run 1", "keys"),                   // selected by the game: no ring, and Enter presses nothing
+        ("show; run 0.5; key Space; run 0.3", "keys"),              // a reading key, with nothing else to begin on
+        ("show; run 0.5; key Tab; run 1; key Escape", "keys"),     // Escape lets go of the aim
+    ];
+
+    private static readonly string[] Kinds = ["decides", "keeps", "waits for aim", "toggle", "in a layer"];
+
+    private readonly List<string> _heard = [];
+
+    public static TheoryData<string, string, string> Cases()
+    {
+        var cases = new TheoryData<string, string, string>();
+        foreach (var kind in Kinds)
+        {
+            foreach (var (moment, hand) in Moments)
+            {
+                cases.Add(kind, moment, hand);
+            }
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_look_that_a_control_shows_tells_whether_it_takes_the_next_press(string kind, string moment, string hand)
+    {
+        var control = Build(kind);
+        Play(control, moment);
+        _heard.Clear();
+
+        // For keys, what the ring shows is what Enter presses: a control that no ring shows is no aim of theirs, and does not grey.
+        var (looksHeld, ringed) = (LooksHeld(), Events.ShowsRing(control.SceneObject));
+        Assert.False(hand == "keys" && looksHeld && !ringed, "it greyed for keys without a ring");
+        var looksReady = !looksHeld && (hand != "keys" || ringed);
+        Press(hand);
+        var taken = _heard.Count > 0;
+
+        Assert.True(taken == looksReady, $"it looked {(looksReady ? "ready" : "held")}, and the press was {(taken ? "taken" : "refused")}");
+    }
+
+    // A press beside a drop-down only puts it away: it reached nothing, and the press aimed after it at that spot is no reader's.
+    [Fact]
+    public void A_press_that_a_layer_used_up_sets_no_readers_rhythm()
+    {
+        var control = Build("decides");
+        control.SceneObject.SetActive(true);
+        var list = Show(new HitArea().On("List").Size(200).At(0, 700)).SceneObject;
+        Layers.Open(new Layer(list) { OnPressOutside = () => list.SetActive(false) });
+        Player.Run(0.5f);
+        HostInput.MovePointer(Middle);
+        Step();
+
+        Press("mouse");
+        Assert.Empty(_heard);
+        Player.Run(0.3f);
+        Press("mouse");
+
+        Assert.Equal(["pressed"], _heard);
+    }
+
+    private Control Build(string kind)
+    {
+        // A white picture that an invisible area takes presses for, as the story's answers and the daily gifts' days are.
+        var area = new HitArea().On("Control").Size(400).With(new Image { Color = Color.White, IsHitTarget = false }.On("Picture").Fill());
+        Control control = kind == "toggle" ? area.Add(new Toggle()) : area.Add(new Button { Keeps = kind is "keeps" or "waits for aim" });
+        control.WaitsForAim = kind == "waits for aim";
+        if (control is Button button)
+        {
+            button.Clicked.Add(() => _heard.Add("pressed"));
+        }
+        else
+        {
+            ((Toggle)control).Changed.Add(_ => _heard.Add("pressed"));
+        }
+
+        Show(control).SceneObject.SetActive(false);
+        if (kind == "in a layer")
+        {
+            Layers.Open(new Layer(control.SceneObject));
+        }
+
+        return control;
+    }
+
+    private void Play(Control control, string moment)
+    {
+        var points = new Dictionary<string, Vector2> { ["M"] = Middle, ["E"] = Middle + new Vector2(110, 40), ["A"] = Aside };
+        new PointerSteps(Player, () => Step(), points).Play(moment, control.SceneObject, (verb, argument, _) =>
+        {
+            switch (verb)
+            {
+                case "show":
+                    control.SceneObject.SetActive(true);
+                    Step();
+                    break;
+                case "grow":
+                    control.SceneObject.SetActive(true);
+                    for (var scale = 0.2f; scale < 1; scale += 0.1f)
+                    {
+                        control.SceneObject.LocalScale = new Vector2(scale);
+                        Step();
+                    }
+
+                    control.SceneObject.LocalScale = Vector2.One;
+                    Step();
+                    break;
+                case "select":
+                    Input.UseScheme(ControlScheme.Keyboard);
+                    control.Select();
+                    Step();
+                    break;
+                case "key":
+                    HostInput.PressKey(Enum.Parse<Key>(argument!));
+                    HostInput.ReleaseKey(Enum.Parse<Key>(argument!));
+                    Step();
+                    break;
+            }
+        });
+    }
+
+    // At once, as a player who does not wait for the look to change does.
+    private static void Press(string hand)
+    {
+        switch (hand)
+        {
+            case "mouse":
+                HostInput.PressPointer(Input.PointerPosition);
+                HostInput.ReleasePointer(Input.PointerPosition);
+                break;
+            case "touch":
+                HostInput.PressPointer(Input.PointerPosition, device: PointerDevice.Touch);
+                HostInput.ReleasePointer(Input.PointerPosition, device: PointerDevice.Touch);
+                break;
+            default:
+                HostInput.PressKey(Key.Enter);
+                HostInput.ReleaseKey(Key.Enter);
+                break;
+        }
+
+        Step();
+    }
+
+    // What the screen shows where the control is, as drawn: held, the picture lies under the held tint.
+    private static bool LooksHeld()
+    {
+        using var shot = Renderer.Screenshot(0.25f);
+        var seen = shot.GetPixel((int)(Middle.X / 4), (int)(Middle.Y / 4));
+        return Vector3.Distance(new Vector3(seen.R, seen.G, seen.B), new Vector3(Control.HeldTint.R, Control.HeldTint.G, Control.HeldTint.B)) < 0.05f;
+    }
+}
