@@ -216,6 +216,43 @@ public sealed class LocalWithZoltBackupStorage(
     }
 
     /// <summary>
+    /// The player's answer to a choice that showed the server's copy <paramref name="serverCopyShown"/> of the save document, given only
+    /// once the server is asked again and still holds that copy: a copy that moved since is decided as any copy that comes is, and a
+    /// choice between it and the device's is offered anew; no copy means the server holds the base again, and the device's goes up. A
+    /// refusal runs <paramref name="onRefused"/>, and nothing goes.
+    /// </summary>
+    public void Choose(bool restoresServerCopy, string serverCopyShown, Action onRefused)
+    {
+        var name = KeyOf(null);
+        eventScheduler.CallEventSync(ServerRequests.Once(this, ReceiveSaveRequestType, LoadRequest(null), answer =>
+        {
+            var copy = answer.Status == StatusType.Ok ? SaveIn(answer) : null;
+            if (copy is null)
+            {
+                onRefused();
+            }
+            else if (copy == serverCopyShown)
+            {
+                // Unless a newer choice is before the player already.
+                if (_differing.TryGetValue(name, out var waiting) && waiting.Copy == serverCopyShown)
+                {
+                    Choose(restoresServerCopy);
+                }
+            }
+            else if (copy.Length > 0)
+            {
+                Logger.LogInfo("The server's copy moved while the player chose, and they are asked again");
+                Decide(copy, StampIn(answer), LocalCopyNow(null).Text, null, isLate: true);
+            }
+            else
+            {
+                _differing.TryRemove(name, out _);
+                Read(null, alsoItself: true);
+            }
+        }));
+    }
+
+    /// <summary>
     /// A session has become active. A load that went out in an earlier one and has not been answered is asked again at once, not when
     /// its next turn comes: the session that took it may have ended without answering. One that waited for this session goes now.
     /// </summary>
