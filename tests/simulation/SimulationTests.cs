@@ -6,7 +6,9 @@ namespace Vestrel.Simulation.Tests;
 /// Seeded schedules of a player's two devices: play and saves, purchases, offline spells, clocks set wrong both ways, kills, loads
 /// answered late, refused or lost with their session, the device's record of the server lost or damaged, and a disk that refuses
 /// writes. After each, the auditor holds that every payment is in the copy kept, that nothing was granted twice, that no copy shown to
-/// the player as saved was replaced without their choice, and that the server's copy is the kept device's.
+/// the player as saved was replaced without their choice, and that the server's copy is the kept device's; and, as they happen, that
+/// a choice is shown only where both copies changed since their base, that no load is answered with nothing while the server holds a
+/// copy that differs from the base it asked with, and that every backup goes over a copy that its device read or sent.
 /// </summary>
 /// <remarks>
 /// TESSAVEL_THOROUGH runs 300 seeds more. TESSAVEL_SIMULATION_SEED runs one seed or a range, TESSAVEL_SIMULATION_STEPS a schedule as a failure
@@ -82,6 +84,10 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData( // A game begun without the server, its first save refused by a full disk: that play reached the disk with the next save, and
                  // may go with it when the server's copy comes, as all play of such a game may.
         "a ServerDown; a Launch; a Play; a Close; b Launch; b DiskFull; b Play; b DiskRoom; b Play; b Close")]
+    [InlineData( // A choice answered after another device backed up again, within the delay before the load was asked again: the
+                 // answer went over a copy the player was never shown.
+        "a Launch; a Play; a Close; b Launch; b Close; a ServerDown; a Launch; a Play; a Close; a ServerUp; b Launch; b Play; b Close; "
+        + "a Ponder 45; a Launch; a Wait 38; a Elsewhere; a Wait 30; a Close")]
     public void A_schedule_that_once_lost_a_purchase_or_progress_keeps_them(string schedule)
     {
         var steps = Schedule.Parse(schedule);
