@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
 using System.Text;
-
-using Json = System.Text.Json.Nodes.JsonNode;
 using Vestrel.Folivar;
 using Vestrel.Folivar.Core;
 using Vestrel.Folivar.Currency;
@@ -12,6 +10,7 @@ using Vestrel.Loading;
 using Vestrel.LocalServer;
 using Vestrel.UI;
 using Vestrel.ZOLT;
+using Json = System.Text.Json.Nodes.JsonNode;
 
 namespace Vestrel.Simulation.Tests;
 

@@ -41,6 +41,7 @@ internal sealed class ServerSteps : IDisposable
         "release" => Release(Whole(step)),
         "late" => AnswerLate(Whole(step), step.ReadNumber()),
         "restamp" => _server.RestampBackups,
+        "rewrite" => Rewrite(step.ReadText(), step.ReadText()),
         "twice" => RepeatAnswersAfter(step.ReadNumber()),
         "latency" => SetLatency(step.ReadNumber()),
         "login" => LogInOnlyAt(step.ReadWord()),
@@ -115,6 +116,10 @@ internal sealed class ServerSteps : IDisposable
     }
 
     private Action CutAt(int requestType, int nth) => () => _server.CutAt(requestType, nth);
+
+    // As if another device of the player's had played on and backed up just now.
+    private Action Rewrite(string old, string replacement) =>
+        () => _server.Store.Rewrite(old, replacement, _server.Clock().ToUnixTimeSeconds());
 
     private Action ServeProfile(string category, string old, string replacement) => () =>
     {
