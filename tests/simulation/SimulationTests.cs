@@ -16,6 +16,8 @@ namespace Vestrel.Simulation.Tests;
 /// </remarks>
 public sealed class SimulationTests(ITestOutputHelper output)
 {
+    private const string WantsAncestry = "Fails until the storage decides by ancestry alone: the storage's mends of this round";
+
     private static readonly int[] FixedSeeds = [2, 3, 5];
 
     public static TheoryData<int> Seeds()
@@ -88,7 +90,40 @@ public sealed class SimulationTests(ITestOutputHelper output)
                  // answer went over a copy the player was never shown.
         "a Launch; a Play; a Close; b Launch; b Close; a ServerDown; a Launch; a Play; a Close; a ServerUp; b Launch; b Play; b Close; "
         + "a Ponder 45; a Launch; a Wait 38; a Elsewhere; a Wait 30; a Close")]
-    public void A_schedule_that_once_lost_a_purchase_or_progress_keeps_them(string schedule)
+    public void A_schedule_that_once_lost_a_purchase_or_progress_keeps_them(string schedule) => PlayFixed(schedule);
+
+    /// <summary>Schedules of roads on which a device that did nothing wrong was asked, or lost, or replaced a copy it never saw.</summary>
+    [Theory]
+    [InlineData( // Played offline; the other device took the older copy late, stamped by its own clock; the later copy went up stamped
+                 // before that, so the other device's load was sent nothing, and its backups went over the later copy.
+        "a Launch; a Play; a Wait 5; a Close; a ServerDown; a Launch; a Play; a Close; a ServerUp; b LoadLate 30; b Launch; b Wait 40; "
+        + "b Close; a Launch; a Wait 2; a Kill; b Launch; b Play; b Wait 5; b Close",
+        Skip = WantsAncestry)]
+    [InlineData( // Played offline on a file of the build before the base: the update took the server's copy over it without a word.
+        "a Launch; a Play; a Wait 5; a Close; a ServerDown; a Launch; a Play; a Close; a ServerUp; a Updated; a Launch; a Wait 5; a Close",
+        Skip = WantsAncestry)]
+    [InlineData( // Closed normally, the last backup's answer unread: asked to choose as soon as the other device had played on.
+        "a Launch; a Play; a Wait 5; a Close; b Launch; b Play; b Wait 5; b Close; a Launch; a Wait 5; a Close",
+        Skip = WantsAncestry)]
+    [InlineData( // A save refused by a full disk while its backup went: asked to choose between two of the device's own copies.
+        "a Launch; a Play; a Wait 5; a DiskFull; a Play; a Wait 35; a DiskRoom; a Kill; a Launch; a Wait 5; a Close",
+        Skip = WantsAncestry)]
+    public void A_road_of_two_devices_asks_only_a_player_who_played_both_and_replaces_nothing_unseen(string schedule) =>
+        PlayFixed(schedule);
+
+    /// <summary>Seeds that failed once the auditor held every load and choice, kept with the schedules they make.</summary>
+    [Theory]
+    [InlineData(5042, Skip = WantsAncestry)]
+    [InlineData(5090, Skip = WantsAncestry)]
+    [InlineData(5126, Skip = WantsAncestry)]
+    public void A_seed_that_once_failed_passes(int seed)
+    {
+        var steps = Schedule.Make(seed);
+        var (faults, notes) = Play(seed, steps);
+        Assert.True(faults.Count == 0, $"Seed {seed}: {string.Join("\n", faults)}\nschedule: {Schedule.Describe(steps)}\n{string.Join("\n", notes)}");
+    }
+
+    private void PlayFixed(string schedule)
     {
         var steps = Schedule.Parse(schedule);
         var (faults, notes) = Play(seed: 7, steps);

@@ -51,8 +51,10 @@ public sealed class TwoDevices : IDisposable
     private double? _ponderUntil;
     private int _elsewherePlays;
 
-    // The server's copy of the last choice offered to the player, which is what they choose over.
+    // The server's copy of the last choice offered to the player, which is what they choose over, and the device's copy as the load
+    // read it, before the launch saved again.
     private string? _offered;
+    private string? _offeredAgainst;
 
     // What the player's other device, played only through the server, last backed up.
     private Copy _elsewhere = Copy.None;
@@ -262,7 +264,7 @@ public sealed class TwoDevices : IDisposable
         DeviceClock.Pin((Now + device.ClockOffset).UtcDateTime);
         DeviceClock.Zone = TimeZoneInfo.Utc;
         Chance.Seed((_seed * 1000) + ++_boots);
-        (_running, _isLoaded, _isToldToClose, _offered) = (device, false, false, null);
+        (_running, _isLoaded, _isToldToClose, _offered, _offeredAgainst) = (device, false, false, null, null);
         device.Unsaved.Clear();
         if (!hadCopy)
         {
@@ -281,7 +283,13 @@ public sealed class TwoDevices : IDisposable
             }
         });
         EventQueue.Subscribe<ResponseReceived>(received => OnAnswered(device, received.Response));
-        EventQueue.Subscribe<SaveCopiesDiffer>(differ => _offered = differ.FileName is null ? differ.ServerCopy : _offered);
+        EventQueue.Subscribe<SaveCopiesDiffer>(differ =>
+        {
+            if (differ.FileName is null)
+            {
+                (_offered, _offeredAgainst) = (differ.ServerCopy, differ.DeviceCopy);
+            }
+        });
         _shared = new SharedAssets(GameSettings.Load());
         TessavelGame.Start(_shared);
         if (!_player.RunUntil(() => _isLoaded || stopped, (float)StartPatience))
@@ -496,7 +504,8 @@ public sealed class TwoDevices : IDisposable
             if (_running is { } asked && LocalFile() is { } file)
             {
                 var (onDevice, _, fileBase) = SaveLine.Split(file);
-                Audit.ChoiceShown($"step {_stepIndex}", asked.Name, onDevice, fileBase?.Hash, Server.Store.ReadBackup(Player, "")?.Text ?? "");
+                Audit.ChoiceShown(
+                    $"step {_stepIndex}", asked.Name, _offeredAgainst ?? onDevice, fileBase?.Hash, Server.Store.ReadBackup(Player, "")?.Text ?? "");
             }
 
             Note($"{_running?.Name} chose {(restore ? "Restore" : "Current Game")}: {device} on the device, {server} on the server");
