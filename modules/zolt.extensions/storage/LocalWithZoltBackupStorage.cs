@@ -47,6 +47,10 @@ public sealed class LocalWithZoltBackupStorage(
 
     private const float LongestAskDelay = 60;
 
+    // A load asks with 0, and a server that keeps a second's slack sends a copy only when its stamp is more than a second later than
+    // the load's: every backup's stamp is at least this, so that its copy is sent whenever it differs from the base.
+    private const long LowestBackupStamp = 3;
+
     private const int ReceiveSaveRequestType = (int)ExtensionRequestTypes.GetSave;
     private const int SendSaveRequestType = (int)ExtensionRequestTypes.SendSave;
     private const int DeleteFilesRequestType = (int)ExtensionRequestTypes.DeleteFile;
@@ -70,8 +74,15 @@ public sealed class LocalWithZoltBackupStorage(
     // The last backup of each file sent in this launch: a copy from the server that is this one is the device's own.
     private readonly ConcurrentDictionary<string, SaveBase> _sent = new();
 
+    // How many backups of each file this launch has sent, and the latest of them that an answer settled.
+    private readonly ConcurrentDictionary<string, int> _sends = new();
+    private readonly ConcurrentDictionary<string, int> _settledSends = new();
+
+    // The files whose last save the disk refused, with what that save held: the file is behind the game in memory.
+    private readonly ConcurrentDictionary<string, string> _unwritten = new();
+
     // The server's copies that differ from the device's where both have changed since the base, until the player chooses.
-    private readonly ConcurrentDictionary<string, (string? FileName, string Copy)> _differing = new();
+    private readonly ConcurrentDictionary<string, (string? FileName, string Copy, long? Stamp)> _differing = new();
 
     // Local writes and the base written into them, which an answer to a backup may rewrite.
     private readonly Lock _fileGate = new();
@@ -107,6 +118,28 @@ public sealed class LocalWithZoltBackupStorage(
 
         return SaveLocally(data, isCritical, fileName);
     });
+
+    /// <summary>
+    /// The server has never heard of the player, though the device's copy was shared with a server before: the copy is the player's
+    /// only one, and is kept. Its base is not known any more, so the new account's copy, should one turn up, replaces it only if the
+    /// player says so; with none, the device's goes up. False when the device holds no copy shared with a server.
+    /// </summary>
+    public bool KeepForNewAccount(string? fileName = null)
+    {
+        lock (_fileGate)
+        {
+            var now = LocalCopyNow(fileName);
+            if (now.Text.Length == 0 || now.Base is null)
+            {
+                return false;
+            }
+
+            _bases[KeyOf(fileName)] = SaveBase.Unknown;
+            _sent.TryRemove(KeyOf(fileName), out _);
+            localStorage.Save(SaveLine.Join(now.Text, now.Timestamp, SaveBase.Unknown), isCritical: true, fileName);
+            return true;
+        }
+    }
 
     // Not async: it starts on a worker, and must end on the main thread, in the frame of the answer.
     public Task<string> Load(string? fileName = null)
@@ -156,7 +189,7 @@ public sealed class LocalWithZoltBackupStorage(
             }
             else
             {
-                SettleOn(copy, fileName);
+                SettleOn(copy, StampIn(answer!), fileName);
                 Read(fileName);
                 load.SetResult(localCopy);
             }
@@ -199,18 +232,24 @@ public sealed class LocalWithZoltBackupStorage(
         if (restoresServerCopy)
         {
             // The save document last: its copy is the one whose taking tells the game.
-            foreach (var (_, (fileName, copy)) in differing.OrderBy(pair => pair.Key.Length == 0))
+            foreach (var (name, (fileName, copy, stamp)) in differing.OrderBy(pair => pair.Key.Length == 0))
             {
-                TakeLate(copy, fileName, LocalCopyNow(fileName).Text);
+                if (TakeLate(copy, stamp, fileName, LocalCopyNow(fileName).Text) is null)
+                {
+                    // Not written: the device's copy is still the one on the disk, and the player is asked again.
+                    _differing[name] = (fileName, copy, stamp);
+                    var device = LocalCopyNow(fileName);
+                    eventScheduler.CallEvent(new SaveCopiesDiffer(this, fileName, (device.Text, device.Timestamp), (copy, stamp + 1)));
+                }
             }
 
             return;
         }
 
-        foreach (var (_, (fileName, copy)) in differing)
+        foreach (var (_, (fileName, copy, stamp)) in differing)
         {
             CallOwed(fileName, copy);
-            Settle(fileName, new SaveBase(copy.SHA1Hash(), StampOfCopyTaken()));
+            Settle(fileName, new SaveBase(copy.SHA1Hash(), stamp ?? 0));
             Read(fileName, alsoItself: true);
         }
     }
@@ -289,13 +328,13 @@ public sealed class LocalWithZoltBackupStorage(
 
     private SaveBase? BaseOf(string? fileName) => _bases.GetOrAdd(KeyOf(fileName), _ => LocalCopyNow(fileName).Base);
 
-    // With the base, never with what was played since: the server sends its copy only when it differs from the base and is later. A
-    // file with no base claims nothing, so that the server's copy wins. The stamp a second early, as the server keeps a second's slack.
+    // With the base's hash, never with what was played since, and with the lowest stamp: a server that compares stamps sends its copy
+    // whenever it differs from the base, and the device decides by the base. A file whose base is none or not known claims nothing.
     private MessagePackAllowedTypeDictionary LoadRequest(string? fileName)
     {
-        var fileBase = UseOnlyRemoteSave ? null : BaseOf(fileName);
+        var fileBase = UseOnlyRemoteSave || BaseOf(fileName) is not { IsUnknown: false } shared ? (SaveBase?)null : shared;
         var request = requestDataFactory.CreateReceiveSaveRequestData(
-            clearSaveGame: false, saveData: "", (int)Math.Max((fileBase?.Stamp ?? 0) - 1, 0), ServerName(fileName), fileBase is null);
+            clearSaveGame: false, saveData: "", timestamp: 0, ServerName(fileName), fileBase is null);
         if (fileBase is { } known)
         {
             request.Dictionary = new Dictionary<string, object?> { [RequestDataFactory.HashKey] = known.Hash }
@@ -319,9 +358,8 @@ public sealed class LocalWithZoltBackupStorage(
         }
     }
 
-    // A backup goes with its stamp less a second, which the server keeps as it came.
-    private static long? StampIn(Response answer) =>
-        answer.GetOrDefault(SaveStampKey, 0L) is > 0 and var stamp ? stamp + 1 : null;
+    // The stamp that the server's copy was backed up with, as the server keeps it.
+    private static long? StampIn(Response answer) => answer.GetOrDefault(SaveStampKey, 0L) is > 0 and var stamp ? stamp : null;
 
     // Sent once, and its answer waited for as long as the launch lasts: a request that ran out of tries would pass over an answer
     // that came later. Asked again while nothing has read the file, each time a little later, with the copy as it is then, and at
@@ -394,7 +432,7 @@ public sealed class LocalWithZoltBackupStorage(
         else
         {
             Logger.LogInfo("The load of {0} was answered late, with no newer copy", fileName ?? "the save document");
-            SettleOn(SaveIn(answer), fileName);
+            SettleOn(SaveIn(answer), StampIn(answer), fileName);
             Read(fileName);
         }
     }
@@ -423,8 +461,10 @@ public sealed class LocalWithZoltBackupStorage(
         }
     }
 
-    // The server's copy differs from the device's. The device has changed nothing since its base, or has no base: the server's copy
-    // has seen the device's, and is taken. Both have changed since: the device's copy stays, nothing goes up, and the player chooses.
+    // The server's copy differs from the device's. The device has changed nothing since its base (or holds the very copy it last
+    // sent, which the server's may have grown from), or its game was begun without the server: the server's copy has seen the device's,
+    // and is taken. Both have changed since: the device's copy stays, nothing goes up, and the player chooses. A file whose base is not
+    // known (an older build's) has for its base the server's copy that is the last this device sent, or else counts as changed.
     private string Decide(string serverCopy, long? serverStamp, string localCopy, string? fileName, bool isLate)
     {
         if (UseOnlyRemoteSave || localCopy.Length == 0)
@@ -432,47 +472,76 @@ public sealed class LocalWithZoltBackupStorage(
             return Taken();
         }
 
-        if (_sent.TryGetValue(KeyOf(fileName), out var sent) && sent.Hash == serverCopy.SHA1Hash())
+        var (name, serverHash) = (KeyOf(fileName), serverCopy.SHA1Hash());
+        var sent = _sent.TryGetValue(name, out var pending) ? pending : (SaveBase?)null;
+        if (sent?.Hash == serverHash)
         {
             // The device's own backup, whose answer has not come yet.
-            Settle(fileName, sent);
+            Settle(fileName, sent.Value);
             Read(fileName);
             return localCopy;
         }
 
         // As the file says now: another storage of the same file may have settled it since.
-        var fileBase = _bases[KeyOf(fileName)] = LocalCopyNow(fileName).Base ?? BaseOf(fileName);
-        if (fileBase?.Hash == serverCopy.SHA1Hash())
+        var fileBase = _bases[name] = LocalCopyNow(fileName).Base ?? BaseOf(fileName);
+        if (fileBase?.Hash == serverHash)
         {
             // The base itself, in answer to a load asked before the device took it for its base: the server has nothing newer.
             Read(fileName);
             return localCopy;
         }
 
-        if (fileBase is not { } known || localCopy.SHA1Hash() == known.Hash)
+        var localHash = localCopy.SHA1Hash();
+        if (fileBase is { IsUnknown: true })
+        {
+            if (hold.IsFresh(name))
+            {
+                return Taken();
+            }
+
+            if (serverStamp is { } stamp && hold.StampOf(name) == stamp)
+            {
+                // The last copy that this device sent, and the device's descends from it.
+                Settle(fileName, new SaveBase(serverHash, stamp));
+                Read(fileName, alsoItself: true);
+                return localCopy;
+            }
+        }
+        else if (fileBase is not { } known || localHash == known.Hash || localHash == sent?.Hash)
         {
             return Taken();
         }
 
-        var isNew = !_differing.TryGetValue(KeyOf(fileName), out var before) || before.Copy != serverCopy;
-        _differing[KeyOf(fileName)] = (fileName, serverCopy);
+        var isNew = !_differing.TryGetValue(name, out var before) || before.Copy != serverCopy;
+        _differing[name] = (fileName, serverCopy, serverStamp);
         if (isNew)
         {
             Logger.LogInfo("The server's copy of {0} and the device's have both changed since they parted", fileName ?? "the save document");
-            eventScheduler.CallEvent(new SaveCopiesDiffer(this, fileName, (localCopy, LocalCopyNow(fileName).Timestamp), (serverCopy, serverStamp)));
+            // Shown a second after its stamp, as it always was.
+            eventScheduler.CallEvent(new SaveCopiesDiffer(this, fileName, (localCopy, LocalCopyNow(fileName).Timestamp), (serverCopy, serverStamp + 1)));
         }
 
         return localCopy;
 
-        string Taken() => isLate ? TakeLate(serverCopy, fileName, localCopy) : Adopt(serverCopy, fileName, localCopy);
+        string Taken() => isLate
+            ? TakeLate(serverCopy, serverStamp, fileName, localCopy) ?? localCopy
+            : Adopt(serverCopy, serverStamp, fileName, localCopy);
     }
 
     // Written over what the game begun without it has saved, and kept from its later saves. The other files that it saved are its
     // own, and go: at the next start their loads take the server's copies.
-    private string TakeLate(string serverCopy, string? fileName, string localCopy)
+    // Nothing when the copy cannot be written: the device's stays, and its game plays on.
+    private string? TakeLate(string serverCopy, long? serverStamp, string? fileName, string localCopy)
     {
         var kept = Kept(serverCopy, localCopy, fileName);
-        var others = hold.Take(KeyOf(fileName), () => WriteTaken(kept, serverCopy, fileName), isLate: true);
+        var written = false;
+        var others = hold.Take(KeyOf(fileName), () => written = WriteTaken(kept, serverCopy, serverStamp, fileName, isLate: true), isLate: true);
+        if (!written)
+        {
+            Logger.LogWarning("The server's copy of {0} could not be written, and the device's is kept", fileName ?? "the save document");
+            return null;
+        }
+
         localStorage.Delete(others).Forget();
         Logger.LogInfo("The server's copy of {0} came late, and replaces the game begun without it", fileName ?? "the save document");
         eventScheduler.CallEvent(new ServerCopyTakenLate(this, fileName));
@@ -481,10 +550,11 @@ public sealed class LocalWithZoltBackupStorage(
 
     // Written now: left until the next save, a kill would have the next start ask with the old base. The other files that a game
     // begun without the server saved go.
-    private string Adopt(string serverCopy, string? fileName, string localCopy)
+    private string Adopt(string serverCopy, long? serverStamp, string? fileName, string localCopy)
     {
         var kept = Kept(serverCopy, localCopy, fileName);
-        var others = hold.Take(KeyOf(fileName), () => WriteTaken(kept, serverCopy, fileName), isLate: false);
+        // Played even where the disk refuses it: the next save writes it, and until then the next start asks again.
+        var others = hold.Take(KeyOf(fileName), () => WriteTaken(kept, serverCopy, serverStamp, fileName, isLate: false), isLate: false);
         localStorage.Delete(others).Forget();
         return kept;
     }
@@ -501,13 +571,28 @@ public sealed class LocalWithZoltBackupStorage(
         return kept.Length > 0 && FaultIn(kept) is null ? kept : serverCopy;
     }
 
-    // Its base is the server's copy, as new as the server's time now: the copy taken was stamped no later than that.
-    private void WriteTaken(string kept, string serverCopy, string? fileName)
+    // Its base is the server's copy, with the stamp that copy was backed up with; what the device sent before is behind it now.
+    // A late copy that the disk refuses leaves the device's as it was: its game plays on.
+    private bool WriteTaken(string kept, string serverCopy, long? serverStamp, string? fileName, bool isLate)
     {
         lock (_fileGate)
         {
-            _bases[KeyOf(fileName)] = new SaveBase(serverCopy.SHA1Hash(), StampOfCopyTaken());
-            WriteLocally(kept, isCritical: true, fileName);
+            var name = KeyOf(fileName);
+            var before = BaseOf(fileName);
+            var wasSent = _sent.TryRemove(name, out var sent);
+            _bases[name] = new SaveBase(serverCopy.SHA1Hash(), serverStamp ?? 0);
+            if (WriteLocally(kept, isCritical: true, fileName).Result || !isLate)
+            {
+                return true;
+            }
+
+            _bases[name] = before;
+            if (wasSent)
+            {
+                _sent[name] = sent;
+            }
+
+            return false;
         }
     }
 
@@ -522,11 +607,12 @@ public sealed class LocalWithZoltBackupStorage(
 
     private void SendToZolt(string data, string? fileName)
     {
-        var stamp = StampOfBackup(fileName);
-        hold.Sent(KeyOf(fileName), stamp);
+        var (name, stamp) = (KeyOf(fileName), StampOfBackup());
+        hold.Sent(name, stamp);
         var payload = requestDataFactory.CreateSendSaveRequestData(data, ServerName(fileName), stamp - 1, UseOnlyRemoteSave);
         _lastSendTimestamp = (long)(ServerTimeNow() ?? TimeUtility.CurrentTimeServer);
-        var sent = _sent[KeyOf(fileName)] = new SaveBase(data.SHA1Hash(), stamp);
+        var sent = _sent[name] = new SaveBase(data.SHA1Hash(), stamp);
+        var order = _sends.AddOrUpdate(name, 1, (_, sends) => sends + 1);
         // A save holds the whole file: one that a newer save has replaced must never reach the server after it.
         eventScheduler.CallEventSync(
             new MakeRequestEventData(
@@ -536,7 +622,12 @@ public sealed class LocalWithZoltBackupStorage(
                 {
                     if (answer.Status == StatusType.Ok && !UseOnlyRemoteSave)
                     {
-                        Settle(fileName, sent);
+                        // Answers come in the order of their backups, but for one sent again after a drop, which a newer one has passed.
+                        if (_settledSends.AddOrUpdate(name, order, (_, settled) => Math.Max(settled, order)) == order)
+                        {
+                            SettleSent(fileName, sent, data);
+                        }
+
                         eventScheduler.CallEvent(new SaveCopyOnServer(this, fileName, data));
                     }
                 },
@@ -550,11 +641,29 @@ public sealed class LocalWithZoltBackupStorage(
     }
 
     // The server sent the very copy that the device holds: that is their base now.
-    private void SettleOn(string copy, string? fileName)
+    private void SettleOn(string copy, long? stamp, string? fileName)
     {
         if (copy.Length > 0 && !UseOnlyRemoteSave)
         {
-            Settle(fileName, new SaveBase(copy.SHA1Hash(), StampOfCopyTaken()));
+            Settle(fileName, new SaveBase(copy.SHA1Hash(), stamp ?? 0));
+        }
+    }
+
+    // The server holds the copy that the device sent. Where the disk refused the save of that copy, the file holds an older one, which
+    // must not pass for one that has changed since: the copy is written now, with its base, or else the file is left as it was.
+    private void SettleSent(string? fileName, SaveBase sent, string data)
+    {
+        lock (_fileGate)
+        {
+            if (!_unwritten.TryGetValue(KeyOf(fileName), out var unwritten))
+            {
+                Settle(fileName, sent);
+            }
+            else if (unwritten == data)
+            {
+                _bases[KeyOf(fileName)] = sent;
+                WriteLocally(data, isCritical: true, fileName);
+            }
         }
     }
 
@@ -563,11 +672,6 @@ public sealed class LocalWithZoltBackupStorage(
     {
         lock (_fileGate)
         {
-            if (BaseOf(fileName) is { } known && known.Stamp > settled.Stamp)
-            {
-                return;
-            }
-
             _bases[KeyOf(fileName)] = settled;
             if (LocalCopyNow(fileName) is { Text.Length: > 0 } now && now.Base != settled)
             {
@@ -587,8 +691,19 @@ public sealed class LocalWithZoltBackupStorage(
     private Task<bool> WriteLocally(string data, bool isCritical, string? fileName)
     {
         _lastSaveTimestamp = StampOfLocalSave();
-        var sent = _sent.TryGetValue(KeyOf(fileName), out var pending) ? pending : (SaveBase?)null;
-        return localStorage.Save(SaveLine.Join(data, _lastSaveTimestamp, BaseOf(fileName), sent), isCritical, fileName);
+        var name = KeyOf(fileName);
+        var sent = _sent.TryGetValue(name, out var pending) ? pending : (SaveBase?)null;
+        var written = localStorage.Save(SaveLine.Join(data, _lastSaveTimestamp, BaseOf(fileName), sent), isCritical, fileName);
+        if (written.IsCompletedSuccessfully && written.Result)
+        {
+            _unwritten.TryRemove(name, out _);
+        }
+        else
+        {
+            _unwritten[name] = data;
+        }
+
+        return written;
     }
 
     // The server's time: as a session of this run told it, carried forward by the frames' own count of real seconds, so that a device
@@ -611,23 +726,13 @@ public sealed class LocalWithZoltBackupStorage(
         return hold.ServerOffset is { } offset ? TimeUtility.CurrentTimeLocal - offset : null;
     }
 
-    // Never behind the last backup sent, so progress made offline counts as newer than it. Without any server time the time stays
-    // where the last save left it (or 1): a device clock days ahead would make the copy pass on the server for newer than every other
-    // device's for as long.
-    private long StampOfLocalSave() => ServerTimeNow() is { } now
-        ? Math.Max((long)now, hold.LastStamp - 1)
-        : Math.Max(Math.Max(_lastSaveTimestamp, hold.LastStamp - 1), 1);
+    // The time of a save, for the player to see when each copy was saved; no stamp decides which copy wins. Without any server time
+    // the time stays where the last save left it (or 1): a device clock days ahead would show the copy saved days from now.
+    private long StampOfLocalSave() => ServerTimeNow() is { } now ? (long)now : Math.Max(_lastSaveTimestamp, 1);
 
-    // A second after the last save, never behind the last backup sent, and after the base, so that a device whose copy has that base
-    // is sent this one; never ahead of the server's time by more than that second, but for a clock set back.
-    private long StampOfBackup(string? fileName)
-    {
-        var lastSave = ServerTimeNow() is { } now ? Math.Min(_lastSaveTimestamp, (long)now) : _lastSaveTimestamp;
-        return Math.Max(Math.Max(hold.LastStamp, (BaseOf(fileName)?.Stamp ?? 0) + 1), lastSave + 1);
-    }
-
-    // A copy taken now was stamped by the server's time, give or take the second a backup may lead it by.
-    private long StampOfCopyTaken() => Math.Max((long)(ServerTimeNow() ?? 0), hold.LastStamp);
+    // A second after the server's time as this launch knows it, never after an offline save's nor carried on from a base's: a copy
+    // stamped in the future would pass for newer than every later one on a server that compares stamps.
+    private long StampOfBackup() => Math.Max((long)(ServerTimeNow() ?? _lastSaveTimestamp) + 1, LowestBackupStamp);
 
     private Task<bool> DeleteOnServer(IEnumerable<string?> names)
     {
@@ -644,6 +749,7 @@ public sealed class LocalWithZoltBackupStorage(
             localStorage.ResetSavedData().Wait();
             _bases.Clear();
             _sent.Clear();
+            _unwritten.Clear();
             _differing.Clear();
         });
         return Succeeds(onAnswer => ServerRequests.Cached(this, requestType, data, onAnswer));

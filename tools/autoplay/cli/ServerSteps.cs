@@ -42,6 +42,7 @@ internal sealed class ServerSteps : IDisposable
         "late" => AnswerLate(Whole(step), step.ReadNumber()),
         "restamp" => _server.RestampBackups,
         "rewrite" => Rewrite(step.ReadText(), step.ReadText()),
+        "lose-accounts" => LoseAccounts,
         "twice" => RepeatAnswersAfter(step.ReadNumber()),
         "latency" => SetLatency(step.ReadNumber()),
         "login" => LogInOnlyAt(step.ReadWord()),
@@ -56,6 +57,15 @@ internal sealed class ServerSteps : IDisposable
     };
 
     private static int Whole(Step step) => (int)step.ReadNumber();
+
+    // As a server that lost its data: every device it meets next is a new one's, with a new user and no backups.
+    private void LoseAccounts()
+    {
+        foreach (var kept in new[] { "devices", "accounts", "users" }.Select(name => Path.Join(Folder, name)).Where(Directory.Exists))
+        {
+            Directory.Delete(kept, recursive: true);
+        }
+    }
 
     private Action Push(int type, Dictionary<object, object?> data) => () => _server.Push(new Reply(type, Data: data));
 
