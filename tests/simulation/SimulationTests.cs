@@ -113,7 +113,7 @@ public sealed class SimulationTests(ITestOutputHelper output)
     /// <summary>Seeds that failed once the auditor held every load and choice, kept with the schedules they make.</summary>
     [Theory]
     [InlineData(5042)]
-    [InlineData(5090, Skip = WantsAncestry)]
+    [InlineData(5090)]
     [InlineData(5126, Skip = WantsAncestry)]
     public void A_seed_that_once_failed_passes(int seed)
     {
