@@ -13,6 +13,8 @@ internal sealed class SavegameTask(
 {
     private const string NewUserKey = "NewUser";
 
+    private static readonly GameLogger Logger = GameLogger.CreateLogger<SavegameTask>(ColorPalette.Gray);
+
     private PlayerState Player => playerStateAccessor.PlayerState;
 
     protected override async Task RunTaskAsync(ProgressChanged onProgressChanged)
@@ -29,15 +31,28 @@ internal sealed class SavegameTask(
         await CheckLocalData();
     }
 
+    // A server that greets the player as new may have lost the account: a game that the device shared with a server is the player's
+    // only copy then, and is kept, to go up to the new account. Only a device that never shared one begins anew.
     private void ResetForNewUser(SaveController saveController)
     {
         var user = zoltUserAccessor.ZoltUser;
-        if (user is { IsNewUser: true } || Preferences.Has(NewUserKey))
+        var isAsked = Preferences.Has(NewUserKey);
+        if (!isAsked && user is not { IsNewUser: true })
+        {
+            return;
+        }
+
+        if (!isAsked && saveController.StorageProvider.Storage() is IServerBackedStorage storage && storage.KeepForNewAccount())
+        {
+            Logger.LogInfo("The server greets the player as new, but the game on the device was shared with a server, and is kept");
+        }
+        else
         {
             saveController.ResetSave();
             SaveGameHelper.ResetSave();
-            user?.IsNewUser = false;
         }
+
+        user?.IsNewUser = false;
     }
 
     private async Task CheckLocalData()

@@ -7,11 +7,17 @@ namespace Vestrel.Folivar.SocialLogin;
 /// were played apart: the player chooses which to play on, with what each holds before them, and nothing goes until they have.
 /// "Existing game" offers "Restore" (the server's copy, confirmed with "Yes": the game is opened again to play it) and "Current Game"
 /// (the device's, confirmed with "Yes": it goes up over the other); "No" on a confirmation asks again.
+/// <para>
+/// One choice at a time, of the newest copy: a server's copy that comes while the player chooses replaces the popup on the screen with
+/// one of its own. An answer goes only once the server is asked again and still holds the copy shown; one that moved meanwhile is
+/// offered anew, and an answer that the server refuses shows the choice again.
+/// </para>
 /// </summary>
 public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer, ProfilesDataAccessor profiles) : EventScheduler
 {
     private SocialPopupHandler? _popups;
     private int _turn;
+    private GenericPopupView? _open;
 
     private SocialPopupHandler Popups => _popups ??= new(uiControllerContainer);
 
@@ -30,29 +36,64 @@ public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer
     }
 
     // Each popup of the choice answers once, and only while it is the latest: a button that is taken twice, or a popup that closes
-    // after its button was taken, asks nothing more.
+    // after its button was taken, asks nothing more. A popup that is no longer the latest goes from the screen.
     private void Offer(SaveCopiesDiffer differ)
     {
-        var turn = ++_turn;
-        Popups.ShowFoundSaveChoice(
+        var turn = Next();
+        Show(turn, Popups.ShowFoundSaveChoice(
             Describe(differ.DeviceCopy, differ.DeviceSavedAt),
             Describe(differ.ServerCopy, differ.ServerSavedAt),
             onRestore: () => Answer(turn, () => Confirm(restores: true, differ)),
-            onKeepCurrent: () => Answer(turn, () => Confirm(restores: false, differ)));
+            onKeepCurrent: () => Answer(turn, () => Confirm(restores: false, differ))));
     }
 
     private void Confirm(bool restores, SaveCopiesDiffer differ)
     {
-        var turn = ++_turn;
-        Action choose = () => Answer(turn, () => differ.Storage.Choose(restores));
+        var turn = Next();
+        Action choose = () => Answer(turn, () => Choose(restores, differ));
         Action back = () => Answer(turn, () => Offer(differ));
-        if (restores)
+        Show(turn, restores
+            ? Popups.ShowConfirmLoadRemoteProgressPopup(choose, back)
+            : Popups.ShowConfirmCurrentLocalProgressPopup(choose, back));
+    }
+
+    // Nothing is on the screen while the server is asked; a newer copy that comes meanwhile is offered as usual.
+    private void Choose(bool restores, SaveCopiesDiffer differ)
+    {
+        var waiting = _turn;
+        differ.Storage.Choose(restores, differ.ServerCopy, onRefused: () =>
         {
-            Popups.ShowConfirmLoadRemoteProgressPopup(choose, back);
-        }
-        else
+            if (_turn == waiting)
+            {
+                Offer(differ);
+            }
+        });
+    }
+
+    private int Next()
+    {
+        var turn = ++_turn;
+        var stale = _open;
+        _open = null;
+        stale?.Exit();
+        return turn;
+    }
+
+    private void Show(int turn, MenuCreationHandle<GenericPopupView>? shown)
+    {
+        if (shown is not null)
         {
-            Popups.ShowConfirmCurrentLocalProgressPopup(choose, back);
+            shown.OnCreated += view =>
+            {
+                if (turn == _turn)
+                {
+                    _open = view;
+                }
+                else
+                {
+                    view.Exit();
+                }
+            };
         }
     }
 
@@ -61,6 +102,7 @@ public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer
         if (turn == _turn)
         {
             _turn++;
+            _open = null;
             answer();
         }
     }

@@ -28,15 +28,15 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
 
     public void ShowOldProgressFoundPopup(Action onRestore, Action onKeepCurrent) => Ask(
         "Existing game",
-        "Your account has a save file avaliable, would you like to restore it?<br>WARNING: progress in the current game will be lost",
+        "Your account has a save file available, would you like to restore it?<br>WARNING: progress in the current game will be lost",
         ("Restore", onRestore),
         ("Current Game", onKeepCurrent));
 
     /// <summary>The found save with what it and the game on this device hold, for a choice that must be made.</summary>
-    public void ShowFoundSaveChoice(string onDevice, string onServer, Action onRestore, Action onKeepCurrent) =>
+    public MenuCreationHandle<GenericPopupView>? ShowFoundSaveChoice(string onDevice, string onServer, Action onRestore, Action onKeepCurrent) =>
         UIController?.ShowGenericPopup(
             Localized("Existing game"),
-            Localized("Your account has a save file avaliable, would you like to restore it?<br>WARNING: progress in the current game will be lost")
+            Localized("Your account has a save file available, would you like to restore it?<br>WARNING: progress in the current game will be lost")
             + "<br><br>" + string.Format(CultureInfo.InvariantCulture, Localized("Saved: {0}<br>This device: {1}"), onServer, onDevice),
             Localized("Restore"),
             onRestore,
@@ -47,11 +47,11 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
             localize: false);
 
     /// <param name="onCancel">Runs on "No".</param>
-    public void ShowConfirmLoadRemoteProgressPopup(Action onConfirm, Action? onCancel = null) =>
+    public MenuCreationHandle<GenericPopupView>? ShowConfirmLoadRemoteProgressPopup(Action onConfirm, Action? onCancel = null) =>
         Ask("Restore", "Are you sure you want to restore your old game progress?", ("Yes", onConfirm), ("No", onCancel));
 
     /// <param name="onCancel">Runs on "No".</param>
-    public void ShowConfirmCurrentLocalProgressPopup(Action onConfirm, Action? onCancel = null) => Ask(
+    public MenuCreationHandle<GenericPopupView>? ShowConfirmCurrentLocalProgressPopup(Action onConfirm, Action? onCancel = null) => Ask(
         "Current Game",
         "Are you sure you want to erase your previous save and continue with your current game progress?<br>"
         + "If your old save file has less progress, it will be deleted and replaced with the new one.",
@@ -60,7 +60,7 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
 
     private static string Localized(string text) => LocalizationUtility.GetLocalization(LocalizationTables.UI, text);
 
-    private void Ask(string title, string text, (string Label, Action Action) confirm, (string Label, Action? Action) cancel) =>
+    private MenuCreationHandle<GenericPopupView>? Ask(string title, string text, (string Label, Action Action) confirm, (string Label, Action? Action) cancel) =>
         UIController?.ShowGenericPopup(
             title, text, confirm.Label, confirm.Action, cancel.Label, cancel.Action, GenericPopupExitAction.Cancel, exitOnTap: false);
 }

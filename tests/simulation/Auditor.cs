@@ -44,11 +44,17 @@ public sealed record Copy(IReadOnlyList<string> Trail, int Purchases, int? Gems 
 public sealed class Auditor
 {
     /// <summary>A word that each kind of fault says, so that two failures can be told apart.</summary>
-    public static readonly string[] Kinds = ["payments", "more purchases", "shown as saved", "the server keeps", "start", "loading"];
+    public static readonly string[] Kinds =
+        ["payments", "more purchases", "shown as saved", "the server keeps", "start", "loading", "nobody needed", "sent nothing", "unseen"];
 
     private readonly HashSet<string> _payments = [];
     private readonly HashSet<string> _givenUp = [];
     private readonly List<string> _faults = [];
+    private readonly Lock _gate = new();
+
+    // Every copy that each device read in an answer to a load or sent in a backup that reached the server, in the order it happened.
+    private readonly Dictionary<string, List<(long Order, string Text, bool IsSent)>> _seen = [];
+    private long _order;
 
     public IReadOnlyList<string> Faults => _faults;
 
@@ -65,7 +71,79 @@ public sealed class Auditor
     /// <summary>The player chose one copy over another: what only the other held is given up.</summary>
     public void Chose(Copy chosen, Copy other) => _givenUp.UnionWith(other.Trail.Except(chosen.Trail));
 
-    public void Fault(string fault) => _faults.Add(fault);
+    public void Fault(string fault)
+    {
+        lock (_gate)
+        {
+            _faults.Add(fault);
+        }
+    }
+
+    /// <summary>
+    /// A device's load was answered: with a copy, which the device has seen from now on; or with none, which is right only while the
+    /// server holds no copy that differs from the base the device asked with (none for a device with no base).
+    /// </summary>
+    public void LoadAnswered(string when, string device, string? askedHash, string? sent, string? held)
+    {
+        if (sent is { Length: > 0 })
+        {
+            See(device, sent, isSent: false);
+        }
+        else if (held is { Length: > 0 } && held.SHA1Hash() != askedHash)
+        {
+            Fault($"{when}: {device} was sent nothing while the server holds {Describe(held)}, which is not its base");
+        }
+    }
+
+    /// <summary>A backup of a device reached the server: it must go over a copy that the device read or sent, or over none.</summary>
+    public void BackedUp(string when, string device, string text, string? replaced)
+    {
+        if (replaced is { Length: > 0 } && replaced != text && !HasSeen(device, replaced))
+        {
+            Fault($"{when}: {device}'s backup of {Describe(text)} replaced {Describe(replaced)}, a copy unseen by it");
+        }
+
+        See(device, text, isSent: true);
+    }
+
+    /// <summary>
+    /// The player of a device is asked to choose: both the device's copy and the server's must have changed since their base, the last
+    /// copy that the two held in common, which is the last that the device sent and the server received, or the one that the device
+    /// took or chose over since, as its file names it.
+    /// </summary>
+    public void ChoiceShown(string when, string device, string onDevice, string? deviceBaseHash, string onServer)
+    {
+        lock (_gate)
+        {
+            var seen = _seen.GetValueOrDefault(device) ?? [];
+            var lastSent = seen.LastOrDefault(copy => copy.IsSent);
+            var named = seen.LastOrDefault(copy => copy.Text.SHA1Hash() == deviceBaseHash);
+            var common = (named.Text is null || (lastSent.Text is not null && lastSent.Order > named.Order) ? lastSent : named).Text;
+            if (common is not null && (onDevice == common || onServer == common))
+            {
+                var side = onDevice == common ? "the device's" : "the server's";
+                Fault($"{when}: {device} was asked to choose, a choice nobody needed: {side} copy is their base, {Describe(common)}");
+            }
+        }
+    }
+
+    private void See(string device, string text, bool isSent)
+    {
+        lock (_gate)
+        {
+            (_seen.TryGetValue(device, out var seen) ? seen : _seen[device] = []).Add((++_order, text, isSent));
+        }
+    }
+
+    private bool HasSeen(string device, string text)
+    {
+        lock (_gate)
+        {
+            return _seen.GetValueOrDefault(device)?.Exists(copy => copy.Text == text) == true;
+        }
+    }
+
+    private static string Describe(string text) => Copy.FromDocument(text)?.ToString() ?? $"a file of {text.Length} characters";
 
     /// <summary>A device has loaded a copy: everything that it showed the player as saved must be there, unless given up.</summary>
     public void Loaded(string when, Copy shownSaved, Copy loaded)

@@ -14,6 +14,13 @@ public enum Act
     LoadRefused,
     LoadLost,
     LoadHeld,
+
+    // Only in the schedules written out: the generator makes none, so that a seed keeps its schedule. The device's save file is left
+    // as the build before the base wrote it; the player takes that many seconds over the next choice they are shown; another device of
+    // the player's, not otherwise in the schedule, plays on from the server's copy and backs it up.
+    Updated,
+    Ponder,
+    Elsewhere,
     Launch,
 
     // While it runs.

@@ -6,7 +6,9 @@ namespace Vestrel.Simulation.Tests;
 /// Seeded schedules of a player's two devices: play and saves, purchases, offline spells, clocks set wrong both ways, kills, loads
 /// answered late, refused or lost with their session, the device's record of the server lost or damaged, and a disk that refuses
 /// writes. After each, the auditor holds that every payment is in the copy kept, that nothing was granted twice, that no copy shown to
-/// the player as saved was replaced without their choice, and that the server's copy is the kept device's.
+/// the player as saved was replaced without their choice, and that the server's copy is the kept device's; and, as they happen, that
+/// a choice is shown only where both copies changed since their base, that no load is answered with nothing while the server holds a
+/// copy that differs from the base it asked with, and that every backup goes over a copy that its device read or sent.
 /// </summary>
 /// <remarks>
 /// TESSAVEL_THOROUGH runs 300 seeds more. TESSAVEL_SIMULATION_SEED runs one seed or a range, TESSAVEL_SIMULATION_STEPS a schedule as a failure
@@ -14,6 +16,8 @@ namespace Vestrel.Simulation.Tests;
 /// </remarks>
 public sealed class SimulationTests(ITestOutputHelper output)
 {
+    private const string WantsAncestry = "Fails until the storage decides by ancestry alone: the storage's mends of this round";
+
     private static readonly int[] FixedSeeds = [2, 3, 5];
 
     public static TheoryData<int> Seeds()
@@ -67,6 +71,9 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData( // Play offline with the clock set back, stamped behind the other device's backup, which took its place without a word.
         "a Launch; a Play; a Close; b Launch; b Play; b Close; a ClockMoved -3600; a ServerDown; a Launch; a Play; a Close; a ServerUp; "
         + "a Launch; a Wait 5; a Close")]
+    [InlineData( // The same, the other device killed once its backup was answered, which it can be before the storage's mends.
+        "a Launch; a Play; a Close; b Launch; b Play; b Wait 5; b Kill; a ClockMoved -3600; a ServerDown; a Launch; a Play; a Close; "
+        + "a ServerUp; a Launch; a Wait 5; a Close")]
     [InlineData( // Three saves within a second, the second backed up, and a kill: the third lost to that backup.
         "a Launch; a Play; a Wait 20; a QuickSaves; a Kill")]
     [InlineData( // A new device's game, begun without the server, forgot that with its record, and went up over the player's.
@@ -82,7 +89,40 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData( // A game begun without the server, its first save refused by a full disk: that play reached the disk with the next save, and
                  // may go with it when the server's copy comes, as all play of such a game may.
         "a ServerDown; a Launch; a Play; a Close; b Launch; b DiskFull; b Play; b DiskRoom; b Play; b Close")]
-    public void A_schedule_that_once_lost_a_purchase_or_progress_keeps_them(string schedule)
+    [InlineData( // A choice answered after another device backed up again, within the delay before the load was asked again: the
+                 // answer went over a copy the player was never shown.
+        "a Launch; a Play; a Close; b Launch; b Close; a ServerDown; a Launch; a Play; a Close; a ServerUp; b Launch; b Play; b Wait 5; "
+        + "b Kill; a Ponder 45; a Launch; a Wait 38; a Elsewhere; a Wait 30; a Close")]
+    public void A_schedule_that_once_lost_a_purchase_or_progress_keeps_them(string schedule) => PlayFixed(schedule);
+
+    /// <summary>Schedules of roads on which a device that did nothing wrong was asked, or lost, or replaced a copy it never saw.</summary>
+    [Theory]
+    [InlineData( // Played offline; the other device took the older copy late, stamped by its own clock; the later copy went up stamped
+                 // before that, so the other device's load was sent nothing, and its backups went over the later copy.
+        "a Launch; a Play; a Wait 5; a Close; a ServerDown; a Launch; a Play; a Close; a ServerUp; b LoadLate 30; b Launch; b Wait 40; "
+        + "b Close; a Launch; a Wait 2; a Kill; b Launch; b Play; b Wait 5; b Close")]
+    [InlineData( // Played offline on a file of the build before the base: the update took the server's copy over it without a word.
+        "a Launch; a Play; a Wait 5; a Close; a ServerDown; a Launch; a Play; a Close; a ServerUp; a Updated; a Launch; a Wait 5; a Close")]
+    [InlineData( // Closed normally, the last backup's answer unread: asked to choose as soon as the other device had played on.
+        "a Launch; a Play; a Wait 5; a Close; b Launch; b Play; b Wait 5; b Close; a Launch; a Wait 5; a Close")]
+    [InlineData( // A save refused by a full disk while its backup went: asked to choose between two of the device's own copies.
+        "a Launch; a Play; a Wait 5; a DiskFull; a Play; a Wait 35; a DiskRoom; a Kill; a Launch; a Wait 5; a Close")]
+    public void A_road_of_two_devices_asks_only_a_player_who_played_both_and_replaces_nothing_unseen(string schedule) =>
+        PlayFixed(schedule);
+
+    /// <summary>Seeds that failed once the auditor held every load and choice, kept with the schedules they make.</summary>
+    [Theory]
+    [InlineData(5042)]
+    [InlineData(5090)]
+    [InlineData(5126, Skip = WantsAncestry)]
+    public void A_seed_that_once_failed_passes(int seed)
+    {
+        var steps = Schedule.Make(seed);
+        var (faults, notes) = Play(seed, steps);
+        Assert.True(faults.Count == 0, $"Seed {seed}: {string.Join("\n", faults)}\nschedule: {Schedule.Describe(steps)}\n{string.Join("\n", notes)}");
+    }
+
+    private void PlayFixed(string schedule)
     {
         var steps = Schedule.Parse(schedule);
         var (faults, notes) = Play(seed: 7, steps);

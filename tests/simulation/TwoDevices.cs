@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Text;
 using Vestrel.Folivar;
 using Vestrel.Folivar.Core;
 using Vestrel.Folivar.Currency;
@@ -7,6 +9,8 @@ using Vestrel.Folivar.SceneLoading;
 using Vestrel.Loading;
 using Vestrel.LocalServer;
 using Vestrel.UI;
+using Vestrel.ZOLT;
+using Json = System.Text.Json.Nodes.JsonNode;
 
 namespace Vestrel.Simulation.Tests;
 
@@ -43,6 +47,20 @@ public sealed class TwoDevices : IDisposable
     private bool _isAnswering;
     private bool _isToldToClose;
     private bool _isLoaded;
+    private double _ponder;
+    private double? _ponderUntil;
+    private int _elsewherePlays;
+
+    // The server's copy of the last choice offered to the player, which is what they choose over, and the device's copy as the load
+    // read it, before the launch saved again.
+    private string? _offered;
+    private string? _offeredAgainst;
+
+    // What the player's other device, played only through the server, last backed up.
+    private Copy _elsewhere = Copy.None;
+
+    // The loads that the running device has asked, by the request's id: the base's hash it asked with, and the file.
+    private readonly ConcurrentDictionary<string, (string? Hash, long Stamp, string File)> _asked = new();
 
     public TwoDevices(int seed)
     {
@@ -50,6 +68,7 @@ public sealed class TwoDevices : IDisposable
         _choices = new Random(seed ^ 0x5EED);
         _player = new Autoplay.Player(Step);
         Server = new GameServer(Path.Join(_folder, "server")) { Clock = () => Now };
+        Server.Received += OnReceived;
         Server.Start();
         _devices = [new("a", Path.Join(_folder, "a"), seed), new("b", Path.Join(_folder, "b"), seed)];
         foreach (var device in _devices)
@@ -146,6 +165,15 @@ public sealed class TwoDevices : IDisposable
             case Act.LoadLost:
                 Server.CutAt(Requests.GetSave, 1);
                 break;
+            case Act.Updated when _running is null:
+                ForgetBase(device);
+                break;
+            case Act.Ponder:
+                _ponder = step.Amount;
+                break;
+            case Act.Elsewhere:
+                PlayElsewhere();
+                break;
             case Act.Launch:
                 Launch(device);
                 break;
@@ -180,6 +208,37 @@ public sealed class TwoDevices : IDisposable
         }
     }
 
+    // As the build before the base left the file: its last line the time of the save alone.
+    private static void ForgetBase(Device device)
+    {
+        Runtime.Boot(new RuntimeOptions(device.Folder, EngineTest.GameContentFolder) { IsStepped = true });
+        var file = new FileStorage("Save", "game.sav", GameSettings.Load().Encryption);
+        if (file.Load().Result is { Length: > 0 } stored)
+        {
+            var (text, savedAt, _) = SaveLine.Split(stored);
+            file.Save($"{text}\n{savedAt.ToString(CultureInfo.InvariantCulture)}", isCritical: true).Wait();
+        }
+
+        Runtime.Reset();
+    }
+
+    private void PlayElsewhere()
+    {
+        if (Server.Store.ReadBackup(Player, "") is not { } last || Json.Parse(last.Text) is not System.Text.Json.Nodes.JsonObject copy)
+        {
+            return;
+        }
+
+        var player = copy["PlayerStateAccessor"]!;
+        var name = (string?)player["playerName"] ?? "";
+        var token = $"c{++_elsewherePlays}";
+        player["playerName"] = name.Length == 0 ? token : $"{name}.{token}";
+        var text = copy.ToJsonString();
+        Server.Store.WriteBackup(Player, "", new Backup(text, text.SHA1Hash(), Math.Max(last.Timestamp, Now.ToUnixTimeSeconds()) + 1));
+        _elsewhere = Copy.FromDocument(text)!;
+        Note($"another device backed up {_elsewhere}");
+    }
+
     private static void MakeRoom(Device device)
     {
         foreach (var file in WritesRefused.Select(file => Path.Join(device.Folder, file)).Where(Directory.Exists))
@@ -205,7 +264,7 @@ public sealed class TwoDevices : IDisposable
         DeviceClock.Pin((Now + device.ClockOffset).UtcDateTime);
         DeviceClock.Zone = TimeZoneInfo.Utc;
         Chance.Seed((_seed * 1000) + ++_boots);
-        (_running, _isLoaded, _isToldToClose) = (device, false, false);
+        (_running, _isLoaded, _isToldToClose, _offered, _offeredAgainst) = (device, false, false, null, null);
         device.Unsaved.Clear();
         if (!hadCopy)
         {
@@ -223,7 +282,14 @@ public sealed class TwoDevices : IDisposable
                 Audit.Paid(purchase.TransactionId);
             }
         });
-        Server.Received += OnReceived;
+        EventQueue.Subscribe<ResponseReceived>(received => OnAnswered(device, received.Response));
+        EventQueue.Subscribe<SaveCopiesDiffer>(differ =>
+        {
+            if (differ.FileName is null)
+            {
+                (_offered, _offeredAgainst) = (differ.ServerCopy, differ.DeviceCopy);
+            }
+        });
         _shared = new SharedAssets(GameSettings.Load());
         TessavelGame.Start(_shared);
         if (!_player.RunUntil(() => _isLoaded || stopped, (float)StartPatience))
@@ -253,12 +319,42 @@ public sealed class TwoDevices : IDisposable
         _player.RunUntil(() => Scenes.Find<SceneLoader>() is { IsTransitioning: false }, 20);
     }
 
-    // A backup that reached the server from the device: from then on its copy has something in common with the server's.
+    // A backup that reached the server from the device: from then on its copy has something in common with the server's. Called before
+    // the server carries out the request, on its own thread, and perhaps after the device has closed: a close sends its last backup.
     private void OnReceived(ClientRequest request)
     {
-        if (request.Type == Requests.SendSave && _running is { } device && request.Udid == device.Id)
+        if (_devices?.FirstOrDefault(device => device.Id == request.Udid) is not { } device)
+        {
+            return;
+        }
+
+        var file = request.Data.GetValueOrDefault("filename") as string ?? "";
+        if (request.Type == Requests.GetSave)
+        {
+            _asked[request.Id] = (request.Data.GetValueOrDefault("hash") as string, request.Number("timestamp"), file);
+        }
+        else if (request.Type == Requests.SendSave && request.Data.GetValueOrDefault("savegame") is string { Length: > 0 } text)
         {
             device.IsUnbased = false;
+            Audit.BackedUp($"step {_stepIndex}", device.Name, text, Server.Store.ReadBackup(Player, file)?.Text);
+        }
+    }
+
+    // What the device was sent in answer to a load, against what the server held then: only the running device meets the server.
+    private void OnAnswered(Device device, Response answer)
+    {
+        if (answer.ResponseType == Responses.SaveGame && answer.Status == StatusType.Ok
+            && answer.Identifier is { } id && _asked.TryRemove(id, out var asked))
+        {
+            var sent = answer.Data.GetValueOrDefault(LocalWithZoltBackupStorage.SaveDataKey) is byte[] bytes ? Encoding.UTF8.GetString(bytes) : null;
+            var held = Server.Store.ReadBackup(Player, asked.File);
+            if (asked.File.Length == 0)
+            {
+                Note($"{device.Name} asked with {asked.Stamp} and was sent {Copy.FromDocument(sent)?.ToString() ?? "nothing"}; "
+                    + $"the server holds {Copy.FromDocument(held?.Text)?.ToString() ?? "nothing"} of {held?.Timestamp}");
+            }
+
+            Audit.LoadAnswered($"step {_stepIndex}", device.Name, asked.Hash, sent, held?.Text);
         }
     }
 
@@ -395,9 +491,23 @@ public sealed class TwoDevices : IDisposable
 
         if (Shows("Existing game") && Shows("Restore") && Shows("Current Game"))
         {
+            _ponderUntil ??= _gameSeconds + _ponder;
+            if (_gameSeconds < _ponderUntil)
+            {
+                return;
+            }
+
+            (_ponder, _ponderUntil) = (0, null);
             var restore = _choices.Next(2) == 0;
-            var server = Copy.FromDocument(Server.Store.ReadBackup(Player, "")?.Text) ?? Copy.None;
+            var server = Copy.FromDocument(_offered ?? Server.Store.ReadBackup(Player, "")?.Text) ?? Copy.None;
             var device = DeviceCopy();
+            if (_running is { } asked && LocalFile() is { } file)
+            {
+                var (onDevice, _, fileBase) = SaveLine.Split(file);
+                Audit.ChoiceShown(
+                    $"step {_stepIndex}", asked.Name, _offeredAgainst ?? onDevice, fileBase?.Hash, Server.Store.ReadBackup(Player, "")?.Text ?? "");
+            }
+
             Note($"{_running?.Name} chose {(restore ? "Restore" : "Current Game")}: {device} on the device, {server} on the server");
             Audit.Chose(restore ? server : device, restore ? device : server);
             if (restore && _running is { } chooser)
@@ -424,12 +534,14 @@ public sealed class TwoDevices : IDisposable
         return memory with { Trail = [.. memory.Trail.Union(file.Trail)] };
     }
 
-    private static string? LocalDocument()
+    // The document is one line; what the storage writes after it is its own.
+    private static string? LocalDocument() => LocalFile()?.Split('\n')[0];
+
+    private static string? LocalFile()
     {
         try
         {
-            // The document is one line; what the storage writes after it is its own.
-            return new FileStorage("Save", "game.sav", GameSettings.Load().Encryption).Load().Result.Split('\n')[0];
+            return new FileStorage("Save", "game.sav", GameSettings.Load().Encryption).Load().Result;
         }
         catch (Exception error) when (error is IOException or AggregateException)
         {
@@ -449,7 +561,6 @@ public sealed class TwoDevices : IDisposable
             Runtime.Shutdown();
         }
 
-        Server.Received -= OnReceived;
         Runtime.Reset();
         (_running, _shared, _isLoaded, _isToldToClose) = (null, null, false, false);
     }
@@ -498,7 +609,7 @@ public sealed class TwoDevices : IDisposable
         }
 
         Note($"kept {kept}; the server has {onServer}");
-        Audit.Kept("at the end", kept, _devices.Select(device => (device.Name, device.ShownSaved)));
+        Audit.Kept("at the end", kept, _devices.Select(device => (device.Name, device.ShownSaved)).Append(("another device", _elsewhere)));
     }
 
     private sealed class Device(string name, string folder, int seed)

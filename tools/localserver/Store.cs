@@ -52,6 +52,21 @@ public sealed class Store(string folder)
         }
     }
 
+    /// <summary>Has every backup of every user whose text holds <paramref name="old"/> hold the replacement instead, with this stamp.</summary>
+    public void Rewrite(string old, string replacement, long timestamp)
+    {
+        foreach (var path in Directory.GetDirectories(Subfolder("users")).SelectMany(user => Directory.GetFiles(user, "save-*.json")))
+        {
+            var backup = JsonSerializer.Deserialize<Backup>(File.ReadAllText(path))!;
+            if (backup.Text.Contains(old, StringComparison.Ordinal))
+            {
+                var text = backup.Text.Replace(old, replacement, StringComparison.Ordinal);
+                var hash = Convert.ToHexStringLower(SHA1.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
+                Write(path, JsonSerializer.Serialize(new Backup(text, hash, timestamp)));
+            }
+        }
+    }
+
     public void DeleteBackup(string username, string name) => File.Delete(BackupPath(username, name));
 
     public void DeleteBackups(string username) => Array.ForEach(Files(BackupsOf(username)), File.Delete);

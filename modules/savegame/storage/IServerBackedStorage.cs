@@ -8,4 +8,10 @@ public interface IServerBackedStorage : IStorage
 
     /// <summary>Whether the server answered the latest load with success; false after a time-out or a failure.</summary>
     bool WasLastLoadAnswered { get; }
+
+    /// <summary>
+    /// The server has never heard of the player: a copy of the file that the device shared with a server before is kept, and goes up
+    /// to the new account. False when the device holds none.
+    /// </summary>
+    bool KeepForNewAccount(string? fileName = null) => false;
 }

@@ -1,20 +1,31 @@
 namespace Vestrel.Savegame;
 
 /// <summary>The hash and stamp of the last copy of a file that the device had in common with the server.</summary>
-public readonly record struct SaveBase(string Hash, long Stamp);
+public readonly record struct SaveBase(string Hash, long Stamp)
+{
+    /// <summary>
+    /// A base that was never written down: the file comes from an older build, whose last line is the time alone, or from a game whose
+    /// server forgot it. Whatever the server holds may or may not have seen the file, so no copy replaces it unasked.
+    /// </summary>
+    public static readonly SaveBase Unknown = new("?", 0);
+
+    public bool IsUnknown => this == Unknown;
+}
 
 /// <summary>
-/// The last line of a file on the device: the time of its save, then its base ("-" for none). A file of an older build ends with
-/// the time alone, and has no base.
+/// The last line of a file on the device: the time of its save, then its base ("-" for none, "?" for one not known). A file of an
+/// older build ends with the time alone, and its base is not known.
 /// </summary>
 public static class SaveLine
 {
     private const string NoBase = "-";
+    private const string UnknownBase = "?";
 
-    /// <param name="sent">A later copy sent to the server and not yet answered for, which the server's copy may turn out to be.</param>
+    /// <param name="sent">A copy sent to the server and not yet answered for, which the server's copy may turn out to be.</param>
     public static string Join(string text, long savedAt, SaveBase? fileBase, SaveBase? sent = null) => (fileBase, sent) switch
     {
-        ({ } known, { } pending) when pending.Stamp > known.Stamp => string.Create(
+        ({ IsUnknown: true }, _) => string.Create(CultureInfo.InvariantCulture, $"{text}\n{savedAt} {UnknownBase}"),
+        ({ } known, { } pending) when pending.Hash != known.Hash => string.Create(
             CultureInfo.InvariantCulture, $"{text}\n{savedAt} {known.Stamp} {known.Hash} {pending.Stamp} {pending.Hash}"),
         ({ } known, _) => string.Create(CultureInfo.InvariantCulture, $"{text}\n{savedAt} {known.Stamp} {known.Hash}"),
         _ => string.Create(CultureInfo.InvariantCulture, $"{text}\n{savedAt} {NoBase}"),
@@ -39,7 +50,8 @@ public static class SaveLine
         var text = stored[..Math.Max(lineBreak, 0)];
         return parts switch
         {
-            [_] or [_, NoBase] => (text, savedAt, null),
+            [_] or [_, UnknownBase] => (text, savedAt, SaveBase.Unknown),
+            [_, NoBase] => (text, savedAt, null),
             [_, var stamp, var hash, ..] when parts.Length is 3 or 5
                 && long.TryParse(stamp, NumberStyles.None, CultureInfo.InvariantCulture, out var baseStamp)
                 && IsHash(hash) => (text, savedAt, new SaveBase(hash, baseStamp)),

@@ -27,6 +27,9 @@ public sealed class BackupHold
     private readonly HashSet<string> _savedMeanwhile = [];
     private readonly HashSet<string> _deletedMeanwhile = [];
     private readonly Dictionary<string, long> _stamps = [];
+
+    // Files whose copy on the device, as an older build's record said, was a game begun without the server.
+    private readonly HashSet<string> _fresh = [];
     private double? _serverOffset;
     private bool _isReplaced;
 
@@ -42,8 +45,14 @@ public sealed class BackupHold
 
     public bool IsHolding => Locked(() => _unread.Count > 0);
 
-    /// <summary>The stamp of the last backup sent, of any file, in this launch or an earlier one.</summary>
-    public long LastStamp => Locked(() => _stamps.Values.DefaultIfEmpty().Max());
+    /// <summary>The stamp of the last backup of the file sent, in this launch or an earlier one; nothing if none is known.</summary>
+    public long? StampOf(string name) => Locked(() => _stamps.TryGetValue(name, out var stamp) ? stamp : (long?)null);
+
+    /// <summary>
+    /// Whether an older build's record said that the device's copy of the file was a game begun without the server, which the
+    /// server's copy replaces as it replaces a file whose base says so.
+    /// </summary>
+    public bool IsFresh(string name) => Locked(() => _fresh.Contains(name));
 
     /// <summary>The device's clock minus the server's, in seconds, as a session last told it; nothing before the first.</summary>
     public double? ServerOffset => Locked(() => _serverOffset);
@@ -110,8 +119,14 @@ public sealed class BackupHold
     {
         lock (_gate)
         {
+            var wasFresh = _fresh.Remove(name);
             if (!_unread.Remove(name))
             {
+                if (wasFresh)
+                {
+                    WriteRecord();
+                }
+
                 return ([], []);
             }
 
@@ -132,20 +147,26 @@ public sealed class BackupHold
     /// <summary>
     /// The server's copy of the file is taken, written through <paramref name="write"/>. When its load was held, what was saved and
     /// deleted meanwhile belongs to the game begun without it: gives the other files saved, which are to go from the device, and
-    /// forgets the deletions. With <paramref name="isLate"/> the game in memory is that other game, and every later save is refused.
+    /// forgets the deletions. With <paramref name="isLate"/> the game in memory is that other game, and every later save is refused; a
+    /// late copy that cannot be written is not taken, and nothing changes.
     /// </summary>
-    public IReadOnlyList<string?> Take(string name, Action write, bool isLate)
+    public IReadOnlyList<string?> Take(string name, Func<bool> write, bool isLate)
     {
         lock (_gate)
         {
+            if (!write() && isLate)
+            {
+                return [];
+            }
+
             _isReplaced |= isLate;
-            write();
             if (!_unread.Contains(name))
             {
                 // A copy taken during play, with nothing of this file held: what the hold keeps is another file's.
                 return [];
             }
 
+            _fresh.Remove(name);
             List<string?> others = [.. _savedMeanwhile.Where(saved => KeyOf(saved) != name).Select(saved => saved.Length == 0 ? null : saved)];
             _unread.Remove(name);
             _savedMeanwhile.Clear();
@@ -182,6 +203,7 @@ public sealed class BackupHold
         _unread.Clear();
         _savedMeanwhile.Clear();
         _deletedMeanwhile.Clear();
+        _fresh.Clear();
     });
 
     /// <summary>The name the server knows a file by: without folder and extension; nothing for the save document.</summary>
@@ -217,13 +239,17 @@ public sealed class BackupHold
         try
         {
             var record = JsonNode.Parse(File.ReadAllText(_path));
-            // An object in records made before the files carried their bases; only its names are still of use.
+            // An object in records made before the files carried their bases, true for a file whose copy was a game begun without
+            // the server.
             _unread.UnionWith(record["unread"] switch
             {
                 JsonObject names => names.Keys,
                 JsonArray names => names.Select(name => name.AsText),
                 _ => [],
             });
+            _fresh.UnionWith(record["unread"] is JsonObject older
+                ? older.Where(unread => unread.Value is JsonBool { AsBool: true }).Select(unread => unread.Key)
+                : ((record["fresh"] as JsonArray) ?? new JsonArray()).Select(fresh => fresh.AsText));
 
             foreach (var (name, stamp) in (record["stamps"] as JsonObject) ?? new JsonObject())
             {
@@ -250,6 +276,10 @@ public sealed class BackupHold
             ["deleted"] = Array(_deletedMeanwhile),
             ["stamps"] = Object(_stamps.Select(stamp => (stamp.Key, (JsonNode)stamp.Value))),
         };
+        if (_fresh.Count > 0)
+        {
+            record["fresh"] = Array(_fresh);
+        }
         if (_serverOffset is { } offset)
         {
             record["offset"] = offset;

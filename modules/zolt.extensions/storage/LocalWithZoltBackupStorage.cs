@@ -7,19 +7,23 @@ namespace Vestrel.ZOLT;
 
 /// <summary>
 /// Keeps every file on the device and backs it up to the server. A copy is replaced only by one that has seen it: what decides is what
-/// each copy descends from, never when a clock says it was made.
+/// each copy descends from, never a stamp or a clock.
 /// <para>
 /// <b>The base.</b> Every file on the device ends with one line: the time of its save, then its base, the hash and stamp of the last
-/// copy it had in common with the server (one read from it, or one backed up and answered with success), or "-" for a game begun
-/// without the server. The base is written with the save, so it cannot be lost apart from it; a file of an older build, whose last line
-/// is the time alone, has none.
+/// copy it had in common with the server (one read from it, with the stamp it was backed up with, or one backed up and answered with
+/// success), "-" for a game begun without the server, or "?" for a base not known (a file of an older build, whose last line is the
+/// time alone, or one kept for an account the server lost). The base is written with the save, so it cannot be lost apart from it; so
+/// is the copy last sent and not yet answered for.
 /// </para>
 /// <para>
-/// <b>A load asks with the base</b>, never with what was played since, at the start and at every ask again; a file with no base asks so
-/// that the server's copy wins. No copy in the answer: the server holds the base, and the device's copy is kept and goes up. A copy, and
-/// the device has changed nothing since its base, or has no base: the copy is taken. A copy, and both have changed since the base: the
-/// device's copy is played and nothing goes up until the player has chosen (<see cref="SaveCopiesDiffer"/>: the found-save popup,
-/// "Existing game" with "Restore" and "Current Game", each confirmed with "Yes"). A test that must choose taps those in turn.
+/// <b>A load asks with the base's hash and the stamp 0</b>, never with what was played since, at the start and at every ask again, so
+/// that the server sends its copy whenever it differs from the base; a file whose base is none or not known asks with no hash. No copy
+/// in the answer: the server holds the base, and the device's copy is kept and goes up. A copy, and the device has changed nothing since
+/// its base, holds the very copy it last sent, or has a game begun without the server: the copy is taken. A file whose base is not known
+/// has for its base the server's copy that the record names as the last this device sent, or else counts as changed. A copy, and both
+/// have changed since the base: the device's copy is played and nothing goes up until the player has chosen (<see cref="SaveCopiesDiffer"/>:
+/// the found-save popup, "Existing game" with "Restore" and "Current Game", each confirmed with "Yes"). A test that must choose taps
+/// those in turn.
 /// </para>
 /// No backup of a file goes out while the shared <see cref="BackupHold"/> holds: a load that is not answered with success is asked
 /// again in the background, with a growing delay, and an answer to any load of the file asked in this launch is taken, however late.
@@ -47,6 +51,10 @@ public sealed class LocalWithZoltBackupStorage(
 
     private const float LongestAskDelay = 60;
 
+    // A load asks with 0, and a server that keeps a second's slack sends a copy only when its stamp is more than a second later than
+    // the load's: every backup's stamp is at least this, so that its copy is sent whenever it differs from the base.
+    private const long LowestBackupStamp = 3;
+
     private const int ReceiveSaveRequestType = (int)ExtensionRequestTypes.GetSave;
     private const int SendSaveRequestType = (int)ExtensionRequestTypes.SendSave;
     private const int DeleteFilesRequestType = (int)ExtensionRequestTypes.DeleteFile;
@@ -70,8 +78,12 @@ public sealed class LocalWithZoltBackupStorage(
     // The last backup of each file sent in this launch: a copy from the server that is this one is the device's own.
     private readonly ConcurrentDictionary<string, SaveBase> _sent = new();
 
+    // How many backups of each file this launch has sent, and the latest of them that an answer settled.
+    private readonly ConcurrentDictionary<string, int> _sends = new();
+    private readonly ConcurrentDictionary<string, int> _settledSends = new();
+
     // The server's copies that differ from the device's where both have changed since the base, until the player chooses.
-    private readonly ConcurrentDictionary<string, (string? FileName, string Copy)> _differing = new();
+    private readonly ConcurrentDictionary<string, (string? FileName, string Copy, long? Stamp)> _differing = new();
 
     // Local writes and the base written into them, which an answer to a backup may rewrite.
     private readonly Lock _fileGate = new();
@@ -98,15 +110,55 @@ public sealed class LocalWithZoltBackupStorage(
 
     public bool WasLastLoadAnswered { get; private set; }
 
+    // A backup goes only once the save that it names is on the disk: one whose save the disk refused would leave the server a copy that
+    // the file cannot name, and the next start would take it for another device's.
     public Task<bool> Save(string data, bool isCritical = false, string? fileName = null) => hold.Save(fileName, isHeld =>
     {
-        if (!isHeld && (isCritical || (ServerTimeNow() ?? TimeUtility.CurrentTimeServer) - _lastSendTimestamp >= sendSaveInterval))
+        var goesUp = !isHeld && (isCritical || (ServerTimeNow() ?? TimeUtility.CurrentTimeServer) - _lastSendTimestamp >= sendSaveInterval);
+        lock (_fileGate)
         {
-            SendToZolt(data, fileName);
-        }
+            var name = KeyOf(fileName);
+            var wasSent = _sent.TryGetValue(name, out var sentBefore);
+            var backup = goesUp ? _sent[name] = new SaveBase(data.SHA1Hash(), StampOfBackup()) : (SaveBase?)null;
+            var written = WriteLocally(data, isCritical, fileName);
+            if (backup is { } named && written.IsCompletedSuccessfully && written.Result)
+            {
+                SendToZolt(data, fileName, named);
+            }
+            else if (backup is not null && wasSent)
+            {
+                _sent[name] = sentBefore;
+            }
+            else if (backup is not null)
+            {
+                _sent.TryRemove(name, out _);
+            }
 
-        return SaveLocally(data, isCritical, fileName);
+            return written;
+        }
     });
+
+    /// <summary>
+    /// The server has never heard of the player, though the device's copy was shared with a server before: the copy is the player's
+    /// only one, and is kept. Its base is not known any more, so the new account's copy, should one turn up, replaces it only if the
+    /// player says so; with none, the device's goes up. False when the device holds no copy shared with a server.
+    /// </summary>
+    public bool KeepForNewAccount(string? fileName = null)
+    {
+        lock (_fileGate)
+        {
+            var now = LocalCopyNow(fileName);
+            if (now.Text.Length == 0 || now.Base is null)
+            {
+                return false;
+            }
+
+            _bases[KeyOf(fileName)] = SaveBase.Unknown;
+            _sent.TryRemove(KeyOf(fileName), out _);
+            localStorage.Save(SaveLine.Join(now.Text, now.Timestamp, SaveBase.Unknown), isCritical: true, fileName);
+            return true;
+        }
+    }
 
     // Not async: it starts on a worker, and must end on the main thread, in the frame of the answer.
     public Task<string> Load(string? fileName = null)
@@ -156,7 +208,7 @@ public sealed class LocalWithZoltBackupStorage(
             }
             else
             {
-                SettleOn(copy, fileName);
+                SettleOn(copy, StampIn(answer!), fileName);
                 Read(fileName);
                 load.SetResult(localCopy);
             }
@@ -199,20 +251,63 @@ public sealed class LocalWithZoltBackupStorage(
         if (restoresServerCopy)
         {
             // The save document last: its copy is the one whose taking tells the game.
-            foreach (var (_, (fileName, copy)) in differing.OrderBy(pair => pair.Key.Length == 0))
+            foreach (var (name, (fileName, copy, stamp)) in differing.OrderBy(pair => pair.Key.Length == 0))
             {
-                TakeLate(copy, fileName, LocalCopyNow(fileName).Text);
+                if (TakeLate(copy, stamp, fileName, LocalCopyNow(fileName).Text) is null)
+                {
+                    // Not written: the device's copy is still the one on the disk, and the player is asked again.
+                    _differing[name] = (fileName, copy, stamp);
+                    var device = LocalCopyNow(fileName);
+                    eventScheduler.CallEvent(new SaveCopiesDiffer(this, fileName, (device.Text, device.Timestamp), (copy, stamp + 1)));
+                }
             }
 
             return;
         }
 
-        foreach (var (_, (fileName, copy)) in differing)
+        foreach (var (_, (fileName, copy, stamp)) in differing)
         {
             CallOwed(fileName, copy);
-            Settle(fileName, new SaveBase(copy.SHA1Hash(), StampOfCopyTaken()));
+            Settle(fileName, new SaveBase(copy.SHA1Hash(), stamp ?? 0));
             Read(fileName, alsoItself: true);
         }
+    }
+
+    /// <summary>
+    /// The player's answer to a choice that showed the server's copy <paramref name="serverCopyShown"/> of the save document, given only
+    /// once the server is asked again and still holds that copy: a copy that moved since is decided as any copy that comes is, and a
+    /// choice between it and the device's is offered anew; no copy means the server holds the base again, and the device's goes up. A
+    /// refusal runs <paramref name="onRefused"/>, and nothing goes.
+    /// </summary>
+    public void Choose(bool restoresServerCopy, string serverCopyShown, Action onRefused)
+    {
+        var name = KeyOf(null);
+        eventScheduler.CallEventSync(ServerRequests.Once(this, ReceiveSaveRequestType, LoadRequest(null), answer =>
+        {
+            var copy = answer.Status == StatusType.Ok ? SaveIn(answer) : null;
+            if (copy is null)
+            {
+                onRefused();
+            }
+            else if (copy == serverCopyShown)
+            {
+                // Unless a newer choice is before the player already.
+                if (_differing.TryGetValue(name, out var waiting) && waiting.Copy == serverCopyShown)
+                {
+                    Choose(restoresServerCopy);
+                }
+            }
+            else if (copy.Length > 0)
+            {
+                Logger.LogInfo("The server's copy moved while the player chose, and they are asked again");
+                Decide(copy, StampIn(answer), LocalCopyNow(null).Text, null, isLate: true);
+            }
+            else
+            {
+                _differing.TryRemove(name, out _);
+                Read(null, alsoItself: true);
+            }
+        }));
     }
 
     /// <summary>
@@ -252,13 +347,13 @@ public sealed class LocalWithZoltBackupStorage(
 
     private SaveBase? BaseOf(string? fileName) => _bases.GetOrAdd(KeyOf(fileName), _ => LocalCopyNow(fileName).Base);
 
-    // With the base, never with what was played since: the server sends its copy only when it differs from the base and is later. A
-    // file with no base claims nothing, so that the server's copy wins. The stamp a second early, as the server keeps a second's slack.
+    // With the base's hash, never with what was played since, and with the lowest stamp: a server that compares stamps sends its copy
+    // whenever it differs from the base, and the device decides by the base. A file whose base is none or not known claims nothing.
     private MessagePackAllowedTypeDictionary LoadRequest(string? fileName)
     {
-        var fileBase = UseOnlyRemoteSave ? null : BaseOf(fileName);
+        var fileBase = UseOnlyRemoteSave || BaseOf(fileName) is not { IsUnknown: false } shared ? (SaveBase?)null : shared;
         var request = requestDataFactory.CreateReceiveSaveRequestData(
-            clearSaveGame: false, saveData: "", (int)Math.Max((fileBase?.Stamp ?? 0) - 1, 0), ServerName(fileName), fileBase is null);
+            clearSaveGame: false, saveData: "", timestamp: 0, ServerName(fileName), fileBase is null);
         if (fileBase is { } known)
         {
             request.Dictionary = new Dictionary<string, object?> { [RequestDataFactory.HashKey] = known.Hash }
@@ -282,9 +377,8 @@ public sealed class LocalWithZoltBackupStorage(
         }
     }
 
-    // A backup goes with its stamp less a second, which the server keeps as it came.
-    private static long? StampIn(Response answer) =>
-        answer.GetOrDefault(SaveStampKey, 0L) is > 0 and var stamp ? stamp + 1 : null;
+    // The stamp that the server's copy was backed up with, as the server keeps it.
+    private static long? StampIn(Response answer) => answer.GetOrDefault(SaveStampKey, 0L) is > 0 and var stamp ? stamp : null;
 
     // Sent once, and its answer waited for as long as the launch lasts: a request that ran out of tries would pass over an answer
     // that came later. Asked again while nothing has read the file, each time a little later, with the copy as it is then, and at
@@ -357,7 +451,7 @@ public sealed class LocalWithZoltBackupStorage(
         else
         {
             Logger.LogInfo("The load of {0} was answered late, with no newer copy", fileName ?? "the save document");
-            SettleOn(SaveIn(answer), fileName);
+            SettleOn(SaveIn(answer), StampIn(answer), fileName);
             Read(fileName);
         }
     }
@@ -374,9 +468,9 @@ public sealed class LocalWithZoltBackupStorage(
 
         foreach (var file in saved)
         {
-            if (LocalCopyNow(file).Text is { Length: > 0 } text)
+            if (NameSent(file) is { } named)
             {
-                SendToZolt(text, file);
+                SendToZolt(named.Text, file, named.Sent);
             }
         }
 
@@ -386,8 +480,10 @@ public sealed class LocalWithZoltBackupStorage(
         }
     }
 
-    // The server's copy differs from the device's. The device has changed nothing since its base, or has no base: the server's copy
-    // has seen the device's, and is taken. Both have changed since: the device's copy stays, nothing goes up, and the player chooses.
+    // The server's copy differs from the device's. The device has changed nothing since its base (or holds the very copy it last
+    // sent, which the server's may have grown from), or its game was begun without the server: the server's copy has seen the device's,
+    // and is taken. Both have changed since: the device's copy stays, nothing goes up, and the player chooses. A file whose base is not
+    // known (an older build's) has for its base the server's copy that is the last this device sent, or else counts as changed.
     private string Decide(string serverCopy, long? serverStamp, string localCopy, string? fileName, bool isLate)
     {
         if (UseOnlyRemoteSave || localCopy.Length == 0)
@@ -395,47 +491,76 @@ public sealed class LocalWithZoltBackupStorage(
             return Taken();
         }
 
-        if (_sent.TryGetValue(KeyOf(fileName), out var sent) && sent.Hash == serverCopy.SHA1Hash())
+        var (name, serverHash) = (KeyOf(fileName), serverCopy.SHA1Hash());
+        var sent = _sent.TryGetValue(name, out var pending) ? pending : (SaveBase?)null;
+        if (sent?.Hash == serverHash)
         {
             // The device's own backup, whose answer has not come yet.
-            Settle(fileName, sent);
+            Settle(fileName, sent.Value);
             Read(fileName);
             return localCopy;
         }
 
         // As the file says now: another storage of the same file may have settled it since.
-        var fileBase = _bases[KeyOf(fileName)] = LocalCopyNow(fileName).Base ?? BaseOf(fileName);
-        if (fileBase?.Hash == serverCopy.SHA1Hash())
+        var fileBase = _bases[name] = LocalCopyNow(fileName).Base ?? BaseOf(fileName);
+        if (fileBase?.Hash == serverHash)
         {
             // The base itself, in answer to a load asked before the device took it for its base: the server has nothing newer.
             Read(fileName);
             return localCopy;
         }
 
-        if (fileBase is not { } known || localCopy.SHA1Hash() == known.Hash)
+        var localHash = localCopy.SHA1Hash();
+        if (fileBase is { IsUnknown: true })
+        {
+            if (hold.IsFresh(name))
+            {
+                return Taken();
+            }
+
+            if (serverStamp is { } stamp && hold.StampOf(name) == stamp)
+            {
+                // The last copy that this device sent, and the device's descends from it.
+                Settle(fileName, new SaveBase(serverHash, stamp));
+                Read(fileName, alsoItself: true);
+                return localCopy;
+            }
+        }
+        else if (fileBase is not { } known || localHash == known.Hash || localHash == sent?.Hash)
         {
             return Taken();
         }
 
-        var isNew = !_differing.TryGetValue(KeyOf(fileName), out var before) || before.Copy != serverCopy;
-        _differing[KeyOf(fileName)] = (fileName, serverCopy);
+        var isNew = !_differing.TryGetValue(name, out var before) || before.Copy != serverCopy;
+        _differing[name] = (fileName, serverCopy, serverStamp);
         if (isNew)
         {
             Logger.LogInfo("The server's copy of {0} and the device's have both changed since they parted", fileName ?? "the save document");
-            eventScheduler.CallEvent(new SaveCopiesDiffer(this, fileName, (localCopy, LocalCopyNow(fileName).Timestamp), (serverCopy, serverStamp)));
+            // Shown a second after its stamp, as it always was.
+            eventScheduler.CallEvent(new SaveCopiesDiffer(this, fileName, (localCopy, LocalCopyNow(fileName).Timestamp), (serverCopy, serverStamp + 1)));
         }
 
         return localCopy;
 
-        string Taken() => isLate ? TakeLate(serverCopy, fileName, localCopy) : Adopt(serverCopy, fileName, localCopy);
+        string Taken() => isLate
+            ? TakeLate(serverCopy, serverStamp, fileName, localCopy) ?? localCopy
+            : Adopt(serverCopy, serverStamp, fileName, localCopy);
     }
 
     // Written over what the game begun without it has saved, and kept from its later saves. The other files that it saved are its
     // own, and go: at the next start their loads take the server's copies.
-    private string TakeLate(string serverCopy, string? fileName, string localCopy)
+    // Nothing when the copy cannot be written: the device's stays, and its game plays on.
+    private string? TakeLate(string serverCopy, long? serverStamp, string? fileName, string localCopy)
     {
         var kept = Kept(serverCopy, localCopy, fileName);
-        var others = hold.Take(KeyOf(fileName), () => WriteTaken(kept, serverCopy, fileName), isLate: true);
+        var written = false;
+        var others = hold.Take(KeyOf(fileName), () => written = WriteTaken(kept, serverCopy, serverStamp, fileName, isLate: true), isLate: true);
+        if (!written)
+        {
+            Logger.LogWarning("The server's copy of {0} could not be written, and the device's is kept", fileName ?? "the save document");
+            return null;
+        }
+
         localStorage.Delete(others).Forget();
         Logger.LogInfo("The server's copy of {0} came late, and replaces the game begun without it", fileName ?? "the save document");
         eventScheduler.CallEvent(new ServerCopyTakenLate(this, fileName));
@@ -444,10 +569,11 @@ public sealed class LocalWithZoltBackupStorage(
 
     // Written now: left until the next save, a kill would have the next start ask with the old base. The other files that a game
     // begun without the server saved go.
-    private string Adopt(string serverCopy, string? fileName, string localCopy)
+    private string Adopt(string serverCopy, long? serverStamp, string? fileName, string localCopy)
     {
         var kept = Kept(serverCopy, localCopy, fileName);
-        var others = hold.Take(KeyOf(fileName), () => WriteTaken(kept, serverCopy, fileName), isLate: false);
+        // Played even where the disk refuses it: the next save writes it, and until then the next start asks again.
+        var others = hold.Take(KeyOf(fileName), () => WriteTaken(kept, serverCopy, serverStamp, fileName, isLate: false), isLate: false);
         localStorage.Delete(others).Forget();
         return kept;
     }
@@ -464,13 +590,28 @@ public sealed class LocalWithZoltBackupStorage(
         return kept.Length > 0 && FaultIn(kept) is null ? kept : serverCopy;
     }
 
-    // Its base is the server's copy, as new as the server's time now: the copy taken was stamped no later than that.
-    private void WriteTaken(string kept, string serverCopy, string? fileName)
+    // Its base is the server's copy, with the stamp that copy was backed up with; what the device sent before is behind it now.
+    // A late copy that the disk refuses leaves the device's as it was: its game plays on.
+    private bool WriteTaken(string kept, string serverCopy, long? serverStamp, string? fileName, bool isLate)
     {
         lock (_fileGate)
         {
-            _bases[KeyOf(fileName)] = new SaveBase(serverCopy.SHA1Hash(), StampOfCopyTaken());
-            WriteLocally(kept, isCritical: true, fileName);
+            var name = KeyOf(fileName);
+            var before = BaseOf(fileName);
+            var wasSent = _sent.TryRemove(name, out var sent);
+            _bases[name] = new SaveBase(serverCopy.SHA1Hash(), serverStamp ?? 0);
+            if (WriteLocally(kept, isCritical: true, fileName).Result || !isLate)
+            {
+                return true;
+            }
+
+            _bases[name] = before;
+            if (wasSent)
+            {
+                _sent[name] = sent;
+            }
+
+            return false;
         }
     }
 
@@ -483,13 +624,14 @@ public sealed class LocalWithZoltBackupStorage(
         }
     }
 
-    private void SendToZolt(string data, string? fileName)
+    private void SendToZolt(string data, string? fileName, SaveBase? named = null)
     {
-        var stamp = StampOfBackup(fileName);
-        hold.Sent(KeyOf(fileName), stamp);
-        var payload = requestDataFactory.CreateSendSaveRequestData(data, ServerName(fileName), stamp - 1, UseOnlyRemoteSave);
+        var name = KeyOf(fileName);
+        var sent = _sent[name] = named ?? new SaveBase(data.SHA1Hash(), StampOfBackup());
+        hold.Sent(name, sent.Stamp);
+        var payload = requestDataFactory.CreateSendSaveRequestData(data, ServerName(fileName), sent.Stamp - 1, UseOnlyRemoteSave);
         _lastSendTimestamp = (long)(ServerTimeNow() ?? TimeUtility.CurrentTimeServer);
-        var sent = _sent[KeyOf(fileName)] = new SaveBase(data.SHA1Hash(), stamp);
+        var order = _sends.AddOrUpdate(name, 1, (_, sends) => sends + 1);
         // A save holds the whole file: one that a newer save has replaced must never reach the server after it.
         eventScheduler.CallEventSync(
             new MakeRequestEventData(
@@ -499,7 +641,12 @@ public sealed class LocalWithZoltBackupStorage(
                 {
                     if (answer.Status == StatusType.Ok && !UseOnlyRemoteSave)
                     {
-                        Settle(fileName, sent);
+                        // Answers come in the order of their backups, but for one sent again after a drop, which a newer one has passed.
+                        if (_settledSends.AddOrUpdate(name, order, (_, settled) => Math.Max(settled, order)) == order)
+                        {
+                            Settle(fileName, sent);
+                        }
+
                         eventScheduler.CallEvent(new SaveCopyOnServer(this, fileName, data));
                     }
                 },
@@ -512,12 +659,29 @@ public sealed class LocalWithZoltBackupStorage(
             });
     }
 
+    // The file as it stands, named in its own last line as sent, as a save names its backup: should the answer never come, the next
+    // start knows the server's copy that is this one for the device's own. Nothing when the disk refuses that, and nothing goes.
+    private (string Text, SaveBase Sent)? NameSent(string? fileName)
+    {
+        lock (_fileGate)
+        {
+            if (LocalCopyNow(fileName) is not { Text.Length: > 0 } stored)
+            {
+                return null;
+            }
+
+            var sent = new SaveBase(stored.Text.SHA1Hash(), StampOfBackup());
+            var isNamed = localStorage.Save(SaveLine.Join(stored.Text, stored.Timestamp, BaseOf(fileName), sent), isCritical: true, fileName);
+            return isNamed.IsCompletedSuccessfully && isNamed.Result ? (stored.Text, sent) : null;
+        }
+    }
+
     // The server sent the very copy that the device holds: that is their base now.
-    private void SettleOn(string copy, string? fileName)
+    private void SettleOn(string copy, long? stamp, string? fileName)
     {
         if (copy.Length > 0 && !UseOnlyRemoteSave)
         {
-            Settle(fileName, new SaveBase(copy.SHA1Hash(), StampOfCopyTaken()));
+            Settle(fileName, new SaveBase(copy.SHA1Hash(), stamp ?? 0));
         }
     }
 
@@ -526,24 +690,12 @@ public sealed class LocalWithZoltBackupStorage(
     {
         lock (_fileGate)
         {
-            if (BaseOf(fileName) is { } known && known.Stamp > settled.Stamp)
-            {
-                return;
-            }
-
             _bases[KeyOf(fileName)] = settled;
             if (LocalCopyNow(fileName) is { Text.Length: > 0 } now && now.Base != settled)
             {
-                localStorage.Save(SaveLine.Join(now.Text, now.Timestamp, settled, _sent.GetValueOrDefault(KeyOf(fileName))), isCritical: true, fileName);
+                var sent = _sent.TryGetValue(KeyOf(fileName), out var pending) ? pending : (SaveBase?)null;
+                localStorage.Save(SaveLine.Join(now.Text, now.Timestamp, settled, sent), isCritical: true, fileName);
             }
-        }
-    }
-
-    private Task<bool> SaveLocally(string data, bool isCritical, string? fileName)
-    {
-        lock (_fileGate)
-        {
-            return WriteLocally(data, isCritical, fileName);
         }
     }
 
@@ -574,23 +726,13 @@ public sealed class LocalWithZoltBackupStorage(
         return hold.ServerOffset is { } offset ? TimeUtility.CurrentTimeLocal - offset : null;
     }
 
-    // Never behind the last backup sent, so progress made offline counts as newer than it. Without any server time the time stays
-    // where the last save left it (or 1): a device clock days ahead would make the copy pass on the server for newer than every other
-    // device's for as long.
-    private long StampOfLocalSave() => ServerTimeNow() is { } now
-        ? Math.Max((long)now, hold.LastStamp - 1)
-        : Math.Max(Math.Max(_lastSaveTimestamp, hold.LastStamp - 1), 1);
+    // The time of a save, for the player to see when each copy was saved; no stamp decides which copy wins. Without any server time
+    // the time stays where the last save left it (or 1): a device clock days ahead would show the copy saved days from now.
+    private long StampOfLocalSave() => ServerTimeNow() is { } now ? (long)now : Math.Max(_lastSaveTimestamp, 1);
 
-    // A second after the last save, never behind the last backup sent, and after the base, so that a device whose copy has that base
-    // is sent this one; never ahead of the server's time by more than that second, but for a clock set back.
-    private long StampOfBackup(string? fileName)
-    {
-        var lastSave = ServerTimeNow() is { } now ? Math.Min(_lastSaveTimestamp, (long)now) : _lastSaveTimestamp;
-        return Math.Max(Math.Max(hold.LastStamp, (BaseOf(fileName)?.Stamp ?? 0) + 1), lastSave + 1);
-    }
-
-    // A copy taken now was stamped by the server's time, give or take the second a backup may lead it by.
-    private long StampOfCopyTaken() => Math.Max((long)(ServerTimeNow() ?? 0), hold.LastStamp);
+    // A second after the server's time as this launch knows it, never after an offline save's nor carried on from a base's: a copy
+    // stamped in the future would pass for newer than every later one on a server that compares stamps.
+    private long StampOfBackup() => Math.Max((long)(ServerTimeNow() ?? _lastSaveTimestamp) + 1, LowestBackupStamp);
 
     private Task<bool> DeleteOnServer(IEnumerable<string?> names)
     {

@@ -32,7 +32,8 @@ public sealed class BackupStorageTests : ClientTest
         Await(_storage.Save("[]", isCritical: true, "7_start.json"));
         // The last line holds the time of the save, then the base: the copy that the server has answered for.
         RunUntil(() => File.ReadAllText(Path.Join(SaveFolder, "game.sav")) != $"{{}}\n{savedAt} -", limitSeconds: 5);
-        Assert.Equal($"{{}}\n{savedAt} 1 {"{}".SHA1Hash()}", File.ReadAllText(Path.Join(SaveFolder, "game.sav")));
+        // The base's stamp is the one that the copy was backed up with: a second after the server's time.
+        Assert.Equal($"{{}}\n{savedAt} {savedAt + 1} {"{}".SHA1Hash()}", File.ReadAllText(Path.Join(SaveFolder, "game.sav")));
         Await(_storage.Load());
         Assert.Equal(["7_start"], Await(_storage.DeleteWithPattern("7_*")));
 
@@ -40,7 +41,7 @@ public sealed class BackupStorageTests : ClientTest
             [
                 """{"timestamp":0,"clearSaveGame":false,"filename":null}""",
                 $$"""{"hash":"{{"{}".SHA1Hash()}}","timestamp":0,"clearSaveGame":false,"filename":null}""",
-                $$"""{"hash":"{{"{}".SHA1Hash()}}","timestamp":1,"savegame":"{}","filename":null}""",
+                $$"""{"hash":"{{"{}".SHA1Hash()}}","timestamp":{{savedAt + 1}},"savegame":"{}","filename":null}""",
                 $$"""{"hash":"{{"[]".SHA1Hash()}}","timestamp":{{savedAt + 1}},"savegame":"[]","filename":"7_start"}""",
                 $$"""{"timestamp":{{savedAt + 1}},"filenames":["7_start"]}""",
             ],
@@ -130,6 +131,143 @@ public sealed class BackupStorageTests : ClientTest
 
         Assert.Equal(Mine, Backup());
         Assert.Equal([First, Second, Mine], Remote.Received(Requests.SendSave).Select(save => save.Text("savegame")));
+    }
+
+    [Theory]
+    [InlineData(-500)] // backed up long before it was taken
+    [InlineData(3 * 86400)] // stamped by a device clock days ahead
+    public void A_copy_descended_from_the_base_is_sent_and_taken_whatever_its_stamp_says(int firstStampAhead)
+    {
+        // Another device's copy, whose stamp is the base this device takes.
+        var firstStamp = ServerNow() + firstStampAhead;
+        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(First, First.SHA1Hash(), firstStamp));
+        Launch(onANewDevice: true);
+        Assert.Equal(First, Await(_storage.Load()));
+        Assert.Equal(firstStamp, SaveLine.Split(File.ReadAllText(Path.Join(SaveFolder, "game.sav"))).Base?.Stamp);
+
+        // That device was offline, and its play goes up now, stamped before the copy was taken, or long before the first stamp.
+        Run(30);
+        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Second, Second.SHA1Hash(), ServerNow() - 200));
+        Launch(onANewDevice: false);
+        Assert.Equal(Second, Await(_storage.Load()));
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(() => Backup() == Mine, limitSeconds: 5);
+
+        Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => save.Text("savegame") == First);
+        Assert.All(Remote.Received(Requests.GetSave), load => Assert.Equal(0, load.Number("timestamp")));
+        // A base in the future is not carried forward: the backup goes with the server's time.
+        Assert.InRange(Assert.Single(Remote.Received(Requests.SendSave)).Number("timestamp"), ServerNow() - 2, ServerNow() + 2);
+    }
+
+    [Theory]
+    [InlineData("the server holds the last copy that the device sent", true)]
+    [InlineData("the record says the copy was a game begun without the server", false)]
+    [InlineData("another device backed up since", false)]
+    [InlineData("the record is lost", false)]
+    [InlineData("the server holds nothing", true)]
+    public void A_file_of_the_older_build_keeps_its_play_or_asks_and_is_replaced_unasked_only_when_it_was_a_new_game(
+        string road, bool isKept)
+    {
+        // The older build's files end with the time of the save alone, and its record knows the stamp of the last backup sent.
+        const long SentStamp = 1_800_000_000;
+        Kill();
+        Directory.CreateDirectory(SaveFolder);
+        File.WriteAllText(Path.Join(SaveFolder, "game.sav"), $"{Second}\n{SentStamp + 40}");
+        var isFresh = road.Contains("begun without", StringComparison.Ordinal) ? "true" : "false";
+        var record = $$$"""{"unread":{"":{{{isFresh}}}},"saved":[""],"deleted":[],"stamps":{"":{{{SentStamp}}}}}""";
+        if (!road.Contains("lost", StringComparison.Ordinal))
+        {
+            File.WriteAllText(Path.Join(SaveFolder, BackupHold.RecordName), record);
+        }
+
+        var user = Server.Store.UserOf(UserId);
+        if (road.Contains("another device", StringComparison.Ordinal))
+        {
+            Server.Store.WriteBackup(user, "", new Backup(Third, Third.SHA1Hash(), SentStamp + 99));
+        }
+        else if (!road.Contains("nothing", StringComparison.Ordinal))
+        {
+            Server.Store.WriteBackup(user, "", new Backup(First, First.SHA1Hash(), SentStamp));
+        }
+
+        var serverCopy = Backup();
+        Launch(onANewDevice: false);
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        var loaded = Await(_storage.Load());
+        Run(3);
+
+        var isAsked = !isKept && !road.Contains("begun without", StringComparison.Ordinal);
+        Assert.Equal(isKept || isAsked ? Second : serverCopy, loaded);
+        Assert.Equal(isKept ? Second : serverCopy, Backup());
+        Assert.Equal(isAsked, differing.Count == 1);
+        Launch(onANewDevice: false);
+        Assert.Equal(isKept || isAsked ? Second : serverCopy, Await(_storage.Load()));
+    }
+
+    [Fact]
+    public void A_device_whose_last_backup_went_unanswered_takes_the_copy_played_on_from_it_unasked()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+
+        // The backup made as the game closes reaches the server, and the game has ended before its answer comes.
+        Server.Hold(Requests.SendSave);
+        Await(_storage.Save(Second, isCritical: true));
+        RunUntil(() => Remote.Received(Requests.SendSave).Count == 2, limitSeconds: 5);
+        Kill();
+        Server.Release(Requests.SendSave);
+
+        TakesTheCopyPlayedOnUnasked(Third);
+    }
+
+    [Fact]
+    public void A_save_that_the_full_disk_refused_goes_up_with_none_and_the_next_start_asks_nothing()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        Await(_storage.Save(Second));
+
+        // Sent, it would leave the server a copy of the device's own that the file could not name.
+        var refused = Directory.CreateDirectory(Path.Join(SaveFolder, "game.sav.tmp"));
+        Assert.False(Await(_storage.Save(Third, isCritical: true)));
+        ExpectError("failed to save file");
+        Run(2);
+        refused.Delete();
+        Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => save.Text("savegame") == Third);
+
+        Launch(onANewDevice: false);
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        Assert.Equal(Second, Await(_storage.Load()));
+        RunUntil(() => Backup() == Second, limitSeconds: 5);
+        Assert.Empty(differing);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_server_that_lost_the_account_is_given_the_game_that_the_device_shared_with_it(bool wasShared)
+    {
+        if (wasShared)
+        {
+            Await(_storage.Save(Mine, isCritical: true));
+            RunUntil(IsSettled, limitSeconds: 5);
+        }
+        else
+        {
+            Launch(onANewDevice: false, Server.Stop, connects: false);
+            Await(_storage.Save(Mine, isCritical: true));
+            Server.Start();
+        }
+
+        Launch(onANewDevice: false, () => Server.Store.DeleteBackups(Server.Store.UserOf(UserId)));
+        Assert.Equal(wasShared, _storage.KeepForNewAccount());
+        Assert.Equal(Mine, Await(_storage.Load()));
+        if (wasShared)
+        {
+            RunUntil(() => Backup() == Mine, limitSeconds: 5);
+        }
     }
 
     [Theory]
@@ -504,6 +642,35 @@ public sealed class BackupStorageTests : ClientTest
         Assert.Equal(Third, Backup());
     }
 
+    [Fact]
+    public void A_restore_that_the_full_disk_refuses_keeps_the_game_in_play_and_asks_again()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        Await(_storage.Save(Second));
+        var differing = new List<SaveCopiesDiffer>();
+        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Third, Third.SHA1Hash(), ServerNow()));
+        Launch(onANewDevice: false);
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        var copiesTaken = CopiesTaken();
+        Assert.Equal(Second, Await(_storage.Load()));
+
+        var refused = Directory.CreateDirectory(Path.Join(SaveFolder, "game.sav.tmp"));
+        Assert.Single(differing).Storage.Choose(restoresServerCopy: true);
+        ExpectError("failed to save file");
+        ExpectWarning("could not be written");
+        refused.Delete();
+        Run(1);
+
+        Assert.Empty(copiesTaken);
+        Assert.Equal((Second, Third), (differing[^1].DeviceCopy, differing[^1].ServerCopy));
+        Assert.Equal(2, differing.Count);
+        differing[^1].Storage.Choose(restoresServerCopy: true);
+        RunUntil(() => copiesTaken.Count > 0, limitSeconds: 1);
+        Launch(onANewDevice: false);
+        Assert.Equal(Third, Await(_storage.Load()));
+    }
+
     [Theory]
     [InlineData("the save", true)]
     [InlineData("a snapshot", true)]
@@ -594,6 +761,41 @@ public sealed class BackupStorageTests : ClientTest
     }
 
     [Fact]
+    public void A_reset_while_the_story_saves_its_snapshots_empties_the_folder_whole_and_every_later_snapshot_goes_up()
+    {
+        Launch(onANewDevice: false, () => Server.Hold(Requests.GetSave));
+        Assert.Equal("", Await(_storage.Load()));
+        ExpectWarning("No answer to the save's load");
+        Await(_storage.Save(Mine, isCritical: true));
+        for (var file = 0; file < 2000; file++)
+        {
+            File.WriteAllText(Path.Join(SaveFolder, $"{file}_old.json"), Mine);
+        }
+
+        // The story saves on a worker of its own, where a save has ended when it returns.
+        var isSaving = true;
+        var saver = new Thread(() =>
+        {
+            for (var file = 0; Volatile.Read(ref isSaving); file++)
+            {
+                _ = _snapshots.Save(First, isCritical: true, $"{file}_new.json");
+            }
+        });
+        saver.Start();
+        Run(0.1f);
+        _storage.ResetSavedData();
+        Volatile.Write(ref isSaving, false);
+        saver.Join();
+
+        Assert.Empty(Directory.GetFiles(SaveFolder, "*_old.json"));
+        Assert.False(File.Exists(Path.Join(SaveFolder, "game.sav")));
+        Assert.True(File.Exists(Path.Join(SaveFolder, BackupHold.RecordName)));
+        // Saved after the reset, with nothing held: each goes up.
+        var saved = Directory.GetFiles(SaveFolder, "*_new.json").Select(Path.GetFileNameWithoutExtension).ToList();
+        RunUntil(() => saved.All(name => Backup(name!) == First), limitSeconds: 10);
+    }
+
+    [Fact]
     public void A_deletion_of_the_account_that_the_server_missed_is_made_at_the_next_start()
     {
         Await(_storage.Save(Mine));
@@ -639,6 +841,19 @@ public sealed class BackupStorageTests : ClientTest
     }
 
     private static IServerBackedStorage StorageOf(LocalWithZoltStorageProvider provider) => (IServerBackedStorage)provider.Storage();
+
+    // Another device of the player's takes the server's copy and plays on: this device's next start takes the later copy unasked.
+    private void TakesTheCopyPlayedOnUnasked(string playedOn)
+    {
+        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(playedOn, playedOn.SHA1Hash(), ServerNow()));
+        Launch(onANewDevice: false);
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        Assert.Equal(playedOn, Await(_storage.Load()));
+        Run(3);
+        Assert.Empty(differing);
+        Assert.Equal(playedOn, Backup());
+    }
 
     private List<ServerCopyTakenLate> CopiesTaken()
     {

@@ -41,6 +41,8 @@ internal sealed class ServerSteps : IDisposable
         "release" => Release(Whole(step)),
         "late" => AnswerLate(Whole(step), step.ReadNumber()),
         "restamp" => _server.RestampBackups,
+        "rewrite" => Rewrite(step.ReadText(), step.ReadText()),
+        "lose-accounts" => LoseAccounts,
         "twice" => RepeatAnswersAfter(step.ReadNumber()),
         "latency" => SetLatency(step.ReadNumber()),
         "login" => LogInOnlyAt(step.ReadWord()),
@@ -55,6 +57,15 @@ internal sealed class ServerSteps : IDisposable
     };
 
     private static int Whole(Step step) => (int)step.ReadNumber();
+
+    // As a server that lost its data: every device it meets next is a new one's, with a new user and no backups.
+    private void LoseAccounts()
+    {
+        foreach (var kept in new[] { "devices", "accounts", "users" }.Select(name => Path.Join(Folder, name)).Where(Directory.Exists))
+        {
+            Directory.Delete(kept, recursive: true);
+        }
+    }
 
     private Action Push(int type, Dictionary<object, object?> data) => () => _server.Push(new Reply(type, Data: data));
 
@@ -115,6 +126,10 @@ internal sealed class ServerSteps : IDisposable
     }
 
     private Action CutAt(int requestType, int nth) => () => _server.CutAt(requestType, nth);
+
+    // As if another device of the player's had played on and backed up just now.
+    private Action Rewrite(string old, string replacement) =>
+        () => _server.Store.Rewrite(old, replacement, _server.Clock().ToUnixTimeSeconds());
 
     private Action ServeProfile(string category, string old, string replacement) => () =>
     {

@@ -71,6 +71,7 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
     {
         "server" => LocalServer?.Read(step, player) ?? throw new StepFailedException("the server steps need --online"),
         "erase" => ReadErase(step),
+        "older" => ReadOlder(step),
         "reinstall" => RestartAfter(_ => Reinstall(), ""),
         "device" => RestartAfter(name => _dataFolder = Directory.CreateDirectory($"{options.DataFolder}/Devices/{name}").FullName, ReadName(step)),
         "notification" => RestartAfter(json => _tappedNotification = json, step.ReadRest()),
@@ -116,11 +117,31 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
             return RestartAfter(name => Directory.Delete(Path.Join(_dataFolder, name), recursive: true), folder);
         }
 
-        var file = step.ReadWord() is var word && word.Trim('.').Length > 0 && word.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-')
+        return RestartAfter(path => File.Delete(path), Path.Join(_dataFolder, folder, ReadFileName(step)));
+    }
+
+    /// <summary>
+    /// "older FOLDER FILE" closes the game and starts it with that file as the build before the files carried their bases left it: its
+    /// last line the time of its save alone.
+    /// </summary>
+    private Action ReadOlder(Step step)
+    {
+        var folder = ReadName(step);
+        var file = ReadFileName(step);
+        return RestartAfter(
+            path =>
+            {
+                var text = File.ReadAllText(path);
+                var lastLine = text.LastIndexOf('\n') + 1;
+                File.WriteAllText(path, text[..lastLine] + text[lastLine..].Split(' ')[0]);
+            },
+            Path.Join(_dataFolder, folder, file));
+    }
+
+    private static string ReadFileName(Step step) =>
+        step.ReadWord() is var word && word.Trim('.').Length > 0 && word.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-')
             ? word
             : throw new StepFailedException("a file's plain name was expected");
-        return RestartAfter(path => File.Delete(path), Path.Join(_dataFolder, folder, file));
-    }
 
     private static string ReadName(Step step) =>
         step.ReadWord() is var name && name.All(char.IsAsciiLetterOrDigit) ? name : throw new StepFailedException("a plain name was expected");
