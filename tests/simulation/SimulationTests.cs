@@ -16,7 +16,8 @@ namespace Vestrel.Simulation.Tests;
 /// </remarks>
 public sealed class SimulationTests(ITestOutputHelper output)
 {
-    private const string WantsAncestry = "Fails until the storage decides by ancestry alone: the storage's mends of this round";
+    private const string WantsFullDiskMend =
+        "Fails until a device whose save a full disk refused, while its backup went, is not asked to choose between its own copies";
 
     private static readonly int[] FixedSeeds = [2, 3, 5];
 
@@ -70,8 +71,7 @@ public sealed class SimulationTests(ITestOutputHelper output)
         "a Launch; a Play; a Close; b LoadHeld 60; b Launch; b Buy; b Wait 45; b Close")]
     [InlineData( // Play offline with the clock set back, stamped behind the other device's backup, which took its place without a word.
         "a Launch; a Play; a Close; b Launch; b Play; b Close; a ClockMoved -3600; a ServerDown; a Launch; a Play; a Close; a ServerUp; "
-        + "a Launch; a Wait 5; a Close",
-        Skip = WantsAncestry)]
+        + "a Launch; a Wait 5; a Close")]
     [InlineData( // The same, the other device killed once its backup was answered, which it can be before the storage's mends.
         "a Launch; a Play; a Close; b Launch; b Play; b Wait 5; b Kill; a ClockMoved -3600; a ServerDown; a Launch; a Play; a Close; "
         + "a ServerUp; a Launch; a Wait 5; a Close")]
@@ -101,25 +101,22 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData( // Played offline; the other device took the older copy late, stamped by its own clock; the later copy went up stamped
                  // before that, so the other device's load was sent nothing, and its backups went over the later copy.
         "a Launch; a Play; a Wait 5; a Close; a ServerDown; a Launch; a Play; a Close; a ServerUp; b LoadLate 30; b Launch; b Wait 40; "
-        + "b Close; a Launch; a Wait 2; a Kill; b Launch; b Play; b Wait 5; b Close",
-        Skip = WantsAncestry)]
+        + "b Close; a Launch; a Wait 2; a Kill; b Launch; b Play; b Wait 5; b Close")]
     [InlineData( // Played offline on a file of the build before the base: the update took the server's copy over it without a word.
-        "a Launch; a Play; a Wait 5; a Close; a ServerDown; a Launch; a Play; a Close; a ServerUp; a Updated; a Launch; a Wait 5; a Close",
-        Skip = WantsAncestry)]
+        "a Launch; a Play; a Wait 5; a Close; a ServerDown; a Launch; a Play; a Close; a ServerUp; a Updated; a Launch; a Wait 5; a Close")]
     [InlineData( // Closed normally, the last backup's answer unread: asked to choose as soon as the other device had played on.
-        "a Launch; a Play; a Wait 5; a Close; b Launch; b Play; b Wait 5; b Close; a Launch; a Wait 5; a Close",
-        Skip = WantsAncestry)]
+        "a Launch; a Play; a Wait 5; a Close; b Launch; b Play; b Wait 5; b Close; a Launch; a Wait 5; a Close")]
     [InlineData( // A save refused by a full disk while its backup went: asked to choose between two of the device's own copies.
         "a Launch; a Play; a Wait 5; a DiskFull; a Play; a Wait 35; a DiskRoom; a Kill; a Launch; a Wait 5; a Close",
-        Skip = WantsAncestry)]
+        Skip = WantsFullDiskMend)]
     public void A_road_of_two_devices_asks_only_a_player_who_played_both_and_replaces_nothing_unseen(string schedule) =>
         PlayFixed(schedule);
 
     /// <summary>Seeds that failed once the auditor held every load and choice, kept with the schedules they make.</summary>
     [Theory]
-    [InlineData(5042, Skip = WantsAncestry)]
-    [InlineData(5090, Skip = WantsAncestry)]
-    [InlineData(5126, Skip = WantsAncestry)]
+    [InlineData(5042)]
+    [InlineData(5090, Skip = WantsFullDiskMend)]
+    [InlineData(5126, Skip = "Fails until a device whose copy changed since its base never backs it up over a copy it was sent unasked")]
     public void A_seed_that_once_failed_passes(int seed)
     {
         var steps = Schedule.Make(seed);
