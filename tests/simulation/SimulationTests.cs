@@ -16,8 +16,7 @@ namespace Vestrel.Simulation.Tests;
 /// </remarks>
 public sealed class SimulationTests(ITestOutputHelper output)
 {
-    private const string WantsFullDiskMend =
-        "Fails until a device whose save a full disk refused, while its backup went, is not asked to choose between its own copies";
+    private const string WantsMends = "Fails until the storage no longer loses a copy shown as saved, nor asks a device that changed nothing";
 
     private static readonly int[] FixedSeeds = [2, 3, 5];
 
@@ -110,16 +109,15 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData( // Closed normally, the last backup's answer unread: asked to choose as soon as the other device had played on.
         "a Launch; a Play; a Wait 5; a Close; b Launch; b Play; b Wait 5; b Close; a Launch; a Wait 5; a Close")]
     [InlineData( // A save refused by a full disk while its backup went: asked to choose between two of the device's own copies.
-        "a Launch; a Play; a Wait 5; a DiskFull; a Play; a Wait 35; a DiskRoom; a Kill; a Launch; a Wait 5; a Close",
-        Skip = WantsFullDiskMend)]
+        "a Launch; a Play; a Wait 5; a DiskFull; a Play; a Wait 35; a DiskRoom; a Kill; a Launch; a Wait 5; a Close")]
     public void A_road_of_two_devices_asks_only_a_player_who_played_both_and_replaces_nothing_unseen(string schedule) =>
         PlayFixed(schedule);
 
     /// <summary>Seeds that failed once the auditor held every load and choice, kept with the schedules they make.</summary>
     [Theory]
     [InlineData(5042)]
-    [InlineData(5090, Skip = WantsFullDiskMend)]
-    [InlineData(5126, Skip = "Fails until a device whose copy changed since its base never backs it up over a copy it was sent unasked")]
+    [InlineData(5090, Skip = WantsMends)]
+    [InlineData(5126, Skip = WantsMends)]
     public void A_seed_that_once_failed_passes(int seed)
     {
         var steps = Schedule.Make(seed);

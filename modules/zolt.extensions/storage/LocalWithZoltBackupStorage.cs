@@ -7,19 +7,23 @@ namespace Vestrel.ZOLT;
 
 /// <summary>
 /// Keeps every file on the device and backs it up to the server. A copy is replaced only by one that has seen it: what decides is what
-/// each copy descends from, never when a clock says it was made.
+/// each copy descends from, never a stamp or a clock.
 /// <para>
 /// <b>The base.</b> Every file on the device ends with one line: the time of its save, then its base, the hash and stamp of the last
-/// copy it had in common with the server (one read from it, or one backed up and answered with success), or "-" for a game begun
-/// without the server. The base is written with the save, so it cannot be lost apart from it; a file of an older build, whose last line
-/// is the time alone, has none.
+/// copy it had in common with the server (one read from it, with the stamp it was backed up with, or one backed up and answered with
+/// success), "-" for a game begun without the server, or "?" for a base not known (a file of an older build, whose last line is the
+/// time alone, or one kept for an account the server lost). The base is written with the save, so it cannot be lost apart from it; so
+/// is the copy last sent and not yet answered for.
 /// </para>
 /// <para>
-/// <b>A load asks with the base</b>, never with what was played since, at the start and at every ask again; a file with no base asks so
-/// that the server's copy wins. No copy in the answer: the server holds the base, and the device's copy is kept and goes up. A copy, and
-/// the device has changed nothing since its base, or has no base: the copy is taken. A copy, and both have changed since the base: the
-/// device's copy is played and nothing goes up until the player has chosen (<see cref="SaveCopiesDiffer"/>: the found-save popup,
-/// "Existing game" with "Restore" and "Current Game", each confirmed with "Yes"). A test that must choose taps those in turn.
+/// <b>A load asks with the base's hash and the stamp 0</b>, never with what was played since, at the start and at every ask again, so
+/// that the server sends its copy whenever it differs from the base; a file whose base is none or not known asks with no hash. No copy
+/// in the answer: the server holds the base, and the device's copy is kept and goes up. A copy, and the device has changed nothing since
+/// its base, holds the very copy it last sent, or has a game begun without the server: the copy is taken. A file whose base is not known
+/// has for its base the server's copy that the record names as the last this device sent, or else counts as changed. A copy, and both
+/// have changed since the base: the device's copy is played and nothing goes up until the player has chosen (<see cref="SaveCopiesDiffer"/>:
+/// the found-save popup, "Existing game" with "Restore" and "Current Game", each confirmed with "Yes"). A test that must choose taps
+/// those in turn.
 /// </para>
 /// No backup of a file goes out while the shared <see cref="BackupHold"/> holds: a load that is not answered with success is asked
 /// again in the background, with a growing delay, and an answer to any load of the file asked in this launch is taken, however late.
@@ -78,9 +82,6 @@ public sealed class LocalWithZoltBackupStorage(
     private readonly ConcurrentDictionary<string, int> _sends = new();
     private readonly ConcurrentDictionary<string, int> _settledSends = new();
 
-    // The files whose last save the disk refused, with what that save held: the file is behind the game in memory.
-    private readonly ConcurrentDictionary<string, string> _unwritten = new();
-
     // The server's copies that differ from the device's where both have changed since the base, until the player chooses.
     private readonly ConcurrentDictionary<string, (string? FileName, string Copy, long? Stamp)> _differing = new();
 
@@ -109,14 +110,32 @@ public sealed class LocalWithZoltBackupStorage(
 
     public bool WasLastLoadAnswered { get; private set; }
 
+    // A backup goes only once the save that it names is on the disk: one whose save the disk refused would leave the server a copy that
+    // the file cannot name, and the next start would take it for another device's.
     public Task<bool> Save(string data, bool isCritical = false, string? fileName = null) => hold.Save(fileName, isHeld =>
     {
-        if (!isHeld && (isCritical || (ServerTimeNow() ?? TimeUtility.CurrentTimeServer) - _lastSendTimestamp >= sendSaveInterval))
+        var goesUp = !isHeld && (isCritical || (ServerTimeNow() ?? TimeUtility.CurrentTimeServer) - _lastSendTimestamp >= sendSaveInterval);
+        lock (_fileGate)
         {
-            SendToZolt(data, fileName);
-        }
+            var name = KeyOf(fileName);
+            var wasSent = _sent.TryGetValue(name, out var sentBefore);
+            var backup = goesUp ? _sent[name] = new SaveBase(data.SHA1Hash(), StampOfBackup()) : (SaveBase?)null;
+            var written = WriteLocally(data, isCritical, fileName);
+            if (backup is { } named && written.IsCompletedSuccessfully && written.Result)
+            {
+                SendToZolt(data, fileName, named);
+            }
+            else if (backup is not null && wasSent)
+            {
+                _sent[name] = sentBefore;
+            }
+            else if (backup is not null)
+            {
+                _sent.TryRemove(name, out _);
+            }
 
-        return SaveLocally(data, isCritical, fileName);
+            return written;
+        }
     });
 
     /// <summary>
@@ -449,9 +468,20 @@ public sealed class LocalWithZoltBackupStorage(
 
         foreach (var file in saved)
         {
-            if (LocalCopyNow(file).Text is { Length: > 0 } text)
+            if (LocalCopyNow(file).Text is not { Length: > 0 } text)
             {
-                SendToZolt(text, file);
+                continue;
+            }
+
+            SendToZolt(text, file);
+            lock (_fileGate)
+            {
+                // The file names the copy sent, as a save does: should the answer never come, the next start knows the server's copy
+                // that is this one for the device's own.
+                if (LocalCopyNow(file) is var stored && stored.Text == text && _sent.TryGetValue(KeyOf(file), out var sent))
+                {
+                    localStorage.Save(SaveLine.Join(stored.Text, stored.Timestamp, BaseOf(file), sent), isCritical: true, file);
+                }
             }
         }
 
@@ -605,13 +635,13 @@ public sealed class LocalWithZoltBackupStorage(
         }
     }
 
-    private void SendToZolt(string data, string? fileName)
+    private void SendToZolt(string data, string? fileName, SaveBase? named = null)
     {
-        var (name, stamp) = (KeyOf(fileName), StampOfBackup());
-        hold.Sent(name, stamp);
-        var payload = requestDataFactory.CreateSendSaveRequestData(data, ServerName(fileName), stamp - 1, UseOnlyRemoteSave);
+        var name = KeyOf(fileName);
+        var sent = _sent[name] = named ?? new SaveBase(data.SHA1Hash(), StampOfBackup());
+        hold.Sent(name, sent.Stamp);
+        var payload = requestDataFactory.CreateSendSaveRequestData(data, ServerName(fileName), sent.Stamp - 1, UseOnlyRemoteSave);
         _lastSendTimestamp = (long)(ServerTimeNow() ?? TimeUtility.CurrentTimeServer);
-        var sent = _sent[name] = new SaveBase(data.SHA1Hash(), stamp);
         var order = _sends.AddOrUpdate(name, 1, (_, sends) => sends + 1);
         // A save holds the whole file: one that a newer save has replaced must never reach the server after it.
         eventScheduler.CallEventSync(
@@ -625,7 +655,7 @@ public sealed class LocalWithZoltBackupStorage(
                         // Answers come in the order of their backups, but for one sent again after a drop, which a newer one has passed.
                         if (_settledSends.AddOrUpdate(name, order, (_, settled) => Math.Max(settled, order)) == order)
                         {
-                            SettleSent(fileName, sent, data);
+                            Settle(fileName, sent);
                         }
 
                         eventScheduler.CallEvent(new SaveCopyOnServer(this, fileName, data));
@@ -649,24 +679,6 @@ public sealed class LocalWithZoltBackupStorage(
         }
     }
 
-    // The server holds the copy that the device sent. Where the disk refused the save of that copy, the file holds an older one, which
-    // must not pass for one that has changed since: the copy is written now, with its base, or else the file is left as it was.
-    private void SettleSent(string? fileName, SaveBase sent, string data)
-    {
-        lock (_fileGate)
-        {
-            if (!_unwritten.TryGetValue(KeyOf(fileName), out var unwritten))
-            {
-                Settle(fileName, sent);
-            }
-            else if (unwritten == data)
-            {
-                _bases[KeyOf(fileName)] = sent;
-                WriteLocally(data, isCritical: true, fileName);
-            }
-        }
-    }
-
     // The server holds this copy now, and the device's descends from it: it becomes the base, in memory and in the file as it stands.
     private void Settle(string? fileName, SaveBase settled)
     {
@@ -675,35 +687,17 @@ public sealed class LocalWithZoltBackupStorage(
             _bases[KeyOf(fileName)] = settled;
             if (LocalCopyNow(fileName) is { Text.Length: > 0 } now && now.Base != settled)
             {
-                localStorage.Save(SaveLine.Join(now.Text, now.Timestamp, settled, _sent.GetValueOrDefault(KeyOf(fileName))), isCritical: true, fileName);
+                var sent = _sent.TryGetValue(KeyOf(fileName), out var pending) ? pending : (SaveBase?)null;
+                localStorage.Save(SaveLine.Join(now.Text, now.Timestamp, settled, sent), isCritical: true, fileName);
             }
-        }
-    }
-
-    private Task<bool> SaveLocally(string data, bool isCritical, string? fileName)
-    {
-        lock (_fileGate)
-        {
-            return WriteLocally(data, isCritical, fileName);
         }
     }
 
     private Task<bool> WriteLocally(string data, bool isCritical, string? fileName)
     {
         _lastSaveTimestamp = StampOfLocalSave();
-        var name = KeyOf(fileName);
-        var sent = _sent.TryGetValue(name, out var pending) ? pending : (SaveBase?)null;
-        var written = localStorage.Save(SaveLine.Join(data, _lastSaveTimestamp, BaseOf(fileName), sent), isCritical, fileName);
-        if (written.IsCompletedSuccessfully && written.Result)
-        {
-            _unwritten.TryRemove(name, out _);
-        }
-        else
-        {
-            _unwritten[name] = data;
-        }
-
-        return written;
+        var sent = _sent.TryGetValue(KeyOf(fileName), out var pending) ? pending : (SaveBase?)null;
+        return localStorage.Save(SaveLine.Join(data, _lastSaveTimestamp, BaseOf(fileName), sent), isCritical, fileName);
     }
 
     // The server's time: as a session of this run told it, carried forward by the frames' own count of real seconds, so that a device
@@ -749,7 +743,6 @@ public sealed class LocalWithZoltBackupStorage(
             localStorage.ResetSavedData().Wait();
             _bases.Clear();
             _sent.Clear();
-            _unwritten.Clear();
             _differing.Clear();
         });
         return Succeeds(onAnswer => ServerRequests.Cached(this, requestType, data, onAnswer));

@@ -222,21 +222,26 @@ public sealed class BackupStorageTests : ClientTest
     }
 
     [Fact]
-    public void A_backup_whose_save_the_full_disk_refused_leaves_no_copy_of_the_devices_own_to_choose_against()
+    public void A_save_that_the_full_disk_refused_goes_up_with_none_and_the_next_start_asks_nothing()
     {
         Await(_storage.Save(Mine, isCritical: true));
         RunUntil(IsSettled, limitSeconds: 5);
         Await(_storage.Save(Second));
 
-        // The disk is full as the next save is backed up, and has room again by the time the backup is answered.
+        // Sent, it would leave the server a copy of the device's own that the file could not name.
         var refused = Directory.CreateDirectory(Path.Join(SaveFolder, "game.sav.tmp"));
         Assert.False(Await(_storage.Save(Third, isCritical: true)));
         ExpectError("failed to save file");
+        Run(2);
         refused.Delete();
-        RunUntil(() => Backup() == Third, limitSeconds: 5);
-        Run(1);
+        Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => save.Text("savegame") == Third);
 
-        TakesTheCopyPlayedOnUnasked(First);
+        Launch(onANewDevice: false);
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        Assert.Equal(Second, Await(_storage.Load()));
+        RunUntil(() => Backup() == Second, limitSeconds: 5);
+        Assert.Empty(differing);
     }
 
     [Theory]
@@ -635,6 +640,35 @@ public sealed class BackupStorageTests : ClientTest
         Assert.Equal(Third, Await(_storage.Load()));
         Run(5);
         Assert.Equal(Third, Backup());
+    }
+
+    [Fact]
+    public void A_restore_that_the_full_disk_refuses_keeps_the_game_in_play_and_asks_again()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        Await(_storage.Save(Second));
+        var differing = new List<SaveCopiesDiffer>();
+        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Third, Third.SHA1Hash(), ServerNow()));
+        Launch(onANewDevice: false);
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        var copiesTaken = CopiesTaken();
+        Assert.Equal(Second, Await(_storage.Load()));
+
+        var refused = Directory.CreateDirectory(Path.Join(SaveFolder, "game.sav.tmp"));
+        Assert.Single(differing).Storage.Choose(restoresServerCopy: true);
+        ExpectError("failed to save file");
+        ExpectWarning("could not be written");
+        refused.Delete();
+        Run(1);
+
+        Assert.Empty(copiesTaken);
+        Assert.Equal((Second, Third), (differing[^1].DeviceCopy, differing[^1].ServerCopy));
+        Assert.Equal(2, differing.Count);
+        differing[^1].Storage.Choose(restoresServerCopy: true);
+        RunUntil(() => copiesTaken.Count > 0, limitSeconds: 1);
+        Launch(onANewDevice: false);
+        Assert.Equal(Third, Await(_storage.Load()));
     }
 
     [Theory]
