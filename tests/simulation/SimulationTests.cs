@@ -16,7 +16,7 @@ namespace Vestrel.Simulation.Tests;
 /// </remarks>
 public sealed class SimulationTests(ITestOutputHelper output)
 {
-    private const string WantsMends = "Fails until the storage no longer loses a copy shown as saved, nor asks a device that changed nothing";
+    private const string WantsMends = "Fails until the storage no longer loses a copy shown as saved at a launch after a late load";
 
     private static readonly int[] FixedSeeds = [2, 3, 5];
 
@@ -116,7 +116,7 @@ public sealed class SimulationTests(ITestOutputHelper output)
     /// <summary>Seeds that failed once the auditor held every load and choice, kept with the schedules they make.</summary>
     [Theory]
     [InlineData(5042)]
-    [InlineData(5090, Skip = WantsMends)]
+    [InlineData(5090)]
     [InlineData(5126, Skip = WantsMends)]
     public void A_seed_that_once_failed_passes(int seed)
     {

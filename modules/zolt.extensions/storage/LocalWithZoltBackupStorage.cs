@@ -468,20 +468,9 @@ public sealed class LocalWithZoltBackupStorage(
 
         foreach (var file in saved)
         {
-            if (LocalCopyNow(file).Text is not { Length: > 0 } text)
+            if (NameSent(file) is { } named)
             {
-                continue;
-            }
-
-            SendToZolt(text, file);
-            lock (_fileGate)
-            {
-                // The file names the copy sent, as a save does: should the answer never come, the next start knows the server's copy
-                // that is this one for the device's own.
-                if (LocalCopyNow(file) is var stored && stored.Text == text && _sent.TryGetValue(KeyOf(file), out var sent))
-                {
-                    localStorage.Save(SaveLine.Join(stored.Text, stored.Timestamp, BaseOf(file), sent), isCritical: true, file);
-                }
+                SendToZolt(named.Text, file, named.Sent);
             }
         }
 
@@ -668,6 +657,23 @@ public sealed class LocalWithZoltBackupStorage(
             {
                 WholeStateKey = KeyOf(fileName),
             });
+    }
+
+    // The file as it stands, named in its own last line as sent, as a save names its backup: should the answer never come, the next
+    // start knows the server's copy that is this one for the device's own. Nothing when the disk refuses that, and nothing goes.
+    private (string Text, SaveBase Sent)? NameSent(string? fileName)
+    {
+        lock (_fileGate)
+        {
+            if (LocalCopyNow(fileName) is not { Text.Length: > 0 } stored)
+            {
+                return null;
+            }
+
+            var sent = new SaveBase(stored.Text.SHA1Hash(), StampOfBackup());
+            var isNamed = localStorage.Save(SaveLine.Join(stored.Text, stored.Timestamp, BaseOf(fileName), sent), isCritical: true, fileName);
+            return isNamed.IsCompletedSuccessfully && isNamed.Result ? (stored.Text, sent) : null;
+        }
     }
 
     // The server sent the very copy that the device holds: that is their base now.
