@@ -9,8 +9,9 @@ namespace Vestrel.Folivar.SocialLogin;
 /// (the device's, confirmed with "Yes": it goes up over the other); "No" on a confirmation asks again.
 /// <para>
 /// One choice at a time, of the newest copy: a server's copy that comes while the player chooses replaces the popup on the screen with
-/// one of its own. An answer goes only once the server is asked again and still holds the copy shown; one that moved meanwhile is
-/// offered anew, and an answer that the server refuses shows the choice again.
+/// one of its own. "Current Game" goes only once the server is asked again and still holds the copy shown; one that moved meanwhile is
+/// offered anew, and an answer that the server refuses shows the choice again. "Restore" goes at once, and costs nothing if the copy
+/// moved: the game is saved no more, and the next start takes the server's copy as it stands then.
 /// </para>
 /// </summary>
 public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer, ProfilesDataAccessor profiles) : EventScheduler
@@ -57,11 +58,19 @@ public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer
             : Popups.ShowConfirmCurrentLocalProgressPopup(choose, back));
     }
 
-    // Nothing is on the screen while the server is asked; a newer copy that comes meanwhile is offered as usual.
+    // Restoring goes at once: the game is saved no more, and the next start takes the server's copy as it is then, however it moved.
+    // Keeping the current game goes only over the copy shown; nothing is on the screen while the server is asked, and a newer copy
+    // that comes meanwhile is offered as usual.
     private void Choose(bool restores, SaveCopiesDiffer differ)
     {
+        if (restores)
+        {
+            differ.Storage.Choose(restoresServerCopy: true);
+            return;
+        }
+
         var waiting = _turn;
-        differ.Storage.Choose(restores, differ.ServerCopy, onRefused: () =>
+        differ.Storage.KeepCurrent(differ.ServerCopy, onRefused: () =>
         {
             if (_turn == waiting)
             {

@@ -89,7 +89,7 @@ public sealed class Auditor
         {
             See(device, sent, isSent: false);
         }
-        else if (held is { Length: > 0 } && held.SHA1Hash() != askedHash)
+        else if (held is { Length: > 0 } && held.SHA1Hash() != askedHash && !HasSent(device, held))
         {
             Fault($"{when}: {device} was sent nothing while the server holds {Describe(held)}, which is not its base");
         }
@@ -132,6 +132,14 @@ public sealed class Auditor
         lock (_gate)
         {
             (_seen.TryGetValue(device, out var seen) ? seen : _seen[device] = []).Add((++_order, text, isSent));
+        }
+    }
+
+    private bool HasSent(string device, string text)
+    {
+        lock (_gate)
+        {
+            return _seen.GetValueOrDefault(device)?.Exists(copy => copy.IsSent && copy.Text == text) == true;
         }
     }
 

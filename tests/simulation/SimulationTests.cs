@@ -11,12 +11,12 @@ namespace Vestrel.Simulation.Tests;
 /// copy that differs from the base it asked with, and that every backup goes over a copy that its device read or sent.
 /// </summary>
 /// <remarks>
-/// TESSAVEL_THOROUGH runs 300 seeds more. TESSAVEL_SIMULATION_SEED runs one seed or a range, TESSAVEL_SIMULATION_STEPS a schedule as a failure
+/// TESSAVEL_THOROUGH runs 300 seeds more. TESSAVEL_SIMULATION_SEED runs seeds and ranges, TESSAVEL_SIMULATION_STEPS a schedule as a failure
 /// prints it, and TESSAVEL_SIMULATION_SHRINK has a failure look for the shortest schedule that still fails in the same way.
 /// </remarks>
 public sealed class SimulationTests(ITestOutputHelper output)
 {
-    private const string WantsAncestry = "Fails until the storage decides by ancestry alone: the storage's mends of this round";
+    private const string WantsMends = "Fails until the storage no longer loses a copy shown as saved at a launch after a late load";
 
     private static readonly int[] FixedSeeds = [2, 3, 5];
 
@@ -25,11 +25,14 @@ public sealed class SimulationTests(ITestOutputHelper output)
         var seeds = new TheoryData<int>();
         if (Environment.GetEnvironmentVariable("TESSAVEL_SIMULATION_SEED") is { } chosen)
         {
-            // One seed, or a range such as 1000-1099, so that several processes can share many.
-            var ends = chosen.Split('-').Select(end => int.Parse(end, CultureInfo.InvariantCulture)).ToArray();
-            foreach (var seed in Enumerable.Range(ends[0], ends[^1] - ends[0] + 1))
+            // One seed, a range such as 1000-1099, or several of either joined by commas, so that several processes can share many.
+            foreach (var part in chosen.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
             {
-                seeds.Add(seed);
+                var ends = part.Split('-').Select(end => int.Parse(end, CultureInfo.InvariantCulture)).ToArray();
+                foreach (var seed in Enumerable.Range(ends[0], ends[^1] - ends[0] + 1))
+                {
+                    seeds.Add(seed);
+                }
             }
 
             return seeds;
@@ -114,7 +117,7 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [Theory]
     [InlineData(5042)]
     [InlineData(5090)]
-    [InlineData(5126, Skip = WantsAncestry)]
+    [InlineData(5126, Skip = WantsMends)]
     public void A_seed_that_once_failed_passes(int seed)
     {
         var steps = Schedule.Make(seed);

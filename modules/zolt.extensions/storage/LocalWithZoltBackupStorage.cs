@@ -274,12 +274,12 @@ public sealed class LocalWithZoltBackupStorage(
     }
 
     /// <summary>
-    /// The player's answer to a choice that showed the server's copy <paramref name="serverCopyShown"/> of the save document, given only
-    /// once the server is asked again and still holds that copy: a copy that moved since is decided as any copy that comes is, and a
-    /// choice between it and the device's is offered anew; no copy means the server holds the base again, and the device's goes up. A
-    /// refusal runs <paramref name="onRefused"/>, and nothing goes.
+    /// The player keeps the device's copy of the save document over the server's copy <paramref name="serverCopyShown"/>, once the
+    /// server is asked again and still holds that copy: a copy that moved since is decided as any copy that comes is, and a choice
+    /// between it and the device's is offered anew; no copy means the server holds the base again, and the device's goes up. A refusal
+    /// runs <paramref name="onRefused"/>, and nothing goes.
     /// </summary>
-    public void Choose(bool restoresServerCopy, string serverCopyShown, Action onRefused)
+    public void KeepCurrent(string serverCopyShown, Action onRefused)
     {
         var name = KeyOf(null);
         eventScheduler.CallEventSync(ServerRequests.Once(this, ReceiveSaveRequestType, LoadRequest(null), answer =>
@@ -294,7 +294,7 @@ public sealed class LocalWithZoltBackupStorage(
                 // Unless a newer choice is before the player already.
                 if (_differing.TryGetValue(name, out var waiting) && waiting.Copy == serverCopyShown)
                 {
-                    Choose(restoresServerCopy);
+                    Choose(restoresServerCopy: false);
                 }
             }
             else if (copy.Length > 0)

@@ -53,12 +53,10 @@ public sealed class FoundSaveAnswerTests : OnlineGameTest
         Player.Gone("Existing game");
     }
 
-    [Theory]
-    [InlineData("Current Game")]
-    [InlineData("Restore")]
-    public void An_answer_given_after_the_other_device_backed_up_again_asks_again_with_the_copy_the_server_holds_now(string answer)
+    [Fact]
+    public void Keeping_the_current_game_after_the_other_device_backed_up_again_asks_again_with_the_copy_the_server_holds_now()
     {
-        Player.Tap(answer);
+        Player.Tap("Current Game");
         BackUpElsewhere(990);
         Player.Tap("Yes");
         Player.Wait("990 gems");
@@ -70,6 +68,22 @@ public sealed class FoundSaveAnswerTests : OnlineGameTest
         Player.Tap("Current Game");
         Player.Tap("Yes");
         RunUntil(() => ServerGems() == OnDevice, limitSeconds: 10);
+    }
+
+    [Fact]
+    public void Restoring_after_the_other_device_backed_up_again_plays_the_copy_the_server_holds_at_the_next_start()
+    {
+        Player.Tap("Restore");
+        BackUpElsewhere(990);
+        Player.Tap("Yes");
+        Player.Wait("Your progress has been found");
+        Run(5);
+        Assert.Equal(990, ServerGems());
+
+        Restart(kill: true);
+        Assert.Equal(990, Gems);
+        Assert.Equal(990, ServerGems());
+        Player.Gone("Existing game");
     }
 
     [Fact]
