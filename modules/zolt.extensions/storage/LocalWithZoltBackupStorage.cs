@@ -282,6 +282,15 @@ public sealed class LocalWithZoltBackupStorage(
     public void KeepCurrent(string serverCopyShown, Action onRefused)
     {
         var name = KeyOf(null);
+        if (_differing.TryGetValue(name, out var shown) && shown.Copy == serverCopyShown)
+        {
+            // The answer holds from now: the copy shown is the base, and its payments are owed, so that a close before the server is
+            // asked again neither asks the player a second time nor loses what that copy was paid. A copy that moved since the one
+            // shown has seen it, and is offered anew over this base.
+            CallOwed(null, serverCopyShown);
+            Settle(null, new SaveBase(serverCopyShown.SHA1Hash(), shown.Stamp ?? 0));
+        }
+
         eventScheduler.CallEventSync(ServerRequests.Once(this, ReceiveSaveRequestType, LoadRequest(null), answer =>
         {
             var copy = answer.Status == StatusType.Ok ? SaveIn(answer) : null;
@@ -294,7 +303,10 @@ public sealed class LocalWithZoltBackupStorage(
                 // Unless a newer choice is before the player already.
                 if (_differing.TryGetValue(name, out var waiting) && waiting.Copy == serverCopyShown)
                 {
+                    // Settled and owed already; the other files that differ go the same way.
+                    _differing.TryRemove(name, out _);
                     Choose(restoresServerCopy: false);
+                    Read(null, alsoItself: true);
                 }
             }
             else if (copy.Length > 0)
