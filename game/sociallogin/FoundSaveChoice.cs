@@ -45,7 +45,8 @@ public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer
             Describe(differ.DeviceCopy, differ.DeviceSavedAt),
             Describe(differ.ServerCopy, differ.ServerSavedAt),
             onRestore: () => Answer(turn, () => Confirm(restores: true, differ)),
-            onKeepCurrent: () => Answer(turn, () => Confirm(restores: false, differ))));
+            onKeepCurrent: () => Answer(turn, () => Confirm(restores: false, differ)),
+            differ.WasRestoreRefused));
     }
 
     private void Confirm(bool restores, SaveCopiesDiffer differ)

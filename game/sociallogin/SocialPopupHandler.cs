@@ -32,11 +32,16 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
         ("Restore", onRestore),
         ("Current Game", onKeepCurrent));
 
-    /// <summary>The found save with what it and the game on this device hold, for a choice that must be made.</summary>
-    public MenuCreationHandle<GenericPopupView>? ShowFoundSaveChoice(string onDevice, string onServer, Action onRestore, Action onKeepCurrent) =>
+    /// <summary>
+    /// The found save with what it and the game on this device hold, for a choice that must be made; after a restore that the device
+    /// could not write, saying so first.
+    /// </summary>
+    public MenuCreationHandle<GenericPopupView>? ShowFoundSaveChoice(
+        string onDevice, string onServer, Action onRestore, Action onKeepCurrent, bool wasRestoreRefused = false) =>
         UIController?.ShowGenericPopup(
             Localized("Existing game"),
-            Localized("Your account has a save file available, would you like to restore it?<br>WARNING: progress in the current game will be lost")
+            (wasRestoreRefused ? Localized(RestoreRefused) + "<br><br>" : "")
+            + Localized("Your account has a save file available, would you like to restore it?<br>WARNING: progress in the current game will be lost")
             + "<br><br>" + string.Format(CultureInfo.InvariantCulture, Localized("Saved: {0}<br>This device: {1}"), onServer, onDevice),
             Localized("Restore"),
             onRestore,
@@ -57,6 +62,8 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
         + "If your old save file has less progress, it will be deleted and replaced with the new one.",
         ("Yes", onConfirm),
         ("No", onCancel));
+
+    public const string RestoreRefused = "The saved game could not be restored: this device did not let it be written. Make some room on it and try again.";
 
     private static string Localized(string text) => LocalizationUtility.GetLocalization(LocalizationTables.UI, text);
 

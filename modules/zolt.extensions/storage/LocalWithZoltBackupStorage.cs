@@ -258,7 +258,8 @@ public sealed class LocalWithZoltBackupStorage(
                     // Not written: the device's copy is still the one on the disk, and the player is asked again.
                     _differing[name] = (fileName, copy, stamp);
                     var device = LocalCopyNow(fileName);
-                    eventScheduler.CallEvent(new SaveCopiesDiffer(this, fileName, (device.Text, device.Timestamp), (copy, stamp + 1)));
+                    eventScheduler.CallEvent(
+                        new SaveCopiesDiffer(this, fileName, (device.Text, device.Timestamp), (copy, stamp + 1)) { WasRestoreRefused = true });
                 }
             }
 
@@ -794,6 +795,9 @@ public sealed class SaveCopiesDiffer(
     public long DeviceSavedAt { get; } = deviceCopy.SavedAt;
 
     public long ServerSavedAt { get; } = serverCopy.SavedAt ?? 0;
+
+    /// <summary>The player chose the server's copy, and the device could not write it: the choice is offered again, saying why.</summary>
+    public bool WasRestoreRefused { get; init; }
 }
 
 /// <summary>

@@ -102,6 +102,27 @@ public sealed class FoundSaveAnswerTests : OnlineGameTest
         RunUntil(() => ServerGems() == OnDevice, limitSeconds: 10);
     }
 
+    [Fact]
+    public void A_restore_that_the_device_cannot_write_says_so_and_offers_the_choice_again()
+    {
+        Player.Tap("Restore");
+        var blocked = Directory.CreateDirectory(Path.Join(DataFolder, "Save", "game.sav.tmp"));
+        Player.Tap("Yes");
+        ExpectError("failed to save file");
+        ExpectWarning("could not be written");
+        Player.Wait("could not be restored");
+        KeepScreenshot("found-save-restore-refused");
+        blocked.Delete();
+
+        Assert.Equal(OnDevice, Gems);
+        Assert.Equal(1, Count("Existing game"));
+        Player.Tap("Restore");
+        Player.Tap("Yes");
+        Player.Wait("Your progress has been found");
+        Restart(kill: true);
+        Assert.Equal(900, Gems);
+    }
+
     private void SaveNow()
     {
         var saved = Service<SaveController>().SaveStates(isCritical: true);
