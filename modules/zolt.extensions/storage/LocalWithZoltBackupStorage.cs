@@ -120,7 +120,7 @@ public sealed class LocalWithZoltBackupStorage(
             var name = KeyOf(fileName);
             var wasSent = _sent.TryGetValue(name, out var sentBefore);
             var backup = goesUp ? _sent[name] = new SaveBase(data.SHA1Hash(), StampOfBackup()) : (SaveBase?)null;
-            var written = WriteLocally(data, isCritical, fileName);
+            var written = SaveLocally(data, isCritical, fileName);
             if (backup is { } named && written.IsCompletedSuccessfully && written.Result)
             {
                 SendToZolt(data, fileName, named);
@@ -613,7 +613,7 @@ public sealed class LocalWithZoltBackupStorage(
             var before = BaseOf(fileName);
             var wasSent = _sent.TryRemove(name, out var sent);
             _bases[name] = new SaveBase(serverCopy.SHA1Hash(), serverStamp ?? 0);
-            if (WriteLocally(kept, isCritical: true, fileName).Result || !isLate)
+            if (SaveLocally(kept, isCritical: true, fileName).Result || !isLate)
             {
                 return true;
             }
@@ -712,7 +712,7 @@ public sealed class LocalWithZoltBackupStorage(
         }
     }
 
-    private Task<bool> WriteLocally(string data, bool isCritical, string? fileName)
+    private Task<bool> SaveLocally(string data, bool isCritical, string? fileName)
     {
         _lastSaveTimestamp = StampOfLocalSave();
         var sent = _sent.TryGetValue(KeyOf(fileName), out var pending) ? pending : (SaveBase?)null;
