@@ -85,6 +85,7 @@ public sealed class Auditor
     /// </summary>
     public void LoadAnswered(string when, string device, string? askedHash, string? sent, string? held)
     {
+        (sent, held) = (Saved(sent), Saved(held));
         if (sent is { Length: > 0 })
         {
             See(device, sent, isSent: false);
@@ -98,6 +99,7 @@ public sealed class Auditor
     /// <summary>A backup of a device reached the server: it must go over a copy that the device read or sent, or over none.</summary>
     public void BackedUp(string when, string device, string text, string? replaced)
     {
+        (text, replaced) = (Saved(text)!, Saved(replaced));
         if (replaced is { Length: > 0 } && replaced != text && !HasSeen(device, replaced))
         {
             Fault($"{when}: {device}'s backup of {Describe(text)} replaced {Describe(replaced)}, a copy unseen by it");
@@ -113,6 +115,7 @@ public sealed class Auditor
     /// </summary>
     public void ChoiceShown(string when, string device, string onDevice, string? deviceBaseHash, string onServer)
     {
+        onServer = Saved(onServer)!;
         lock (_gate)
         {
             var seen = _seen.GetValueOrDefault(device) ?? [];
@@ -150,6 +153,9 @@ public sealed class Auditor
             return _seen.GetValueOrDefault(device)?.Exists(copy => copy.Text == text) == true;
         }
     }
+
+    // A copy as it was saved, without what it says it has seen: two copies of one save are one copy.
+    private static string? Saved(string? copy) => copy is null ? null : SaveLineage.Split(copy).Text;
 
     private static string Describe(string text) => Copy.FromDocument(text)?.ToString() ?? $"a file of {text.Length} characters";
 

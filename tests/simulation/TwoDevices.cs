@@ -224,7 +224,13 @@ public sealed class TwoDevices : IDisposable
 
     private void PlayElsewhere()
     {
-        if (Server.Store.ReadBackup(Player, "") is not { } last || Json.Parse(last.Text) is not System.Text.Json.Nodes.JsonObject copy)
+        if (Server.Store.ReadBackup(Player, "") is not { } last)
+        {
+            return;
+        }
+
+        var (before, seen) = SaveLineage.Split(last.Text);
+        if (Json.Parse(before) is not System.Text.Json.Nodes.JsonObject copy)
         {
             return;
         }
@@ -234,7 +240,8 @@ public sealed class TwoDevices : IDisposable
         var token = $"c{++_elsewherePlays}";
         player["playerName"] = name.Length == 0 ? token : $"{name}.{token}";
         var text = copy.ToJsonString();
-        Server.Store.WriteBackup(Player, "", new Backup(text, text.SHA1Hash(), Math.Max(last.Timestamp, Now.ToUnixTimeSeconds()) + 1));
+        var sent = SaveLineage.Wrap(text, SaveLineage.After(before.SHA1Hash(), seen));
+        Server.Store.WriteBackup(Player, "", new Backup(sent, text.SHA1Hash(), Math.Max(last.Timestamp, Now.ToUnixTimeSeconds()) + 1));
         _elsewhere = Copy.FromDocument(text)!;
         Note($"another device backed up {_elsewhere}");
     }

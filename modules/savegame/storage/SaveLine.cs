@@ -13,35 +13,52 @@ public readonly record struct SaveBase(string Hash, long Stamp)
 }
 
 /// <summary>
-/// The last line of a file on the device: the time of its save, then its base ("-" for none, "?" for one not known). A file of an
-/// older build ends with the time alone, and its base is not known.
+/// The last line of a file on the device: the time of its save, then its base ("-" for none, "?" for one not known), then the copy
+/// sent and not yet answered for, if any, and last the copies that the file's has seen, if any, each by its hash, after a "+". A file
+/// of an older build ends with the time alone, and its base is not known.
 /// </summary>
 public static class SaveLine
 {
     private const string NoBase = "-";
     private const string UnknownBase = "?";
+    private const char SeenMark = '+';
 
     /// <param name="sent">A copy sent to the server and not yet answered for, which the server's copy may turn out to be.</param>
-    public static string Join(string text, long savedAt, SaveBase? fileBase, SaveBase? sent = null) => (fileBase, sent) switch
+    /// <param name="seen">The copies that this one has seen, newest first (see <see cref="SaveLineage"/>).</param>
+    public static string Join(string text, long savedAt, SaveBase? fileBase, SaveBase? sent = null, IReadOnlyList<string>? seen = null)
     {
-        ({ IsUnknown: true }, _) => string.Create(CultureInfo.InvariantCulture, $"{text}\n{savedAt} {UnknownBase}"),
-        ({ } known, { } pending) when pending.Hash != known.Hash => string.Create(
-            CultureInfo.InvariantCulture, $"{text}\n{savedAt} {known.Stamp} {known.Hash} {pending.Stamp} {pending.Hash}"),
-        ({ } known, _) => string.Create(CultureInfo.InvariantCulture, $"{text}\n{savedAt} {known.Stamp} {known.Hash}"),
-        _ => string.Create(CultureInfo.InvariantCulture, $"{text}\n{savedAt} {NoBase}"),
-    };
+        var line = (fileBase, sent) switch
+        {
+            ({ IsUnknown: true }, _) => string.Create(CultureInfo.InvariantCulture, $"{savedAt} {UnknownBase}"),
+            ({ } known, { } pending) when pending.Hash != known.Hash => string.Create(
+                CultureInfo.InvariantCulture, $"{savedAt} {known.Stamp} {known.Hash} {pending.Stamp} {pending.Hash}"),
+            ({ } known, _) => string.Create(CultureInfo.InvariantCulture, $"{savedAt} {known.Stamp} {known.Hash}"),
+            _ => string.Create(CultureInfo.InvariantCulture, $"{savedAt} {NoBase}"),
+        };
+        return seen is { Count: > 0 } ? $"{text}\n{line} {SeenMark}{string.Join(',', seen)}" : $"{text}\n{line}";
+    }
 
     /// <summary>The copy sent and not yet answered for that the last line names, if any.</summary>
     public static SaveBase? SentIn(string stored) =>
-        stored[(stored.LastIndexOf('\n') + 1)..].Split(' ') is [_, _, _, var stamp, var hash] && Split(stored).Base is not null
+        LastLine(stored) is [_, _, _, var stamp, var hash] && Split(stored).Base is not null
             && long.TryParse(stamp, NumberStyles.None, CultureInfo.InvariantCulture, out var sentStamp) && IsHash(hash)
             ? new SaveBase(hash, sentStamp)
             : null;
 
+    /// <summary>The copies that the file's has seen, as its last line names them, newest first.</summary>
+    public static IReadOnlyList<string> SeenIn(string stored)
+    {
+        var lineBreak = stored.LastIndexOf('\n');
+        var last = stored[(lineBreak + 1)..].Split(' ');
+        return lineBreak >= 0 && last.Length > 1 && last[^1] is [SeenMark, .. var hashes] && Split(stored).Timestamp > 0
+            ? [.. hashes.Split(',').Where(IsHash)]
+            : [];
+    }
+
     public static (string Text, long Timestamp, SaveBase? Base) Split(string stored)
     {
         var lineBreak = stored.LastIndexOf('\n');
-        var parts = stored[(lineBreak + 1)..].Split(' ');
+        var parts = LastLine(stored);
         if (!long.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var savedAt) || savedAt <= 0)
         {
             return (stored, 0, null);
@@ -59,5 +76,12 @@ public static class SaveLine
         };
     }
 
-    private static bool IsHash(string text) => text.Length == 40 && text.All(char.IsAsciiHexDigitLower);
+    // The words of the last line, without the copies seen.
+    private static string[] LastLine(string stored)
+    {
+        var parts = stored[(stored.LastIndexOf('\n') + 1)..].Split(' ');
+        return parts.Length > 1 && parts[^1].StartsWith(SeenMark) ? parts[..^1] : parts;
+    }
+
+    internal static bool IsHash(string text) => text.Length == 40 && text.All(char.IsAsciiHexDigitLower);
 }

@@ -75,6 +75,9 @@ public sealed class LocalWithZoltBackupStorage(
     // The base of each file, as its last save or load left it; a file not met in this launch is read when it is needed.
     private readonly ConcurrentDictionary<string, SaveBase?> _bases = new();
 
+    // What the copy of each file on the device has seen, newest first, as its last save or load left it; read when first needed.
+    private readonly ConcurrentDictionary<string, IReadOnlyList<string>> _seen = new();
+
     // The last backup of each file sent in this launch: a copy from the server that is this one is the device's own.
     private readonly ConcurrentDictionary<string, SaveBase> _sent = new();
 
@@ -83,7 +86,7 @@ public sealed class LocalWithZoltBackupStorage(
     private readonly ConcurrentDictionary<string, int> _settledSends = new();
 
     // The server's copies that differ from the device's where both have changed since the base, until the player chooses.
-    private readonly ConcurrentDictionary<string, (string? FileName, string Copy, long? Stamp)> _differing = new();
+    private readonly ConcurrentDictionary<string, (string? FileName, string Copy, IReadOnlyList<string> Seen, long? Stamp)> _differing = new();
 
     // Local writes and the base written into them, which an answer to a backup may rewrite.
     private readonly Lock _fileGate = new();
@@ -155,7 +158,7 @@ public sealed class LocalWithZoltBackupStorage(
 
             _bases[KeyOf(fileName)] = SaveBase.Unknown;
             _sent.TryRemove(KeyOf(fileName), out _);
-            localStorage.Save(SaveLine.Join(now.Text, now.Timestamp, SaveBase.Unknown), isCritical: true, fileName);
+            localStorage.Save(SaveLine.Join(now.Text, now.Timestamp, SaveBase.Unknown, seen: SeenOf(fileName)), isCritical: true, fileName);
             return true;
         }
     }
@@ -166,6 +169,7 @@ public sealed class LocalWithZoltBackupStorage(
         var name = KeyOf(fileName);
         var (localCopy, savedAt, localBase) = LoadLocally(fileName);
         _bases[name] = localBase;
+        _seen[name] = SeenOnDisk(fileName);
         if (localCopy.Length > 0 && SaveLine.SentIn(localStorage.Load(fileName).Result) is { } pending)
         {
             // Sent in an earlier launch that ended before its answer came.
@@ -202,9 +206,9 @@ public sealed class LocalWithZoltBackupStorage(
             {
                 load.SetResult(localCopy);
             }
-            else if (SaveIn(answer!) is var copy && copy.Length > 0 && copy != localCopy)
+            else if (CopyIn(answer!) is var (copy, seen) && copy.Length > 0 && copy != localCopy)
             {
-                load.SetResult(Decide(copy, StampIn(answer!), localCopy, fileName, isLate: false));
+                load.SetResult(Decide((copy, seen, StampIn(answer!)), localCopy, fileName, isLate: false));
             }
             else
             {
@@ -251,12 +255,12 @@ public sealed class LocalWithZoltBackupStorage(
         if (restoresServerCopy)
         {
             // The save document last: its copy is the one whose taking tells the game.
-            foreach (var (name, (fileName, copy, stamp)) in differing.OrderBy(pair => pair.Key.Length == 0))
+            foreach (var (name, (fileName, copy, seen, stamp)) in differing.OrderBy(pair => pair.Key.Length == 0))
             {
-                if (TakeLate(copy, stamp, fileName, LocalCopyNow(fileName).Text) is null)
+                if (TakeLate((copy, seen, stamp), fileName, LocalCopyNow(fileName).Text) is null)
                 {
                     // Not written: the device's copy is still the one on the disk, and the player is asked again.
-                    _differing[name] = (fileName, copy, stamp);
+                    _differing[name] = (fileName, copy, seen, stamp);
                     var device = LocalCopyNow(fileName);
                     eventScheduler.CallEvent(
                         new SaveCopiesDiffer(this, fileName, (device.Text, device.Timestamp), (copy, stamp + 1)) { WasRestoreRefused = true });
@@ -266,10 +270,10 @@ public sealed class LocalWithZoltBackupStorage(
             return;
         }
 
-        foreach (var (_, (fileName, copy, stamp)) in differing)
+        foreach (var (_, (fileName, copy, seen, stamp)) in differing)
         {
             CallOwed(fileName, copy);
-            Settle(fileName, new SaveBase(copy.SHA1Hash(), stamp ?? 0));
+            Settle(fileName, new SaveBase(copy.SHA1Hash(), stamp ?? 0), seen);
             Read(fileName, alsoItself: true);
         }
     }
@@ -289,12 +293,12 @@ public sealed class LocalWithZoltBackupStorage(
             // asked again neither asks the player a second time nor loses what that copy was paid. A copy that moved since the one
             // shown has seen it, and is offered anew over this base.
             CallOwed(null, serverCopyShown);
-            Settle(null, new SaveBase(serverCopyShown.SHA1Hash(), shown.Stamp ?? 0));
+            Settle(null, new SaveBase(serverCopyShown.SHA1Hash(), shown.Stamp ?? 0), shown.Seen);
         }
 
         eventScheduler.CallEventSync(ServerRequests.Once(this, ReceiveSaveRequestType, LoadRequest(null), answer =>
         {
-            var copy = answer.Status == StatusType.Ok ? SaveIn(answer) : null;
+            var (copy, seen) = answer.Status == StatusType.Ok ? CopyIn(answer) : (null, []);
             if (copy is null)
             {
                 onRefused();
@@ -313,7 +317,7 @@ public sealed class LocalWithZoltBackupStorage(
             else if (copy.Length > 0)
             {
                 Logger.LogInfo("The server's copy moved while the player chose, and they are asked again");
-                Decide(copy, StampIn(answer), LocalCopyNow(null).Text, null, isLate: true);
+                Decide((copy, seen, StampIn(answer)), LocalCopyNow(null).Text, null, isLate: true);
             }
             else
             {
@@ -360,6 +364,11 @@ public sealed class LocalWithZoltBackupStorage(
 
     private SaveBase? BaseOf(string? fileName) => _bases.GetOrAdd(KeyOf(fileName), _ => LocalCopyNow(fileName).Base);
 
+    private IReadOnlyList<string> SeenOf(string? fileName) => _seen.GetOrAdd(KeyOf(fileName), _ => SeenOnDisk(fileName));
+
+    private IReadOnlyList<string> SeenOnDisk(string? fileName) =>
+        LocalCopyNow(fileName).Text.Length > 0 ? SaveLine.SeenIn(localStorage.Load(fileName).Result) : [];
+
     // With the base's hash, never with what was played since, and with the lowest stamp: a server that compares stamps sends its copy
     // whenever it differs from the base, and the device decides by the base. A file whose base is none or not known claims nothing.
     private MessagePackAllowedTypeDictionary LoadRequest(string? fileName)
@@ -376,17 +385,18 @@ public sealed class LocalWithZoltBackupStorage(
         return request;
     }
 
-    private string SaveIn(Response answer)
+    // The server's copy in an answer, and what it has seen.
+    private (string Text, IReadOnlyList<string> Seen) CopyIn(Response answer)
     {
         try
         {
-            var copy = answer.Data.GetValueOrDefault(SaveDataKey) is byte[] bytes ? StrictUtf8.GetString(bytes) : "";
-            return copy.Length == 0 || FaultIn(copy) is not { } fault ? copy : throw new InvalidDataException(fault);
+            var copy = SaveLineage.Split(answer.Data.GetValueOrDefault(SaveDataKey) is byte[] bytes ? StrictUtf8.GetString(bytes) : "");
+            return copy.Text.Length == 0 || FaultIn(copy.Text) is not { } fault ? copy : throw new InvalidDataException(fault);
         }
         catch (Exception error) when (error is DecoderFallbackException or InvalidDataException)
         {
             Logger.LogWarning("Failed to get save from response: {0}", error.Message);
-            return "";
+            return ("", []);
         }
     }
 
@@ -457,14 +467,14 @@ public sealed class LocalWithZoltBackupStorage(
         {
             Logger.LogVerboseInfo("A late answer to the load of {0} is not needed any more", fileName ?? "the save document");
         }
-        else if (SaveIn(answer) is { Length: > 0 } copy && LocalCopyNow(fileName).Text is var localCopy && copy != localCopy)
+        else if (CopyIn(answer) is { Text.Length: > 0 } copy && LocalCopyNow(fileName).Text is var localCopy && copy.Text != localCopy)
         {
-            Decide(copy, StampIn(answer), localCopy, fileName, isLate: true);
+            Decide((copy.Text, copy.Seen, StampIn(answer)), localCopy, fileName, isLate: true);
         }
         else
         {
             Logger.LogInfo("The load of {0} was answered late, with no newer copy", fileName ?? "the save document");
-            SettleOn(SaveIn(answer), StampIn(answer), fileName);
+            SettleOn(CopyIn(answer).Text, StampIn(answer), fileName);
             Read(fileName);
         }
     }
@@ -493,18 +503,22 @@ public sealed class LocalWithZoltBackupStorage(
         }
     }
 
-    // The server's copy differs from the device's. The device has changed nothing since its base (or holds the very copy it last
-    // sent, which the server's may have grown from), or its game was begun without the server: the server's copy has seen the device's,
-    // and is taken. Both have changed since: the device's copy stays, nothing goes up, and the player chooses. A file whose base is not
-    // known (an older build's) has for its base the server's copy that is the last this device sent, or else counts as changed.
-    private string Decide(string serverCopy, long? serverStamp, string localCopy, string? fileName, bool isLate)
+    // The server's copy differs from the device's. Which stays is decided by what each has seen, never by a stamp:
+    // - the device's own backup, whose answer has not come yet, or the base itself: the server has nothing newer;
+    // - a copy that the device's has seen (one it went on from, or was kept over): the device's goes over it;
+    // - the device has changed nothing since its base, the server's copy has seen the device's (another device went on from the copy
+    //   this one sent), or the device's game was begun without the server: the server's copy is taken;
+    // - both have changed since: the device's copy stays, nothing goes up, and the player chooses.
+    // A file whose base is not known (an older build's) has for its base the server's copy that is the last this device sent, or else
+    // counts as changed.
+    private string Decide((string Text, IReadOnlyList<string> Seen, long? Stamp) server, string localCopy, string? fileName, bool isLate)
     {
         if (UseOnlyRemoteSave || localCopy.Length == 0)
         {
             return Taken();
         }
 
-        var (name, serverHash) = (KeyOf(fileName), serverCopy.SHA1Hash());
+        var (name, serverHash) = (KeyOf(fileName), server.Text.SHA1Hash());
         var sent = _sent.TryGetValue(name, out var pending) ? pending : (SaveBase?)null;
         if (sent?.Hash == serverHash)
         {
@@ -523,7 +537,20 @@ public sealed class LocalWithZoltBackupStorage(
             return localCopy;
         }
 
+        if (SeenOf(fileName).Contains(serverHash))
+        {
+            // Behind the device's: a backup that went up before one that never arrived, or a copy the player kept this one over.
+            Settle(fileName, new SaveBase(serverHash, server.Stamp ?? 0));
+            Read(fileName, alsoItself: true);
+            return localCopy;
+        }
+
         var localHash = localCopy.SHA1Hash();
+        if (server.Seen.Contains(localHash))
+        {
+            return Taken();
+        }
+
         if (fileBase is { IsUnknown: true })
         {
             if (hold.IsFresh(name))
@@ -531,7 +558,7 @@ public sealed class LocalWithZoltBackupStorage(
                 return Taken();
             }
 
-            if (serverStamp is { } stamp && hold.StampOf(name) == stamp)
+            if (server.Stamp is { } stamp && hold.StampOf(name) == stamp)
             {
                 // The last copy that this device sent, and the device's descends from it.
                 Settle(fileName, new SaveBase(serverHash, stamp));
@@ -539,35 +566,36 @@ public sealed class LocalWithZoltBackupStorage(
                 return localCopy;
             }
         }
-        else if (fileBase is not { } known || localHash == known.Hash || localHash == sent?.Hash)
+        else if (fileBase is not { } known || localHash == known.Hash)
         {
             return Taken();
         }
 
-        var isNew = !_differing.TryGetValue(name, out var before) || before.Copy != serverCopy;
-        _differing[name] = (fileName, serverCopy, serverStamp);
+        var isNew = !_differing.TryGetValue(name, out var before) || before.Copy != server.Text;
+        _differing[name] = (fileName, server.Text, server.Seen, server.Stamp);
         if (isNew)
         {
             Logger.LogInfo("The server's copy of {0} and the device's have both changed since they parted", fileName ?? "the save document");
             // Shown a second after its stamp, as it always was.
-            eventScheduler.CallEvent(new SaveCopiesDiffer(this, fileName, (localCopy, LocalCopyNow(fileName).Timestamp), (serverCopy, serverStamp + 1)));
+            eventScheduler.CallEvent(
+                new SaveCopiesDiffer(this, fileName, (localCopy, LocalCopyNow(fileName).Timestamp), (server.Text, server.Stamp + 1)));
         }
 
         return localCopy;
 
         string Taken() => isLate
-            ? TakeLate(serverCopy, serverStamp, fileName, localCopy) ?? localCopy
-            : Adopt(serverCopy, serverStamp, fileName, localCopy);
+            ? TakeLate(server, fileName, localCopy) ?? localCopy
+            : Adopt(server, fileName, localCopy);
     }
 
     // Written over what the game begun without it has saved, and kept from its later saves. The other files that it saved are its
     // own, and go: at the next start their loads take the server's copies.
     // Nothing when the copy cannot be written: the device's stays, and its game plays on.
-    private string? TakeLate(string serverCopy, long? serverStamp, string? fileName, string localCopy)
+    private string? TakeLate((string Text, IReadOnlyList<string> Seen, long? Stamp) server, string? fileName, string localCopy)
     {
-        var kept = Kept(serverCopy, localCopy, fileName);
+        var kept = Kept(server.Text, localCopy, fileName);
         var written = false;
-        var others = hold.Take(KeyOf(fileName), () => written = WriteTaken(kept, serverCopy, serverStamp, fileName, isLate: true), isLate: true);
+        var others = hold.Take(KeyOf(fileName), () => written = WriteTaken(kept, server, fileName, isLate: true), isLate: true);
         if (!written)
         {
             Logger.LogWarning("The server's copy of {0} could not be written, and the device's is kept", fileName ?? "the save document");
@@ -582,11 +610,11 @@ public sealed class LocalWithZoltBackupStorage(
 
     // Written now: left until the next save, a kill would have the next start ask with the old base. The other files that a game
     // begun without the server saved go.
-    private string Adopt(string serverCopy, long? serverStamp, string? fileName, string localCopy)
+    private string Adopt((string Text, IReadOnlyList<string> Seen, long? Stamp) server, string? fileName, string localCopy)
     {
-        var kept = Kept(serverCopy, localCopy, fileName);
+        var kept = Kept(server.Text, localCopy, fileName);
         // Played even where the disk refuses it: the next save writes it, and until then the next start asks again.
-        var others = hold.Take(KeyOf(fileName), () => WriteTaken(kept, serverCopy, serverStamp, fileName, isLate: false), isLate: false);
+        var others = hold.Take(KeyOf(fileName), () => WriteTaken(kept, server, fileName, isLate: false), isLate: false);
         localStorage.Delete(others).Forget();
         return kept;
     }
@@ -603,22 +631,24 @@ public sealed class LocalWithZoltBackupStorage(
         return kept.Length > 0 && FaultIn(kept) is null ? kept : serverCopy;
     }
 
-    // Its base is the server's copy, with the stamp that copy was backed up with; what the device sent before is behind it now.
-    // A late copy that the disk refuses leaves the device's as it was: its game plays on.
-    private bool WriteTaken(string kept, string serverCopy, long? serverStamp, string? fileName, bool isLate)
+    // Its base is the server's copy, with the stamp that copy was backed up with, and it has seen what that copy had; what the device
+    // sent before is behind it now. A late copy that the disk refuses leaves the device's as it was: its game plays on.
+    private bool WriteTaken(string kept, (string Text, IReadOnlyList<string> Seen, long? Stamp) server, string? fileName, bool isLate)
     {
         lock (_fileGate)
         {
             var name = KeyOf(fileName);
-            var before = BaseOf(fileName);
+            var (before, seenBefore) = (BaseOf(fileName), SeenOf(fileName));
             var wasSent = _sent.TryRemove(name, out var sent);
-            _bases[name] = new SaveBase(serverCopy.SHA1Hash(), serverStamp ?? 0);
+            var serverHash = server.Text.SHA1Hash();
+            _bases[name] = new SaveBase(serverHash, server.Stamp ?? 0);
+            _seen[name] = SaveLineage.After(serverHash, server.Seen);
             if (SaveLocally(kept, isCritical: true, fileName).Result || !isLate)
             {
                 return true;
             }
 
-            _bases[name] = before;
+            (_bases[name], _seen[name]) = (before, seenBefore);
             if (wasSent)
             {
                 _sent[name] = sent;
@@ -642,7 +672,16 @@ public sealed class LocalWithZoltBackupStorage(
         var name = KeyOf(fileName);
         var sent = _sent[name] = named ?? new SaveBase(data.SHA1Hash(), StampOfBackup());
         hold.Sent(name, sent.Stamp);
-        var payload = requestDataFactory.CreateSendSaveRequestData(data, ServerName(fileName), sent.Stamp - 1, UseOnlyRemoteSave);
+        // The copy says what it has seen; its hash is the text's own. Every later save of the file has seen it.
+        var seen = SeenOf(fileName);
+        var wire = SaveLineage.Wrap(data, [.. seen.Where(hash => hash != sent.Hash)]);
+        _seen[name] = SaveLineage.After(sent.Hash, seen);
+        var payload = requestDataFactory.CreateSendSaveRequestData(wire, ServerName(fileName), sent.Stamp - 1, UseOnlyRemoteSave);
+        if (wire != data)
+        {
+            payload.Dictionary[RequestDataFactory.HashKey] = sent.Hash;
+        }
+
         _lastSendTimestamp = (long)(ServerTimeNow() ?? TimeUtility.CurrentTimeServer);
         var order = _sends.AddOrUpdate(name, 1, (_, sends) => sends + 1);
         // A save holds the whole file: one that a newer save has replaced must never reach the server after it.
@@ -684,7 +723,8 @@ public sealed class LocalWithZoltBackupStorage(
             }
 
             var sent = new SaveBase(stored.Text.SHA1Hash(), StampOfBackup());
-            var isNamed = localStorage.Save(SaveLine.Join(stored.Text, stored.Timestamp, BaseOf(fileName), sent), isCritical: true, fileName);
+            var isNamed = localStorage.Save(
+                SaveLine.Join(stored.Text, stored.Timestamp, BaseOf(fileName), sent, SeenOf(fileName)), isCritical: true, fileName);
             return isNamed.IsCompletedSuccessfully && isNamed.Result ? (stored.Text, sent) : null;
         }
     }
@@ -698,16 +738,20 @@ public sealed class LocalWithZoltBackupStorage(
         }
     }
 
-    // The server holds this copy now, and the device's descends from it: it becomes the base, in memory and in the file as it stands.
-    private void Settle(string? fileName, SaveBase settled)
+    // The server holds this copy now, and the device's descends from it or was kept over it: it becomes the base, in memory and in the
+    // file as it stands, and the device's has seen it, with what it had seen.
+    private void Settle(string? fileName, SaveBase settled, IReadOnlyList<string>? settledSeen = null)
     {
         lock (_fileGate)
         {
-            _bases[KeyOf(fileName)] = settled;
-            if (LocalCopyNow(fileName) is { Text.Length: > 0 } now && now.Base != settled)
+            var name = KeyOf(fileName);
+            var seenBefore = SeenOf(fileName);
+            var seen = _seen[name] = SaveLineage.After(settled.Hash, seenBefore.Concat(settledSeen ?? []));
+            _bases[name] = settled;
+            if (LocalCopyNow(fileName) is { Text.Length: > 0 } now && (now.Base != settled || !seen.SequenceEqual(seenBefore)))
             {
-                var sent = _sent.TryGetValue(KeyOf(fileName), out var pending) ? pending : (SaveBase?)null;
-                localStorage.Save(SaveLine.Join(now.Text, now.Timestamp, settled, sent), isCritical: true, fileName);
+                var sent = _sent.TryGetValue(name, out var pending) ? pending : (SaveBase?)null;
+                localStorage.Save(SaveLine.Join(now.Text, now.Timestamp, settled, sent, seen), isCritical: true, fileName);
             }
         }
     }
@@ -716,7 +760,7 @@ public sealed class LocalWithZoltBackupStorage(
     {
         _lastSaveTimestamp = StampOfLocalSave();
         var sent = _sent.TryGetValue(KeyOf(fileName), out var pending) ? pending : (SaveBase?)null;
-        return localStorage.Save(SaveLine.Join(data, _lastSaveTimestamp, BaseOf(fileName), sent), isCritical, fileName);
+        return localStorage.Save(SaveLine.Join(data, _lastSaveTimestamp, BaseOf(fileName), sent, SeenOf(fileName)), isCritical, fileName);
     }
 
     // The server's time: as a session of this run told it, carried forward by the frames' own count of real seconds, so that a device
@@ -761,6 +805,7 @@ public sealed class LocalWithZoltBackupStorage(
         {
             localStorage.ResetSavedData().Wait();
             _bases.Clear();
+            _seen.Clear();
             _sent.Clear();
             _differing.Clear();
         });

@@ -32,8 +32,8 @@ public sealed class BackupStorageTests : ClientTest
         Await(_storage.Save("[]", isCritical: true, "7_start.json"));
         // The last line holds the time of the save, then the base: the copy that the server has answered for.
         RunUntil(() => File.ReadAllText(Path.Join(SaveFolder, "game.sav")) != $"{{}}\n{savedAt} -", limitSeconds: 5);
-        // The base's stamp is the one that the copy was backed up with: a second after the server's time.
-        Assert.Equal($"{{}}\n{savedAt} {savedAt + 1} {"{}".SHA1Hash()}", File.ReadAllText(Path.Join(SaveFolder, "game.sav")));
+        // The base's stamp is the one that the copy was backed up with: a second after the server's time. Last, what it has seen.
+        Assert.Equal($"{{}}\n{savedAt} {savedAt + 1} {"{}".SHA1Hash()} +{"{}".SHA1Hash()}", File.ReadAllText(Path.Join(SaveFolder, "game.sav")));
         Await(_storage.Load());
         Assert.Equal(["7_start"], Await(_storage.DeleteWithPattern("7_*")));
 
@@ -130,7 +130,7 @@ public sealed class BackupStorageTests : ClientTest
         Run(45);
 
         Assert.Equal(Mine, Backup());
-        Assert.Equal([First, Second, Mine], Remote.Received(Requests.SendSave).Select(save => save.Text("savegame")));
+        Assert.Equal([First, Second, Mine], Remote.Received(Requests.SendSave).Select(save => Saved(save)));
     }
 
     [Theory]
@@ -153,7 +153,7 @@ public sealed class BackupStorageTests : ClientTest
         Await(_storage.Save(Mine, isCritical: true));
         RunUntil(() => Backup() == Mine, limitSeconds: 5);
 
-        Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => save.Text("savegame") == First);
+        Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => Saved(save) == First);
         Assert.All(Remote.Received(Requests.GetSave), load => Assert.Equal(0, load.Number("timestamp")));
         // A base in the future is not carried forward: the backup goes with the server's time.
         Assert.InRange(Assert.Single(Remote.Received(Requests.SendSave)).Number("timestamp"), ServerNow() - 2, ServerNow() + 2);
@@ -218,7 +218,32 @@ public sealed class BackupStorageTests : ClientTest
         Kill();
         Server.Release(Requests.SendSave);
 
-        TakesTheCopyPlayedOnUnasked(Third);
+        TakesTheCopyPlayedOnUnasked(Third, playedFrom: Second);
+    }
+
+    [Fact]
+    public void A_device_whose_last_backup_never_arrived_is_asked_over_a_copy_played_on_from_the_one_before()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+
+        // The backup made as the game closes is lost on the way: the file names it as sent, but the server still holds the one before,
+        // and another device plays on from that.
+        Server.Replace(Requests.SendSave, _ => null);
+        Await(_storage.Save(Second, isCritical: true));
+        RunUntil(() => Remote.Received(Requests.SendSave).Count == 2, limitSeconds: 5);
+        Kill();
+        Server.Behave();
+        Server.Store.WriteBackup(
+            Server.Store.UserOf(UserId), "", new Backup(SaveLineage.Wrap(Third, [Mine.SHA1Hash()]), Third.SHA1Hash(), ServerNow()));
+
+        Launch(onANewDevice: false);
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        Assert.Equal(Second, Await(_storage.Load()));
+        Run(3);
+        Assert.Equal((Second, Third), (Assert.Single(differing).DeviceCopy, differing[0].ServerCopy));
+        Assert.Equal(Third, Backup());
     }
 
     [Fact]
@@ -234,7 +259,7 @@ public sealed class BackupStorageTests : ClientTest
         ExpectError("failed to save file");
         Run(2);
         refused.Delete();
-        Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => save.Text("savegame") == Third);
+        Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => Saved(save) == Third);
 
         Launch(onANewDevice: false);
         var differing = new List<SaveCopiesDiffer>();
@@ -449,7 +474,7 @@ public sealed class BackupStorageTests : ClientTest
         Await(_storage.Save(Mine + " ", isCritical: true));
         RunUntil(() => Backup() == Mine + " ", limitSeconds: 5);
 
-        Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => save.Text("savegame") is First or Second);
+        Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => Saved(save) is First or Second);
         Assert.StartsWith(Mine, File.ReadAllText(Path.Join(SaveFolder, "game.sav")));
     }
 
@@ -568,7 +593,7 @@ public sealed class BackupStorageTests : ClientTest
         Assert.Equal(Mine, Await(_storage.Load()));
         Await(_storage.Save(Mine + " ", isCritical: true));
         RunUntil(() => Backup() == Mine + " ", limitSeconds: 5);
-        Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => save.Text("savegame") == First);
+        Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => Saved(save) == First);
     }
 
     [Theory]
@@ -609,7 +634,7 @@ public sealed class BackupStorageTests : ClientTest
         Assert.Equal(SaveLine.Split(File.ReadAllText(Path.Join(SaveFolder, "game.sav"))).Timestamp, differing[0].DeviceSavedAt);
         Assert.Equal(Third, Backup());
         Assert.Empty(copiesTaken);
-        Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => save.Text("savegame") == Second);
+        Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => Saved(save) == Second);
 
         differing[0].Storage.Choose(restoresServerCopy: false);
         RunUntil(() => Backup() == Second, limitSeconds: 5);
@@ -843,9 +868,10 @@ public sealed class BackupStorageTests : ClientTest
     private static IServerBackedStorage StorageOf(LocalWithZoltStorageProvider provider) => (IServerBackedStorage)provider.Storage();
 
     // Another device of the player's takes the server's copy and plays on: this device's next start takes the later copy unasked.
-    private void TakesTheCopyPlayedOnUnasked(string playedOn)
+    private void TakesTheCopyPlayedOnUnasked(string playedOn, string playedFrom)
     {
-        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(playedOn, playedOn.SHA1Hash(), ServerNow()));
+        Server.Store.WriteBackup(
+            Server.Store.UserOf(UserId), "", new Backup(SaveLineage.Wrap(playedOn, [playedFrom.SHA1Hash()]), playedOn.SHA1Hash(), ServerNow()));
         Launch(onANewDevice: false);
         var differing = new List<SaveCopiesDiffer>();
         EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
@@ -875,7 +901,12 @@ public sealed class BackupStorageTests : ClientTest
     private bool IsSettled() =>
         SaveLine.Split(File.ReadAllText(Path.Join(SaveFolder, "game.sav"))).Base?.Hash is { } hash && hash == Backup()?.SHA1Hash();
 
-    private string? Backup(string name = "") => Server.Store.ReadBackup(Server.Store.UserOf(UserId), name)?.Text;
+    // A backup as it was saved, without what it says it has seen.
+    private static string Saved(ClientRequest save) => SaveLineage.Split(save.Text("savegame")).Text;
+
+    // As it was saved, without what it says it has seen.
+    private string? Backup(string name = "") =>
+        Server.Store.ReadBackup(Server.Store.UserOf(UserId), name) is { } backup ? SaveLineage.Split(backup.Text).Text : null;
 
     private IServerBackedStorage NewStorage() =>
         (IServerBackedStorage)Spawn(new GameLocalWithZoltStorageProvider(new(new StorageSettings()), new(), Connection)).Storage();
