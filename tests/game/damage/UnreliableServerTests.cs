@@ -119,7 +119,8 @@ public sealed class UnreliableServerTests : PlayedGameTest
         var store = Remote.Server.Store;
         var user = store.UserOf(File.ReadAllText(InData("device-id")));
 
-        SpinWait.SpinUntil(() => store.ReadBackup(user, "")?.Text == local, TimeSpan.FromSeconds(5));
-        Assert.Equal(local, store.ReadBackup(user, "")?.Text);
+        string? Backup() => store.ReadBackup(user, "") is { } backup ? SaveLineage.Split(backup.Text).Text : null;
+        SpinWait.SpinUntil(() => Backup() == local, TimeSpan.FromSeconds(5));
+        Assert.Equal(local, Backup());
     }
 }

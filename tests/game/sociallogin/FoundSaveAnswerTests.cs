@@ -143,9 +143,11 @@ public sealed class FoundSaveAnswerTests : OnlineGameTest
     private void BackUpElsewhere(int gems)
     {
         var last = Server.Store.ReadBackup(_user, "")!;
-        var copy = Json.Parse(last.Text)!;
+        var (before, seen) = SaveLineage.Split(last.Text);
+        var copy = Json.Parse(before)!;
         copy["ResourceStateAccessor"]!["currencies"]!["Gems"]!["amount"] = gems;
         var text = copy.ToJsonString();
-        Server.Store.WriteBackup(_user, "", new Backup(text, text.SHA1Hash(), Math.Max(last.Timestamp, Server.Clock().ToUnixTimeSeconds()) + 2));
+        var sent = SaveLineage.Wrap(text, SaveLineage.After(before.SHA1Hash(), seen));
+        Server.Store.WriteBackup(_user, "", new Backup(sent, text.SHA1Hash(), Math.Max(last.Timestamp, Server.Clock().ToUnixTimeSeconds()) + 2));
     }
 }
