@@ -17,10 +17,13 @@ public enum Act
 
     // Only in the schedules written out: the generator makes none, so that a seed keeps its schedule. The device's save file is left
     // as the build before the base wrote it; the player takes that many seconds over the next choice they are shown; another device of
-    // the player's, not otherwise in the schedule, plays on from the server's copy and backs it up.
+    // the player's, not otherwise in the schedule, plays on from the server's copy and backs it up; the server loses every account,
+    // device and backup, and greets the next device that logs in as a new player's, onto whose new account the other device is moved
+    // unannounced.
     Updated,
     Ponder,
     Elsewhere,
+    AccountLost,
     Launch,
 
     // While it runs.

@@ -96,6 +96,9 @@ public sealed class SimulationTests(ITestOutputHelper output)
                  // answer went over a copy the player was never shown.
         "a Launch; a Play; a Close; b Launch; b Close; a ServerDown; a Launch; a Play; a Close; a ServerUp; b Launch; b Play; b Wait 5; "
         + "b Kill; a Ponder 45; a Launch; a Wait 38; a Elsewhere; a Wait 30; a Close")]
+    [InlineData( // The server lost the account, and greeted the device as a new player's: the game it had shared was wiped on both sides.
+        "a Launch; a Play; a Buy; a Wait 5; a Close; b Launch; b Wait 5; b Close; a AccountLost; a Launch; a Play; a Wait 5; a Close; "
+        + "b Launch; b Play; b Wait 5; b Close")]
     public void A_schedule_that_once_lost_a_purchase_or_progress_keeps_them(string schedule) => PlayFixed(schedule);
 
     /// <summary>Schedules of roads on which a device that did nothing wrong was asked, or lost, or replaced a copy it never saw.</summary>

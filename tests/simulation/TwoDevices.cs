@@ -20,7 +20,7 @@ namespace Vestrel.Simulation.Tests;
 /// </summary>
 public sealed class TwoDevices : IDisposable
 {
-    private const string Player = "reader-one";
+    private const string FirstAccount = "reader-one";
     private const string SaveFile = "Save/game.sav";
     private const string RecordFile = "Save/server.json";
     private const int Package = 102;
@@ -51,6 +51,9 @@ public sealed class TwoDevices : IDisposable
     private double? _ponderUntil;
     private int _elsewherePlays;
 
+    // The player's account on the server, on which both devices play; a server that lost its accounts gives the player a new one.
+    private volatile string _account = FirstAccount;
+
     // The server's copy of the last choice offered to the player, which is what they choose over, and the device's copy as the load
     // read it, before the launch saved again.
     private string? _offered;
@@ -75,7 +78,7 @@ public sealed class TwoDevices : IDisposable
         {
             Directory.CreateDirectory(device.Folder);
             File.WriteAllText(Path.Join(device.Folder, "device-id"), device.Id);
-            Server.Store.MoveDevice(device.Id, Player);
+            Server.Store.MoveDevice(device.Id, FirstAccount);
         }
     }
 
@@ -85,6 +88,8 @@ public sealed class TwoDevices : IDisposable
 
     /// <summary>What happened that the schedule alone does not say: choices, the late copy, steps skipped.</summary>
     public IReadOnlyList<string> Notes => _notes;
+
+    private string Player => _account;
 
     private DateTimeOffset Now => new(Interlocked.Read(ref _nowTicks), TimeSpan.Zero);
 
@@ -174,6 +179,9 @@ public sealed class TwoDevices : IDisposable
             case Act.Elsewhere:
                 PlayElsewhere();
                 break;
+            case Act.AccountLost when _running is null:
+                LoseAccounts();
+                break;
             case Act.Launch:
                 Launch(device);
                 break;
@@ -246,6 +254,38 @@ public sealed class TwoDevices : IDisposable
         Note($"another device backed up {_elsewhere}");
     }
 
+    // As a server that lost its data: the next device to log in is a new player's. The player's other device joins that new account,
+    // as both were on one before.
+    private void LoseAccounts()
+    {
+        foreach (var kept in new[] { "devices", "accounts", "users" }.Select(name => Path.Join(_folder, "server", name)).Where(Directory.Exists))
+        {
+            Directory.Delete(kept, recursive: true);
+        }
+
+        Server.TellsNewUsers = true;
+        Note("the server lost every account");
+    }
+
+    // The server made the device a new player's account, which is the player's from now on.
+    private void JoinNewAccount(Device device)
+    {
+        var account = Server.Store.UserOf(device.Id);
+        if (account == _account)
+        {
+            return;
+        }
+
+        _account = account;
+        Server.TellsNewUsers = false;
+        foreach (var other in _devices.Where(other => other != device))
+        {
+            Server.Store.MoveDevice(other.Id, account);
+        }
+
+        Note($"{device.Name} was greeted as a new player's device");
+    }
+
     private static void MakeRoom(Device device)
     {
         foreach (var file in WritesRefused.Select(file => Path.Join(device.Folder, file)).Where(Directory.Exists))
@@ -290,6 +330,7 @@ public sealed class TwoDevices : IDisposable
             }
         });
         EventQueue.Subscribe<ResponseReceived>(received => OnAnswered(device, received.Response));
+        EventQueue.Subscribe<NewUserLoggedIn>(_ => JoinNewAccount(device));
         EventQueue.Subscribe<SaveCopiesDiffer>(differ =>
         {
             if (differ.FileName is null)
