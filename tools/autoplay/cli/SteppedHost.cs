@@ -117,7 +117,8 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
             return RestartAfter(name => Directory.Delete(Path.Join(_dataFolder, name), recursive: true), folder);
         }
 
-        return RestartAfter(path => File.Delete(path), Path.Join(_dataFolder, folder, ReadFileName(step)));
+        // Found when the step runs: a "device" step before it changes the data folder.
+        return RestartAfter(path => File.Delete(Path.Join(_dataFolder, path)), Path.Join(folder, ReadFileName(step)));
     }
 
     /// <summary>
@@ -129,13 +130,14 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
         var folder = ReadName(step);
         var file = ReadFileName(step);
         return RestartAfter(
-            path =>
+            name =>
             {
+                var path = Path.Join(_dataFolder, name);
                 var text = File.ReadAllText(path);
                 var lastLine = text.LastIndexOf('\n') + 1;
                 File.WriteAllText(path, text[..lastLine] + text[lastLine..].Split(' ')[0]);
             },
-            Path.Join(_dataFolder, folder, file));
+            Path.Join(folder, file));
     }
 
     private static string ReadFileName(Step step) =>
