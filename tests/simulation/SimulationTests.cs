@@ -113,6 +113,10 @@ public sealed class SimulationTests(ITestOutputHelper output)
         "a Launch; a Play; a Wait 5; a Close; b Launch; b Play; b Wait 5; b Close; a Launch; a Wait 5; a Close")]
     [InlineData( // A save refused by a full disk while its backup went: asked to choose between two of the device's own copies.
         "a Launch; a Play; a Wait 5; a DiskFull; a Play; a Wait 35; a DiskRoom; a Kill; a Launch; a Wait 5; a Close")]
+    [InlineData( // The backup sent as the game closed never arrived; the other device played on from the one before, and its copy was
+                 // taken as if it had grown from the one lost, and the play in that went.
+        "a Launch; a Play; a Wait 5; a Close; b Launch; b Wait 5; b Play; b Wait 2; b Play; b DropLink; b Close; a Launch; a Wait 5; "
+        + "a Play; a Wait 5; a Close")]
     public void A_road_of_two_devices_asks_only_a_player_who_played_both_and_replaces_nothing_unseen(string schedule) =>
         PlayFixed(schedule);
 
