@@ -122,6 +122,9 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [Theory(Skip = WantsMends)]
     [InlineData( // Restore pressed to no effect, then Current Game, and the confirmation of Restore came up: a play saved since went.
         "a Launch; a Kill; b Away 59884; b Launch; b Close; a Launch; a Play; a Close", 6885)]
+    [InlineData( // Restore pressed to no effect, and the game closed: the next start played the device's copy and asked again.
+        "a Launch; a Kill; b Launch; b Play; b Close; a LoadLate 49; a Launch; a QuickSaves; a Buy; a Close; a Away 92609; a Launch; a Kill",
+        6152)]
     public void A_choice_over_the_first_story_questions_keeps_the_copy_chosen(string schedule, int seed) => PlayFixed(schedule, seed);
 
     /// <summary>Seeds that failed once the auditor held every load and choice, kept with the schedules they make.</summary>
