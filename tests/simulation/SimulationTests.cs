@@ -16,7 +16,9 @@ namespace Vestrel.Simulation.Tests;
 /// </remarks>
 public sealed class SimulationTests(ITestOutputHelper output)
 {
-    private const string WantsMends = "Fails until the storage no longer loses a copy shown as saved at a launch after a late load";
+    private const string WantsMends =
+        "Fails until the found-save popup that opens over the first-story questions takes a press: it stays opening, a press runs its "
+        + "button but neither closes it nor shows the confirmation, which comes up only after the next press, on the other button";
 
     private static readonly int[] FixedSeeds = [2, 3, 5];
 
@@ -92,6 +94,9 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData( // A game begun without the server, its first save refused by a full disk: that play reached the disk with the next save, and
                  // may go with it when the server's copy comes, as all play of such a game may.
         "a ServerDown; a Launch; a Play; a Close; b Launch; b DiskFull; b Play; b DiskRoom; b Play; b Close")]
+    [InlineData( // The same play of a game begun without the server, refused by a full disk, reached the disk with the save of the close
+                 // instead; the server's copy came at a later start, and that play is the player's to lose as the rest of that game.
+        "b ServerDown; b Launch; b Kill; b Launch; b DiskFull; b Play; b DiskRoom; b Close; b Launch; b Play; b Close")]
     [InlineData( // A choice answered after another device backed up again, within the delay before the load was asked again: the
                  // answer went over a copy the player was never shown.
         "a Launch; a Play; a Close; b Launch; b Close; a ServerDown; a Launch; a Play; a Close; a ServerUp; b Launch; b Play; b Wait 5; "
@@ -120,11 +125,21 @@ public sealed class SimulationTests(ITestOutputHelper output)
     public void A_road_of_two_devices_asks_only_a_player_who_played_both_and_replaces_nothing_unseen(string schedule) =>
         PlayFixed(schedule);
 
+    /// <summary>A choice offered as a new game opens on the first-story questions: the player's press must be the answer given.</summary>
+    [Theory(Skip = WantsMends)]
+    [InlineData( // Restore pressed to no effect, then Current Game, and the confirmation of Restore came up: a play saved since went.
+        "a Launch; a Kill; b Away 59884; b Launch; b Close; a Launch; a Play; a Close", 6885)]
+    [InlineData( // Restore pressed to no effect, and the game closed: the next start played the device's copy and asked again.
+        "a Launch; a Kill; b Launch; b Play; b Close; a LoadLate 49; a Launch; a QuickSaves; a Buy; a Close; a Away 92609; a Launch; a Kill",
+        6152)]
+    public void A_choice_over_the_first_story_questions_keeps_the_copy_chosen(string schedule, int seed) => PlayFixed(schedule, seed);
+
     /// <summary>Seeds that failed once the auditor held every load and choice, kept with the schedules they make.</summary>
     [Theory]
     [InlineData(5042)]
     [InlineData(5090)]
-    [InlineData(5126, Skip = WantsMends)]
+    [InlineData(5126)]
+    [InlineData(6659)]
     public void A_seed_that_once_failed_passes(int seed)
     {
         var steps = Schedule.Make(seed);
@@ -132,10 +147,11 @@ public sealed class SimulationTests(ITestOutputHelper output)
         Assert.True(faults.Count == 0, $"Seed {seed}: {string.Join("\n", faults)}\nschedule: {Schedule.Describe(steps)}\n{string.Join("\n", notes)}");
     }
 
-    private void PlayFixed(string schedule)
+    // The seed draws the player's choices.
+    private void PlayFixed(string schedule, int seed = 7)
     {
         var steps = Schedule.Parse(schedule);
-        var (faults, notes) = Play(seed: 7, steps);
+        var (faults, notes) = Play(seed, steps);
         output.WriteLine(string.Join("\n", notes));
         Assert.True(faults.Count == 0, $"{string.Join("\n", faults)}\nschedule: {schedule}\n{string.Join("\n", notes)}");
     }

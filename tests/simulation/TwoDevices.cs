@@ -312,6 +312,13 @@ public sealed class TwoDevices : IDisposable
         DeviceClock.Zone = TimeZoneInfo.Utc;
         Chance.Seed((_seed * 1000) + ++_boots);
         (_running, _isLoaded, _isToldToClose, _offered, _offeredAgainst) = (device, false, false, null, null);
+        if (device.IsUnbased)
+        {
+            // Play whose own save failed may have reached the disk with the save of the close, and is of the game begun without the
+            // server all the same.
+            Audit.MayLose(device.Unsaved);
+        }
+
         device.Unsaved.Clear();
         if (!hadCopy)
         {
