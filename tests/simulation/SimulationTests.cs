@@ -113,10 +113,25 @@ public sealed class SimulationTests(ITestOutputHelper output)
     public void A_road_of_two_devices_asks_only_a_player_who_played_both_and_replaces_nothing_unseen(string schedule) =>
         PlayFixed(schedule);
 
+    /// <summary>
+    /// Roads on which the start, finding the save of a session older than the device's last, loaded again from the server only and took
+    /// its copy while the player was being asked about it: the choice, answered after the device had sent that copy on, was one between
+    /// a copy and their own base. The player's answers come from the seed.
+    /// </summary>
+    [Theory]
+    [InlineData( // A purchase on a new device whose loads were answered late.
+        7, "a Launch; a Kill; b LoadLate 89; b Launch; b Buy; b Kill; b Launch; b Wait 35; b Wait 16; b Close")]
+    [InlineData( // A purchase on a copy then restored on the choice, which the other device played on.
+        6485, "a Launch; a Wait 39; a Close; b Launch; b ServerDown; b Close; a Launch; a Buy; a ServerUp; a Close; a Launch; a Close")]
+    [InlineData( // The same, the purchase made before loads were refused.
+        6541, "a Launch; a Buy; a Kill; a LoadRefused 46; a Launch; a DiskRoom; a Close; b Launch; b Wait 19; b Close; a Launch; a Close")]
+    public void A_load_from_the_server_only_leaves_a_choice_to_the_player(int seed, string schedule) => PlayFixed(schedule, seed);
+
     /// <summary>Seeds that failed once the auditor held every load and choice, kept with the schedules they make.</summary>
     [Theory]
     [InlineData(5042)]
     [InlineData(5090)]
+    [InlineData(6543)] // A full disk on the road to a load from the server only that took a copy the player was being asked about.
     [InlineData(5126, Skip = WantsMends)]
     public void A_seed_that_once_failed_passes(int seed)
     {
@@ -125,10 +140,10 @@ public sealed class SimulationTests(ITestOutputHelper output)
         Assert.True(faults.Count == 0, $"Seed {seed}: {string.Join("\n", faults)}\nschedule: {Schedule.Describe(steps)}\n{string.Join("\n", notes)}");
     }
 
-    private void PlayFixed(string schedule)
+    private void PlayFixed(string schedule, int seed = 7)
     {
         var steps = Schedule.Parse(schedule);
-        var (faults, notes) = Play(seed: 7, steps);
+        var (faults, notes) = Play(seed, steps);
         output.WriteLine(string.Join("\n", notes));
         Assert.True(faults.Count == 0, $"{string.Join("\n", faults)}\nschedule: {schedule}\n{string.Join("\n", notes)}");
     }
