@@ -515,9 +515,9 @@ public sealed class LocalWithZoltBackupStorage(
     private string Decide((string Text, IReadOnlyList<string> Seen, long? Stamp) server, string localCopy, string? fileName, bool isLate)
     {
         var (name, serverHash) = (KeyOf(fileName), server.Text.SHA1Hash());
-        // A load from the server only takes its copy, but not over one that the player is being asked about, which the start loads again
-        // so whenever its save is of a session older than the device's last, as a copy restored on the choice always is: the answer
-        // would go over a copy that the device has taken and sent since, and the player's game would be replaced without a word.
+        // A load from the server only takes its copy, but not one that the player is being asked about: the start makes one after the
+        // choice is shown whenever the save is of a session older than the device's last, as a copy restored always is, and taking the
+        // copy then would replace the player's game without a word while the choice stays on the screen.
         if (localCopy.Length == 0 || (UseOnlyRemoteSave && !_differing.ContainsKey(name)))
         {
             return Taken();
