@@ -134,12 +134,27 @@ public sealed class SimulationTests(ITestOutputHelper output)
         6152)]
     public void A_choice_over_the_first_story_questions_keeps_the_copy_chosen(string schedule, int seed) => PlayFixed(schedule, seed);
 
+    /// <summary>
+    /// Roads on which the start, finding the save of a session older than the device's last, loaded again from the server only and took
+    /// its copy while the player was being asked about it: the choice, answered after the device had sent that copy on, was one between
+    /// a copy and their own base. The player's answers come from the seed.
+    /// </summary>
+    [Theory]
+    [InlineData( // A purchase on a new device whose loads were answered late.
+        7, "a Launch; a Kill; b LoadLate 89; b Launch; b Buy; b Kill; b Launch; b Wait 35; b Wait 16; b Close")]
+    [InlineData( // A purchase on a copy then restored on the choice, which the other device played on.
+        6485, "a Launch; a Wait 39; a Close; b Launch; b ServerDown; b Close; a Launch; a Buy; a ServerUp; a Close; a Launch; a Close")]
+    [InlineData( // The same, the purchase made before loads were refused.
+        6541, "a Launch; a Buy; a Kill; a LoadRefused 46; a Launch; a DiskRoom; a Close; b Launch; b Wait 19; b Close; a Launch; a Close")]
+    public void A_load_from_the_server_only_leaves_a_choice_to_the_player(int seed, string schedule) => PlayFixed(schedule, seed);
+
     /// <summary>Seeds that failed once the auditor held every load and choice, kept with the schedules they make.</summary>
     [Theory]
     [InlineData(5042)]
     [InlineData(5090)]
     [InlineData(5126)]
     [InlineData(6659)]
+    [InlineData(6543)] // A full disk on the road to a load from the server only that took a copy the player was being asked about.
     public void A_seed_that_once_failed_passes(int seed)
     {
         var steps = Schedule.Make(seed);

@@ -508,17 +508,21 @@ public sealed class LocalWithZoltBackupStorage(
     // - a copy that the device's has seen (one it went on from, or was kept over): the device's goes over it;
     // - the device has changed nothing since its base, the server's copy has seen the device's (another device went on from the copy
     //   this one sent), or the device's game was begun without the server: the server's copy is taken;
-    // - both have changed since: the device's copy stays, nothing goes up, and the player chooses.
+    // - both have changed since: the device's copy stays, nothing goes up, and the player chooses; a load from the server only,
+    //   which otherwise takes the server's copy, leaves that choice to the player.
     // A file whose base is not known (an older build's) has for its base the server's copy that is the last this device sent, or else
     // counts as changed.
     private string Decide((string Text, IReadOnlyList<string> Seen, long? Stamp) server, string localCopy, string? fileName, bool isLate)
     {
-        if (UseOnlyRemoteSave || localCopy.Length == 0)
+        var (name, serverHash) = (KeyOf(fileName), server.Text.SHA1Hash());
+        // A load from the server only takes its copy, but not one that the player is being asked about: the start makes one after the
+        // choice is shown whenever the save is of a session older than the device's last, as a copy restored always is, and taking the
+        // copy then would replace the player's game without a word while the choice stays on the screen.
+        if (localCopy.Length == 0 || (UseOnlyRemoteSave && !_differing.ContainsKey(name)))
         {
             return Taken();
         }
 
-        var (name, serverHash) = (KeyOf(fileName), server.Text.SHA1Hash());
         var sent = _sent.TryGetValue(name, out var pending) ? pending : (SaveBase?)null;
         if (sent?.Hash == serverHash)
         {

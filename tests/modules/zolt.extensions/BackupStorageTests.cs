@@ -643,6 +643,29 @@ public sealed class BackupStorageTests : ClientTest
     }
 
     [Fact]
+    public void A_load_from_the_server_only_leaves_a_copy_that_the_player_is_asked_about_to_their_choice()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        Await(_storage.Save(Second));
+        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Third, Third.SHA1Hash(), ServerNow()));
+
+        Launch(onANewDevice: false);
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        Assert.Equal(Second, Await(_storage.Load()));
+        // As the start loads again when the save is of an older session than the device's last.
+        _storage.UseOnlyRemoteSave = true;
+        Assert.Equal(Second, Await(_storage.Load()));
+        _storage.UseOnlyRemoteSave = false;
+        Run(3);
+
+        Assert.Equal((Second, Third), (Assert.Single(differing).DeviceCopy, differing[0].ServerCopy));
+        Assert.Equal(Second, SaveLine.Split(File.ReadAllText(Path.Join(SaveFolder, "game.sav"))).Text);
+        Assert.Equal(Third, Backup());
+    }
+
+    [Fact]
     public void Restoring_the_servers_copy_of_a_choice_replaces_the_game_in_play_from_the_next_start()
     {
         Await(_storage.Save(Mine, isCritical: true));
