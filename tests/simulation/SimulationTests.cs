@@ -17,8 +17,8 @@ namespace Vestrel.Simulation.Tests;
 public sealed class SimulationTests(ITestOutputHelper output)
 {
     private const string WantsMends =
-        "Fails until the found-save popup that opens over the first-story questions takes a press: it stays opening, a press runs its "
-        + "button but neither closes it nor shows the confirmation, which comes up only after the next press, on the other button";
+        "Fails until a device that restored the server's copy over the first-story questions, and was granted again a purchase that "
+        + "the restore dropped, is not asked to choose between its own copy and the same copy that it has sent since";
 
     private static readonly int[] FixedSeeds = [2, 3, 5];
 
@@ -126,13 +126,18 @@ public sealed class SimulationTests(ITestOutputHelper output)
         PlayFixed(schedule);
 
     /// <summary>A choice offered as a new game opens on the first-story questions: the player's press must be the answer given.</summary>
-    [Theory(Skip = WantsMends)]
-    [InlineData( // Restore pressed to no effect, then Current Game, and the confirmation of Restore came up: a play saved since went.
+    [Theory]
+    [InlineData( // A copy saved "yesterday" on the choice, still closing after Restore, passed for the confirmation's "Yes"; the
+                 // player pressed Current Game on a choice already gone, and their Yes to the Restore confirmation took the play since.
         "a Launch; a Kill; b Away 59884; b Launch; b Close; a Launch; a Play; a Close", 6885)]
-    [InlineData( // Restore pressed to no effect, and the game closed: the next start played the device's copy and asked again.
+    public void A_choice_over_the_first_story_questions_keeps_the_copy_chosen(string schedule, int seed) => PlayFixed(schedule, seed);
+
+    /// <summary>After a Restore confirmed over the first-story questions, a purchase that the restore dropped is granted again.</summary>
+    [Theory(Skip = WantsMends)]
+    [InlineData( // The device, its purchase granted again over the restored copy, was asked to choose between it and its own copy.
         "a Launch; a Kill; b Launch; b Play; b Close; a LoadLate 49; a Launch; a QuickSaves; a Buy; a Close; a Away 92609; a Launch; a Kill",
         6152)]
-    public void A_choice_over_the_first_story_questions_keeps_the_copy_chosen(string schedule, int seed) => PlayFixed(schedule, seed);
+    public void A_restore_over_the_first_story_questions_asks_nothing_more(string schedule, int seed) => PlayFixed(schedule, seed);
 
     /// <summary>
     /// Roads on which the start, finding the save of a session older than the device's last, loaded again from the server only and took

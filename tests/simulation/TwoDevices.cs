@@ -572,7 +572,8 @@ public sealed class TwoDevices : IDisposable
             }
 
             _player.Tap(restore ? "Restore" : "Current Game");
-            _player.RunUntil(() => Shows("Yes"), 3);
+            // The confirmation by its own words: "Yes" alone is also in a copy saved "yesterday", on the choice that is still closing.
+            _player.RunUntil(() => Shows("Are you sure"), 3);
         }
 
         if (Shows("Are you sure") && Shows("Yes"))
