@@ -16,10 +16,6 @@ namespace Vestrel.Simulation.Tests;
 /// </remarks>
 public sealed class SimulationTests(ITestOutputHelper output)
 {
-    private const string WantsMends =
-        "Fails until a device that restored the server's copy over the first-story questions, and was granted again a purchase that "
-        + "the restore dropped, is not asked to choose between its own copy and the same copy that it has sent since";
-
     private static readonly int[] FixedSeeds = [2, 3, 5];
 
     public static TheoryData<int> Seeds()
@@ -133,7 +129,7 @@ public sealed class SimulationTests(ITestOutputHelper output)
     public void A_choice_over_the_first_story_questions_keeps_the_copy_chosen(string schedule, int seed) => PlayFixed(schedule, seed);
 
     /// <summary>After a Restore confirmed over the first-story questions, a purchase that the restore dropped is granted again.</summary>
-    [Theory(Skip = WantsMends)]
+    [Theory]
     [InlineData( // The device, its purchase granted again over the restored copy, was asked to choose between it and its own copy.
         "a Launch; a Kill; b Launch; b Play; b Close; a LoadLate 49; a Launch; a QuickSaves; a Buy; a Close; a Away 92609; a Launch; a Kill",
         6152)]
