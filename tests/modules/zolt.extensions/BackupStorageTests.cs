@@ -234,14 +234,9 @@ public sealed class BackupStorageTests : ClientTest
         RunUntil(() => Remote.Received(Requests.SendSave).Count == 2, limitSeconds: 5);
         Kill();
         Server.Behave();
-        Server.Store.WriteBackup(
-            Server.Store.UserOf(UserId), "", new Backup(SaveLineage.Wrap(Third, [Mine.SHA1Hash()]), Third.SHA1Hash(), ServerNow()));
 
-        Launch(onANewDevice: false);
-        var differing = new List<SaveCopiesDiffer>();
-        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
-        Assert.Equal(Second, Await(_storage.Load()));
-        Run(3);
+        var (loaded, differing) = StartAfterAnotherDevicePlayedOn(Third, playedFrom: Mine);
+        Assert.Equal(Second, loaded);
         Assert.Equal((Second, Third), (Assert.Single(differing).DeviceCopy, differing[0].ServerCopy));
         Assert.Equal(Third, Backup());
     }
@@ -893,15 +888,24 @@ public sealed class BackupStorageTests : ClientTest
     // Another device of the player's takes the server's copy and plays on: this device's next start takes the later copy unasked.
     private void TakesTheCopyPlayedOnUnasked(string playedOn, string playedFrom)
     {
+        var (loaded, differing) = StartAfterAnotherDevicePlayedOn(playedOn, playedFrom);
+        Assert.Equal(playedOn, loaded);
+        Assert.Empty(differing);
+        Assert.Equal(playedOn, Backup());
+    }
+
+    // Another device went on from the copy playedFrom and backed up playedOn, saying so; this device starts and loads, and is shown
+    // the choices that its start raises.
+    private (string Loaded, List<SaveCopiesDiffer> Differing) StartAfterAnotherDevicePlayedOn(string playedOn, string playedFrom)
+    {
         Server.Store.WriteBackup(
             Server.Store.UserOf(UserId), "", new Backup(SaveLineage.Wrap(playedOn, [playedFrom.SHA1Hash()]), playedOn.SHA1Hash(), ServerNow()));
         Launch(onANewDevice: false);
         var differing = new List<SaveCopiesDiffer>();
         EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
-        Assert.Equal(playedOn, Await(_storage.Load()));
+        var loaded = Await(_storage.Load());
         Run(3);
-        Assert.Empty(differing);
-        Assert.Equal(playedOn, Backup());
+        return (loaded, differing);
     }
 
     private List<ServerCopyTakenLate> CopiesTaken()
