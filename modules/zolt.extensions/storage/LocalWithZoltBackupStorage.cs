@@ -847,6 +847,12 @@ public sealed class SaveCopiesDiffer(
 
     /// <summary>The player chose the server's copy, and the device could not write it: the choice is offered again, saying why.</summary>
     public bool WasRestoreRefused { get; init; }
+
+    /// <summary>
+    /// The server's copy went on beside the device's while this game was open: another game of the player's is open too, and backs up
+    /// over this one's. The player is told so, and chooses before either copy goes over the other.
+    /// </summary>
+    public bool IsAnotherGameOpen { get; init; }
 }
 
 /// <summary>
