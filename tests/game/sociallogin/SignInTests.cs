@@ -91,6 +91,21 @@ public sealed class SignInTests : OnlineGameTest
     }
 
     [Fact]
+    public void A_failed_sign_in_closes_by_its_backdrop_as_other_messages_do_and_leaves_the_sign_in_beneath_it()
+    {
+        SignIn(answer: "Cancel");
+        Player.Wait("Sign in failed");
+        Player.Tap(Target.At(0.5f, 0.06f));
+        Player.Gone("Sign in failed");
+        Run(1);
+
+        Player.Wait("Keep your stories safe");
+        Player.Tap("Sign in with Google");
+        Player.Tap("Continue as");
+        Player.Wait("Sign in successful.");
+    }
+
+    [Fact]
     public void Settings_hides_its_sign_in_button_once_the_account_is_linked_and_keeps_it_hidden()
     {
         OpenSettings();
