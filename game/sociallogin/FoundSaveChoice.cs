@@ -49,7 +49,7 @@ public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer
         var texts = Texts();
         var (onDevice, onServer) = texts.Describe(differ.DeviceCopy, differ.DeviceSavedAt, differ.ServerCopy, differ.ServerSavedAt);
         Show(turn, Popups.ShowFoundSaveChoice(
-            new FoundSave(onDevice, onServer, texts.Purchases(differ.DeviceCopy, differ.ServerCopy))
+            new FoundSave(onDevice, onServer, Purchases(differ))
             {
                 WasRestoreRefused = differ.WasRestoreRefused,
                 IsAnotherGameOpen = differ.IsAnotherGameOpen,
@@ -65,7 +65,7 @@ public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer
         Action choose = () => Answer(turn, () => Choose(restores, differ));
         Action back = () => Answer(turn, () => Offer(differ));
         Show(turn, restores
-            ? Popups.ShowConfirmLoadRemoteProgressPopup(choose, back, Texts().Purchases(differ.DeviceCopy, differ.ServerCopy))
+            ? Popups.ShowConfirmLoadRemoteProgressPopup(choose, back, Purchases(differ))
             : Popups.ShowConfirmCurrentLocalProgressPopup(choose, back));
     }
 
@@ -127,17 +127,8 @@ public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer
         }
     }
 
-    private SaveCopyTexts Texts() => new(profiles, DeviceClock.LocalNow, DeviceClock.Zone, CultureOf(Locales.Selected.Code));
+    private static string Purchases(SaveCopiesDiffer differ) =>
+        SaveCopyTexts.Purchases(differ.DeviceCopy, differ.ServerCopy, SaveCopyTexts.PlayerCulture());
 
-    private static CultureInfo CultureOf(string code)
-    {
-        try
-        {
-            return CultureInfo.GetCultureInfo(code);
-        }
-        catch (CultureNotFoundException)
-        {
-            return CultureInfo.InvariantCulture;
-        }
-    }
+    private SaveCopyTexts Texts() => new(profiles, DeviceClock.LocalNow, DeviceClock.Zone, SaveCopyTexts.PlayerCulture());
 }

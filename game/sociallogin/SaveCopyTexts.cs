@@ -37,7 +37,7 @@ internal sealed class SaveCopyTexts(ProfilesDataAccessor profiles, DateTime loca
     /// are none. An order that the copy recorded goes with it to the server's copy, and is paid there; a purchase that an older build
     /// only counted is lost with the copy, with nothing to say what it gave but its price.
     /// </summary>
-    public string Purchases(string deviceCopy, string serverCopy)
+    public static string Purchases(string deviceCopy, string serverCopy, CultureInfo culture)
     {
         List<string> lines = [];
         if (PaidOrder.CarriedOver(serverCopy, deviceCopy) is { Count: > 0 } carried)
@@ -77,6 +77,19 @@ internal sealed class SaveCopyTexts(ProfilesDataAccessor profiles, DateTime loca
         };
     }
 
+    /// <summary>The culture of the language that the player chose, for dates and money.</summary>
+    public static CultureInfo PlayerCulture()
+    {
+        try
+        {
+            return CultureInfo.GetCultureInfo(Locales.Selected.Code);
+        }
+        catch (CultureNotFoundException)
+        {
+            return CultureInfo.InvariantCulture;
+        }
+    }
+
     private string WithTime(string held, long savedAt, bool withSeconds) =>
         Time(savedAt, withSeconds) is { Length: > 0 } when ? $"{held} · {when}" : held;
 
@@ -98,7 +111,7 @@ internal sealed class SaveCopyTexts(ProfilesDataAccessor profiles, DateTime loca
     }
 
     // The currencies that the orders gave, summed, in the order they first came; an order of other things counts as a purchase.
-    private string Bought(List<PaidOrder> orders)
+    private static string Bought(List<PaidOrder> orders)
     {
         var currencies = orders.SelectMany(order => order.Payout)
             .Where(item => item.Type == ResourceTypes.Currency && Enum.TryParse<CurrencyType>(item.Value, out _))

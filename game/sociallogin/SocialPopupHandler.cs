@@ -26,11 +26,18 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
         popup.OnCreated += view => view.SetOnReturn(_ => onClosed?.Invoke());
     }
 
-    public void ShowOldProgressFoundPopup(Action onRestore, Action onKeepCurrent) => Ask(
-        "Existing game",
-        SaveFoundText,
-        ("Restore", onRestore),
-        ("Current Game", onKeepCurrent));
+    /// <param name="purchases">What Restore keeps and gives up of what was bought on this device, localised; empty for nothing.</param>
+    public void ShowOldProgressFoundPopup(Action onRestore, Action onKeepCurrent, string purchases = "") =>
+        UIController?.ShowGenericPopup(
+            Localized("Existing game"),
+            Localized(SaveFoundText) + (purchases.Length > 0 ? "<br>" + purchases : ""),
+            Localized("Restore"),
+            onRestore,
+            Localized("Current Game"),
+            onKeepCurrent,
+            GenericPopupExitAction.Cancel,
+            exitOnTap: false,
+            localize: false);
 
     /// <summary>
     /// The found save with what it and the game on this device hold, for a choice that must be made: after a restore that the device
@@ -73,9 +80,9 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
         ("Yes", onConfirm),
         ("No", onCancel));
 
-    public const string AnotherGameOpen = "Another game is open";
+    private const string AnotherGameOpen = "Another game is open";
 
-    public const string AnotherGameOpenText =
+    private const string AnotherGameOpenText =
         "This game is open on another device too, and each saves over the other.<br>"
         + "Restore plays on with the other one's game: progress made here will be lost. Current Game keeps this one.";
 

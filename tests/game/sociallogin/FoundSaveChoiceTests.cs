@@ -79,7 +79,7 @@ public sealed class FoundSaveChoiceTests : GameTest
         "Restore keeps what was bought on this device: 5 keys<br>"
         + "WARNING: Restore gives up what was bought on this device and is not in the saved game: 1 purchase, $49.99")]
     public void Restore_says_what_it_keeps_and_gives_up_of_what_was_bought_on_this_device(string onDevice, string onServer, string said) =>
-        Assert.Equal(said, Texts().Purchases(Copy(purchases: onDevice), Copy(purchases: onServer)));
+        Assert.Equal(said, SaveCopyTexts.Purchases(Copy(purchases: onDevice), Copy(purchases: onServer), CultureInfo.InvariantCulture));
 
     [Fact]
     public void Restore_says_what_it_gives_up_in_the_players_language_and_money_format()
@@ -89,7 +89,7 @@ public sealed class FoundSaveChoiceTests : GameTest
 
         Assert.Equal(
             "ATENCIÓN: al recuperar se pierde lo comprado en este dispositivo que no está en la partida guardada: 1 compra, 49,99 US$",
-            texts.Purchases(Copy(purchases: """{"purchasesTotal":1,"totalMoneySpent":"49.99"}"""), Copy()));
+            SaveCopyTexts.Purchases(Copy(purchases: """{"purchasesTotal":1,"totalMoneySpent":"49.99"}"""), Copy(), CultureInfo.GetCultureInfo("es")));
         Assert.Equal(
             ("Quien guarda la luz, episodio 1 · 142 gemas · 350 monedas · hoy, 18:04", "Quien guarda la luz, episodio 1 · 142 gemas · 300 monedas"),
             texts.Describe(Copy(coins: 350), Stamp("2027-01-15T18:04:00Z"), Copy(coins: 300), 0));
