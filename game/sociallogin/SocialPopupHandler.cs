@@ -27,50 +27,33 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
     }
 
     /// <param name="purchases">What Restore keeps and gives up of what was bought on this device, localised; empty for nothing.</param>
-    public void ShowOldProgressFoundPopup(Action onRestore, Action onKeepCurrent, string purchases = "") =>
-        UIController?.ShowGenericPopup(
-            Localized("Existing game"),
-            Localized(SaveFoundText) + (purchases.Length > 0 ? "<br>" + purchases : ""),
-            Localized("Restore"),
-            onRestore,
-            Localized("Current Game"),
-            onKeepCurrent,
-            GenericPopupExitAction.Cancel,
-            exitOnTap: false,
-            localize: false);
+    public void ShowOldProgressFoundPopup(Action onRestore, Action onKeepCurrent, string purchases = "") => AskSaying(
+        "Existing game",
+        Localized(SaveFoundText) + (purchases.Length > 0 ? "<br>" + purchases : ""),
+        ("Restore", onRestore),
+        ("Current Game", onKeepCurrent));
 
     /// <summary>
     /// The found save with what it and the game on this device hold, for a choice that must be made: after a restore that the device
     /// could not write, saying so first; for a copy of another game that is open, in words of its own.
     /// </summary>
-    public MenuCreationHandle<GenericPopupView>? ShowFoundSaveChoice(FoundSave found, Action onRestore, Action onKeepCurrent) =>
-        UIController?.ShowGenericPopup(
-            Localized(found.IsAnotherGameOpen ? AnotherGameOpen : "Existing game"),
-            (found.WasRestoreRefused ? Localized(RestoreRefused) + "<br><br>" : "")
-            + Localized(found.IsAnotherGameOpen ? AnotherGameOpenText : SaveFoundText)
-            + (found.Purchases.Length > 0 ? "<br>" + found.Purchases : "")
-            + "<br><br>" + string.Format(CultureInfo.InvariantCulture, Localized("Saved: {0}<br>This device: {1}"), found.OnServer, found.OnDevice),
-            Localized("Restore"),
-            onRestore,
-            Localized("Current Game"),
-            onKeepCurrent,
-            GenericPopupExitAction.Cancel,
-            exitOnTap: false,
-            localize: false);
+    public MenuCreationHandle<GenericPopupView>? ShowFoundSaveChoice(FoundSave found, Action onRestore, Action onKeepCurrent) => AskSaying(
+        found.IsAnotherGameOpen ? AnotherGameOpen : "Existing game",
+        (found.WasRestoreRefused ? Localized(RestoreRefused) + "<br><br>" : "")
+        + Localized(found.IsAnotherGameOpen ? AnotherGameOpenText : SaveFoundText)
+        + (found.Purchases.Length > 0 ? "<br>" + found.Purchases : "")
+        + "<br><br>" + string.Format(CultureInfo.InvariantCulture, Localized("Saved: {0}<br>This device: {1}"), found.OnServer, found.OnDevice),
+        ("Restore", onRestore),
+        ("Current Game", onKeepCurrent));
 
     /// <param name="onCancel">Runs on "No".</param>
     /// <param name="purchases">What Restore keeps and gives up of what was bought on this device, localised; empty for nothing.</param>
     public MenuCreationHandle<GenericPopupView>? ShowConfirmLoadRemoteProgressPopup(Action onConfirm, Action? onCancel = null, string purchases = "") =>
-        UIController?.ShowGenericPopup(
-            Localized("Restore"),
+        AskSaying(
+            "Restore",
             Localized("Are you sure you want to restore your old game progress?") + (purchases.Length > 0 ? "<br><br>" + purchases : ""),
-            Localized("Yes"),
-            onConfirm,
-            Localized("No"),
-            onCancel,
-            GenericPopupExitAction.Cancel,
-            exitOnTap: false,
-            localize: false);
+            ("Yes", onConfirm),
+            ("No", onCancel));
 
     /// <param name="onCancel">Runs on "No".</param>
     public MenuCreationHandle<GenericPopupView>? ShowConfirmCurrentLocalProgressPopup(Action onConfirm, Action? onCancel = null) => Ask(
@@ -96,6 +79,13 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
     private MenuCreationHandle<GenericPopupView>? Ask(string title, string text, (string Label, Action Action) confirm, (string Label, Action? Action) cancel) =>
         UIController?.ShowGenericPopup(
             title, text, confirm.Label, confirm.Action, cancel.Label, cancel.Action, GenericPopupExitAction.Cancel, exitOnTap: false);
+
+    // A text put together from lines localised apart, shown as it stands; the title and the answers are localised here.
+    private MenuCreationHandle<GenericPopupView>? AskSaying(
+        string title, string localizedText, (string Label, Action Action) confirm, (string Label, Action? Action) cancel) =>
+        UIController?.ShowGenericPopup(
+            Localized(title), localizedText, Localized(confirm.Label), confirm.Action, Localized(cancel.Label), cancel.Action,
+            GenericPopupExitAction.Cancel, exitOnTap: false, localize: false);
 }
 
 /// <summary>What the found-save popup says of the two copies, each line localised already.</summary>
