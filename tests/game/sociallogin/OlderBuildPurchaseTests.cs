@@ -35,6 +35,7 @@ public sealed class OlderBuildPurchaseTests : OnlineGameTest
         Player.Wait(GivenUp);
         Player.Wait($"{Bought} gems");
         Player.Wait($"{Elsewhere} gems");
+        KeepScreenshot("found-save-older-build-purchase");
         Player.Tap("Restore");
         Player.Wait("Are you sure you want to restore");
         Player.Wait(GivenUp);
