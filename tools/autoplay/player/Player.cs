@@ -123,7 +123,8 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
         PressAtOnce(key, modifiers);
     }
 
-    private void PressAtOnce(Key key, KeyModifiers modifiers)
+    /// <summary>Presses a key without looking, as a reader's stream of keys does: no rest of the ring is waited for.</summary>
+    public void PressAtOnce(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
         Hands.PressKey(key, modifiers);
         Frame();

@@ -93,7 +93,7 @@ public sealed class ScriptRunner
         "drag" => Do(_player.Drag, step.ReadPoint(), step.ReadPoint()),
         "wheel" => Do(_player.Wheel, step.ReadTarget(), step.ReadNumber()),
         "type" => Do(_player.Type, step.ReadText()),
-        "key" => Do(stroke => _player.Press(stroke.Key, stroke.Modifiers), step.ReadKey()),
+        "key" => ReadKeyStep(step.ReadKey(), step),
         "run" => Do(_player.Run, step.ReadNumber()),
         "every" => ReadEvery(step.ReadNumber(), step),
         "clock" => Do(seconds => DeviceClock.Shift(TimeSpan.FromSeconds(seconds)), step.ReadNumber()),
@@ -114,6 +114,10 @@ public sealed class ScriptRunner
         step.ReadOptional("after") ? Do(_player.TapAfter, target, step.ReadNumber())
         : step.ReadOptional("at") && step.ReadWord() == "once" ? Do(_player.TapAtOnce, target)
         : Do(_player.Tap, target);
+
+    private Action ReadKeyStep(KeyStroke stroke, Step step) =>
+        step.ReadOptional("at") && step.ReadWord() == "once" ? Do(stroke => _player.PressAtOnce(stroke.Key, stroke.Modifiers), stroke)
+        : Do(stroke => _player.Press(stroke.Key, stroke.Modifiers), stroke);
 
     private Action ReadEvery(float seconds, Step step)
     {
