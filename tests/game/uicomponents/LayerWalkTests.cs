@@ -39,7 +39,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
         ["RestartEpisodeView"] = "the end screens answer Escape for the story that they end, while they lie on top",
         ["StoryEndInfoView"] = "the end screens answer Escape for the story that they end, while they lie on top",
         ["OutgoingCallView"] = "a call that the player made rings on until it is answered",
-        ["IncomingCallView"] = "a call that must be answered rings on; Escape declines one that may be declined",
+        ["IncomingCallView"] = "a call rings on until one of its answers is pressed: Escape answers nothing",
         ["OverlayView"] = "a shade that only holds input while something loads",
         ["OpenPackView"] = "a pack is spent once it shows: Escape tears it open and turns its cards before it goes, played with a real pack",
     };
