@@ -216,7 +216,7 @@ public sealed class ChoiceView(
         SetTouchEnabled(false);
         choiceTimer.HideTimer();
         SetOfferHudButtonVisible(false);
-        HideOptionButtons();
+        HideOptionButtons(picked: index);
 
         var fadedOut = Wait.Seconds(OptionFadeOutDuration + LastOptionDelay);
         if (!string.IsNullOrEmpty(option.FillText) && _showFillText is not null)
@@ -232,11 +232,17 @@ public sealed class ChoiceView(
         onComplete?.Invoke(index, option, isAutoClicked);
     }
 
-    private void HideOptionButtons()
+    /// <summary>
+    /// The others go first, one after another from the top, and the picked one last, so that what stays longest on screen is what the
+    /// player chose. The whole takes as long as it would in the order of the buttons.
+    /// </summary>
+    private void HideOptionButtons(int picked)
     {
-        foreach (var (index, button) in VisibleButtons.Index())
+        var order = VisibleButtons.Index().Where(entry => entry.Index != picked).Select(entry => entry.Item)
+            .Append(choiceOptionButtons[picked]);
+        foreach (var (turn, button) in order.Index())
         {
-            button.Hide(OptionFadeOutDuration, index * DelayBetweenOptions);
+            button.Hide(OptionFadeOutDuration, turn * DelayBetweenOptions);
         }
     }
 
