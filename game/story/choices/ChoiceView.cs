@@ -1,4 +1,6 @@
 using Vestrel.Folivar.Offers;
+using Vestrel.Folivar.Tutorials;
+using Vestrel.Tutorials;
 
 namespace Vestrel.Folivar.Story;
 
@@ -57,11 +59,16 @@ public sealed class ChoiceView(
         var type = offered.Aggregate(timer is null ? ChoiceType.Default : ChoiceType.Timed, AddTypeOf);
 
         // A tutorial of this kind of choice comes up over the bubble alone: the options, and the countdown, wait until it is put away.
+        // Putting it away starts the countdown, so that is a decision of the player's, which no reader's key takes.
+        var tutorial = timer is null ? null
+            : Subscribe<TutorialViewOpenedEvent>(opened => (opened.Sender as TouchableTutorialView)?.ClosingStarts = true);
         CallEventSync(new ChoiceAppearingEvent(this, type));
         if (IsShowingTutorial())
         {
             yield return Wait.While(IsShowingTutorial);
         }
+
+        Unsubscribe(tutorial);
 
         SetTouchEnabled(false);
         yield return AnimateShow(placement.BubbleBottomOuterCorner.Y);
