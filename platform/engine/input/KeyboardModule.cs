@@ -225,8 +225,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         }
     }
 
-    // One that waits for an aim, such as a notice that came up where the player pressed, waits for the ring to be taken there too.
-    private static bool Decides(SceneObject target) => target.Get<Control>() is { Decides: true } or { WaitsForAim: true };
+    private static bool Decides(SceneObject target) => target.Get<Control>() is { Decides: true };
 
     private void Aim(SceneObject? target) => (_aimed, _aimedInterruptions) = (target, InterruptionsOf(target));
 

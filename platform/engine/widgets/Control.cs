@@ -32,6 +32,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     private bool _isHovered;
     private bool _isSelected;
     private (Rect Place, float Alpha) _look;
+    private bool? _decides;
     private double _stillSince = double.PositiveInfinity;
     private bool _wasUsable;
 
@@ -78,25 +79,29 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     public virtual FirstFocus FirstFocus { get; set; } = FirstFocus.Usual;
 
     /// <summary>
-    /// Whether pressing it may change what the player has: it answers or declines a call, picks or ticks an answer, buys, spends,
-    /// collects or claims, begins an episode, opens a link, changes a setting, deletes or renames. Every control decides unless it
-    /// <see cref="Keeps"/>, or is a page that keys read on, such as a story read inside the album: a forgotten mark costs a press that
-    /// must be aimed, never a decision. A key that reads on never presses it, and the pointer presses it only where it was aimed at
-    /// (see <see cref="TakesPress"/>). Setting it holds a control that keeps by its look, such as a page that keys read on, to deciding
-    /// all the same.
+    /// Whether pressing it may change what the player has, which is a fact of what its press does, whatever it looks like: it grants,
+    /// spends, forfeits, declines, answers or starts (a call's answers, a purchase, a claim, an episode's start, a setting, a rename).
+    /// Every control decides unless it is set not to, or is a page that keys read on, such as a story read inside the album: a forgotten
+    /// mark costs a press that must be aimed, never a decision. A key that reads on never presses it, and the pointer presses it only
+    /// where it was aimed at (see <see cref="TakesPress"/>). A notice that comes up where the player has just pressed, which a double
+    /// click or a second Enter would otherwise close unread, is set to decide too, though it only acknowledges.
     /// </summary>
     public virtual bool Decides
     {
-        get => field || (!Keeps && FirstFocus != FirstFocus.Page);
-        set;
+        get => _decides ?? FirstFocus != FirstFocus.Page;
+        set => _decides = value;
     }
 
     /// <summary>
-    /// Whether pressing it leaves all as it was: it only goes somewhere (a tab, a way into a page, Back, Close, No, Cancel), shows
-    /// something, scrolls, reads on or acknowledges. Keys may begin on it and a stream of reading keys may press it, and it takes any
-    /// press; inside a layer its keeping choice comes first.
+    /// The other side of <see cref="Decides"/>: pressing it leaves all as it was, since it only goes somewhere (a tab, a way into a
+    /// page, Back, Close, No, Cancel), shows something, scrolls, reads on or acknowledges. Keys may begin on it and a stream of reading
+    /// keys may press it, and it takes any press; inside a layer its keeping choice comes first.
     /// </summary>
-    public bool Keeps { get; set; }
+    public bool Keeps
+    {
+        get => !Decides;
+        set => Decides = !value;
+    }
 
     /// <summary>
     /// The order in which keys try it for the first focus. A control that decides ranks with the purchases, after its own kind, and the
@@ -108,17 +113,10 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
         : ((int)(Decides && FirstFocus < FirstFocus.Last ? FirstFocus.Last : FirstFocus) * 4) + (int)FirstFocus;
 
     /// <summary>
-    /// Whether a press must be aimed at it, by the pointer or by a key that takes the ring there, as at a control that decides, though it
-    /// decides nothing: a notice that comes up where the player has just pressed, which a double click, or a second Enter, would
-    /// otherwise close unread.
-    /// </summary>
-    public bool WaitsForAim { get; set; }
-
-    /// <summary>
     /// Whether a press aimed at it now would be taken: always, unless it decides; then once it stands shown, still, uncovered and
     /// interactable, for a pointer that moves onto it.
     /// </summary>
-    public bool TakesPressNow => !AwaitsAim || IsSettled;
+    public bool TakesPressNow => !Decides || IsSettled;
 
     /// <summary>
     /// Whether a press where the pointer is now reaches it. One that decides takes it once it has come to rest, if the pointer moved
@@ -126,7 +124,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     /// enough to have read it. A reader's press, at the spot of the press before and within <see cref="Readiness.ReadingSeconds"/>
     /// of it, never reaches it.
     /// </summary>
-    internal bool TakesPress => !AwaitsAim || (IsSettled && (_aimedBefore == _presses || HasBeenRead));
+    internal bool TakesPress => !Decides || (IsSettled && (_aimedBefore == _presses || HasBeenRead));
 
     /// <summary>
     /// Whether it is held, and shows it: it decides, and the hand in use would not reach it now. For the pointer and touch, it lies where
@@ -134,7 +132,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     /// rested there <see cref="Readiness.RestSeconds"/>. This one state is what refuses a press, by any hand: the moment it stops
     /// looking held, it takes the next aimed press or Enter.
     /// </summary>
-    public bool IsHeld => IsInteractable && AwaitsAim
+    public bool IsHeld => IsInteractable && Decides
         && (Input.Scheme == ControlScheme.Keyboard ? _isSelected && Input.KeysRest : _underPointer == this && !TakesPress);
 
     /// <summary>
@@ -165,8 +163,6 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
 
     /// <summary>Whether its held look is shown, over everything beneath it.</summary>
     internal bool LooksHeld => _shownState == ControlState.Held;
-
-    private bool AwaitsAim => Decides || WaitsForAim;
 
     private bool IsSettled => FrameTime.RealNow - _stillSince >= Readiness.SettleSeconds;
 
@@ -316,7 +312,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     protected override void OnLateUpdate()
     {
         // A group above may have changed its mind, and groups tell nobody.
-        if (AwaitsAim)
+        if (Decides)
         {
             WatchSettling();
         }

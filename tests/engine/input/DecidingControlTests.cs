@@ -48,12 +48,9 @@ public sealed class DecidingControlTests : ScreenTest
     [InlineData("Space", "")]
     [InlineData("Down Enter", "Answer")] // the first arrow shows the ring where the selection is
     [InlineData("Right Enter", "")]
-    [InlineData("Enter", "", true)]      // so does a notice that waits for an aim, as a payment's outcome does
-    [InlineData("Down Enter", "Answer", true)]
-    public void A_decision_that_the_game_selects_shows_no_ring_until_a_key_moves_it_there(string keys, string pressed, bool waits = false)
+    public void A_decision_that_the_game_selects_shows_no_ring_until_a_key_moves_it_there(string keys, string pressed)
     {
-        var answer = Show(Button("Answer", decides: !waits));
-        answer.WaitsForAim = waits;
+        var answer = Show(Button("Answer", decides: true));
         Step();
         Input.UseScheme(ControlScheme.Keyboard);
         answer.Select();

@@ -39,7 +39,7 @@ public sealed class ReadinessTests : ScreenTest
         ("show; run 0.5; key Tab; run 1; key Escape", "keys"),     // Escape lets go of the aim
     ];
 
-    private static readonly string[] Kinds = ["decides", "keeps", "waits for aim", "toggle", "in a layer"];
+    private static readonly string[] Kinds = ["decides", "keeps", "toggle", "in a layer"];
 
     private readonly List<string> _heard = [];
 
@@ -99,8 +99,7 @@ public sealed class ReadinessTests : ScreenTest
     {
         // A white picture that an invisible area takes presses for, as the story's answers and the daily gifts' days are.
         var area = new HitArea().On("Control").Size(400).With(new Image { Color = Color.White, IsHitTarget = false }.On("Picture").Fill());
-        Control control = kind == "toggle" ? area.Add(new Toggle()) : area.Add(new Button { Keeps = kind is "keeps" or "waits for aim" });
-        control.WaitsForAim = kind == "waits for aim";
+        Control control = kind == "toggle" ? area.Add(new Toggle()) : area.Add(new Button { Keeps = kind == "keeps" });
         if (control is Button button)
         {
             button.Clicked.Add(() => _heard.Add("pressed"));
