@@ -9,6 +9,17 @@ public static class Input
     private static readonly HashSet<Key> HeldKeys = [];
     private static readonly HashSet<Key> PressedKeys = [];
 
+    // Since when each held key has been down, from its own press, and when each key last came up after a hold long enough for a
+    // window to repeat it: a press soon after such a release is the window's repeat, however it came.
+    private static readonly Dictionary<Key, double> DownSince = [];
+    private static readonly Dictionary<Key, int> ReleasedFromHold = [];
+
+    /// <summary>
+    /// How long a key is held before any window repeats it. A window's repeat may come as a release and a new press of the key, in one
+    /// frame or, at a loaded frame rate, across two; after a hold this long, such a pair is the same press going on.
+    /// </summary>
+    public const float KeyRepeatDelay = 0.2f;
+
     static Input() => StaticState.OnReset(Reset);
 
     /// <summary>Raised with the <see cref="ControlScheme"/> name when the player turns to another device.</summary>
@@ -125,13 +136,29 @@ public static class Input
     {
         try
         {
-            Handle(stroke, isRepeat: !HeldKeys.Add(stroke.Key));
+            Handle(stroke, isRepeat: IsRepeat(stroke.Key));
         }
         finally
         {
             // Whatever it did, the ring has rested only from this key on.
             EventSystem.Current?.Keyboard?.Heard();
         }
+    }
+
+    /// <summary>
+    /// Whether the key going down is the same press going on: it is still held, or it came up after a long hold in this frame or the
+    /// one before, which no hand does between two presses, but a window that reports its repeats as releases and presses does.
+    /// </summary>
+    private static bool IsRepeat(Key key)
+    {
+        var isRepeat = !HeldKeys.Add(key)
+            || (ReleasedFromHold.Remove(key, out var frame) && FrameTime.Frame - frame <= 1);
+        if (!isRepeat)
+        {
+            DownSince[key] = FrameTime.RealNow;
+        }
+
+        return isRepeat;
     }
 
     private static void Handle(KeyStroke stroke, bool isRepeat)
@@ -179,7 +206,11 @@ public static class Input
 
     internal static void KeyUp(Key key)
     {
-        HeldKeys.Remove(key);
+        if (HeldKeys.Remove(key) && FrameTime.RealNow - DownSince.GetValueOrDefault(key) >= KeyRepeatDelay)
+        {
+            ReleasedFromHold[key] = FrameTime.Frame;
+        }
+
         if (SourceOf(key) is { } source)
         {
             ActionMap.Cancel(source);
@@ -214,6 +245,8 @@ public static class Input
         BeginFrame();
         HeldButtons.Clear();
         HeldKeys.Clear();
+        DownSince.Clear();
+        ReleasedFromHold.Clear();
         SchemeChanged = null;
         Scheme = ControlScheme.Touch;
         Device = PointerDevice.Touch;
