@@ -78,8 +78,7 @@ public static class Input
         PointerPosition = position;
         PointerDelta += delta;
 
-        // Also while the interface takes no input: a player who moves onto a button once its popup stands has aimed at it.
-        Control.PointerMoved(position);
+        PointerState.Moved(position);
         ActionMap.Perform(ActionSource.PointerPosition, position);
         if (IsHeld(PointerButton.Left))
         {
@@ -105,7 +104,7 @@ public static class Input
         {
             // Also while the interface takes no input: a reader's press sets the rhythm whatever it lands on. One that a layer used up,
             // as a press beside a fading drop-down, reached nothing and sets none, so the press aimed after it is still aimed.
-            Control.PointerPressed(position);
+            PointerState.Pressed(position);
         }
     }
 
