@@ -184,6 +184,40 @@ public sealed class DecidingControlTests : ScreenTest
         Assert.Equal(clicks, _heard.Count);
     }
 
+    /// <summary>
+    /// The ring rests on a decision from its arrival as from the last key: one that comes back onto it without a key, as a list beside it
+    /// closes by itself long after the last key, holds Enter as one that a key took there does.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0, "")]
+    [InlineData(0.5, "")]
+    [InlineData(0.9, "Buy")]
+    public void The_ring_rests_on_a_decision_from_its_arrival_without_a_key(double waited, string heard)
+    {
+        var buy = Show(Button("Buy", decides: true));
+        var list = Show(Area("List").At(0, 800).With(Area("Row").Add(new Button { Keeps = true }).SceneObject)).SceneObject;
+        list.SetActive(false);
+        Player.Run(0.5f);
+        Player.Press(Key.Tab);
+        Player.Run(1);
+
+        list.SetActive(true);
+        Layers.Open(new Layer(list));
+        Player.Run(1.5f);
+        Assert.False(Events.ShowsRing(buy.SceneObject));
+        list.SetActive(false);
+        Layers.Close(list);
+        Step();
+        Assert.True(Events.ShowsRing(buy.SceneObject));
+
+        Player.Run((float)waited);
+        HostInput.PressKey(Key.Enter);
+        HostInput.ReleaseKey(Key.Enter);
+        Step();
+
+        Assert.Equal(heard, string.Join(' ', _heard));
+    }
+
     private static HitArea Area(string name) => new HitArea().On(name).Size(400);
 
     private Button Button(string name, bool decides)
