@@ -196,8 +196,9 @@ public static class Input
             }
         }
 
-        // Last, so that the key which turns keyboard focus on does not also move or submit it.
-        if (KeyboardModule.MovesOrPresses(stroke))
+        // Last, so that the key which turns keyboard focus on does not also move or submit it. A key that only reads on, where no
+        // ring showed, brings none.
+        if (KeyboardModule.MovesOrPresses(stroke) && !KeyboardModule.OnlyReadsOn(stroke))
         {
             UseScheme(ControlScheme.Keyboard);
         }

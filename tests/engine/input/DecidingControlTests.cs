@@ -25,10 +25,12 @@ public sealed class DecidingControlTests : ScreenTest
     [InlineData("both", "Down Right Space", "Answer", "Answer")]
     [InlineData("both", "Tab Tab Space Enter", "Answer Answer", "Answer")]
     [InlineData("both", "Tab Space Space", "Decline Decline", "Decline")]
-    [InlineData("answer", "Space Space", "Decline", "Decline")]          // the ring begins on what keeps
-    [InlineData("answer", "Space Right Enter Enter", "Answer Answer", "Answer")]
+    [InlineData("answer", "Space Space", "", "")]                      // Space brings no ring, not even to what keeps
+    [InlineData("answer", "Enter Enter", "Decline", "Decline")]          // Enter does: the ring begins on what keeps
+    [InlineData("answer", "Space Right Enter Enter", "Decline", "Decline")]
     [InlineData("answer", "Enter Right Space", "Answer", "Answer")]
-    [InlineData("none", "Space Space Right Enter", "Decline Answer", "Answer")]
+    [InlineData("none", "Space Space Right Space", "", "")]            // a stream of reading keys presses what keeps no more
+    [InlineData("none", "Space Enter Right Enter", "Answer", "Answer")]
     public void What_the_ring_shows_Enter_presses_and_only_a_key_that_moves_it_takes_it_to_a_decision(
         string deciding, string keys, string pressed, string ringed)
     {

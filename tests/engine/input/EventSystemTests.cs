@@ -412,7 +412,7 @@ public sealed class EventSystemTests : ScreenTest
         Show(Button("Upper").At(0, 600));
         Show(Button("Lower").At(0, -600));
 
-        Player.Press(Key.Space);
+        Player.Press(Key.Enter);
         Player.Press(Key.Space);
         Player.Tap("@Lower");
         Assert.NotEqual(ControlScheme.Keyboard, Input.Scheme);
