@@ -60,10 +60,14 @@ public sealed class ReadinessTests : ScreenTest
         ("tap A; show; run 0.5; drag M", "touch"),
     ];
 
-    private static readonly string[] Kinds = ["decides", "keeps", "toggle", "in a layer", "slider", "drop-down"];
+    private static readonly string[] Kinds = ["decides", "keeps", "toggle", "in a layer", "slider", "drop-down", "text link"];
 
     private readonly List<string> _heard = [];
     private SceneObject? _layer;
+
+    // What shows and hides, grows and slides: the control's own object, or the label that a link lies over; and how it looks held there.
+    private SceneObject _shown = null!;
+    private Color _heldLook = Control.HeldTint;
 
     public static TheoryData<string, string, string> Cases()
     {
@@ -152,6 +156,11 @@ public sealed class ReadinessTests : ScreenTest
     {
         // A white picture that an invisible area takes presses for, as the story's answers and the daily gifts' days are.
         var area = new HitArea().On("Control").Size(400).With(new Image { Color = Color.White, IsHitTarget = false }.On("Picture").Fill());
+        if (kind == "text link")
+        {
+            return BuildLink(area);
+        }
+
         Control control = kind switch
         {
             "toggle" => area.Add(new Toggle()),
@@ -172,6 +181,7 @@ public sealed class ReadinessTests : ScreenTest
                 break;
         }
 
+        _shown = control.SceneObject;
         Show(control).SceneObject.SetActive(false);
         if (kind == "in a layer")
         {
@@ -179,6 +189,23 @@ public sealed class ReadinessTests : ScreenTest
         }
 
         return control;
+    }
+
+    // White words over the white picture, all of them a link, which a click on its words follows.
+    private TextLink BuildLink(HitArea area)
+    {
+        var label = new Label { Text = "<link=on>Read on, read on</link>", FontSize = 60, Color = Color.White, Alignment = Anchor.Center };
+        area.With(label.On("Text").Fill()).SceneObject.Add(new Clicks(_heard));
+        _shown = Show(area).SceneObject;
+        Step();
+
+        // The words' middle, where the hands press, lies where the middle of every other kind does.
+        var words = label.Links[0];
+        label.SceneObject.AnchoredPosition += Middle - Canvas.ScreenRect(words.SceneObject).Center;
+        Step();
+        _shown.SetActive(false);
+        _heldLook = Color.Lerp(Color.White, Control.HeldTint, TextLink.HeldVeil);
+        return words;
     }
 
     // What the moment pressed is undone, so that the press that follows shows whether it is taken.
@@ -202,23 +229,23 @@ public sealed class ReadinessTests : ScreenTest
     private void Play(Control control, string moment)
     {
         var points = new Dictionary<string, Vector2> { ["M"] = Middle, ["E"] = Middle + new Vector2(110, 40), ["A"] = Aside };
-        new PointerSteps(Player, () => Step(), points).Play(moment, control.SceneObject, (verb, argument, _) =>
+        new PointerSteps(Player, () => Step(), points).Play(moment, _shown, (verb, argument, _) =>
         {
             switch (verb)
             {
                 case "show":
-                    control.SceneObject.SetActive(true);
+                    _shown.SetActive(true);
                     Step();
                     break;
                 case "grow":
-                    control.SceneObject.SetActive(true);
+                    _shown.SetActive(true);
                     for (var scale = 0.2f; scale < 1; scale += 0.1f)
                     {
-                        control.SceneObject.LocalScale = new Vector2(scale);
+                        _shown.LocalScale = new Vector2(scale);
                         Step();
                     }
 
-                    control.SceneObject.LocalScale = Vector2.One;
+                    _shown.LocalScale = Vector2.One;
                     Step();
                     break;
                 case "select":
@@ -318,11 +345,16 @@ public sealed class ReadinessTests : ScreenTest
         Step();
     }
 
-    // What the screen shows where the control is, as drawn: held, the picture lies under the held tint.
-    private static bool LooksHeld()
+    // What the screen shows where the control is, as drawn: held, the picture lies under the held tint, or a link's words under its veil.
+    private bool LooksHeld()
     {
         using var shot = Renderer.Screenshot(0.25f);
         var seen = shot.GetPixel((int)(Middle.X / 4), (int)(Middle.Y / 4));
-        return Vector3.Distance(new Vector3(seen.R, seen.G, seen.B), new Vector3(Control.HeldTint.R, Control.HeldTint.G, Control.HeldTint.B)) < 0.05f;
+        return Vector3.Distance(new Vector3(seen.R, seen.G, seen.B), new Vector3(_heldLook.R, _heldLook.G, _heldLook.B)) < 0.05f;
+    }
+
+    private sealed class Clicks(List<string> heard) : Component, IClickHandler
+    {
+        public void OnPointerClick(PointerEvent pointer) => heard.Add("pressed");
     }
 }
