@@ -25,6 +25,12 @@ public static class Input
     /// <summary>Raised with the <see cref="ControlScheme"/> name when the player turns to another device.</summary>
     public static event Action<string>? SchemeChanged;
 
+    /// <summary>
+    /// Raised as a key that moves the focus (Tab or an arrow) comes, before it moves it: what hides itself while the player reads, such
+    /// as the reading bar, comes back here, so that this very key reaches it and shows the ring there, rather than only bringing it back.
+    /// </summary>
+    public static event Action? FocusKeyComing;
+
     public static string Scheme { get; private set; } = ControlScheme.Touch;
 
     /// <summary>Whether the ring stands on a control that decides too briefly yet for Enter or Space to press it.</summary>
@@ -167,6 +173,11 @@ public static class Input
             return;
         }
 
+        if (stroke.Key == Key.Tab || stroke.Direction != Vector2.Zero)
+        {
+            FocusKeyComing?.Invoke();
+        }
+
         if (stroke.Key == Key.Escape)
         {
             // Escape means leave, whatever else it does or where nothing takes it: an aimed ring on a decision lets go of it, so that the
@@ -248,6 +259,7 @@ public static class Input
         DownSince.Clear();
         ReleasedFromHold.Clear();
         SchemeChanged = null;
+        FocusKeyComing = null;
         Scheme = ControlScheme.Touch;
         Device = PointerDevice.Touch;
         PointerPosition = Vector2.Zero;

@@ -406,6 +406,29 @@ public sealed class EventSystemTests : ScreenTest
         Assert.Equal(pressed, string.Join(' ', _heard));
     }
 
+    /// <summary>
+    /// A bar that hid itself while the player read comes back as a key that moves the focus comes, and that very key takes the ring onto
+    /// it; Space, which only reads on, reads on the page and leaves the bar hidden.
+    /// </summary>
+    [Theory]
+    [InlineData("Tab", "Settings")]
+    [InlineData("Up", "Settings")]
+    [InlineData("Space", "Page")]
+    public void A_bar_that_hid_comes_back_for_the_key_that_moves_the_focus_and_the_ring_is_on_it(string key, string ringed)
+    {
+        var page = Show(Area("Page").Size(1000).At(0, -300).Add(new Button { Navigable = false, FirstFocus = FirstFocus.Page }));
+        var bar = Show(Area("Bar").Size(1000, 200).At(0, 900).With(Button("Settings").SceneObject)).SceneObject.Add(new GraphicGroup());
+        (bar.Alpha, bar.Interactable) = (0, false);
+        Input.FocusKeyComing += () => (bar.Alpha, bar.Interactable) = (1, true);
+        page.Select();
+        Step();
+
+        Player.Press(Enum.Parse<Key>(key));
+
+        var selected = Events.Selected;
+        Assert.Equal((ringed, key != "Space"), (selected is not null && Events.ShowsRing(selected) ? selected.Name : "", bar.Interactable));
+    }
+
     [Fact]
     public void Space_presses_as_enter_does_and_a_tab_after_the_mouse_shows_that_keys_are_in_use()
     {
