@@ -21,6 +21,10 @@ public sealed class LoginRewardsTabView(
             : Handler.IsLoginRewardAvailable() ? "Collect your login reward!"
             : "You’ve got today’s reward. Curious what’s next?");
         loginRewardsButton.Interactable = isEnabled;
+
+        // The calendar takes today's gifts in as it opens; once they are, opening it only shows what is to come.
+        var collects = Handler.IsLoginRewardAvailable();
+        (loginRewardsButton.Keeps, loginRewardsButton.Decides) = (!collects, collects);
         loginRewardsButton.Look = ButtonLook.Named(isEnabled ? "btn_green" : "btn_gray") with
         {
             Text = Color.White.WithAlpha(isEnabled ? 1 : DisabledTextAlpha),

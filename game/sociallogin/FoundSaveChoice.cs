@@ -13,6 +13,11 @@ namespace Vestrel.Folivar.SocialLogin;
 /// offered anew, and an answer that the server refuses shows the choice again. "Restore" goes at once, and costs nothing if the copy
 /// moved: the game is saved no more, and the next start takes the server's copy as it stands then.
 /// </para>
+/// <para>
+/// The popup tells the copies apart by what differs, and says what Restore keeps and gives up of what was bought on this device, as
+/// does Restore's confirmation. Where the server's copy went on beside this one while it was open, another game of the player's is
+/// open and saving over it: the popup says so in its own words ("Another game is open") and offers the same choice.
+/// </para>
 /// </summary>
 public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer, ProfilesDataAccessor profiles) : EventScheduler
 {
@@ -41,21 +46,26 @@ public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer
     private void Offer(SaveCopiesDiffer differ)
     {
         var turn = Next();
+        var texts = Texts();
+        var (onDevice, onServer) = texts.Describe(differ.DeviceCopy, differ.DeviceSavedAt, differ.ServerCopy, differ.ServerSavedAt);
         Show(turn, Popups.ShowFoundSaveChoice(
-            Describe(differ.DeviceCopy, differ.DeviceSavedAt),
-            Describe(differ.ServerCopy, differ.ServerSavedAt),
+            new FoundSave(onDevice, onServer, Purchases(differ))
+            {
+                WasRestoreRefused = differ.WasRestoreRefused,
+                IsAnotherGameOpen = differ.IsAnotherGameOpen,
+            },
             onRestore: () => Answer(turn, () => Confirm(restores: true, differ)),
-            onKeepCurrent: () => Answer(turn, () => Confirm(restores: false, differ)),
-            differ.WasRestoreRefused));
+            onKeepCurrent: () => Answer(turn, () => Confirm(restores: false, differ))));
     }
 
+    // What Restore does with the purchases is said again where the player gives their last word on it.
     private void Confirm(bool restores, SaveCopiesDiffer differ)
     {
         var turn = Next();
         Action choose = () => Answer(turn, () => Choose(restores, differ));
         Action back = () => Answer(turn, () => Offer(differ));
         Show(turn, restores
-            ? Popups.ShowConfirmLoadRemoteProgressPopup(choose, back)
+            ? Popups.ShowConfirmLoadRemoteProgressPopup(choose, back, Purchases(differ))
             : Popups.ShowConfirmCurrentLocalProgressPopup(choose, back));
     }
 
@@ -117,62 +127,8 @@ public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer
         }
     }
 
-    /// <summary>
-    /// When a copy was saved, in the player's words and time zone: "today, 18:04", "yesterday, 09:30", "3 Jan, 18:04", or with the year
-    /// when it was another year. Empty for a copy whose time is not known.
-    /// </summary>
-    public static string DescribeTime(long savedAt, DateTime localNow, TimeZoneInfo zone, CultureInfo culture)
-    {
-        if (savedAt <= 0)
-        {
-            return "";
-        }
+    private static string Purchases(SaveCopiesDiffer differ) =>
+        SaveCopyTexts.Purchases(differ.DeviceCopy, differ.ServerCopy, SaveCopyTexts.PlayerCulture());
 
-        var saved = TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch.AddSeconds(savedAt), zone);
-        var time = saved.ToString("HH:mm", CultureInfo.InvariantCulture);
-        return (localNow.Date - saved.Date).Days switch
-        {
-            0 => string.Format(CultureInfo.InvariantCulture, Localized("today, {0}"), time),
-            1 => string.Format(CultureInfo.InvariantCulture, Localized("yesterday, {0}"), time),
-            _ => saved.ToString(saved.Year == localNow.Year ? "d MMM" : "d MMM yyyy", culture) + ", " + time,
-        };
-    }
-
-    // The story read last and how far into it, the gems, and when it was saved.
-    private string Describe(string copy, long savedAt) => DescribeTime(
-        savedAt, DeviceClock.LocalNow, DeviceClock.Zone, CultureOf(Locales.Selected.Code)) is { Length: > 0 } when
-        ? $"{DescribeHeld(copy)} · {when}"
-        : DescribeHeld(copy);
-
-    private static CultureInfo CultureOf(string code)
-    {
-        try
-        {
-            return CultureInfo.GetCultureInfo(code);
-        }
-        catch (CultureNotFoundException)
-        {
-            return CultureInfo.InvariantCulture;
-        }
-    }
-
-    private string DescribeHeld(string copy)
-    {
-        var root = JsonObject.IsObject(copy) ? JsonNode.Parse(copy) : new JsonObject();
-        var gems = root[nameof(ResourceStateAccessor)]["currencies"][nameof(CurrencyType.Gems)]["amount"].AsInt;
-        var narrative = root[nameof(NarrativeStateAccessor)];
-        var gemsText = string.Format(CultureInfo.InvariantCulture, Localized("{0} gems"), gems);
-        if (narrative["readingOrder"] is not JsonArray { Count: > 0 } order)
-        {
-            return $"{Localized("No story begun")} · {gemsText}";
-        }
-
-        var storyId = order[0].AsInt;
-        var story = profiles.ProfilesContainer.GetProfile<StoryProfile>(storyId)?.Title ?? "";
-        var state = narrative["storyStates"][storyId.ToString(CultureInfo.InvariantCulture)];
-        var episode = state["snapshot"]["conversationIndex"].AsInt + 1;
-        return string.Format(CultureInfo.InvariantCulture, Localized("{0}, episode {1}"), story, episode) + " · " + gemsText;
-    }
-
-    private static string Localized(string text) => LocalizationUtility.GetLocalization(LocalizationTables.UI, text);
+    private SaveCopyTexts Texts() => new(profiles, DeviceClock.LocalNow, DeviceClock.Zone, SaveCopyTexts.PlayerCulture());
 }

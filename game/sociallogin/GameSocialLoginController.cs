@@ -117,9 +117,13 @@ public sealed class GameSocialLoginController(
         }
         else
         {
+            // The account's game is not known here: what this device bought is said as a copy that holds none of it would take it.
+            var purchases = SaveCopyTexts.Purchases(
+                Container!.Require<SaveController>().EncodeStates(), serverCopy: "{}", SaveCopyTexts.PlayerCulture());
             PopUpHandler.ShowOldProgressFoundPopup(
-                onRestore: () => PopUpHandler.ShowConfirmLoadRemoteProgressPopup(() => SetSocialData(linked.Username)),
-                onKeepCurrent: () => PopUpHandler.ShowConfirmCurrentLocalProgressPopup(() => SetSocialData(CurrentUsername)));
+                onRestore: () => PopUpHandler.ShowConfirmLoadRemoteProgressPopup(() => SetSocialData(linked.Username), purchases: purchases),
+                onKeepCurrent: () => PopUpHandler.ShowConfirmCurrentLocalProgressPopup(() => SetSocialData(CurrentUsername)),
+                purchases);
         }
     }
 

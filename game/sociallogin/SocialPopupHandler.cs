@@ -9,7 +9,7 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
     public void ShowSignInFailedPopup(string reason) =>
         UIController?.ShowOneButtonGenericPopup(
             Localized("Unsuccessful"), Localized("Sign in failed") + "\n" + Localized(reason), Localized("OK"), null,
-            GenericPopupExitAction.Cancel, exitOnTap: false, localize: false);
+            GenericPopupExitAction.Cancel, exitOnTap: true, localize: false);
 
     /// <param name="onClosed">Runs once, however the popup closes.</param>
     public void ShowSuccessPopup(Action? onClosed, bool allowDuplicates)
@@ -26,34 +26,34 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
         popup.OnCreated += view => view.SetOnReturn(_ => onClosed?.Invoke());
     }
 
-    public void ShowOldProgressFoundPopup(Action onRestore, Action onKeepCurrent) => Ask(
+    /// <param name="purchases">What Restore keeps and gives up of what was bought on this device, localised; empty for nothing.</param>
+    public void ShowOldProgressFoundPopup(Action onRestore, Action onKeepCurrent, string purchases = "") => AskSaying(
         "Existing game",
-        "Your account has a save file available, would you like to restore it?<br>WARNING: progress in the current game will be lost",
+        Localized(SaveFoundText) + (purchases.Length > 0 ? "<br>" + purchases : ""),
         ("Restore", onRestore),
         ("Current Game", onKeepCurrent));
 
     /// <summary>
-    /// The found save with what it and the game on this device hold, for a choice that must be made; after a restore that the device
-    /// could not write, saying so first.
+    /// The found save with what it and the game on this device hold, for a choice that must be made: after a restore that the device
+    /// could not write, saying so first; for a copy of another game that is open, in words of its own.
     /// </summary>
-    public MenuCreationHandle<GenericPopupView>? ShowFoundSaveChoice(
-        string onDevice, string onServer, Action onRestore, Action onKeepCurrent, bool wasRestoreRefused = false) =>
-        UIController?.ShowGenericPopup(
-            Localized("Existing game"),
-            (wasRestoreRefused ? Localized(RestoreRefused) + "<br><br>" : "")
-            + Localized("Your account has a save file available, would you like to restore it?<br>WARNING: progress in the current game will be lost")
-            + "<br><br>" + string.Format(CultureInfo.InvariantCulture, Localized("Saved: {0}<br>This device: {1}"), onServer, onDevice),
-            Localized("Restore"),
-            onRestore,
-            Localized("Current Game"),
-            onKeepCurrent,
-            GenericPopupExitAction.Cancel,
-            exitOnTap: false,
-            localize: false);
+    public MenuCreationHandle<GenericPopupView>? ShowFoundSaveChoice(FoundSave found, Action onRestore, Action onKeepCurrent) => AskSaying(
+        found.IsAnotherGameOpen ? AnotherGameOpen : "Existing game",
+        (found.WasRestoreRefused ? Localized(RestoreRefused) + "<br><br>" : "")
+        + Localized(found.IsAnotherGameOpen ? AnotherGameOpenText : SaveFoundText)
+        + (found.Purchases.Length > 0 ? "<br>" + found.Purchases : "")
+        + "<br><br>" + string.Format(CultureInfo.InvariantCulture, Localized("Saved: {0}<br>This device: {1}"), found.OnServer, found.OnDevice),
+        ("Restore", onRestore),
+        ("Current Game", onKeepCurrent));
 
     /// <param name="onCancel">Runs on "No".</param>
-    public MenuCreationHandle<GenericPopupView>? ShowConfirmLoadRemoteProgressPopup(Action onConfirm, Action? onCancel = null) =>
-        Ask("Restore", "Are you sure you want to restore your old game progress?", ("Yes", onConfirm), ("No", onCancel));
+    /// <param name="purchases">What Restore keeps and gives up of what was bought on this device, localised; empty for nothing.</param>
+    public MenuCreationHandle<GenericPopupView>? ShowConfirmLoadRemoteProgressPopup(Action onConfirm, Action? onCancel = null, string purchases = "") =>
+        AskSaying(
+            "Restore",
+            Localized("Are you sure you want to restore your old game progress?") + (purchases.Length > 0 ? "<br><br>" + purchases : ""),
+            ("Yes", onConfirm),
+            ("No", onCancel));
 
     /// <param name="onCancel">Runs on "No".</param>
     public MenuCreationHandle<GenericPopupView>? ShowConfirmCurrentLocalProgressPopup(Action onConfirm, Action? onCancel = null) => Ask(
@@ -63,6 +63,15 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
         ("Yes", onConfirm),
         ("No", onCancel));
 
+    private const string AnotherGameOpen = "Another game is open";
+
+    private const string AnotherGameOpenText =
+        "This game is open on another device too, and each saves over the other.<br>"
+        + "Restore plays on with the other one's game: progress made here will be lost. Current Game keeps this one.";
+
+    private const string SaveFoundText =
+        "Your account has a save file available, would you like to restore it?<br>WARNING: progress in the current game will be lost";
+
     public const string RestoreRefused = "The saved game could not be restored: this device did not let it be written. Make some room on it and try again.";
 
     private static string Localized(string text) => LocalizationUtility.GetLocalization(LocalizationTables.UI, text);
@@ -70,4 +79,20 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
     private MenuCreationHandle<GenericPopupView>? Ask(string title, string text, (string Label, Action Action) confirm, (string Label, Action? Action) cancel) =>
         UIController?.ShowGenericPopup(
             title, text, confirm.Label, confirm.Action, cancel.Label, cancel.Action, GenericPopupExitAction.Cancel, exitOnTap: false);
+
+    // A text put together from lines localised apart, shown as it stands; the title and the answers are localised here.
+    private MenuCreationHandle<GenericPopupView>? AskSaying(
+        string title, string localizedText, (string Label, Action Action) confirm, (string Label, Action? Action) cancel) =>
+        UIController?.ShowGenericPopup(
+            Localized(title), localizedText, Localized(confirm.Label), confirm.Action, Localized(cancel.Label), cancel.Action,
+            GenericPopupExitAction.Cancel, exitOnTap: false, localize: false);
+}
+
+/// <summary>What the found-save popup says of the two copies, each line localised already.</summary>
+/// <param name="Purchases">What Restore keeps and gives up of what was bought on this device; empty for nothing.</param>
+internal sealed record FoundSave(string OnDevice, string OnServer, string Purchases)
+{
+    public bool WasRestoreRefused { get; init; }
+
+    public bool IsAnotherGameOpen { get; init; }
 }

@@ -40,9 +40,7 @@ public sealed class PaidOrder : IMultiSerializable
     /// </summary>
     public static string CarryOver(string taken, string discarded)
     {
-        // Those the discarded one was owed and had not paid yet count as its own: a copy taken twice keeps them.
-        if (JsonNode.Parse(taken) is not JsonObject takenRoot
-            || OrdersIn(discarded, PaidKey).Concat(OrdersIn(discarded, OwedKey)).ToList() is not { Count: > 0 } paid)
+        if (JsonNode.Parse(taken) is not JsonObject takenRoot || Carried(takenRoot, discarded) is not { Count: > 0 } carried)
         {
             return taken;
         }
@@ -52,37 +50,44 @@ public sealed class PaidOrder : IMultiSerializable
             takenRoot[StateKey] = state = new JsonObject();
         }
 
-        var held = new HashSet<string>(Texts(state[GrantedKey]));
-        held.UnionWith(Ids(state[PaidKey]));
-        held.UnionWith(Ids(state[OwedKey]));
         if (state[OwedKey] is not JsonArray owed)
         {
             state[OwedKey] = owed = new JsonArray();
         }
 
-        var carried = 0;
-        foreach (var order in paid.Where(order => held.Add(order[IdKey].AsText)))
+        foreach (var order in carried)
         {
             owed.Add(order.Clone());
-            carried++;
         }
 
-        return carried > 0 ? takenRoot.ToString() : taken;
+        return takenRoot.ToString();
     }
 
+    /// <summary>The orders that <see cref="CarryOver"/> owes <paramref name="taken"/> when it replaces <paramref name="discarded"/>.</summary>
+    public static List<PaidOrder> CarriedOver(string taken, string discarded) =>
+        JsonObject.IsObject(taken) && JsonNode.Parse(taken) is JsonObject takenRoot ? [.. Carried(takenRoot, discarded).Select(Read)] : [];
+
     /// <summary>The orders that a save document has paid out.</summary>
-    public static List<PaidOrder> PaidIn(string document)
+    public static List<PaidOrder> PaidIn(string document) => [.. OrdersIn(document, PaidKey).Select(Read)];
+
+    /// <summary>
+    /// The purchases that a save document counts and holds no paid order for, and what they cost: a build that kept no orders counted
+    /// its purchases all the same. Nothing of them can be carried to another copy, as nothing says what they gave.
+    /// </summary>
+    public static (int Count, decimal PriceInUsd) UnrecordedIn(string document)
     {
-        var orders = OrdersIn(document, PaidKey);
-        return [.. orders.Select(order => new PaidOrder(
-            order[IdKey].AsText,
-            (order[PayoutKey] as JsonArray ?? []).OfType<JsonObject>()
-                .Select(item => new ResourceItem(
-                    item["type"].AsText,
-                    item["value"].AsText,
-                    item.HasKey("amount") ? item["amount"].AsInt : ResourceItem.DefaultAmount,
-                    item.HasKey("id") ? item["id"].AsInt : ResourceItem.DefaultId)),
-            order.HasKey(PriceKey) && decimal.TryParse(order[PriceKey].AsText, CultureInfo.InvariantCulture, out var price) ? price : 0))];
+        try
+        {
+            var state = JsonNode.Parse(document)[StateKey];
+            var paid = PaidIn(document);
+            var money = state["totalMoneySpent"];
+            var spent = decimal.TryParse(money.AsText, CultureInfo.InvariantCulture, out var total) ? total : (decimal)money.AsDouble;
+            return (Math.Max(0, state["purchasesTotal"].AsInt - paid.Count), Math.Max(0, spent - paid.Sum(order => order.PriceInUsd)));
+        }
+        catch (JsonFormatException)
+        {
+            return (0, 0);
+        }
     }
 
     /// <summary>What is granted along with the payout by whoever alone knows it, such as the card that the album had on sale.</summary>
@@ -100,6 +105,27 @@ public sealed class PaidOrder : IMultiSerializable
         coder.Add(PayoutKey, _payout);
         coder.Add(PriceKey, PriceInUsd);
     }
+
+    // Those the discarded one was owed and had not paid yet count as its own: a copy taken twice keeps them. Nothing is owed twice, nor
+    // what the taken one holds already.
+    private static List<JsonObject> Carried(JsonObject takenRoot, string discarded)
+    {
+        var state = takenRoot[StateKey];
+        var held = new HashSet<string>(Texts(state[GrantedKey]));
+        held.UnionWith(Ids(state[PaidKey]));
+        held.UnionWith(Ids(state[OwedKey]));
+        return [.. OrdersIn(discarded, PaidKey).Concat(OrdersIn(discarded, OwedKey)).Where(order => held.Add(order[IdKey].AsText))];
+    }
+
+    private static PaidOrder Read(JsonObject order) => new(
+        order[IdKey].AsText,
+        (order[PayoutKey] as JsonArray ?? []).OfType<JsonObject>()
+            .Select(item => new ResourceItem(
+                item["type"].AsText,
+                item["value"].AsText,
+                item.HasKey("amount") ? item["amount"].AsInt : ResourceItem.DefaultAmount,
+                item.HasKey("id") ? item["id"].AsInt : ResourceItem.DefaultId)),
+        order.HasKey(PriceKey) && decimal.TryParse(order[PriceKey].AsText, CultureInfo.InvariantCulture, out var price) ? price : 0);
 
     private static List<JsonObject> OrdersIn(string document, string key)
     {

@@ -1,4 +1,6 @@
 using Vestrel.Folivar.Offers;
+using Vestrel.Folivar.Tutorials;
+using Vestrel.Tutorials;
 
 namespace Vestrel.Folivar.Story;
 
@@ -57,11 +59,16 @@ public sealed class ChoiceView(
         var type = offered.Aggregate(timer is null ? ChoiceType.Default : ChoiceType.Timed, AddTypeOf);
 
         // A tutorial of this kind of choice comes up over the bubble alone: the options, and the countdown, wait until it is put away.
+        // Putting it away starts the countdown, so that is a decision of the player's, which no reader's key takes.
+        var tutorial = timer is null ? null
+            : Subscribe<TutorialViewOpenedEvent>(opened => (opened.Sender as TouchableTutorialView)?.ClosingStarts = true);
         CallEventSync(new ChoiceAppearingEvent(this, type));
         if (IsShowingTutorial())
         {
             yield return Wait.While(IsShowingTutorial);
         }
+
+        Unsubscribe(tutorial);
 
         SetTouchEnabled(false);
         yield return AnimateShow(placement.BubbleBottomOuterCorner.Y);
@@ -216,7 +223,7 @@ public sealed class ChoiceView(
         SetTouchEnabled(false);
         choiceTimer.HideTimer();
         SetOfferHudButtonVisible(false);
-        HideOptionButtons();
+        HideOptionButtons(picked: index);
 
         var fadedOut = Wait.Seconds(OptionFadeOutDuration + LastOptionDelay);
         if (!string.IsNullOrEmpty(option.FillText) && _showFillText is not null)
@@ -232,11 +239,17 @@ public sealed class ChoiceView(
         onComplete?.Invoke(index, option, isAutoClicked);
     }
 
-    private void HideOptionButtons()
+    /// <summary>
+    /// The others go first, one after another from the top, and the picked one last, so that what stays longest on screen is what the
+    /// player chose. The whole takes as long as it would in the order of the buttons.
+    /// </summary>
+    private void HideOptionButtons(int picked)
     {
-        foreach (var (index, button) in VisibleButtons.Index())
+        var order = VisibleButtons.Index().Where(entry => entry.Index != picked).Select(entry => entry.Item)
+            .Append(choiceOptionButtons[picked]);
+        foreach (var (turn, button) in order.Index())
         {
-            button.Hide(OptionFadeOutDuration, index * DelayBetweenOptions);
+            button.Hide(OptionFadeOutDuration, turn * DelayBetweenOptions);
         }
     }
 

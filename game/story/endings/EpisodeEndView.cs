@@ -103,7 +103,8 @@ public sealed class EpisodeEndView(
 
     protected override void OnStart()
     {
-        CallEvent(new SwitchHomeButtonActionEvent(this, CollectRewardAndExit));
+        // Home collects the gift on the way out, so it is pressed only where the player aimed at it, as Collect is.
+        CallEvent(new SwitchHomeButtonActionEvent(this, CollectRewardAndExit, decides: true));
         rewardView.OpenGift();
         SlideIn(comingFromLeft, MoveFromSideDirection.Left);
         SlideIn(comingFromRight, MoveFromSideDirection.Right);

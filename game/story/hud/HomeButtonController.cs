@@ -7,15 +7,22 @@ public sealed class HomeButtonController(VyrnBehaviourContainer gameSystemsConta
 {
     private Action? _homeButtonAction;
     private bool _wasReachable;
+    private bool? _decidesByItself;
 
     /// <summary>A home button that Escape presses, as the device's back button, whenever the player could tap it.</summary>
     public VyrnButton? PressedByBackKey { get; init; }
+
+    /// <summary>
+    /// The button that it answers for. Its press is judged by what it does now: it only goes Home by itself, and it decides while a
+    /// feature has given it an action that changes what the player has.
+    /// </summary>
+    public VyrnButton? Button { get; init; }
 
     public void HomeButtonClicked()
     {
         if (_homeButtonAction is { } action)
         {
-            _homeButtonAction = null;
+            TakeAction(null, decides: false);
             action();
         }
         else
@@ -33,8 +40,8 @@ public sealed class HomeButtonController(VyrnBehaviourContainer gameSystemsConta
 
     protected override void OnWake()
     {
-        Subscribe<SwitchHomeButtonActionEvent>(request => _homeButtonAction = request.HomeButtonAction);
-        Subscribe<RemoveHomeButtonActionEvent>(_ => _homeButtonAction = null);
+        Subscribe<SwitchHomeButtonActionEvent>(request => TakeAction(request.HomeButtonAction, request.Decides));
+        Subscribe<RemoveHomeButtonActionEvent>(_ => TakeAction(null, decides: false));
         Subscribe<SimulateHomeButtonClickEvent>(_ => HomeButtonClicked());
         if (PressedByBackKey is { } button)
         {
@@ -46,6 +53,16 @@ public sealed class HomeButtonController(VyrnBehaviourContainer gameSystemsConta
                     HomeButtonClicked();
                 }
             });
+        }
+    }
+
+    private void TakeAction(Action? action, bool decides)
+    {
+        _homeButtonAction = action;
+        if (Button is { } button)
+        {
+            _decidesByItself ??= button.Decides;
+            button.Decides = decides || _decidesByItself.Value;
         }
     }
 }

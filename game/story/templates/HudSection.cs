@@ -46,7 +46,7 @@ internal static class HudSection
         var hud = Kit.Fader("ReadingHud").Across(Anchor.Top, ButtonSize, y: -70, margin: -ConversationTopHudController.ResourcesLeftPositionX)
             .Row(gap: 20).With(home, close, Progress(flow).Flexible(), currencies, settings);
         var controller = hud.Add(new ConversationTopHudController(hud, page, settings, home, closeGroup));
-        home.Clicked.Add(hud.Add(new HomeButtonController(shared.GameSystems)).HomeButtonClicked);
+        home.Clicked.Add(hud.Add(new HomeButtonController(shared.GameSystems) { Button = home }).HomeButtonClicked);
         close.Clicked.Add(controller.XButtonClicked);
         settings.OnInteraction.Add(controller.OnAcceptingTouchAreaClicked);
         return hud;

@@ -23,11 +23,14 @@ public sealed class SimpleTutorialView(
         ShowStage(Stages.ElementAtOrDefault(0));
     }
 
+    protected override bool IsOnLastPage => _currentStageIndex >= Stages.Count - 1;
+
     private void ShowStage(TutorialStage? stage)
     {
         tutorialImage.SetSprite(stage?.Image, FitImage);
         description.SetText(stage?.Text);
         TouchButton.Interactable = false;
+        MarkDecision();
         Tweens.Kill(tapToContinue);
         tapToContinue.Alpha = 0;
         ScheduleIn(AcceptTaps, TouchDelay);

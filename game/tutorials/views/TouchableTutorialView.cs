@@ -15,6 +15,23 @@ public abstract class TouchableTutorialView : TutorialView
 
     protected VyrnButton TouchButton { get; }
 
+    /// <summary>
+    /// Whether closing it starts what waited for it, such as the countdown of a timed choice: the tap on its last page then decides, and
+    /// is taken only where the player aimed at it, never from a key that reads on, nor from Escape.
+    /// </summary>
+    public bool ClosingStarts
+    {
+        get;
+        set
+        {
+            field = value;
+            MarkDecision();
+        }
+    }
+
+    /// <summary>Whether the page shown is the one whose tap closes it.</summary>
+    protected virtual bool IsOnLastPage => true;
+
     protected IReadOnlyList<TutorialStage> Stages => (TutorialProfile as TutorialProfile)?.Stages ?? [];
 
     public void AddTouchButtonListener(Action listener) => TouchButton.Clicked.Add(listener);
@@ -28,9 +45,11 @@ public abstract class TouchableTutorialView : TutorialView
         base.Exit();
     }
 
+    protected void MarkDecision() => TouchButton.Decides = ClosingStarts && IsOnLastPage;
+
     private void OnBackKey()
     {
-        if (TouchButton.Interactable)
+        if (TouchButton.Interactable && !TouchButton.Decides)
         {
             InvokeTouchButton();
         }

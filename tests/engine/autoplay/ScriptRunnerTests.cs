@@ -28,6 +28,7 @@ public sealed class ScriptRunnerTests : ScreenTest, IGameHost
     [InlineData("tap 0.5", "the step is incomplete")]
     [InlineData("run 1 2", "'2' is one word too many")]
     [InlineData("dance", "there is no step 'dance'")]
+    [InlineData("release", "no drag is held")]
     public void A_failure_names_its_line_and_shows_the_screen(string line, string complaint)
     {
         Show(Button("Start", "Go", y: 0)).Clicked.Add(() => Log.Error("Out of ink"));

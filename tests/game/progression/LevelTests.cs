@@ -95,17 +95,25 @@ public sealed class LevelTests : ProgressionTest
         Assert.Equal([2, 3], handler.State.UncollectedRewardLevels);
     }
 
-    [Fact]
-    public void The_popup_of_the_first_level_up_completes_its_tutorial_and_leads_to_the_profile()
+    private const string Beside = "beside the card";
+
+    /// <summary>Its button leads to the profile; its Close and a press beside the card put it away. Each way completes its tutorial once.</summary>
+    [Theory]
+    [InlineData("@GoButton", true)]
+    [InlineData("@UserProgressLevelFeatureUnlockedView/CloseButton", false)]
+    [InlineData(Beside, false)]
+    public void The_popup_of_the_first_level_up_completes_its_tutorial_however_it_is_left(string press, bool leadsToProfile)
     {
         ShowFirstLevelUp();
 
         Run(4);
-        Player.Tap("@GoButton");
-        Player.Wait("@ProfileView");
+        Player.Tap(press == Beside ? Target.At(0.5f, 0.04f) : press);
+        Player.Gone("@UserProgressLevelFeatureUnlockedView");
+        Run(1);
 
         Assert.Single(Events.OfType<RequestCompleteTutorialEvent>());
-        Assert.Equal(MainMenuTabViewType.Profile, Events.OfType<MainMenuViewTabRequested>().Single().Tab);
+        Assert.Equal(leadsToProfile, Events.OfType<MainMenuViewTabRequested>().Any(requested => requested.Tab == MainMenuTabViewType.Profile));
+        Assert.Equal(leadsToProfile, Scenes.Find<ProfileView>() is { SceneObject.IsActiveInHierarchy: true });
     }
 
     [Fact]

@@ -64,6 +64,41 @@ public sealed class LoginRewardsTests : ProgressionTest
     }
 
     /// <summary>
+    /// The Rewards page's Open collects today's gifts while they wait, as the calendar takes them in when it opens: then it decides, and
+    /// when the page comes back under a pointer that rests on it, it takes no press until the hand aims. Once they are collected it
+    /// only shows the calendar, and takes that press at once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Open_on_the_Rewards_page_takes_a_press_unaimed_only_once_todays_gifts_are_collected(bool collected)
+    {
+        Step(2);
+        OpenQuietMainMenu();
+        State.IsLoginRewardCollected = collected;
+        Player.Tap("Gifts");
+        Player.Tap("Rewards");
+        Player.Wait("Daily gifts");
+        Run(1);
+        var spot = Navigation.CentreOf(Find("LoginRewardsButton"));
+        var gems = Gems;
+
+        // The pointer rests there while another page shows and this one comes back under it.
+        HostInput.MovePointer(spot);
+        Step();
+        Find("QuestsTab").Require<Button>().Clicked.Raise();
+        Run(1);
+        Find("RewardsTab").Require<Button>().Clicked.Raise();
+        Run(1);
+        HostInput.PressPointer(spot);
+        HostInput.ReleasePointer(spot);
+        Run(1);
+
+        Assert.Equal((collected, true), (Scenes.Find<LoginRewardsView>() is not null, State.IsLoginRewardCollected == collected));
+        Assert.Equal(gems, Gems);
+    }
+
+    /// <summary>
     /// Each milestone's tooltip, the last one's under the popup's Close included, covers none of the popup's controls and stays on the
     /// screen, which is the same at every window size.
     /// </summary>
@@ -168,4 +203,7 @@ public sealed class LoginRewardsTests : ProgressionTest
         HostInput.ReleaseKey(key);
         Step();
     }
+
+    private static SceneObject Find(string name) =>
+        Scenes.Roots.SelectMany(root => root.SelfAndDescendants()).First(part => part.Name == name && part.IsActiveInHierarchy);
 }

@@ -1,3 +1,4 @@
+using Vestrel.Folivar.InApp;
 using Vestrel.Folivar.SocialLogin;
 using Vestrel.Folivar.Tests.Online;
 using Vestrel.Folivar.UIComponents;
@@ -29,6 +30,44 @@ public sealed class SignInTests : OnlineGameTest
         Assert.Equal(firstGems, Gems);
         Restart(kill: true);
         Assert.Equal(firstGems, Gems);
+    }
+
+    [Theory]
+    // Bought here and recorded: the account's game is paid it at the next start.
+    [InlineData(false, "Restore keeps what was bought on this device: 110 gems", 110)]
+    // Counted by an older build's save, which recorded nothing of what was bought: it goes, as the player was told.
+    [InlineData(true, "WARNING: Restore gives up what was bought on this device and is not in the saved game: 1 purchase, $49.99", 0)]
+    public void Restoring_the_accounts_game_says_what_it_keeps_and_gives_up_of_what_was_bought_here(bool byAnOlderBuild, string said, int paid)
+    {
+        var firstGems = PlayOnAnotherDeviceFirst(playHere: () =>
+        {
+            if (byAnOlderBuild)
+            {
+                Shared.PurchaseState.PurchaseState.IncreasePurchasesTotal();
+                Shared.PurchaseState.PurchaseState.AddGrossMoneySpent(49.99m);
+            }
+            else
+            {
+                var before = Gems;
+                EventQueue.CallEvent(new PurchaseInitiatedEvent(this, 102, "Shop"));
+                Player.Tap("Buy");
+                RunUntil(() => Gems == before + 110);
+            }
+        });
+
+        Player.Wait(said);
+        Player.Tap("Restore");
+        Player.Wait("Are you sure you want to restore");
+        Player.Wait(said);
+        Player.Tap("Yes");
+        Player.Tap("OK");
+        Player.Wait("Welcome back");
+
+        Restart();
+        Run(5);
+        Assert.Equal(firstGems + paid, Gems);
+        Restart(kill: true);
+        Assert.Equal(firstGems + paid, Gems);
     }
 
     [Fact]
@@ -91,6 +130,21 @@ public sealed class SignInTests : OnlineGameTest
     }
 
     [Fact]
+    public void A_failed_sign_in_closes_by_its_backdrop_as_other_messages_do_and_leaves_the_sign_in_beneath_it()
+    {
+        SignIn(answer: "Cancel");
+        Player.Wait("Sign in failed");
+        Player.Tap(Target.At(0.5f, 0.06f));
+        Player.Gone("Sign in failed");
+        Run(1);
+
+        Player.Wait("Keep your stories safe");
+        Player.Tap("Sign in with Google");
+        Player.Tap("Continue as");
+        Player.Wait("Sign in successful.");
+    }
+
+    [Fact]
     public void Settings_hides_its_sign_in_button_once_the_account_is_linked_and_keeps_it_hidden()
     {
         OpenSettings();
@@ -142,7 +196,8 @@ public sealed class SignInTests : OnlineGameTest
         RunUntil(() => Shared.UI.Get<UIController>() is { InitializationDone: true });
     }
 
-    private int PlayOnAnotherDeviceFirst()
+    /// <param name="playHere">What the player does on this device before signing in to the other one's account.</param>
+    private int PlayOnAnotherDeviceFirst(Action? playHere = null)
     {
         var gems = EarnGems(77);
         SignIn();
@@ -150,6 +205,7 @@ public sealed class SignInTests : OnlineGameTest
         RestartWithout(".");
         AwaitScene();
         Assert.NotEqual(gems, Gems);
+        playHere?.Invoke();
         SignIn();
         Player.Wait("Existing game");
         return gems;

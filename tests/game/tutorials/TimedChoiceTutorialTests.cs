@@ -30,4 +30,33 @@ public sealed class TimedChoiceTutorialTests : ReadingTest
         Player.Wait("Chosen.");
         Assert.True(Shared.Narrative.NarrativeState.WasChoiceSelected("wait"));
     }
+
+    /// <summary>
+    /// Putting the tutorial away starts the countdown, so its last page is a decision: a reader's Spaces turn the first page and then
+    /// wait there, with no countdown running, and the escape key does not start it either; an arrow and a rested Enter do.
+    /// </summary>
+    [Fact]
+    public void A_readers_keys_leave_the_last_page_up_and_the_countdown_unstarted_until_an_aimed_key()
+    {
+        LaunchWith(Episode(Enters(), TimedChoice, Narrates("Chosen.")));
+        Open();
+        Player.ReadUntil("Think Fast");
+        Player.Run(1);
+
+        foreach (var key in Enumerable.Repeat(Key.Space, 15).Append(Key.Escape))
+        {
+            HostInput.PressKey(key);
+            HostInput.ReleaseKey(key);
+            Run(0.4);
+        }
+
+        Player.Wait("Hesitate");
+        Player.Gone("@ChoiceTimer");
+
+        Player.Press(Key.Down);
+        Player.Press(Key.Enter);
+        Player.Gone("Think Fast");
+        Player.Wait("@ChoiceTimer");
+        Assert.False(Shared.Narrative.NarrativeState.WasChoiceSelected("now"));
+    }
 }

@@ -14,8 +14,9 @@ namespace Vestrel.Folivar.Tests;
 
 /// <summary>
 /// Walks every menu and popup that the game's templates build, as a layer over the screen, set up by its Init as the game sets it up,
-/// and plays the rule on each: reading keys and a press as it shows change nothing that the player has, Escape closes it and changes
-/// nothing either, the ring begins on what keeps or nowhere, and an arrow then Enter presses what the ring shows. What changed is judged
+/// and plays the rule on each: reading keys and a press as it shows change nothing that the player has, nor does a reader's stream of
+/// Space with each arrow and Tab in turn, 0.4 s apart and never waiting for a rest, Escape closes it and changes nothing either, held
+/// down too, when it closes no more than that one layer, the ring begins on what keeps or nowhere, and an arrow then Enter presses what the ring shows. What changed is judged
 /// by the saved state (currencies, keys, choices, the name, settings, notifications, the account), by what the phone was asked to
 /// notify, by the actions that the layer was given, and by the screen beneath it (the scene and the menus open on it), not by how its
 /// controls are marked. A popup that is added later is walked too, by being a template. The layers that are no menus, sheets, tooltips,
@@ -26,6 +27,10 @@ public sealed partial class LayerWalkTests : MainMenuTest
 {
     // A reader's keys: Right is an arrow too once a ring shows, and takes it where the player aims.
     private static readonly Key[] ReadingKeys = [Key.Space, Key.Enter];
+
+    // A reader's stream goes with each of these in turn with Space, 0.4 s apart, never waiting for the ring to rest: the ring walks
+    // over decisions and Space comes too soon for each.
+    private static readonly Key[] StreamKeys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.Tab];
 
     // Layers that answer Escape only where they are used, or not at all, and why.
     private static readonly Dictionary<string, string> KeepEscape = new()
@@ -39,7 +44,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
         ["RestartEpisodeView"] = "the end screens answer Escape for the story that they end, while they lie on top",
         ["StoryEndInfoView"] = "the end screens answer Escape for the story that they end, while they lie on top",
         ["OutgoingCallView"] = "a call that the player made rings on until it is answered",
-        ["IncomingCallView"] = "a call that must be answered rings on; Escape declines one that may be declined",
+        ["IncomingCallView"] = "a call rings on until one of its answers is pressed: Escape answers nothing",
         ["OverlayView"] = "a shade that only holds input while something loads",
         ["OpenPackView"] = "a pack is spent once it shows: Escape tears it open and turns its cards before it goes, played with a real pack",
     };
@@ -65,7 +70,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
     public void Every_layer_decides_nothing_by_reading_keys_or_a_press_as_it_shows_and_Enter_presses_what_the_ring_shows()
     {
         OpenHome();
-        var home = Screen();
+        var home = _home = Screen();
         var walked = new List<string>();
         var faults = new List<string>();
         foreach (var address in Catalogue.Addresses<SceneObject>().Order().Except(Unwalked).Where(IsMenu))
@@ -96,7 +101,8 @@ public sealed partial class LayerWalkTests : MainMenuTest
     /// The layers that are not menus, each opened as the game opens it: a sheet through the service that shows it, a tooltip by its
     /// trigger, the story page's Episodes list by its button, the reading bar's settings by the gear in an episode, the end of an
     /// episode by reading it through. A reader's Space and Enter as it shows, Escape, and presses at one spot about once a second change
-    /// nothing that the player has, nor the screen beneath.
+    /// nothing that the player has, nor the screen beneath; nor does a reader's stream of Space with each arrow and Tab, nor a held
+    /// Escape.
     /// </summary>
     [Fact]
     public void Sheets_tooltips_and_lists_over_a_page_decide_nothing_by_reading_keys_Escape_or_presses_at_one_spot()
@@ -153,8 +159,9 @@ public sealed partial class LayerWalkTests : MainMenuTest
     /// </summary>
     private void ReadToEnd()
     {
-        // Each probe reads it afresh, for the first time, as a gift is only given then.
+        // Each probe reads it afresh, for the first time, as a gift is only given then, and has the key that the episode takes.
         Narrative.GetStoryState(WalkedStory)?.Decode(new JsonDecoder(JsonEncoder.ToJsonString(new StoryState(WalkedStory))));
+        Service<ResourceController>().ResourceTransactionHandler.ConsumeItem(CurrencyType.Keys.ToItem(1));
         InEpisode("SettingsButton");
         for (var key = 0; key < 20 && Scenes.Find<EpisodeEndView>() is null; key++)
         {
@@ -208,6 +215,38 @@ public sealed partial class LayerWalkTests : MainMenuTest
         }
 
         faults.AddRange(Changed("reading keys", read));
+        CloseLayer(layer);
+
+        foreach (var key in StreamKeys)
+        {
+            var saved = Service<SaveController>().EncodeStates();
+            layer = OpenLayer(beneath, open)!;
+            var streamed = Kept();
+            Stream(key, () => Stays(layer));
+            faults.AddRange(Changed($"Space and {key} in turn", streamed, Kept));
+            CloseLayer(layer);
+            Service<SaveController>().DecodeStates(saved);
+        }
+
+        // A held Escape is one press: it closes this layer at most, and keeps all as one press does.
+        layer = OpenLayer(beneath, open)!;
+        Run(1);
+        var held = Outcome();
+        var layers = Layers.Shown().Count();
+        HoldEscape();
+        if (escapeGoesTo is null)
+        {
+            faults.AddRange(Changed("a held Escape", held));
+            if (Layers.Shown().Count() < layers - 1)
+            {
+                faults.Add($"a held Escape closed {layers - Layers.Shown().Count()} layers");
+            }
+        }
+        else if (Scenes.Current != escapeGoesTo || Outcome().Saved != held.Saved)
+        {
+            faults.Add($"a held Escape went to {Scenes.Current}, where it goes to {escapeGoesTo} and keeps the saved state");
+        }
+
         CloseLayer(layer);
 
         // Escape closes it and keeps all.
@@ -369,6 +408,46 @@ public sealed partial class LayerWalkTests : MainMenuTest
         faults.AddRange(Changed("reading keys", read));
         Close(menu);
 
+        // Where the stream only went somewhere, a shop the top bar leads to say, that is no decision: what is judged is what the player
+        // has and what the layer ran. Each stream begins on Home as it stood.
+        foreach (var key in StreamKeys)
+        {
+            var saved = Service<SaveController>().EncodeStates();
+            menu = Open(address)!;
+            var streamed = Kept();
+            Stream(key, () => Stays(menu));
+            faults.AddRange(Changed($"Space and {key} in turn", streamed, Kept));
+            Close(menu);
+            if (Scenes.Current != SceneLoader.MainMenuScene || EventSystem.Current is null || Screen() != _home)
+            {
+                OpenHome();
+            }
+
+            // What a screen that it went to showed on the way, and the way there that keys would be given back to, stay out of the
+            // layers walked after it.
+            Service<SaveController>().DecodeStates(saved);
+            Layers.TakeGivenBack();
+            EventSystem.Current?.Select(null);
+        }
+
+        // A held Escape: its repeats close nothing more than its press.
+        menu = Open(address)!;
+        Run(1);
+        var held = Outcome();
+        var layers = Layers.Shown().Count();
+        HoldEscape();
+        if (!EscapeGrants.ContainsKey(address))
+        {
+            faults.AddRange(Changed("a held Escape", held));
+        }
+
+        if (Layers.Shown().Count() < layers - 1)
+        {
+            faults.Add($"a held Escape closed {layers - Layers.Shown().Count()} layers");
+        }
+
+        Close(menu);
+
         // Escape.
         menu = Open(address)!;
         Run(1);
@@ -481,13 +560,25 @@ public sealed partial class LayerWalkTests : MainMenuTest
 
     private SceneObject? _walked;
 
+    // Home as the walk found it, which each probe begins on.
+    private string _home = "";
+
     // How many reports went out counts what was shown, and is nothing that the player has.
     [GeneratedRegex("\"analyticsEventsSentCount\":\\d+,?")]
     private static partial Regex Counted();
 
-    private IEnumerable<string> Changed(string by, (string Saved, string Ran) before)
+    /// <summary>
+    /// What the player has and the actions that the layer ran, wherever the screen beneath has gone meanwhile. An offer that a screen on
+    /// the way showed notes that it was shown and when its time began: the player has nothing more for it.
+    /// </summary>
+    private (string Saved, string Ran) Kept() => (Shown().Replace(Outcome().Saved, ""), string.Join(", ", _ran));
+
+    [GeneratedRegex("\"popupShown\":\\w+,?|,?\"(start|end)Timestamp\":[\\d.]+")]
+    private static partial Regex Shown();
+
+    private IEnumerable<string> Changed(string by, (string Saved, string Ran) before, Func<(string Saved, string Ran)>? outcome = null)
     {
-        var after = Outcome();
+        var after = (outcome ?? Outcome)();
         if (after.Ran != before.Ran)
         {
             yield return $"{by} ran {after.Ran}, where it ran {before.Ran}";
@@ -548,7 +639,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
     private static bool IsGiven(Type type) =>
         type == typeof(string) || type == typeof(bool) || type == typeof(int) || type == typeof(float) || type.IsEnum
         || typeof(Delegate).IsAssignableFrom(type) || type == typeof(object[]) || type == typeof(StoryState)
-        || type == typeof(StoryReadingController) || type == typeof(IEnumerable<ResourceItem>);
+        || type == typeof(StoryReadingController) || type == typeof(IEnumerable<ResourceItem>) || type == typeof(Character.CharacterProfile);
 
     private object? Argument(ParameterInfo parameter)
     {
@@ -578,6 +669,9 @@ public sealed partial class LayerWalkTests : MainMenuTest
             : type == typeof(StoryReadingController) ? Reading
             : type == typeof(IEnumerable<ResourceItem>) ? new[] { new ResourceItem(ResourceTypes.Currency, nameof(CurrencyType.Gems), 5) }
             : type == typeof(int) && name.Contains("storyId", StringComparison.OrdinalIgnoreCase) ? Begun().StoryId
+
+            // What goes on by itself after a while, a call that the player made and that rings out, waits out the walk.
+            : type == typeof(float) && name.Contains("duration", StringComparison.OrdinalIgnoreCase) ? 600f
             : parameter.HasDefaultValue ? parameter.DefaultValue
             : type == typeof(bool) ? true
             : type.IsEnum ? Enum.GetValues(type).Cast<object>().FirstOrDefault(value => value.ToString() == "Cancel") ?? Enum.GetValues(type).GetValue(0)
@@ -602,6 +696,33 @@ public sealed partial class LayerWalkTests : MainMenuTest
         Run(0.5);
         HostInput.MovePointer(new Vector2(-1, -1));
         Step();
+    }
+
+    /// <summary>Space and the key in turn, 0.4 s apart, as fast as a reader goes on and without looking where the ring is.</summary>
+    private static void Stream(Key key, Func<bool> stays)
+    {
+        for (var stroke = 0; stroke < 10 && stays(); stroke++)
+        {
+            var pressed = stroke % 2 == 0 ? key : Key.Space;
+            HostInput.PressKey(pressed);
+            HostInput.ReleaseKey(pressed);
+            Run(0.4);
+        }
+    }
+
+    /// <summary>Escape held down for a second: the press, then the repeats that the keyboard sends, then the release.</summary>
+    private static void HoldEscape()
+    {
+        HostInput.PressKey(Key.Escape);
+        Run(0.5);
+        for (var repeat = 0; repeat < 10; repeat++)
+        {
+            HostInput.PressKey(Key.Escape);
+            Run(0.05);
+        }
+
+        HostInput.ReleaseKey(Key.Escape);
+        Run(1);
     }
 
     private static IEnumerable<Control> Pressable(SceneObject menu) =>

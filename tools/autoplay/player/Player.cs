@@ -18,6 +18,9 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
     // Where and when the last touch let go: an aimed tap at that spot waits out a double click.
     private (Vector2 At, double When)? _lastTouch;
 
+    // Where a drag left the finger down, until it is released.
+    private Vector2? _heldAt;
+
     public void Frame()
     {
         if (frame is null)
@@ -96,6 +99,22 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
         Swipe(from.ScreenPoint, to.ScreenPoint);
     }
 
+    /// <summary>Drags as <see cref="Drag"/> does, but keeps the finger down at the end, so that what goes with a drag can be seen.</summary>
+    public void DragAndHold(PointTarget from, PointTarget to)
+    {
+        AwaitInput();
+        Swipe(from.ScreenPoint, to.ScreenPoint, lift: false);
+        _heldAt = to.ScreenPoint;
+    }
+
+    /// <summary>Lifts the finger that a drag left down, where it is.</summary>
+    public void Release()
+    {
+        Expect(() => _heldAt is not null, "no drag is held");
+        Lift(_heldAt!.Value);
+        _heldAt = null;
+    }
+
     public void Wheel(Target target, float notches)
     {
         Hands.Wheel(Aim(target), notches);
@@ -142,7 +161,8 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
         Frame();
     }
 
-    private void PressAtOnce(Key key, KeyModifiers modifiers)
+    /// <summary>Presses a key without looking, as a reader's stream of keys does: no rest of the ring is waited for.</summary>
+    public void PressAtOnce(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
         Hands.PressKey(key, modifiers);
         Frame();
@@ -209,7 +229,7 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
     }
 
     /// <summary>Drags between two screen points at once, and lets go while still moving.</summary>
-    public void Swipe(Vector2 from, Vector2 to)
+    public void Swipe(Vector2 from, Vector2 to, bool lift = true)
     {
         ApproachWithHands(from);
         Hands.Press(from);
@@ -221,7 +241,10 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
             Frame();
         }
 
-        Lift(to);
+        if (lift)
+        {
+            Lift(to);
+        }
     }
 
     private static int FramesIn(float seconds) => Math.Max(1, (int)MathF.Round(seconds / FrameSeconds));

@@ -91,10 +91,11 @@ public sealed class ScriptRunner
         "tap" => ReadTap(step.ReadTarget(), step),
         "hold" when step.ReadOptional("key") => ReadHoldKey(step.ReadKey(), step),
         "hold" => Do(_player.Hold, step.ReadTarget(), step.ReadNumber()),
-        "drag" => Do(_player.Drag, step.ReadPoint(), step.ReadPoint()),
+        "drag" => ReadDrag(step.ReadPoint(), step.ReadPoint(), step),
+        "release" => _player.Release,
         "wheel" => Do(_player.Wheel, step.ReadTarget(), step.ReadNumber()),
         "type" => Do(_player.Type, step.ReadText()),
-        "key" => Do(stroke => _player.Press(stroke.Key, stroke.Modifiers), step.ReadKey()),
+        "key" => ReadKeyStep(step.ReadKey(), step),
         "run" => Do(_player.Run, step.ReadNumber()),
         "every" => ReadEvery(step.ReadNumber(), step),
         "clock" => Do(seconds => DeviceClock.Shift(TimeSpan.FromSeconds(seconds)), step.ReadNumber()),
@@ -121,6 +122,13 @@ public sealed class ScriptRunner
         step.ReadOptional("after") ? Do(_player.TapAfter, target, step.ReadNumber())
         : step.ReadOptional("at") && step.ReadWord() == "once" ? Do(_player.TapAtOnce, target)
         : Do(_player.Tap, target);
+
+    private Action ReadDrag(PointTarget from, PointTarget to, Step step) =>
+        step.ReadOptional("and") && step.ReadWord() == "hold" ? Do(_player.DragAndHold, from, to) : Do(_player.Drag, from, to);
+
+    private Action ReadKeyStep(KeyStroke stroke, Step step) =>
+        step.ReadOptional("at") && step.ReadWord() == "once" ? Do(stroke => _player.PressAtOnce(stroke.Key, stroke.Modifiers), stroke)
+        : Do(stroke => _player.Press(stroke.Key, stroke.Modifiers), stroke);
 
     private Action ReadEvery(float seconds, Step step)
     {

@@ -1,5 +1,9 @@
 namespace Vestrel.Folivar.Story;
 
+/// <summary>
+/// A call that rings until the player answers or declines it with a press aimed at either. Escape, which a player presses to get out or
+/// to wait, leaves it ringing.
+/// </summary>
 public sealed class IncomingCallView(
     VyrnBehaviourContainer uiContainer,
     LocalizedText incomingCallText,
@@ -10,14 +14,6 @@ public sealed class IncomingCallView(
     UIAnimator acceptButtonAnimator) : CallView(uiContainer, incomingCallText, callerImage, portraits)
 {
     public required Clip ButtonAnimation { get; init; }
-
-    protected override void OnAttach()
-    {
-        base.OnAttach();
-
-        // Escape is the device's back button: it declines a call that may be declined, and leaves any other ringing.
-        (DeviceBackButtonBehaviour, CustomBackButtonPressedAction) = (DeviceBackButtonAction.Custom, DeclineIfOffered);
-    }
 
     public void Init(CharacterProfile? caller, Action? onAccept, Action? onDecline, bool canBeDeclined)
     {
@@ -31,14 +27,6 @@ public sealed class IncomingCallView(
         }
 
         acceptButtonAnimator.PlayAnimation(ButtonAnimation);
-    }
-
-    private void DeclineIfOffered()
-    {
-        if (declineButton.SceneObject.IsActive)
-        {
-            declineButton.OnSubmit();
-        }
     }
 
     /// <summary>The first tap on either button is the only one that counts.</summary>

@@ -53,6 +53,31 @@ public sealed class PhoneCallTests : ModeTest
         Assert.Equal(ConversationMode.Speech, Mode);
     }
 
+    /// <summary>Escape, pressed once or held, answers nothing: a call that may be declined rings on, and either answer still takes it.</summary>
+    [Theory]
+    [InlineData(1, "@DeclineButton", "It rings out.")]
+    [InlineData(12, "@ConfirmCallButton", "Hello?")]
+    public void Escape_leaves_a_call_that_may_be_declined_ringing(int strokes, string answer, string answered)
+    {
+        Read($"{Call},declineNextId:5", Says("Hello?"), "type:end_phone", "type:scene,location:2", Narrates("It rings out."));
+        Settle("Decline");
+
+        // A held key's repeats come as more strokes before its release.
+        for (var stroke = 0; stroke < strokes; stroke++)
+        {
+            HostInput.PressKey(Key.Escape);
+            Run(0.05);
+        }
+
+        HostInput.ReleaseKey(Key.Escape);
+        Run(1);
+        Assert.True(Shows("Maren calling..."));
+        Assert.False(Shows("It rings out.") || Shows("Hello?"));
+
+        Player.Tap(answer);
+        Player.Wait(answered);
+    }
+
     [Theory]
     [InlineData("callType:1,answered:false", "No answer", ConversationMode.Speech)]
     [InlineData("callType:1,dialDuration:2", "Calling Maren...", ConversationMode.Phone)]

@@ -95,6 +95,44 @@ public sealed class EpisodeEndTests : ReadingTest
         Assert.Empty(Shared.TouchState.TouchDisablers);
     }
 
+    /// <summary>
+    /// A reader's keys, 0.4 s apart and never waiting for a rest, walk the ring over Collect and on to the top bar's Home, whose press
+    /// here collects the gift and gives up its doubling: neither takes a key that reads on. Aimed and rested, Home still collects.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.Left)]
+    [InlineData(Key.Up)]
+    public void A_readers_stream_of_keys_neither_collects_the_gift_nor_leaves_by_Home_which_collects_once_aimed(Key arrow)
+    {
+        LaunchWith(Farewell);
+        var gems = Gems;
+        Open();
+        Player.ReadUntil("Collect");
+        Run(2);
+
+        var trail = new List<string>();
+        for (var key = 0; key < 12; key++)
+        {
+            Stroke(key % 2 == 0 ? arrow : Key.Space);
+            Run(0.4);
+            trail.Add(EventSystem.Current?.Selected?.Name ?? "nothing");
+        }
+
+        Run(1);
+        Assert.Contains("HomeButton", trail);
+        Assert.Equal((gems, SceneLoader.ConversationScene), (Gems, Scenes.Current));
+
+        for (var key = 0; key < 6 && EventSystem.Current?.Selected?.Name != "HomeButton"; key++)
+        {
+            Stroke(arrow);
+            Run(0.4);
+        }
+
+        Player.Press(Key.Space);
+        AwaitScene(SceneLoader.MainMenuScene);
+        Assert.Equal(gems + Reward, Gems);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
@@ -142,5 +180,11 @@ public sealed class EpisodeEndTests : ReadingTest
 
         Player.Wait("At the door with 1.");
         Assert.Equal(0, State.GetMeterPoints(MeterType.Personality, 0));
+    }
+
+    private static void Stroke(Key key)
+    {
+        HostInput.PressKey(key);
+        HostInput.ReleaseKey(key);
     }
 }

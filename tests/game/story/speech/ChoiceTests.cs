@@ -63,6 +63,25 @@ public sealed class ChoiceTests : SpeechTest
         Assert.False(Find("ChoiceTimer").IsActiveInHierarchy);
     }
 
+    /// <summary>However the options stand, the one picked, paid or free, is what stays on screen after the others have faded.</summary>
+    [Theory]
+    [InlineData("Stay", 1)]
+    [InlineData("Row", 2)]
+    [InlineData("Swim", 3)]
+    public void The_picked_option_is_the_last_to_fade(string picked, int option)
+    {
+        var choice = Ask($"{Free}, {Cheap}, {{'text': 'Swim', 'uid': 'swim', 'next': 14}}");
+        Run(1);
+        Player.Tap(picked);
+
+        var alphas = Array.Empty<float>();
+        RunUntil(() => choice.IsFinished
+            || (alphas = [.. Enumerable.Range(1, 3).Select(index => Find($"Option{index}").Require<GraphicGroup>().Alpha)]).Count(alpha => alpha > 0) <= 1);
+
+        Assert.False(choice.IsFinished);
+        Assert.True(alphas[option - 1] > 0, $"Option{option} faded among the others: {string.Join(", ", alphas)}");
+    }
+
     [Theory]
     [InlineData("cheap", "dear")]
     [InlineData(null, null)]
