@@ -178,8 +178,9 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     {
         if (OnlyReadsOn(stroke))
         {
-            // Where no ring shows, Space and Right read on a page that keys read on, if one is there, and otherwise do nothing.
-            return Navigation.Page() is { } page ? Begin(page, stroke, reads) : false;
+            // Where no ring shows, Space and Right read on a page that keys read on, if one is there and it decides nothing, and
+            // otherwise do nothing.
+            return Navigation.Page() is { } page && !Decides(page) ? Begin(page, stroke, reads) : false;
         }
 
         var givenBack = Layers.TakeGivenBack();

@@ -220,6 +220,29 @@ public sealed class DecidingControlTests : ScreenTest
         Assert.Equal(heard, string.Join(' ', _heard));
     }
 
+    /// <summary>
+    /// A card that keys read on, set to decide as the last page whose close starts a countdown is: reading keys leave it up, and only an
+    /// arrow that takes the ring there and a rested Enter put it away.
+    /// </summary>
+    [Theory]
+    [InlineData("Space Space Right Space", "")]
+    [InlineData("Enter Enter", "")]
+    [InlineData("Down Enter", "Card")]
+    public void A_card_that_keys_read_on_and_that_decides_takes_no_reading_key(string keys, string heard)
+    {
+        var card = Show(Area("Card").Size(1000).Add(new Button { Navigable = false, FirstFocus = FirstFocus.Page, Decides = true }));
+        card.Clicked.Add(() => _heard.Add("Card"));
+        Player.Run(1);
+
+        foreach (var key in keys.Split(' '))
+        {
+            Player.Press(Enum.Parse<Key>(key));
+            Player.Run(0.4f);
+        }
+
+        Assert.Equal(heard, string.Join(' ', _heard));
+    }
+
     private static HitArea Area(string name) => new HitArea().On(name).Size(400);
 
     private Button Button(string name, bool decides)
