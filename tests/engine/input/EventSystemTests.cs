@@ -90,6 +90,8 @@ public sealed class EventSystemTests : ScreenTest
     [Theory]
     [InlineData("closes", 0.1f, 0, "Done")]          // the second press of a double click on Done reaches nothing that its closing showed
     [InlineData("slides away", 0.1f, 0, "Done")]     // also while the layer is still on its way out
+    [InlineData("closes", 0.1f, 12, "Done")]          // within a reader's reach of the first it is at its spot
+    [InlineData("closes", 0.1f, 20, "Done Profile")]  // further is a press of its own, though a drag would not have begun yet
     [InlineData("closes", 0.1f, 300, "Done Profile")] // a press elsewhere is a press of its own
     [InlineData("closes", 0.8f, 0, "Done Profile")]   // and so is one that comes later
     [InlineData("opens a sheet", 0.1f, 0, "Done Sure")] // a sheet that the click brought lies over all, and takes it
