@@ -77,11 +77,11 @@ internal static class EndViewTemplates
     {
         var story = Kit.Label(TextStyle.Title.OnPaper, table: LocalizationTables.Conversation).Named("StoryTitle");
         var episode = Kit.Label(TextStyle.Strong.OnPaper).Named("EpisodeTitle");
-        var endings = Kit.Button("EndingsButton", "Endings", ButtonLook.Quiet).Keeping();
+        var endings = Kit.Button("EndingsButton", "Endings", ButtonLook.Quiet);
 
         // It lays the list of endings over the end of the story: it comes up under a reader's finger and keys, so it takes only a
         // press aimed at it, and keys never begin on it.
-        (endings.WaitsForAim, endings.FirstFocus) = (true, FirstFocus.Never);
+        (endings.Decides, endings.FirstFocus) = (true, FirstFocus.Never);
         var replay = Kit.Button("ReplayButton", "Replay");
 
         var root = Sheet(

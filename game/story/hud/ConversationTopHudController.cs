@@ -36,6 +36,18 @@ public sealed class ConversationTopHudController(
         }
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Input.FocusKeyComing += ShowForKeys;
+    }
+
+    protected override void OnDisable()
+    {
+        Input.FocusKeyComing -= ShowForKeys;
+        base.OnDisable();
+    }
+
     protected override void OnUpdate()
     {
         base.OnUpdate();
@@ -112,6 +124,17 @@ public sealed class ConversationTopHudController(
         FadeIn(null);
         acceptingTouchArea.Interactable = false;
         StopAndResetRoutine(ref _hideHudRoutine);
+    }
+
+    // A key that moves the focus finds the bar in full view at once, so that the very key goes into it.
+    private void ShowForKeys()
+    {
+        if (acceptingTouchArea.Interactable && topHud.Alpha < 1)
+        {
+            Tweens.Kill(topHud);
+            (topHud.Alpha, topHud.Interactable, topHud.BlocksInput) = (1, true, true);
+            StartHideRoutine();
+        }
     }
 
     private void FadeIn(Action? onShown)

@@ -129,8 +129,9 @@ public static class Kit
     }
 
     /// <summary>
-    /// A round button with a glyph; keys begin on one that shows a way back or out last, except in a layer, which it closes. One whose
-    /// glyph only goes somewhere or shows something keeps; any other, a switch or a send, decides.
+    /// A round button with a glyph; keys begin on one that shows a way back or out last, except in a layer, which it closes. By default
+    /// one whose glyph stands for going somewhere or showing something keeps, and any other, a switch or a send, decides; whether it
+    /// decides is what its press does, so a site whose press does more or less says so with <see cref="Control.Decides"/>.
     /// </summary>
     public static VyrnButton RoundButton(string name, string glyph, float size = 104, Color? color = null, Color? glyphColor = null)
     {

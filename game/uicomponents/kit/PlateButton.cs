@@ -29,13 +29,6 @@ public sealed class PlateButton(Shape lip, Shape face, Shape glint, Shape streak
         set => base.FirstFocus = value;
     }
 
-    /// <summary>One that spends decides: keys that read on never press it, and a press reaches it only once it stood still.</summary>
-    public override bool Decides
-    {
-        get => base.Decides || Spends;
-        set => base.Decides = value;
-    }
-
     private bool Spends => Look == ButtonLook.Premium || SceneObject.GetInChildren<PriceTag>() is not null;
 
     /// <summary>Off for a button that is only held still for a moment, or whose look says something of its own.</summary>

@@ -54,8 +54,8 @@ public sealed class GenericPopupView(
     /// </summary>
     public void MarkDeciding(bool confirm, bool cancel)
     {
-        (GetConfirmButton().Button.Decides, GetConfirmButton().Button.Keeps) = (confirm, !confirm);
-        (cancelButton.Button.Decides, cancelButton.Button.Keeps) = (cancel, !cancel);
+        GetConfirmButton().Button.Decides = confirm;
+        cancelButton.Button.Decides = cancel;
 
         // The close button gives the answer that Escape gives, and decides as that answer does.
         var closeDecides = !_showOneButton && _genericPopupExitAction switch
@@ -66,7 +66,7 @@ public sealed class GenericPopupView(
         };
         if (CloseButton is { } close)
         {
-            (close.Decides, close.Keeps) = (closeDecides, !closeDecides);
+            close.Decides = closeDecides;
         }
     }
 

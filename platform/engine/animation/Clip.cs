@@ -16,6 +16,12 @@ public sealed class Clip(string name = "Clip")
 
     public bool Loops { get; init; }
 
+    /// <summary>
+    /// Whether it leaves its object where it found it: it loops, or each of its curves ends where it began, as a wiggle, a pulse or a
+    /// blink does. Such a clip stirs its object in place, and moves nothing that a hand aims at.
+    /// </summary>
+    public bool ReturnsToRest => Loops || _tracks.TrueForAll(track => track.Curve.At(0) == track.Curve.At(track.Curve.Length));
+
     internal IReadOnlyList<Track> Tracks => _tracks;
 
     internal IReadOnlyList<Cue> Cues => _cues;

@@ -25,10 +25,30 @@ public sealed class ClipPlayer(SceneObject target) : IWaitable
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>The object that it plays on.</summary>
+    public SceneObject Target => target;
+
     public bool IsDone => !IsPlaying || target.IsGone;
 
     /// <summary>Whether the clip has run through once, which a looping clip does too.</summary>
     public bool HasReachedEnd => Clip is not null && Time >= Clip.Length;
+
+    /// <summary>
+    /// Whether the object is being stirred in place by a clip of its own, one that returns it to rest (a wiggle, a pulse): it has not
+    /// moved for a hand that aims at it.
+    /// </summary>
+    public static bool StirsInPlace(SceneObject target)
+    {
+        foreach (var player in Playing)
+        {
+            if (player.IsPlaying && player.Target == target && player.Clip!.ReturnsToRest)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Shows the frame at <paramref name="startTime"/> at once and goes on from there; events before it are passed over.</summary>
     public void Play(Clip clip, float startTime = 0)

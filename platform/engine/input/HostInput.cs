@@ -40,6 +40,6 @@ public static class HostInput
             Log.Guard(report);
         }
 
-        EventSystem.Current?.Pointer?.RefreshHover();
+        PointerState.Refresh();
     }
 }

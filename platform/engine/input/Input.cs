@@ -9,10 +9,27 @@ public static class Input
     private static readonly HashSet<Key> HeldKeys = [];
     private static readonly HashSet<Key> PressedKeys = [];
 
+    // Since when each held key has been down, from its own press, and when each key last came up after a hold long enough for a
+    // window to repeat it: a press soon after such a release is the window's repeat, however it came.
+    private static readonly Dictionary<Key, double> DownSince = [];
+    private static readonly Dictionary<Key, int> ReleasedFromHold = [];
+
+    /// <summary>
+    /// How long a key is held before any window repeats it. A window's repeat may come as a release and a new press of the key, in one
+    /// frame or, at a loaded frame rate, across two; after a hold this long, such a pair is the same press going on.
+    /// </summary>
+    public const float KeyRepeatDelay = 0.2f;
+
     static Input() => StaticState.OnReset(Reset);
 
     /// <summary>Raised with the <see cref="ControlScheme"/> name when the player turns to another device.</summary>
     public static event Action<string>? SchemeChanged;
+
+    /// <summary>
+    /// Raised as a key that moves the focus (Tab or an arrow) comes, before it moves it: what hides itself while the player reads, such
+    /// as the reading bar, comes back here, so that this very key reaches it and shows the ring there, rather than only bringing it back.
+    /// </summary>
+    public static event Action? FocusKeyComing;
 
     public static string Scheme { get; private set; } = ControlScheme.Touch;
 
@@ -67,8 +84,7 @@ public static class Input
         PointerPosition = position;
         PointerDelta += delta;
 
-        // Also while the interface takes no input: a player who moves onto a button once its popup stands has aimed at it.
-        Control.PointerMoved(position);
+        PointerState.Moved(position);
         ActionMap.Perform(ActionSource.PointerPosition, position);
         if (IsHeld(PointerButton.Left))
         {
@@ -94,7 +110,7 @@ public static class Input
         {
             // Also while the interface takes no input: a reader's press sets the rhythm whatever it lands on. One that a layer used up,
             // as a press beside a fading drop-down, reached nothing and sets none, so the press aimed after it is still aimed.
-            Control.PointerPressed(position);
+            PointerState.Pressed(position);
         }
     }
 
@@ -125,7 +141,7 @@ public static class Input
     {
         try
         {
-            Handle(stroke, isRepeat: !HeldKeys.Add(stroke.Key));
+            Handle(stroke, isRepeat: IsRepeat(stroke.Key));
         }
         finally
         {
@@ -134,11 +150,32 @@ public static class Input
         }
     }
 
+    /// <summary>
+    /// Whether the key going down is the same press going on: it is still held, or it came up after a long hold in this frame or the
+    /// one before, which no hand does between two presses, but a window that reports its repeats as releases and presses does.
+    /// </summary>
+    private static bool IsRepeat(Key key)
+    {
+        var isRepeat = !HeldKeys.Add(key)
+            || (ReleasedFromHold.Remove(key, out var frame) && FrameTime.Frame - frame <= 1);
+        if (!isRepeat)
+        {
+            DownSince[key] = FrameTime.RealNow;
+        }
+
+        return isRepeat;
+    }
+
     private static void Handle(KeyStroke stroke, bool isRepeat)
     {
         if (EventSystem.Current?.Keyboard?.OfferToSelection(stroke) == true)
         {
             return;
+        }
+
+        if (stroke.Key == Key.Tab || stroke.Direction != Vector2.Zero)
+        {
+            FocusKeyComing?.Invoke();
         }
 
         if (stroke.Key == Key.Escape)
@@ -170,8 +207,9 @@ public static class Input
             }
         }
 
-        // Last, so that the key which turns keyboard focus on does not also move or submit it.
-        if (KeyboardModule.MovesOrPresses(stroke))
+        // Last, so that the key which turns keyboard focus on does not also move or submit it. A key that only reads on, where no
+        // ring showed, brings none.
+        if (KeyboardModule.MovesOrPresses(stroke) && !KeyboardModule.OnlyReadsOn(stroke))
         {
             UseScheme(ControlScheme.Keyboard);
         }
@@ -179,7 +217,11 @@ public static class Input
 
     internal static void KeyUp(Key key)
     {
-        HeldKeys.Remove(key);
+        if (HeldKeys.Remove(key) && FrameTime.RealNow - DownSince.GetValueOrDefault(key) >= KeyRepeatDelay)
+        {
+            ReleasedFromHold[key] = FrameTime.Frame;
+        }
+
         if (SourceOf(key) is { } source)
         {
             ActionMap.Cancel(source);
@@ -214,7 +256,10 @@ public static class Input
         BeginFrame();
         HeldButtons.Clear();
         HeldKeys.Clear();
+        DownSince.Clear();
+        ReleasedFromHold.Clear();
         SchemeChanged = null;
+        FocusKeyComing = null;
         Scheme = ControlScheme.Touch;
         Device = PointerDevice.Touch;
         PointerPosition = Vector2.Zero;

@@ -70,7 +70,13 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         if (selected is not null && !ShowsRing(selected))
         {
             var isAimed = IsStillAimed(selected);
-            if (reads && Decides(selected) && !isAimed)
+            if (OnlyReadsOn(stroke) && selected.Get<Control>() is not { FirstFocus: FirstFocus.Page })
+            {
+                // Space and Right only read on where no ring shows: they bring no ring to a control that the player has not seen
+                // chosen, so that the next key of a stream presses nothing that the player did not take the ring to.
+                selected = null;
+            }
+            else if (reads && Decides(selected) && !isAimed)
             {
                 // A decision that the player has yet to take the ring to: the key reads on as if nothing were selected.
                 selected = null;
@@ -170,6 +176,13 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     /// </summary>
     private bool? Bring(KeyStroke stroke, bool reads)
     {
+        if (OnlyReadsOn(stroke))
+        {
+            // Where no ring shows, Space and Right read on a page that keys read on, if one is there and it decides nothing, and
+            // otherwise do nothing.
+            return Navigation.Page() is { } page && !Decides(page) ? Begin(page, stroke, reads) : false;
+        }
+
         var givenBack = Layers.TakeGivenBack();
         var inList = givenBack is null ? WhereTheListWasLeft() : null;
         var start = givenBack ?? inList ?? system.FocusWanted?.Invoke() ?? Navigation.Start() ?? Tabbed(stroke);
@@ -180,11 +193,12 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
             start = Navigation.Start() is { } first && !Decides(first) ? first : null;
         }
 
-        if (start is null)
-        {
-            return false;
-        }
+        return start is null ? false : Begin(start, stroke, reads);
+    }
 
+    // Keys begin on the control; a page that keys read on hears that very key.
+    private bool? Begin(SceneObject start, KeyStroke stroke, bool reads)
+    {
         Aim(reads ? null : start);
         system.Select(start);
         return start.Get<Control>() is not { FirstFocus: FirstFocus.Page } || OfferToSelection(stroke) ? true : null;
@@ -225,8 +239,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         }
     }
 
-    // One that waits for an aim, such as a notice that came up where the player pressed, waits for the ring to be taken there too.
-    private static bool Decides(SceneObject target) => target.Get<Control>() is { Decides: true } or { WaitsForAim: true };
+    private static bool Decides(SceneObject target) => target.Get<Control>() is { Decides: true };
 
     private void Aim(SceneObject? target) => (_aimed, _aimedInterruptions) = (target, InterruptionsOf(target));
 
@@ -237,6 +250,9 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
 
     /// <summary>Space, Right and Enter, alone, which read on as a tap on the page does.</summary>
     internal static bool ReadsOn(KeyStroke stroke) => stroke.Key is Key.Space or Key.Right or Key.Enter && stroke.Modifiers == KeyModifiers.None;
+
+    /// <summary>Space and Right, alone: keys that read on, and press only what the ring shows.</summary>
+    internal static bool OnlyReadsOn(KeyStroke stroke) => stroke.Key is Key.Space or Key.Right && stroke.Modifiers == KeyModifiers.None;
 
     internal static bool Presses(KeyStroke stroke) => stroke.Key is Key.Enter or Key.Space;
 

@@ -14,8 +14,12 @@ public sealed class PointerModule(EventSystem system) : InputModule
     // The last click that landed inside a layer, and the layers shown then: the second press of its double click belongs to that
     // layer, and reaches nothing that its closing left uncovered.
     private (SceneObject Layer, Vector2 At, double When, SceneObject[] ShownThen)? _clickInLayer;
+
+    // The hover handler that heard it is hovered over: what lies under the pointer is kept by the pointer's state.
     private SceneObject? _hovered;
-    private bool _hoverIsStale;
+
+    /// <summary>Whether a drag goes on: nothing lies under the pointer for a press meanwhile, and nothing is hovered.</summary>
+    internal bool IsDragging => _gesture?.Dragged is not null;
 
     /// <summary>Follows a press; false when a layer used it up, so that it reached nothing and set no reader's rhythm.</summary>
     internal bool Press(Vector2 position, PointerButton button)
@@ -33,7 +37,7 @@ public sealed class PointerModule(EventSystem system) : InputModule
             hit = null;
         }
 
-        Control.PointerIsOver(hit);
+        PointerState.LiesOver(hit);
 
         var pointer = new PointerEvent(position) { Button = button, PressPosition = position, Hit = hit };
         var reachesControls = !IsHeld(hit);
@@ -54,7 +58,6 @@ public sealed class PointerModule(EventSystem system) : InputModule
 
     internal void Move(Vector2 position, Vector2 delta)
     {
-        _hoverIsStale = true;
         if (_gesture is not { } gesture)
         {
             return;
@@ -79,7 +82,7 @@ public sealed class PointerModule(EventSystem system) : InputModule
             return;
         }
 
-        _hoverIsStale = true;
+        PointerState.LookAgain();
         gesture.Pointer = gesture.Pointer with { Position = position };
         var isClick = gesture.Dragged is null && Bubbling.Receiver<IClickHandler>(EventSystem.HitAt(position)) == gesture.Clickable;
         Finish(gesture);
@@ -94,7 +97,7 @@ public sealed class PointerModule(EventSystem system) : InputModule
 
     internal void Turn(Vector2 position, Vector2 notches)
     {
-        _hoverIsStale = true;
+        PointerState.LookAgain();
         var pointer = new PointerEvent(position) { Wheel = notches, Hit = EventSystem.HitAt(position) };
         foreach (var step in Bubbling.Path(pointer.Hit))
         {
@@ -107,27 +110,14 @@ public sealed class PointerModule(EventSystem system) : InputModule
         }
     }
 
-    /// <summary>
-    /// Hit-tests for hovering once a frame at most, and only after the pointer did something or a control that decides came, went or
-    /// moved: the one that now lies under the pointer shows whether a press there would reach it.
-    /// </summary>
-    internal void RefreshHover()
-    {
-        var placesChanged = Control.TakePlacesChanged();
-        if (_hoverIsStale || (placesChanged && Control.PointerIsKnown))
-        {
-            _hoverIsStale = false;
-            var hit = EventSystem.HitAt(Input.PointerPosition);
-            Control.PointerIsOver(_gesture?.Dragged is null ? hit : null);
-            var canHover = Input.Device == PointerDevice.Mouse && _gesture?.Dragged is null;
-            Hover(canHover ? Bubbling.Receiver<IHoverHandler>(hit) : null);
-        }
-    }
+    /// <summary>The pointer lies over the hit: the mouse hovers over it, unless a drag goes on.</summary>
+    internal void Hover(SceneObject? hit) =>
+        HoverOn(Input.Device == PointerDevice.Mouse && !IsDragging ? Bubbling.Receiver<IHoverHandler>(hit) : null);
 
     /// <summary>Ends the press in progress without a click, so that nothing stays held while input is off.</summary>
     internal void Abandon()
     {
-        Hover(null);
+        HoverOn(null);
         if (_gesture is { } gesture)
         {
             Finish(gesture);
@@ -164,7 +154,7 @@ public sealed class PointerModule(EventSystem system) : InputModule
 
         _clickInLayer = null;
         var shown = Layers.Shown().ToList();
-        return FrameTime.RealNow - click.When <= Readiness.DoubleClickSeconds && Vector2.Distance(position, click.At) <= DragThreshold
+        return FrameTime.RealNow - click.When <= Readiness.DoubleClickSeconds && Vector2.Distance(position, click.At) <= Readiness.ReaderReach
             && !(hit?.IsWithin(click.Layer) ?? false)
             && !shown.Exists(layer => !click.ShownThen.Contains(layer) && (hit?.IsWithin(layer) ?? false));
     }
@@ -204,7 +194,7 @@ public sealed class PointerModule(EventSystem system) : InputModule
         Bubbling.Send<IDragHandler>(gesture.Dragged, handler => handler.OnEndDrag(gesture.Pointer));
     }
 
-    private void Hover(SceneObject? target)
+    private void HoverOn(SceneObject? target)
     {
         if (target != _hovered)
         {

@@ -25,7 +25,10 @@ public static class Readiness
     /// </summary>
     public const float ReadingSeconds = 2;
 
-    /// <summary>How soon a second press at the spot of a click makes a double click of it, for a list and a text field alike.</summary>
+    /// <summary>
+    /// How soon a second press at the spot of a click, within <see cref="ReaderReach"/> of it, makes a double click of it, for a list and
+    /// a text field alike.
+    /// </summary>
     public const float DoubleClickSeconds = 0.5f;
 
     /// <summary>

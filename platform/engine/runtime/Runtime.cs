@@ -67,6 +67,9 @@ public static class Runtime
         Layout.Flush();
         Lifecycle.ReportChangedRects();
         Layout.Flush();
+
+        // What came, went or moved this frame under a still pointer shows its readiness in the picture of this very frame.
+        PointerState.Refresh();
         Preferences.Save();
     }
 

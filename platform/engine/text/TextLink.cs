@@ -6,10 +6,31 @@ namespace Vestrel.Engine;
 /// </summary>
 public sealed class TextLink : Control, ISubmitHandler
 {
+    /// <summary>
+    /// How much of the held tint lies over the words of a link that would not take a press now: it draws nothing of its own, so this
+    /// veil is what shows it held, as the held tint greys every other control.
+    /// </summary>
+    internal const float HeldVeil = 0.5f;
+
+    private SceneObject? _veil;
+
     internal TextLink() => FirstFocus = FirstFocus.Never;
 
     /// <summary>The value of its link tag.</summary>
     public string Link { get; internal set; } = "";
+
+    protected override void OnAttach()
+    {
+        _veil = new Image { Color = Color.White.WithAlpha(HeldVeil), IsHitTarget = false }.On("Held").Fill().SceneObject;
+        _veil.SetActive(false);
+        _veil.SetParent(SceneObject);
+    }
+
+    protected override void DoStateTransition(ControlState state, bool instant)
+    {
+        base.DoStateTransition(state, instant);
+        _veil?.SetActive(state == ControlState.Held);
+    }
 
     public void OnSubmit()
     {

@@ -11,39 +11,20 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
 
     private static readonly List<Control> EnabledControls = [];
 
-    // The pointer's story since its last press, which every control reads: where and when that press was, whether the pointer has
-    // moved off that spot since, and where and since when it rests.
-    private static Vector2? _lastPress;
-    private static int _presses;
-    private static bool _hasTravelled;
-    private static Vector2 _restsAt;
-    private static double _restsSince;
-
-    // The control that a press where the pointer is would reach first, and whether the pointer has been anywhere yet.
-    private static Control? _underPointer;
-    private static bool _pointerIsKnown;
-
-    // Whether a control that decides moved, showed, went or was covered: what lies under the pointer may have changed.
-    private static bool _placesChanged;
-
     private readonly List<TintFade> _fades = [];
     private ControlState _shownState;
     private bool _isPressed;
     private bool _isHovered;
     private bool _isSelected;
     private (Rect Place, float Alpha) _look;
+    private bool? _decides;
     private double _stillSince = double.PositiveInfinity;
     private bool _wasUsable;
 
     // The press count at which the pointer last moved onto or within it while it stood still; a press begins a new count.
     private int _aimedBefore = -1;
 
-    static Control() => StaticState.OnReset(() =>
-    {
-        EnabledControls.Clear();
-        (_lastPress, _presses, _hasTravelled, _restsAt, _restsSince) = (null, 0, false, default, 0);
-        (_underPointer, _pointerIsKnown, _placesChanged) = (null, false, false);
-    });
+    static Control() => StaticState.OnReset(EnabledControls.Clear);
 
     /// <summary>The graphic that shows the state; when none is given, the one on the control's own object.</summary>
     public Graphic? TargetGraphic { get; set; }
@@ -78,25 +59,29 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     public virtual FirstFocus FirstFocus { get; set; } = FirstFocus.Usual;
 
     /// <summary>
-    /// Whether pressing it may change what the player has: it answers or declines a call, picks or ticks an answer, buys, spends,
-    /// collects or claims, begins an episode, opens a link, changes a setting, deletes or renames. Every control decides unless it
-    /// <see cref="Keeps"/>, or is a page that keys read on, such as a story read inside the album: a forgotten mark costs a press that
-    /// must be aimed, never a decision. A key that reads on never presses it, and the pointer presses it only where it was aimed at
-    /// (see <see cref="TakesPress"/>). Setting it holds a control that keeps by its look, such as a page that keys read on, to deciding
-    /// all the same.
+    /// Whether pressing it may change what the player has, which is a fact of what its press does, whatever it looks like: it grants,
+    /// spends, forfeits, declines, answers or starts (a call's answers, a purchase, a claim, an episode's start, a setting, a rename).
+    /// Every control decides unless it is set not to, or is a page that keys read on, such as a story read inside the album: a forgotten
+    /// mark costs a press that must be aimed, never a decision. A key that reads on never presses it, and the pointer presses it only
+    /// where it was aimed at (see <see cref="TakesPress"/>). A notice that comes up where the player has just pressed, which a double
+    /// click or a second Enter would otherwise close unread, is set to decide too, though it only acknowledges.
     /// </summary>
     public virtual bool Decides
     {
-        get => field || (!Keeps && FirstFocus != FirstFocus.Page);
-        set;
+        get => _decides ?? FirstFocus != FirstFocus.Page;
+        set => _decides = value;
     }
 
     /// <summary>
-    /// Whether pressing it leaves all as it was: it only goes somewhere (a tab, a way into a page, Back, Close, No, Cancel), shows
-    /// something, scrolls, reads on or acknowledges. Keys may begin on it and a stream of reading keys may press it, and it takes any
-    /// press; inside a layer its keeping choice comes first.
+    /// The other side of <see cref="Decides"/>: pressing it leaves all as it was, since it only goes somewhere (a tab, a way into a
+    /// page, Back, Close, No, Cancel), shows something, scrolls, reads on or acknowledges. Keys may begin on it and a stream of reading
+    /// keys may press it, and it takes any press; inside a layer its keeping choice comes first.
     /// </summary>
-    public bool Keeps { get; set; }
+    public bool Keeps
+    {
+        get => !Decides;
+        set => Decides = !value;
+    }
 
     /// <summary>
     /// The order in which keys try it for the first focus. A control that decides ranks with the purchases, after its own kind, and the
@@ -108,17 +93,10 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
         : ((int)(Decides && FirstFocus < FirstFocus.Last ? FirstFocus.Last : FirstFocus) * 4) + (int)FirstFocus;
 
     /// <summary>
-    /// Whether a press must be aimed at it, by the pointer or by a key that takes the ring there, as at a control that decides, though it
-    /// decides nothing: a notice that comes up where the player has just pressed, which a double click, or a second Enter, would
-    /// otherwise close unread.
-    /// </summary>
-    public bool WaitsForAim { get; set; }
-
-    /// <summary>
     /// Whether a press aimed at it now would be taken: always, unless it decides; then once it stands shown, still, uncovered and
     /// interactable, for a pointer that moves onto it.
     /// </summary>
-    public bool TakesPressNow => !AwaitsAim || IsSettled;
+    public bool TakesPressNow => !Decides || IsSettled;
 
     /// <summary>
     /// Whether a press where the pointer is now reaches it. One that decides takes it once it has come to rest, if the pointer moved
@@ -126,16 +104,20 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     /// enough to have read it. A reader's press, at the spot of the press before and within <see cref="Readiness.ReadingSeconds"/>
     /// of it, never reaches it.
     /// </summary>
-    internal bool TakesPress => !AwaitsAim || (IsSettled && (_aimedBefore == _presses || HasBeenRead));
+    internal bool TakesPress => !Decides || (IsSettled && (_aimedBefore == PointerState.Presses || HasBeenRead));
 
     /// <summary>
     /// Whether it is held, and shows it: it decides, and the hand in use would not reach it now. For the pointer and touch, it lies where
-    /// the pointer is (or the finger last was) and a press there would be refused; for keys, the ring shows on it and has not yet
-    /// rested there <see cref="Readiness.RestSeconds"/>. This one state is what refuses a press, by any hand: the moment it stops
-    /// looking held, it takes the next aimed press or Enter.
+    /// the pointer is (or the finger last was) and a press there would be refused; for touch also while it is still coming in, since a
+    /// finger may land on it anywhere; for keys, the ring shows on it and has not yet rested there <see cref="Readiness.RestSeconds"/>.
+    /// This one state is what refuses a press, by any hand: the moment it stops looking held, it takes the next aimed press or Enter.
     /// </summary>
-    public bool IsHeld => IsInteractable && AwaitsAim
-        && (Input.Scheme == ControlScheme.Keyboard ? _isSelected && Input.KeysRest : _underPointer == this && !TakesPress);
+    public bool IsHeld => IsInteractable && Decides && Input.Scheme switch
+    {
+        ControlScheme.Keyboard => _isSelected && Input.KeysRest,
+        ControlScheme.Touch => !IsSettled || (PointerState.Under == this && !TakesPress),
+        _ => PointerState.Under == this && !TakesPress,
+    };
 
     /// <summary>
     /// Where arrow keys lead, by direction, in place of the nearest control. A direction that maps to null leads nowhere.
@@ -166,41 +148,21 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     /// <summary>Whether its held look is shown, over everything beneath it.</summary>
     internal bool LooksHeld => _shownState == ControlState.Held;
 
-    private bool AwaitsAim => Decides || WaitsForAim;
-
     private bool IsSettled => FrameTime.RealNow - _stillSince >= Readiness.SettleSeconds;
 
-    private bool HasBeenRead => FrameTime.RealNow - Math.Max(_restsSince, _stillSince) >= Readiness.ReadingSeconds;
+    private bool HasBeenRead => FrameTime.RealNow - Math.Max(PointerState.RestsSince, _stillSince) >= Readiness.ReadingSeconds;
 
     /// <summary>
-    /// The pointer moved: once it has left the spot of the last press, the control that stands still under it is aimed at, whether it
-    /// came onto it or moved within it. One that comes up under the pointer, or moves there by itself, is not; nor is one that the
-    /// pointer crossed while it was still coming in, since the hand was then aiming at what was there before.
+    /// The pointer moved onto it or within it, after leaving the spot of the last press: a press now is aimed at it, once it stands. One
+    /// that is still coming in is not aimed at so, since the hand was then aiming at what was there before.
     /// </summary>
-    internal static void PointerMoved(Vector2 to)
+    internal void AimedAt(int presses)
     {
-        _hasTravelled |= _lastPress is not { } pressed || Vector2.Distance(to, pressed) > Readiness.ReaderReach;
-        if (Vector2.Distance(to, _restsAt) > Readiness.ReaderReach)
+        if (_aimedBefore != presses && !double.IsPositiveInfinity(_stillSince))
         {
-            (_restsAt, _restsSince) = (to, FrameTime.RealNow);
+            _aimedBefore = presses;
+            RefreshState();
         }
-
-        if (_hasTravelled && Pointed(EventSystem.HitAt(to)) is { } control && control._aimedBefore != _presses
-            && !double.IsPositiveInfinity(control._stillSince))
-        {
-            control._aimedBefore = _presses;
-            control.RefreshState();
-        }
-    }
-
-    /// <summary>
-    /// The left button or a finger came down, and whatever it reached has heard of it: the next press is a reader's unless the pointer
-    /// moves off this spot or rests long enough to read.
-    /// </summary>
-    internal static void PointerPressed(Vector2 at)
-    {
-        (_lastPress, _hasTravelled, _restsAt, _restsSince) = (at, false, at, FrameTime.RealNow);
-        _presses++;
     }
 
     /// <summary>The control that a press at the hit would reach first.</summary>
@@ -216,34 +178,6 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
 
         return null;
     }
-
-    /// <summary>
-    /// Whether what lies under the pointer may have changed since it was last looked at: a control that decides came, went, moved or
-    /// was covered, so that the one under a still pointer shows itself held before the press that it would refuse, not after.
-    /// </summary>
-    internal static bool TakePlacesChanged()
-    {
-        var changed = _placesChanged;
-        _placesChanged = false;
-        return changed;
-    }
-
-    /// <summary>The pointer is over the hit, or a finger lies there: the control that a press there would reach shows its readiness.</summary>
-    internal static void PointerIsOver(SceneObject? hit)
-    {
-        _pointerIsKnown = true;
-        var control = Pointed(hit);
-        if (control != _underPointer)
-        {
-            var previous = _underPointer;
-            _underPointer = control;
-            previous?.RefreshState();
-            control?.RefreshState();
-        }
-    }
-
-    /// <summary>Whether the pointer has been anywhere yet: before, nothing lies under it.</summary>
-    internal static bool PointerIsKnown => _pointerIsKnown;
 
     public virtual void OnPointerDown(PointerEvent pointer)
     {
@@ -289,7 +223,8 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     protected override void OnEnable()
     {
         EnabledControls.Add(this);
-        (_look, _stillSince, _aimedBefore, _wasUsable, _placesChanged) = (default, double.PositiveInfinity, -1, false, true);
+        (_look, _stillSince, _aimedBefore, _wasUsable) = (default, double.PositiveInfinity, -1, false);
+        PointerState.PlacesChanged();
         _isSelected = EventSystem.Current?.Selected == SceneObject;
         ShowState(instant: true);
     }
@@ -297,11 +232,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     protected override void OnDisable()
     {
         Interruptions++;
-        _placesChanged = true;
-        if (_underPointer == this)
-        {
-            _underPointer = null;
-        }
+        PointerState.Forget(this);
 
         EnabledControls.Remove(this);
         if (LooksHeld)
@@ -316,7 +247,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     protected override void OnLateUpdate()
     {
         // A group above may have changed its mind, and groups tell nobody.
-        if (AwaitsAim)
+        if (Decides)
         {
             WatchSettling();
         }
@@ -353,11 +284,15 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
 
     private void WatchSettling()
     {
-        // Its own tint aside, which shows its state, a held one too.
-        var look = (Canvas.ScreenRect(SceneObject),
+        // Its own tint aside, which shows its state, a held one too; and its own wiggle or pulse, which leaves it where it stands.
+        var look = ClipPlayer.StirsInPlace(SceneObject) ? _look : (Canvas.ScreenRect(SceneObject),
             TargetGraphic is { } graphic ? MathF.Round(Renderer.DrawnAlpha(graphic) / MathF.Max(graphic.Tint.A, 0.01f), 2) : 1);
         var isUsable = IsInteractable && Navigation.IsUncovered(SceneObject);
-        _placesChanged |= look != _look || isUsable != _wasUsable;
+        if (look != _look || isUsable != _wasUsable)
+        {
+            PointerState.PlacesChanged();
+        }
+
         if (look != _look || !isUsable)
         {
             _stillSince = double.PositiveInfinity;
@@ -383,7 +318,8 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
         _wasUsable = isUsable;
     }
 
-    private void RefreshState()
+    /// <summary>Shows the state that it is in now, where that changed.</summary>
+    internal void RefreshState()
     {
         if (State != _shownState)
         {

@@ -108,7 +108,7 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
     {
         var isDoubleClick = IsEditing && _lastPress is { } last
             && FrameTime.RealNow - last.Time < Readiness.DoubleClickSeconds
-            && Vector2.Distance(pointer.Position, last.Position) < PointerModule.DragThreshold;
+            && Vector2.Distance(pointer.Position, last.Position) <= Readiness.ReaderReach;
         _lastPress = isDoubleClick ? null : (pointer.Position, FrameTime.RealNow);
         if (isDoubleClick)
         {

@@ -64,7 +64,7 @@ public static class SystemDialog
                 // unread, so it waits for a press aimed at it, and shows so.
                 escape = () => Close(root, _ => { }, index);
                 var dismiss = Choice(caption, isSuggested: true, () => escape());
-                (dismiss.Keeps, dismiss.WaitsForAim) = (true, true);
+                dismiss.Decides = true;
                 sheet.With(dismiss);
                 EventSystem.Current?.Select(dismiss.SceneObject);
             }

@@ -25,10 +25,12 @@ public sealed class DecidingControlTests : ScreenTest
     [InlineData("both", "Down Right Space", "Answer", "Answer")]
     [InlineData("both", "Tab Tab Space Enter", "Answer Answer", "Answer")]
     [InlineData("both", "Tab Space Space", "Decline Decline", "Decline")]
-    [InlineData("answer", "Space Space", "Decline", "Decline")]          // the ring begins on what keeps
-    [InlineData("answer", "Space Right Enter Enter", "Answer Answer", "Answer")]
+    [InlineData("answer", "Space Space", "", "")]                      // Space brings no ring, not even to what keeps
+    [InlineData("answer", "Enter Enter", "Decline", "Decline")]          // Enter does: the ring begins on what keeps
+    [InlineData("answer", "Space Right Enter Enter", "Decline", "Decline")]
     [InlineData("answer", "Enter Right Space", "Answer", "Answer")]
-    [InlineData("none", "Space Space Right Enter", "Decline Answer", "Answer")]
+    [InlineData("none", "Space Space Right Space", "", "")]            // a stream of reading keys presses what keeps no more
+    [InlineData("none", "Space Enter Right Enter", "Answer", "Answer")]
     public void What_the_ring_shows_Enter_presses_and_only_a_key_that_moves_it_takes_it_to_a_decision(
         string deciding, string keys, string pressed, string ringed)
     {
@@ -48,12 +50,9 @@ public sealed class DecidingControlTests : ScreenTest
     [InlineData("Space", "")]
     [InlineData("Down Enter", "Answer")] // the first arrow shows the ring where the selection is
     [InlineData("Right Enter", "")]
-    [InlineData("Enter", "", true)]      // so does a notice that waits for an aim, as a payment's outcome does
-    [InlineData("Down Enter", "Answer", true)]
-    public void A_decision_that_the_game_selects_shows_no_ring_until_a_key_moves_it_there(string keys, string pressed, bool waits = false)
+    public void A_decision_that_the_game_selects_shows_no_ring_until_a_key_moves_it_there(string keys, string pressed)
     {
-        var answer = Show(Button("Answer", decides: !waits));
-        answer.WaitsForAim = waits;
+        var answer = Show(Button("Answer", decides: true));
         Step();
         Input.UseScheme(ControlScheme.Keyboard);
         answer.Select();
@@ -185,6 +184,63 @@ public sealed class DecidingControlTests : ScreenTest
         });
 
         Assert.Equal(clicks, _heard.Count);
+    }
+
+    /// <summary>
+    /// The ring rests on a decision from its arrival as from the last key: one that comes back onto it without a key, as a list beside it
+    /// closes by itself long after the last key, holds Enter as one that a key took there does.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0, "")]
+    [InlineData(0.5, "")]
+    [InlineData(0.9, "Buy")]
+    public void The_ring_rests_on_a_decision_from_its_arrival_without_a_key(double waited, string heard)
+    {
+        var buy = Show(Button("Buy", decides: true));
+        var list = Show(Area("List").At(0, 800).With(Area("Row").Add(new Button { Keeps = true }).SceneObject)).SceneObject;
+        list.SetActive(false);
+        Player.Run(0.5f);
+        Player.Press(Key.Tab);
+        Player.Run(1);
+
+        list.SetActive(true);
+        Layers.Open(new Layer(list));
+        Player.Run(1.5f);
+        Assert.False(Events.ShowsRing(buy.SceneObject));
+        list.SetActive(false);
+        Layers.Close(list);
+        Step();
+        Assert.True(Events.ShowsRing(buy.SceneObject));
+
+        Player.Run((float)waited);
+        HostInput.PressKey(Key.Enter);
+        HostInput.ReleaseKey(Key.Enter);
+        Step();
+
+        Assert.Equal(heard, string.Join(' ', _heard));
+    }
+
+    /// <summary>
+    /// A card that keys read on, set to decide as the last page whose close starts a countdown is: reading keys leave it up, and only an
+    /// arrow that takes the ring there and a rested Enter put it away.
+    /// </summary>
+    [Theory]
+    [InlineData("Space Space Right Space", "")]
+    [InlineData("Enter Enter", "")]
+    [InlineData("Down Enter", "Card")]
+    public void A_card_that_keys_read_on_and_that_decides_takes_no_reading_key(string keys, string heard)
+    {
+        var card = Show(Area("Card").Size(1000).Add(new Button { Navigable = false, FirstFocus = FirstFocus.Page, Decides = true }));
+        card.Clicked.Add(() => _heard.Add("Card"));
+        Player.Run(1);
+
+        foreach (var key in keys.Split(' '))
+        {
+            Player.Press(Enum.Parse<Key>(key));
+            Player.Run(0.4f);
+        }
+
+        Assert.Equal(heard, string.Join(' ', _heard));
     }
 
     private static HitArea Area(string name) => new HitArea().On(name).Size(400);

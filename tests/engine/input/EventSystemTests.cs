@@ -90,6 +90,8 @@ public sealed class EventSystemTests : ScreenTest
     [Theory]
     [InlineData("closes", 0.1f, 0, "Done")]          // the second press of a double click on Done reaches nothing that its closing showed
     [InlineData("slides away", 0.1f, 0, "Done")]     // also while the layer is still on its way out
+    [InlineData("closes", 0.1f, 12, "Done")]          // within a reader's reach of the first it is at its spot
+    [InlineData("closes", 0.1f, 20, "Done Profile")]  // further is a press of its own, though a drag would not have begun yet
     [InlineData("closes", 0.1f, 300, "Done Profile")] // a press elsewhere is a press of its own
     [InlineData("closes", 0.8f, 0, "Done Profile")]   // and so is one that comes later
     [InlineData("opens a sheet", 0.1f, 0, "Done Sure")] // a sheet that the click brought lies over all, and takes it
@@ -406,13 +408,36 @@ public sealed class EventSystemTests : ScreenTest
         Assert.Equal(pressed, string.Join(' ', _heard));
     }
 
+    /// <summary>
+    /// A bar that hid itself while the player read comes back as a key that moves the focus comes, and that very key takes the ring onto
+    /// it; Space, which only reads on, reads on the page and leaves the bar hidden.
+    /// </summary>
+    [Theory]
+    [InlineData("Tab", "Settings")]
+    [InlineData("Up", "Settings")]
+    [InlineData("Space", "Page")]
+    public void A_bar_that_hid_comes_back_for_the_key_that_moves_the_focus_and_the_ring_is_on_it(string key, string ringed)
+    {
+        var page = Show(Area("Page").Size(1000).At(0, -300).Add(new Button { Navigable = false, FirstFocus = FirstFocus.Page }));
+        var bar = Show(Area("Bar").Size(1000, 200).At(0, 900).With(Button("Settings").SceneObject)).SceneObject.Add(new GraphicGroup());
+        (bar.Alpha, bar.Interactable) = (0, false);
+        Input.FocusKeyComing += () => (bar.Alpha, bar.Interactable) = (1, true);
+        page.Select();
+        Step();
+
+        Player.Press(Enum.Parse<Key>(key));
+
+        var selected = Events.Selected;
+        Assert.Equal((ringed, key != "Space"), (selected is not null && Events.ShowsRing(selected) ? selected.Name : "", bar.Interactable));
+    }
+
     [Fact]
     public void Space_presses_as_enter_does_and_a_tab_after_the_mouse_shows_that_keys_are_in_use()
     {
         Show(Button("Upper").At(0, 600));
         Show(Button("Lower").At(0, -600));
 
-        Player.Press(Key.Space);
+        Player.Press(Key.Enter);
         Player.Press(Key.Space);
         Player.Tap("@Lower");
         Assert.NotEqual(ControlScheme.Keyboard, Input.Scheme);

@@ -179,6 +179,76 @@ public sealed class LayersTests : ScreenTest
         }
     }
 
+    /// <summary>
+    /// Escape held over a tooltip on a popup, at a smooth and at a loaded frame rate, with the window repeating the key as repeats or as
+    /// a release and a press, within a frame or split across two, one or several a frame: it closes the tooltip alone. Let go and
+    /// pressed again, it closes the popup, and then the page hears it.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60.0, "repeats", 1)]
+    [InlineData(1 / 60.0, "pairs", 1)]
+    [InlineData(1 / 60.0, "split pairs", 1)]
+    [InlineData(0.25, "repeats", 4)]
+    [InlineData(0.25, "pairs", 4)]
+    [InlineData(0.25, "split pairs", 1)]
+    public void A_held_escape_closes_one_layer_whatever_the_frame_rate(double frameSeconds, string repeats, int perFrame)
+    {
+        Show(Button("Page")).SceneObject.Add(new BackKey(_heard));
+        OpenLayer("Popup");
+        OpenLayer("Tooltip");
+        void Frame() => Runtime.Step(frameSeconds);
+
+        HostInput.PressKey(Key.Escape);
+        Frame();
+        for (var held = frameSeconds; held < 0.6; held += frameSeconds)
+        {
+            Frame();
+        }
+
+        for (var held = 0.0; held < 1.2; held += frameSeconds)
+        {
+            for (var repeat = 0; repeat < perFrame; repeat++)
+            {
+                if (repeats != "repeats")
+                {
+                    HostInput.ReleaseKey(Key.Escape);
+                }
+
+                if (repeats == "split pairs")
+                {
+                    Frame();
+                }
+
+                HostInput.PressKey(Key.Escape);
+            }
+
+            Frame();
+        }
+
+        HostInput.ReleaseKey(Key.Escape);
+        Run(0.3);
+        Assert.Equal("Tooltip closed", string.Join(' ', _heard));
+
+        Player.Press(Key.Escape);
+        Run(0.3);
+        Player.Press(Key.Escape);
+        Assert.Equal("Tooltip closed Popup closed back", string.Join(' ', _heard));
+    }
+
+    private void OpenLayer(string name)
+    {
+        var layer = Show(new HitArea().On(name).Size(800)).SceneObject;
+        Layers.Open(new Layer(layer)
+        {
+            OnEscape = () =>
+            {
+                _heard.Add($"{name} closed");
+                layer.SetActive(false);
+                Layers.Close(layer);
+            },
+        });
+    }
+
     private SceneObject OpenFromTheOpener(string kind)
     {
         Show(Button("Beneath").At(0, 800)).SceneObject.Add(new BackKey(_heard));

@@ -37,18 +37,45 @@ public sealed class ReadinessTests : ScreenTest
         ("show; run 0.5; select; run 1", "keys"),                   // selected by the game: no ring, and Enter presses nothing
         ("show; run 0.5; key Space; run 0.3", "keys"),              // a reading key, with nothing else to begin on
         ("show; run 0.5; key Tab; run 1; key Escape", "keys"),     // Escape lets go of the aim
+        ("move M; off; grow; run 0.1; on", "mouse"),                // grown in under a still mouse while input was off
+        ("move M; off; grow; on; run 0.3", "mouse"),
+        ("tap A; show; run 0.1", "finger"),                         // a finger that lands fresh on it as it comes in
+        ("tap A; grow", "finger"),
+        ("tap A; show; run 0.5", "finger"),
+        ("move A; show; run 0.5; move M; run 0.1; cover; run 0.5; uncover", "mouse"), // a layer over it, gone again
+        ("move A; show; run 0.5; move M; run 0.1; cover; run 0.5; uncover; run 0.4", "mouse"),
+        ("show; run 0.5; key Tab; run 1; cover; run 1; uncover", "keys"),
+        ("show; run 0.5; key Tab; run 1; beside; run 1; unbeside", "keys"),  // the ring comes back without a key
+        ("show; run 0.5; key Tab; run 1; beside; run 1; unbeside; run 0.9", "keys"),
+        ("move A; show; run 0.5; move M; run 0.1; wiggle; run 0.2", "mouse"), // its own wiggle, under a hand that aimed
+        ("move M; show; run 1; wiggle; run 1.5", "mouse"),          // rested on it, through a wiggle, long enough to have read it
+        ("move M; show; run 0.3; wiggle; run 0.2", "mouse"),
+        ("tap A; show; run 0.5; wiggle; run 0.2", "finger"),
+        ("show; run 0.5; key Tab; run 1; wiggle; run 0.2", "keys"),
+        ("show; run 0.5; key Tab; run 1; hold Enter", "keys"),      // a held key, repeated by the window as it likes
+        ("show; run 0.5; hold Tab", "keys"),
+        ("show; run 0.5; hold Tab; run 1", "keys"),
+        ("move A; show; run 0.5; drag M", "mouse"),                 // dragged onto it, and let go there
+        ("move A; show; run 0.5; drag M; run 0.5", "mouse"),
+        ("tap A; show; run 0.5; drag M", "touch"),
     ];
 
-    private static readonly string[] Kinds = ["decides", "keeps", "waits for aim", "toggle", "in a layer"];
+    private static readonly string[] Kinds = ["decides", "keeps", "toggle", "in a layer", "slider", "drop-down", "text link"];
 
     private readonly List<string> _heard = [];
+    private SceneObject? _layer;
+
+    // What shows and hides, grows and slides: the control's own object, or the label that a link lies over; and how it looks held there.
+    private SceneObject _shown = null!;
+    private Color _heldLook = Control.HeldTint;
 
     public static TheoryData<string, string, string> Cases()
     {
         var cases = new TheoryData<string, string, string>();
         foreach (var kind in Kinds)
         {
-            foreach (var (moment, hand) in Moments)
+            // A slider hears arrows, as it is selected, and no Enter.
+            foreach (var (moment, hand) in Moments.Where(each => kind != "slider" || each.Hand != "keys"))
             {
                 cases.Add(kind, moment, hand);
             }
@@ -63,16 +90,46 @@ public sealed class ReadinessTests : ScreenTest
     {
         var control = Build(kind);
         Play(control, moment);
-        _heard.Clear();
+        Forget(control);
 
         // For keys, what the ring shows is what Enter presses: a control that no ring shows is no aim of theirs, and does not grey.
         var (looksHeld, ringed) = (LooksHeld(), Events.ShowsRing(control.SceneObject));
         Assert.False(hand == "keys" && looksHeld && !ringed, "it greyed for keys without a ring");
         var looksReady = !looksHeld && (hand != "keys" || ringed);
         Press(hand);
-        var taken = _heard.Count > 0;
+        var taken = Taken(control);
 
         Assert.True(taken == looksReady, $"it looked {(looksReady ? "ready" : "held")}, and the press was {(taken ? "taken" : "refused")}");
+    }
+
+    /// <summary>
+    /// A claim that wiggles every 2.5 seconds to ask for a tap stays where the hand aimed: resting on it, or moved onto it, the pointer
+    /// never sees it grey by itself, and presses it.
+    /// </summary>
+    [Theory]
+    [InlineData("move A; show; run 0.5; move M; run 0.1", "mouse")]
+    [InlineData("move M; show", "mouse")]
+    [InlineData("show; run 0.5; key Tab; run 1", "keys")]
+    public void Its_own_wiggle_leaves_a_control_where_the_hand_aimed_at_it(string moment, string hand)
+    {
+        var control = Build("decides");
+        Play(control, moment);
+        _heard.Clear();
+
+        var looks = new List<bool>();
+        for (var second = 0.0; second < 3.5; second += 0.1)
+        {
+            if (Math.Abs((second % 2.5) - 0.3) < 0.05)
+            {
+                Play(control, "wiggle");
+            }
+
+            Player.Run(0.1f);
+            looks.Add(LooksHeld());
+        }
+
+        Press(hand);
+        Assert.Equal((false, "pressed"), (looks.Skip(hand == "mouse" && moment == "move M; show" ? 20 : 0).Any(held => held), string.Join(" ", _heard)));
     }
 
     // A press beside a drop-down only puts it away: it reached nothing, and the press aimed after it at that spot is no reader's.
@@ -99,17 +156,32 @@ public sealed class ReadinessTests : ScreenTest
     {
         // A white picture that an invisible area takes presses for, as the story's answers and the daily gifts' days are.
         var area = new HitArea().On("Control").Size(400).With(new Image { Color = Color.White, IsHitTarget = false }.On("Picture").Fill());
-        Control control = kind == "toggle" ? area.Add(new Toggle()) : area.Add(new Button { Keeps = kind is "keeps" or "waits for aim" });
-        control.WaitsForAim = kind == "waits for aim";
-        if (control is Button button)
+        if (kind == "text link")
         {
-            button.Clicked.Add(() => _heard.Add("pressed"));
-        }
-        else
-        {
-            ((Toggle)control).Changed.Add(_ => _heard.Add("pressed"));
+            return BuildLink(area);
         }
 
+        Control control = kind switch
+        {
+            "toggle" => area.Add(new Toggle()),
+            "slider" => area.Add(new Slider(null, null)),
+            "drop-down" => area.Add(new Dropdown(new Label().On("Caption").Fill()) { Options = ["One", "Two"] }),
+            _ => area.Add(new Button { Keeps = kind == "keeps" }),
+        };
+        switch (control)
+        {
+            case Button button:
+                button.Clicked.Add(() => _heard.Add("pressed"));
+                break;
+            case Toggle toggle:
+                toggle.Changed.Add(_ => _heard.Add("pressed"));
+                break;
+            case Slider slider:
+                slider.Changed.Add(_ => _heard.Add("pressed"));
+                break;
+        }
+
+        _shown = control.SceneObject;
         Show(control).SceneObject.SetActive(false);
         if (kind == "in a layer")
         {
@@ -119,26 +191,61 @@ public sealed class ReadinessTests : ScreenTest
         return control;
     }
 
+    // White words over the white picture, all of them a link, which a click on its words follows.
+    private TextLink BuildLink(HitArea area)
+    {
+        var label = new Label { Text = "<link=on>Read on, read on</link>", FontSize = 60, Color = Color.White, Alignment = Anchor.Center };
+        area.With(label.On("Text").Fill()).SceneObject.Add(new Clicks(_heard));
+        _shown = Show(area).SceneObject;
+        Step();
+
+        // The words' middle, where the hands press, lies where the middle of every other kind does.
+        var words = label.Links[0];
+        label.SceneObject.AnchoredPosition += Middle - Canvas.ScreenRect(words.SceneObject).Center;
+        Step();
+        _shown.SetActive(false);
+        _heldLook = Color.Lerp(Color.White, Control.HeldTint, TextLink.HeldVeil);
+        return words;
+    }
+
+    // What the moment pressed is undone, so that the press that follows shows whether it is taken.
+    private void Forget(Control control)
+    {
+        _heard.Clear();
+        switch (control)
+        {
+            case Slider slider:
+                slider.SetSilently(0);
+                break;
+            case Dropdown { IsOpen: true } dropdown:
+                dropdown.Close();
+                Step();
+                break;
+        }
+    }
+
+    private bool Taken(Control control) => _heard.Count > 0 || control is Dropdown { IsOpen: true };
+
     private void Play(Control control, string moment)
     {
         var points = new Dictionary<string, Vector2> { ["M"] = Middle, ["E"] = Middle + new Vector2(110, 40), ["A"] = Aside };
-        new PointerSteps(Player, () => Step(), points).Play(moment, control.SceneObject, (verb, argument, _) =>
+        new PointerSteps(Player, () => Step(), points).Play(moment, _shown, (verb, argument, _) =>
         {
             switch (verb)
             {
                 case "show":
-                    control.SceneObject.SetActive(true);
+                    _shown.SetActive(true);
                     Step();
                     break;
                 case "grow":
-                    control.SceneObject.SetActive(true);
+                    _shown.SetActive(true);
                     for (var scale = 0.2f; scale < 1; scale += 0.1f)
                     {
-                        control.SceneObject.LocalScale = new Vector2(scale);
+                        _shown.LocalScale = new Vector2(scale);
                         Step();
                     }
 
-                    control.SceneObject.LocalScale = Vector2.One;
+                    _shown.LocalScale = Vector2.One;
                     Step();
                     break;
                 case "select":
@@ -149,6 +256,62 @@ public sealed class ReadinessTests : ScreenTest
                 case "key":
                     HostInput.PressKey(Enum.Parse<Key>(argument!));
                     HostInput.ReleaseKey(Enum.Parse<Key>(argument!));
+                    Step();
+                    break;
+                case "hold":
+                    // For a second, repeated as a release and a press, sometimes split across two frames, as a loaded window does.
+                    var key = Enum.Parse<Key>(argument!);
+                    HostInput.PressKey(key);
+                    Player.Run(0.5f);
+                    for (var repeat = 0; repeat < 15; repeat++)
+                    {
+                        HostInput.ReleaseKey(key);
+                        if (repeat % 3 == 0)
+                        {
+                            Step();
+                        }
+
+                        HostInput.PressKey(key);
+                        Step(2);
+                    }
+
+                    // No hand presses a key again sooner than this after letting go of it.
+                    HostInput.ReleaseKey(key);
+                    Player.Run(0.05f);
+                    break;
+                case "cover" or "beside":
+                    // A popup over it, or one beside it that takes the keys into it; both go without a key.
+                    var layer = new HitArea().On("Layer").Size(verb == "cover" ? 3000 : 300).At(0, verb == "cover" ? 0 : 800)
+                        .With(new HitArea().On("Inside").Size(200).Add(new Button { Keeps = true }).SceneObject);
+                    Show(layer);
+                    Layers.Open(new Layer(layer.SceneObject));
+                    _layer = layer.SceneObject;
+                    Step();
+                    break;
+                case "uncover" or "unbeside":
+                    _layer!.SetActive(false);
+                    Layers.Close(_layer);
+                    Step();
+                    break;
+                case "off" or "on":
+                    Events.Enabled = verb == "on";
+                    Step();
+                    break;
+                case "wiggle":
+                    new ClipPlayer(control.SceneObject).Play(new Clip("Wiggle")
+                        .Rotation(Curve.From(0).To(4, at: 0.1f).To(-4, at: 0.3f).To(0, at: 0.45f))
+                        .Scale(Curve.From(1).To(1.06f, at: 0.15f).To(1, at: 0.45f)));
+                    break;
+                case "drag":
+                    HostInput.PressPointer(Input.PointerPosition, device: Input.Device);
+                    Step();
+                    for (var step = 1; step <= 10; step++)
+                    {
+                        HostInput.MovePointer(Vector2.Lerp(Aside, Middle, step / 10f), Input.Device);
+                        Step();
+                    }
+
+                    HostInput.ReleasePointer(Middle, device: Input.Device);
                     Step();
                     break;
             }
@@ -168,6 +331,11 @@ public sealed class ReadinessTests : ScreenTest
                 HostInput.PressPointer(Input.PointerPosition, device: PointerDevice.Touch);
                 HostInput.ReleasePointer(Input.PointerPosition, device: PointerDevice.Touch);
                 break;
+            case "finger":
+                // Landing fresh, where it has not been.
+                HostInput.PressPointer(Middle, device: PointerDevice.Touch);
+                HostInput.ReleasePointer(Middle, device: PointerDevice.Touch);
+                break;
             default:
                 HostInput.PressKey(Key.Enter);
                 HostInput.ReleaseKey(Key.Enter);
@@ -177,11 +345,16 @@ public sealed class ReadinessTests : ScreenTest
         Step();
     }
 
-    // What the screen shows where the control is, as drawn: held, the picture lies under the held tint.
-    private static bool LooksHeld()
+    // What the screen shows where the control is, as drawn: held, the picture lies under the held tint, or a link's words under its veil.
+    private bool LooksHeld()
     {
         using var shot = Renderer.Screenshot(0.25f);
         var seen = shot.GetPixel((int)(Middle.X / 4), (int)(Middle.Y / 4));
-        return Vector3.Distance(new Vector3(seen.R, seen.G, seen.B), new Vector3(Control.HeldTint.R, Control.HeldTint.G, Control.HeldTint.B)) < 0.05f;
+        return Vector3.Distance(new Vector3(seen.R, seen.G, seen.B), new Vector3(_heldLook.R, _heldLook.G, _heldLook.B)) < 0.05f;
+    }
+
+    private sealed class Clicks(List<string> heard) : Component, IClickHandler
+    {
+        public void OnPointerClick(PointerEvent pointer) => heard.Add("pressed");
     }
 }

@@ -89,7 +89,8 @@ public sealed class PushTests : MainMenuTest
             Run(0.4);
         }
 
-        Player.Gone("Stay Updated");
+        // Space presses nothing where no ring shows: the popup still asks.
+        Player.Wait("Stay Updated");
         Assert.Equal((false, 0), (settings.GetBoolSettings(PlayerSettingsType.Notifications), Push.Topics.Count));
     }
 

@@ -138,11 +138,11 @@ public sealed class LoginRewardsTests : ProgressionTest
         AssertNone(faults);
     }
     /// <summary>
-    /// A reader's Spaces at 0.4 s bring the ring to a milestone and open its tooltip; then one Escape, whenever it comes, as the tooltip
+    /// Keys at 0.4 s bring the ring to a milestone and open its tooltip; then one Escape, whenever it comes, as the tooltip
     /// grows, stands or shrinks, and held as long as a key may be held, puts away that tooltip alone, and the popup stays for the next.
     /// </summary>
     [Fact]
-    public void One_Escape_puts_away_a_milestone_tooltip_that_reading_Spaces_opened_and_leaves_the_popup()
+    public void One_Escape_puts_away_a_milestone_tooltip_that_keys_opened_and_leaves_the_popup()
     {
         Step(2);
         SkipWelcomeGift();
@@ -158,12 +158,12 @@ public sealed class LoginRewardsTests : ProgressionTest
             for (var key = 0; key < 30 && !tooltips.Any(tooltip => tooltip.IsShown); key++)
             {
                 Run(0.4);
-                Strike(Key.Space);
+                Strike(KeyTowardsAMilestone());
             }
 
             if (!tooltips.Any(tooltip => tooltip.IsShown))
             {
-                faults.Add($"reading Spaces opened no tooltip before the Escape {after} s after one");
+                faults.Add($"keys opened no tooltip before the Escape {after} s after one");
                 break;
             }
 
@@ -185,12 +185,17 @@ public sealed class LoginRewardsTests : ProgressionTest
                 break;
             }
 
-            // The tooltip is gone, by that Escape or by itself, before the next Spaces.
+            // The tooltip is gone, by that Escape or by itself, before the next keys.
             Run(4);
         }
 
         AssertNone(faults);
     }
+
+    // The first key brings the ring, Up takes it from the days to Close, Down from Close to the largest milestone, and Enter opens it.
+    private static Key KeyTowardsAMilestone() => EventSystem.Current is { Selected: { } selected } events && events.ShowsRing(selected)
+        ? selected.Name.StartsWith("MilestoneBox", StringComparison.Ordinal) ? Key.Enter : selected.Name == "CloseButton" ? Key.Down : Key.Up
+        : Key.Down;
 
     private static void Strike(Key key)
     {

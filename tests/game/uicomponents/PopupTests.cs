@@ -112,10 +112,13 @@ public sealed class PopupTests : InterfaceTest
     }
 
     [Theory]
-    [InlineData(true, "Space Space Space Space", "")]     // "Enable" turns a setting on: reading on only reaches the close button
-    [InlineData(true, "tap", "enable")]                    // a press aimed at it does
-    [InlineData(false, "Space Space", "")]                 // an OK that only acknowledges keeps: two Spaces put it away
-    public void A_one_answer_popup_whose_answer_does_something_is_answered_only_by_an_aim(bool acts, string keys, string answered)
+    [InlineData(true, "Space Space Space Space", "", 1)]  // reading on presses nothing in a popup where no ring shows
+    [InlineData(true, "Enter Enter", "", 0)]               // "Enable" turns a setting on: Enter brings the ring to the close button
+    [InlineData(true, "tap", "enable", 0)]                 // a press aimed at it does
+    [InlineData(false, "Space Space", "", 1)]
+    [InlineData(false, "Enter Enter", "", 0)]              // an OK that only acknowledges keeps: two Enters put it away
+    public void A_one_answer_popup_whose_answer_does_something_is_answered_only_by_an_aim(
+        bool acts, string keys, string answered, int stillOpen)
     {
         UI.ShowOneButtonGenericPopup(
             "Stay Updated", "Hear of the next episode first.", acts ? "Enable" : "OK", acts ? () => _answers.Add("enable") : null,
@@ -135,7 +138,7 @@ public sealed class PopupTests : InterfaceTest
             Run(0.4);
         }
 
-        Assert.Equal((answered, 0), (string.Join(' ', _answers), OpenMenus));
+        Assert.Equal((answered, stillOpen), (string.Join(' ', _answers), OpenMenus));
     }
 
     [Fact]

@@ -5,6 +5,41 @@ namespace Vestrel.Folivar.Tests;
 
 public sealed class WidgetTests : InterfaceTest
 {
+    /// <summary>
+    /// A claim wiggles now and then to ask for a tap: a mouse that moved onto it and rests there sees it ready through its wiggles, and
+    /// its press, seconds later, claims.
+    /// </summary>
+    [Fact]
+    public void A_wiggling_claim_stays_ready_under_a_resting_mouse()
+    {
+        var claim = Kit.Button("ClaimButton", "Claim", ButtonLook.Positive, width: 320, height: 80);
+        var claimed = 0;
+        claim.Clicked.Add(() => claimed++);
+        var shaker = claim.Add(new ButtonShaker());
+        Show(claim);
+        shaker.IsShaking = true;
+        Run(0.5);
+        var middle = Canvas.ScreenRect(claim.SceneObject).Center;
+        HostInput.MovePointer(middle + new Vector2(0, 300));
+        Step();
+        HostInput.MovePointer(middle);
+
+        var heldAt = new List<double>();
+        for (var rested = 0.0; rested < 3.5; rested += 0.1)
+        {
+            Run(0.1);
+            if (claim.IsHeld)
+            {
+                heldAt.Add(Math.Round(rested, 1));
+            }
+        }
+
+        HostInput.PressPointer(middle);
+        HostInput.ReleasePointer(middle);
+        Step();
+        Assert.Equal((0, 1), (heldAt.Count, claimed));
+    }
+
     [Fact]
     public void A_carousel_moves_on_by_itself_until_it_is_swiped()
     {

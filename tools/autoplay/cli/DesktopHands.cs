@@ -67,6 +67,11 @@ internal sealed class DesktopHands(Func<GameWindow> window) : IHands, IDisposabl
         _desktop.SetKey(key, down: true);
     }
 
+    // The desktop repeats a held key by itself.
+    public void RepeatKey(Key key, KeyModifiers modifiers)
+    {
+    }
+
     public void ReleaseKey(Key key, KeyModifiers modifiers)
     {
         _desktop.SetKey(key, down: false);

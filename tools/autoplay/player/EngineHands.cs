@@ -27,5 +27,11 @@ public sealed class EngineHands : IHands
 
     public void ReleaseKey(Key key, KeyModifiers modifiers) => HostInput.ReleaseKey(key);
 
+    public void RepeatKey(Key key, KeyModifiers modifiers)
+    {
+        HostInput.ReleaseKey(key);
+        HostInput.PressKey(key, modifiers);
+    }
+
     public void Type(string text, Action frame) => HostInput.TypeText(text);
 }

@@ -26,6 +26,12 @@ public interface IHands
 
     void ReleaseKey(Key key, KeyModifiers modifiers);
 
+    /// <summary>
+    /// A held key's repeat, as a window sends it: a desktop repeats a held key by itself; beneath the window it comes as a release and a
+    /// new press, as a window under load may send it.
+    /// </summary>
+    void RepeatKey(Key key, KeyModifiers modifiers);
+
     /// <param name="frame">Runs a frame, for hands whose keys the game must take one at a time.</param>
     void Type(string text, Action frame);
 }

@@ -142,6 +142,25 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
         PressAtOnce(key, modifiers);
     }
 
+    /// <summary>Leans on a key for a while: after half a second, the window repeats it as it does.</summary>
+    public void HoldKey(Key key, KeyModifiers modifiers, float seconds)
+    {
+        Hands.PressKey(key, modifiers);
+        Frame();
+        for (var frames = 1; frames < FramesIn(seconds); frames++)
+        {
+            if (frames >= FramesIn(0.5f) && frames % 2 == 0)
+            {
+                Hands.RepeatKey(key, modifiers);
+            }
+
+            Frame();
+        }
+
+        Hands.ReleaseKey(key, modifiers);
+        Frame();
+    }
+
     /// <summary>Presses a key without looking, as a reader's stream of keys does: no rest of the ring is waited for.</summary>
     public void PressAtOnce(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {

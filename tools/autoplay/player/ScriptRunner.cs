@@ -89,6 +89,7 @@ public sealed class ScriptRunner
         "wait" => Do(_player.Wait, step.ReadTarget()),
         "gone" => Do(_player.Gone, step.ReadTarget()),
         "tap" => ReadTap(step.ReadTarget(), step),
+        "hold" when step.ReadOptional("key") => ReadHoldKey(step.ReadKey(), step),
         "hold" => Do(_player.Hold, step.ReadTarget(), step.ReadNumber()),
         "drag" => ReadDrag(step.ReadPoint(), step.ReadPoint(), step),
         "release" => _player.Release,
@@ -110,6 +111,12 @@ public sealed class ScriptRunner
         "allow" => Do(_log.Allow, step.ReadText()),
         _ => _host.ReadStep(verb, step, _player) ?? throw new StepFailedException($"there is no step '{verb}'"),
     };
+
+    private Action ReadHoldKey(KeyStroke stroke, Step step)
+    {
+        var seconds = step.ReadNumber();
+        return () => _player.HoldKey(stroke.Key, stroke.Modifiers, seconds);
+    }
 
     private Action ReadTap(Target target, Step step) =>
         step.ReadOptional("after") ? Do(_player.TapAfter, target, step.ReadNumber())

@@ -51,18 +51,18 @@ public sealed class FocusRingTests : EngineTest
     /// it went does; a reader's keys, whichever they are, come too fast. "rest" stands for a pause as long as the rest.
     /// </summary>
     [Theory]
-    [InlineData("Tab rest Enter", "Keep")]
+    [InlineData("Tab rest Enter", "Other")]
     [InlineData("Tab Enter", "")]                    // the key that brought the ring, then Enter at once: held
-    [InlineData("Tab Enter rest Enter", "Keep")]     // the held control takes the press once it shows it is ready
+    [InlineData("Tab Enter rest Enter", "Other")]    // the held control takes the press once it shows it is ready
     [InlineData("Tab Down Space", "")]
     [InlineData("Tab Down rest Space", "Answer")]
     [InlineData("Tab rest Down Enter", "")]          // the rest counts from the last move
     [InlineData("Tab Down rest Right Enter", "")]    // and from the last key, even one that went nowhere
     [InlineData("Tab Down rest Enter Enter", "Answer")] // a second Enter is too soon, and a repeat in any case
-    [InlineData("Tab rest Enter rest Enter", "Keep Keep")]
+    [InlineData("Tab rest Enter rest Enter", "Other Other")]
     public void A_decision_takes_a_key_only_once_the_ring_has_rested_on_it(string steps, string pressed)
     {
-        Add("Keep", 400, decides: false);
+        Add("Other", 400, decides: true);
         Add("Answer", -400, decides: true);
         Step(2);
 

@@ -1,0 +1,112 @@
+namespace Vestrel.Engine;
+
+/// <summary>
+/// The pointer as every control reads it, in one place: what lies under it, and its story since its last press (where and when that
+/// press was, whether the pointer has moved off that spot since, where and since when it rests). It is kept whether or not input is
+/// on, so that a control that comes up or grows under a still pointer shows from its first frame whether it would take a press.
+/// </summary>
+internal static class PointerState
+{
+    private static Vector2? _lastPress;
+    private static bool _hasTravelled;
+    private static Vector2 _restsAt;
+
+    // Whether the pointer did something, or a control that decides came, went, moved or was covered, since the last look under it.
+    private static bool _isStale;
+    private static bool _placesChanged;
+
+    static PointerState() => StaticState.OnReset(() =>
+    {
+        (_lastPress, _hasTravelled, _restsAt, _isStale, _placesChanged) = (null, false, default, false, false);
+        (Under, IsKnown, Presses, RestsSince) = (null, false, 0, 0);
+    });
+
+    /// <summary>The control that a press where the pointer is would reach first, as last looked at; none while a drag goes on.</summary>
+    public static Control? Under { get; private set; }
+
+    /// <summary>Whether the pointer has been anywhere yet: before, nothing lies under it.</summary>
+    public static bool IsKnown { get; private set; }
+
+    /// <summary>How many presses have begun: an aim holds for the press that comes next, and a press begins a new count.</summary>
+    public static int Presses { get; private set; }
+
+    /// <summary>Since when the pointer rests where it is: a pointer that rested on a control long enough has read it.</summary>
+    public static double RestsSince { get; private set; }
+
+    /// <summary>
+    /// The pointer moved: once it has left the spot of the last press, the control that stands still under it is aimed at, whether it
+    /// came onto it or moved within it. Also while input is off: a player who moves onto a button once its popup stands has aimed at it.
+    /// </summary>
+    internal static void Moved(Vector2 to)
+    {
+        _isStale = true;
+        _hasTravelled |= _lastPress is not { } pressed || Vector2.Distance(to, pressed) > Readiness.ReaderReach;
+        if (Vector2.Distance(to, _restsAt) > Readiness.ReaderReach)
+        {
+            (_restsAt, RestsSince) = (to, FrameTime.RealNow);
+        }
+
+        if (_hasTravelled)
+        {
+            Control.Pointed(EventSystem.HitAt(to))?.AimedAt(Presses);
+        }
+    }
+
+    /// <summary>
+    /// The left button or a finger came down, and whatever it reached has heard of it: the next press is a reader's unless the pointer
+    /// moves off this spot or rests long enough to read.
+    /// </summary>
+    internal static void Pressed(Vector2 at)
+    {
+        (_lastPress, _hasTravelled, _restsAt, RestsSince) = (at, false, at, FrameTime.RealNow);
+        Presses++;
+    }
+
+    /// <summary>Something the pointer did may have changed what lies under it.</summary>
+    internal static void LookAgain() => _isStale = true;
+
+    /// <summary>A control that decides came, went, moved or was covered: what lies under a still pointer may have changed.</summary>
+    internal static void PlacesChanged() => _placesChanged = true;
+
+    /// <summary>
+    /// Looks under the pointer again where anything may have changed there, at most once for each change: the control that now lies
+    /// there shows whether a press would reach it, before the press, and the event system's hovering follows.
+    /// </summary>
+    internal static void Refresh()
+    {
+        var placesChanged = _placesChanged;
+        _placesChanged = false;
+        if (_isStale || (placesChanged && IsKnown))
+        {
+            _isStale = false;
+            var pointer = EventSystem.Current?.Pointer;
+            var hit = EventSystem.HitAt(Input.PointerPosition);
+            LiesOver(pointer?.IsDragging == true ? null : hit);
+            pointer?.Hover(hit);
+        }
+    }
+
+    /// <summary>The pointer is over the hit, or a finger lies there: the control that a press there would reach shows its readiness.</summary>
+    internal static void LiesOver(SceneObject? hit)
+    {
+        IsKnown = true;
+        var control = Control.Pointed(hit);
+        if (control != Under)
+        {
+            var previous = Under;
+            Under = control;
+            previous?.RefreshState();
+            control?.RefreshState();
+        }
+    }
+
+    /// <summary>A control went: it lies under the pointer no longer.</summary>
+    internal static void Forget(Control control)
+    {
+        _placesChanged = true;
+        if (Under == control)
+        {
+            Under = null;
+        }
+    }
+}
