@@ -77,8 +77,8 @@ public sealed class LocalWithZoltBackupStorage(
     // The files whose latest load went out in a session, which may have ended before its answer came; by the name the game gave.
     private readonly ConcurrentDictionary<string, string?> _askedInSession = new();
 
-    // The hash of each file's copy as the server last held it to the device's knowledge, exactly as it went or came.
-    private readonly ConcurrentDictionary<string, string> _onServer = new();
+    // Each file's copy as the server last held it to the device's knowledge: the hash of exactly what went or came, and its version.
+    private readonly ConcurrentDictionary<string, (string Hash, SaveVersion? Version)> _onServer = new();
 
     // How many backups of each file this launch has sent, and the latest of them that an answer settled.
     private readonly ConcurrentDictionary<string, int> _sends = new();
@@ -331,7 +331,9 @@ public sealed class LocalWithZoltBackupStorage(
     // load claims nothing, and any copy comes.
     private MessagePackAllowedTypeDictionary LoadRequest(string? fileName)
     {
-        var known = UseOnlyRemoteSave || !Copies.HasCopy(fileName) ? null : _onServer.GetValueOrDefault(KeyOf(fileName));
+        var known = UseOnlyRemoteSave || !Copies.HasCopy(fileName) || !_onServer.TryGetValue(KeyOf(fileName), out var onServer)
+            ? null
+            : onServer.Hash;
         var request = requestDataFactory.CreateReceiveSaveRequestData(
             clearSaveGame: false, saveData: "", timestamp: 0, ServerName(fileName), known is null);
         if (known is not null)
@@ -488,7 +490,7 @@ public sealed class LocalWithZoltBackupStorage(
         {
             return Copies.Now(fileName) is { Text.Length: > 0 } now
                 && (now.Lineage.Version is not { } version
-                    || _onServer.GetValueOrDefault(KeyOf(fileName)) != SaveVersion.Stamp(now.Text, version).SHA1Hash());
+                    || !_onServer.TryGetValue(KeyOf(fileName), out var onServer) || onServer.Version != version);
         }
     }
 
@@ -536,7 +538,7 @@ public sealed class LocalWithZoltBackupStorage(
         switch (outcome)
         {
             case CopyOutcome.Keep:
-                _onServer[name] = server.Hash;
+                _onServer[name] = (server.Hash, server.Version);
                 AdoptVersion(fileName, server);
                 Read(fileName);
                 return localCopy;
@@ -653,7 +655,7 @@ public sealed class LocalWithZoltBackupStorage(
                 return false;
             }
 
-            _onServer[KeyOf(fileName)] = server.Hash;
+            _onServer[KeyOf(fileName)] = (server.Hash, server.Version);
             return true;
         }
     }
@@ -692,7 +694,7 @@ public sealed class LocalWithZoltBackupStorage(
                         // Answers come in the order of their backups, but for one sent again after a drop, which a newer one has passed.
                         if (_settledSends.AddOrUpdate(name, order, (_, settled) => Math.Max(settled, order)) == order)
                         {
-                            OnServer(fileName, wireHash);
+                            OnServer(fileName, wireHash, version);
                         }
 
                         eventScheduler.CallEvent(new SaveCopyOnServer(this, fileName, data));
@@ -708,9 +710,9 @@ public sealed class LocalWithZoltBackupStorage(
     }
 
     // The server holds the copy that went: a game begun without it is shared now, and another game open would show at once.
-    private void OnServer(string? fileName, string wireHash)
+    private void OnServer(string? fileName, string wireHash, SaveVersion version)
     {
-        _onServer[KeyOf(fileName)] = wireHash;
+        _onServer[KeyOf(fileName)] = (wireHash, version);
         lock (Copies.Gate)
         {
             if (Copies.LineageOf(fileName) is { IsBegunWithoutServer: true, Version: not null })
@@ -722,6 +724,7 @@ public sealed class LocalWithZoltBackupStorage(
         if (fileName is null)
         {
             CheckForAnotherGame();
+            WatchForAnotherGame();
         }
     }
 
@@ -760,7 +763,7 @@ public sealed class LocalWithZoltBackupStorage(
 
         eventScheduler.CallEventSync(ServerRequests.Once(this, ReceiveSaveRequestType, LoadRequest(null), answer =>
         {
-            if (answer.Status == StatusType.Ok && CopyIn(answer) is { Text.Length: > 0 } copy && copy.Hash != sent
+            if (answer.Status == StatusType.Ok && CopyIn(answer) is { Text.Length: > 0 } copy && copy.Hash != sent.Hash
                 && !_loading.ContainsKey(name) && !hold.IsUnread(name) && !_differing.ContainsKey(name)
                 && Copies.Now(null) is { Text.Length: > 0 } device)
             {
