@@ -90,6 +90,10 @@ public sealed class LocalWithZoltBackupStorage(
     private long _lastSendTimestamp;
     private bool _isWatching;
 
+    // Whether the game has saved its document since the server was last asked about another game: one that saves nothing, as while
+    // it is about to be replaced, has nothing to back up over another's.
+    private volatile bool _isSavedSinceCheck;
+
     // The server's time as a session last told it, with the device clock's offset then and the frames' real seconds at that moment.
     private (double Offset, double ServerTime, double At)? _told;
     private long _lastSaveTimestamp;
@@ -117,6 +121,7 @@ public sealed class LocalWithZoltBackupStorage(
     public Task<bool> Save(string data, bool isCritical = false, string? fileName = null) => hold.Save(fileName, isHeld =>
     {
         var name = KeyOf(fileName);
+        _isSavedSinceCheck |= fileName is null;
         var goesUp = !isHeld && !_differing.ContainsKey(name)
             && (isCritical || (ServerTimeNow() ?? TimeUtility.CurrentTimeServer) - _lastSendTimestamp >= sendSaveInterval);
         lock (Copies.Gate)
@@ -728,7 +733,8 @@ public sealed class LocalWithZoltBackupStorage(
         }
     }
 
-    // Now and then during play, the server is asked whether its copy of the save is still the one this device sent.
+    // Now and then during play, while the game saves, the server is asked whether its copy of the save is still the one this device
+    // sent.
     private void WatchForAnotherGame()
     {
         if (_isWatching)
@@ -741,7 +747,7 @@ public sealed class LocalWithZoltBackupStorage(
 
         void Tick()
         {
-            if (isSessionActive())
+            if (isSessionActive() && _isSavedSinceCheck)
             {
                 CheckForAnotherGame();
             }
@@ -750,8 +756,9 @@ public sealed class LocalWithZoltBackupStorage(
         }
     }
 
-    // Asked with the hash of the copy sent: the server sends a copy only when it holds another. One that went on beside the device's,
-    // or on from it, is another game of the player's, open at the same time; the player chooses before either goes over the other.
+    // Asked with the hash of the copy sent: the server sends a copy only when it holds another. One of the same game that went on
+    // beside the device's, or on from it, is another game of the player's, open at the same time; the player chooses before either
+    // goes over the other.
     private void CheckForAnotherGame()
     {
         var name = KeyOf(null);
@@ -761,16 +768,22 @@ public sealed class LocalWithZoltBackupStorage(
             return;
         }
 
+        _isSavedSinceCheck = false;
         eventScheduler.CallEventSync(ServerRequests.Once(this, ReceiveSaveRequestType, LoadRequest(null), answer =>
         {
             if (answer.Status == StatusType.Ok && CopyIn(answer) is { Text.Length: > 0 } copy && copy.Hash != sent.Hash
                 && !_loading.ContainsKey(name) && !hold.IsUnread(name) && !_differing.ContainsKey(name)
-                && Copies.Now(null) is { Text.Length: > 0 } device)
+                && Copies.Now(null) is { Text.Length: > 0 } device && IsOfOneGame(device.Lineage.Version, copy.Version))
             {
                 Decide(copy, device.Text, null, isLate: true, isDuringPlay: true);
             }
         }));
     }
+
+    // Some installation wrote both: the copies are of one game, the player's, played on two devices. A copy with nothing in common
+    // is another account's, which the device is moving to as the player restores it.
+    private static bool IsOfOneGame(SaveVersion? device, SaveVersion? server) =>
+        device is not null && server is not null && server.Counters.Keys.Any(installation => device[installation] > 0);
 
     private Task<bool> SaveLocally(string data, FileLineage lineage, bool isCritical, string? fileName)
     {
