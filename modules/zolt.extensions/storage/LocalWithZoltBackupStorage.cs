@@ -56,6 +56,8 @@ public sealed class LocalWithZoltBackupStorage(
 
     private const float LongestAskDelay = 60;
 
+    private const float AfterBackupCheckDelay = 2;
+
     // A load asks with 0, and a server that keeps a second's slack sends a copy only when its stamp is more than a second later than
     // the load's: every backup's stamp is at least this, so that its copy is sent whenever it differs from the one asked with.
     private const long LowestBackupStamp = 3;
@@ -728,7 +730,9 @@ public sealed class LocalWithZoltBackupStorage(
 
         if (fileName is null)
         {
-            CheckForAnotherGame();
+            // A moment later, so that another game's backup sent within the same round trip has arrived; and only if this launch
+            // is still on, which a scheduled call is not once its scene has gone.
+            eventScheduler.ScheduleIn(CheckForAnotherGame, AfterBackupCheckDelay);
             WatchForAnotherGame();
         }
     }
@@ -761,8 +765,9 @@ public sealed class LocalWithZoltBackupStorage(
     // goes over the other.
     private void CheckForAnotherGame()
     {
+        // Not as a session closes: the ask would wait for the next one, and go out among another launch's requests.
         var name = KeyOf(null);
-        if (hold.IsStartingUp || hold.IsHolding || _loading.ContainsKey(name) || _differing.ContainsKey(name)
+        if (!isSessionActive() || hold.IsStartingUp || hold.IsHolding || _loading.ContainsKey(name) || _differing.ContainsKey(name)
             || !_onServer.TryGetValue(name, out var sent))
         {
             return;
