@@ -22,9 +22,10 @@ namespace Vestrel.ZOLT;
 /// "Restore" and "Current Game", each confirmed with "Yes"). A test that must choose taps those in turn.
 /// </para>
 /// <para>
-/// <b>Another game open.</b> After each backup's answer, and every <see cref="AnotherGameCheckSeconds"/> of play, the device asks for
-/// the server's copy of the save with the hash of the one it sent: a copy that went on beside the device's is another game of the
-/// player's, open at the same time, and the player chooses before either goes over the other.
+/// <b>Another game open.</b> Before a backup of the save in play, after each backup's answer, and every
+/// <see cref="AnotherGameCheckSeconds"/> of play while the game saves, the device asks for the server's copy of the save with the hash
+/// of the one it sent: a copy of the same game that went on beside the device's is another game of the player's, open at the same time,
+/// and the player chooses before either goes over the other.
 /// </para>
 /// No backup of a file goes out while the shared <see cref="BackupHold"/> holds: a load that is not answered with a copy that can be
 /// read is asked again in the background, with a growing delay, and an answer to any load of the file asked in this launch is taken,
@@ -132,7 +133,13 @@ public sealed class LocalWithZoltBackupStorage(
             var written = SaveLocally(data, lineage, isCritical, fileName);
             if (goesUp && lineage.Version is { } version && written.IsCompletedSuccessfully && written.Result)
             {
-                SendToZolt(data, fileName, version);
+                // A backup of the save in play first asks whether another game has backed up over the last one; one made as the
+                // game closes goes at once, while the session still takes it.
+                _lastSendTimestamp = (long)(ServerTimeNow() ?? TimeUtility.CurrentTimeServer);
+                if (isCritical || fileName is not null || !CheckForAnotherGame(backsUpAfter: true))
+                {
+                    SendToZolt(data, fileName, version);
+                }
             }
 
             return written;
@@ -732,7 +739,7 @@ public sealed class LocalWithZoltBackupStorage(
         {
             // A moment later, so that another game's backup sent within the same round trip has arrived; and only if this launch
             // is still on, which a scheduled call is not once its scene has gone.
-            eventScheduler.ScheduleIn(CheckForAnotherGame, AfterBackupCheckDelay);
+            eventScheduler.ScheduleIn(() => CheckForAnotherGame(), AfterBackupCheckDelay);
             WatchForAnotherGame();
         }
     }
@@ -763,26 +770,36 @@ public sealed class LocalWithZoltBackupStorage(
     // Asked with the hash of the copy sent: the server sends a copy only when it holds another. One of the same game that went on
     // beside the device's, or on from it, is another game of the player's, open at the same time; the player chooses before either
     // goes over the other.
-    private void CheckForAnotherGame()
+    // With backsUpAfter, the save document's backup that is due goes once the answer says that no other game has backed up over the
+    // last one, as the file then stands; nothing goes when the answer's copy cannot be read. False when nothing was asked.
+    private bool CheckForAnotherGame(bool backsUpAfter = false)
     {
         // Not as a session closes: the ask would wait for the next one, and go out among another launch's requests.
         var name = KeyOf(null);
         if (!isSessionActive() || hold.IsStartingUp || hold.IsHolding || _loading.ContainsKey(name) || _differing.ContainsKey(name)
             || !_onServer.TryGetValue(name, out var sent))
         {
-            return;
+            return false;
         }
 
         _isSavedSinceCheck = false;
         eventScheduler.CallEventSync(ServerRequests.Once(this, ReceiveSaveRequestType, LoadRequest(null), answer =>
         {
-            if (answer.Status == StatusType.Ok && CopyIn(answer) is { Text.Length: > 0 } copy && copy.Hash != sent.Hash
+            var copy = answer.Status == StatusType.Ok ? CopyIn(answer) : null;
+            if (copy is { Text.Length: > 0 } && copy.Hash != sent.Hash
                 && !_loading.ContainsKey(name) && !hold.IsUnread(name) && !_differing.ContainsKey(name)
                 && Copies.Now(null) is { Text.Length: > 0 } device && IsOfOneGame(device.Lineage.Version, copy.Version))
             {
                 Decide(copy, device.Text, null, isLate: true, isDuringPlay: true);
             }
+
+            if (backsUpAfter && (copy is not null || answer.Status != StatusType.Ok) && !_differing.ContainsKey(name)
+                && !hold.IsHolding && Current(null) is var (text, version))
+            {
+                SendToZolt(text, null, version);
+            }
         }));
+        return true;
     }
 
     // Some installation wrote both: the copies are of one game, the player's, played on two devices. A copy with nothing in common
