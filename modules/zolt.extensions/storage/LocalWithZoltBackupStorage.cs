@@ -803,9 +803,10 @@ public sealed class LocalWithZoltBackupStorage(
     }
 
     // Some installation wrote both: the copies are of one game, the player's, played on two devices. A copy with nothing in common
-    // is another account's, which the device is moving to as the player restores it.
+    // is another account's, which the device is moving to as the player restores it. A copy of unknown lineage may be either, and is
+    // not backed up over unasked.
     private static bool IsOfOneGame(SaveVersion? device, SaveVersion? server) =>
-        device is not null && server is not null && server.Counters.Keys.Any(installation => device[installation] > 0);
+        device is null || server is null || server.Counters.Keys.Any(installation => device[installation] > 0);
 
     private Task<bool> SaveLocally(string data, FileLineage lineage, bool isCritical, string? fileName)
     {
