@@ -1,15 +1,13 @@
 namespace Vestrel.Savegame;
 
 /// <summary>
-/// What a copy of a file has seen: the copies that it descends from, or that the player kept it over, by their hashes, newest first.
-/// A copy that has seen another holds everything the other held that the player kept, so a device whose copy the server's has seen
-/// loses nothing by taking it. The list travels inside the copy sent to the server, as the first member of the JSON object, so that
-/// every device that reads the copy knows it, and a reader that knows nothing of it passes over it. The hash of a copy is always that
-/// of its text without it. A text that is not a JSON object goes without one, and counts as having seen nothing.
+/// The list of copies seen that the builds before versions sent inside a copy, as its first member, "~seen", by the hashes of their
+/// texts, newest first. The storage reads such a copy as one of unknown lineage, without the list (see <see cref="SaveVersion"/>);
+/// this builds and reads the list as those builds did, for whatever must still make or take apart a copy of theirs.
 /// </summary>
 public static class SaveLineage
 {
-    /// <summary>How many copies a copy remembers having seen, about an hour of backups: past that, a device is asked rather than told.</summary>
+    /// <summary>How many copies a copy of those builds remembered having seen.</summary>
     public const int Longest = 64;
 
     private const string Opening = "{\"~seen\":\"";

@@ -66,4 +66,19 @@ public sealed class SaveLineageTests
         Assert.Empty(SaveLine.SeenIn(SaveLine.Join("{}", 1234, fileBase, sent)));
         Assert.Empty(SaveLine.SeenIn("{}\n1234"));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_last_line_of_a_file_keeps_its_version_and_whether_it_was_begun_without_the_server(bool isBegunWithoutServer)
+    {
+        var version = SaveVersion.Parse("3f2a:12,9b01:4")!;
+
+        var stored = SaveLine.Join("{}", 1234, version, isBegunWithoutServer);
+
+        Assert.Equal((version, isBegunWithoutServer), SaveLine.VersionIn(stored));
+        Assert.Equal(("{}", 1234L, (SaveBase?)null), SaveLine.Split(stored));
+        Assert.Null(SaveLine.VersionIn(SaveLine.Join("{}", 1234, new SaveBase(First, 3), sent: null)));
+        Assert.Null(SaveLine.VersionIn("{}\n1234"));
+    }
 }

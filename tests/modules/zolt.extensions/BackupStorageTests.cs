@@ -1,16 +1,20 @@
 using Vestrel.Loading;
 using Vestrel.LocalServer;
 using Vestrel.Savegame;
+using Vestrel.Savegame.Tests;
 using Vestrel.ZOLT;
 
 namespace Vestrel.Modules.Tests.Zolt;
 
 public sealed class BackupStorageTests : ClientTest
 {
-    private const string First = "{first:1}";
-    private const string Second = "{second:2}";
-    private const string Mine = "{mine:3}";
-    private const string Third = "{third:4}";
+    private const string First = """{"first":1}""";
+    private const string Second = """{"second":2}""";
+    private const string Mine = """{"mine":3}""";
+    private const string Third = """{"third":4}""";
+
+    // The installation of the player's other device.
+    private const string Elsewhere = "e15e";
 
     private IServerBackedStorage _storage;
     private IServerBackedStorage _snapshots = null!;
@@ -24,28 +28,31 @@ public sealed class BackupStorageTests : ClientTest
     private string SaveFolder => Path.Join(DataFolder, "Save");
 
     [Fact]
-    public void The_requests_carry_the_hash_the_time_and_the_name()
+    public void The_requests_carry_the_hash_of_the_very_text_sent_the_time_and_the_name()
     {
         Await(_storage.Load());
         var savedAt = (long)GameTime.Current;
         Await(_storage.Save("{}"));
-        Await(_storage.Save("[]", isCritical: true, "7_start.json"));
-        // The last line holds the time of the save, then the base: the copy that the server has answered for.
-        RunUntil(() => File.ReadAllText(Path.Join(SaveFolder, "game.sav")) != $"{{}}\n{savedAt} -", limitSeconds: 5);
-        // The base's stamp is the one that the copy was backed up with: a second after the server's time. Last, what it has seen.
-        Assert.Equal($"{{}}\n{savedAt} {savedAt + 1} {"{}".SHA1Hash()} +{"{}".SHA1Hash()}", File.ReadAllText(Path.Join(SaveFolder, "game.sav")));
+        Await(_storage.Save(First, isCritical: true, "7_start.json"));
+        var id = new SaveInstallation(SaveFolder).Id;
+        // The last line holds the time of the save, then the version: a game begun without the server until its backup is answered.
+        Assert.Equal($"{{}}\n{savedAt} - v {id}:1", File.ReadAllText(Path.Join(SaveFolder, "game.sav")));
+        RunUntil(() => File.ReadAllText(Path.Join(SaveFolder, "game.sav")) == $"{{}}\n{savedAt} v {id}:1", limitSeconds: 5);
         Await(_storage.Load());
         Assert.Equal(["7_start"], Await(_storage.DeleteWithPattern("7_*")));
 
+        // The version goes inside the copy, and the hash is that of exactly what goes; a load asks with the hash of the copy sent.
+        var (sent, snapshot) = ($$$"""{"~version":{"{{{id}}}":1}}""", $$"""{"~version":{"{{id}}":2},"first":1}""");
         Assert.Equal(
             [
                 """{"timestamp":0,"clearSaveGame":false,"filename":null}""",
-                $$"""{"hash":"{{"{}".SHA1Hash()}}","timestamp":0,"clearSaveGame":false,"filename":null}""",
-                $$"""{"hash":"{{"{}".SHA1Hash()}}","timestamp":{{savedAt + 1}},"savegame":"{}","filename":null}""",
-                $$"""{"hash":"{{"[]".SHA1Hash()}}","timestamp":{{savedAt + 1}},"savegame":"[]","filename":"7_start"}""",
+                $$"""{"hash":"{{sent.SHA1Hash()}}","timestamp":0,"clearSaveGame":false,"filename":null}""",
                 $$"""{"timestamp":{{savedAt + 1}},"filenames":["7_start"]}""",
             ],
-            new[] { 104, 108, 109 }.SelectMany(Remote.Received).Select(request => request.ToJson()));
+            new[] { 104, 109 }.SelectMany(Remote.Received).Select(request => request.ToJson()));
+        Assert.Equal(
+            [(sent.SHA1Hash(), savedAt + 1, sent, ""), (snapshot.SHA1Hash(), savedAt + 1, snapshot, "7_start")],
+            Remote.Received(Requests.SendSave).Select(save => (save.Text("hash"), (long)save.Number("timestamp"), save.Text("savegame"), save.Text("filename"))));
         Assert.Equal("", Await(_storage.Load("7_start.json")));
     }
 
@@ -111,7 +118,7 @@ public sealed class BackupStorageTests : ClientTest
         Client.StopZolt();
         Reach(SessionStatus.Closed);
 
-        Assert.Equal("{}", Assert.Single(Remote.Received(Requests.SendSave)).Text("savegame"));
+        Assert.Equal("{}", Saved(Assert.Single(Remote.Received(Requests.SendSave))));
     }
 
     [Fact]
@@ -140,14 +147,14 @@ public sealed class BackupStorageTests : ClientTest
     {
         // Another device's copy, whose stamp is the base this device takes.
         var firstStamp = ServerNow() + firstStampAhead;
-        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(First, First.SHA1Hash(), firstStamp));
+        BackUpElsewhere(First, firstStamp);
         Launch(onANewDevice: true);
         Assert.Equal(First, Await(_storage.Load()));
-        Assert.Equal(firstStamp, SaveLine.Split(File.ReadAllText(Path.Join(SaveFolder, "game.sav"))).Base?.Stamp);
+        Assert.True(IsSettled(), "the copy taken carries the other device's version");
 
         // That device was offline, and its play goes up now, stamped before the copy was taken, or long before the first stamp.
         Run(30);
-        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Second, Second.SHA1Hash(), ServerNow() - 200));
+        BackUpElsewhere(Second, ServerNow() - 200);
         Launch(onANewDevice: false);
         Assert.Equal(Second, Await(_storage.Load()));
         Await(_storage.Save(Mine, isCritical: true));
@@ -222,6 +229,178 @@ public sealed class BackupStorageTests : ClientTest
     }
 
     [Fact]
+    public void A_device_whose_last_backup_went_unanswered_takes_the_copy_of_two_hundred_backups_later_unasked()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        Server.Hold(Requests.SendSave);
+        Await(_storage.Save(Second, isCritical: true));
+        RunUntil(() => Remote.Received(Requests.SendSave).Count == 2, limitSeconds: 5);
+        Kill();
+        Server.Release(Requests.SendSave);
+
+        // The other device plays on for over an hour, backing up every 20 s.
+        for (var backup = 1; backup <= 200; backup++)
+        {
+            BackUpElsewhere($$"""{"played":{{backup}}}""");
+        }
+
+        Launch(onANewDevice: false);
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        Assert.Equal("""{"played":200}""", Await(_storage.Load()));
+        Run(3);
+        Assert.Empty(differing);
+    }
+
+    [Theory]
+    [InlineData(Reencoded.Way.IntegerKeysFirst)]
+    [InlineData(Reencoded.Way.Indented)]
+    [InlineData(Reencoded.Way.SortedKeys)]
+    [InlineData(null)] // printed again without the members it does not know, stamped as it came
+    public void A_copy_that_the_server_printed_again_is_the_same_copy_and_nothing_is_asked(Reencoded.Way? way)
+    {
+        const string Played = """{"PlayerStateAccessor":{"playerName":"Zoë"},"101":{"seen":[1,2]},"7":true}""";
+        Await(_storage.Save(Played, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        var user = Server.Store.UserOf(UserId);
+        var sent = Server.Store.ReadBackup(user, "")!;
+        var printed = way is { } reencoded ? Reencoded.As(reencoded, sent.Text) : Reencoded.As(Reencoded.Way.SortedKeys, SaveVersion.Read(sent.Text).Text);
+        Server.Store.WriteBackup(user, "", sent with { Text = printed, Hash = printed.SHA1Hash() });
+
+        Launch(onANewDevice: false);
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        Assert.Equal(Played, Await(_storage.Load()));
+        Run(3);
+
+        Assert.Empty(differing);
+        Assert.Equal(way is null ? 1 : 0, Remote.Received(Requests.SendSave).Count);
+    }
+
+    [Theory]
+    [InlineData("not JSON", new byte[] { 0x7b, 0x22, 0x61, 0x22, 0x3a })]
+    [InlineData("not UTF-8", new byte[] { 0x7b, 0x7d, 0xff })]
+    public void A_copy_in_an_answer_that_cannot_be_read_is_no_answer_and_nothing_goes_over_it(string damage, byte[] copy)
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        Await(_storage.Save(Second));
+        Launch(onANewDevice: false, () => Server.Replace(
+            Requests.GetSave, load => new Reply(Responses.SaveGame, load.Id, new Dictionary<object, object?> { ["savegame"] = copy })));
+
+        Assert.Equal(Second, Await(_storage.Load()));
+        Assert.False(_storage.WasLastLoadAnswered, damage);
+        ExpectWarning("Failed to get save from response");
+        ExpectWarning("No answer to the save's load");
+        Await(_storage.Save(Third, isCritical: true));
+        Run(30);
+        Assert.Empty(Remote.Received(Requests.SendSave));
+        Assert.True(Remote.Received(Requests.GetSave).Count > 2, "it is asked again");
+
+        // Once the server answers with a copy that can be read, the device's, which went on from it, goes up.
+        Server.Behave();
+        RunUntil(() => Backup() == Third, limitSeconds: 70);
+    }
+
+    [Fact]
+    public void A_server_copy_that_claims_what_the_device_never_sent_is_doubted_and_the_player_asked()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        Await(_storage.Save(Second));
+        var unsent = SaveLine.VersionIn(File.ReadAllText(Path.Join(SaveFolder, "game.sav")))!.Value.Version;
+        BackUpElsewhere(Third, from: unsent);
+
+        Launch(onANewDevice: false);
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        Assert.Equal(Second, Await(_storage.Load()));
+        Run(3);
+
+        Assert.Equal((Second, Third), (Assert.Single(differing).DeviceCopy, differing[0].ServerCopy));
+        Assert.Equal(Third, Backup());
+    }
+
+    [Fact]
+    public void A_device_that_went_on_from_the_servers_copy_backs_up_over_it_unasked()
+    {
+        BackUpElsewhere(First);
+        Launch(onANewDevice: true);
+        Assert.Equal(First, Await(_storage.Load()));
+        Launch(onANewDevice: false, Server.Stop, connects: false);
+        Assert.Equal(First, Await(_storage.Load()));
+        ExpectWarning("No answer to the save's load");
+        Await(_storage.Save(Second, isCritical: true));
+
+        Server.Start();
+        Launch(onANewDevice: false);
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        Assert.Equal(Second, Await(_storage.Load()));
+        RunUntil(() => Backup() == Second, limitSeconds: 5);
+        Assert.Empty(differing);
+    }
+
+    [Theory]
+    [InlineData("after the device's backup")]
+    [InlineData("between its backups")]
+    public void Another_game_open_that_backs_up_over_this_ones_is_seen_and_the_player_chooses_before_either_goes_over_the_other(string when)
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        EventQueue.CallEventSync(new GameLoadedEvent(this, 1));
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        if (when == "after the device's backup")
+        {
+            // The other game's backup comes in just after this one's, within its round trip.
+            Server.Hold(Requests.SendSave);
+            Await(_storage.Save(First, isCritical: true));
+            RunUntil(() => Remote.Received(Requests.SendSave).Count == 2, limitSeconds: 5);
+            Server.Release(Requests.SendSave);
+            BackUpElsewhere(Third);
+            Await(_storage.Save(Second));
+            RunUntil(() => differing.Count > 0, limitSeconds: 5);
+        }
+        else
+        {
+            Await(_storage.Save(Second));
+            BackUpElsewhere(Third);
+            Run(LocalWithZoltBackupStorage.AnotherGameCheckSeconds + 2);
+        }
+
+        Assert.True(Assert.Single(differing).IsAnotherGameOpen);
+        var other = ServerVersion();
+        Assert.Equal((Second, Third), (differing[0].DeviceCopy, differing[0].ServerCopy));
+        Await(_storage.Save(Mine + " ", isCritical: true));
+        Run(2);
+        Assert.Equal(Third, Backup());
+
+        // "Current Game": the device's copy goes up with a version above both.
+        differing[0].Storage.Choose(restoresServerCopy: false);
+        RunUntil(() => Backup() == Mine + " ", limitSeconds: 5);
+        Assert.True(ServerVersion().IsAtLeast(other) && ServerVersion() != other);
+        Run(LocalWithZoltBackupStorage.AnotherGameCheckSeconds + 2);
+        Assert.Single(differing);
+    }
+
+    [Fact]
+    public void A_reset_leaves_the_record_of_the_server_written_and_the_next_save_begins_a_new_installation()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        var before = new SaveInstallation(SaveFolder).Id;
+
+        Await(_storage.ResetSavedData());
+        Assert.True(JsonNode.Parse(File.ReadAllText(Path.Join(SaveFolder, BackupHold.RecordName)))["offset"] is JsonNumber);
+        Await(_storage.Save(First, isCritical: true));
+        RunUntil(() => Backup() == First, limitSeconds: 5);
+
+        Assert.NotEqual(before, new SaveInstallation(SaveFolder).Id);
+        Assert.Equal(0, ServerVersion()[before]);
+    }
+
+    [Fact]
     public void A_device_whose_last_backup_never_arrived_is_asked_over_a_copy_played_on_from_the_one_before()
     {
         Await(_storage.Save(Mine, isCritical: true));
@@ -251,7 +430,7 @@ public sealed class BackupStorageTests : ClientTest
         // Sent, it would leave the server a copy of the device's own that the file could not name.
         var refused = Directory.CreateDirectory(Path.Join(SaveFolder, "game.sav.tmp"));
         Assert.False(Await(_storage.Save(Third, isCritical: true)));
-        ExpectError("failed to save file");
+        ExpectWarning("failed to save file");
         Run(2);
         refused.Delete();
         Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => Saved(save) == Third);
@@ -267,7 +446,7 @@ public sealed class BackupStorageTests : ClientTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_server_that_lost_the_account_is_given_the_game_that_the_device_shared_with_it(bool wasShared)
+    public void A_server_that_lost_the_account_is_given_the_game_on_the_device_whether_shared_or_begun_offline(bool wasShared)
     {
         if (wasShared)
         {
@@ -282,12 +461,11 @@ public sealed class BackupStorageTests : ClientTest
         }
 
         Launch(onANewDevice: false, () => Server.Store.DeleteBackups(Server.Store.UserOf(UserId)));
-        Assert.Equal(wasShared, _storage.KeepForNewAccount());
+        Assert.True(_storage.KeepForNewAccount());
         Assert.Equal(Mine, Await(_storage.Load()));
-        if (wasShared)
-        {
-            RunUntil(() => Backup() == Mine, limitSeconds: 5);
-        }
+        RunUntil(() => Backup() == Mine, limitSeconds: 5);
+        Launch(onANewDevice: true);
+        Assert.False(_storage.KeepForNewAccount(), "a device that holds no copy has nothing to keep");
     }
 
     [Theory]
@@ -394,7 +572,7 @@ public sealed class BackupStorageTests : ClientTest
         var otherStamp = (long)(DeviceClock.UtcNow + Remote.ClockAhead - DateTime.UnixEpoch).TotalSeconds;
         if (taken)
         {
-            Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Third, Third.SHA1Hash(), otherStamp));
+            BackUpElsewhere(Third, otherStamp);
             Assert.Equal(Third, Await(_storage.Load()));
         }
 
@@ -618,7 +796,7 @@ public sealed class BackupStorageTests : ClientTest
         // Another device of the player's, whose copy began from the same one, backs up later.
         Run(10);
         var backedUpAt = ServerNow();
-        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Third, Third.SHA1Hash(), backedUpAt));
+        BackUpElsewhere(Third, backedUpAt);
         Server.Release(Requests.GetSave);
         RunUntil(() => differing.Count > 0, limitSeconds: 70);
         Run(20);
@@ -643,7 +821,7 @@ public sealed class BackupStorageTests : ClientTest
         Await(_storage.Save(Mine, isCritical: true));
         RunUntil(IsSettled, limitSeconds: 5);
         Await(_storage.Save(Second));
-        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Third, Third.SHA1Hash(), ServerNow()));
+        BackUpElsewhere(Third);
 
         Launch(onANewDevice: false);
         var differing = new List<SaveCopiesDiffer>();
@@ -669,7 +847,7 @@ public sealed class BackupStorageTests : ClientTest
         var differing = new List<SaveCopiesDiffer>();
         EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
         var copiesTaken = CopiesTaken();
-        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Third, Third.SHA1Hash(), ServerNow()));
+        BackUpElsewhere(Third);
 
         Launch(onANewDevice: false);
         EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
@@ -692,7 +870,7 @@ public sealed class BackupStorageTests : ClientTest
         RunUntil(IsSettled, limitSeconds: 5);
         Await(_storage.Save(Second));
         var differing = new List<SaveCopiesDiffer>();
-        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Third, Third.SHA1Hash(), ServerNow()));
+        BackUpElsewhere(Third);
         Launch(onANewDevice: false);
         EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
         var copiesTaken = CopiesTaken();
@@ -700,7 +878,7 @@ public sealed class BackupStorageTests : ClientTest
 
         var refused = Directory.CreateDirectory(Path.Join(SaveFolder, "game.sav.tmp"));
         Assert.Single(differing).Storage.Choose(restoresServerCopy: true);
-        ExpectError("failed to save file");
+        ExpectWarning("failed to save file");
         ExpectWarning("could not be written");
         refused.Delete();
         Run(1);
@@ -898,8 +1076,7 @@ public sealed class BackupStorageTests : ClientTest
     // the choices that its start raises.
     private (string Loaded, List<SaveCopiesDiffer> Differing) StartAfterAnotherDevicePlayedOn(string playedOn, string playedFrom)
     {
-        Server.Store.WriteBackup(
-            Server.Store.UserOf(UserId), "", new Backup(SaveLineage.Wrap(playedOn, [playedFrom.SHA1Hash()]), playedOn.SHA1Hash(), ServerNow()));
+        BackUpElsewhere(playedOn, from: VersionSent(playedFrom));
         Launch(onANewDevice: false);
         var differing = new List<SaveCopiesDiffer>();
         EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
@@ -918,22 +1095,38 @@ public sealed class BackupStorageTests : ClientTest
     // As a server written from the protocol alone may answer: its copy when it is later by any time at all, not by more than a second.
     private Reply WithoutSlack(ClientRequest load) =>
         Server.Store.ReadBackup(Server.Store.UserOf(load.Udid), load.Text("filename")) is { } backup
-        && (load.Text("hash").Length == 0 || (load.Text("hash") != backup.Hash && backup.Timestamp > load.Number("timestamp")))
+        && (!load.Data.ContainsKey("hash") || (load.Text("hash") != backup.Hash && backup.Timestamp > load.Number("timestamp")))
             ? new Reply(Responses.SaveGame, load.Id, new Dictionary<object, object?> { ["savegame"] = System.Text.Encoding.UTF8.GetBytes(backup.Text) })
             : new Reply(Responses.SaveGame, load.Id, []);
 
     private static long ServerNow() => (long)(DeviceClock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 
-    // The device's copy has the server's as its base.
+    // The server holds the device's copy, with its version.
     private bool IsSettled() =>
-        SaveLine.Split(File.ReadAllText(Path.Join(SaveFolder, "game.sav"))).Base?.Hash is { } hash && hash == Backup()?.SHA1Hash();
+        File.ReadAllText(Path.Join(SaveFolder, "game.sav")) is var stored && SaveLine.VersionIn(stored) is var (version, _)
+        && Server.Store.ReadBackup(Server.Store.UserOf(UserId), "")?.Text == SaveVersion.Stamp(SaveLine.Split(stored).Text, version);
 
-    // A backup as it was saved, without what it says it has seen.
-    private static string Saved(ClientRequest save) => SaveLineage.Split(save.Text("savegame")).Text;
+    // Another device of the player's went on from the server's copy, or from the one named, and backed up this text.
+    private void BackUpElsewhere(string text, long? stamp = null, SaveVersion? from = null)
+    {
+        var user = Server.Store.UserOf(UserId);
+        var before = from ?? (Server.Store.ReadBackup(user, "") is { } last ? SaveVersion.Read(last.Text).Version : null) ?? SaveVersion.Empty;
+        var copy = SaveVersion.Stamp(text, before.With(Elsewhere, before[Elsewhere] + 1));
+        Server.Store.WriteBackup(user, "", new Backup(copy, copy.SHA1Hash(), stamp ?? ServerNow()));
+    }
 
-    // As it was saved, without what it says it has seen.
+    private SaveVersion ServerVersion() => SaveVersion.Read(Server.Store.ReadBackup(Server.Store.UserOf(UserId), "")!.Text).Version!;
+
+    // The version with which this device backed up the text, the last time it did.
+    private SaveVersion VersionSent(string text) =>
+        Remote.Received(Requests.SendSave).Select(save => SaveVersion.Read(save.Text("savegame"))).Last(sent => sent.Text == text).Version!;
+
+    // A backup as it was saved, without its version.
+    private static string Saved(ClientRequest save) => SaveVersion.Read(save.Text("savegame")).Text;
+
+    // As it was saved, without its version.
     private string? Backup(string name = "") =>
-        Server.Store.ReadBackup(Server.Store.UserOf(UserId), name) is { } backup ? SaveLineage.Split(backup.Text).Text : null;
+        Server.Store.ReadBackup(Server.Store.UserOf(UserId), name) is { } backup ? SaveVersion.Read(backup.Text).Text : null;
 
     private IServerBackedStorage NewStorage() =>
         (IServerBackedStorage)Spawn(new GameLocalWithZoltStorageProvider(new(new StorageSettings()), new(), Connection)).Storage();
