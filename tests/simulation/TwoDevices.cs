@@ -27,6 +27,9 @@ public sealed class TwoDevices : IDisposable
     private const double Frame = 1 / 60.0;
     private const double StartPatience = 120;
 
+    // Each play is counted in the save under a whole number of its own, counting down from this.
+    private const int NumberedPlay = 100_000;
+
     private static readonly string[] WritesRefused = [SaveFile + ".tmp", RecordFile + ".tmp", "store-orders.txt.tmp"];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("tessavel-devices-").FullName;
@@ -62,6 +65,10 @@ public sealed class TwoDevices : IDisposable
     // What the player's other device, played only through the server, last backed up.
     private Copy _elsewhere = Copy.None;
 
+    // The game of the player's that is open on another device, played only through the server: the copy it plays on, and the last
+    // that it sent. Nothing while none is open.
+    private (string Copy, string? Sent)? _other;
+
     // The loads that the running device has asked, by the request's id: the base's hash it asked with, and the file.
     private readonly ConcurrentDictionary<string, (string? Hash, long Stamp, string File)> _asked = new();
 
@@ -70,7 +77,8 @@ public sealed class TwoDevices : IDisposable
         _seed = seed;
         _choices = new Random(seed ^ 0x5EED);
         _player = new Autoplay.Player(Step);
-        Server = new GameServer(Path.Join(_folder, "server")) { Clock = () => Now };
+        Audit = new Auditor { Clock = () => Now };
+        Server = new GameServer(Path.Join(_folder, "server")) { Clock = () => Now, Keeping = SaveKeeping.Bytes };
         Server.Received += OnReceived;
         Server.Start();
         _devices = [new("a", Path.Join(_folder, "a"), seed), new("b", Path.Join(_folder, "b"), seed)];
@@ -84,7 +92,7 @@ public sealed class TwoDevices : IDisposable
 
     public GameServer Server { get; }
 
-    public Auditor Audit { get; } = new();
+    public Auditor Audit { get; }
 
     /// <summary>What happened that the schedule alone does not say: choices, the late copy, steps skipped.</summary>
     public IReadOnlyList<string> Notes => _notes;
@@ -177,7 +185,29 @@ public sealed class TwoDevices : IDisposable
                 _ponder = step.Amount;
                 break;
             case Act.Elsewhere:
+                OpenElsewhere();
                 PlayElsewhere();
+                _other = null;
+                break;
+            case Act.OtherOpens:
+                OpenElsewhere();
+                break;
+            case Act.OtherPlays:
+                PlayElsewhere();
+                break;
+            case Act.Claims:
+                Claim(device);
+                break;
+            case Act.ServerRewrites or Act.ServerSorts or Act.ServerKeeps:
+                Server.Keeping = step.Act switch
+                {
+                    Act.ServerRewrites => SaveKeeping.Rewrite,
+                    Act.ServerSorts => SaveKeeping.Schema,
+                    _ => SaveKeeping.Bytes,
+                };
+                break;
+            case Act.CopyCut:
+                Server.CutCopies(Server.CopiesToCut + 1);
                 break;
             case Act.AccountLost when _running is null:
                 LoseAccounts();
@@ -190,6 +220,9 @@ public sealed class TwoDevices : IDisposable
                 break;
             case Act.QuickSaves:
                 PlayOn(device, saves: 3);
+                break;
+            case Act.Backups:
+                PlayOn(device, saves: step.Amount, isEachCritical: true);
                 break;
             case Act.Buy:
                 Buy();
@@ -230,28 +263,103 @@ public sealed class TwoDevices : IDisposable
         Runtime.Reset();
     }
 
+    // Another game of the player's opens on the server's copy as it stands.
+    private void OpenElsewhere() => _other = Server.Store.ReadBackup(Player, "") is { } last ? (last.Text, last.Text) : null;
+
+    // The other game plays on from its own copy and backs it up, over whatever the server holds: the protocol has no write that
+    // depends on what is there. A sound game asks for the server's copy after each backup's answer, and its player, told that another
+    // game went over theirs, takes that copy and plays on from it.
     private void PlayElsewhere()
     {
-        if (Server.Store.ReadBackup(Player, "") is not { } last)
+        if (_other is not { } other)
+        {
+            OpenElsewhere();
+            other = _other ?? default;
+            if (_other is null)
+            {
+                return;
+            }
+        }
+
+        if (Server.Store.ReadBackup(Player, "") is { } held && other.Sent is { } sent && Copy.AsGame(held.Text) != Copy.AsGame(sent))
+        {
+            Audit.Chose(Copy.FromDocument(held.Text) ?? Copy.None, Copy.FromDocument(other.Copy) ?? Copy.None);
+            Note("another open game was told that a game went over its copy, and took that copy");
+            other = (held.Text, held.Text);
+        }
+
+        if (PlayedOn(other.Copy, $"c{++_elsewherePlays}") is not { } text)
         {
             return;
         }
 
-        var (before, seen) = SaveLineage.Split(last.Text);
-        if (Json.Parse(before) is not System.Text.Json.Nodes.JsonObject copy)
-        {
-            return;
-        }
-
-        var player = copy["PlayerStateAccessor"]!;
-        var name = (string?)player["playerName"] ?? "";
-        var token = $"c{++_elsewherePlays}";
-        player["playerName"] = name.Length == 0 ? token : $"{name}.{token}";
-        var text = copy.ToJsonString();
-        var sent = SaveLineage.Wrap(text, SaveLineage.After(before.SHA1Hash(), seen));
-        Server.Store.WriteBackup(Player, "", new Backup(sent, text.SHA1Hash(), Math.Max(last.Timestamp, Now.ToUnixTimeSeconds()) + 1));
+        var last = Server.Store.ReadBackup(Player, "");
+        Server.Store.WriteBackup(
+            Player, "", new Backup(Server.Keeping.Apply(text), text.SHA1Hash(), Math.Max(last?.Timestamp ?? 0, Now.ToUnixTimeSeconds()) + 1));
+        Audit.Arrived(text);
+        _other = (text, text);
         _elsewhere = Copy.FromDocument(text)!;
         Note($"another device backed up {_elsewhere}");
+    }
+
+    // The copy with one more play in it, saying that it went on from the copy it was played on, or claiming to have gone on from
+    // another; nothing for a copy that is no game.
+    private static string? PlayedOn(string copy, string token, string? claimed = null)
+    {
+        var (before, seen) = SaveLineage.Split(copy);
+        if (Json.Parse(before) is not System.Text.Json.Nodes.JsonObject game)
+        {
+            return null;
+        }
+
+        var player = game["PlayerStateAccessor"]!;
+        var name = (string?)player["playerName"] ?? "";
+        player["playerName"] = name.Length == 0 ? token : $"{name}.{token}";
+        if (game["NarrativeStateAccessor"]?["emojiSelectionCount"] is System.Text.Json.Nodes.JsonObject counts)
+        {
+            counts[(NumberedPlay - counts.Count - 1).ToString(CultureInfo.InvariantCulture)] = 1;
+        }
+
+        var text = game.ToJsonString();
+        var lineage = SaveLineage.After(before.SHA1Hash(), seen);
+        return SaveLineage.Wrap(text, claimed is null ? lineage : SaveLineage.After(claimed, lineage));
+    }
+
+    // Another device backs up the server's copy played on, claiming that it went on from the device's copy as its file holds it,
+    // which the device may never have sent: such a claim is the server's word alone.
+    private void Claim(Device device)
+    {
+        var held = Server.Store.ReadBackup(Player, "");
+        if (held is null || FileOf(device) is not { Length: > 0 } file
+            || PlayedOn(held.Text, $"c{++_elsewherePlays}", SaveLine.Split(file).Text.SHA1Hash()) is not { } text)
+        {
+            return;
+        }
+
+        Server.Store.WriteBackup(
+            Player, "", new Backup(Server.Keeping.Apply(text), text.SHA1Hash(), Math.Max(held.Timestamp, Now.ToUnixTimeSeconds()) + 1));
+        Audit.Arrived(text);
+        _elsewhere = Copy.FromDocument(text)!;
+        Note($"another device backed up {_elsewhere}, claiming {device.Name}'s copy");
+    }
+
+    // The device's file as it stands, whether or not the device runs.
+    private string? FileOf(Device device)
+    {
+        if (_running == device)
+        {
+            return LocalFile();
+        }
+
+        Runtime.Boot(new RuntimeOptions(device.Folder, EngineTest.GameContentFolder) { IsStepped = true });
+        try
+        {
+            return LocalFile();
+        }
+        finally
+        {
+            Runtime.Reset();
+        }
     }
 
     // As a server that lost its data: the next device to log in is a new player's. The player's other device joins that new account,
@@ -316,7 +424,7 @@ public sealed class TwoDevices : IDisposable
         {
             // Play whose own save failed may have reached the disk with the save of the close, and is of the game begun without the
             // server all the same.
-            Audit.MayLose(device.Unsaved);
+            Audit.MayLose(device.Name, device.Unsaved);
         }
 
         device.Unsaved.Clear();
@@ -370,7 +478,7 @@ public sealed class TwoDevices : IDisposable
         var loaded = InMemory();
         Note($"{device.Name} loaded {loaded}");
         Audit.Gems ??= (loaded.Gems ?? 0, 110);
-        Audit.Loaded($"step {_stepIndex}: {device.Name}'s launch", device.ShownSaved, loaded);
+        Audit.Loaded($"step {_stepIndex}: {device.Name}'s launch", device.Name, device.ShownSaved, loaded);
         _player.RunUntil(() => Scenes.Find<SceneLoader>() is { IsTransitioning: false }, 20);
     }
 
@@ -387,11 +495,15 @@ public sealed class TwoDevices : IDisposable
         if (request.Type == Requests.GetSave)
         {
             _asked[request.Id] = (request.Data.GetValueOrDefault("hash") as string, request.Number("timestamp"), file);
+            if (file.Length == 0)
+            {
+                Audit.Asked(device.Name);
+            }
         }
         else if (request.Type == Requests.SendSave && request.Data.GetValueOrDefault("savegame") is string { Length: > 0 } text)
         {
             device.IsUnbased = false;
-            Audit.BackedUp($"step {_stepIndex}", device.Name, text, Server.Store.ReadBackup(Player, file)?.Text);
+            Audit.BackedUp($"step {_stepIndex}", device.Name, request.Text("hash"), text, Server.Store.ReadBackup(Player, file)?.Text);
         }
     }
 
@@ -409,7 +521,7 @@ public sealed class TwoDevices : IDisposable
                     + $"the server holds {Copy.FromDocument(held?.Text)?.ToString() ?? "nothing"} of {held?.Timestamp}");
             }
 
-            Audit.LoadAnswered($"step {_stepIndex}", device.Name, asked.Hash, sent, held?.Text);
+            Audit.LoadAnswered($"step {_stepIndex}", device.Name, asked.Hash, sent, held?.Text, held?.Hash);
         }
     }
 
@@ -420,7 +532,7 @@ public sealed class TwoDevices : IDisposable
             _shared.PurchaseState.PurchaseState.PurchasesTotal,
             _shared.ResourceState.ResourceState.GetSingleCurrencyState(CurrencyType.Gems)?.Amount);
 
-    private void PlayOn(Device device, int saves)
+    private void PlayOn(Device device, int saves, bool isEachCritical = false)
     {
         if (!_isLoaded || _shared is null)
         {
@@ -434,8 +546,11 @@ public sealed class TwoDevices : IDisposable
             var token = $"{device.Name}{++device.Plays}";
             device.Unsaved.Add(token);
             player.PlayerName = player.PlayerName.Length == 0 ? token : $"{player.PlayerName}.{token}";
+            // Counted under a number below the last, so that the save holds members named by whole numbers out of their order, which a
+            // server that writes the JSON again as JavaScript does puts in order.
+            _shared.Narrative.NarrativeState.SetEmojiSelectionCount(NumberedPlay - device.Plays, 1);
             var copy = InMemory();
-            var written = saving.SaveStates(isCritical: saves > 1 && save == 1);
+            var written = saving.SaveStates(isCritical: isEachCritical || (saves > 1 && save == 1));
             _player.RunUntil(() => written.IsCompleted, 5);
             if (written.IsCompletedSuccessfully && written.Result)
             {
@@ -443,7 +558,7 @@ public sealed class TwoDevices : IDisposable
                 if (device.IsUnbased)
                 {
                     // Play whose own save failed reaches the disk with this one, and is of the same game begun without the server.
-                    Audit.MayLose(device.Unsaved);
+                    Audit.MayLose(device.Name, device.Unsaved);
                 }
 
                 device.Unsaved.Clear();
@@ -512,7 +627,9 @@ public sealed class TwoDevices : IDisposable
     // The server's answers to loads, as the fault now in force has them.
     private void ApplyLoadFault()
     {
+        var cuts = Server.CopiesToCut;
         Server.Behave();
+        Server.CutCopies(cuts);
         Server.AnswerLate(Requests.GetSave, TimeSpan.Zero);
         switch (_loadFault?.Fault)
         {
@@ -590,8 +707,8 @@ public sealed class TwoDevices : IDisposable
         return memory with { Trail = [.. memory.Trail.Union(file.Trail)] };
     }
 
-    // The document is one line; what the storage writes after it is its own.
-    private static string? LocalDocument() => LocalFile()?.Split('\n')[0];
+    // What the storage writes after the document, on a line of its own, is its own.
+    private static string? LocalDocument() => LocalFile() is { } file && file.LastIndexOf('\n') is var end and > 0 ? file[..end] : null;
 
     private static string? LocalFile()
     {
