@@ -130,9 +130,9 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData( // Closed normally, the last backup's answer unread; the other device backed up 200 times: asked as if it had played on.
         "a Launch; a Play; a Wait 5; a Close; b Launch; b Backups 200; b Close; a Launch; a Wait 5; a Close")]
     [InlineData( // A server that writes the JSON again as JavaScript does: the same game under another hash, and the device was asked.
-        "a ServerRewrites; a Launch; a Play; a Wait 5; a Close; b Launch; b Play; b Wait 5; b Close; a Launch; a Wait 5; a Close")]
+        "a ServerRewrites; a Launch; a Play; a Play; a Wait 5; a Close; b Launch; b Play; b Wait 5; b Close; a Launch; a Wait 5; a Close")]
     [InlineData( // One that sorts the keys and drops the members it does not know, what the copy descends from among them.
-        "a ServerSorts; a Launch; a Play; a Wait 5; a Close; b Launch; b Play; b Wait 5; b Close; a Launch; a Wait 5; a Close")]
+        "a ServerSorts; a Launch; a Play; a Play; a Wait 5; a Close; b Launch; b Play; b Wait 5; b Close; a Launch; a Wait 5; a Close")]
     [InlineData( // The server's copy cut short in the answer: taken for nothing newer, and the device went up over a copy it never read.
         "a Launch; a Play; a Wait 5; a Close; b Launch; b Play; b Wait 5; b Close; a CopyCut; a Launch; a Play; a Wait 30; a Close")]
     [InlineData( // Two games open at once backed up over each other in turn, and neither player was told.

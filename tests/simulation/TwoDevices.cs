@@ -317,7 +317,7 @@ public sealed class TwoDevices : IDisposable
         player["playerName"] = name.Length == 0 ? token : $"{name}.{token}";
         if (game["NarrativeStateAccessor"]?["emojiSelectionCount"] is System.Text.Json.Nodes.JsonObject counts)
         {
-            counts[(NumberedPlay - counts.Count - 1).ToString(CultureInfo.InvariantCulture)] = 1;
+            counts[(NumberedPlay / 2 - counts.Count).ToString(CultureInfo.InvariantCulture)] = 1;
         }
 
         var text = game.ToJsonString();
@@ -548,7 +548,7 @@ public sealed class TwoDevices : IDisposable
             player.PlayerName = player.PlayerName.Length == 0 ? token : $"{player.PlayerName}.{token}";
             // Counted under a number below the last, so that the save holds members named by whole numbers out of their order, which a
             // server that writes the JSON again as JavaScript does puts in order.
-            _shared.Narrative.NarrativeState.SetEmojiSelectionCount(NumberedPlay - device.Plays, 1);
+            _shared.Narrative.NarrativeState.SetEmojiSelectionCount(NumberedPlay - (2 * device.Plays) - device.Name[0] + 'a', 1);
             var copy = InMemory();
             var written = saving.SaveStates(isCritical: isEachCritical || (saves > 1 && save == 1));
             _player.RunUntil(() => written.IsCompleted, 5);
