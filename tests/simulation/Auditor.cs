@@ -137,6 +137,12 @@ public sealed class Auditor
     // When each device's latest load reached the server, and when each copy did.
     private readonly Dictionary<string, DateTimeOffset> _lastAsked = [];
     private readonly Dictionary<string, DateTimeOffset> _arrived = [];
+
+    // The last copy, as a game, that each device had in common with the server: sent, taken, or chosen over.
+    private readonly Dictionary<string, string> _common = [];
+
+    // The highest counter of each installation that a copy which reached the server from its own writer carried.
+    private readonly Dictionary<string, long> _believed = [];
     private long _order;
 
     public IReadOnlyList<string> Faults => _faults;
@@ -244,42 +250,84 @@ public sealed class Auditor
 
         Arrived(raw);
         See(device, raw, isSent: true);
-    }
-
-    /// <summary>A copy that a game outside the schedule's two devices sent reached the server.</summary>
-    public void Arrived(string text)
-    {
         lock (_gate)
         {
-            _arrived[Saved(text)!] = Clock();
+            _common[device] = game;
         }
     }
 
     /// <summary>
-    /// The player of a device is asked to choose: both the device's copy and the server's must have changed since their base, the last
-    /// copy that the two held in common, which is the last that the device sent and the server received, or the one that the device
-    /// took or chose over since, as its file names it.
+    /// A copy that a game outside the schedule's two devices sent reached the server; its version is believed unless it claims what
+    /// no copy sent before carried.
     /// </summary>
-    public void ChoiceShown(string when, string device, string onDevice, string? deviceBaseHash, string onServer)
+    public void Arrived(string text, bool isBelieved = true)
     {
-        (onDevice, onServer) = (Saved(onDevice)!, Saved(onServer)!);
         lock (_gate)
         {
-            var seen = _seen.GetValueOrDefault(device) ?? [];
-            var lastSent = seen.LastOrDefault(copy => copy.IsSent);
-            var named = seen.LastOrDefault(copy => copy.Hashes.Contains(deviceBaseHash));
-            var common = (named.Text is null || (lastSent.Text is not null && lastSent.Order > named.Order) ? lastSent : named).Text;
-            if (common is not null && (onDevice == common || onServer == common))
+            _arrived[Saved(text)!] = Clock();
+            if (isBelieved && SaveVersion.Read(text).Version is { } version)
             {
-                var side = onDevice == common ? "the device's" : "the server's";
+                foreach (var (installation, counter) in version.Counters)
+                {
+                    _believed[installation] = Math.Max(counter, _believed.GetValueOrDefault(installation));
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The player of a device is asked to choose. Where both copies carry a version that can be believed, neither may be at least the
+    /// other, and neither may be the last copy that the two held in common (the last that the device sent, took, or chose over). Where
+    /// either carries none (an older build's file, or a server that dropped the member), what each descends from is not known and
+    /// asking is right, unless the two hold the same game; and so it is where the server's version claims a counter that no copy sent
+    /// to the server carried.
+    /// </summary>
+    public void ChoiceShown(string when, string device, (string Text, SaveVersion? Version) onDevice, string onServer)
+    {
+        var (mine, theirs) = (onDevice.Version ?? SaveVersion.Read(onDevice.Text).Version, SaveVersion.Read(onServer).Version);
+        var (deviceGame, serverGame) = (Saved(onDevice.Text)!, Saved(onServer)!);
+        if (deviceGame == serverGame)
+        {
+            Fault($"{when}: {device} was asked to choose, a choice nobody needed: both copies hold {Describe(deviceGame)}");
+            return;
+        }
+
+        lock (_gate)
+        {
+            if (mine is null || theirs is null || !IsBelieved(theirs))
+            {
+                return;
+            }
+
+            if (mine.IsAtLeast(theirs) || theirs.IsAtLeast(mine))
+            {
+                var side = mine.IsAtLeast(theirs) ? "the device's" : "the server's";
+                Fault($"{when}: {device} was asked to choose, a choice nobody needed: {side} version, of {(mine.IsAtLeast(theirs) ? mine : theirs)}, "
+                    + $"is at least the other's, of {(mine.IsAtLeast(theirs) ? theirs : mine)}");
+            }
+            else if (_common.GetValueOrDefault(device) is { } common && (deviceGame == common || serverGame == common))
+            {
+                var side = deviceGame == common ? "the device's" : "the server's";
                 Fault($"{when}: {device} was asked to choose, a choice nobody needed: {side} copy is their base, {Describe(common)}");
             }
         }
     }
 
+    /// <summary>The player answered the choice over the server's copy offered: whichever they kept, the two have it in common now.</summary>
+    public void ChoiceAnswered(string device, string offered)
+    {
+        lock (_gate)
+        {
+            _common[device] = Saved(offered)!;
+        }
+    }
+
+    private bool IsBelieved(SaveVersion version) =>
+        version.Counters.All(counter => counter.Value <= _believed.GetValueOrDefault(counter.Key));
+
     private void See(string device, string text, bool isSent)
     {
-        string[] hashes = [text.SHA1Hash(), SaveLineage.Split(text).Text.SHA1Hash()];
+        string[] hashes = [text.SHA1Hash(), SaveVersion.Read(text).Text.SHA1Hash()];
         lock (_gate)
         {
             (_seen.TryGetValue(device, out var seen) ? seen : _seen[device] = []).Add((++_order, Saved(text)!, hashes, isSent));
@@ -302,12 +350,13 @@ public sealed class Auditor
         }
     }
 
-    private bool HasRead(string device, Copy copy)
+    // The last copy that the server sent the device which holds this game, if any.
+    private string? Read(string device, Copy copy)
     {
         lock (_gate)
         {
-            return _seen.GetValueOrDefault(device)?.Exists(seen => !seen.IsSent && Copy.FromDocument(seen.Text) is { } read
-                && read.Trail.SequenceEqual(copy.Trail) && read.Purchases == copy.Purchases) == true;
+            return _seen.GetValueOrDefault(device)?.LastOrDefault(seen => !seen.IsSent && Copy.FromDocument(seen.Text) is { } read
+                && read.Trail.SequenceEqual(copy.Trail) && read.Purchases == copy.Purchases).Text;
         }
     }
 
@@ -322,9 +371,13 @@ public sealed class Auditor
     /// </summary>
     public void Loaded(string when, string device, Copy shownSaved, Copy loaded)
     {
-        if (HasRead(device, loaded))
+        if (Read(device, loaded) is { } read)
         {
-            _givenUp.UnionWith(_losableToServer.GetValueOrDefault(device) ?? []);
+            lock (_gate)
+            {
+                _givenUp.UnionWith(_losableToServer.GetValueOrDefault(device) ?? []);
+                _common[device] = read;
+            }
         }
 
         var lost = Lost(shownSaved, loaded);

@@ -70,10 +70,11 @@ public static class Schedule
     /// <summary>How many backups a long launch makes: more than an hour of play, past any list of copies that a copy could carry.</summary>
     public const int LongLaunch = 200;
 
-    public static List<Step> Make(int seed)
+    /// <param name="withLaterRoads">False for the schedule as the seed made it before the later roads were drawn.</param>
+    public static List<Step> Make(int seed, bool withLaterRoads = true)
     {
         var dice = new Random(seed);
-        var later = new Random(seed ^ 0x2C0FFEE);
+        var later = withLaterRoads ? new Random(seed ^ 0x2C0FFEE) : new Never();
         var steps = new List<Step>();
         var keeping = later.Next(100) switch
         {
@@ -191,4 +192,10 @@ public static class Schedule
         < 96 => new(device, Act.DiskFull),
         _ => new(device, Act.DiskRoom),
     };
+
+    // Dice that never draw a later road.
+    private sealed class Never() : Random(0)
+    {
+        public override int Next(int maxValue) => maxValue - 1;
+    }
 }

@@ -181,7 +181,7 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData(6543)] // A full disk on the road to a load from the server only that took a copy the player was being asked about.
     public void A_seed_that_once_failed_passes(int seed)
     {
-        var steps = Schedule.Make(seed);
+        var steps = Schedule.Make(seed, withLaterRoads: false);
         var (faults, notes) = Play(seed, steps);
         Assert.True(faults.Count == 0, $"Seed {seed}: {string.Join("\n", faults)}\nschedule: {Schedule.Describe(steps)}\n{string.Join("\n", notes)}");
     }

@@ -30,6 +30,9 @@ public sealed class TwoDevices : IDisposable
     // Each play is counted in the save under a whole number of its own, counting down from this.
     private const int NumberedPlay = 100_000;
 
+    // The installation of every game of the player's that is not one of the two devices.
+    private const string OtherInstallation = "another-device";
+
     private static readonly string[] WritesRefused = [SaveFile + ".tmp", RecordFile + ".tmp", "store-orders.txt.tmp"];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("tessavel-devices-").FullName;
@@ -68,6 +71,9 @@ public sealed class TwoDevices : IDisposable
     // The game of the player's that is open on another device, played only through the server: the copy it plays on, and the last
     // that it sent. Nothing while none is open.
     private (string Copy, string? Sent)? _other;
+
+    // The last counter that the other game's installation wrote, which it never writes again.
+    private long _otherCounter;
 
     // The loads that the running device has asked, by the request's id: the base's hash it asked with, and the file.
     private readonly ConcurrentDictionary<string, (string? Hash, long Stamp, string File)> _asked = new();
@@ -256,8 +262,8 @@ public sealed class TwoDevices : IDisposable
         var file = new FileStorage("Save", "game.sav", GameSettings.Load().Encryption);
         if (file.Load().Result is { Length: > 0 } stored)
         {
-            var (text, savedAt, _) = SaveLine.Split(stored);
-            file.Save($"{text}\n{savedAt.ToString(CultureInfo.InvariantCulture)}", isCritical: true).Wait();
+            var (text, lastLine) = Lines(stored);
+            file.Save($"{text}\n{lastLine.Split(' ')[0]}", isCritical: true).Wait();
         }
 
         Runtime.Reset();
@@ -302,11 +308,11 @@ public sealed class TwoDevices : IDisposable
         Note($"another device backed up {_elsewhere}");
     }
 
-    // The copy with one more play in it, saying that it went on from the copy it was played on, or claiming to have gone on from
-    // another; nothing for a copy that is no game.
-    private static string? PlayedOn(string copy, string token, string? claimed = null)
+    // The copy with one more play in it, written by the other game's installation, which has gone on from the copy it was played on,
+    // or claims to have gone on from another too; nothing for a copy that is no game.
+    private string? PlayedOn(string copy, string token, SaveVersion? claimed = null)
     {
-        var (before, seen) = SaveLineage.Split(copy);
+        var (before, version) = SaveVersion.Read(copy);
         if (Json.Parse(before) is not System.Text.Json.Nodes.JsonObject game)
         {
             return null;
@@ -320,9 +326,9 @@ public sealed class TwoDevices : IDisposable
             counts[(NumberedPlay / 2 - counts.Count).ToString(CultureInfo.InvariantCulture)] = 1;
         }
 
-        var text = game.ToJsonString();
-        var lineage = SaveLineage.After(before.SHA1Hash(), seen);
-        return SaveLineage.Wrap(text, claimed is null ? lineage : SaveLineage.After(claimed, lineage));
+        var lineage = (version ?? SaveVersion.Empty).Above(claimed ?? SaveVersion.Empty);
+        _otherCounter = Math.Max(_otherCounter, lineage[OtherInstallation]) + 1;
+        return SaveVersion.Stamp(game.ToJsonString(), lineage.With(OtherInstallation, _otherCounter));
     }
 
     // Another device backs up the server's copy played on, claiming that it went on from the device's copy as its file holds it,
@@ -330,18 +336,31 @@ public sealed class TwoDevices : IDisposable
     private void Claim(Device device)
     {
         var held = Server.Store.ReadBackup(Player, "");
-        if (held is null || FileOf(device) is not { Length: > 0 } file
-            || PlayedOn(held.Text, $"c{++_elsewherePlays}", SaveLine.Split(file).Text.SHA1Hash()) is not { } text)
+        if (held is null || FileOf(device) is not { Length: > 0 } file || VersionIn(file) is not { } claimed
+            || PlayedOn(held.Text, $"c{++_elsewherePlays}", claimed) is not { } text)
         {
             return;
         }
 
         Server.Store.WriteBackup(
             Player, "", new Backup(Server.Keeping.Apply(text), text.SHA1Hash(), Math.Max(held.Timestamp, Now.ToUnixTimeSeconds()) + 1));
-        Audit.Arrived(text);
+        Audit.Arrived(text, isBelieved: false);
         _elsewhere = Copy.FromDocument(text)!;
-        Note($"another device backed up {_elsewhere}, claiming {device.Name}'s copy");
+        Note($"another device backed up {_elsewhere}, claiming {device.Name}'s copy, {claimed}");
     }
+
+    /// <summary>The version of a device's file: in its document, or among the words of the last line that the storage writes.</summary>
+    public static SaveVersion? VersionIn(string file)
+    {
+        var (text, lastLine) = Lines(file);
+        return SaveVersion.Read(text).Version ?? SaveVersion.Read(file).Version
+            ?? lastLine.Split(' ').Select(word => word.TrimStart('+')).Where(word => word.Contains(':'))
+                .Select(SaveVersion.Parse).FirstOrDefault(version => version is { IsEmpty: false });
+    }
+
+    // A file as its document and the last line that the storage writes after it.
+    private static (string Text, string LastLine) Lines(string file) =>
+        file.LastIndexOf('\n') is var end and >= 0 ? (file[..end], file[(end + 1)..]) : (file, "");
 
     // The device's file as it stands, whether or not the device runs.
     private string? FileOf(Device device)
@@ -675,13 +694,15 @@ public sealed class TwoDevices : IDisposable
             var device = DeviceCopy();
             if (_running is { } asked && LocalFile() is { } file)
             {
-                var (onDevice, _, fileBase) = SaveLine.Split(file);
-                Audit.ChoiceShown(
-                    $"step {_stepIndex}", asked.Name, _offeredAgainst ?? onDevice, fileBase?.Hash, Server.Store.ReadBackup(Player, "")?.Text ?? "");
+                Audit.ChoiceShown($"step {_stepIndex}", asked.Name, (_offeredAgainst ?? Lines(file).Text, VersionIn(file)), OfferedWithVersion());
             }
 
             Note($"{_running?.Name} chose {(restore ? "Restore" : "Current Game")}: {device} on the device, {server} on the server");
             Audit.Chose(restore ? server : device, restore ? device : server);
+            if (_running is { } answered)
+            {
+                Audit.ChoiceAnswered(answered.Name, _offered ?? Server.Store.ReadBackup(Player, "")?.Text ?? "");
+            }
             if (restore && _running is { } chooser)
             {
                 // From now on the device must play the copy chosen.
@@ -697,6 +718,15 @@ public sealed class TwoDevices : IDisposable
         {
             _player.Tap("Yes");
         }
+    }
+
+    // The copy offered, with its version as the server holds it where the copy that the storage passes on has lost it.
+    private string OfferedWithVersion()
+    {
+        var held = Server.Store.ReadBackup(Player, "")?.Text ?? "";
+        return _offered is null ? held
+            : SaveVersion.Read(_offered).Version is null && Copy.AsGame(held) == Copy.AsGame(_offered) ? held
+            : _offered;
     }
 
     // The device's copy as the game in memory and its file hold it.
