@@ -220,7 +220,8 @@ public sealed class Auditor
 
     /// <summary>
     /// A backup of a device reached the server: its hash must be the SHA-1 of the save it brings, and it must go over a copy that the
-    /// device read or sent, or over none, or over one that came too lately for the device to know.
+    /// device read or sent, or over none, or, with play that the device never sent before, over one that came too lately for the device
+    /// to know. A copy sent again unchanged has nothing to bring that could excuse it.
     /// </summary>
     public void BackedUp(string when, string device, string hash, string text, string? replaced)
     {
@@ -241,7 +242,7 @@ public sealed class Auditor
                     Fault($"{when}: {device}'s backup of {Describe(game)} replaced {Describe(replaced)}, a copy that it could not read");
                 }
                 else if (!(_arrived.TryGetValue(replaced, out var arrived) && arrived > Clock() - Unknowable
-                    && arrived > _lastAsked.GetValueOrDefault(device)))
+                    && arrived > _lastAsked.GetValueOrDefault(device) && !HasSent(device, game)))
                 {
                     Fault($"{when}: {device}'s backup of {Describe(game)} replaced {Describe(replaced)}, a copy unseen by it");
                 }
@@ -277,10 +278,10 @@ public sealed class Auditor
 
     /// <summary>
     /// The player of a device is asked to choose. Where both copies carry a version that can be believed, neither may be at least the
-    /// other, and neither may be the last copy that the two held in common (the last that the device sent, took, or chose over). Where
-    /// either carries none (an older build's file, or a server that dropped the member), what each descends from is not known and
-    /// asking is right, unless the two hold the same game; and so it is where the server's version claims a counter that no copy sent
-    /// to the server carried.
+    /// other; and neither copy may be the last that the two held in common (the last that the device sent, took, or chose over), unless
+    /// only one carries a version. Where only one does (an older build's file, or a server that dropped the member), what the other
+    /// descends from is not known and asking is right, unless the two hold the same game; and so it is where the server's version
+    /// claims a counter that no copy sent to the server carried.
     /// </summary>
     public void ChoiceShown(string when, string device, (string Text, SaveVersion? Version) onDevice, string onServer)
     {
@@ -294,12 +295,12 @@ public sealed class Auditor
 
         lock (_gate)
         {
-            if (mine is null || theirs is null || !IsBelieved(theirs))
+            if ((mine is null) != (theirs is null) || (theirs is not null && !IsBelieved(theirs)))
             {
                 return;
             }
 
-            if (mine.IsAtLeast(theirs) || theirs.IsAtLeast(mine))
+            if (mine is not null && theirs is not null && (mine.IsAtLeast(theirs) || theirs.IsAtLeast(mine)))
             {
                 var side = mine.IsAtLeast(theirs) ? "the device's" : "the server's";
                 Fault($"{when}: {device} was asked to choose, a choice nobody needed: {side} version, of {(mine.IsAtLeast(theirs) ? mine : theirs)}, "

@@ -308,6 +308,19 @@ public sealed class TwoDevices : IDisposable
         Note($"another device backed up {_elsewhere}");
     }
 
+    // The other open game closes. A sound game has looked at the server's copy since its last backup, and its player, told that
+    // another game went over theirs, has taken that copy.
+    private void CloseElsewhere()
+    {
+        if (_other is { Sent: { } sent } other && Server.Store.ReadBackup(Player, "") is { } held && Copy.AsGame(held.Text) != Copy.AsGame(sent))
+        {
+            Audit.Chose(Copy.FromDocument(held.Text) ?? Copy.None, Copy.FromDocument(other.Copy) ?? Copy.None);
+            Note("another open game, closing, was told that a game went over its copy, and took that copy");
+        }
+
+        _other = null;
+    }
+
     // The copy with one more play in it, written by the other game's installation, which has gone on from the copy it was played on,
     // or claims to have gone on from another too; nothing for a copy that is no game.
     private string? PlayedOn(string copy, string token, SaveVersion? claimed = null)
@@ -771,6 +784,7 @@ public sealed class TwoDevices : IDisposable
     // Every fault mended, both devices started again in turn until their copies and the server's agree; the last one's copy is kept.
     private void Settle(int last)
     {
+        CloseElsewhere();
         _loadFault = null;
         ApplyLoadFault();
         if (!_isServerUp)
