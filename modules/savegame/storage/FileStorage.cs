@@ -42,6 +42,12 @@ public sealed class FileStorage : IStorage
             _logger.LogVerboseInfo("File Storage saved file {0}", fileName);
             return Task.FromResult(true);
         }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A full or read-only disk is the device's, not a fault of the game: the caller tells the player, and no report goes.
+            _logger.LogWarning("File Storage failed to save file {0} error: {1}", fileName, error.Message);
+            return Task.FromResult(false);
+        }
         catch (Exception error)
         {
             _logger.LogError("File Storage failed to save file {0} error: {1}", fileName, error.Message);

@@ -13,15 +13,32 @@ public readonly record struct SaveBase(string Hash, long Stamp)
 }
 
 /// <summary>
-/// The last line of a file on the device: the time of its save, then its base ("-" for none, "?" for one not known), then the copy
-/// sent and not yet answered for, if any, and last the copies that the file's has seen, if any, each by its hash, after a "+". A file
-/// of an older build ends with the time alone, and its base is not known.
+/// The last line of a file on the device: the time of its save, then "v" and the version of its copy (see <see cref="SaveVersion"/>),
+/// with a "-" before the "v" while the copy is a game begun without the server. The builds before versions wrote instead its base
+/// ("-" for none, "?" for one not known), then the copy sent and not yet answered for, if any, and last the copies that the file's had
+/// seen, if any, each by its hash, after a "+"; the oldest, the time alone, and their base is not known. Such a line is still read, and
+/// written again while the copy has not met the server since.
 /// </summary>
 public static class SaveLine
 {
     private const string NoBase = "-";
     private const string UnknownBase = "?";
     private const char SeenMark = '+';
+    private const string VersionMark = "v";
+
+    /// <summary>The line of a copy that carries its version.</summary>
+    public static string Join(string text, long savedAt, SaveVersion version, bool isBegunWithoutServer) =>
+        string.Create(
+            CultureInfo.InvariantCulture, $"{text}\n{savedAt} {(isBegunWithoutServer ? NoBase + " " : "")}{VersionMark} {version}");
+
+    /// <summary>The version that the last line names, and whether the copy is a game begun without the server; nothing for an older line.</summary>
+    public static (SaveVersion Version, bool IsBegunWithoutServer)? VersionIn(string stored) =>
+        LastLine(stored) switch
+        {
+            [var savedAt, VersionMark, var version] when IsTime(savedAt) && SaveVersion.Parse(version) is { } known => (known, false),
+            [var savedAt, NoBase, VersionMark, var version] when IsTime(savedAt) && SaveVersion.Parse(version) is { } known => (known, true),
+            _ => null,
+        };
 
     /// <param name="sent">A copy sent to the server and not yet answered for, which the server's copy may turn out to be.</param>
     /// <param name="seen">The copies that this one has seen, newest first (see <see cref="SaveLineage"/>).</param>
@@ -67,6 +84,7 @@ public static class SaveLine
         var text = stored[..Math.Max(lineBreak, 0)];
         return parts switch
         {
+            [_, VersionMark, _] or [_, NoBase, VersionMark, _] when VersionIn(stored) is not null => (text, savedAt, null),
             [_] or [_, UnknownBase] => (text, savedAt, SaveBase.Unknown),
             [_, NoBase] => (text, savedAt, null),
             [_, var stamp, var hash, ..] when parts.Length is 3 or 5
@@ -82,6 +100,8 @@ public static class SaveLine
         var parts = stored[(stored.LastIndexOf('\n') + 1)..].Split(' ');
         return parts.Length > 1 && parts[^1].StartsWith(SeenMark) ? parts[..^1] : parts;
     }
+
+    private static bool IsTime(string text) => long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var time) && time > 0;
 
     internal static bool IsHash(string text) => text.Length == 40 && text.All(char.IsAsciiHexDigitLower);
 }

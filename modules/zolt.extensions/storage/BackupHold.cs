@@ -1,3 +1,5 @@
+using Vestrel.Savegame;
+
 namespace Vestrel.ZOLT;
 
 /// <summary>
@@ -37,8 +39,12 @@ public sealed class BackupHold
     public BackupHold(string folder)
     {
         _path = Path.Join(folder, RecordName);
+        Installation = new SaveInstallation(folder);
         ReadRecord();
     }
+
+    /// <summary>This installation of the game, whose counters the versions of its copies carry.</summary>
+    public SaveInstallation Installation { get; }
 
     /// <summary>Until the game has loaded, a load that is not answered holds the backups. Shared by every storage of the launch.</summary>
     public bool IsStartingUp { get; set; } = true;
@@ -199,6 +205,7 @@ public sealed class BackupHold
     public void Clear(Action empty) => Change(() =>
     {
         empty();
+        Installation.Forget();
         _isReplaced = false;
         _unread.Clear();
         _savedMeanwhile.Clear();

@@ -6,27 +6,29 @@ using static Vestrel.ZOLT.BackupHold;
 namespace Vestrel.ZOLT;
 
 /// <summary>
-/// Keeps every file on the device and backs it up to the server. A copy is replaced only by one that has seen it: what decides is what
-/// each copy descends from, never a stamp or a clock.
+/// Keeps every file on the device and backs it up to the server. A copy is replaced only by one that went on from it: what decides is
+/// each copy's version (see <see cref="SaveVersion"/>), never a stamp or a clock.
 /// <para>
-/// <b>The base.</b> Every file on the device ends with one line: the time of its save, then its base, the hash and stamp of the last
-/// copy it had in common with the server (one read from it, with the stamp it was backed up with, or one backed up and answered with
-/// success), "-" for a game begun without the server, or "?" for a base not known (a file of an older build, whose last line is the
-/// time alone, or one kept for an account the server lost). The base is written with the save, so it cannot be lost apart from it; so
-/// is the copy last sent and not yet answered for.
+/// <b>The version.</b> Every file on the device ends with one line: the time of its save, then the version of its copy, with a mark
+/// while the copy is a game begun without the server. The version goes up inside every backup, so whatever device reads the copy
+/// knows its lineage; the hash sent with it is that of the very text sent.
 /// </para>
 /// <para>
-/// <b>A load asks with the base's hash and the stamp 0</b>, never with what was played since, at the start and at every ask again, so
-/// that the server sends its copy whenever it differs from the base; a file whose base is none or not known asks with no hash. No copy
-/// in the answer: the server holds the base, and the device's copy is kept and goes up. A copy, and the device has changed nothing since
-/// its base, holds the very copy it last sent, or has a game begun without the server: the copy is taken. A file whose base is not known
-/// has for its base the server's copy that the record names as the last this device sent, or else counts as changed. A copy, and both
-/// have changed since the base: the device's copy is played and nothing goes up until the player has chosen (<see cref="SaveCopiesDiffer"/>:
-/// the found-save popup, "Existing game" with "Restore" and "Current Game", each confirmed with "Yes"). A test that must choose taps
-/// those in turn.
+/// <b>A load asks with the hash of the copy last known to be on the server</b> (none at the start), so that the server sends its copy
+/// whenever it has another. No copy in the answer: the device's copy is kept, and goes up if it has changed. A copy: the same version
+/// is nothing to do; one that went on from the device's is taken; one that the device's went on from is backed up over; and where
+/// both went on, or the server's claims what this installation never sent, or the lineage is not known, the device's copy is played
+/// and nothing goes up until the player has chosen (<see cref="SaveCopiesDiffer"/>: the found-save popup, "Existing game" with
+/// "Restore" and "Current Game", each confirmed with "Yes"). A test that must choose taps those in turn.
 /// </para>
-/// No backup of a file goes out while the shared <see cref="BackupHold"/> holds: a load that is not answered with success is asked
-/// again in the background, with a growing delay, and an answer to any load of the file asked in this launch is taken, however late.
+/// <para>
+/// <b>Another game open.</b> After each backup's answer, and every <see cref="AnotherGameCheckSeconds"/> of play, the device asks for
+/// the server's copy of the save with the hash of the one it sent: a copy that went on beside the device's is another game of the
+/// player's, open at the same time, and the player chooses before either goes over the other.
+/// </para>
+/// No backup of a file goes out while the shared <see cref="BackupHold"/> holds: a load that is not answered with a copy that can be
+/// read is asked again in the background, with a growing delay, and an answer to any load of the file asked in this launch is taken,
+/// however late.
 /// </summary>
 /// <param name="whenServerIsOutOfReach">Runs an action if and when a load should stop waiting for the server. Called on any thread.</param>
 /// <param name="knowsServerTime">Whether a session of this run has told the server's time.</param>
@@ -49,10 +51,13 @@ public sealed class LocalWithZoltBackupStorage(
     /// <summary>Seconds before an unanswered load is asked again the first time; each time after, twice as long, up to a minute.</summary>
     public const float FirstAskDelay = 5;
 
+    /// <summary>Seconds of play between two asks whether another game of the player's backs up over this one.</summary>
+    public const float AnotherGameCheckSeconds = 30;
+
     private const float LongestAskDelay = 60;
 
     // A load asks with 0, and a server that keeps a second's slack sends a copy only when its stamp is more than a second later than
-    // the load's: every backup's stamp is at least this, so that its copy is sent whenever it differs from the base.
+    // the load's: every backup's stamp is at least this, so that its copy is sent whenever it differs from the one asked with.
     private const long LowestBackupStamp = 3;
 
     private const int ReceiveSaveRequestType = (int)ExtensionRequestTypes.GetSave;
@@ -63,8 +68,8 @@ public sealed class LocalWithZoltBackupStorage(
     private static readonly GameLogger Logger = GameLogger.CreateLogger<LocalWithZoltBackupStorage>(ColorPalette.Gray);
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    // The load in progress of each file, which an answer to an earlier load of the same file also answers.
-    private readonly ConcurrentDictionary<string, Func<Response, bool>> _loading = new();
+    // The load in progress of each file, which an answer to an earlier load of the same file also answers; nothing for no answer.
+    private readonly ConcurrentDictionary<string, Func<Response?, bool>> _loading = new();
 
     // Which round of asking is the latest for each file: a later load asks with a round of its own.
     private readonly ConcurrentDictionary<string, int> _askingRounds = new();
@@ -72,34 +77,26 @@ public sealed class LocalWithZoltBackupStorage(
     // The files whose latest load went out in a session, which may have ended before its answer came; by the name the game gave.
     private readonly ConcurrentDictionary<string, string?> _askedInSession = new();
 
-    // The base of each file, as its last save or load left it; a file not met in this launch is read when it is needed.
-    private readonly ConcurrentDictionary<string, SaveBase?> _bases = new();
-
-    // What the copy of each file on the device has seen, newest first, as its last save or load left it; read when first needed.
-    private readonly ConcurrentDictionary<string, IReadOnlyList<string>> _seen = new();
-
-    // The last backup of each file sent in this launch: a copy from the server that is this one is the device's own.
-    private readonly ConcurrentDictionary<string, SaveBase> _sent = new();
+    // The hash of each file's copy as the server last held it to the device's knowledge, exactly as it went or came.
+    private readonly ConcurrentDictionary<string, string> _onServer = new();
 
     // How many backups of each file this launch has sent, and the latest of them that an answer settled.
     private readonly ConcurrentDictionary<string, int> _sends = new();
     private readonly ConcurrentDictionary<string, int> _settledSends = new();
 
-    // The server's copies that differ from the device's where both have changed since the base, until the player chooses.
-    private readonly ConcurrentDictionary<string, (string? FileName, string Copy, IReadOnlyList<string> Seen, long? Stamp)> _differing = new();
-
-    // Local writes and the base written into them, which an answer to a backup may rewrite.
-    private readonly Lock _fileGate = new();
+    // The server's copies that the player is to choose about, by file, until they choose.
+    private readonly ConcurrentDictionary<string, (string? FileName, ServerCopy Copy)> _differing = new();
 
     private long _lastSendTimestamp;
+    private bool _isWatching;
 
     // The server's time as a session last told it, with the device clock's offset then and the frames' real seconds at that moment.
     private (double Offset, double ServerTime, double At)? _told;
     private long _lastSaveTimestamp;
 
     /// <summary>
-    /// Says why a copy cannot be used, or nothing when it is a whole save. A damaged copy, on the device or on the server, counts as
-    /// none.
+    /// Says why a copy cannot be used, or nothing when it is a whole save. A damaged copy on the device counts as none; one from the
+    /// server is no answer.
     /// </summary>
     public Func<string, string?> FaultIn { get; set; } = _ => null;
 
@@ -113,28 +110,22 @@ public sealed class LocalWithZoltBackupStorage(
 
     public bool WasLastLoadAnswered { get; private set; }
 
+    private DeviceCopies Copies => field ??= new DeviceCopies(localStorage, hold.Installation, text => FaultIn(text));
+
     // A backup goes only once the save that it names is on the disk: one whose save the disk refused would leave the server a copy that
-    // the file cannot name, and the next start would take it for another device's.
+    // the file cannot name. Nothing goes of a file that the player is to choose about.
     public Task<bool> Save(string data, bool isCritical = false, string? fileName = null) => hold.Save(fileName, isHeld =>
     {
-        var goesUp = !isHeld && (isCritical || (ServerTimeNow() ?? TimeUtility.CurrentTimeServer) - _lastSendTimestamp >= sendSaveInterval);
-        lock (_fileGate)
+        var name = KeyOf(fileName);
+        var goesUp = !isHeld && !_differing.ContainsKey(name)
+            && (isCritical || (ServerTimeNow() ?? TimeUtility.CurrentTimeServer) - _lastSendTimestamp >= sendSaveInterval);
+        lock (Copies.Gate)
         {
-            var name = KeyOf(fileName);
-            var wasSent = _sent.TryGetValue(name, out var sentBefore);
-            var backup = goesUp ? _sent[name] = new SaveBase(data.SHA1Hash(), StampOfBackup()) : (SaveBase?)null;
-            var written = SaveLocally(data, isCritical, fileName);
-            if (backup is { } named && written.IsCompletedSuccessfully && written.Result)
+            var lineage = Copies.LineageFor(data, fileName, keepsOlderLine: isHeld || _differing.ContainsKey(name));
+            var written = SaveLocally(data, lineage, isCritical, fileName);
+            if (goesUp && lineage.Version is { } version && written.IsCompletedSuccessfully && written.Result)
             {
-                SendToZolt(data, fileName, named);
-            }
-            else if (backup is not null && wasSent)
-            {
-                _sent[name] = sentBefore;
-            }
-            else if (backup is not null)
-            {
-                _sent.TryRemove(name, out _);
+                SendToZolt(data, fileName, version);
             }
 
             return written;
@@ -142,24 +133,20 @@ public sealed class LocalWithZoltBackupStorage(
     });
 
     /// <summary>
-    /// The server has never heard of the player, though the device's copy was shared with a server before: the copy is the player's
-    /// only one, and is kept. Its base is not known any more, so the new account's copy, should one turn up, replaces it only if the
-    /// player says so; with none, the device's goes up. False when the device holds no copy shared with a server.
+    /// The server has never heard of the player: the device's copy is the player's only one, whether it was shared with a server before
+    /// or begun without one, and is kept. The new account's copy, should one turn up, replaces it only if the player says so; with none,
+    /// the device's goes up. False when the device holds no copy.
     /// </summary>
     public bool KeepForNewAccount(string? fileName = null)
     {
-        lock (_fileGate)
+        _onServer.TryRemove(KeyOf(fileName), out _);
+        lock (Copies.Gate)
         {
-            var now = LocalCopyNow(fileName);
-            if (now.Text.Length == 0 || now.Base is null)
+            return Copies.Rewrite(fileName, lineage => lineage switch
             {
-                return false;
-            }
-
-            _bases[KeyOf(fileName)] = SaveBase.Unknown;
-            _sent.TryRemove(KeyOf(fileName), out _);
-            localStorage.Save(SaveLine.Join(now.Text, now.Timestamp, SaveBase.Unknown, seen: SeenOf(fileName)), isCritical: true, fileName);
-            return true;
+                { Version: null } older => older with { IsBegunWithoutServer = false, Base = SaveBase.Unknown, Sent = null },
+                var versioned => versioned with { IsBegunWithoutServer = false },
+            });
         }
     }
 
@@ -167,15 +154,7 @@ public sealed class LocalWithZoltBackupStorage(
     public Task<string> Load(string? fileName = null)
     {
         var name = KeyOf(fileName);
-        var (localCopy, savedAt, localBase) = LoadLocally(fileName);
-        _bases[name] = localBase;
-        _seen[name] = SeenOnDisk(fileName);
-        if (localCopy.Length > 0 && SaveLine.SentIn(localStorage.Load(fileName).Result) is { } pending)
-        {
-            // Sent in an earlier launch that ended before its answer came.
-            _sent[name] = pending;
-        }
-
+        var (localCopy, savedAt, _) = Copies.Load(fileName);
         _lastSaveTimestamp = Math.Max(_lastSaveTimestamp, savedAt);
         if (hold.IsStartingUp)
         {
@@ -185,11 +164,11 @@ public sealed class LocalWithZoltBackupStorage(
 
         var load = new TaskCompletionSource<string>();
         _loading[name] = Answering;
-        Ask(fileName, LoadRequest(fileName), NextRound(name), FirstAskDelay);
+        Ask(fileName, NextRound(name), FirstAskDelay);
         whenServerIsOutOfReach(load.Task, () => Finish(answer: null));
         return load.Task;
 
-        bool Answering(Response answer) => Finish(answer);
+        bool Answering(Response? answer) => Finish(answer);
 
         // Without the server's copy, the one read at the start, and never the file as it is now: had that been damaged, the caller
         // would get the damaged text back and fail on it, and a start that must restore the save would stop there.
@@ -200,21 +179,26 @@ public sealed class LocalWithZoltBackupStorage(
                 return false;
             }
 
-            _loading.TryRemove(KeyValuePair.Create(name, (Func<Response, bool>)Answering));
-            WasLastLoadAnswered = answer?.Status == StatusType.Ok;
-            if (!WasLastLoadAnswered)
+            _loading.TryRemove(KeyValuePair.Create(name, (Func<Response?, bool>)Answering));
+            var copy = answer?.Status == StatusType.Ok ? CopyIn(answer) : null;
+            WasLastLoadAnswered = copy is not null;
+            if (copy is null)
             {
                 load.SetResult(localCopy);
             }
-            else if (CopyIn(answer!) is var (copy, seen) && copy.Length > 0 && copy != localCopy)
+            else if (copy.Text.Length > 0)
             {
-                load.SetResult(Decide((copy, seen, StampIn(answer!)), localCopy, fileName, isLate: false));
+                load.SetResult(Decide(copy, localCopy, fileName, isLate: false));
             }
             else
             {
-                SettleOn(copy, StampIn(answer!), fileName);
                 Read(fileName);
                 load.SetResult(localCopy);
+            }
+
+            if (fileName is null && WasLastLoadAnswered)
+            {
+                WatchForAnotherGame();
             }
 
             return true;
@@ -244,9 +228,9 @@ public sealed class LocalWithZoltBackupStorage(
     public void KeepDamagedCopy(string? fileName = null) => localStorage.KeepDamagedCopy(fileName);
 
     /// <summary>
-    /// The player has chosen between the device's copy of a file and the server's, where both had changed since their base; every other
-    /// file that differs goes the same way. Restoring takes the server's copies as a copy that came late is taken: the game in memory
-    /// is saved no more, and the next start plays them. Keeping the device's makes the server's copies its bases, and the device's go up.
+    /// The player has chosen between the device's copy of a file and the server's; every other file that differs goes the same way.
+    /// Restoring takes the server's copies as a copy that came late is taken: the game in memory is saved no more, and the next start
+    /// plays them. Keeping the device's gives its copies a version above both, and they go up.
     /// </summary>
     public void Choose(bool restoresServerCopy)
     {
@@ -255,25 +239,25 @@ public sealed class LocalWithZoltBackupStorage(
         if (restoresServerCopy)
         {
             // The save document last: its copy is the one whose taking tells the game.
-            foreach (var (name, (fileName, copy, seen, stamp)) in differing.OrderBy(pair => pair.Key.Length == 0))
+            foreach (var (name, (fileName, copy)) in differing.OrderBy(pair => pair.Key.Length == 0))
             {
-                if (TakeLate((copy, seen, stamp), fileName, LocalCopyNow(fileName).Text) is null)
+                if (TakeLate(copy, fileName, Copies.Now(fileName).Text) is null)
                 {
                     // Not written: the device's copy is still the one on the disk, and the player is asked again.
-                    _differing[name] = (fileName, copy, seen, stamp);
-                    var device = LocalCopyNow(fileName);
+                    _differing[name] = (fileName, copy);
+                    var device = Copies.Now(fileName);
                     eventScheduler.CallEvent(
-                        new SaveCopiesDiffer(this, fileName, (device.Text, device.Timestamp), (copy, stamp + 1)) { WasRestoreRefused = true });
+                        new SaveCopiesDiffer(this, fileName, (device.Text, device.SavedAt), (copy.Text, copy.Stamp + 1)) { WasRestoreRefused = true });
                 }
             }
 
             return;
         }
 
-        foreach (var (_, (fileName, copy, seen, stamp)) in differing)
+        foreach (var (_, (fileName, copy)) in differing)
         {
-            CallOwed(fileName, copy);
-            Settle(fileName, new SaveBase(copy.SHA1Hash(), stamp ?? 0), seen);
+            CallOwed(fileName, copy.Text);
+            KeepOver(fileName, copy);
             Read(fileName, alsoItself: true);
         }
     }
@@ -281,43 +265,43 @@ public sealed class LocalWithZoltBackupStorage(
     /// <summary>
     /// The player keeps the device's copy of the save document over the server's copy <paramref name="serverCopyShown"/>, once the
     /// server is asked again and still holds that copy: a copy that moved since is decided as any copy that comes is, and a choice
-    /// between it and the device's is offered anew; no copy means the server holds the base again, and the device's goes up. A refusal
+    /// between it and the device's is offered anew; no copy means the server holds the one shown, and the device's goes up. A refusal
     /// runs <paramref name="onRefused"/>, and nothing goes.
     /// </summary>
     public void KeepCurrent(string serverCopyShown, Action onRefused)
     {
         var name = KeyOf(null);
-        if (_differing.TryGetValue(name, out var shown) && shown.Copy == serverCopyShown)
+        if (_differing.TryGetValue(name, out var shown) && shown.Copy.Text == serverCopyShown)
         {
-            // The answer holds from now: the copy shown is the base, and its payments are owed, so that a close before the server is
-            // asked again neither asks the player a second time nor loses what that copy was paid. A copy that moved since the one
-            // shown has seen it, and is offered anew over this base.
+            // The answer holds from now: the device's copy is above the one shown, and its payments are owed, so that a close before
+            // the server is asked again neither asks the player a second time nor loses what that copy was paid. A copy that moved
+            // since the one shown went on from it, and is offered anew.
             CallOwed(null, serverCopyShown);
-            Settle(null, new SaveBase(serverCopyShown.SHA1Hash(), shown.Stamp ?? 0), shown.Seen);
+            KeepOver(null, shown.Copy);
         }
 
         eventScheduler.CallEventSync(ServerRequests.Once(this, ReceiveSaveRequestType, LoadRequest(null), answer =>
         {
-            var (copy, seen) = answer.Status == StatusType.Ok ? CopyIn(answer) : (null, []);
+            var copy = answer.Status == StatusType.Ok ? CopyIn(answer) : null;
             if (copy is null)
             {
                 onRefused();
             }
-            else if (copy == serverCopyShown)
+            else if (copy.Text == serverCopyShown)
             {
                 // Unless a newer choice is before the player already.
-                if (_differing.TryGetValue(name, out var waiting) && waiting.Copy == serverCopyShown)
+                if (_differing.TryGetValue(name, out var waiting) && waiting.Copy.Text == serverCopyShown)
                 {
-                    // Settled and owed already; the other files that differ go the same way.
+                    // Kept over and owed already; the other files that differ go the same way.
                     _differing.TryRemove(name, out _);
                     Choose(restoresServerCopy: false);
                     Read(null, alsoItself: true);
                 }
             }
-            else if (copy.Length > 0)
+            else if (copy.Text.Length > 0)
             {
                 Logger.LogInfo("The server's copy moved while the player chose, and they are asked again");
-                Decide((copy, seen, StampIn(answer)), LocalCopyNow(null).Text, null, isLate: true);
+                Decide(copy, Copies.Now(null).Text, null, isLate: true);
             }
             else
             {
@@ -337,66 +321,49 @@ public sealed class LocalWithZoltBackupStorage(
         {
             if (_loading.ContainsKey(name) || hold.IsUnread(name))
             {
-                Ask(fileName, LoadRequest(fileName), NextRound(name), FirstAskDelay);
+                Ask(fileName, NextRound(name), FirstAskDelay);
             }
         }
     }
 
-    private (string Text, long Timestamp, SaveBase? Base) LoadLocally(string? fileName)
-    {
-        var copy = SaveLine.Split(localStorage.Load(fileName).Result);
-        if (copy.Text.Length == 0 || FaultIn(copy.Text) is not { } fault)
-        {
-            return copy;
-        }
-
-        Logger.LogError("{0} is damaged; a copy is kept in the save folder: {1}", fileName ?? "The save document", fault);
-        KeepDamagedCopy(fileName);
-        return ("", 0, null);
-    }
-
-    // The device's copy as it is now, which the load set aside if it was damaged.
-    private (string Text, long Timestamp, SaveBase? Base) LocalCopyNow(string? fileName)
-    {
-        var copy = SaveLine.Split(localStorage.Load(fileName).Result);
-        return copy.Text.Length == 0 || FaultIn(copy.Text) is null ? copy : ("", 0, null);
-    }
-
-    private SaveBase? BaseOf(string? fileName) => _bases.GetOrAdd(KeyOf(fileName), _ => LocalCopyNow(fileName).Base);
-
-    private IReadOnlyList<string> SeenOf(string? fileName) => _seen.GetOrAdd(KeyOf(fileName), _ => SeenOnDisk(fileName));
-
-    private IReadOnlyList<string> SeenOnDisk(string? fileName) =>
-        LocalCopyNow(fileName).Text.Length > 0 ? SaveLine.SeenIn(localStorage.Load(fileName).Result) : [];
-
-    // With the base's hash, never with what was played since, and with the lowest stamp: a server that compares stamps sends its copy
-    // whenever it differs from the base, and the device decides by the base. A file whose base is none or not known claims nothing.
+    // With the hash of the copy last known to be on the server, and with the lowest stamp: a server that compares stamps sends its copy
+    // whenever it holds another, and the device decides by the versions. Before anything is known, or with no copy of its own, the
+    // load claims nothing, and any copy comes.
     private MessagePackAllowedTypeDictionary LoadRequest(string? fileName)
     {
-        var fileBase = UseOnlyRemoteSave || BaseOf(fileName) is not { IsUnknown: false } shared ? (SaveBase?)null : shared;
+        var known = UseOnlyRemoteSave || !Copies.HasCopy(fileName) ? null : _onServer.GetValueOrDefault(KeyOf(fileName));
         var request = requestDataFactory.CreateReceiveSaveRequestData(
-            clearSaveGame: false, saveData: "", timestamp: 0, ServerName(fileName), fileBase is null);
-        if (fileBase is { } known)
+            clearSaveGame: false, saveData: "", timestamp: 0, ServerName(fileName), known is null);
+        if (known is not null)
         {
-            request.Dictionary = new Dictionary<string, object?> { [RequestDataFactory.HashKey] = known.Hash }
+            request.Dictionary = new Dictionary<string, object?> { [RequestDataFactory.HashKey] = known }
                 .Concat(request.Dictionary).ToDictionary();
         }
 
         return request;
     }
 
-    // The server's copy in an answer, and what it has seen.
-    private (string Text, IReadOnlyList<string> Seen) CopyIn(Response answer)
+    // The server's copy in an answer, with no text for none; nothing when the copy cannot be read, which is no answer at all: a device
+    // that took it for none would send its copy over one it never read.
+    private ServerCopy? CopyIn(Response answer)
     {
         try
         {
-            var copy = SaveLineage.Split(answer.Data.GetValueOrDefault(SaveDataKey) is byte[] bytes ? StrictUtf8.GetString(bytes) : "");
-            return copy.Text.Length == 0 || FaultIn(copy.Text) is not { } fault ? copy : throw new InvalidDataException(fault);
+            var exact = answer.Data.GetValueOrDefault(SaveDataKey) is byte[] bytes ? StrictUtf8.GetString(bytes) : "";
+            if (exact.Length == 0)
+            {
+                return new ServerCopy("", null, "", null);
+            }
+
+            var (text, version) = SaveVersion.Read(exact);
+            return !SaveVersion.IsDocument(exact) ? throw new InvalidDataException("it is no whole JSON object")
+                : FaultIn(text) is { } fault ? throw new InvalidDataException(fault)
+                : new ServerCopy(text, version, exact.SHA1Hash(), StampIn(answer));
         }
         catch (Exception error) when (error is DecoderFallbackException or InvalidDataException)
         {
             Logger.LogWarning("Failed to get save from response: {0}", error.Message);
-            return ("", []);
+            return null;
         }
     }
 
@@ -406,7 +373,7 @@ public sealed class LocalWithZoltBackupStorage(
     // Sent once, and its answer waited for as long as the launch lasts: a request that ran out of tries would pass over an answer
     // that came later. Asked again while nothing has read the file, each time a little later, with the copy as it is then, and at
     // once in a new session.
-    private void Ask(string? fileName, MessagePackAllowedTypeDictionary request, int round, float delay)
+    private void Ask(string? fileName, int round, float delay)
     {
         var name = KeyOf(fileName);
         if (isSessionActive())
@@ -418,7 +385,8 @@ public sealed class LocalWithZoltBackupStorage(
             _askedInSession.TryRemove(name, out _);
         }
 
-        eventScheduler.CallEventSync(ServerRequests.Once(this, ReceiveSaveRequestType, request, answer => OnLoadAnswered(fileName, answer)));
+        eventScheduler.CallEventSync(
+            ServerRequests.Once(this, ReceiveSaveRequestType, LoadRequest(fileName), answer => OnLoadAnswered(fileName, answer)));
         MainThread.Post(() => eventScheduler.ScheduleIn(() => AskAgain(fileName, round, delay), delay));
     }
 
@@ -439,20 +407,32 @@ public sealed class LocalWithZoltBackupStorage(
             return;
         }
 
-        Ask(fileName, LoadRequest(fileName), round, Math.Min(delay * 2, LongestAskDelay));
+        Ask(fileName, round, Math.Min(delay * 2, LongestAskDelay));
     }
 
-    // Only success reads a file. A refusal is no answer, and the load is asked again; during play, with nothing held, the load that
-    // waits for it keeps the device's copy, which the game has been playing all along.
+    // Only success with a copy that can be read reads a file. Anything else is no answer, and the load is asked again; during play,
+    // the load that waits for it keeps the device's copy, which the game has been playing all along, and a copy that cannot be read
+    // holds the backups as a start's unanswered load does.
     private void OnLoadAnswered(string? fileName, Response answer)
     {
         var name = KeyOf(fileName);
-        if (answer.Status != StatusType.Ok)
+        var copy = answer.Status == StatusType.Ok ? CopyIn(answer) : null;
+        if (copy is null)
         {
-            Logger.LogInfo("The load of {0} was refused ({1}), and is asked again", fileName ?? "the save document", answer.Status);
-            if (!hold.IsStartingUp && !hold.IsUnread(name) && _loading.TryGetValue(name, out var during))
+            Logger.LogInfo("The load of {0} was not answered with a copy that can be read ({1}), and is asked again",
+                fileName ?? "the save document", answer.Status);
+            if (answer.Status == StatusType.Ok && !hold.IsUnread(name))
             {
-                during(answer);
+                hold.Ask(name);
+                if (!_loading.ContainsKey(name))
+                {
+                    Ask(fileName, NextRound(name), FirstAskDelay);
+                }
+            }
+
+            if (!hold.IsStartingUp && _loading.TryGetValue(name, out var during))
+            {
+                during(null);
             }
 
             return;
@@ -467,33 +447,32 @@ public sealed class LocalWithZoltBackupStorage(
         {
             Logger.LogVerboseInfo("A late answer to the load of {0} is not needed any more", fileName ?? "the save document");
         }
-        else if (CopyIn(answer) is { Text.Length: > 0 } copy && LocalCopyNow(fileName).Text is var localCopy && copy.Text != localCopy)
+        else if (copy.Text.Length > 0 && Copies.Now(fileName).Text is var localCopy)
         {
-            Decide((copy.Text, copy.Seen, StampIn(answer)), localCopy, fileName, isLate: true);
+            Decide(copy, localCopy, fileName, isLate: true);
         }
         else
         {
             Logger.LogInfo("The load of {0} was answered late, with no newer copy", fileName ?? "the save document");
-            SettleOn(CopyIn(answer).Text, StampIn(answer), fileName);
             Read(fileName);
         }
     }
 
     // The files saved while the load was unread are backed up now, as they stand, and the files deleted meanwhile are deleted. So is
-    // the file itself when it has changed since its base, which a record lost since the save could not have said.
+    // the file itself when the server is not known to hold it as it is.
     private void Read(string? fileName, bool alsoItself = false)
     {
         var (saved, deleted) = hold.Read(KeyOf(fileName));
-        if (!hold.IsHolding && (alsoItself || LocalCopyNow(fileName) is { Text.Length: > 0 } now && now.Text.SHA1Hash() != now.Base?.Hash))
+        if (!hold.IsHolding && (alsoItself || IsNotOnServer(fileName)))
         {
             saved = [.. saved.Append(fileName).DistinctBy(KeyOf)];
         }
 
         foreach (var file in saved)
         {
-            if (NameSent(file) is { } named)
+            if (Current(file) is var (text, version))
             {
-                SendToZolt(named.Text, file, named.Sent);
+                SendToZolt(text, file, version);
             }
         }
 
@@ -503,103 +482,125 @@ public sealed class LocalWithZoltBackupStorage(
         }
     }
 
-    // The server's copy differs from the device's. Which stays is decided by what each has seen, never by a stamp:
-    // - the device's own backup, whose answer has not come yet, or the base itself: the server has nothing newer;
-    // - a copy that the device's has seen (one it went on from, or was kept over): the device's goes over it;
-    // - the device has changed nothing since its base, the server's copy has seen the device's (another device went on from the copy
-    //   this one sent), or the device's game was begun without the server: the server's copy is taken;
-    // - both have changed since: the device's copy stays, nothing goes up, and the player chooses; a load from the server only,
-    //   which otherwise takes the server's copy, leaves that choice to the player.
-    // A file whose base is not known (an older build's) has for its base the server's copy that is the last this device sent, or else
-    // counts as changed.
-    private string Decide((string Text, IReadOnlyList<string> Seen, long? Stamp) server, string localCopy, string? fileName, bool isLate)
+    private bool IsNotOnServer(string? fileName)
     {
-        var (name, serverHash) = (KeyOf(fileName), server.Text.SHA1Hash());
+        lock (Copies.Gate)
+        {
+            return Copies.Now(fileName) is { Text.Length: > 0 } now
+                && (now.Lineage.Version is not { } version
+                    || _onServer.GetValueOrDefault(KeyOf(fileName)) != SaveVersion.Stamp(now.Text, version).SHA1Hash());
+        }
+    }
+
+    // The file as it stands, with a version: a file of an older build, whose version is not known, is given one as it goes, above
+    // anything it may have come from. Nothing when there is no copy or the disk refuses the line, and nothing goes.
+    private (string Text, SaveVersion Version)? Current(string? fileName)
+    {
+        lock (Copies.Gate)
+        {
+            var now = Copies.Now(fileName);
+            if (now.Text.Length == 0)
+            {
+                return null;
+            }
+
+            if (now.Lineage.Version is { } version)
+            {
+                return (now.Text, version);
+            }
+
+            var versioned = now.Lineage with { Version = Copies.Raised(null), Base = null, Sent = null, Seen = null };
+            return Copies.Write(now.Text, now.SavedAt, versioned, isCritical: true, fileName).Result ? (now.Text, versioned.Version!) : null;
+        }
+    }
+
+    // The server's copy differs from the device's. Which stays is decided by their versions (see CopyDecision); a load from the server
+    // only, which otherwise takes the server's copy, leaves a choice before the player to them.
+    private string Decide(ServerCopy server, string localCopy, string? fileName, bool isLate, bool isDuringPlay = false)
+    {
+        var name = KeyOf(fileName);
         // A load from the server only takes its copy, but not one that the player is being asked about: the start makes one after the
         // choice is shown whenever the save is of a session older than the device's last, as a copy restored always is, and taking the
         // copy then would replace the player's game without a word while the choice stays on the screen.
-        if (localCopy.Length == 0 || (UseOnlyRemoteSave && !_differing.ContainsKey(name)))
+        if (!isDuringPlay && (localCopy.Length == 0 || (UseOnlyRemoteSave && !_differing.ContainsKey(name))))
         {
             return Taken();
         }
 
-        var sent = _sent.TryGetValue(name, out var pending) ? pending : (SaveBase?)null;
-        if (sent?.Hash == serverHash)
+        var outcome = CopyDecision.Decide(
+            localCopy,
+            Copies.LineageOf(fileName),
+            server,
+            (hold.Installation.Id, hold.Installation.SentOf(name)),
+            (hold.StampOf(name), hold.IsFresh(name)));
+        switch (outcome)
         {
-            // The device's own backup, whose answer has not come yet.
-            Settle(fileName, sent.Value);
-            Read(fileName);
-            return localCopy;
-        }
-
-        // As the file says now: another storage of the same file may have settled it since.
-        var fileBase = _bases[name] = LocalCopyNow(fileName).Base ?? BaseOf(fileName);
-        if (fileBase?.Hash == serverHash)
-        {
-            // The base itself, in answer to a load asked before the device took it for its base: the server has nothing newer.
-            Read(fileName);
-            return localCopy;
-        }
-
-        if (SeenOf(fileName).Contains(serverHash))
-        {
-            // Behind the device's: a backup that went up before one that never arrived, or a copy the player kept this one over.
-            Settle(fileName, new SaveBase(serverHash, server.Stamp ?? 0));
-            Read(fileName, alsoItself: true);
-            return localCopy;
-        }
-
-        var localHash = localCopy.SHA1Hash();
-        if (server.Seen.Contains(localHash))
-        {
-            return Taken();
-        }
-
-        if (fileBase is { IsUnknown: true })
-        {
-            if (hold.IsFresh(name))
-            {
-                return Taken();
-            }
-
-            if (server.Stamp is { } stamp && hold.StampOf(name) == stamp)
-            {
-                // The last copy that this device sent, and the device's descends from it.
-                Settle(fileName, new SaveBase(serverHash, stamp));
-                Read(fileName, alsoItself: true);
+            case CopyOutcome.Keep:
+                _onServer[name] = server.Hash;
+                AdoptVersion(fileName, server);
+                Read(fileName);
                 return localCopy;
-            }
-        }
-        else if (fileBase is not { } known || localHash == known.Hash)
-        {
-            return Taken();
+            case CopyOutcome.GoOver:
+                // During play, the device's newer backup is on its way.
+                Read(fileName, alsoItself: !isDuringPlay);
+                return localCopy;
+            case CopyOutcome.Take when !isDuringPlay:
+                return Taken();
         }
 
-        var isNew = !_differing.TryGetValue(name, out var before) || before.Copy != server.Text;
-        _differing[name] = (fileName, server.Text, server.Seen, server.Stamp);
+        var isNew = !_differing.TryGetValue(name, out var before) || before.Copy.Hash != server.Hash;
+        _differing[name] = (fileName, server);
         if (isNew)
         {
-            Logger.LogInfo("The server's copy of {0} and the device's have both changed since they parted", fileName ?? "the save document");
+            Logger.LogInfo(
+                isDuringPlay
+                    ? "The server's copy of {0} went on beside the device's: another game of the player's is open"
+                    : "The server's copy of {0} and the device's have both gone on",
+                fileName ?? "the save document");
             // Shown a second after its stamp, as it always was.
             eventScheduler.CallEvent(
-                new SaveCopiesDiffer(this, fileName, (localCopy, LocalCopyNow(fileName).Timestamp), (server.Text, server.Stamp + 1)));
+                new SaveCopiesDiffer(this, fileName, (localCopy, Copies.Now(fileName).SavedAt), (server.Text, server.Stamp + 1))
+                {
+                    IsAnotherGameOpen = isDuringPlay,
+                });
         }
 
         return localCopy;
 
-        string Taken() => isLate
-            ? TakeLate(server, fileName, localCopy) ?? localCopy
-            : Adopt(server, fileName, localCopy);
+        string Taken() => isLate ? TakeLate(server, fileName, localCopy) ?? localCopy : Adopt(server, fileName, localCopy);
+    }
+
+    // The server holds the device's copy, by a version that the device's file may not know yet: a file of an older build takes it.
+    private void AdoptVersion(string? fileName, ServerCopy server)
+    {
+        lock (Copies.Gate)
+        {
+            if (server.Version is { } version && Copies.LineageOf(fileName).Version is null)
+            {
+                Copies.Rewrite(fileName, _ => new FileLineage(version, IsBegunWithoutServer: false));
+            }
+        }
+    }
+
+    // The player keeps the device's copy over the server's: it gets a version above both, written at once, and is no game begun
+    // without the server any more.
+    private void KeepOver(string? fileName, ServerCopy server)
+    {
+        lock (Copies.Gate)
+        {
+            Copies.Rewrite(
+                fileName, lineage => new FileLineage(Copies.Raised(lineage.Version, server.Version), IsBegunWithoutServer: false));
+        }
     }
 
     // Written over what the game begun without it has saved, and kept from its later saves. The other files that it saved are its
     // own, and go: at the next start their loads take the server's copies.
     // Nothing when the copy cannot be written: the device's stays, and its game plays on.
-    private string? TakeLate((string Text, IReadOnlyList<string> Seen, long? Stamp) server, string? fileName, string localCopy)
+    private string? TakeLate(ServerCopy server, string? fileName, string localCopy)
     {
         var kept = Kept(server.Text, localCopy, fileName);
         var written = false;
-        var others = hold.Take(KeyOf(fileName), () => written = WriteTaken(kept, server, fileName, isLate: true), isLate: true);
+        var others = hold.Take(KeyOf(fileName), () => written = WriteTaken(kept, server, fileName), isLate: true);
         if (!written)
         {
             Logger.LogWarning("The server's copy of {0} could not be written, and the device's is kept", fileName ?? "the save document");
@@ -612,13 +613,12 @@ public sealed class LocalWithZoltBackupStorage(
         return kept;
     }
 
-    // Written now: left until the next save, a kill would have the next start ask with the old base. The other files that a game
-    // begun without the server saved go.
-    private string Adopt((string Text, IReadOnlyList<string> Seen, long? Stamp) server, string? fileName, string localCopy)
+    // Written now: left until the next save, a kill would have the next start decide again. The other files that a game begun without
+    // the server saved go. Played even where the disk refuses it: the next save writes it, and until then the next start asks again.
+    private string Adopt(ServerCopy server, string? fileName, string localCopy)
     {
         var kept = Kept(server.Text, localCopy, fileName);
-        // Played even where the disk refuses it: the next save writes it, and until then the next start asks again.
-        var others = hold.Take(KeyOf(fileName), () => WriteTaken(kept, server, fileName, isLate: false), isLate: false);
+        var others = hold.Take(KeyOf(fileName), () => WriteTaken(kept, server, fileName), isLate: false);
         localStorage.Delete(others).Forget();
         return kept;
     }
@@ -635,30 +635,26 @@ public sealed class LocalWithZoltBackupStorage(
         return kept.Length > 0 && FaultIn(kept) is null ? kept : serverCopy;
     }
 
-    // Its base is the server's copy, with the stamp that copy was backed up with, and it has seen what that copy had; what the device
-    // sent before is behind it now. A late copy that the disk refuses leaves the device's as it was: its game plays on.
-    private bool WriteTaken(string kept, (string Text, IReadOnlyList<string> Seen, long? Stamp) server, string? fileName, bool isLate)
+    // The server's version, or one above it where payments were carried over, which makes another copy. A copy without a version keeps
+    // what an older build's file would: its hash and stamp as its base, so that the device's next copy is known to go on from it.
+    private bool WriteTaken(string kept, ServerCopy server, string? fileName)
     {
-        lock (_fileGate)
+        lock (Copies.Gate)
         {
-            var name = KeyOf(fileName);
-            var (before, seenBefore) = (BaseOf(fileName), SeenOf(fileName));
-            var wasSent = _sent.TryRemove(name, out var sent);
-            var serverHash = server.Text.SHA1Hash();
-            _bases[name] = new SaveBase(serverHash, server.Stamp ?? 0);
-            _seen[name] = SaveLineage.After(serverHash, server.Seen);
-            if (SaveLocally(kept, isCritical: true, fileName).Result || !isLate)
+            var lineage = (server.Version, kept == server.Text) switch
             {
-                return true;
+                ({ } version, true) => new FileLineage(version, IsBegunWithoutServer: false),
+                (var version, false) => new FileLineage(Copies.Raised(version), IsBegunWithoutServer: false),
+                (null, true) => new FileLineage(null, IsBegunWithoutServer: false, new SaveBase(server.Text.SHA1Hash(), server.Stamp ?? 0)),
+            };
+            _lastSaveTimestamp = StampOfLocalSave();
+            if (!Copies.Write(kept, _lastSaveTimestamp, lineage, isCritical: true, fileName).Result)
+            {
+                return false;
             }
 
-            (_bases[name], _seen[name]) = (before, seenBefore);
-            if (wasSent)
-            {
-                _sent[name] = sent;
-            }
-
-            return false;
+            _onServer[KeyOf(fileName)] = server.Hash;
+            return true;
         }
     }
 
@@ -671,23 +667,19 @@ public sealed class LocalWithZoltBackupStorage(
         }
     }
 
-    private void SendToZolt(string data, string? fileName, SaveBase? named = null)
+    // The copy goes with its version inside it, and the hash of exactly what goes. The installation writes down how far it has sent
+    // before the copy leaves: a server's copy that claims more is not believed.
+    private void SendToZolt(string data, string? fileName, SaveVersion version)
     {
         var name = KeyOf(fileName);
-        var sent = _sent[name] = named ?? new SaveBase(data.SHA1Hash(), StampOfBackup());
-        hold.Sent(name, sent.Stamp);
-        // The copy says what it has seen; its hash is the text's own. Every later save of the file has seen it.
-        var seen = SeenOf(fileName);
-        var wire = SaveLineage.Wrap(data, [.. seen.Where(hash => hash != sent.Hash)]);
-        _seen[name] = SaveLineage.After(sent.Hash, seen);
-        var payload = requestDataFactory.CreateSendSaveRequestData(wire, ServerName(fileName), sent.Stamp - 1, UseOnlyRemoteSave);
-        if (wire != data)
-        {
-            payload.Dictionary[RequestDataFactory.HashKey] = sent.Hash;
-        }
-
+        var stamp = StampOfBackup();
+        var wire = SaveVersion.Stamp(data, version);
+        hold.Installation.Sending(name, version[hold.Installation.Id]);
+        hold.Sent(name, stamp);
+        var payload = requestDataFactory.CreateSendSaveRequestData(wire, ServerName(fileName), stamp - 1, UseOnlyRemoteSave);
         _lastSendTimestamp = (long)(ServerTimeNow() ?? TimeUtility.CurrentTimeServer);
         var order = _sends.AddOrUpdate(name, 1, (_, sends) => sends + 1);
+        var wireHash = wire.SHA1Hash();
         // A save holds the whole file: one that a newer save has replaced must never reach the server after it.
         eventScheduler.CallEventSync(
             new MakeRequestEventData(
@@ -700,7 +692,7 @@ public sealed class LocalWithZoltBackupStorage(
                         // Answers come in the order of their backups, but for one sent again after a drop, which a newer one has passed.
                         if (_settledSends.AddOrUpdate(name, order, (_, settled) => Math.Max(settled, order)) == order)
                         {
-                            Settle(fileName, sent);
+                            OnServer(fileName, wireHash);
                         }
 
                         eventScheduler.CallEvent(new SaveCopyOnServer(this, fileName, data));
@@ -715,56 +707,72 @@ public sealed class LocalWithZoltBackupStorage(
             });
     }
 
-    // The file as it stands, named in its own last line as sent, as a save names its backup: should the answer never come, the next
-    // start knows the server's copy that is this one for the device's own. Nothing when the disk refuses that, and nothing goes.
-    private (string Text, SaveBase Sent)? NameSent(string? fileName)
+    // The server holds the copy that went: a game begun without it is shared now, and another game open would show at once.
+    private void OnServer(string? fileName, string wireHash)
     {
-        lock (_fileGate)
+        _onServer[KeyOf(fileName)] = wireHash;
+        lock (Copies.Gate)
         {
-            if (LocalCopyNow(fileName) is not { Text.Length: > 0 } stored)
+            if (Copies.LineageOf(fileName) is { IsBegunWithoutServer: true, Version: not null })
             {
-                return null;
-            }
-
-            var sent = new SaveBase(stored.Text.SHA1Hash(), StampOfBackup());
-            var isNamed = localStorage.Save(
-                SaveLine.Join(stored.Text, stored.Timestamp, BaseOf(fileName), sent, SeenOf(fileName)), isCritical: true, fileName);
-            return isNamed.IsCompletedSuccessfully && isNamed.Result ? (stored.Text, sent) : null;
-        }
-    }
-
-    // The server sent the very copy that the device holds: that is their base now.
-    private void SettleOn(string copy, long? stamp, string? fileName)
-    {
-        if (copy.Length > 0 && !UseOnlyRemoteSave)
-        {
-            Settle(fileName, new SaveBase(copy.SHA1Hash(), stamp ?? 0));
-        }
-    }
-
-    // The server holds this copy now, and the device's descends from it or was kept over it: it becomes the base, in memory and in the
-    // file as it stands, and the device's has seen it, with what it had seen.
-    private void Settle(string? fileName, SaveBase settled, IReadOnlyList<string>? settledSeen = null)
-    {
-        lock (_fileGate)
-        {
-            var name = KeyOf(fileName);
-            var seenBefore = SeenOf(fileName);
-            var seen = _seen[name] = SaveLineage.After(settled.Hash, seenBefore.Concat(settledSeen ?? []));
-            _bases[name] = settled;
-            if (LocalCopyNow(fileName) is { Text.Length: > 0 } now && (now.Base != settled || !seen.SequenceEqual(seenBefore)))
-            {
-                var sent = _sent.TryGetValue(name, out var pending) ? pending : (SaveBase?)null;
-                localStorage.Save(SaveLine.Join(now.Text, now.Timestamp, settled, sent, seen), isCritical: true, fileName);
+                Copies.Rewrite(fileName, lineage => lineage with { IsBegunWithoutServer = false });
             }
         }
+
+        if (fileName is null)
+        {
+            CheckForAnotherGame();
+        }
     }
 
-    private Task<bool> SaveLocally(string data, bool isCritical, string? fileName)
+    // Now and then during play, the server is asked whether its copy of the save is still the one this device sent.
+    private void WatchForAnotherGame()
+    {
+        if (_isWatching)
+        {
+            return;
+        }
+
+        _isWatching = true;
+        MainThread.Post(() => eventScheduler.ScheduleIn(Tick, AnotherGameCheckSeconds));
+
+        void Tick()
+        {
+            if (isSessionActive())
+            {
+                CheckForAnotherGame();
+            }
+
+            eventScheduler.ScheduleIn(Tick, AnotherGameCheckSeconds);
+        }
+    }
+
+    // Asked with the hash of the copy sent: the server sends a copy only when it holds another. One that went on beside the device's,
+    // or on from it, is another game of the player's, open at the same time; the player chooses before either goes over the other.
+    private void CheckForAnotherGame()
+    {
+        var name = KeyOf(null);
+        if (hold.IsStartingUp || hold.IsHolding || _loading.ContainsKey(name) || _differing.ContainsKey(name)
+            || !_onServer.TryGetValue(name, out var sent))
+        {
+            return;
+        }
+
+        eventScheduler.CallEventSync(ServerRequests.Once(this, ReceiveSaveRequestType, LoadRequest(null), answer =>
+        {
+            if (answer.Status == StatusType.Ok && CopyIn(answer) is { Text.Length: > 0 } copy && copy.Hash != sent
+                && !_loading.ContainsKey(name) && !hold.IsUnread(name) && !_differing.ContainsKey(name)
+                && Copies.Now(null) is { Text.Length: > 0 } device)
+            {
+                Decide(copy, device.Text, null, isLate: true, isDuringPlay: true);
+            }
+        }));
+    }
+
+    private Task<bool> SaveLocally(string data, FileLineage lineage, bool isCritical, string? fileName)
     {
         _lastSaveTimestamp = StampOfLocalSave();
-        var sent = _sent.TryGetValue(KeyOf(fileName), out var pending) ? pending : (SaveBase?)null;
-        return localStorage.Save(SaveLine.Join(data, _lastSaveTimestamp, BaseOf(fileName), sent, SeenOf(fileName)), isCritical, fileName);
+        return Copies.Write(data, _lastSaveTimestamp, lineage, isCritical, fileName);
     }
 
     // The server's time: as a session of this run told it, carried forward by the frames' own count of real seconds, so that a device
@@ -791,8 +799,8 @@ public sealed class LocalWithZoltBackupStorage(
     // the time stays where the last save left it (or 1): a device clock days ahead would show the copy saved days from now.
     private long StampOfLocalSave() => ServerTimeNow() is { } now ? (long)now : Math.Max(_lastSaveTimestamp, 1);
 
-    // A second after the server's time as this launch knows it, never after an offline save's nor carried on from a base's: a copy
-    // stamped in the future would pass for newer than every later one on a server that compares stamps.
+    // A second after the server's time as this launch knows it, never after an offline save's: a copy stamped in the future would pass
+    // for newer than every later one on a server that compares stamps.
     private long StampOfBackup() => Math.Max((long)(ServerTimeNow() ?? _lastSaveTimestamp) + 1, LowestBackupStamp);
 
     private Task<bool> DeleteOnServer(IEnumerable<string?> names)
@@ -808,9 +816,8 @@ public sealed class LocalWithZoltBackupStorage(
         hold.Clear(() =>
         {
             localStorage.ResetSavedData().Wait();
-            _bases.Clear();
-            _seen.Clear();
-            _sent.Clear();
+            Copies.Clear();
+            _onServer.Clear();
             _differing.Clear();
         });
         return Succeeds(onAnswer => ServerRequests.Cached(this, requestType, data, onAnswer));
@@ -822,61 +829,4 @@ public sealed class LocalWithZoltBackupStorage(
         eventScheduler.CallEventSync(request(answer => outcome.SetResult(answer.Status == StatusType.Ok)));
         return outcome.Task;
     }
-}
-
-/// <summary>
-/// The server's copy of a file and the device's have both changed since the last copy they had in common. The device's is played, and
-/// nothing goes up, until the player chooses between them with <see cref="LocalWithZoltBackupStorage.Choose"/>. Each comes with the
-/// time of its save, in seconds of the server's time: the device's as its file says, the server's if its answer said (0 if not).
-/// </summary>
-public sealed class SaveCopiesDiffer(
-    LocalWithZoltBackupStorage storage, string? fileName, (string Text, long SavedAt) deviceCopy, (string Text, long? SavedAt) serverCopy)
-    : EventData(storage)
-{
-    public LocalWithZoltBackupStorage Storage { get; } = storage;
-
-    public string? FileName { get; } = fileName;
-
-    public string DeviceCopy { get; } = deviceCopy.Text;
-
-    public string ServerCopy { get; } = serverCopy.Text;
-
-    public long DeviceSavedAt { get; } = deviceCopy.SavedAt;
-
-    public long ServerSavedAt { get; } = serverCopy.SavedAt ?? 0;
-
-    /// <summary>The player chose the server's copy, and the device could not write it: the choice is offered again, saying why.</summary>
-    public bool WasRestoreRefused { get; init; }
-
-    /// <summary>
-    /// The server's copy went on beside the device's while this game was open: another game of the player's is open too, and backs up
-    /// over this one's. The player is told so, and chooses before either copy goes over the other.
-    /// </summary>
-    public bool IsAnotherGameOpen { get; init; }
-}
-
-/// <summary>
-/// The server holds this copy of a file now, as its answer to the backup said: whatever the copy holds is safe from this device's loss,
-/// and every later copy on the server descends from it.
-/// </summary>
-public sealed class SaveCopyOnServer(object sender, string? fileName, string copy) : EventData(sender)
-{
-    public string? FileName { get; } = fileName;
-
-    public string Copy { get; } = copy;
-}
-
-/// <summary>The player kept the device's save over the server's copy, which may hold payments that the game in play lacks.</summary>
-public sealed class SaveCopyPassedOver(object sender, string serverCopy) : EventData(sender)
-{
-    public string ServerCopy { get; } = serverCopy;
-}
-
-/// <summary>
-/// The server's copy of a file came after the start-up had given up on it, and has replaced the device's copy. The game in memory is
-/// not the player's, and is saved no more: the copy is played from the next start.
-/// </summary>
-public sealed class ServerCopyTakenLate(object sender, string? fileName) : EventData(sender)
-{
-    public string? FileName { get; } = fileName;
 }

@@ -7,10 +7,13 @@ namespace Vestrel.Modules.Tests.Zolt;
 
 public sealed class BackupStorageTests : ClientTest
 {
-    private const string First = "{first:1}";
-    private const string Second = "{second:2}";
-    private const string Mine = "{mine:3}";
-    private const string Third = "{third:4}";
+    private const string First = """{"first":1}""";
+    private const string Second = """{"second":2}""";
+    private const string Mine = """{"mine":3}""";
+    private const string Third = """{"third":4}""";
+
+    // The installation of the player's other device.
+    private const string Elsewhere = "e15e";
 
     private IServerBackedStorage _storage;
     private IServerBackedStorage _snapshots = null!;
@@ -24,28 +27,31 @@ public sealed class BackupStorageTests : ClientTest
     private string SaveFolder => Path.Join(DataFolder, "Save");
 
     [Fact]
-    public void The_requests_carry_the_hash_the_time_and_the_name()
+    public void The_requests_carry_the_hash_of_the_very_text_sent_the_time_and_the_name()
     {
         Await(_storage.Load());
         var savedAt = (long)GameTime.Current;
         Await(_storage.Save("{}"));
-        Await(_storage.Save("[]", isCritical: true, "7_start.json"));
-        // The last line holds the time of the save, then the base: the copy that the server has answered for.
-        RunUntil(() => File.ReadAllText(Path.Join(SaveFolder, "game.sav")) != $"{{}}\n{savedAt} -", limitSeconds: 5);
-        // The base's stamp is the one that the copy was backed up with: a second after the server's time. Last, what it has seen.
-        Assert.Equal($"{{}}\n{savedAt} {savedAt + 1} {"{}".SHA1Hash()} +{"{}".SHA1Hash()}", File.ReadAllText(Path.Join(SaveFolder, "game.sav")));
+        Await(_storage.Save(First, isCritical: true, "7_start.json"));
+        var id = new SaveInstallation(SaveFolder).Id;
+        // The last line holds the time of the save, then the version: a game begun without the server until its backup is answered.
+        Assert.Equal($"{{}}\n{savedAt} - v {id}:1", File.ReadAllText(Path.Join(SaveFolder, "game.sav")));
+        RunUntil(() => File.ReadAllText(Path.Join(SaveFolder, "game.sav")) == $"{{}}\n{savedAt} v {id}:1", limitSeconds: 5);
         Await(_storage.Load());
         Assert.Equal(["7_start"], Await(_storage.DeleteWithPattern("7_*")));
 
+        // The version goes inside the copy, and the hash is that of exactly what goes; a load asks with the hash of the copy sent.
+        var (sent, snapshot) = ($$$"""{"~version":{"{{{id}}}":1}}""", $$"""{"~version":{"{{id}}":2},"first":1}""");
         Assert.Equal(
             [
                 """{"timestamp":0,"clearSaveGame":false,"filename":null}""",
-                $$"""{"hash":"{{"{}".SHA1Hash()}}","timestamp":0,"clearSaveGame":false,"filename":null}""",
-                $$"""{"hash":"{{"{}".SHA1Hash()}}","timestamp":{{savedAt + 1}},"savegame":"{}","filename":null}""",
-                $$"""{"hash":"{{"[]".SHA1Hash()}}","timestamp":{{savedAt + 1}},"savegame":"[]","filename":"7_start"}""",
+                $$"""{"hash":"{{sent.SHA1Hash()}}","timestamp":0,"clearSaveGame":false,"filename":null}""",
                 $$"""{"timestamp":{{savedAt + 1}},"filenames":["7_start"]}""",
             ],
-            new[] { 104, 108, 109 }.SelectMany(Remote.Received).Select(request => request.ToJson()));
+            new[] { 104, 109 }.SelectMany(Remote.Received).Select(request => request.ToJson()));
+        Assert.Equal(
+            [(sent.SHA1Hash(), savedAt + 1, sent, ""), (snapshot.SHA1Hash(), savedAt + 1, snapshot, "7_start")],
+            Remote.Received(Requests.SendSave).Select(save => (save.Text("hash"), (long)save.Number("timestamp"), save.Text("savegame"), save.Text("filename"))));
         Assert.Equal("", Await(_storage.Load("7_start.json")));
     }
 
@@ -111,7 +117,7 @@ public sealed class BackupStorageTests : ClientTest
         Client.StopZolt();
         Reach(SessionStatus.Closed);
 
-        Assert.Equal("{}", Assert.Single(Remote.Received(Requests.SendSave)).Text("savegame"));
+        Assert.Equal("{}", Saved(Assert.Single(Remote.Received(Requests.SendSave))));
     }
 
     [Fact]
@@ -140,14 +146,14 @@ public sealed class BackupStorageTests : ClientTest
     {
         // Another device's copy, whose stamp is the base this device takes.
         var firstStamp = ServerNow() + firstStampAhead;
-        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(First, First.SHA1Hash(), firstStamp));
+        BackUpElsewhere(First, firstStamp);
         Launch(onANewDevice: true);
         Assert.Equal(First, Await(_storage.Load()));
-        Assert.Equal(firstStamp, SaveLine.Split(File.ReadAllText(Path.Join(SaveFolder, "game.sav"))).Base?.Stamp);
+        Assert.True(IsSettled(), "the copy taken carries the other device's version");
 
         // That device was offline, and its play goes up now, stamped before the copy was taken, or long before the first stamp.
         Run(30);
-        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Second, Second.SHA1Hash(), ServerNow() - 200));
+        BackUpElsewhere(Second, ServerNow() - 200);
         Launch(onANewDevice: false);
         Assert.Equal(Second, Await(_storage.Load()));
         Await(_storage.Save(Mine, isCritical: true));
@@ -251,7 +257,7 @@ public sealed class BackupStorageTests : ClientTest
         // Sent, it would leave the server a copy of the device's own that the file could not name.
         var refused = Directory.CreateDirectory(Path.Join(SaveFolder, "game.sav.tmp"));
         Assert.False(Await(_storage.Save(Third, isCritical: true)));
-        ExpectError("failed to save file");
+        ExpectWarning("failed to save file");
         Run(2);
         refused.Delete();
         Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => Saved(save) == Third);
@@ -267,7 +273,7 @@ public sealed class BackupStorageTests : ClientTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_server_that_lost_the_account_is_given_the_game_that_the_device_shared_with_it(bool wasShared)
+    public void A_server_that_lost_the_account_is_given_the_game_on_the_device_whether_shared_or_begun_offline(bool wasShared)
     {
         if (wasShared)
         {
@@ -282,12 +288,11 @@ public sealed class BackupStorageTests : ClientTest
         }
 
         Launch(onANewDevice: false, () => Server.Store.DeleteBackups(Server.Store.UserOf(UserId)));
-        Assert.Equal(wasShared, _storage.KeepForNewAccount());
+        Assert.True(_storage.KeepForNewAccount());
         Assert.Equal(Mine, Await(_storage.Load()));
-        if (wasShared)
-        {
-            RunUntil(() => Backup() == Mine, limitSeconds: 5);
-        }
+        RunUntil(() => Backup() == Mine, limitSeconds: 5);
+        Launch(onANewDevice: true);
+        Assert.False(_storage.KeepForNewAccount(), "a device that holds no copy has nothing to keep");
     }
 
     [Theory]
@@ -394,7 +399,7 @@ public sealed class BackupStorageTests : ClientTest
         var otherStamp = (long)(DeviceClock.UtcNow + Remote.ClockAhead - DateTime.UnixEpoch).TotalSeconds;
         if (taken)
         {
-            Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Third, Third.SHA1Hash(), otherStamp));
+            BackUpElsewhere(Third, otherStamp);
             Assert.Equal(Third, Await(_storage.Load()));
         }
 
@@ -618,7 +623,7 @@ public sealed class BackupStorageTests : ClientTest
         // Another device of the player's, whose copy began from the same one, backs up later.
         Run(10);
         var backedUpAt = ServerNow();
-        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Third, Third.SHA1Hash(), backedUpAt));
+        BackUpElsewhere(Third, backedUpAt);
         Server.Release(Requests.GetSave);
         RunUntil(() => differing.Count > 0, limitSeconds: 70);
         Run(20);
@@ -643,7 +648,7 @@ public sealed class BackupStorageTests : ClientTest
         Await(_storage.Save(Mine, isCritical: true));
         RunUntil(IsSettled, limitSeconds: 5);
         Await(_storage.Save(Second));
-        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Third, Third.SHA1Hash(), ServerNow()));
+        BackUpElsewhere(Third);
 
         Launch(onANewDevice: false);
         var differing = new List<SaveCopiesDiffer>();
@@ -669,7 +674,7 @@ public sealed class BackupStorageTests : ClientTest
         var differing = new List<SaveCopiesDiffer>();
         EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
         var copiesTaken = CopiesTaken();
-        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Third, Third.SHA1Hash(), ServerNow()));
+        BackUpElsewhere(Third);
 
         Launch(onANewDevice: false);
         EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
@@ -692,7 +697,7 @@ public sealed class BackupStorageTests : ClientTest
         RunUntil(IsSettled, limitSeconds: 5);
         Await(_storage.Save(Second));
         var differing = new List<SaveCopiesDiffer>();
-        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Third, Third.SHA1Hash(), ServerNow()));
+        BackUpElsewhere(Third);
         Launch(onANewDevice: false);
         EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
         var copiesTaken = CopiesTaken();
@@ -700,7 +705,7 @@ public sealed class BackupStorageTests : ClientTest
 
         var refused = Directory.CreateDirectory(Path.Join(SaveFolder, "game.sav.tmp"));
         Assert.Single(differing).Storage.Choose(restoresServerCopy: true);
-        ExpectError("failed to save file");
+        ExpectWarning("failed to save file");
         ExpectWarning("could not be written");
         refused.Delete();
         Run(1);
@@ -898,8 +903,7 @@ public sealed class BackupStorageTests : ClientTest
     // the choices that its start raises.
     private (string Loaded, List<SaveCopiesDiffer> Differing) StartAfterAnotherDevicePlayedOn(string playedOn, string playedFrom)
     {
-        Server.Store.WriteBackup(
-            Server.Store.UserOf(UserId), "", new Backup(SaveLineage.Wrap(playedOn, [playedFrom.SHA1Hash()]), playedOn.SHA1Hash(), ServerNow()));
+        BackUpElsewhere(playedOn, from: VersionSent(playedFrom));
         Launch(onANewDevice: false);
         var differing = new List<SaveCopiesDiffer>();
         EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
@@ -918,22 +922,36 @@ public sealed class BackupStorageTests : ClientTest
     // As a server written from the protocol alone may answer: its copy when it is later by any time at all, not by more than a second.
     private Reply WithoutSlack(ClientRequest load) =>
         Server.Store.ReadBackup(Server.Store.UserOf(load.Udid), load.Text("filename")) is { } backup
-        && (load.Text("hash").Length == 0 || (load.Text("hash") != backup.Hash && backup.Timestamp > load.Number("timestamp")))
+        && (!load.Data.ContainsKey("hash") || (load.Text("hash") != backup.Hash && backup.Timestamp > load.Number("timestamp")))
             ? new Reply(Responses.SaveGame, load.Id, new Dictionary<object, object?> { ["savegame"] = System.Text.Encoding.UTF8.GetBytes(backup.Text) })
             : new Reply(Responses.SaveGame, load.Id, []);
 
     private static long ServerNow() => (long)(DeviceClock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 
-    // The device's copy has the server's as its base.
+    // The server holds the device's copy, with its version.
     private bool IsSettled() =>
-        SaveLine.Split(File.ReadAllText(Path.Join(SaveFolder, "game.sav"))).Base?.Hash is { } hash && hash == Backup()?.SHA1Hash();
+        File.ReadAllText(Path.Join(SaveFolder, "game.sav")) is var stored && SaveLine.VersionIn(stored) is var (version, _)
+        && Server.Store.ReadBackup(Server.Store.UserOf(UserId), "")?.Text == SaveVersion.Stamp(SaveLine.Split(stored).Text, version);
 
-    // A backup as it was saved, without what it says it has seen.
-    private static string Saved(ClientRequest save) => SaveLineage.Split(save.Text("savegame")).Text;
+    // Another device of the player's went on from the server's copy, or from the one named, and backed up this text.
+    private void BackUpElsewhere(string text, long? stamp = null, SaveVersion? from = null)
+    {
+        var user = Server.Store.UserOf(UserId);
+        var before = from ?? (Server.Store.ReadBackup(user, "") is { } last ? SaveVersion.Read(last.Text).Version : null) ?? SaveVersion.Empty;
+        var copy = SaveVersion.Stamp(text, before.With(Elsewhere, before[Elsewhere] + 1));
+        Server.Store.WriteBackup(user, "", new Backup(copy, copy.SHA1Hash(), stamp ?? ServerNow()));
+    }
 
-    // As it was saved, without what it says it has seen.
+    // The version with which this device backed up the text, the last time it did.
+    private SaveVersion VersionSent(string text) =>
+        Remote.Received(Requests.SendSave).Select(save => SaveVersion.Read(save.Text("savegame"))).Last(sent => sent.Text == text).Version!;
+
+    // A backup as it was saved, without its version.
+    private static string Saved(ClientRequest save) => SaveVersion.Read(save.Text("savegame")).Text;
+
+    // As it was saved, without its version.
     private string? Backup(string name = "") =>
-        Server.Store.ReadBackup(Server.Store.UserOf(UserId), name) is { } backup ? SaveLineage.Split(backup.Text).Text : null;
+        Server.Store.ReadBackup(Server.Store.UserOf(UserId), name) is { } backup ? SaveVersion.Read(backup.Text).Text : null;
 
     private IServerBackedStorage NewStorage() =>
         (IServerBackedStorage)Spawn(new GameLocalWithZoltStorageProvider(new(new StorageSettings()), new(), Connection)).Storage();

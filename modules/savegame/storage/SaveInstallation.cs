@@ -1,0 +1,170 @@
+namespace Vestrel.Savegame;
+
+/// <summary>
+/// This installation of the game, as the versions of its copies name it: a random id made on its first save, never the server's id of
+/// the device (two installations may share that), and its counter, which every copy that it writes raises and which never gives a
+/// value twice, whatever copy is taken in between. It also keeps, for each file, the highest counter that it has sent to the server: a
+/// server's copy is believed only that far. All of it lives in one small file in the save folder. Safe on any thread.
+/// </summary>
+public sealed class SaveInstallation(string folder)
+{
+    public const string FileName = "installation.json";
+
+    // Counters handed out beyond the one written down cost nothing but a gap, so the file is written once every so many saves, and
+    // always before a counter past the one written down is used: a kill at any moment leaves a file ahead of every copy written.
+    private const long Reserve = 64;
+
+    private static readonly GameLogger Logger = GameLogger.CreateLogger<SaveInstallation>(ColorPalette.Gray);
+
+    private readonly Lock _gate = new();
+    private readonly string _path = Path.Join(folder, FileName);
+    private readonly Dictionary<string, long> _sent = [];
+    private string? _id;
+    private long _used;
+    private long _reserved;
+
+    /// <summary>The installation's id, made and written down the first time it is asked for.</summary>
+    public string Id
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return Known();
+            }
+        }
+    }
+
+    /// <summary>A counter never given before: the one that the copy about to be written carries.</summary>
+    public long Next()
+    {
+        lock (_gate)
+        {
+            Known();
+            _used++;
+            if (_used > _reserved)
+            {
+                _reserved = _used + Reserve;
+                Write();
+            }
+
+            return _used;
+        }
+    }
+
+    /// <summary>A copy that the device holds now carries this version: its counter of this installation is used.</summary>
+    public void Holds(SaveVersion version)
+    {
+        lock (_gate)
+        {
+            var counter = version[Known()];
+            if (counter > _used)
+            {
+                _used = counter;
+                _reserved = Math.Max(_reserved, counter);
+                Write();
+            }
+        }
+    }
+
+    /// <summary>The highest counter of this installation that has gone to the server in a copy of the file; 0 if none is known.</summary>
+    public long SentOf(string name)
+    {
+        lock (_gate)
+        {
+            Known();
+            return _sent.GetValueOrDefault(name);
+        }
+    }
+
+    /// <summary>A copy of the file with this counter goes to the server: written down before it goes.</summary>
+    public void Sending(string name, long counter)
+    {
+        lock (_gate)
+        {
+            Known();
+            if (counter > _sent.GetValueOrDefault(name))
+            {
+                _sent[name] = counter;
+                Write();
+            }
+        }
+    }
+
+    /// <summary>The saved data has been wiped with the save folder: the next save makes a new installation.</summary>
+    public void Forget()
+    {
+        lock (_gate)
+        {
+            (_id, _used, _reserved) = (null, 0, 0);
+            _sent.Clear();
+        }
+    }
+
+    private string Known()
+    {
+        if (_id is { } id)
+        {
+            return id;
+        }
+
+        if (!Read())
+        {
+            // A new installation, or one whose file is lost: a new id gives no value twice, and nothing sent is known of it.
+            _id = Chance.NewGuid().ToString("N");
+            (_used, _reserved) = (0, 0);
+            _sent.Clear();
+            Write();
+        }
+
+        return _id!;
+    }
+
+    private bool Read()
+    {
+        try
+        {
+            if (!File.Exists(_path) || JsonNode.Parse(File.ReadAllText(_path)) is not JsonObject record
+                || record["id"].AsText is not { } id || !SaveVersion.IsInstallation(id))
+            {
+                return false;
+            }
+
+            _id = id;
+            // Any counter up to the one written down may have been used before a kill.
+            _used = _reserved = Math.Max(0, record["counter"].AsLong);
+            foreach (var (name, counter) in (record["sent"] as JsonObject) ?? new JsonObject())
+            {
+                _sent[name] = counter.AsLong;
+            }
+
+            return true;
+        }
+        catch (Exception error) when (error is JsonFormatException or IOException or UnauthorizedAccessException)
+        {
+            Logger.LogWarning("The installation's file cannot be read, and a new installation begins: {0}", error.Message);
+            return false;
+        }
+    }
+
+    private void Write()
+    {
+        var sent = new JsonObject();
+        foreach (var (name, counter) in _sent.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        {
+            sent[name] = counter;
+        }
+
+        var record = new JsonObject { ["id"] = _id, ["counter"] = _reserved, ["sent"] = sent };
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            AtomicFile.WriteText(_path, record.ToString());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The disk refuses the file, and the save beside it too, most likely: the player is told by the save.
+            Logger.LogWarning("The installation's file could not be written: {0}", error.Message);
+        }
+    }
+}
