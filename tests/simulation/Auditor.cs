@@ -309,7 +309,8 @@ public sealed class Auditor
             else if (_common.GetValueOrDefault(device) is { } common && (deviceGame == common || serverGame == common))
             {
                 var side = deviceGame == common ? "the device's" : "the server's";
-                Fault($"{when}: {device} was asked to choose, a choice nobody needed: {side} copy is their base, {Describe(common)}");
+                Fault($"{when}: {device} was asked to choose, a choice nobody needed: {side} copy is their base, {Describe(common)}"
+                    + (mine is null ? "" : $", though the device's version is {mine} and the server's {theirs}"));
             }
         }
     }
@@ -351,13 +352,12 @@ public sealed class Auditor
         }
     }
 
-    // The last copy that the server sent the device which holds this game, if any.
-    private string? Read(string device, Copy copy)
+    // The copy that the server sent the device, if it did.
+    private string? Read(string device, string game)
     {
         lock (_gate)
         {
-            return _seen.GetValueOrDefault(device)?.LastOrDefault(seen => !seen.IsSent && Copy.FromDocument(seen.Text) is { } read
-                && read.Trail.SequenceEqual(copy.Trail) && read.Purchases == copy.Purchases).Text;
+            return _seen.GetValueOrDefault(device)?.LastOrDefault(seen => !seen.IsSent && seen.Text == game).Text;
         }
     }
 
@@ -370,9 +370,10 @@ public sealed class Auditor
     /// A device has loaded a copy: everything that it showed the player as saved must be there, unless given up, or of a game begun
     /// without the server that a copy which the server sent this device replaced.
     /// </summary>
-    public void Loaded(string when, string device, Copy shownSaved, Copy loaded)
+    /// <param name="onDisk">The device's file as the load left it: the server's copy where the load took it.</param>
+    public void Loaded(string when, string device, Copy shownSaved, Copy loaded, string? onDisk)
     {
-        if (Read(device, loaded) is { } read)
+        if (onDisk is not null && Read(device, Saved(onDisk)!) is { } read)
         {
             lock (_gate)
             {

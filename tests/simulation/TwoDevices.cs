@@ -510,7 +510,7 @@ public sealed class TwoDevices : IDisposable
         var loaded = InMemory();
         Note($"{device.Name} loaded {loaded}");
         Audit.Gems ??= (loaded.Gems ?? 0, 110);
-        Audit.Loaded($"step {_stepIndex}: {device.Name}'s launch", device.Name, device.ShownSaved, loaded);
+        Audit.Loaded($"step {_stepIndex}: {device.Name}'s launch", device.Name, device.ShownSaved, loaded, LocalDocument());
         _player.RunUntil(() => Scenes.Find<SceneLoader>() is { IsTransitioning: false }, 20);
     }
 
