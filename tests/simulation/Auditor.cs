@@ -315,12 +315,12 @@ public sealed class Auditor
         }
     }
 
-    /// <summary>The player answered the choice over the server's copy offered: whichever they kept, the two have it in common now.</summary>
-    public void ChoiceAnswered(string device, string offered)
+    /// <summary>The server lost every account and backup: no device has a copy in common with it any more.</summary>
+    public void ServerForgot()
     {
         lock (_gate)
         {
-            _common[device] = Saved(offered)!;
+            _common.Clear();
         }
     }
 
@@ -373,11 +373,16 @@ public sealed class Auditor
     /// <param name="onDisk">The device's file as the load left it: the server's copy where the load took it.</param>
     public void Loaded(string when, string device, Copy shownSaved, Copy loaded, string? onDisk)
     {
-        if (onDisk is not null && Read(device, Saved(onDisk)!) is { } read)
+        lock (_gate)
         {
-            lock (_gate)
+            // Taken, perhaps with the payments that the device's copy held carried over into it.
+            if (_seen.GetValueOrDefault(device)?.Exists(seen => !seen.IsSent && Copy.FromDocument(seen.Text)?.Trail.SequenceEqual(loaded.Trail) == true) == true)
             {
                 _givenUp.UnionWith(_losableToServer.GetValueOrDefault(device) ?? []);
+            }
+
+            if (onDisk is not null && Read(device, Saved(onDisk)!) is { } read)
+            {
                 _common[device] = read;
             }
         }

@@ -404,6 +404,7 @@ public sealed class TwoDevices : IDisposable
         }
 
         Server.TellsNewUsers = true;
+        Audit.ServerForgot();
         Note("the server lost every account");
     }
 
@@ -712,10 +713,6 @@ public sealed class TwoDevices : IDisposable
 
             Note($"{_running?.Name} chose {(restore ? "Restore" : "Current Game")}: {device} on the device, {server} on the server");
             Audit.Chose(restore ? server : device, restore ? device : server);
-            if (_running is { } answered)
-            {
-                Audit.ChoiceAnswered(answered.Name, _offered ?? Server.Store.ReadBackup(Player, "")?.Text ?? "");
-            }
             if (restore && _running is { } chooser)
             {
                 // From now on the device must play the copy chosen.
