@@ -283,7 +283,11 @@ public sealed class Auditor
     /// descends from is not known and asking is right, unless the two hold the same game; and so it is where the server's version
     /// claims a counter that no copy sent to the server carried.
     /// </summary>
-    public void ChoiceShown(string when, string device, (string Text, SaveVersion? Version) onDevice, string onServer)
+    /// <param name="isAnotherGameOpen">
+    /// The choice says that another game of the player's is open: during play, a server's copy that went on from the device's is
+    /// rightly shown, since taking it would replace the game being played.
+    /// </param>
+    public void ChoiceShown(string when, string device, (string Text, SaveVersion? Version) onDevice, string onServer, bool isAnotherGameOpen = false)
     {
         var (mine, theirs) = (onDevice.Version ?? SaveVersion.Read(onDevice.Text).Version, SaveVersion.Read(onServer).Version);
         var (deviceGame, serverGame) = (Saved(onDevice.Text)!, Saved(onServer)!);
@@ -300,13 +304,13 @@ public sealed class Auditor
                 return;
             }
 
-            if (mine is not null && theirs is not null && (mine.IsAtLeast(theirs) || theirs.IsAtLeast(mine)))
+            if (mine is not null && theirs is not null && (mine.IsAtLeast(theirs) || (theirs.IsAtLeast(mine) && !isAnotherGameOpen)))
             {
                 var side = mine.IsAtLeast(theirs) ? "the device's" : "the server's";
                 Fault($"{when}: {device} was asked to choose, a choice nobody needed: {side} version, of {(mine.IsAtLeast(theirs) ? mine : theirs)}, "
                     + $"is at least the other's, of {(mine.IsAtLeast(theirs) ? theirs : mine)}");
             }
-            else if (_common.GetValueOrDefault(device) is { } common && (deviceGame == common || serverGame == common))
+            else if (_common.GetValueOrDefault(device) is { } common && ((deviceGame == common && !isAnotherGameOpen) || serverGame == common))
             {
                 var side = deviceGame == common ? "the device's" : "the server's";
                 Fault($"{when}: {device} was asked to choose, a choice nobody needed: {side} copy is their base, {Describe(common)}"

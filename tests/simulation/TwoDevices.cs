@@ -64,6 +64,7 @@ public sealed class TwoDevices : IDisposable
     // read it, before the launch saved again.
     private string? _offered;
     private string? _offeredAgainst;
+    private bool _offeredAsAnotherGame;
 
     // What the player's other device, played only through the server, last backed up.
     private Copy _elsewhere = Copy.None;
@@ -269,8 +270,12 @@ public sealed class TwoDevices : IDisposable
         Runtime.Reset();
     }
 
-    // Another game of the player's opens on the server's copy as it stands.
-    private void OpenElsewhere() => _other = Server.Store.ReadBackup(Player, "") is { } last ? (last.Text, last.Text) : null;
+    // Another game of the player's opens on the server's copy as it stands; one that was open closes first.
+    private void OpenElsewhere()
+    {
+        CloseElsewhere();
+        _other = Server.Store.ReadBackup(Player, "") is { } last ? (last.Text, last.Text) : null;
+    }
 
     // The other game plays on from its own copy and backs it up, over whatever the server holds: the protocol has no write that
     // depends on what is there. A sound game asks for the server's copy after each backup's answer, and its player, told that another
@@ -452,7 +457,7 @@ public sealed class TwoDevices : IDisposable
         DeviceClock.Pin((Now + device.ClockOffset).UtcDateTime);
         DeviceClock.Zone = TimeZoneInfo.Utc;
         Chance.Seed((_seed * 1000) + ++_boots);
-        (_running, _isLoaded, _isToldToClose, _offered, _offeredAgainst) = (device, false, false, null, null);
+        (_running, _isLoaded, _isToldToClose, _offered, _offeredAgainst, _offeredAsAnotherGame) = (device, false, false, null, null, false);
         if (device.IsUnbased)
         {
             // Play whose own save failed may have reached the disk with the save of the close, and is of the game begun without the
@@ -483,7 +488,7 @@ public sealed class TwoDevices : IDisposable
         {
             if (differ.FileName is null)
             {
-                (_offered, _offeredAgainst) = (differ.ServerCopy, differ.DeviceCopy);
+                (_offered, _offeredAgainst, _offeredAsAnotherGame) = (differ.ServerCopy, differ.DeviceCopy, differ.IsAnotherGameOpen);
             }
         });
         _shared = new SharedAssets(GameSettings.Load());
@@ -708,7 +713,8 @@ public sealed class TwoDevices : IDisposable
             var device = DeviceCopy();
             if (_running is { } asked && LocalFile() is { } file)
             {
-                Audit.ChoiceShown($"step {_stepIndex}", asked.Name, (_offeredAgainst ?? Lines(file).Text, VersionIn(file)), OfferedWithVersion());
+                Audit.ChoiceShown(
+                    $"step {_stepIndex}", asked.Name, (_offeredAgainst ?? Lines(file).Text, VersionIn(file)), OfferedWithVersion(), _offeredAsAnotherGame);
             }
 
             Note($"{_running?.Name} chose {(restore ? "Restore" : "Current Game")}: {device} on the device, {server} on the server");
