@@ -77,7 +77,7 @@ public sealed class TwoDevices : IDisposable
     private long _otherCounter;
 
     // The loads that the running device has asked, by the request's id: the base's hash it asked with, and the file.
-    private readonly ConcurrentDictionary<string, (string? Hash, long Stamp, string File)> _asked = new();
+    private readonly ConcurrentDictionary<string, (string? Hash, long Stamp, string File, Backup? Held)> _asked = new();
 
     public TwoDevices(int seed)
     {
@@ -532,7 +532,8 @@ public sealed class TwoDevices : IDisposable
         var file = request.Data.GetValueOrDefault("filename") as string ?? "";
         if (request.Type == Requests.GetSave)
         {
-            _asked[request.Id] = (request.Data.GetValueOrDefault("hash") as string, request.Number("timestamp"), file);
+            _asked[request.Id] = (
+                request.Data.GetValueOrDefault("hash") as string, request.Number("timestamp"), file, Server.Store.ReadBackup(Player, file));
             if (file.Length == 0)
             {
                 Audit.Asked(device.Name);
@@ -552,7 +553,10 @@ public sealed class TwoDevices : IDisposable
             && answer.Identifier is { } id && _asked.TryRemove(id, out var asked))
         {
             var sent = answer.Data.GetValueOrDefault(LocalWithZoltBackupStorage.SaveDataKey) is byte[] bytes ? Encoding.UTF8.GetString(bytes) : null;
+            // Another game may have backed up between the server's answer and its arrival; what the server held as it was asked
+            // answers for a load that was sent nothing.
             var held = Server.Store.ReadBackup(Player, asked.File);
+            held = sent is null && asked.Held is { } before && before.Hash == asked.Hash ? before : held;
             if (asked.File.Length == 0)
             {
                 Note($"{device.Name} asked with {asked.Stamp} and was sent {Copy.FromDocument(sent)?.ToString() ?? "nothing"}; "
