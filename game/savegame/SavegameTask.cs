@@ -31,8 +31,9 @@ internal sealed class SavegameTask(
         await CheckLocalData();
     }
 
-    // A server that greets the player as new may have lost the account: a game that the device shared with a server is the player's
-    // only copy then, and is kept, to go up to the new account. Only a device that never shared one begins anew.
+    // A server that greets the player as new may have lost the account, or never have heard of it: the game on the device, shared
+    // with a server or begun offline, is the player's only copy then, and is kept, to go up to the new account. Only a device that
+    // holds no game begins anew.
     private void ResetForNewUser(SaveController saveController)
     {
         var user = zoltUserAccessor.ZoltUser;
@@ -44,7 +45,7 @@ internal sealed class SavegameTask(
 
         if (!isAsked && saveController.StorageProvider.Storage() is IServerBackedStorage storage && storage.KeepForNewAccount())
         {
-            Logger.LogInfo("The server greets the player as new, but the game on the device was shared with a server, and is kept");
+            Logger.LogInfo("The server greets the player as new, and the game on the device is kept for the new account");
         }
         else
         {

@@ -10,8 +10,8 @@ public interface IServerBackedStorage : IStorage
     bool WasLastLoadAnswered { get; }
 
     /// <summary>
-    /// The server has never heard of the player: a copy of the file that the device shared with a server before is kept, and goes up
-    /// to the new account. False when the device holds none.
+    /// The server has never heard of the player: the device's copy of the file, shared with a server before or begun offline, is kept,
+    /// and goes up to the new account. False when the device holds none.
     /// </summary>
     bool KeepForNewAccount(string? fileName = null) => false;
 }

@@ -22,9 +22,10 @@ namespace Vestrel.ZOLT;
 /// "Restore" and "Current Game", each confirmed with "Yes"). A test that must choose taps those in turn.
 /// </para>
 /// <para>
-/// <b>Another game open.</b> After each backup's answer, and every <see cref="AnotherGameCheckSeconds"/> of play, the device asks for
-/// the server's copy of the save with the hash of the one it sent: a copy that went on beside the device's is another game of the
-/// player's, open at the same time, and the player chooses before either goes over the other.
+/// <b>Another game open.</b> Before a backup of the save in play, after each backup's answer, and every
+/// <see cref="AnotherGameCheckSeconds"/> of play while the game saves, the device asks for the server's copy of the save with the hash
+/// of the one it sent: a copy of the same game that went on beside the device's is another game of the player's, open at the same time,
+/// and the player chooses before either goes over the other.
 /// </para>
 /// No backup of a file goes out while the shared <see cref="BackupHold"/> holds: a load that is not answered with a copy that can be
 /// read is asked again in the background, with a growing delay, and an answer to any load of the file asked in this launch is taken,
@@ -56,6 +57,8 @@ public sealed class LocalWithZoltBackupStorage(
 
     private const float LongestAskDelay = 60;
 
+    private const float AfterBackupCheckDelay = 2;
+
     // A load asks with 0, and a server that keeps a second's slack sends a copy only when its stamp is more than a second later than
     // the load's: every backup's stamp is at least this, so that its copy is sent whenever it differs from the one asked with.
     private const long LowestBackupStamp = 3;
@@ -77,8 +80,8 @@ public sealed class LocalWithZoltBackupStorage(
     // The files whose latest load went out in a session, which may have ended before its answer came; by the name the game gave.
     private readonly ConcurrentDictionary<string, string?> _askedInSession = new();
 
-    // The hash of each file's copy as the server last held it to the device's knowledge, exactly as it went or came.
-    private readonly ConcurrentDictionary<string, string> _onServer = new();
+    // Each file's copy as the server last held it to the device's knowledge: the hash of exactly what went or came, and its version.
+    private readonly ConcurrentDictionary<string, (string Hash, SaveVersion? Version)> _onServer = new();
 
     // How many backups of each file this launch has sent, and the latest of them that an answer settled.
     private readonly ConcurrentDictionary<string, int> _sends = new();
@@ -89,6 +92,10 @@ public sealed class LocalWithZoltBackupStorage(
 
     private long _lastSendTimestamp;
     private bool _isWatching;
+
+    // Whether the game has saved its document since the server was last asked about another game: one that saves nothing, as while
+    // it is about to be replaced, has nothing to back up over another's.
+    private volatile bool _isSavedSinceCheck;
 
     // The server's time as a session last told it, with the device clock's offset then and the frames' real seconds at that moment.
     private (double Offset, double ServerTime, double At)? _told;
@@ -117,6 +124,7 @@ public sealed class LocalWithZoltBackupStorage(
     public Task<bool> Save(string data, bool isCritical = false, string? fileName = null) => hold.Save(fileName, isHeld =>
     {
         var name = KeyOf(fileName);
+        _isSavedSinceCheck |= fileName is null;
         var goesUp = !isHeld && !_differing.ContainsKey(name)
             && (isCritical || (ServerTimeNow() ?? TimeUtility.CurrentTimeServer) - _lastSendTimestamp >= sendSaveInterval);
         lock (Copies.Gate)
@@ -125,7 +133,13 @@ public sealed class LocalWithZoltBackupStorage(
             var written = SaveLocally(data, lineage, isCritical, fileName);
             if (goesUp && lineage.Version is { } version && written.IsCompletedSuccessfully && written.Result)
             {
-                SendToZolt(data, fileName, version);
+                // A backup of the save in play first asks whether another game has backed up over the last one; one made as the
+                // game closes goes at once, while the session still takes it.
+                _lastSendTimestamp = (long)(ServerTimeNow() ?? TimeUtility.CurrentTimeServer);
+                if (isCritical || fileName is not null || !CheckForAnotherGame(backsUpAfter: true))
+                {
+                    SendToZolt(data, fileName, version);
+                }
             }
 
             return written;
@@ -331,7 +345,9 @@ public sealed class LocalWithZoltBackupStorage(
     // load claims nothing, and any copy comes.
     private MessagePackAllowedTypeDictionary LoadRequest(string? fileName)
     {
-        var known = UseOnlyRemoteSave || !Copies.HasCopy(fileName) ? null : _onServer.GetValueOrDefault(KeyOf(fileName));
+        var known = UseOnlyRemoteSave || !Copies.HasCopy(fileName) || !_onServer.TryGetValue(KeyOf(fileName), out var onServer)
+            ? null
+            : onServer.Hash;
         var request = requestDataFactory.CreateReceiveSaveRequestData(
             clearSaveGame: false, saveData: "", timestamp: 0, ServerName(fileName), known is null);
         if (known is not null)
@@ -488,7 +504,7 @@ public sealed class LocalWithZoltBackupStorage(
         {
             return Copies.Now(fileName) is { Text.Length: > 0 } now
                 && (now.Lineage.Version is not { } version
-                    || _onServer.GetValueOrDefault(KeyOf(fileName)) != SaveVersion.Stamp(now.Text, version).SHA1Hash());
+                    || !_onServer.TryGetValue(KeyOf(fileName), out var onServer) || onServer.Version != version);
         }
     }
 
@@ -536,7 +552,7 @@ public sealed class LocalWithZoltBackupStorage(
         switch (outcome)
         {
             case CopyOutcome.Keep:
-                _onServer[name] = server.Hash;
+                _onServer[name] = (server.Hash, server.Version);
                 AdoptVersion(fileName, server);
                 Read(fileName);
                 return localCopy;
@@ -653,7 +669,7 @@ public sealed class LocalWithZoltBackupStorage(
                 return false;
             }
 
-            _onServer[KeyOf(fileName)] = server.Hash;
+            _onServer[KeyOf(fileName)] = (server.Hash, server.Version);
             return true;
         }
     }
@@ -692,7 +708,7 @@ public sealed class LocalWithZoltBackupStorage(
                         // Answers come in the order of their backups, but for one sent again after a drop, which a newer one has passed.
                         if (_settledSends.AddOrUpdate(name, order, (_, settled) => Math.Max(settled, order)) == order)
                         {
-                            OnServer(fileName, wireHash);
+                            OnServer(fileName, wireHash, version);
                         }
 
                         eventScheduler.CallEvent(new SaveCopyOnServer(this, fileName, data));
@@ -708,9 +724,9 @@ public sealed class LocalWithZoltBackupStorage(
     }
 
     // The server holds the copy that went: a game begun without it is shared now, and another game open would show at once.
-    private void OnServer(string? fileName, string wireHash)
+    private void OnServer(string? fileName, string wireHash, SaveVersion version)
     {
-        _onServer[KeyOf(fileName)] = wireHash;
+        _onServer[KeyOf(fileName)] = (wireHash, version);
         lock (Copies.Gate)
         {
             if (Copies.LineageOf(fileName) is { IsBegunWithoutServer: true, Version: not null })
@@ -721,11 +737,15 @@ public sealed class LocalWithZoltBackupStorage(
 
         if (fileName is null)
         {
-            CheckForAnotherGame();
+            // A moment later, so that another game's backup sent within the same round trip has arrived; and only if this launch
+            // is still on, which a scheduled call is not once its scene has gone.
+            eventScheduler.ScheduleIn(() => CheckForAnotherGame(), AfterBackupCheckDelay);
+            WatchForAnotherGame();
         }
     }
 
-    // Now and then during play, the server is asked whether its copy of the save is still the one this device sent.
+    // Now and then during play, while the game saves, the server is asked whether its copy of the save is still the one this device
+    // sent.
     private void WatchForAnotherGame()
     {
         if (_isWatching)
@@ -738,7 +758,7 @@ public sealed class LocalWithZoltBackupStorage(
 
         void Tick()
         {
-            if (isSessionActive())
+            if (isSessionActive() && _isSavedSinceCheck)
             {
                 CheckForAnotherGame();
             }
@@ -747,27 +767,45 @@ public sealed class LocalWithZoltBackupStorage(
         }
     }
 
-    // Asked with the hash of the copy sent: the server sends a copy only when it holds another. One that went on beside the device's,
-    // or on from it, is another game of the player's, open at the same time; the player chooses before either goes over the other.
-    private void CheckForAnotherGame()
+    // Asked with the hash of the copy sent: the server sends a copy only when it holds another. One of the same game that went on
+    // beside the device's, or on from it, is another game of the player's, open at the same time; the player chooses before either
+    // goes over the other.
+    // With backsUpAfter, the save document's backup that is due goes once the answer says that no other game has backed up over the
+    // last one, as the file then stands; nothing goes when the answer's copy cannot be read. False when nothing was asked.
+    private bool CheckForAnotherGame(bool backsUpAfter = false)
     {
+        // Not as a session closes: the ask would wait for the next one, and go out among another launch's requests.
         var name = KeyOf(null);
-        if (hold.IsStartingUp || hold.IsHolding || _loading.ContainsKey(name) || _differing.ContainsKey(name)
+        if (!isSessionActive() || hold.IsStartingUp || hold.IsHolding || _loading.ContainsKey(name) || _differing.ContainsKey(name)
             || !_onServer.TryGetValue(name, out var sent))
         {
-            return;
+            return false;
         }
 
+        _isSavedSinceCheck = false;
         eventScheduler.CallEventSync(ServerRequests.Once(this, ReceiveSaveRequestType, LoadRequest(null), answer =>
         {
-            if (answer.Status == StatusType.Ok && CopyIn(answer) is { Text.Length: > 0 } copy && copy.Hash != sent
+            var copy = answer.Status == StatusType.Ok ? CopyIn(answer) : null;
+            if (copy is { Text.Length: > 0 } && copy.Hash != sent.Hash
                 && !_loading.ContainsKey(name) && !hold.IsUnread(name) && !_differing.ContainsKey(name)
-                && Copies.Now(null) is { Text.Length: > 0 } device)
+                && Copies.Now(null) is { Text.Length: > 0 } device && IsOfOneGame(device.Lineage.Version, copy.Version))
             {
                 Decide(copy, device.Text, null, isLate: true, isDuringPlay: true);
             }
+
+            if (backsUpAfter && (copy is not null || answer.Status != StatusType.Ok) && !_differing.ContainsKey(name)
+                && !hold.IsHolding && Current(null) is var (text, version))
+            {
+                SendToZolt(text, null, version);
+            }
         }));
+        return true;
     }
+
+    // Some installation wrote both: the copies are of one game, the player's, played on two devices. A copy with nothing in common
+    // is another account's, which the device is moving to as the player restores it.
+    private static bool IsOfOneGame(SaveVersion? device, SaveVersion? server) =>
+        device is not null && server is not null && server.Counters.Keys.Any(installation => device[installation] > 0);
 
     private Task<bool> SaveLocally(string data, FileLineage lineage, bool isCritical, string? fileName)
     {

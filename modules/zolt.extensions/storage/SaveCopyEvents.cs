@@ -1,9 +1,10 @@
 namespace Vestrel.ZOLT;
 
 /// <summary>
-/// The server's copy of a file and the device's have both changed since the last copy they had in common. The device's is played, and
-/// nothing goes up, until the player chooses between them with <see cref="LocalWithZoltBackupStorage.Choose"/>. Each comes with the
-/// time of its save, in seconds of the server's time: the device's as its file says, the server's if its answer said (0 if not).
+/// The server's copy of a file and the device's have both gone on from what they had in common, or the server's cannot be believed or
+/// its lineage is not known. The device's is played, and nothing goes up, until the player chooses between them with
+/// <see cref="LocalWithZoltBackupStorage.Choose"/>. Each comes with the time of its save, in seconds of the server's time: the device's
+/// as its file says, the server's if its answer said (0 if not).
 /// </summary>
 public sealed class SaveCopiesDiffer(
     LocalWithZoltBackupStorage storage, string? fileName, (string Text, long SavedAt) deviceCopy, (string Text, long? SavedAt) serverCopy)

@@ -102,7 +102,7 @@ public sealed class DamagedDataTests : PlayedGameTest
         Run(1);
         Runtime.SetPaused(false);
         Player.ReadUntil("You bit me once");
-        ExpectError("failed to save file game.sav");
+        ExpectWarning("failed to save file game.sav");
 
         blocks.ForEach(block => block.Delete());
         Runtime.Shutdown();

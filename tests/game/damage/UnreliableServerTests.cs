@@ -119,7 +119,7 @@ public sealed class UnreliableServerTests : PlayedGameTest
         var store = Remote.Server.Store;
         var user = store.UserOf(File.ReadAllText(InData("device-id")));
 
-        string? Backup() => store.ReadBackup(user, "") is { } backup ? SaveLineage.Split(backup.Text).Text : null;
+        string? Backup() => store.ReadBackup(user, "") is { } backup ? SaveVersion.Read(backup.Text).Text : null;
         SpinWait.SpinUntil(() => Backup() == local, TimeSpan.FromSeconds(5));
         Assert.Equal(local, Backup());
     }

@@ -115,7 +115,7 @@ public sealed class PurchaseTests : ShopTest
         RunUntil(() => Events.OfType<PurchaseAppliedEvent>().Any());
         Run(1);
         Assert.Equal(before + 110, Gems);
-        ExpectError("failed to save file game.sav");
+        ExpectWarning("failed to save file game.sav");
 
         Close(kill: true);
         blocked.Delete();

@@ -249,15 +249,19 @@ public sealed class OnlineTests : OnlineGameTest
     [Theory]
     [InlineData("{\"PlayerStateAccessor\":{\"SessionState\":{\"Sess", "Failed to get save from response: ")]
     [InlineData("{\"PlayerStateAccessor\":[1,2,3],\"x\":null}", "from response: its PlayerStateAccessor is not a record")]
-    public void A_server_copy_that_cannot_be_used_is_refused_with_its_reason_and_the_game_is_a_new_players(string copy, string warning)
+    public void A_server_copy_that_cannot_be_used_is_no_answer_and_the_game_begins_as_a_new_players_without_going_over_it(
+        string copy, string warning)
     {
         Server.Replace(
             Requests.GetSave,
             request => new Reply(Responses.SaveGame, request.Id, new() { ["savegame"] = System.Text.Encoding.UTF8.GetBytes(copy) }));
-        Launch();
+        Launch(limitSeconds: 60);
 
         ExpectWarning(warning);
+        ExpectWarning("No answer to the save's load");
         Assert.Equal(1, Shared.PlayerState.PlayerState.SessionState.SessionNumber);
+        Run(5);
+        Assert.Null(Server.Store.ReadBackup(Server.Store.UserOf(File.ReadAllText(Path.Combine(DataFolder, "device-id"))), ""));
     }
 
     [Fact]

@@ -108,7 +108,7 @@ public sealed class FoundSaveAnswerTests : OnlineGameTest
         Player.Tap("Restore");
         var blocked = Directory.CreateDirectory(Path.Join(DataFolder, "Save", "game.sav.tmp"));
         Player.Tap("Yes");
-        ExpectError("failed to save file");
+        ExpectWarning("failed to save file");
         ExpectWarning("could not be written");
         Player.Wait("could not be restored");
         KeepScreenshot("found-save-restore-refused");
@@ -143,11 +143,11 @@ public sealed class FoundSaveAnswerTests : OnlineGameTest
     private void BackUpElsewhere(int gems)
     {
         var last = Server.Store.ReadBackup(_user, "")!;
-        var (before, seen) = SaveLineage.Split(last.Text);
+        var (before, version) = SaveVersion.Read(last.Text);
         var copy = Json.Parse(before)!;
         copy["ResourceStateAccessor"]!["currencies"]!["Gems"]!["amount"] = gems;
-        var text = copy.ToJsonString();
-        var sent = SaveLineage.Wrap(text, SaveLineage.After(before.SHA1Hash(), seen));
-        Server.Store.WriteBackup(_user, "", new Backup(sent, text.SHA1Hash(), Math.Max(last.Timestamp, Server.Clock().ToUnixTimeSeconds()) + 2));
+        var elsewhere = version ?? SaveVersion.Empty;
+        var sent = SaveVersion.Stamp(copy.ToJsonString(), elsewhere.With("e15e", elsewhere["e15e"] + 1));
+        Server.Store.WriteBackup(_user, "", new Backup(sent, sent.SHA1Hash(), Math.Max(last.Timestamp, Server.Clock().ToUnixTimeSeconds()) + 2));
     }
 }

@@ -1,6 +1,7 @@
 using Vestrel.Loading;
 using Vestrel.LocalServer;
 using Vestrel.Savegame;
+using Vestrel.Savegame.Tests;
 using Vestrel.ZOLT;
 
 namespace Vestrel.Modules.Tests.Zolt;
@@ -225,6 +226,178 @@ public sealed class BackupStorageTests : ClientTest
         Server.Release(Requests.SendSave);
 
         TakesTheCopyPlayedOnUnasked(Third, playedFrom: Second);
+    }
+
+    [Fact]
+    public void A_device_whose_last_backup_went_unanswered_takes_the_copy_of_two_hundred_backups_later_unasked()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        Server.Hold(Requests.SendSave);
+        Await(_storage.Save(Second, isCritical: true));
+        RunUntil(() => Remote.Received(Requests.SendSave).Count == 2, limitSeconds: 5);
+        Kill();
+        Server.Release(Requests.SendSave);
+
+        // The other device plays on for over an hour, backing up every 20 s.
+        for (var backup = 1; backup <= 200; backup++)
+        {
+            BackUpElsewhere($$"""{"played":{{backup}}}""");
+        }
+
+        Launch(onANewDevice: false);
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        Assert.Equal("""{"played":200}""", Await(_storage.Load()));
+        Run(3);
+        Assert.Empty(differing);
+    }
+
+    [Theory]
+    [InlineData(Reencoded.Way.IntegerKeysFirst)]
+    [InlineData(Reencoded.Way.Indented)]
+    [InlineData(Reencoded.Way.SortedKeys)]
+    [InlineData(null)] // printed again without the members it does not know, stamped as it came
+    public void A_copy_that_the_server_printed_again_is_the_same_copy_and_nothing_is_asked(Reencoded.Way? way)
+    {
+        const string Played = """{"PlayerStateAccessor":{"playerName":"Zoë"},"101":{"seen":[1,2]},"7":true}""";
+        Await(_storage.Save(Played, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        var user = Server.Store.UserOf(UserId);
+        var sent = Server.Store.ReadBackup(user, "")!;
+        var printed = way is { } reencoded ? Reencoded.As(reencoded, sent.Text) : Reencoded.As(Reencoded.Way.SortedKeys, SaveVersion.Read(sent.Text).Text);
+        Server.Store.WriteBackup(user, "", sent with { Text = printed, Hash = printed.SHA1Hash() });
+
+        Launch(onANewDevice: false);
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        Assert.Equal(Played, Await(_storage.Load()));
+        Run(3);
+
+        Assert.Empty(differing);
+        Assert.Equal(way is null ? 1 : 0, Remote.Received(Requests.SendSave).Count);
+    }
+
+    [Theory]
+    [InlineData("not JSON", new byte[] { 0x7b, 0x22, 0x61, 0x22, 0x3a })]
+    [InlineData("not UTF-8", new byte[] { 0x7b, 0x7d, 0xff })]
+    public void A_copy_in_an_answer_that_cannot_be_read_is_no_answer_and_nothing_goes_over_it(string damage, byte[] copy)
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        Await(_storage.Save(Second));
+        Launch(onANewDevice: false, () => Server.Replace(
+            Requests.GetSave, load => new Reply(Responses.SaveGame, load.Id, new Dictionary<object, object?> { ["savegame"] = copy })));
+
+        Assert.Equal(Second, Await(_storage.Load()));
+        Assert.False(_storage.WasLastLoadAnswered, damage);
+        ExpectWarning("Failed to get save from response");
+        ExpectWarning("No answer to the save's load");
+        Await(_storage.Save(Third, isCritical: true));
+        Run(30);
+        Assert.Empty(Remote.Received(Requests.SendSave));
+        Assert.True(Remote.Received(Requests.GetSave).Count > 2, "it is asked again");
+
+        // Once the server answers with a copy that can be read, the device's, which went on from it, goes up.
+        Server.Behave();
+        RunUntil(() => Backup() == Third, limitSeconds: 70);
+    }
+
+    [Fact]
+    public void A_server_copy_that_claims_what_the_device_never_sent_is_doubted_and_the_player_asked()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        Await(_storage.Save(Second));
+        var unsent = SaveLine.VersionIn(File.ReadAllText(Path.Join(SaveFolder, "game.sav")))!.Value.Version;
+        BackUpElsewhere(Third, from: unsent);
+
+        Launch(onANewDevice: false);
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        Assert.Equal(Second, Await(_storage.Load()));
+        Run(3);
+
+        Assert.Equal((Second, Third), (Assert.Single(differing).DeviceCopy, differing[0].ServerCopy));
+        Assert.Equal(Third, Backup());
+    }
+
+    [Fact]
+    public void A_device_that_went_on_from_the_servers_copy_backs_up_over_it_unasked()
+    {
+        BackUpElsewhere(First);
+        Launch(onANewDevice: true);
+        Assert.Equal(First, Await(_storage.Load()));
+        Launch(onANewDevice: false, Server.Stop, connects: false);
+        Assert.Equal(First, Await(_storage.Load()));
+        ExpectWarning("No answer to the save's load");
+        Await(_storage.Save(Second, isCritical: true));
+
+        Server.Start();
+        Launch(onANewDevice: false);
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        Assert.Equal(Second, Await(_storage.Load()));
+        RunUntil(() => Backup() == Second, limitSeconds: 5);
+        Assert.Empty(differing);
+    }
+
+    [Theory]
+    [InlineData("after the device's backup")]
+    [InlineData("between its backups")]
+    public void Another_game_open_that_backs_up_over_this_ones_is_seen_and_the_player_chooses_before_either_goes_over_the_other(string when)
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        EventQueue.CallEventSync(new GameLoadedEvent(this, 1));
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        if (when == "after the device's backup")
+        {
+            // The other game's backup comes in just after this one's, within its round trip.
+            Server.Hold(Requests.SendSave);
+            Await(_storage.Save(First, isCritical: true));
+            RunUntil(() => Remote.Received(Requests.SendSave).Count == 2, limitSeconds: 5);
+            Server.Release(Requests.SendSave);
+            BackUpElsewhere(Third);
+            Await(_storage.Save(Second));
+            RunUntil(() => differing.Count > 0, limitSeconds: 5);
+        }
+        else
+        {
+            Await(_storage.Save(Second));
+            BackUpElsewhere(Third);
+            Run(LocalWithZoltBackupStorage.AnotherGameCheckSeconds + 2);
+        }
+
+        Assert.True(Assert.Single(differing).IsAnotherGameOpen);
+        var other = ServerVersion();
+        Assert.Equal((Second, Third), (differing[0].DeviceCopy, differing[0].ServerCopy));
+        Await(_storage.Save(Mine + " ", isCritical: true));
+        Run(2);
+        Assert.Equal(Third, Backup());
+
+        // "Current Game": the device's copy goes up with a version above both.
+        differing[0].Storage.Choose(restoresServerCopy: false);
+        RunUntil(() => Backup() == Mine + " ", limitSeconds: 5);
+        Assert.True(ServerVersion().IsAtLeast(other) && ServerVersion() != other);
+        Run(LocalWithZoltBackupStorage.AnotherGameCheckSeconds + 2);
+        Assert.Single(differing);
+    }
+
+    [Fact]
+    public void A_reset_leaves_the_record_of_the_server_written_and_the_next_save_begins_a_new_installation()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        var before = new SaveInstallation(SaveFolder).Id;
+
+        Await(_storage.ResetSavedData());
+        Assert.True(JsonNode.Parse(File.ReadAllText(Path.Join(SaveFolder, BackupHold.RecordName)))["offset"] is JsonNumber);
+        Await(_storage.Save(First, isCritical: true));
+        RunUntil(() => Backup() == First, limitSeconds: 5);
+
+        Assert.NotEqual(before, new SaveInstallation(SaveFolder).Id);
+        Assert.Equal(0, ServerVersion()[before]);
     }
 
     [Fact]
@@ -941,6 +1114,8 @@ public sealed class BackupStorageTests : ClientTest
         var copy = SaveVersion.Stamp(text, before.With(Elsewhere, before[Elsewhere] + 1));
         Server.Store.WriteBackup(user, "", new Backup(copy, copy.SHA1Hash(), stamp ?? ServerNow()));
     }
+
+    private SaveVersion ServerVersion() => SaveVersion.Read(Server.Store.ReadBackup(Server.Store.UserOf(UserId), "")!.Text).Version!;
 
     // The version with which this device backed up the text, the last time it did.
     private SaveVersion VersionSent(string text) =>

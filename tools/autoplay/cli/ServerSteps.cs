@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using Vestrel.LocalServer;
+using Vestrel.Core;
+using Vestrel.Savegame;
 
 namespace Vestrel.Autoplay;
 
@@ -7,6 +9,9 @@ namespace Vestrel.Autoplay;
 internal sealed class ServerSteps : IDisposable
 {
     private const string BuiltInGameData = "Folivar/Assets/Resources/Profiles";
+
+    // The installation of the player's other device, whose counter a rewritten backup raises.
+    private const string OtherDevice = "e15e";
 
     private readonly ConcurrentQueue<ClientRequest> _received = new();
     private readonly GameServer _server;
@@ -127,9 +132,26 @@ internal sealed class ServerSteps : IDisposable
 
     private Action CutAt(int requestType, int nth) => () => _server.CutAt(requestType, nth);
 
-    // As if another device of the player's had played on and backed up just now.
-    private Action Rewrite(string old, string replacement) =>
-        () => _server.Store.Rewrite(old, replacement, _server.Clock().ToUnixTimeSeconds());
+    // As if another device of the player's had played on from each backup that holds the text, and backed up just now: its copy goes
+    // on from the one it replaces, by a counter of that device's own.
+    private Action Rewrite(string old, string replacement) => () =>
+    {
+        var users = Path.Join(Folder, "users");
+        var backups = Directory.Exists(users) ? Directory.GetFiles(users, "save-*.json", SearchOption.AllDirectories) : [];
+        foreach (var path in backups)
+        {
+            var user = Uri.UnescapeDataString(Path.GetFileName(Path.GetDirectoryName(path))!);
+            var name = Uri.UnescapeDataString(Path.GetFileNameWithoutExtension(path)["save-".Length..]);
+            if (_server.Store.ReadBackup(user, name) is { } backup && backup.Text.Contains(old, StringComparison.Ordinal))
+            {
+                var (text, version) = SaveVersion.Read(backup.Text);
+                var before = version ?? SaveVersion.Empty;
+                var copy = SaveVersion.Stamp(
+                    text.Replace(old, replacement, StringComparison.Ordinal), before.With(OtherDevice, before[OtherDevice] + 1));
+                _server.Store.WriteBackup(user, name, new Backup(copy, copy.SHA1Hash(), _server.Clock().ToUnixTimeSeconds()));
+            }
+        }
+    };
 
     private Action ServeProfile(string category, string old, string replacement) => () =>
     {
