@@ -137,8 +137,7 @@ public sealed class SimulationTests(ITestOutputHelper output)
         "a Launch; a Play; a Wait 5; a Close; b Launch; b Play; b Wait 5; b Close; a CopyCut; a Launch; a Play; a Wait 30; a Close")]
     [InlineData( // Two games open at once backed up over each other in turn, and neither player was told.
         "a Launch; a Play; a Wait 5; a Close; b Launch; b OtherOpens; b Play; b Wait 20; b OtherPlays; b Play; b Wait 20; b OtherPlays; "
-        + "b Play; b Wait 70; b OtherPlays; b Wait 70; b Play; b Wait 5; b Close",
-        Skip = UnchangedCopySentAgain)]
+        + "b Play; b Wait 70; b OtherPlays; b Wait 70; b Play; b Wait 5; b Close")]
     [InlineData( // A server's copy claimed to have gone on from the device's copy, which was never sent: taken unasked, and its play lost.
         "a Launch; a Play; a Wait 5; a Close; a ServerDown; a Launch; a Play; a Close; a ServerUp; a Claims; a Launch; a Wait 5; a Close")]
     [InlineData( // A game begun without the server, met by a login answered as a new user's: wiped, though no copy replaced it.
@@ -183,16 +182,14 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData(6543)] // A full disk on the road to a load from the server only that took a copy the player was being asked about.
     public void A_seed_that_once_failed_passes(int seed) => PlaySeed(seed, withLaterRoads: false);
 
-    /// <summary>Seeds of the later roads whose schedules meet a fault of the storage, kept until it is mended.</summary>
+    /// <summary>Seeds of the later roads: some meet a fault of the storage, and are kept skipped until it is mended.</summary>
     [Theory]
     [InlineData(20347, Skip = "A server that dropped the version leaves both copies holding the same game, and the player is asked "
         + "to choose between them")]
-    [InlineData(20810, Skip = UnchangedCopySentAgain)]
-    [InlineData(20394, Skip = UnchangedCopySentAgain)]
+    [InlineData(20810)] // Another open game backed up between two saves of a device whose copy had not changed.
+    [InlineData(20904, Skip = "The backup sent as the game closes goes without asking whether another open game has backed up since, "
+        + "and so goes over that game's copy, though the device's copy has not changed since its last backup")]
     public void A_seed_of_the_later_roads_passes(int seed) => PlaySeed(seed, withLaterRoads: true);
-
-    private const string UnchangedCopySentAgain = "A device backs up its copy again, unchanged, every save interval, and so goes over the "
-        + "copy that another open game backed up since, before it has looked at the server";
 
     private static void PlaySeed(int seed, bool withLaterRoads)
     {
