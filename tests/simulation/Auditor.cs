@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Vestrel.Simulation.Tests;
@@ -7,6 +8,7 @@ public sealed record Copy(IReadOnlyList<string> Trail, int Purchases, int? Gems 
 {
     public static Copy None { get; } = new([], 0);
 
+    /// <summary>A copy from the server, or a file of the device, whose last line the storage writes after the document.</summary>
     public static Copy? FromDocument(string? text)
     {
         if (string.IsNullOrEmpty(text))
@@ -14,9 +16,14 @@ public sealed record Copy(IReadOnlyList<string> Trail, int Purchases, int? Gems 
             return null;
         }
 
+        return Read(text) ?? (text.LastIndexOf('\n') is var end and > 0 ? Read(text[..end]) : null);
+    }
+
+    private static Copy? Read(string text)
+    {
         try
         {
-            using var json = JsonDocument.Parse(text.Split('\n')[0]);
+            using var json = JsonDocument.Parse(text);
             var root = json.RootElement;
             var name = root.TryGetProperty("PlayerStateAccessor", out var player) && player.TryGetProperty("playerName", out var n)
                 ? n.GetString() ?? ""
@@ -32,6 +39,62 @@ public sealed record Copy(IReadOnlyList<string> Trail, int Purchases, int? Gems 
         }
     }
 
+    /// <summary>
+    /// The document as a game: its keys sorted, its numbers and strings written one way, and without the members that say what the
+    /// copy descends from, which the storage names with a "~". A text that is not JSON stays as it is.
+    /// </summary>
+    public static string AsGame(string text)
+    {
+        try
+        {
+            using var json = JsonDocument.Parse(text);
+            using var buffer = new MemoryStream();
+            using (var writer = new Utf8JsonWriter(buffer))
+            {
+                WriteAsGame(json.RootElement, writer, isTop: true);
+            }
+
+            return Encoding.UTF8.GetString(buffer.ToArray());
+        }
+        catch (JsonException)
+        {
+            return text;
+        }
+    }
+
+    private static void WriteAsGame(JsonElement element, Utf8JsonWriter writer, bool isTop)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                writer.WriteStartObject();
+                foreach (var member in element.EnumerateObject().Where(member => !isTop || !member.Name.StartsWith('~'))
+                    .OrderBy(member => member.Name, StringComparer.Ordinal))
+                {
+                    writer.WritePropertyName(member.Name);
+                    WriteAsGame(member.Value, writer, isTop: false);
+                }
+
+                writer.WriteEndObject();
+                break;
+            case JsonValueKind.Array:
+                writer.WriteStartArray();
+                foreach (var item in element.EnumerateArray())
+                {
+                    WriteAsGame(item, writer, isTop: false);
+                }
+
+                writer.WriteEndArray();
+                break;
+            case JsonValueKind.Number:
+                writer.WriteNumberValue(element.GetDouble());
+                break;
+            default:
+                element.WriteTo(writer);
+                break;
+        }
+    }
+
     public static IReadOnlyList<string> TrailOf(string name) => name.Split('.', StringSplitOptions.RemoveEmptyEntries);
 
     public override string ToString() => $"[{string.Join('.', Trail)}] with {Purchases} purchases" + (Gems is { } gems ? $", {gems} gems" : "");
@@ -39,21 +102,47 @@ public sealed record Copy(IReadOnlyList<string> Trail, int Purchases, int? Gems 
 
 /// <summary>
 /// Keeps the books over a schedule: what each device showed the player as saved, the payments taken, and what the player gave up by
-/// a choice; and holds every copy loaded, and the one kept at the end, to them.
+/// a choice; and holds every copy loaded, and the one kept at the end, to them. Copies are compared as games, never as bytes: a server
+/// may write a copy out again in another order, and what a copy says of its lineage is the storage's, not the game's.
 /// </summary>
 public sealed class Auditor
 {
+    /// <summary>
+    /// How long a copy may stand on the server before a device that plays on must have asked for it: a backup over a copy younger
+    /// than this that came after the device last asked could not have been known, as when another game of the player's is open too.
+    /// </summary>
+    public static readonly TimeSpan Unknowable = TimeSpan.FromSeconds(60);
+
     /// <summary>A word that each kind of fault says, so that two failures can be told apart.</summary>
     public static readonly string[] Kinds =
-        ["payments", "more purchases", "shown as saved", "the server keeps", "start", "loading", "nobody needed", "sent nothing", "unseen"];
+    [
+        "payments", "more purchases", "shown as saved", "the server keeps", "start", "loading", "nobody needed", "sent nothing",
+        "could not read", "not the SHA-1", "unseen",
+    ];
 
     private readonly HashSet<string> _payments = [];
     private readonly HashSet<string> _givenUp = [];
+    private readonly HashSet<string> _misnamed = [];
+    private readonly Dictionary<string, HashSet<string>> _losableToServer = [];
     private readonly List<string> _faults = [];
     private readonly Lock _gate = new();
 
     // Every copy that each device read in an answer to a load or sent in a backup that reached the server, in the order it happened.
-    private readonly Dictionary<string, List<(long Order, string Text, bool IsSent)>> _seen = [];
+    // Each as a game, and by the hashes that the device may know it by.
+    private readonly Dictionary<string, List<(long Order, string Text, string[] Hashes, bool IsSent)>> _seen = [];
+
+    // The copies that the server held when it answered a device with a copy that could not be read.
+    private readonly Dictionary<string, HashSet<string>> _unread = [];
+
+    // When each device's latest load reached the server, and when each copy did.
+    private readonly Dictionary<string, DateTimeOffset> _lastAsked = [];
+    private readonly Dictionary<string, DateTimeOffset> _arrived = [];
+
+    // The last copy, as a game, that each device had in common with the server: sent, taken, or chosen over.
+    private readonly Dictionary<string, string> _common = [];
+
+    // The highest counter of each installation that a copy which reached the server from its own writer carried.
+    private readonly Dictionary<string, long> _believed = [];
     private long _order;
 
     public IReadOnlyList<string> Faults => _faults;
@@ -63,10 +152,22 @@ public sealed class Auditor
     /// <summary>The gems of a new game, and how many each purchase gives.</summary>
     public (int Start, int Each)? Gems { get; set; }
 
+    /// <summary>The server's time, which says when each copy reached it.</summary>
+    public Func<DateTimeOffset> Clock { get; init; } = () => DateTimeOffset.UnixEpoch;
+
     public void Paid(string transactionId) => _payments.Add(transactionId);
 
-    /// <summary>Play that a game begun without the server saved may go when the server's copy comes: that is the player's word.</summary>
-    public void MayLose(IEnumerable<string> tokens) => _givenUp.UnionWith(tokens);
+    /// <summary>
+    /// Play that a game begun without the server saved may go when the server's copy comes and replaces it: that is the player's word.
+    /// Lost any other way, it is lost.
+    /// </summary>
+    public void MayLose(string device, IEnumerable<string> tokens)
+    {
+        lock (_gate)
+        {
+            (_losableToServer.TryGetValue(device, out var losable) ? losable : _losableToServer[device] = []).UnionWith(tokens);
+        }
+    }
 
     /// <summary>The player chose one copy over another: what only the other held is given up.</summary>
     public void Chose(Copy chosen, Copy other) => _givenUp.UnionWith(other.Trail.Except(chosen.Trail));
@@ -79,62 +180,163 @@ public sealed class Auditor
         }
     }
 
-    /// <summary>
-    /// A device's load was answered: with a copy, which the device has seen from now on; or with none, which is right only while the
-    /// server holds no copy that differs from the base the device asked with (none for a device with no base).
-    /// </summary>
-    public void LoadAnswered(string when, string device, string? askedHash, string? sent, string? held)
+    /// <summary>A device asked the server for its copy: from now on the device could have known every copy that the server held.</summary>
+    public void Asked(string device)
     {
-        (sent, held) = (Saved(sent), Saved(held));
+        lock (_gate)
+        {
+            _lastAsked[device] = Clock();
+        }
+    }
+
+    /// <summary>
+    /// A device's load was answered: with a copy, which the device has seen from now on unless it could not be read; or with none,
+    /// which is right only while the server holds no copy that differs from the base the device asked with (none for a device with no
+    /// base).
+    /// </summary>
+    /// <param name="heldHash">The hash that the server keeps with the copy it holds, as its backup brought it.</param>
+    public void LoadAnswered(string when, string device, string? askedHash, string? sent, string? held, string? heldHash = null)
+    {
+        if (sent is { Length: > 0 } && Copy.FromDocument(sent) is null)
+        {
+            lock (_gate)
+            {
+                (_unread.TryGetValue(device, out var unread) ? unread : _unread[device] = []).Add(Saved(held) ?? "");
+            }
+
+            return;
+        }
+
+        var heldText = Saved(held);
         if (sent is { Length: > 0 })
         {
             See(device, sent, isSent: false);
         }
-        else if (held is { Length: > 0 } && held.SHA1Hash() != askedHash && !HasSent(device, held))
+        else if (heldText is { Length: > 0 } && held!.SHA1Hash() != askedHash && heldHash != askedHash && !HasSent(device, heldText))
         {
-            Fault($"{when}: {device} was sent nothing while the server holds {Describe(held)}, which is not its base");
+            Fault($"{when}: {device} was sent nothing while the server holds {Describe(heldText)}, which is not its base");
         }
-    }
-
-    /// <summary>A backup of a device reached the server: it must go over a copy that the device read or sent, or over none.</summary>
-    public void BackedUp(string when, string device, string text, string? replaced)
-    {
-        (text, replaced) = (Saved(text)!, Saved(replaced));
-        if (replaced is { Length: > 0 } && replaced != text && !HasSeen(device, replaced))
-        {
-            Fault($"{when}: {device}'s backup of {Describe(text)} replaced {Describe(replaced)}, a copy unseen by it");
-        }
-
-        See(device, text, isSent: true);
     }
 
     /// <summary>
-    /// The player of a device is asked to choose: both the device's copy and the server's must have changed since their base, the last
-    /// copy that the two held in common, which is the last that the device sent and the server received, or the one that the device
-    /// took or chose over since, as its file names it.
+    /// A backup of a device reached the server: its hash must be the SHA-1 of the save it brings, and it must go over a copy that the
+    /// device read or sent, or over none, or, with play that the device never sent before, over one that came too lately for the device
+    /// to know. A copy sent again unchanged has nothing to bring that could excuse it.
     /// </summary>
-    public void ChoiceShown(string when, string device, string onDevice, string? deviceBaseHash, string onServer)
+    public void BackedUp(string when, string device, string hash, string text, string? replaced)
     {
-        onServer = Saved(onServer)!;
+        // Once for each device: every later backup would say the same.
+        if (hash != text.SHA1Hash() && _misnamed.Add(device))
+        {
+            Fault($"{when}: {device}'s backup of {Describe(text)} came with the hash {hash}, not the SHA-1 of its save");
+        }
+
+        var (raw, game) = (text, Saved(text)!);
+        replaced = Saved(replaced);
+        if (replaced is { Length: > 0 } && replaced != game && !HasSeen(device, replaced))
+        {
+            lock (_gate)
+            {
+                if (_unread.GetValueOrDefault(device)?.Contains(replaced) == true)
+                {
+                    Fault($"{when}: {device}'s backup of {Describe(game)} replaced {Describe(replaced)}, a copy that it could not read");
+                }
+                else if (!(_arrived.TryGetValue(replaced, out var arrived) && arrived > Clock() - Unknowable
+                    && arrived > _lastAsked.GetValueOrDefault(device) && !HasSent(device, game)))
+                {
+                    Fault($"{when}: {device}'s backup of {Describe(game)} replaced {Describe(replaced)}, a copy unseen by it");
+                }
+            }
+        }
+
+        Arrived(raw);
+        See(device, raw, isSent: true);
         lock (_gate)
         {
-            var seen = _seen.GetValueOrDefault(device) ?? [];
-            var lastSent = seen.LastOrDefault(copy => copy.IsSent);
-            var named = seen.LastOrDefault(copy => copy.Text.SHA1Hash() == deviceBaseHash);
-            var common = (named.Text is null || (lastSent.Text is not null && lastSent.Order > named.Order) ? lastSent : named).Text;
-            if (common is not null && (onDevice == common || onServer == common))
+            _common[device] = game;
+        }
+    }
+
+    /// <summary>
+    /// A copy that a game outside the schedule's two devices sent reached the server; its version is believed unless it claims what
+    /// no copy sent before carried.
+    /// </summary>
+    public void Arrived(string text, bool isBelieved = true)
+    {
+        lock (_gate)
+        {
+            _arrived[Saved(text)!] = Clock();
+            if (isBelieved && SaveVersion.Read(text).Version is { } version)
             {
-                var side = onDevice == common ? "the device's" : "the server's";
-                Fault($"{when}: {device} was asked to choose, a choice nobody needed: {side} copy is their base, {Describe(common)}");
+                foreach (var (installation, counter) in version.Counters)
+                {
+                    _believed[installation] = Math.Max(counter, _believed.GetValueOrDefault(installation));
+                }
             }
         }
     }
 
-    private void See(string device, string text, bool isSent)
+    /// <summary>
+    /// The player of a device is asked to choose. Where both copies carry a version that can be believed, neither may be at least the
+    /// other; and neither copy may be the last that the two held in common (the last that the device sent, took, or chose over), unless
+    /// only one carries a version. Where only one does (an older build's file, or a server that dropped the member), what the other
+    /// descends from is not known and asking is right, unless the two hold the same game; and so it is where the server's version
+    /// claims a counter that no copy sent to the server carried.
+    /// </summary>
+    /// <param name="isAnotherGameOpen">
+    /// The choice says that another game of the player's is open: during play, a server's copy that went on from the device's is
+    /// rightly shown, since taking it would replace the game being played.
+    /// </param>
+    public void ChoiceShown(string when, string device, (string Text, SaveVersion? Version) onDevice, string onServer, bool isAnotherGameOpen = false)
+    {
+        var (mine, theirs) = (onDevice.Version ?? SaveVersion.Read(onDevice.Text).Version, SaveVersion.Read(onServer).Version);
+        var (deviceGame, serverGame) = (Saved(onDevice.Text)!, Saved(onServer)!);
+        if (deviceGame == serverGame)
+        {
+            Fault($"{when}: {device} was asked to choose, a choice nobody needed: both copies hold {Describe(deviceGame)}");
+            return;
+        }
+
+        lock (_gate)
+        {
+            if ((mine is null) != (theirs is null) || (theirs is not null && !IsBelieved(theirs)))
+            {
+                return;
+            }
+
+            if (mine is not null && theirs is not null && (mine.IsAtLeast(theirs) || (theirs.IsAtLeast(mine) && !isAnotherGameOpen)))
+            {
+                var side = mine.IsAtLeast(theirs) ? "the device's" : "the server's";
+                Fault($"{when}: {device} was asked to choose, a choice nobody needed: {side} version, of {(mine.IsAtLeast(theirs) ? mine : theirs)}, "
+                    + $"is at least the other's, of {(mine.IsAtLeast(theirs) ? theirs : mine)}");
+            }
+            else if (_common.GetValueOrDefault(device) is { } common && ((deviceGame == common && !isAnotherGameOpen) || serverGame == common))
+            {
+                var side = deviceGame == common ? "the device's" : "the server's";
+                Fault($"{when}: {device} was asked to choose, a choice nobody needed: {side} copy is their base, {Describe(common)}"
+                    + (mine is null ? "" : $", though the device's version is {mine} and the server's {theirs}"));
+            }
+        }
+    }
+
+    /// <summary>The server lost every account and backup: no device has a copy in common with it any more.</summary>
+    public void ServerForgot()
     {
         lock (_gate)
         {
-            (_seen.TryGetValue(device, out var seen) ? seen : _seen[device] = []).Add((++_order, text, isSent));
+            _common.Clear();
+        }
+    }
+
+    private bool IsBelieved(SaveVersion version) =>
+        version.Counters.All(counter => counter.Value <= _believed.GetValueOrDefault(counter.Key));
+
+    private void See(string device, string text, bool isSent)
+    {
+        string[] hashes = [text.SHA1Hash(), SaveVersion.Read(text).Text.SHA1Hash()];
+        lock (_gate)
+        {
+            (_seen.TryGetValue(device, out var seen) ? seen : _seen[device] = []).Add((++_order, Saved(text)!, hashes, isSent));
         }
     }
 
@@ -154,14 +356,41 @@ public sealed class Auditor
         }
     }
 
-    // A copy as it was saved, without what it says it has seen: two copies of one save are one copy.
-    private static string? Saved(string? copy) => copy is null ? null : SaveLineage.Split(copy).Text;
+    // The copy that the server sent the device, if it did.
+    private string? Read(string device, string game)
+    {
+        lock (_gate)
+        {
+            return _seen.GetValueOrDefault(device)?.LastOrDefault(seen => !seen.IsSent && seen.Text == game).Text;
+        }
+    }
+
+    // A copy as a game: without what it says of its lineage, and written in one order, so that two copies of one save are one copy.
+    private static string? Saved(string? copy) => copy is null ? null : Copy.AsGame(copy);
 
     private static string Describe(string text) => Copy.FromDocument(text)?.ToString() ?? $"a file of {text.Length} characters";
 
-    /// <summary>A device has loaded a copy: everything that it showed the player as saved must be there, unless given up.</summary>
-    public void Loaded(string when, Copy shownSaved, Copy loaded)
+    /// <summary>
+    /// A device has loaded a copy: everything that it showed the player as saved must be there, unless given up, or of a game begun
+    /// without the server that a copy which the server sent this device replaced.
+    /// </summary>
+    /// <param name="onDisk">The device's file as the load left it: the server's copy where the load took it.</param>
+    public void Loaded(string when, string device, Copy shownSaved, Copy loaded, string? onDisk)
     {
+        lock (_gate)
+        {
+            // Taken, perhaps with the payments that the device's copy held carried over into it.
+            if (_seen.GetValueOrDefault(device)?.Exists(seen => !seen.IsSent && Copy.FromDocument(seen.Text)?.Trail.SequenceEqual(loaded.Trail) == true) == true)
+            {
+                _givenUp.UnionWith(_losableToServer.GetValueOrDefault(device) ?? []);
+            }
+
+            if (onDisk is not null && Read(device, Saved(onDisk)!) is { } read)
+            {
+                _common[device] = read;
+            }
+        }
+
         var lost = Lost(shownSaved, loaded);
         if (lost.Count > 0)
         {

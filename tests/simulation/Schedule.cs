@@ -24,6 +24,18 @@ public enum Act
     Ponder,
     Elsewhere,
     AccountLost,
+
+    // From now on the server keeps each backup's save written again as JavaScript does, as a store with a schema does (keys sorted,
+    // members it does not know dropped), or as its bytes came; the next answer to a load that carries a copy is cut short; another game
+    // of the player's opens on the server's copy, and then plays on from its own and backs it up, while this device's may run too; and
+    // another device backs up a copy that claims to have gone on from this device's copy as its file holds it, sent or not.
+    ServerRewrites,
+    ServerSorts,
+    ServerKeeps,
+    CopyCut,
+    OtherOpens,
+    OtherPlays,
+    Claims,
     Launch,
 
     // While it runs.
@@ -31,6 +43,7 @@ public enum Act
     Buy,
     Wait,
     QuickSaves,
+    Backups,
     DropLink,
     DiskFull,
     DiskRoom,
@@ -47,25 +60,62 @@ public sealed record Step(int Device, Act Act, int Amount = 0)
 
 /// <summary>
 /// A player's two devices taking turns: what happens while one is closed, its launch, its play, and a kill or a close. The same seed
-/// gives the same schedule.
+/// gives the same schedule. What came later (the server's way of keeping saves, long launches, cut answers, another game open at once)
+/// is drawn from dice of its own and added in, so that the steps which a seed made before stay as they were.
 /// </summary>
 public static class Schedule
 {
     private static readonly int[] ClockMoves = [-3 * 86_400, -3_600, -90, -1, 90, 3_600, 2 * 86_400];
 
-    public static List<Step> Make(int seed)
+    /// <summary>How many backups a long launch makes: more than an hour of play, past any list of copies that a copy could carry.</summary>
+    public const int LongLaunch = 200;
+
+    /// <param name="withLaterRoads">False for the schedule as the seed made it before the later roads were drawn.</param>
+    public static List<Step> Make(int seed, bool withLaterRoads = true)
     {
         var dice = new Random(seed);
+        var later = withLaterRoads ? new Random(seed ^ 0x2C0FFEE) : new Never();
         var steps = new List<Step>();
+        var keeping = later.Next(100) switch
+        {
+            < 20 => Act.ServerRewrites,
+            < 40 => Act.ServerSorts,
+            _ => (Act?)null,
+        };
+        if (keeping is { } way)
+        {
+            steps.Add(new(0, way));
+        }
+
         var turns = dice.Next(3, 8);
         for (var turn = 0; turn < turns; turn++)
         {
             var device = turn == 0 ? 0 : dice.Next(2);
             steps.AddRange(Before(device, dice));
+            if (later.Next(100) < 8)
+            {
+                steps.Add(new(device, Act.CopyCut));
+            }
+
             steps.Add(new(device, Act.Launch));
+            var (isLong, otherOpens) = (later.Next(100) < 6, later.Next(100) < 8);
+            if (otherOpens)
+            {
+                steps.Add(new(device, Act.OtherOpens));
+            }
+
             for (var acts = dice.Next(2, 8); acts > 0; acts--)
             {
                 steps.Add(During(device, dice));
+                if (otherOpens && later.Next(100) < 50)
+                {
+                    steps.Add(new(device, Act.OtherPlays));
+                }
+            }
+
+            if (isLong)
+            {
+                steps.Add(new(device, Act.Backups, LongLaunch));
             }
 
             steps.Add(new(device, dice.Next(100) < 45 ? Act.Kill : Act.Close));
@@ -142,4 +192,10 @@ public static class Schedule
         < 96 => new(device, Act.DiskFull),
         _ => new(device, Act.DiskRoom),
     };
+
+    // Dice that never draw a later road.
+    private sealed class Never() : Random(0)
+    {
+        public override int Next(int maxValue) => maxValue - 1;
+    }
 }

@@ -27,6 +27,12 @@ public sealed class TwoDevices : IDisposable
     private const double Frame = 1 / 60.0;
     private const double StartPatience = 120;
 
+    // Each play is counted in the save under a whole number of its own, counting down from this.
+    private const int NumberedPlay = 100_000;
+
+    // The installation of every game of the player's that is not one of the two devices.
+    private const string OtherInstallation = "another-device";
+
     private static readonly string[] WritesRefused = [SaveFile + ".tmp", RecordFile + ".tmp", "store-orders.txt.tmp"];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("tessavel-devices-").FullName;
@@ -58,19 +64,28 @@ public sealed class TwoDevices : IDisposable
     // read it, before the launch saved again.
     private string? _offered;
     private string? _offeredAgainst;
+    private bool _offeredAsAnotherGame;
 
     // What the player's other device, played only through the server, last backed up.
     private Copy _elsewhere = Copy.None;
 
+    // The game of the player's that is open on another device, played only through the server: the copy it plays on, and the last
+    // that it sent. Nothing while none is open.
+    private (string Copy, string? Sent)? _other;
+
+    // The last counter that the other game's installation wrote, which it never writes again.
+    private long _otherCounter;
+
     // The loads that the running device has asked, by the request's id: the base's hash it asked with, and the file.
-    private readonly ConcurrentDictionary<string, (string? Hash, long Stamp, string File)> _asked = new();
+    private readonly ConcurrentDictionary<string, (string? Hash, long Stamp, string File, Backup? Held)> _asked = new();
 
     public TwoDevices(int seed)
     {
         _seed = seed;
         _choices = new Random(seed ^ 0x5EED);
         _player = new Autoplay.Player(Step);
-        Server = new GameServer(Path.Join(_folder, "server")) { Clock = () => Now };
+        Audit = new Auditor { Clock = () => Now };
+        Server = new GameServer(Path.Join(_folder, "server")) { Clock = () => Now, Keeping = SaveKeeping.Bytes };
         Server.Received += OnReceived;
         Server.Start();
         _devices = [new("a", Path.Join(_folder, "a"), seed), new("b", Path.Join(_folder, "b"), seed)];
@@ -84,7 +99,7 @@ public sealed class TwoDevices : IDisposable
 
     public GameServer Server { get; }
 
-    public Auditor Audit { get; } = new();
+    public Auditor Audit { get; }
 
     /// <summary>What happened that the schedule alone does not say: choices, the late copy, steps skipped.</summary>
     public IReadOnlyList<string> Notes => _notes;
@@ -177,7 +192,29 @@ public sealed class TwoDevices : IDisposable
                 _ponder = step.Amount;
                 break;
             case Act.Elsewhere:
+                OpenElsewhere();
                 PlayElsewhere();
+                _other = null;
+                break;
+            case Act.OtherOpens:
+                OpenElsewhere();
+                break;
+            case Act.OtherPlays:
+                PlayElsewhere();
+                break;
+            case Act.Claims:
+                Claim(device);
+                break;
+            case Act.ServerRewrites or Act.ServerSorts or Act.ServerKeeps:
+                Server.Keeping = step.Act switch
+                {
+                    Act.ServerRewrites => SaveKeeping.Rewrite,
+                    Act.ServerSorts => SaveKeeping.Schema,
+                    _ => SaveKeeping.Bytes,
+                };
+                break;
+            case Act.CopyCut:
+                Server.CutCopies(Server.CopiesToCut + 1);
                 break;
             case Act.AccountLost when _running is null:
                 LoseAccounts();
@@ -190,6 +227,9 @@ public sealed class TwoDevices : IDisposable
                 break;
             case Act.QuickSaves:
                 PlayOn(device, saves: 3);
+                break;
+            case Act.Backups:
+                PlayOn(device, saves: step.Amount, isEachCritical: true);
                 break;
             case Act.Buy:
                 Buy();
@@ -223,35 +263,140 @@ public sealed class TwoDevices : IDisposable
         var file = new FileStorage("Save", "game.sav", GameSettings.Load().Encryption);
         if (file.Load().Result is { Length: > 0 } stored)
         {
-            var (text, savedAt, _) = SaveLine.Split(stored);
-            file.Save($"{text}\n{savedAt.ToString(CultureInfo.InvariantCulture)}", isCritical: true).Wait();
+            var (text, lastLine) = Lines(stored);
+            file.Save($"{text}\n{lastLine.Split(' ')[0]}", isCritical: true).Wait();
         }
 
         Runtime.Reset();
     }
 
+    // Another game of the player's opens on the server's copy as it stands; one that was open closes first.
+    private void OpenElsewhere()
+    {
+        CloseElsewhere();
+        _other = Server.Store.ReadBackup(Player, "") is { } last ? (last.Text, last.Text) : null;
+    }
+
+    // The other game plays on from its own copy and backs it up, over whatever the server holds: the protocol has no write that
+    // depends on what is there. A sound game asks for the server's copy after each backup's answer, and its player, told that another
+    // game went over theirs, takes that copy and plays on from it.
     private void PlayElsewhere()
     {
-        if (Server.Store.ReadBackup(Player, "") is not { } last)
+        if (_other is not { } other)
+        {
+            OpenElsewhere();
+            other = _other ?? default;
+            if (_other is null)
+            {
+                return;
+            }
+        }
+
+        if (Server.Store.ReadBackup(Player, "") is { } held && other.Sent is { } sent && Copy.AsGame(held.Text) != Copy.AsGame(sent))
+        {
+            Audit.Chose(Copy.FromDocument(held.Text) ?? Copy.None, Copy.FromDocument(other.Copy) ?? Copy.None);
+            Note("another open game was told that a game went over its copy, and took that copy");
+            other = (held.Text, held.Text);
+        }
+
+        if (PlayedOn(other.Copy, $"c{++_elsewherePlays}") is not { } text)
         {
             return;
         }
 
-        var (before, seen) = SaveLineage.Split(last.Text);
-        if (Json.Parse(before) is not System.Text.Json.Nodes.JsonObject copy)
-        {
-            return;
-        }
-
-        var player = copy["PlayerStateAccessor"]!;
-        var name = (string?)player["playerName"] ?? "";
-        var token = $"c{++_elsewherePlays}";
-        player["playerName"] = name.Length == 0 ? token : $"{name}.{token}";
-        var text = copy.ToJsonString();
-        var sent = SaveLineage.Wrap(text, SaveLineage.After(before.SHA1Hash(), seen));
-        Server.Store.WriteBackup(Player, "", new Backup(sent, text.SHA1Hash(), Math.Max(last.Timestamp, Now.ToUnixTimeSeconds()) + 1));
+        var last = Server.Store.ReadBackup(Player, "");
+        Server.Store.WriteBackup(
+            Player, "", new Backup(Server.Keeping.Apply(text), text.SHA1Hash(), Math.Max(last?.Timestamp ?? 0, Now.ToUnixTimeSeconds()) + 1));
+        Audit.Arrived(text);
+        _other = (text, text);
         _elsewhere = Copy.FromDocument(text)!;
         Note($"another device backed up {_elsewhere}");
+    }
+
+    // The other open game closes. A sound game has looked at the server's copy since its last backup, and its player, told that
+    // another game went over theirs, has taken that copy.
+    private void CloseElsewhere()
+    {
+        if (_other is { Sent: { } sent } other && Server.Store.ReadBackup(Player, "") is { } held && Copy.AsGame(held.Text) != Copy.AsGame(sent))
+        {
+            Audit.Chose(Copy.FromDocument(held.Text) ?? Copy.None, Copy.FromDocument(other.Copy) ?? Copy.None);
+            Note("another open game, closing, was told that a game went over its copy, and took that copy");
+        }
+
+        _other = null;
+    }
+
+    // The copy with one more play in it, written by the other game's installation, which has gone on from the copy it was played on,
+    // or claims to have gone on from another too; nothing for a copy that is no game.
+    private string? PlayedOn(string copy, string token, SaveVersion? claimed = null)
+    {
+        var (before, version) = SaveVersion.Read(copy);
+        if (Json.Parse(before) is not System.Text.Json.Nodes.JsonObject game)
+        {
+            return null;
+        }
+
+        var player = game["PlayerStateAccessor"]!;
+        var name = (string?)player["playerName"] ?? "";
+        player["playerName"] = name.Length == 0 ? token : $"{name}.{token}";
+        if (game["NarrativeStateAccessor"]?["emojiSelectionCount"] is System.Text.Json.Nodes.JsonObject counts)
+        {
+            counts[(NumberedPlay / 2 - counts.Count).ToString(CultureInfo.InvariantCulture)] = 1;
+        }
+
+        var lineage = (version ?? SaveVersion.Empty).Above(claimed ?? SaveVersion.Empty);
+        _otherCounter = Math.Max(_otherCounter, lineage[OtherInstallation]) + 1;
+        return SaveVersion.Stamp(game.ToJsonString(), lineage.With(OtherInstallation, _otherCounter));
+    }
+
+    // Another device backs up the server's copy played on, claiming that it went on from the device's copy as its file holds it,
+    // which the device may never have sent: such a claim is the server's word alone.
+    private void Claim(Device device)
+    {
+        var held = Server.Store.ReadBackup(Player, "");
+        if (held is null || FileOf(device) is not { Length: > 0 } file || VersionIn(file) is not { } claimed
+            || PlayedOn(held.Text, $"c{++_elsewherePlays}", claimed) is not { } text)
+        {
+            return;
+        }
+
+        Server.Store.WriteBackup(
+            Player, "", new Backup(Server.Keeping.Apply(text), text.SHA1Hash(), Math.Max(held.Timestamp, Now.ToUnixTimeSeconds()) + 1));
+        Audit.Arrived(text, isBelieved: false);
+        _elsewhere = Copy.FromDocument(text)!;
+        Note($"another device backed up {_elsewhere}, claiming {device.Name}'s copy, {claimed}");
+    }
+
+    /// <summary>The version of a device's file: in its document, or among the words of the last line that the storage writes.</summary>
+    public static SaveVersion? VersionIn(string file)
+    {
+        var (text, lastLine) = Lines(file);
+        return SaveVersion.Read(text).Version ?? SaveVersion.Read(file).Version
+            ?? lastLine.Split(' ').Select(word => word.TrimStart('+')).Where(word => word.Contains(':'))
+                .Select(SaveVersion.Parse).FirstOrDefault(version => version is { IsEmpty: false });
+    }
+
+    // A file as its document and the last line that the storage writes after it.
+    private static (string Text, string LastLine) Lines(string file) =>
+        file.LastIndexOf('\n') is var end and >= 0 ? (file[..end], file[(end + 1)..]) : (file, "");
+
+    // The device's file as it stands, whether or not the device runs.
+    private string? FileOf(Device device)
+    {
+        if (_running == device)
+        {
+            return LocalFile();
+        }
+
+        Runtime.Boot(new RuntimeOptions(device.Folder, EngineTest.GameContentFolder) { IsStepped = true });
+        try
+        {
+            return LocalFile();
+        }
+        finally
+        {
+            Runtime.Reset();
+        }
     }
 
     // As a server that lost its data: the next device to log in is a new player's. The player's other device joins that new account,
@@ -264,6 +409,7 @@ public sealed class TwoDevices : IDisposable
         }
 
         Server.TellsNewUsers = true;
+        Audit.ServerForgot();
         Note("the server lost every account");
     }
 
@@ -311,12 +457,12 @@ public sealed class TwoDevices : IDisposable
         DeviceClock.Pin((Now + device.ClockOffset).UtcDateTime);
         DeviceClock.Zone = TimeZoneInfo.Utc;
         Chance.Seed((_seed * 1000) + ++_boots);
-        (_running, _isLoaded, _isToldToClose, _offered, _offeredAgainst) = (device, false, false, null, null);
+        (_running, _isLoaded, _isToldToClose, _offered, _offeredAgainst, _offeredAsAnotherGame) = (device, false, false, null, null, false);
         if (device.IsUnbased)
         {
             // Play whose own save failed may have reached the disk with the save of the close, and is of the game begun without the
             // server all the same.
-            Audit.MayLose(device.Unsaved);
+            Audit.MayLose(device.Name, device.Unsaved);
         }
 
         device.Unsaved.Clear();
@@ -342,7 +488,7 @@ public sealed class TwoDevices : IDisposable
         {
             if (differ.FileName is null)
             {
-                (_offered, _offeredAgainst) = (differ.ServerCopy, differ.DeviceCopy);
+                (_offered, _offeredAgainst, _offeredAsAnotherGame) = (differ.ServerCopy, differ.DeviceCopy, differ.IsAnotherGameOpen);
             }
         });
         _shared = new SharedAssets(GameSettings.Load());
@@ -370,7 +516,7 @@ public sealed class TwoDevices : IDisposable
         var loaded = InMemory();
         Note($"{device.Name} loaded {loaded}");
         Audit.Gems ??= (loaded.Gems ?? 0, 110);
-        Audit.Loaded($"step {_stepIndex}: {device.Name}'s launch", device.ShownSaved, loaded);
+        Audit.Loaded($"step {_stepIndex}: {device.Name}'s launch", device.Name, device.ShownSaved, loaded, LocalDocument());
         _player.RunUntil(() => Scenes.Find<SceneLoader>() is { IsTransitioning: false }, 20);
     }
 
@@ -386,12 +532,17 @@ public sealed class TwoDevices : IDisposable
         var file = request.Data.GetValueOrDefault("filename") as string ?? "";
         if (request.Type == Requests.GetSave)
         {
-            _asked[request.Id] = (request.Data.GetValueOrDefault("hash") as string, request.Number("timestamp"), file);
+            _asked[request.Id] = (
+                request.Data.GetValueOrDefault("hash") as string, request.Number("timestamp"), file, Server.Store.ReadBackup(Player, file));
+            if (file.Length == 0)
+            {
+                Audit.Asked(device.Name);
+            }
         }
         else if (request.Type == Requests.SendSave && request.Data.GetValueOrDefault("savegame") is string { Length: > 0 } text)
         {
             device.IsUnbased = false;
-            Audit.BackedUp($"step {_stepIndex}", device.Name, text, Server.Store.ReadBackup(Player, file)?.Text);
+            Audit.BackedUp($"step {_stepIndex}", device.Name, request.Text("hash"), text, Server.Store.ReadBackup(Player, file)?.Text);
         }
     }
 
@@ -402,14 +553,17 @@ public sealed class TwoDevices : IDisposable
             && answer.Identifier is { } id && _asked.TryRemove(id, out var asked))
         {
             var sent = answer.Data.GetValueOrDefault(LocalWithZoltBackupStorage.SaveDataKey) is byte[] bytes ? Encoding.UTF8.GetString(bytes) : null;
+            // Another game may have backed up between the server's answer and its arrival; what the server held as it was asked
+            // answers for a load that was sent nothing.
             var held = Server.Store.ReadBackup(Player, asked.File);
+            held = sent is null && asked.Held is { } before && before.Hash == asked.Hash ? before : held;
             if (asked.File.Length == 0)
             {
                 Note($"{device.Name} asked with {asked.Stamp} and was sent {Copy.FromDocument(sent)?.ToString() ?? "nothing"}; "
                     + $"the server holds {Copy.FromDocument(held?.Text)?.ToString() ?? "nothing"} of {held?.Timestamp}");
             }
 
-            Audit.LoadAnswered($"step {_stepIndex}", device.Name, asked.Hash, sent, held?.Text);
+            Audit.LoadAnswered($"step {_stepIndex}", device.Name, asked.Hash, sent, held?.Text, held?.Hash);
         }
     }
 
@@ -420,7 +574,7 @@ public sealed class TwoDevices : IDisposable
             _shared.PurchaseState.PurchaseState.PurchasesTotal,
             _shared.ResourceState.ResourceState.GetSingleCurrencyState(CurrencyType.Gems)?.Amount);
 
-    private void PlayOn(Device device, int saves)
+    private void PlayOn(Device device, int saves, bool isEachCritical = false)
     {
         if (!_isLoaded || _shared is null)
         {
@@ -434,8 +588,11 @@ public sealed class TwoDevices : IDisposable
             var token = $"{device.Name}{++device.Plays}";
             device.Unsaved.Add(token);
             player.PlayerName = player.PlayerName.Length == 0 ? token : $"{player.PlayerName}.{token}";
+            // Counted under a number below the last, so that the save holds members named by whole numbers out of their order, which a
+            // server that writes the JSON again as JavaScript does puts in order.
+            _shared.Narrative.NarrativeState.SetEmojiSelectionCount(NumberedPlay - (2 * device.Plays) - device.Name[0] + 'a', 1);
             var copy = InMemory();
-            var written = saving.SaveStates(isCritical: saves > 1 && save == 1);
+            var written = saving.SaveStates(isCritical: isEachCritical || (saves > 1 && save == 1));
             _player.RunUntil(() => written.IsCompleted, 5);
             if (written.IsCompletedSuccessfully && written.Result)
             {
@@ -443,7 +600,7 @@ public sealed class TwoDevices : IDisposable
                 if (device.IsUnbased)
                 {
                     // Play whose own save failed reaches the disk with this one, and is of the same game begun without the server.
-                    Audit.MayLose(device.Unsaved);
+                    Audit.MayLose(device.Name, device.Unsaved);
                 }
 
                 device.Unsaved.Clear();
@@ -512,7 +669,9 @@ public sealed class TwoDevices : IDisposable
     // The server's answers to loads, as the fault now in force has them.
     private void ApplyLoadFault()
     {
+        var cuts = Server.CopiesToCut;
         Server.Behave();
+        Server.CutCopies(cuts);
         Server.AnswerLate(Requests.GetSave, TimeSpan.Zero);
         switch (_loadFault?.Fault)
         {
@@ -558,9 +717,8 @@ public sealed class TwoDevices : IDisposable
             var device = DeviceCopy();
             if (_running is { } asked && LocalFile() is { } file)
             {
-                var (onDevice, _, fileBase) = SaveLine.Split(file);
                 Audit.ChoiceShown(
-                    $"step {_stepIndex}", asked.Name, _offeredAgainst ?? onDevice, fileBase?.Hash, Server.Store.ReadBackup(Player, "")?.Text ?? "");
+                    $"step {_stepIndex}", asked.Name, (_offeredAgainst ?? Lines(file).Text, VersionIn(file)), OfferedWithVersion(), _offeredAsAnotherGame);
             }
 
             Note($"{_running?.Name} chose {(restore ? "Restore" : "Current Game")}: {device} on the device, {server} on the server");
@@ -582,6 +740,15 @@ public sealed class TwoDevices : IDisposable
         }
     }
 
+    // The copy offered, with its version as the server holds it where the copy that the storage passes on has lost it.
+    private string OfferedWithVersion()
+    {
+        var held = Server.Store.ReadBackup(Player, "")?.Text ?? "";
+        return _offered is null ? held
+            : SaveVersion.Read(_offered).Version is null && Copy.AsGame(held) == Copy.AsGame(_offered) ? held
+            : _offered;
+    }
+
     // The device's copy as the game in memory and its file hold it.
     private Copy DeviceCopy()
     {
@@ -590,8 +757,8 @@ public sealed class TwoDevices : IDisposable
         return memory with { Trail = [.. memory.Trail.Union(file.Trail)] };
     }
 
-    // The document is one line; what the storage writes after it is its own.
-    private static string? LocalDocument() => LocalFile()?.Split('\n')[0];
+    // What the storage writes after the document, on a line of its own, is its own.
+    private static string? LocalDocument() => LocalFile() is { } file && file.LastIndexOf('\n') is var end and > 0 ? file[..end] : null;
 
     private static string? LocalFile()
     {
@@ -624,6 +791,7 @@ public sealed class TwoDevices : IDisposable
     // Every fault mended, both devices started again in turn until their copies and the server's agree; the last one's copy is kept.
     private void Settle(int last)
     {
+        CloseElsewhere();
         _loadFault = null;
         ApplyLoadFault();
         if (!_isServerUp)

@@ -4,7 +4,8 @@ using System.Text;
 namespace Vestrel.LocalServer;
 
 /// <summary>Answers the requests that the game's features make.</summary>
-internal sealed class Features(Store store)
+/// <param name="keeping">How a backup's save text is kept, asked at each backup.</param>
+internal sealed class Features(Store store, Func<SaveKeeping> keeping)
 {
     public const string ProfilesPath = "/profiles/";
 
@@ -61,7 +62,7 @@ internal sealed class Features(Store store)
 
     private void KeepSave(ClientRequest request, string username)
     {
-        var backup = new Backup(request.Text("savegame"), request.Text("hash"), request.Number("timestamp"));
+        var backup = new Backup(keeping().Apply(request.Text("savegame")), request.Text("hash"), request.Number("timestamp"));
         if (backup.Text.Length == 0 && request.Data["filename"] is "")
         {
             store.DeleteBackups(username);

@@ -21,6 +21,7 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     private readonly List<(ClientRequest Request, Session Session, Link Link, DateTimeOffset Due)> _late = [];
     private Func<Reply, byte[]>? _tampering;
     private (int RequestType, int Left)? _cut;
+    private int _copiesToCut;
     private Features? _features;
     private Listener? _listener;
     private int _port = port;
@@ -55,6 +56,9 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     /// <summary>How many connections it has taken since it was made, whether or not it hung up on them.</summary>
     public int LinksAccepted => Volatile.Read(ref _linksAccepted);
 
+    /// <summary>How the save text of each backup is kept: as it came unless the run's environment says otherwise.</summary>
+    public SaveKeeping Keeping { get; set; } = SaveKeepings.FromEnvironment();
+
     public Store Store { get; } = new(folder);
 
     public string Address => $"ws://127.0.0.1:{_port}{SocketPath}";
@@ -62,7 +66,7 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     /// <exception cref="IOException">The port is in use.</exception>
     public void Start()
     {
-        _features ??= new Features(Store);
+        _features ??= new Features(Store, () => Keeping);
         _listener ??= new Listener(_port, Serve);
         _port = _listener.Port;
     }
@@ -96,6 +100,15 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     /// that request is lost. Once.
     /// </summary>
     public void CutAt(int requestType, int nth) => Locked(() => _cut = (requestType, nth));
+
+    /// <summary>
+    /// The next <paramref name="count"/> answers that carry a copy of a save carry only its first half, as a server or a network that cuts
+    /// a copy short would, so that the answer cannot be read.
+    /// </summary>
+    public void CutCopies(int count) => Locked(() => _copiesToCut = count);
+
+    /// <summary>How many answers with a copy are still to be cut.</summary>
+    public int CopiesToCut => Volatile.Read(ref _copiesToCut);
 
     /// <summary>
     /// From now on requests of this type are kept unanswered until <see cref="Release"/>, and only then carried out, as by a server that
@@ -135,8 +148,8 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     public void RestampBackups() => Locked(() => Store.Restamp(Clock().ToUnixTimeSeconds()));
 
     /// <summary>
-    /// Takes back every <see cref="Replace"/>, <see cref="ForceStatus"/>, <see cref="Tamper"/>, <see cref="CutAt"/> and
-    /// <see cref="Hold"/>, and answers what was held. Late answers already waiting still wait; new requests are answered at once.
+    /// Takes back every <see cref="Replace"/>, <see cref="ForceStatus"/>, <see cref="Tamper"/>, <see cref="CutAt"/>, <see cref="CutCopies"/>
+    /// and <see cref="Hold"/>, and answers what was held. Late answers already waiting still wait; new requests are answered at once.
     /// </summary>
     public void Behave() => Locked(() =>
     {
@@ -145,6 +158,7 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
         _forcedStatuses.Clear();
         _tampering = null;
         _cut = null;
+        _copiesToCut = 0;
         _heldTypes.ToList().ForEach(Release);
     });
 
@@ -236,7 +250,7 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     {
         foreach (var reply in replies)
         {
-            var answer = reply with { Status = _forcedStatuses.GetValueOrDefault(reply.Type, reply.Status) };
+            var answer = CutShort(reply) with { Status = _forcedStatuses.GetValueOrDefault(reply.Type, reply.Status) };
             var frame = _tampering?.Invoke(answer) ?? answer.ToBytes();
             link.Send(frame, Latency);
             if (RepeatAnswersAfter is { } gap)
@@ -246,6 +260,17 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
                 Task.Delay(gap, TimeProvider.System).ContinueWith(_ => link.Send(frame, latency), TaskScheduler.Default);
             }
         }
+    }
+
+    private Reply CutShort(Reply reply)
+    {
+        if (_copiesToCut == 0 || reply.Data?.GetValueOrDefault("savegame") is not byte[] { Length: > 1 } copy)
+        {
+            return reply;
+        }
+
+        _copiesToCut--;
+        return reply with { Data = new Map(reply.Data) { ["savegame"] = copy[..(copy.Length / 2)] } };
     }
 
     private bool IsWhereToCut(ClientRequest request)

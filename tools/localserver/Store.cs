@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
+using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Vestrel.LocalServer;
 
@@ -12,6 +14,8 @@ public sealed class Store(string folder)
     private const string Accounts = "accounts";
     private const string Profiles = "profiles";
     private const int UsernameDigits = 8;
+    private const string VersionMember = "~version";
+    private const string OtherInstallation = "another-device";
 
     /// <summary>A device that is met for the first time gets a new user.</summary>
     public string UserOf(string udid) => UserOf(udid, out _);
@@ -52,7 +56,11 @@ public sealed class Store(string folder)
         }
     }
 
-    /// <summary>Has every backup of every user whose text holds <paramref name="old"/> hold the replacement instead, with this stamp.</summary>
+    /// <summary>
+    /// Has every backup of every user whose text holds <paramref name="old"/> hold the replacement instead, with this stamp, as another
+    /// device of the player's that played on from it would send it: a copy that says what it descends from then says that this other
+    /// device wrote it too.
+    /// </summary>
     public void Rewrite(string old, string replacement, long timestamp)
     {
         foreach (var path in Directory.GetDirectories(Subfolder("users")).SelectMany(user => Directory.GetFiles(user, "save-*.json")))
@@ -60,10 +68,29 @@ public sealed class Store(string folder)
             var backup = JsonSerializer.Deserialize<Backup>(File.ReadAllText(path))!;
             if (backup.Text.Contains(old, StringComparison.Ordinal))
             {
-                var text = backup.Text.Replace(old, replacement, StringComparison.Ordinal);
+                var text = WrittenElsewhere(backup.Text.Replace(old, replacement, StringComparison.Ordinal));
                 var hash = Convert.ToHexStringLower(SHA1.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
                 Write(path, JsonSerializer.Serialize(new Backup(text, hash, timestamp)));
             }
+        }
+    }
+
+    // The game's copies carry, as the top-level member "~version", each installation that wrote them with the count of its writes.
+    private static string WrittenElsewhere(string text)
+    {
+        try
+        {
+            if (JsonNode.Parse(text) is not JsonObject copy || copy[VersionMember] is not JsonObject version)
+            {
+                return text;
+            }
+
+            version[OtherInstallation] = (version[OtherInstallation]?.GetValue<long>() ?? 0) + 1;
+            return copy.ToJsonString(new JsonSerializerOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
+        {
+            return text;
         }
     }
 
