@@ -253,13 +253,12 @@ public static class Layers
     }
 
     /// <summary>
-    /// Whether keys may begin on what the focus is given back to. A layer that opened since, and holds something to press, has the
-    /// keys begin inside it, even where the control lies beside it or drawn over it (the top bar over a popup): its own close gives
-    /// the focus back there in its turn.
+    /// Whether keys may begin on what the focus is given back to. Over a layer that opened since, they begin where they would on it,
+    /// even where the control lies beside it or drawn over it (the top bar over a popup, or over a call that holds nothing to press):
+    /// its own close gives the focus back there in its turn.
     /// </summary>
     private static bool MayTakeKeys(SceneObject opener) =>
-        Navigation.IsInKeysReach(opener)
-        && (Navigation.KeysLayer() is not { } keys || keys.Opened <= _givenBackAt || keys.HasKeysOn(opener));
+        Navigation.IsInKeysReach(opener) && (Top is not { } top || top.Opened <= _givenBackAt || top.HasKeysOn(opener));
 
     /// <summary>
     /// After a layer closed by a key, the ring goes back to what opened it as soon as that can be pressed (input is often off while a

@@ -152,15 +152,28 @@ public sealed class LayersTests : ScreenTest
     [InlineData("Escape", "Down Enter", "over", "Inside", "Plus")]
     [InlineData("tap", "Up Enter", "over", "Inside", "Plus")]
     [InlineData("tap", "Tab Enter", "over", "Inside", "Plus")]
+    // Over one that holds nothing to press, as a call, keys go on beneath it, where they would begin with nothing given back, and
+    // stay there.
+    [InlineData("tap", "Enter Enter", "over", "Back", "Back")]
+    [InlineData("tap", "Down Enter", "beside", "Back", "Back")]
     public void The_first_key_over_a_new_layer_stays_in_it(string closing, string keys, string bar, string pressed, string focusAfter)
     {
         Show(Button("Back").At(0, -900));
         var first = new HitArea().On("First").Size(3000).With(Button("Done").At(0, -750)).SceneObject;
-        var second = new HitArea().On("Second").Size(800).With(Button("Inside").At(0, 0)).SceneObject;
+        var layer = new HitArea().On("Second").Size(800);
+        if (pressed == "Inside")
+        {
+            layer.With(Button("Inside").At(0, 0));
+        }
+
         var plus = bar == "over" ? null : Show(Button("Plus").At(0, 900));
         Show(first).SetActive(false);
-        Show(second).SetActive(false);
+        var second = Show(layer).SceneObject;
+        second.SetActive(false);
         plus ??= Show(Button("Plus").At(0, 900));
+
+        // A purchase, as the top bar's is: keys begin on it last.
+        plus.FirstFocus = FirstFocus.Last;
         void CloseSecond()
         {
             second.SetActive(false);
