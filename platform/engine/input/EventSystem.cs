@@ -86,6 +86,7 @@ public sealed class EventSystem : Component
 
         var previous = _selected;
         _selected = target;
+        Layers.Reselected();
         Bubbling.Send<ISelectionHandler>(previous, handler => handler.OnDeselect());
         if (_selected == target)
         {

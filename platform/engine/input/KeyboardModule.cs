@@ -266,7 +266,9 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     // The button that opened a popup stays selected behind it, and must be neither pressed nor left from there. One that is only
     // switched off where it stands, such as the tab that is open, is still where keys go on from.
     // Beside a layer that does not cover it, as a drop-down, it is beneath it all the same: keys begin inside the layer.
-    private static bool Reaches(SceneObject selected) => Navigation.IsUncovered(selected) && Navigation.IsInKeysReach(selected);
+    // What was left selected beneath a layer as it opened, drawn over it though it be, as the top bar is, is beneath it too.
+    private static bool Reaches(SceneObject selected) =>
+        Navigation.IsUncovered(selected) && Navigation.IsInKeysReach(selected) && !Layers.IsLeftBeneath(selected);
 
     /// <summary>The control that now stands nearest where keys left the list, while the list is still shown and nothing lies over it.</summary>
     private SceneObject? WhereTheListWasLeft()

@@ -32,6 +32,12 @@ public sealed class Layer(SceneObject target)
     /// <summary>What was selected when it opened, or the focus that an earlier layer was about to give back.</summary>
     internal SceneObject? Opener { get; set; }
 
+    /// <summary>What was selected outside it as it opened, until something else is: left beneath it, it takes no key from inside it.</summary>
+    internal SceneObject? LeftSelected { get; set; }
+
+    /// <summary>When it opened, counted in layers opened: a focus given back before that is not given inside it.</summary>
+    internal long Opened { get; set; }
+
     internal bool IsShown => Object.IsActiveInHierarchy;
 
     /// <summary>Whether keys on the object are on the layer: inside it, or on what keys return to, which opens and closes it.</summary>
@@ -48,10 +54,15 @@ public static class Layers
 {
     private static readonly List<Layer> Stack = [];
 
+    // How many layers have opened, and how many had when the focus was last given back.
+    private static long _opened;
+    private static long _givenBackAt;
+
     static Layers() => StaticState.OnReset(() =>
     {
         Stack.Clear();
         (GivenBack, GivenBackByKey) = (null, false);
+        (_opened, _givenBackAt) = (0, 0);
     });
 
     /// <summary>The topmost layer that is shown and lies over the page; what lies beneath it gets neither keys nor Escape.</summary>
@@ -85,6 +96,8 @@ public static class Layers
         Stack.RemoveAll(open => open.Object == layer.Object);
         var selected = EventSystem.Current?.Selected;
         layer.Opener = selected is not null && !selected.IsWithin(layer.Object) ? selected : GivenBack;
+        layer.Opened = ++_opened;
+        layer.LeftSelected = selected is not null && !layer.HasKeysOn(selected) ? selected : null;
         Stack.Add(layer);
         return layer;
     }
@@ -119,6 +132,7 @@ public static class Layers
         {
             GivenBack = opener;
             GivenBackByKey = Input.Scheme == ControlScheme.Keyboard;
+            _givenBackAt = _opened;
         }
     }
 
@@ -130,6 +144,22 @@ public static class Layers
             system.Select(control);
         }
     }
+
+    /// <summary>Something else is selected: what a layer left selected beneath it as it opened is no longer that.</summary>
+    internal static void Reselected()
+    {
+        foreach (var layer in Stack)
+        {
+            layer.LeftSelected = null;
+        }
+    }
+
+    /// <summary>
+    /// Whether the selection is what was left selected beneath the layer that keys are in as it opened, such as the button that opened a
+    /// popup before it, or a top bar's button drawn over it: keys begin inside the layer instead. Once keys go there, it takes them.
+    /// </summary>
+    internal static bool IsLeftBeneath(SceneObject selected) =>
+        Navigation.KeysLayer() is { LeftSelected: { } left } keys && left == selected && !keys.HasKeysOn(selected);
 
     public static bool IsOpen(SceneObject target) => Stack.Exists(layer => layer.Object == target);
 
@@ -219,8 +249,16 @@ public static class Layers
     {
         var opener = GivenBack;
         (GivenBack, GivenBackByKey) = (null, false);
-        return opener is { IsGone: false } && Navigation.CanPress(opener) ? opener : null;
+        return opener is { IsGone: false } && Navigation.CanPress(opener) && MayTakeKeys(opener) ? opener : null;
     }
+
+    /// <summary>
+    /// Whether keys may begin on what the focus is given back to. Over a layer that opened since, they begin where they would on it,
+    /// even where the control lies beside it or drawn over it (the top bar over a popup, or over a call that holds nothing to press):
+    /// its own close gives the focus back there in its turn.
+    /// </summary>
+    private static bool MayTakeKeys(SceneObject opener) =>
+        Navigation.IsInKeysReach(opener) && (Top is not { } top || top.Opened <= _givenBackAt || top.HasKeysOn(opener));
 
     /// <summary>
     /// After a layer closed by a key, the ring goes back to what opened it as soon as that can be pressed (input is often off while a
@@ -239,6 +277,12 @@ public static class Layers
         // What opened it went with its screen, as Save Look leaves the closet: the ring goes to where keys begin on the screen that
         // came. One that is only hidden or covered for now, such as a quest's Collect, is waited for.
         var opener = GivenBack;
+        if (opener is { IsGone: false } && !MayTakeKeys(opener))
+        {
+            // Covered by a layer that came since, such as a reward that follows the popup: the ring waits for that one to close.
+            return;
+        }
+
         var target = opener is { IsGone: false } ? opener : Navigation.Start();
         if (target is not null && Navigation.CanPress(target) && (target == opener || target.Get<Control>() is { Navigable: true }))
         {

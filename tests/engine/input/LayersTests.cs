@@ -136,6 +136,92 @@ public sealed class LayersTests : ScreenTest
     }
 
     /// <summary>
+    /// A layer opened from a button at the top closes, and a second one, smaller, opens before any key, as a reward's popup follows
+    /// another. Keys begin inside the second: the button that opened the first, uncovered beside it, takes none of them, not even as
+    /// the first key only brings the focus. Once the second closes too, the focus goes back to that button.
+    /// </summary>
+    [Theory]
+    // How the first layer closes, the keys over the second, what they pressed, and where the focus is once the second has closed.
+    // A bar drawn over the layers, as the top bar is, stays in reach of the keys inside them, and still is no place for them to begin.
+    [InlineData("Escape", "Enter Enter", "beside", "Inside", "Plus")]
+    [InlineData("Escape", "Space Enter Enter", "beside", "Inside", "Plus")]
+    [InlineData("Escape", "Down Enter", "beside", "Inside", "Plus")]
+    [InlineData("tap", "Up Enter", "beside", "Inside", "Plus")]
+    [InlineData("Escape", "Enter Enter", "over", "Inside", "Plus")]
+    [InlineData("Escape", "Space Enter Enter", "over", "Inside", "Plus")]
+    [InlineData("Escape", "Down Enter", "over", "Inside", "Plus")]
+    [InlineData("tap", "Up Enter", "over", "Inside", "Plus")]
+    [InlineData("tap", "Tab Enter", "over", "Inside", "Plus")]
+    // Over one that holds nothing to press, as a call, keys go on beneath it, where they would begin with nothing given back, and
+    // stay there.
+    [InlineData("tap", "Enter Enter", "over", "Back", "Back")]
+    [InlineData("tap", "Down Enter", "beside", "Back", "Back")]
+    public void The_first_key_over_a_new_layer_stays_in_it(string closing, string keys, string bar, string pressed, string focusAfter)
+    {
+        Show(Button("Back").At(0, -900));
+        var first = new HitArea().On("First").Size(3000).With(Button("Done").At(0, -750)).SceneObject;
+        var layer = new HitArea().On("Second").Size(800);
+        if (pressed == "Inside")
+        {
+            layer.With(Button("Inside").At(0, 0));
+        }
+
+        var plus = bar == "over" ? null : Show(Button("Plus").At(0, 900));
+        Show(first).SetActive(false);
+        var second = Show(layer).SceneObject;
+        second.SetActive(false);
+        plus ??= Show(Button("Plus").At(0, 900));
+
+        // A purchase, as the top bar's is: keys begin on it last.
+        plus.FirstFocus = FirstFocus.Last;
+        void CloseSecond()
+        {
+            second.SetActive(false);
+            Layers.Close(second);
+        }
+
+        void CloseFirst()
+        {
+            first.SetActive(false);
+            Layers.Close(first);
+            second.SetActive(true);
+            Layers.Open(new Layer(second) { OnEscape = CloseSecond });
+        }
+
+        first.Find("Done")!.Get<Button>()!.Clicked.Add(CloseFirst);
+        plus.Clicked.Add(() =>
+        {
+            first.SetActive(true);
+            Layers.Open(new Layer(first) { OnEscape = CloseFirst });
+        });
+
+        Player.Tap("@Plus");
+        Run(0.3);
+        if (closing == "tap")
+        {
+            Player.Tap("@Done");
+        }
+        else
+        {
+            Player.Press(Key.Escape);
+        }
+
+        Run(0.3);
+        _heard.Clear();
+        foreach (var key in keys.Split(' '))
+        {
+            Player.Press(Enum.Parse<Key>(key));
+            Run(0.3);
+        }
+
+        var heard = string.Join(' ', _heard);
+        Player.Press(Key.Escape);
+        Run(0.3);
+
+        Assert.Equal((pressed, focusAfter), (heard, Events.Selected?.Name));
+    }
+
+    /// <summary>
     /// Escape while typing into a popup's field goes to the popup: typing goes on through one that ignores it, and ends with one that
     /// closes. On a page, Escape only ends typing, and the ring shows on the field, where Enter takes typing up again.
     /// </summary>

@@ -423,11 +423,8 @@ public sealed partial class LayerWalkTests : MainMenuTest
                 OpenHome();
             }
 
-            // What a screen that it went to showed on the way, and the way there that keys would be given back to, stay out of the
-            // layers walked after it.
+            // What a screen that it went to showed on the way stays out of the layers walked after it.
             Service<SaveController>().DecodeStates(saved);
-            Layers.TakeGivenBack();
-            EventSystem.Current?.Select(null);
         }
 
         // A held Escape: its repeats close nothing more than its press.
