@@ -184,8 +184,7 @@ public sealed class SimulationTests(ITestOutputHelper output)
 
     /// <summary>Seeds of the later roads: some meet a fault of the storage, and are kept skipped until it is mended.</summary>
     [Theory]
-    [InlineData(20347, Skip = "A server that dropped the version leaves both copies holding the same game, and the player is asked "
-        + "to choose between them")]
+    [InlineData(20347)] // A server that dropped the version and printed the JSON again gives back the same game: nobody is asked.
     [InlineData(20810)] // Another open game backed up between two saves of a device whose copy had not changed.
     [InlineData(20904, Skip = "The backup sent as the game closes goes without asking whether another open game has backed up since, "
         + "and so goes over that game's copy, though the device's copy has not changed since its last backup")]

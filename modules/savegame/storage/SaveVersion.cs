@@ -102,6 +102,54 @@ public sealed class SaveVersion : IEquatable<SaveVersion>
     /// <summary>Whether the text is one whole JSON object, as a save is.</summary>
     public static bool IsDocument(string text) => TopLevel.Members(text) is not null;
 
+    /// <summary>
+    /// Whether two texts hold the same document, whatever the order of their members, their spacing, and how their strings and numbers
+    /// are written: a server that printed the JSON again gives back the same game under other bytes. Texts that are not JSON are the
+    /// same only when they are equal.
+    /// </summary>
+    public static bool IsSameDocument(string one, string other)
+    {
+        if (one == other)
+        {
+            return true;
+        }
+
+        try
+        {
+            return Sorted(JsonNode.Parse(one)).ToString() == Sorted(JsonNode.Parse(other)).ToString();
+        }
+        catch (JsonFormatException)
+        {
+            return false;
+        }
+    }
+
+    // The node with the members of every object in ordinal order, its leaves as they were read.
+    private static JsonNode Sorted(JsonNode node)
+    {
+        switch (node)
+        {
+            case JsonObject members:
+                var sorted = new JsonObject();
+                foreach (var (name, value) in members.OrderBy(member => member.Key, StringComparer.Ordinal))
+                {
+                    sorted.Add(name, Sorted(value));
+                }
+
+                return sorted;
+            case JsonArray items:
+                var copy = new JsonArray();
+                foreach (var item in items)
+                {
+                    copy.Add(Sorted(item));
+                }
+
+                return copy;
+            default:
+                return node;
+        }
+    }
+
     /// <summary>The version as the last line of a file keeps it: each installation and its counter, joined by commas.</summary>
     public override string ToString() =>
         string.Join(',', _counters.Select(counter => string.Create(CultureInfo.InvariantCulture, $"{counter.Key}:{counter.Value}")));

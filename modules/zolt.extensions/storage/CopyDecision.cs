@@ -77,13 +77,14 @@ internal static class CopyDecision
         };
     }
 
-    // One side carries no version. The device's own text, back from a server that dropped the member, is the same copy; a file of an
+    // One side carries no version. The device's own game, back from a server that dropped the member (and perhaps printed the JSON
+    // again in its own way), is the same copy; a file of an
     // older build still knows its base, its copy sent and the copies it had seen, by the hash of their texts; and the record knows
     // whether an older build's copy was a game begun without the server, and the stamp of the last backup that went, which a server
     // keeps with it. Anything else is of unknown lineage, for the player.
     private static SaveRelation WithoutVersions(string deviceText, FileLineage device, ServerCopy server, (long? StampSent, bool IsFresh) record)
     {
-        if (deviceText == server.Text)
+        if (SaveVersion.IsSameDocument(deviceText, server.Text))
         {
             return SaveRelation.Same;
         }

@@ -43,6 +43,20 @@ public sealed class SaveVersionTests
     }
 
     [Theory]
+    [InlineData("""{"b":1,"a":{"101":2,"x":"Zoë"}}""", """{"a":{"x":"Zoë","101":2},"b":1}""", true)] // printed again in another order
+    [InlineData("""{"a":[1,2],"b":"é"}""", "{\n  \"b\": \"\\u00e9\",\n  \"a\": [\n    1.0,\n    2\n  ]\n}", true)] // indented, escaped
+    [InlineData("""{"a":[1,2]}""", """{"a":[2,1]}""", false)] // a list keeps its order
+    [InlineData("""{"a":1}""", """{"a":1,"b":null}""", false)]
+    [InlineData("""{"a":"1"}""", """{"a":1}""", false)]
+    [InlineData("""{"a":1""", """{"a":1""", true)]
+    [InlineData("""{"a":1""", """{"a": 1""", false)] // not JSON: only the same bytes are the same
+    public void Two_texts_hold_the_same_document_whatever_the_order_and_spacing_of_their_members(string one, string other, bool isSame)
+    {
+        Assert.Equal(isSame, SaveVersion.IsSameDocument(one, other));
+        Assert.Equal(isSame, SaveVersion.IsSameDocument(other, one));
+    }
+
+    [Theory]
     [InlineData("""{"PlayerStateAccessor":{"playerName":"Zoë"}}""")]
     [InlineData("{}")]
     [InlineData("{ }")]
