@@ -51,6 +51,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal SDL_Window* Handle { get; private set; }
 
+    /// <summary>Whether what is typed on the desktop's keyboard now reaches the game as text: the window has the keyboard, and takes text.</summary>
+    public bool TakesText => SDL_GetKeyboardFocus() == Handle && SDL_TextInputActive(Handle);
+
     /// <summary>Passes the desktop's mouse, touch and keys on to the engine.</summary>
     internal InputDevices Input { get; }
 
