@@ -102,6 +102,13 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public bool KeepAlive(bool passInput = false)
     {
+        // Keys are read as text only while the window takes text, when it takes them from the desktop: a field that began editing in
+        // the last step must have it before the keys typed meanwhile are taken.
+        if (passInput)
+        {
+            Input.FollowEngine();
+        }
+
         var open = true;
         SDL_Event report;
         while (SDL_PollEvent(&report))
@@ -111,11 +118,6 @@ public sealed unsafe class GameWindow : IDisposable
             {
                 Input.Report(report);
             }
-        }
-
-        if (passInput)
-        {
-            Input.FollowEngine();
         }
 
         return open;
