@@ -281,6 +281,38 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
         }
     }
 
+    /// <summary>
+    /// What the desktop's own keyboard types reaches a field as its text, even keys that come at once as it begins editing, before the
+    /// window has looked at its events again: the window takes text before it takes the keys.
+    /// </summary>
+    [Fact]
+    public void Keys_typed_as_a_field_begins_editing_reach_it_as_text()
+    {
+        using var window = new GameWindow("Sample", allowGl: false);
+        using var keyboard = new SyntheticInput();
+        SampleScene.Open();
+        var label = new Label { FontSize = 64, Alignment = Anchor.Left }.On("Text").Fill();
+        var field = new TextField(label) { Text = "Wren" };
+        Scenes.Add(EventSystem.Build());
+        Scenes.Add(new Canvas().On("Name").With(new HitArea().On("Field").Size(500, 80).With(label).Add(field)));
+        for (var frame = 0; frame < 60 && SDL_GetKeyboardFocus() != window.Handle; frame++)
+        {
+            window.KeepAlive(passInput: true);
+            Step();
+        }
+
+        field.BeginEditing();
+        Step();
+        keyboard.Type("Mar");
+        for (var frame = 0; frame < 3; frame++)
+        {
+            window.KeepAlive(passInput: true);
+            Step();
+        }
+
+        Assert.Equal("Mar", field.Text);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -39,8 +39,9 @@ public sealed class NavigationHandler
     {
         _currentInputMethodType = type;
         Logger.LogVerboseInfo("Input method changed to '{0}'", type);
-        if (!IsNavigationEnabled)
+        if (!IsNavigationEnabled && !Input.WantsText)
         {
+            // A field being typed into keeps the keyboard when the mouse moves: the next keys are still the player's name.
             HighlightElement(null);
         }
         else if (_eventSystem.Selected is null)

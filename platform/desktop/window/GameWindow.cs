@@ -51,6 +51,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal SDL_Window* Handle { get; private set; }
 
+    /// <summary>Whether what is typed on the desktop's keyboard now reaches the game as text: the window has the keyboard, and takes text.</summary>
+    public bool TakesText => SDL_GetKeyboardFocus() == Handle && SDL_TextInputActive(Handle);
+
     /// <summary>Passes the desktop's mouse, touch and keys on to the engine.</summary>
     internal InputDevices Input { get; }
 
@@ -99,6 +102,13 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public bool KeepAlive(bool passInput = false)
     {
+        // Keys are read as text only while the window takes text, when it takes them from the desktop: a field that began editing in
+        // the last step must have it before the keys typed meanwhile are taken.
+        if (passInput)
+        {
+            Input.FollowEngine();
+        }
+
         var open = true;
         SDL_Event report;
         while (SDL_PollEvent(&report))
@@ -108,11 +118,6 @@ public sealed unsafe class GameWindow : IDisposable
             {
                 Input.Report(report);
             }
-        }
-
-        if (passInput)
-        {
-            Input.FollowEngine();
         }
 
         return open;

@@ -11,6 +11,12 @@ internal sealed class DesktopHands(Func<GameWindow> window) : IHands, IDisposabl
     /// <summary>How many frames a hand takes to bring the mouse across to a target: about a sixth of a second.</summary>
     private const int TravelFrames = 10;
 
+    /// <summary>How long typing waits for the window to take text: about a second.</summary>
+    private const int WaitingFrames = 60;
+
+    /// <summary>How many frames in a row the window must have taken text before the first character.</summary>
+    private const int SteadyFrames = 2;
+
     private readonly SyntheticInput _desktop = new();
     private Vector2? _at;
 
@@ -78,9 +84,25 @@ internal sealed class DesktopHands(Func<GameWindow> window) : IHands, IDisposabl
         _desktop.SetModifiers(modifiers, down: false);
     }
 
-    /// <summary>A character at a time, each taken by the game before the next: one on no key borrows the same spare key.</summary>
+    /// <summary>
+    /// A character at a time, each taken by the game before the next: one on no key borrows the same spare key. As a player looks
+    /// for the caret before typing, it first waits for the window to be open, to have the keyboard and to take text, and to have
+    /// kept it for a frame since: what the desktop sent as the window opened, such as the mouse arriving over it, has been taken.
+    /// </summary>
+    /// <exception cref="StepFailedException">The window did not come to take text within a second.</exception>
     public void Type(string text, Action frame)
     {
+        for (var (waited, steady) = (0, 0); steady < SteadyFrames; waited++)
+        {
+            if (waited == WaitingFrames)
+            {
+                throw new StepFailedException("the window did not take text from the keyboard");
+            }
+
+            frame();
+            steady = window() is { TakesText: true } ? steady + 1 : 0;
+        }
+
         foreach (var character in text.EnumerateRunes())
         {
             _desktop.Type(character.ToString());

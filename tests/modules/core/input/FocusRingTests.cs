@@ -81,6 +81,33 @@ public sealed class FocusRingTests : EngineTest
         Assert.Equal(pressed, string.Join(' ', _heard));
     }
 
+    /// <summary>
+    /// The mouse, reached for while keys were in use, takes the ring away, but a field being typed into keeps the keyboard: what is
+    /// typed next still goes into it.
+    /// </summary>
+    [Theory]
+    [InlineData("Tab", "Name", "Mar")]
+    [InlineData("Tab Down", "", "Wren")]
+    public void Moving_the_mouse_lets_go_of_the_ring_but_not_of_a_field_being_typed_into(string steps, string selected, string typed)
+    {
+        var label = new Label { Alignment = Anchor.Left }.On("Text").Fill();
+        var field = new HitArea().On("Name").Size(600, 100).At(0, 400).With(label).Add(new TextField(label) { Text = "Wren" });
+        _canvas.With(field.SceneObject);
+        Add("Keep", -400, decides: false);
+        Step(2);
+        foreach (var step in steps.Split(' '))
+        {
+            Press(Enum.Parse<Key>(step));
+        }
+
+        HostInput.MovePointer(new Vector2(10, 10));
+        Step(3);
+        HostInput.TypeText("Mar");
+        Step(2);
+
+        Assert.Equal((selected, typed), (EventSystem.Current?.Selected?.Name ?? "", field.Text));
+    }
+
     private static void Rest() => Step((int)(Readiness.RestSeconds * 60) + 2);
 
     private VyrnButton Add(string name, float y, bool decides)
