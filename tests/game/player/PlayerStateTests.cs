@@ -65,7 +65,7 @@ public sealed class PlayerStateTests : GameTest
         var blocked = Directory.CreateDirectory(Path.Join(DataFolder, "Save", UIStateController.UIStateKey + ".tmp"));
         UIState.ShouldShowProfileViewNotificator = false;
         Step();
-        ExpectError(UIStateController.UIStateKey);
+        ExpectWarning(UIStateController.UIStateKey);
 
         blocked.Delete();
         Run(11);
