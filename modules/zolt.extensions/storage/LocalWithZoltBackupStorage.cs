@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Text;
 using Vestrel.Savegame;
 using static Vestrel.ZOLT.BackupHold;
 
@@ -55,30 +54,15 @@ public sealed class LocalWithZoltBackupStorage(
     /// <summary>Seconds of play between two asks whether another game of the player's backs up over this one.</summary>
     public const float AnotherGameCheckSeconds = 30;
 
-    private const float LongestAskDelay = 60;
-
-    private const float AfterBackupCheckDelay = 2;
-
     // A load asks with 0, and a server that keeps a second's slack sends a copy only when its stamp is more than a second later than
     // the load's: every backup's stamp is at least this, so that its copy is sent whenever it differs from the one asked with.
     private const long LowestBackupStamp = 3;
 
-    private const int ReceiveSaveRequestType = (int)ExtensionRequestTypes.GetSave;
     private const int SendSaveRequestType = (int)ExtensionRequestTypes.SendSave;
     private const int DeleteFilesRequestType = (int)ExtensionRequestTypes.DeleteFile;
     private const int DeleteSaveRequestType = (int)ExtensionRequestTypes.DeleteSave;
 
     private static readonly GameLogger Logger = GameLogger.CreateLogger<LocalWithZoltBackupStorage>(ColorPalette.Gray);
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
-    // The load in progress of each file, which an answer to an earlier load of the same file also answers; nothing for no answer.
-    private readonly ConcurrentDictionary<string, Func<Response?, bool>> _loading = new();
-
-    // Which round of asking is the latest for each file: a later load asks with a round of its own.
-    private readonly ConcurrentDictionary<string, int> _askingRounds = new();
-
-    // The files whose latest load went out in a session, which may have ended before its answer came; by the name the game gave.
-    private readonly ConcurrentDictionary<string, string?> _askedInSession = new();
 
     // Each file's copy as the server last held it to the device's knowledge: the hash of exactly what went or came, and its version.
     private readonly ConcurrentDictionary<string, (string Hash, SaveVersion? Version)> _onServer = new();
@@ -91,15 +75,11 @@ public sealed class LocalWithZoltBackupStorage(
     private readonly ConcurrentDictionary<string, (string? FileName, ServerCopy Copy)> _differing = new();
 
     private long _lastSendTimestamp;
-    private bool _isWatching;
-
-    // Whether the game has saved its document since the server was last asked about another game: one that saves nothing, as while
-    // it is about to be replaced, has nothing to back up over another's.
-    private volatile bool _isSavedSinceCheck;
 
     // The server's time as a session last told it, with the device clock's offset then and the frames' real seconds at that moment.
     private (double Offset, double ServerTime, double At)? _told;
     private long _lastSaveTimestamp;
+    private ServerCopyRequests? _requests;
 
     /// <summary>
     /// Says why a copy cannot be used, or nothing when it is a whole save. A damaged copy on the device counts as none; one from the
@@ -119,12 +99,26 @@ public sealed class LocalWithZoltBackupStorage(
 
     private DeviceCopies Copies => field ??= new DeviceCopies(localStorage, hold.Installation, text => FaultIn(text));
 
+    // Published once: the loads' state lives in it, and a second one would lose track of them.
+    private ServerCopyRequests Requests => LazyInitializer.EnsureInitialized(ref _requests, () => new ServerCopyRequests(
+        this,
+        eventScheduler,
+        requestDataFactory,
+        isSessionActive,
+        hold,
+        text => FaultIn(text),
+        KnownHash,
+        SentHash,
+        OnLateCopy,
+        OnOtherCopy,
+        BackUpAfterCheck));
+
     // A backup goes only once the save that it names is on the disk: one whose save the disk refused would leave the server a copy that
     // the file cannot name. Nothing goes of a file that the player is to choose about.
     public Task<bool> Save(string data, bool isCritical = false, string? fileName = null) => hold.Save(fileName, isHeld =>
     {
         var name = KeyOf(fileName);
-        _isSavedSinceCheck |= fileName is null;
+        Requests.Saved(fileName);
         var goesUp = !isHeld && !_differing.ContainsKey(name)
             && (isCritical || (ServerTimeNow() ?? TimeUtility.CurrentTimeServer) - _lastSendTimestamp >= sendSaveInterval);
         lock (Copies.Gate)
@@ -136,7 +130,7 @@ public sealed class LocalWithZoltBackupStorage(
                 // A backup of the save in play first asks whether another game has backed up over the last one; one made as the
                 // game closes goes at once, while the session still takes it.
                 _lastSendTimestamp = (long)(ServerTimeNow() ?? TimeUtility.CurrentTimeServer);
-                if (isCritical || fileName is not null || !CheckForAnotherGame(backsUpAfter: true))
+                if (isCritical || fileName is not null || !Requests.CheckForAnotherGame(backsUpAfter: true))
                 {
                     SendToZolt(data, fileName, version);
                 }
@@ -177,8 +171,7 @@ public sealed class LocalWithZoltBackupStorage(
         }
 
         var load = new TaskCompletionSource<string>();
-        _loading[name] = Answering;
-        Ask(fileName, NextRound(name), FirstAskDelay);
+        Requests.Load(fileName, Answering);
         whenServerIsOutOfReach(load.Task, () => Finish(answer: null));
         return load.Task;
 
@@ -193,8 +186,8 @@ public sealed class LocalWithZoltBackupStorage(
                 return false;
             }
 
-            _loading.TryRemove(KeyValuePair.Create(name, (Func<Response?, bool>)Answering));
-            var copy = answer?.Status == StatusType.Ok ? CopyIn(answer) : null;
+            Requests.Loaded(name, Answering);
+            var copy = answer?.Status == StatusType.Ok ? Requests.CopyIn(answer) : null;
             WasLastLoadAnswered = copy is not null;
             if (copy is null)
             {
@@ -212,7 +205,7 @@ public sealed class LocalWithZoltBackupStorage(
 
             if (fileName is null && WasLastLoadAnswered)
             {
-                WatchForAnotherGame();
+                Requests.WatchForAnotherGame();
             }
 
             return true;
@@ -294,9 +287,8 @@ public sealed class LocalWithZoltBackupStorage(
             KeepOver(null, shown.Copy);
         }
 
-        eventScheduler.CallEventSync(ServerRequests.Once(this, ReceiveSaveRequestType, LoadRequest(null), answer =>
+        Requests.AskOnce(null, (answer, copy) =>
         {
-            var copy = answer.Status == StatusType.Ok ? CopyIn(answer) : null;
             if (copy is null)
             {
                 onRefused();
@@ -322,144 +314,26 @@ public sealed class LocalWithZoltBackupStorage(
                 _differing.TryRemove(name, out _);
                 Read(null, alsoItself: true);
             }
-        }));
+        });
     }
 
     /// <summary>
     /// A session has become active. A load that went out in an earlier one and has not been answered is asked again at once, not when
     /// its next turn comes: the session that took it may have ended without answering. One that waited for this session goes now.
     /// </summary>
-    public void OnSessionActivated()
-    {
-        foreach (var (name, fileName) in _askedInSession)
-        {
-            if (_loading.ContainsKey(name) || hold.IsUnread(name))
-            {
-                Ask(fileName, NextRound(name), FirstAskDelay);
-            }
-        }
-    }
+    public void OnSessionActivated() => Requests.OnSessionActivated();
 
-    // With the hash of the copy last known to be on the server, and with the lowest stamp: a server that compares stamps sends its copy
-    // whenever it holds another, and the device decides by the versions. Before anything is known, or with no copy of its own, the
-    // load claims nothing, and any copy comes.
-    private MessagePackAllowedTypeDictionary LoadRequest(string? fileName)
-    {
-        var known = UseOnlyRemoteSave || !Copies.HasCopy(fileName) || !_onServer.TryGetValue(KeyOf(fileName), out var onServer)
+    // The hash that a load asks with: that of the copy last known to be on the server. Before anything is known, or with no copy of
+    // its own, the load claims nothing, and any copy comes.
+    private string? KnownHash(string? fileName) =>
+        UseOnlyRemoteSave || !Copies.HasCopy(fileName) || !_onServer.TryGetValue(KeyOf(fileName), out var onServer)
             ? null
             : onServer.Hash;
-        var request = requestDataFactory.CreateReceiveSaveRequestData(
-            clearSaveGame: false, saveData: "", timestamp: 0, ServerName(fileName), known is null);
-        if (known is not null)
-        {
-            request.Dictionary = new Dictionary<string, object?> { [RequestDataFactory.HashKey] = known }
-                .Concat(request.Dictionary).ToDictionary();
-        }
 
-        return request;
-    }
-
-    // The server's copy in an answer, with no text for none; nothing when the copy cannot be read, which is no answer at all: a device
-    // that took it for none would send its copy over one it never read.
-    private ServerCopy? CopyIn(Response answer)
+    // A copy that answered a load of the file after the load in progress, if any, had its answer.
+    private void OnLateCopy(string? fileName, ServerCopy copy)
     {
-        try
-        {
-            var exact = answer.Data.GetValueOrDefault(SaveDataKey) is byte[] bytes ? StrictUtf8.GetString(bytes) : "";
-            if (exact.Length == 0)
-            {
-                return new ServerCopy("", null, "", null);
-            }
-
-            var (text, version) = SaveVersion.Read(exact);
-            return !SaveVersion.IsDocument(exact) ? throw new InvalidDataException("it is no whole JSON object")
-                : FaultIn(text) is { } fault ? throw new InvalidDataException(fault)
-                : new ServerCopy(text, version, exact.SHA1Hash(), StampIn(answer));
-        }
-        catch (Exception error) when (error is DecoderFallbackException or InvalidDataException)
-        {
-            Logger.LogWarning("Failed to get save from response: {0}", error.Message);
-            return null;
-        }
-    }
-
-    // The stamp that the server's copy was backed up with, as the server keeps it.
-    private static long? StampIn(Response answer) => answer.GetOrDefault(SaveStampKey, 0L) is > 0 and var stamp ? stamp : null;
-
-    // Sent once, and its answer waited for as long as the launch lasts: a request that ran out of tries would pass over an answer
-    // that came later. Asked again while nothing has read the file, each time a little later, with the copy as it is then, and at
-    // once in a new session.
-    private void Ask(string? fileName, int round, float delay)
-    {
-        var name = KeyOf(fileName);
-        if (isSessionActive())
-        {
-            _askedInSession[name] = fileName;
-        }
-        else
-        {
-            _askedInSession.TryRemove(name, out _);
-        }
-
-        eventScheduler.CallEventSync(
-            ServerRequests.Once(this, ReceiveSaveRequestType, LoadRequest(fileName), answer => OnLoadAnswered(fileName, answer)));
-        MainThread.Post(() => eventScheduler.ScheduleIn(() => AskAgain(fileName, round, delay), delay));
-    }
-
-    private int NextRound(string name) => _askingRounds.AddOrUpdate(name, 1, (_, round) => round + 1);
-
-    private void AskAgain(string? fileName, int round, float delay)
-    {
-        var name = KeyOf(fileName);
-        if (_askingRounds.GetValueOrDefault(name) != round || !(_loading.ContainsKey(name) || hold.IsUnread(name)))
-        {
-            return;
-        }
-
-        if (!isSessionActive())
-        {
-            // The request before this one waits for the session, and goes out with it.
-            eventScheduler.ScheduleIn(() => AskAgain(fileName, round, delay), delay);
-            return;
-        }
-
-        Ask(fileName, round, Math.Min(delay * 2, LongestAskDelay));
-    }
-
-    // Only success with a copy that can be read reads a file. Anything else is no answer, and the load is asked again; during play,
-    // the load that waits for it keeps the device's copy, which the game has been playing all along, and a copy that cannot be read
-    // holds the backups as a start's unanswered load does.
-    private void OnLoadAnswered(string? fileName, Response answer)
-    {
-        var name = KeyOf(fileName);
-        var copy = answer.Status == StatusType.Ok ? CopyIn(answer) : null;
-        if (copy is null)
-        {
-            Logger.LogInfo("The load of {0} was not answered with a copy that can be read ({1}), and is asked again",
-                fileName ?? "the save document", answer.Status);
-            if (answer.Status == StatusType.Ok && !hold.IsUnread(name))
-            {
-                hold.Ask(name);
-                if (!_loading.ContainsKey(name))
-                {
-                    Ask(fileName, NextRound(name), FirstAskDelay);
-                }
-            }
-
-            if (!hold.IsStartingUp && _loading.TryGetValue(name, out var during))
-            {
-                during(null);
-            }
-
-            return;
-        }
-
-        if (_loading.TryGetValue(name, out var current) && current(answer))
-        {
-            return;
-        }
-
-        if (!hold.IsUnread(name))
+        if (!hold.IsUnread(KeyOf(fileName)))
         {
             Logger.LogVerboseInfo("A late answer to the load of {0} is not needed any more", fileName ?? "the save document");
         }
@@ -737,69 +611,31 @@ public sealed class LocalWithZoltBackupStorage(
 
         if (fileName is null)
         {
-            // A moment later, so that another game's backup sent within the same round trip has arrived; and only if this launch
-            // is still on, which a scheduled call is not once its scene has gone.
-            eventScheduler.ScheduleIn(() => CheckForAnotherGame(), AfterBackupCheckDelay);
-            WatchForAnotherGame();
+            Requests.AfterBackup();
         }
     }
 
-    // Now and then during play, while the game saves, the server is asked whether its copy of the save is still the one this device
-    // sent.
-    private void WatchForAnotherGame()
+    // The copy of the save document sent, which the watch for another game asks with; nothing while the player is to choose about it.
+    private string? SentHash() =>
+        !_differing.ContainsKey(KeyOf(null)) && _onServer.TryGetValue(KeyOf(null), out var sent) ? sent.Hash : null;
+
+    // The server's copy of the save document is not the one this device sent: one of the same game is another game of the player's.
+    private void OnOtherCopy(ServerCopy copy)
     {
-        if (_isWatching)
+        if (!_differing.ContainsKey(KeyOf(null))
+            && Copies.Now(null) is { Text.Length: > 0 } device && IsOfOneGame(device.Lineage.Version, copy.Version))
         {
-            return;
-        }
-
-        _isWatching = true;
-        MainThread.Post(() => eventScheduler.ScheduleIn(Tick, AnotherGameCheckSeconds));
-
-        void Tick()
-        {
-            if (isSessionActive() && _isSavedSinceCheck)
-            {
-                CheckForAnotherGame();
-            }
-
-            eventScheduler.ScheduleIn(Tick, AnotherGameCheckSeconds);
+            Decide(copy, device.Text, null, isLate: true, isDuringPlay: true);
         }
     }
 
-    // Asked with the hash of the copy sent: the server sends a copy only when it holds another. One of the same game that went on
-    // beside the device's, or on from it, is another game of the player's, open at the same time; the player chooses before either
-    // goes over the other.
-    // With backsUpAfter, the save document's backup that is due goes once the answer says that no other game has backed up over the
-    // last one, as the file then stands; nothing goes when the answer's copy cannot be read. False when nothing was asked.
-    private bool CheckForAnotherGame(bool backsUpAfter = false)
+    // No other game has backed up over the last one: the save document's backup that waited goes as the file now stands.
+    private void BackUpAfterCheck()
     {
-        // Not as a session closes: the ask would wait for the next one, and go out among another launch's requests.
-        var name = KeyOf(null);
-        if (!isSessionActive() || hold.IsStartingUp || hold.IsHolding || _loading.ContainsKey(name) || _differing.ContainsKey(name)
-            || !_onServer.TryGetValue(name, out var sent))
+        if (!_differing.ContainsKey(KeyOf(null)) && !hold.IsHolding && Current(null) is var (text, version))
         {
-            return false;
+            SendToZolt(text, null, version);
         }
-
-        _isSavedSinceCheck = false;
-        eventScheduler.CallEventSync(ServerRequests.Once(this, ReceiveSaveRequestType, LoadRequest(null), answer =>
-        {
-            var copy = answer.Status == StatusType.Ok ? CopyIn(answer) : null;
-            if (copy is { Text.Length: > 0 } && copy.Hash != sent.Hash
-                && !_loading.ContainsKey(name) && !hold.IsUnread(name) && !_differing.ContainsKey(name)
-                && Copies.Now(null) is { Text.Length: > 0 } device && IsOfOneGame(device.Lineage.Version, copy.Version))
-            {
-                Decide(copy, device.Text, null, isLate: true, isDuringPlay: true);
-            }
-
-            if (backsUpAfter && (copy is not null || answer.Status != StatusType.Ok) && !_differing.ContainsKey(name)
-                && !hold.IsHolding && Current(null) is var (text, version))
-            {
-                SendToZolt(text, null, version);
-            }
-        }));
-        return true;
     }
 
     // Some installation wrote both: the copies are of one game, the player's, played on two devices. A copy with nothing in common
