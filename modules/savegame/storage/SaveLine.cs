@@ -41,7 +41,7 @@ public static class SaveLine
         };
 
     /// <param name="sent">A copy sent to the server and not yet answered for, which the server's copy may turn out to be.</param>
-    /// <param name="seen">The copies that this one has seen, newest first (see <see cref="SaveLineage"/>).</param>
+    /// <param name="seen">The copies that this one had seen, newest first, as the builds before versions kept them.</param>
     public static string Join(string text, long savedAt, SaveBase? fileBase, SaveBase? sent = null, IReadOnlyList<string>? seen = null)
     {
         var line = (fileBase, sent) switch
