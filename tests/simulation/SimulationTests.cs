@@ -186,8 +186,7 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [Theory]
     [InlineData(20347)] // A server that dropped the version and printed the JSON again gives back the same game: nobody is asked.
     [InlineData(20810)] // Another open game backed up between two saves of a device whose copy had not changed.
-    [InlineData(20904, Skip = "The backup sent as the game closes goes without asking whether another open game has backed up since, "
-        + "and so goes over that game's copy, though the device's copy has not changed since its last backup")]
+    [InlineData(20904)] // The game closes unchanged since its last backup, after another open game backed up: nothing goes over it.
     public void A_seed_of_the_later_roads_passes(int seed) => PlaySeed(seed, withLaterRoads: true);
 
     private static void PlaySeed(int seed, bool withLaterRoads)

@@ -125,7 +125,10 @@ public sealed class LocalWithZoltBackupStorage(
         {
             var lineage = Copies.LineageFor(data, fileName, keepsOlderLine: isHeld || _differing.ContainsKey(name));
             var written = SaveLocally(data, lineage, isCritical, fileName);
-            if (goesUp && lineage.Version is { } version && written.IsCompletedSuccessfully && written.Result)
+            // A copy that the server answered for, unchanged since, goes no more: sent again, it would go over whatever another game
+            // of the player's has backed up since, though it brings nothing.
+            if (goesUp && lineage.Version is { } version && written.IsCompletedSuccessfully && written.Result
+                && !(_onServer.TryGetValue(name, out var onServer) && onServer.Version == version))
             {
                 // A backup of the save in play first asks whether another game has backed up over the last one; one made as the
                 // game closes goes at once, while the session still takes it.
