@@ -244,12 +244,7 @@ public sealed class BackupStorageTests : ClientTest
             BackUpElsewhere($$"""{"played":{{backup}}}""");
         }
 
-        Launch(onANewDevice: false);
-        var differing = new List<SaveCopiesDiffer>();
-        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
-        Assert.Equal("""{"played":200}""", Await(_storage.Load()));
-        Run(3);
-        Assert.Empty(differing);
+        RelaunchLoadsUnasked("""{"played":200}""", () => Run(3));
     }
 
     [Theory]
@@ -267,13 +262,7 @@ public sealed class BackupStorageTests : ClientTest
         var printed = way is { } reencoded ? Reencoded.As(reencoded, sent.Text) : Reencoded.As(Reencoded.Way.SortedKeys, SaveVersion.Read(sent.Text).Text);
         Server.Store.WriteBackup(user, "", sent with { Text = printed, Hash = printed.SHA1Hash() });
 
-        Launch(onANewDevice: false);
-        var differing = new List<SaveCopiesDiffer>();
-        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
-        Assert.Equal(Played, Await(_storage.Load()));
-        Run(3);
-
-        Assert.Empty(differing);
+        RelaunchLoadsUnasked(Played, () => Run(3));
         Assert.Equal(way is null ? 1 : 0, Remote.Received(Requests.SendSave).Count);
     }
 
@@ -333,12 +322,7 @@ public sealed class BackupStorageTests : ClientTest
         Await(_storage.Save(Second, isCritical: true));
 
         Server.Start();
-        Launch(onANewDevice: false);
-        var differing = new List<SaveCopiesDiffer>();
-        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
-        Assert.Equal(Second, Await(_storage.Load()));
-        RunUntil(() => Backup() == Second, limitSeconds: 5);
-        Assert.Empty(differing);
+        RelaunchLoadsUnasked(Second, () => RunUntil(() => Backup() == Second, limitSeconds: 5));
     }
 
     [Theory]
@@ -435,12 +419,7 @@ public sealed class BackupStorageTests : ClientTest
         refused.Delete();
         Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => Saved(save) == Third);
 
-        Launch(onANewDevice: false);
-        var differing = new List<SaveCopiesDiffer>();
-        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
-        Assert.Equal(Second, Await(_storage.Load()));
-        RunUntil(() => Backup() == Second, limitSeconds: 5);
-        Assert.Empty(differing);
+        RelaunchLoadsUnasked(Second, () => RunUntil(() => Backup() == Second, limitSeconds: 5));
     }
 
     [Theory]
@@ -1130,4 +1109,15 @@ public sealed class BackupStorageTests : ClientTest
 
     private IServerBackedStorage NewStorage() =>
         (IServerBackedStorage)Spawn(new GameLocalWithZoltStorageProvider(new(new StorageSettings()), new(), Connection)).Storage();
+
+    // The next start on this device loads the copy given and asks the player nothing, before or after what follows the load.
+    private void RelaunchLoadsUnasked(string expected, Action afterLoad)
+    {
+        Launch(onANewDevice: false);
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        Assert.Equal(expected, Await(_storage.Load()));
+        afterLoad();
+        Assert.Empty(differing);
+    }
 }
