@@ -25,6 +25,7 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
     private bool _hasBrowser = true;
     private readonly bool _byHand = byHand;
     private bool _handsOn = byHand;
+    private readonly HoldingsSteps _holdings = new();
 
     public ServerSteps? LocalServer { get; init; }
 
@@ -83,7 +84,7 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
             "off" => () => SetBrowser(false),
             _ => throw new StepFailedException("the browser is on or off"),
         },
-        _ => Soak?.Read(verb, step, player),
+        _ => _holdings.Read(verb, step) ?? Soak?.Read(verb, step, player),
     };
 
     /// <summary>Moves the data folder onto a small disk of its own, the first time; the game starts again on it.</summary>
