@@ -36,6 +36,12 @@ public static class Input
     /// <summary>Whether the ring stands on a control that decides too briefly yet for Enter or Space to press it.</summary>
     public static bool KeysRest => EventSystem.Current?.Keyboard?.IsResting == true;
 
+    /// <summary>
+    /// The last press that came onto a control that decides, with the look that the control showed as last drawn and whether the press
+    /// reached it: a press that the look did not foretell misleads the player, who judges by it.
+    /// </summary>
+    public static JudgedPress? LastJudgedPress { get; internal set; }
+
     /// <summary>What moved the pointer last.</summary>
     public static PointerDevice Device { get; private set; } = PointerDevice.Touch;
 
@@ -264,6 +270,7 @@ public static class Input
         Device = PointerDevice.Touch;
         PointerPosition = Vector2.Zero;
         LastReleasePosition = Vector2.Zero;
+        LastJudgedPress = null;
         CursorVisible = true;
     }
 }

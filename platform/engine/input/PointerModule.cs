@@ -40,7 +40,7 @@ public sealed class PointerModule(EventSystem system) : InputModule
         PointerState.LiesOver(hit);
 
         var pointer = new PointerEvent(position) { Button = button, PressPosition = position, Hit = hit };
-        var reachesControls = !IsHeld(hit);
+        var reachesControls = !Refuses(hit);
         var gesture = _gesture = new Gesture(pointer, reachesControls);
         if (!KeepsSelection(reachesControls ? Bubbling.Receiver<ISelectionHandler>(hit) : null))
         {
@@ -138,7 +138,19 @@ public sealed class PointerModule(EventSystem system) : InputModule
     /// press before, or that came up or slid under a pointer that has not moved since nor rested there long enough to read it. Such a
     /// press reaches no control, not even as a click at its release, though it may still drag what lies around it.
     /// </summary>
-    private static bool IsHeld(SceneObject? hit) => Control.Pointed(hit) is { IsHeld: true };
+    private static bool Refuses(SceneObject? hit)
+    {
+        if (Control.Pointed(hit) is not { Decides: true } control)
+        {
+            return false;
+        }
+
+        // Judged as it shows too: one that was drawn held in the frame that the player saw refuses the press, though it has come to
+        // rest since, as it does when the press comes in the very frame that it settles.
+        var (looked, refuses) = (control.WasDrawnHeld, control.IsHeld || control.WasDrawnHeld);
+        Input.LastJudgedPress = new JudgedPress(control, looked, !refuses);
+        return refuses;
+    }
 
     /// <summary>
     /// Whether the press is the second of a double click whose first clicked inside a layer, and lands outside it, on what its closing

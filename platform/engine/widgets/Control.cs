@@ -148,6 +148,12 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     /// <summary>Whether its held look is shown, over everything beneath it.</summary>
     internal bool LooksHeld => _shownState == ControlState.Held;
 
+    /// <summary>
+    /// Whether it was held in the frame last drawn, which is what the player saw as they pressed: a press that comes in the very frame
+    /// that it stops being held is refused, as its look foretold.
+    /// </summary>
+    internal bool WasDrawnHeld { get; private set; }
+
     private bool IsSettled => FrameTime.RealNow - _stillSince >= Readiness.SettleSeconds;
 
     private bool HasBeenRead => FrameTime.RealNow - Math.Max(PointerState.RestsSince, _stillSince) >= Readiness.ReadingSeconds;
@@ -240,7 +246,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
             Redraw.Request();
         }
 
-        _isPressed = _isHovered = _isSelected = false;
+        _isPressed = _isHovered = _isSelected = WasDrawnHeld = false;
         DoStateTransition(Interactable ? ControlState.Normal : ControlState.Disabled, instant: true);
     }
 
@@ -253,6 +259,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
         }
 
         RefreshState();
+        WasDrawnHeld = LooksHeld;
 
         for (var i = _fades.Count - 1; i >= 0; i--)
         {

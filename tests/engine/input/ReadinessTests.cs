@@ -15,6 +15,7 @@ public sealed class ReadinessTests : ScreenTest
     [
         ("move M; show", "mouse"),                                  // came up under the resting mouse
         ("move M; show; run 1", "mouse"),
+        ("move M; show; run 2", "mouse"),                           // pressed in the very frame that it has been read, as it looked held
         ("move M; show; run 2.3", "mouse"),                         // rested on it long enough to have read it
         ("move A; grow; move M; run 0.4", "mouse"),                 // moved onto it as it grew: a popup's Confirm
         ("move A; grow; move M; run 0.9", "mouse"),
@@ -31,6 +32,7 @@ public sealed class ReadinessTests : ScreenTest
         ("tap A; show; run 0.5; tap M; run 1", "touch"),
         ("show; run 0.5; key Tab", "keys"),                         // the ring has just come
         ("show; run 0.5; key Tab; run 0.5", "keys"),
+        ("show; run 0.5; key Tab; run 0.79", "keys"),              // Enter in the very frame that the ring has rested, as it looked held
         ("show; run 0.5; key Tab; run 1", "keys"),
         ("show; run 0.5; key Tab; run 1; key A", "keys"),       // another key since
         ("show; run 0.5; key Tab; run 1; key A; run 1", "keys"),
@@ -41,6 +43,7 @@ public sealed class ReadinessTests : ScreenTest
         ("move M; off; grow; on; run 0.3", "mouse"),
         ("tap A; show; run 0.1", "finger"),                         // a finger that lands fresh on it as it comes in
         ("tap A; grow", "finger"),
+        ("tap A; show; run 0.25", "finger"),                        // in the very frame that it stands, as it looked held
         ("tap A; show; run 0.5", "finger"),
         ("move A; show; run 0.5; move M; run 0.1; cover; run 0.5; uncover", "mouse"), // a layer over it, gone again
         ("move A; show; run 0.5; move M; run 0.1; cover; run 0.5; uncover; run 0.4", "mouse"),

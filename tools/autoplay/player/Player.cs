@@ -90,7 +90,23 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
         var point = Aim(target);
         Hands.Travel(point, Frame);
         Run(restSeconds);
+        PressAsItLooks(point);
+    }
+
+    /// <summary>
+    /// Presses where the hand rests, and holds a control that decides there to the look that it showed as the press came: held, it
+    /// refuses the press; ready, it takes it. A look that says otherwise misleads the player, who judges by it.
+    /// </summary>
+    private void PressAsItLooks(Vector2 point)
+    {
+        var before = Input.LastJudgedPress;
         Touch(point);
+        if (Input.LastJudgedPress is { } judged && !ReferenceEquals(judged, before) && judged.LookedHeld == judged.Reached)
+        {
+            throw new StepFailedException(judged.LookedHeld
+                ? $"{judged.Control.SceneObject.Name} took the press though it looked held"
+                : $"{judged.Control.SceneObject.Name} refused the press though it looked ready");
+        }
     }
 
     public void Drag(PointTarget from, PointTarget to)
@@ -185,7 +201,7 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
     {
         // The hands that tap may need the window that a frame opens.
         Frame();
-        Every(seconds, () => Touch(spot.ScreenPoint), $"tapping {spot}", target);
+        Every(seconds, () => PressAsItLooks(spot.ScreenPoint), $"tapping {spot}", target);
     }
 
     private void Every(float seconds, Action press, string what, Target target)
