@@ -29,7 +29,7 @@ public sealed class KitTests : InterfaceTest
             Row(bar.Flexible(), on, Kit.Toggle("Off"), slider.Flexible()),
             Row(progress.Flexible(), animatedSwitch, dots, Kit.Spinner(80)),
             Row(Kit.Tag("NEW"), Kit.Badge(Kit.Label(TextStyle.Badge, "3")), Kit.Badge(), Kit.Tick(),
-                Kit.RoundButton("R", "settings"), Kit.CloseButton(false)),
+                Kit.RoundButton("R", "settings", decides: false), Kit.CloseButton(false)),
             Kit.Card("Card").Column(gap: 24, padding: 40)
                 .With(Kit.Label(TextStyle.Heading.OnPaper, "Your name"), Kit.TextField("Name", "Type here")),
             Kit.Panel("Panel").Column(gap: 12, padding: 32).With(
