@@ -81,7 +81,8 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
                 // A decision that the player has yet to take the ring to: the key reads on as if nothing were selected.
                 selected = null;
             }
-            else if (reads || (stroke.Key != Key.Tab && (Decides(selected) || Input.Scheme == ControlScheme.Keyboard)))
+            else if (reads
+                || (stroke.Key != Key.Tab && !StoppedTakingPresses(selected) && (Decides(selected) || Input.Scheme == ControlScheme.Keyboard)))
             {
                 // Selected by a tap, or given back as a popup closed, while no ring showed it; or a decision that an arrow now takes
                 // the ring to. The key only shows the ring there; an arrow from a tap's selection, and Tab, go on from it.
@@ -240,6 +241,10 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     }
 
     private static bool Decides(SceneObject target) => target.Get<Control>() is { Decides: true };
+
+    // A control that stopped taking presses as keys pressed it, such as a quest's Collect whose row moves away down the list, has no ring
+    // to show: an arrow goes on from it.
+    private static bool StoppedTakingPresses(SceneObject target) => target.Get<Control>() is { IsInteractable: false };
 
     private void Aim(SceneObject? target) => (_aimed, _aimedInterruptions) = (target, InterruptionsOf(target));
 

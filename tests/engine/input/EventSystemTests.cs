@@ -315,20 +315,23 @@ public sealed class EventSystemTests : ScreenTest
     /// chest that lies nearest above it.
     /// </summary>
     [Theory]
-    [InlineData(false, "Down", "Claim")]
-    [InlineData(false, "Tab", "Claim")]
-    [InlineData(false, "Up", "Chest")]
-    [InlineData(false, "Shift+Tab", "Chest")]
-    [InlineData(true, "Down", "Next")]   // the quest that moved up into its place
-    [InlineData(true, "Tab", "Next")]
-    public void Keys_go_on_from_the_place_of_a_control_in_a_list_that_went_away_as_it_was_pressed(bool movesUp, string key, string reached)
+    [InlineData("goes", "Down", "Claim")]
+    [InlineData("goes", "Tab", "Claim")]
+    [InlineData("goes", "Up", "Chest")]
+    [InlineData("goes", "Shift+Tab", "Chest")]
+    [InlineData("moves up", "Down", "Next")]   // the quest that moved up into its place
+    [InlineData("moves up", "Tab", "Next")]
+    [InlineData("is moving", "Down", "Claim")] // still there, taking no presses while its row moves away
+    [InlineData("is moving", "Up", "Chest")]
+    public void Keys_go_on_from_the_place_of_a_control_in_a_list_that_went_away_as_it_was_pressed(string collected, string key, string reached)
     {
-        var (chest, collect, next, claim) = (Button("Chest"), Button("Collect"), Button("Next"), Button("Claim"));
+        var (chest, collect, next, claim) = (Button("Chest"), Button("Collect", decides: true), Button("Next"), Button("Claim"));
         next.SceneObject.Place(Anchor.Top, 350, -500).Inactive();
         collect.Clicked.Add(() =>
         {
-            collect.SceneObject.SetActive(false);
-            next.SceneObject.SetActive(movesUp);
+            collect.Interactable = false;
+            collect.SceneObject.SetActive(collected == "is moving");
+            next.SceneObject.SetActive(collected == "moves up");
         });
         var content = new SceneObject("Content").Across(Anchor.Top, 4000).With(
             chest.SceneObject.Place(Anchor.Top, 350, -100), collect.SceneObject.Place(Anchor.Top, 350, -500), next.SceneObject,
@@ -756,9 +759,9 @@ public sealed class EventSystemTests : ScreenTest
 
     private static HitArea Area(string name) => new HitArea().On(name).Size(400);
 
-    private Button Button(string name)
+    private Button Button(string name, bool decides = false)
     {
-        var button = Area(name).Add(new Button { Keeps = true });
+        var button = Area(name).Add(new Button { Decides = decides });
         button.Clicked.Add(() => _heard.Add(name));
         return button;
     }
