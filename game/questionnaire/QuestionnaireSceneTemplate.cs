@@ -17,7 +17,7 @@ internal static class QuestionnaireSceneTemplate
         var ui = new InterfaceRoot(shared);
         var (twoAnswers, threeAnswers) = (Question(shared, answers: 2), Question(shared, answers: 3));
         var layouts = new Dictionary<int, IntroQuestionView> { [2] = twoAnswers, [3] = threeAnswers };
-        var back = Kit.RoundButton("BackButton", "back").Place(Anchor.BottomLeft, Metrics.Margin, 36).Inactive();
+        var back = Kit.RoundButton("BackButton", "back", decides: false).Place(Anchor.BottomLeft, Metrics.Margin, 36).Inactive();
         back.FirstFocus = FirstFocus.Never;   // keys never begin on it, so that reading on while an answer settles never undoes it
         var footer = Kit.Fader("Footer").Across(Anchor.Bottom, 176, margin: 180)
             .With(Kit.Label(TextStyle.Body, "Tap a picture. The other stories will wait for you.").Fill());

@@ -71,7 +71,7 @@ internal static class TutorialTemplates
         var views = Kit.Group("Steps").Size(InnerWidth, StepHeight + 60);
         var dots = Kit.Group("Dots").Size(0, 28).Row(gap: 20, align: Anchor.Center);
         var prompt = TapToContinue();
-        var close = Kit.RoundButton("CloseButton", "close").Place(Anchor.TopRight, -Metrics.Margin, -Metrics.Margin);
+        var close = Kit.RoundButton("CloseButton", "close", decides: false).Place(Anchor.TopRight, -Metrics.Margin, -Metrics.Margin);
         var view = new MultipleStepsTutorialView(touch, Template.Of(Dot), dots, views, close, prompt.Add(new GraphicGroup()));
 
         return frame.Menu(view, views, dots, prompt).With(close);

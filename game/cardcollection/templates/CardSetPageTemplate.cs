@@ -12,8 +12,8 @@ internal static class CardSetPageTemplate
     public static CardSetView Build(SharedAssets shared)
     {
         var title = Kit.Label(TextStyle.Title.Left).Named("Title").Fill(new Insets(Left: 132, Right: 230));
-        var previous = Kit.RoundButton("PreviousSetButton", "chevron", 96, Palette.Dusk).At(-56, 0).Rotated(180);
-        var next = Kit.RoundButton("NextSetButton", "chevron", 96, Palette.Dusk).Place(Anchor.Right);
+        var previous = Kit.RoundButton("PreviousSetButton", "chevron", decides: false, 96, Palette.Dusk).At(-56, 0).Rotated(180);
+        var next = Kit.RoundButton("NextSetButton", "chevron", decides: false, 96, Palette.Dusk).Place(Anchor.Right);
         var arrows = Kit.Group("Arrows").Place(Anchor.Right).Size(208, 96).With(previous, next);
         var setId = TextStyle.Caption.Dress(new Label()).On("SetId").Place(Anchor.TopLeft, 90, 20).Size(60, 40);
         var header = Header(shared, title);

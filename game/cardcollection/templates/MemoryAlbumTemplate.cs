@@ -18,7 +18,7 @@ internal static class MemoryAlbumTemplate
     {
         CardGroupTabView[] tabs = [PermanentTab(shared), SeasonalTab(shared)];
         var body = Kit.Group("Body").Fill(new Insets(Top: BodyTop, Bottom: BodyBottom)).With([.. tabs]);
-        var back = Kit.RoundButton("BackButton", "back").Place(Anchor.TopLeft, Metrics.Margin, -BodyTop).Inactive();
+        var back = Kit.RoundButton("BackButton", "back", decides: false).Place(Anchor.TopLeft, Metrics.Margin, -BodyTop).Inactive();
         var starStore = StarStore(shared).Place(Anchor.BottomRight, -Metrics.Margin, BodyBottom + FooterLift).Inactive();
         var strip = Kit.TabStrip("GroupTabs").Across(Anchor.Top, 104, y: -TabStripTop, margin: Metrics.Margin);
         var tooltip = WidgetTemplates.Tooltip(width: 480).Place(Anchor.TopRight, -Metrics.Margin, -40);
@@ -65,7 +65,7 @@ internal static class MemoryAlbumTemplate
         var top = isSeasonal ? BannerHeight + Metrics.Gap : 0;
         var pity = AlbumPieces.Progress().Span(Anchor.BottomLeft, Anchor.BottomRight, new Insets(168, -76, 136, 28));
         var hint = Kit.Tag("IN YOUR NEXT PACK!").Named("PityHint").Place(Anchor.TopRight, -120, 16);
-        var info = Kit.RoundButton("InfoButton", "info", 80).Place(Anchor.Right, x: -28);
+        var info = Kit.RoundButton("InfoButton", "info", decides: false, 80).Place(Anchor.Right, x: -28);
         var pityBlock = Block("Pity", PityHeight, top).With(
             Kit.Panel("Panel").Fill(),
             Kit.Icon(CardCollectionAssetFactory.PackCardBack(rarity: 3, isSeasonal), 150).At(-450, 0).Rotated(8),

@@ -30,8 +30,8 @@ internal static class ClosetScreenTemplate
         var content = Content(bar, colors, opacity, items);
 
         var save = Kit.Button("ConfirmLookButton", "Save Look", width: 620).Place(Anchor.Bottom, y: 40);
-        var dice = Kit.RoundButton("RandomizeButton", "dice", color: ClosetPieces.Glass).Place(Anchor.TopLeft, Metrics.Margin, 136);
-        var fold = Kit.RoundButton("CollapseButton", "chevron_down", color: ClosetPieces.Glass);
+        var dice = Kit.RoundButton("RandomizeButton", "dice", decides: false, color: ClosetPieces.Glass).Place(Anchor.TopLeft, Metrics.Margin, 136);
+        var fold = Kit.RoundButton("CollapseButton", "chevron_down", decides: false, color: ClosetPieces.Glass);
         var previous = ClosetPieces.Arrow("PreviousItem", pointsLeft: true).Place(Anchor.TopLeft, Metrics.Margin, 620);
         var next = ClosetPieces.Arrow("NextItem", pointsLeft: false).Place(Anchor.TopRight, -Metrics.Margin, 620);
         var controls = Kit.Fader("Controls").Fill().With(

@@ -19,7 +19,7 @@ internal static class ClosetTemplates
         var ui = new InterfaceRoot(shared);
         var background = Kit.Picture("Background", ImageFit.Cover).Fill();
         var name = NameTemplates.Panel(shared);
-        var home = Kit.RoundButton("HomeButton", "home", color: Palette.Night).Place(Anchor.TopLeft, Metrics.Margin, ClosetPieces.HudY);
+        var home = Kit.RoundButton("HomeButton", "home", decides: false, color: Palette.Night).Place(Anchor.TopLeft, Metrics.Margin, ClosetPieces.HudY);
         var screen = ClosetScreenTemplate.Build(shared, name.SceneObject.GetOrAdd<GraphicGroup>(), home.Add(new GraphicGroup()));
 
         ui.Content.With(Kit.Backdrop(), background, screen.Root);

@@ -20,7 +20,7 @@ internal static class CurrencyTemplates
         var gems = Kit.Label(TextStyle.Heading.Sized(68).OnPaper).Named("Gems");
         var rate = Kit.Label(TextStyle.Count).Named("Rate");
         var flyingGem = Kit.Icon("icon_gem", 120).At(0, 40).Inactive();
-        var info = Kit.RoundButton("InfoButton", "info", 76, Palette.Mist, Palette.Ink).Place(Anchor.TopLeft, 28, -28).IgnoreLayout();
+        var info = Kit.RoundButton("InfoButton", "info", decides: false, 76, Palette.Mist, Palette.Ink).Place(Anchor.TopLeft, 28, -28).IgnoreLayout();
         // It opens another popup over this one: keys begin on the way out, so that no reader's Enter lays one over the other.
         info.FirstFocus = FirstFocus.Never;
         var exchange = Kit.Button("ExchangeButton", "Exchange", ButtonLook.Positive);

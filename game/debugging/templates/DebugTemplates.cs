@@ -21,7 +21,7 @@ internal static class DebugTemplates
     public static Canvas Hud(SharedAssets shared)
     {
         var canvas = Kit.Layer("DebugCanvas", SortingOrders.HudBelowMenus);
-        var button = Kit.RoundButton("DebugButton", "settings", 72, Palette.Night.WithAlpha(0.7f), Palette.Gem).Place(Anchor.Right, -8, 300);
+        var button = Kit.RoundButton("DebugButton", "settings", decides: false, 72, Palette.Night.WithAlpha(0.7f), Palette.Gem).Place(Anchor.Right, -8, 300);
         var speed = Readout("Speed", TextStyle.Badge);
         var tag = Kit.Tag(speed, Palette.Sea).Place(Anchor.Right, -8, 380);
         button.Clicked.Add(button.Add(new DebugButtonController(shared.UI)).DebugButtonClicked);

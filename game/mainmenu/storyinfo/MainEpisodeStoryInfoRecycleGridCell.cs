@@ -92,6 +92,7 @@ public sealed class MainEpisodeStoryInfoRecycleGridCell(
 
     private void Offer(string label, Action action)
     {
+        Parts.ReadButton.Keeps = label == ButtonLabelComingSoon;   // Notify me only asks, and the answer decides
         Parts.ReadButton.Label.SetText(label);
         Parts.ReadButton.Clicked.Add(action);
     }

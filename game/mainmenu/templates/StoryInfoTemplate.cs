@@ -37,9 +37,9 @@ internal static class StoryInfoTemplate
         var (endings, stats) =
             (Action("EndingsButton", "Endings", Kit.Glyph("flag", 56)).Keeping(), Action("StatsButton", "Stats", Kit.Glyph("heart", 56)).Keeping());
         var myBooks = book.Add(new MyBooksButton(shared.Narrative, bookIcon, note, noteText));
-        var back = Kit.RoundButton("CloseButton", "close", color: Palette.Night.WithAlpha(0.75f))
+        var back = Kit.RoundButton("CloseButton", "close", decides: false, color: Palette.Night.WithAlpha(0.75f))
             .Place(Anchor.TopRight, -Metrics.Margin, -InterfaceRoot.TopHudHeight);
-        var debug = Kit.RoundButton("StoryDebugButton", "edit").Place(Anchor.TopRight, -Metrics.Margin - 128, -InterfaceRoot.TopHudHeight);
+        var debug = Kit.RoundButton("StoryDebugButton", "edit", decides: false).Place(Anchor.TopRight, -Metrics.Margin - 128, -InterfaceRoot.TopHudHeight);
         debug.SceneObject.SetActive(Runtime.IsDebug);
         expand.Face.With(expandArrow);
 
@@ -82,7 +82,7 @@ internal static class StoryInfoTemplate
         var genres = Kit.Group("Genres").Place(Anchor.BottomLeft, y: 32).Size(920, 48).Row(gap: 14, align: Anchor.Left);
         var status = Kit.Group("Status").Place(Anchor.TopLeft, y: 52).Size(920, 48).Row(gap: 14, align: Anchor.Left)
             .With(signs.EarlyEndingPrompt, signs.ComingSoon, signs.BookEnd, signs.FullyReleased);
-        var credits = Kit.RoundButton("CreditsButton", "info", 80).Place(Anchor.BottomRight, y: 24);
+        var credits = Kit.RoundButton("CreditsButton", "info", decides: false, 80).Place(Anchor.BottomRight, y: 24);
         var tooltip = WidgetTemplates.Tooltip(width: 520);
         var header = Kit.Group("Header").Across(Anchor.Top, HeaderHeight, y: HeaderHeight).With(title, genres, status, credits, tooltip)
             .Add(new StoryInfoHeaderView(

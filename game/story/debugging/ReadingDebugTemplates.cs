@@ -31,11 +31,11 @@ internal static class ReadingDebugTemplates
             .Add(new ConversationDebugView(shared.Reading, shared.UI, flow, navigation, episode, instruction));
 
         navigation.With(
-            Tool("DebugBackward", "replay", view.BackwardButtonClicked),
-            Tool("DebugPrevious", "back", view.PreviousButtonClicked),
-            Tool("DebugForward", "fast_forward", view.ForwardButtonClicked),
-            Tool("DebugFinish", "flag", view.FinishConversation),
-            Tool("DebugNotes", "edit", view.NotesButtonClicked));
+            Tool("DebugBackward", "replay", decides: true, view.BackwardButtonClicked),
+            Tool("DebugPrevious", "back", decides: true, view.PreviousButtonClicked),
+            Tool("DebugForward", "fast_forward", decides: true, view.ForwardButtonClicked),
+            Tool("DebugFinish", "flag", decides: true, view.FinishConversation),
+            Tool("DebugNotes", "edit", decides: false, view.NotesButtonClicked));
         return view;
     }
 
@@ -45,14 +45,14 @@ internal static class ReadingDebugTemplates
         var editor = NoteEditor().Inactive();
         var page = Kit.Page(nameof(NotesView), "Notes");
         var view = page.Menu(new NotesView(rows, Template.Of(NoteRow), editor) { IgnoreBackground = true }, Kit.VerticalScroll("Scroll", rows).Fill());
-        page.Header.With(Tool("AddNote", "plus", view.AddNewNoteClicked).Place(Anchor.Right, x: -Metrics.Margin));
+        page.Header.With(Tool("AddNote", "plus", decides: false, view.AddNewNoteClicked).Place(Anchor.Right, x: -Metrics.Margin));
         return view.With(editor);
     }
 
     private static SingleNoteView NoteRow()
     {
         var text = TextStyle.Strong.Left.Dress(new Label { RichText = false }).On("Note");
-        var (edit, delete) = (Kit.RoundButton("EditNote", "edit", 84), Kit.RoundButton("DeleteNote", "trash", 84, Palette.Coral));
+        var (edit, delete) = (Kit.RoundButton("EditNote", "edit", decides: false, 84), Kit.RoundButton("DeleteNote", "trash", decides: true, 84, Palette.Coral));
         return Kit.Panel("NoteRow").Size(0, 128).Row(gap: 20, padding: Insets.Symmetric(32, 8)).With(text.Flexible(), edit, delete)
             .Add(new SingleNoteView(text, edit, delete));
     }
@@ -87,7 +87,8 @@ internal static class ReadingDebugTemplates
     private static SceneObject Captioned(string caption, Toggle toggle) =>
         Kit.Group("Setting").Size(0, 80).Row().With(Kit.Label(TextStyle.Strong.OnPaper.Left, caption).Flexible(), toggle);
 
-    private static VyrnButton Tool(string name, string glyph, Action onClick) => Wired(Kit.RoundButton(name, glyph, 84), onClick);
+    private static VyrnButton Tool(string name, string glyph, bool decides, Action onClick) =>
+        Wired(Kit.RoundButton(name, glyph, decides, 84), onClick);
 
     private static PlateButton Command(string text, Action onClick) => Wired(Kit.Button(text.ToPascalCase(), text, ButtonLook.Quiet), onClick);
 

@@ -30,6 +30,7 @@ public sealed class NextEpisodeView(
         readButton.Label.SetText(isComingSoon ? "Notify me" : "Start");
         readButton.Clicked.Clear();
         readButton.Clicked.Add(isComingSoon ? NotifyMe : Read);
+        readButton.Decides = !isComingSoon;   // Notify me only asks, and the answer decides
 
         void NotifyMe() => Notifier.NotifyMe(storyId, nextConversationData.NextConversationId, AnalyticsPlacement, false);
 

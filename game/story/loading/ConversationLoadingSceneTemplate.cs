@@ -21,7 +21,7 @@ internal static class ConversationLoadingSceneTemplate
         var bar = Kit.Plate("Bar", Palette.Lantern, Metrics.Round).Size(0, BarHeight);
         var track = Kit.Plate("Progress", Palette.Twilight, Metrics.Round).Place(Anchor.Bottom, y: 140).Size(760, BarHeight)
             .Having(new RectClip { Radius = Metrics.Round }).With(bar);
-        var exit = Kit.RoundButton("ExitButton", "close", color: Palette.Night.WithAlpha(0.85f)).Place(Anchor.TopLeft, Metrics.Margin, -70);
+        var exit = Kit.RoundButton("ExitButton", "close", decides: false, color: Palette.Night.WithAlpha(0.85f)).Place(Anchor.TopLeft, Metrics.Margin, -70);
 
         // It leaves the episode, and the cover is all there is besides: keys that hurry the loading on must not begin there.
         exit.FirstFocus = FirstFocus.Never;

@@ -54,7 +54,7 @@ internal static class HudSection
 
     private static VyrnButton RoundButton(string name, string glyph)
     {
-        var button = Kit.RoundButton(name, glyph, ButtonSize, Palette.Night);
+        var button = Kit.RoundButton(name, glyph, decides: false, ButtonSize, Palette.Night);
         button.FirstFocus = FirstFocus.Never;   // both leave the story
         button.SceneObject.Require<Shape>().Outline = new Outline(Palette.Twilight, 4);
         return button;
@@ -90,7 +90,7 @@ internal static class HudSection
     private static QuickSettingsButtonController Switch(string name, string glyph, int row)
     {
         var crossOut = Kit.Plate("CrossOut", Palette.Coral, Metrics.Round).Size(78, 11).Rotated(45);
-        var button = Kit.RoundButton(name + "Button", glyph, 88).At(0, -row * SwitchPitch).With(crossOut);
+        var button = Kit.RoundButton(name + "Button", glyph, decides: true, 88).At(0, -row * SwitchPitch).With(crossOut);
         return button.Add(new QuickSettingsButtonController(button, button.Add(new GraphicGroup()), crossOut));
     }
 }

@@ -84,7 +84,7 @@ public static class TextingTemplates
 
         // Sending the line that the story gives, or leaving the chat at its end, decides nothing: it reads on, and takes every press.
         field.Keeps = true;
-        var send = Kit.RoundButton("ConfirmSendButton", "send", SendSize, Palette.Sea, Color.White).Keeping().Place(Anchor.Right);
+        var send = Kit.RoundButton("ConfirmSendButton", "send", decides: false, SendSize, Palette.Sea, Color.White).Place(Anchor.Right);
         var cue = Kit.Disc("SendCue", Palette.SeaLight.WithAlpha(0.45f), SendSize + 16).Place(Anchor.Right, x: 8).Inactive()
             .Add(new AnimatedObject { ActiveLifecycleAnimation = Clips.Pulse(seconds: 1) });
         var typing = Kit.Fader("Typing").Across(Anchor.Bottom, 156, y: 46, margin: 36).With(field, cue, send);

@@ -129,15 +129,16 @@ public static class Kit
     }
 
     /// <summary>
-    /// A round button with a glyph; keys begin on one that shows a way back or out last, except in a layer, which it closes. By default
-    /// one whose glyph stands for going somewhere or showing something keeps, and any other, a switch or a send, decides; whether it
-    /// decides is what its press does, so a site whose press does more or less says so with <see cref="Control.Decides"/>.
+    /// A round button with a glyph; keys begin on one that shows a way back or out last, except in a layer, which it closes. Whether it
+    /// decides is what its press does where it stands, whatever its glyph, so every site says so: a close that only closes keeps, a
+    /// switch of a setting decides.
     /// </summary>
-    public static VyrnButton RoundButton(string name, string glyph, float size = 104, Color? color = null, Color? glyphColor = null)
+    public static VyrnButton RoundButton(
+        string name, string glyph, bool decides, float size = 104, Color? color = null, Color? glyphColor = null)
     {
         var button = Tappable(new Shape { Color = color ?? Palette.Twilight, IsEllipse = true, HitMargin = 16 }.On(name).Size(size));
         button.FirstFocus = glyph is "back" or "close" or "home" ? FirstFocus.Last : FirstFocus.Usual;
-        button.Keeps = glyph is "back" or "close" or "home" or "chevron" or "chevron_down" or "info" or "settings" or "edit";
+        button.Decides = decides;
         return button.With(Glyph(glyph, size * 0.54f, glyphColor));
     }
 
@@ -162,8 +163,8 @@ public static class Kit
     }
 
     public static VyrnButton CloseButton(bool onPaper = true) => onPaper
-        ? RoundButton("CloseButton", "close", 76, Palette.Mist, Palette.Ink)
-        : RoundButton("CloseButton", "close", 96);
+        ? RoundButton("CloseButton", "close", decides: false, 76, Palette.Mist, Palette.Ink)
+        : RoundButton("CloseButton", "close", decides: false, 96);
 
     /// <summary>Makes a button of any graphic, such as a cell's plate or a cover.</summary>
     public static VyrnButton Tappable(Graphic graphic)
@@ -294,7 +295,7 @@ public static class Kit
     /// <summary>A whole screen of night, with a back button and a title over its body.</summary>
     public static PageFrame Page(string name, string title = "")
     {
-        var back = RoundButton("BackButton", "back").Place(Anchor.Left, x: Metrics.Margin);
+        var back = RoundButton("BackButton", "back", decides: false).Place(Anchor.Left, x: Metrics.Margin);
         var heading = Label(TextStyle.Title, title).Named("Title").Fill(Insets.Symmetric(180, 40));
         var header = Group("Header").Across(Anchor.Top, PageFrame.HeaderHeight).With(heading, back);
         var body = Group("Body").Fill(new Insets(Top: PageFrame.HeaderHeight));

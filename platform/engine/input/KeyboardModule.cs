@@ -18,7 +18,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
 
     // The list that keys were last in, and where on the screen: a control that goes away as it is pressed, such as a quest's Collect
     // whose quest moves down the list, leaves the keys at its place there rather than back at the top of the screen.
-    private (ScrollView List, Vector2 At)? _lastInList;
+    private (ScrollView List, (Vector2, Vector2) Place)? _lastInList;
 
     /// <summary>A key has been handled: whatever it did, the ring has rested only from now on.</summary>
     internal void Heard() => _lastKey = FrameTime.RealNow;
@@ -81,7 +81,8 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
                 // A decision that the player has yet to take the ring to: the key reads on as if nothing were selected.
                 selected = null;
             }
-            else if (reads || (stroke.Key != Key.Tab && (Decides(selected) || Input.Scheme == ControlScheme.Keyboard)))
+            else if (reads
+                || (stroke.Key != Key.Tab && !StoppedTakingPresses(selected) && (Decides(selected) || Input.Scheme == ControlScheme.Keyboard)))
             {
                 // Selected by a tap, or given back as a popup closed, while no ring showed it; or a decision that an arrow now takes
                 // the ring to. The key only shows the ring there; an arrow from a tap's selection, and Tab, go on from it.
@@ -108,7 +109,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         // A popup over the list, such as the tutorial that a first Collect brings, leaves the place in the list as it was.
         if (selected.GetInParents<ScrollView>() is { } list)
         {
-            _lastInList = (list, Navigation.CentreOf(selected));
+            _lastInList = (list, Navigation.Corners(selected));
         }
         else if (Layers.Top is null)
         {
@@ -184,7 +185,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         }
 
         var givenBack = Layers.TakeGivenBack();
-        var inList = givenBack is null ? WhereTheListWasLeft() : null;
+        var inList = givenBack is null ? WhereTheListWasLeft(stroke) : null;
         var start = givenBack ?? inList ?? system.FocusWanted?.Invoke() ?? Navigation.Start() ?? Tabbed(stroke);
         if (reads && start is not null && Decides(start))
         {
@@ -241,6 +242,10 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
 
     private static bool Decides(SceneObject target) => target.Get<Control>() is { Decides: true };
 
+    // A control that stopped taking presses as keys pressed it, such as a quest's Collect whose row moves away down the list, has no ring
+    // to show: an arrow goes on from it.
+    private static bool StoppedTakingPresses(SceneObject target) => target.Get<Control>() is { IsInteractable: false };
+
     private void Aim(SceneObject? target) => (_aimed, _aimedInterruptions) = (target, InterruptionsOf(target));
 
     // A control that stopped being pressable since it was aimed at came back with something the player did not aim at.
@@ -270,8 +275,13 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     private static bool Reaches(SceneObject selected) =>
         Navigation.IsUncovered(selected) && Navigation.IsInKeysReach(selected) && !Layers.IsLeftBeneath(selected);
 
-    /// <summary>The control that now stands nearest where keys left the list, while the list is still shown and nothing lies over it.</summary>
-    private SceneObject? WhereTheListWasLeft()
+    /// <summary>
+    /// Where keys go on from the place that they left in the list, while the list is still shown and nothing lies over it: the control
+    /// that stands there now, as the quest that moved up into the place of the one collected; else, for an arrow or Tab, the one that
+    /// way from the place, as if what stood there still did, so that Down goes on down rather than to whatever lies nearest above;
+    /// else the control that stands nearest.
+    /// </summary>
+    private SceneObject? WhereTheListWasLeft(KeyStroke stroke)
     {
         if (_lastInList is not { } left || left.List.SceneObject.IsGone || !left.List.SceneObject.IsActiveInHierarchy
             || (Layers.Top is { } top && !left.List.SceneObject.IsWithin(top.Object)))
@@ -279,7 +289,17 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
             return null;
         }
 
-        return Navigation.NearestWithin(left.List.SceneObject, left.At);
+        var ((one, other), centre) = (left.Place, (left.Place.Item1 + left.Place.Item2) / 2);
+        var nearest = Navigation.NearestWithin(left.List.SceneObject, centre);
+        var (low, high) = (Vector2.Min(one, other), Vector2.Max(one, other));
+        if (nearest is not null && Navigation.CentreOf(nearest) is var at && at.X >= low.X && at.X <= high.X && at.Y >= low.Y && at.Y <= high.Y)
+        {
+            return nearest;
+        }
+
+        return stroke.Key == Key.Tab ? Navigation.FollowingPlace(centre, stroke.Shift)
+            : stroke.Direction != Vector2.Zero ? Navigation.NeighbourOfPlace(left.Place, left.List, stroke.Direction) ?? nearest
+            : nearest;
     }
 
     // Where keys never begin by themselves, Tab still goes.

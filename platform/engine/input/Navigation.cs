@@ -24,9 +24,20 @@ internal static class Navigation
             return given is { IsInteractable: true } ? given.SceneObject : null;
         }
 
-        var origin = CentreOf(from);
-        var span = SpanAcross(from, direction);
-        var list = IsUncovered(from) ? from.GetInParents<ScrollView>() : null;
+        return Neighbour(from, Corners(from), IsUncovered(from) ? from.GetInParents<ScrollView>() : null, direction);
+    }
+
+    /// <summary>
+    /// The control that an arrow leads to from a place in a list where a control stood, such as a quest's Collect that went away as it
+    /// was pressed: as if it still stood there.
+    /// </summary>
+    public static SceneObject? NeighbourOfPlace((Vector2 Min, Vector2 Max) place, ScrollView list, Vector2 direction) =>
+        Neighbour(null, place, list, direction);
+
+    private static SceneObject? Neighbour(SceneObject? from, (Vector2, Vector2) place, ScrollView? list, Vector2 direction)
+    {
+        var origin = Centre(place);
+        var span = SpanAcross(place, direction);
         var scope = KeysLayer();
         var ahead = Control.All
             .Where(control => control.Navigable && control.IsInteractable && control.SceneObject != from
@@ -34,8 +45,8 @@ internal static class Navigation
             .Select(control => new Candidate(
                 control.SceneObject,
                 CentreOf(control.SceneObject) - origin,
-                Overlap(span, SpanAcross(control.SceneObject, direction)),
-                SpanAlong(control.SceneObject, origin, direction)))
+                Overlap(span, SpanAcross(Corners(control.SceneObject), direction)),
+                SpanAlong(Corners(control.SceneObject), origin, direction)))
             .Where(candidate => Vector2.Dot(candidate.Offset, direction) >= 1)
             .ToList();
         var best = ahead
@@ -54,7 +65,9 @@ internal static class Navigation
         {
             var most = ahead.OrderByDescending(candidate => Vector2.Dot(candidate.Offset, direction) / candidate.Offset.LengthSquared())
                 .FirstOrDefault(candidate => Reachable(candidate.Target))?.Target;
-            return most ?? (Following(from, backwards: direction.X < 0 || direction.Y > 0) is { } next && next != from ? next : null);
+            return most ?? (from is not null && Following(from, backwards: direction.X < 0 || direction.Y > 0) is { } next && next != from
+                ? next
+                : null);
         }
 
         if (direction.Y == 0 || best is not { InLine: true })
@@ -62,7 +75,7 @@ internal static class Navigation
             return best?.Target;
         }
 
-        var beyondFrom = SpanAlong(from, origin, direction).Far;
+        var beyondFrom = SpanAlong(place, origin, direction).Far;
         return ahead
             .Where(candidate => !candidate.InLine && candidate.Along.Near >= beyondFrom && candidate.Along.Far <= best.Along.Near)
             .OrderBy(candidate => MathF.Round(candidate.Along.Near / InLineStep))
@@ -74,10 +87,10 @@ internal static class Navigation
 
     private sealed record Candidate(SceneObject Target, Vector2 Offset, bool InLine, (float Near, float Far) Along);
 
-    /// <summary>How far ahead of the point the object begins and ends, in the direction.</summary>
-    private static (float Near, float Far) SpanAlong(SceneObject target, Vector2 point, Vector2 direction)
+    /// <summary>How far ahead of the point a place on the screen begins and ends, in the direction.</summary>
+    private static (float Near, float Far) SpanAlong((Vector2, Vector2) place, Vector2 point, Vector2 direction)
     {
-        var (a, b) = Corners(target);
+        var (a, b) = place;
         var (one, other) = (Vector2.Dot(a - point, direction), Vector2.Dot(b - point, direction));
         return (MathF.Min(one, other), MathF.Max(one, other));
     }
@@ -90,10 +103,10 @@ internal static class Navigation
 
     private static float Aside(Vector2 offset, Vector2 direction) => MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X));
 
-    /// <summary>Where the object lies on the screen across the direction: from its bottom to its top for Left and Right.</summary>
-    private static (float From, float To) SpanAcross(SceneObject target, Vector2 direction)
+    /// <summary>Where a place lies on the screen across the direction: from its bottom to its top for Left and Right.</summary>
+    private static (float From, float To) SpanAcross((Vector2, Vector2) place, Vector2 direction)
     {
-        var (a, b) = Corners(target);
+        var (a, b) = place;
         return direction.X != 0 ? (MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y)) : (MathF.Min(a.X, b.X), MathF.Max(a.X, b.X));
     }
 
@@ -157,16 +170,7 @@ internal static class Navigation
     /// <summary>The next control in reading order, or the one before it, round the end; from none, the first or the last.</summary>
     public static SceneObject? Following(SceneObject? from, bool backwards)
     {
-        // What lies further along a list around it counts, as the player could scroll to it: Tab goes through a whole shop, as Down does,
-        // and from a row that scrolls across inside it as well.
-        var lists = from is not null && IsUncovered(from) ? ListsAround(from).ToList() : [];
-        // The control that it goes on from keeps its place in the order even while it is switched off, as the open tab is.
-        // A page that keys read on is a stop of its own, where the ring goes and Space reads on again.
-        var (page, scope) = (Page(), KeysLayer());
-        var order = OneStopPerColumn(InReadingOrder(Control.All.Where(control => control.SceneObject == from || control.SceneObject == page || (control is { Navigable: true, IsInteractable: true }
-                && IsInReach(scope, control.SceneObject)
-                && (IsUncovered(control.SceneObject) || lists.Exists(list => control.SceneObject.IsWithin(list.SceneObject))))))
-            .Select(control => control.SceneObject).ToList(), from);
+        var order = ReadingOrder(from);
         if (backwards)
         {
             order.Reverse();
@@ -174,6 +178,37 @@ internal static class Navigation
 
         var at = from is null ? -1 : order.IndexOf(from);
         return order.Count == 0 ? null : order[(at + 1) % order.Count];
+    }
+
+    /// <summary>The controls that Tab goes through from the object, or from none, in reading order.</summary>
+    private static List<SceneObject> ReadingOrder(SceneObject? from)
+    {
+        // What lies further along a list around it counts, as the player could scroll to it: Tab goes through a whole shop, as Down does,
+        // and from a row that scrolls across inside it as well.
+        var lists = from is not null && IsUncovered(from) ? ListsAround(from).ToList() : [];
+        // The control that it goes on from keeps its place in the order even while it is switched off, as the open tab is.
+        // A page that keys read on is a stop of its own, where the ring goes and Space reads on again.
+        var (page, scope) = (Page(), KeysLayer());
+        return OneStopPerColumn(InReadingOrder(Control.All.Where(control => control.SceneObject == from || control.SceneObject == page || (control is { Navigable: true, IsInteractable: true }
+                && IsInReach(scope, control.SceneObject)
+                && (IsUncovered(control.SceneObject) || lists.Exists(list => control.SceneObject.IsWithin(list.SceneObject))))))
+            .Select(control => control.SceneObject).ToList(), from);
+    }
+
+    /// <summary>
+    /// The next control in reading order from a place in a list where a control stood, such as a quest's Collect that went away as it
+    /// was pressed, or the one before it, round the end: as if it still stood there.
+    /// </summary>
+    public static SceneObject? FollowingPlace(Vector2 point, bool backwards)
+    {
+        var order = ReadingOrder(null);
+        return backwards
+            ? order.LastOrDefault(target => Comes(point, PlaceInReading(target))) ?? order.LastOrDefault()
+            : order.FirstOrDefault(target => Comes(PlaceInReading(target), point)) ?? order.FirstOrDefault();
+
+        // Whether the one place is read after the other: on a line beneath it, or further along its line.
+        static bool Comes(Vector2 place, Vector2 other) =>
+            MathF.Round(place.Y) < MathF.Round(other.Y) || (MathF.Round(place.Y) == MathF.Round(other.Y) && place.X > other.X);
     }
 
     /// <summary>
@@ -264,8 +299,10 @@ internal static class Navigation
         return list is { Vertical: true, Horizontal: false } && MathF.Abs(b.X - a.X) < Screen.Width / 2;
     }
 
+    private static Vector2 Centre((Vector2 One, Vector2 Other) place) => (place.One + place.Other) / 2;
+
     /// <summary>The object's bottom left and top right on the screen.</summary>
-    private static (Vector2, Vector2) Corners(SceneObject target) =>
+    public static (Vector2, Vector2) Corners(SceneObject target) =>
         (Canvas.LocalToScreen(target, target.Rect.Min), Canvas.LocalToScreen(target, target.Rect.Max));
 
     public static Vector2 CentreOf(SceneObject target) => Canvas.LocalToScreen(target, target.Rect.Center);

@@ -5,9 +5,10 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
 {
     /// <summary>
     /// How a control that decides shows that a press would not reach it yet: laid over all that it shows, a picture that an invisible
-    /// area takes presses for included, so that it looks the same whatever its own look.
+    /// area takes presses for included, so that it looks the same whatever its own look. It dims it in its own colours, "not yet", and
+    /// leaves it nearer to how it looks ready than to the grey of a switched-off button, which says "off".
     /// </summary>
-    public static readonly Color HeldTint = new(0.62f, 0.62f, 0.66f);
+    public static readonly Color HeldTint = new(0.8f, 0.8f, 0.84f);
 
     private static readonly List<Control> EnabledControls = [];
 

@@ -309,6 +309,44 @@ public sealed class EventSystemTests : ScreenTest
         Assert.Equal(["Row3", "Row0"], _heard);
     }
 
+    /// <summary>
+    /// A control that goes away as keys press it, as a quest's Collect whose quest moves down the list, leaves the keys at its place:
+    /// what moved up into it takes them, and otherwise the next key goes on from the place as if it still stood there, not to the
+    /// chest that lies nearest above it.
+    /// </summary>
+    [Theory]
+    [InlineData("goes", "Down", "Claim")]
+    [InlineData("goes", "Tab", "Claim")]
+    [InlineData("goes", "Up", "Chest")]
+    [InlineData("goes", "Shift+Tab", "Chest")]
+    [InlineData("moves up", "Down", "Next")]   // the quest that moved up into its place
+    [InlineData("moves up", "Tab", "Next")]
+    [InlineData("is moving", "Down", "Claim")] // still there, taking no presses while its row moves away
+    [InlineData("is moving", "Up", "Chest")]
+    public void Keys_go_on_from_the_place_of_a_control_in_a_list_that_went_away_as_it_was_pressed(string collected, string key, string reached)
+    {
+        var (chest, collect, next, claim) = (Button("Chest"), Button("Collect", decides: true), Button("Next"), Button("Claim"));
+        next.SceneObject.Place(Anchor.Top, 350, -500).Inactive();
+        collect.Clicked.Add(() =>
+        {
+            collect.Interactable = false;
+            collect.SceneObject.SetActive(collected == "is moving");
+            next.SceneObject.SetActive(collected == "moves up");
+        });
+        var content = new SceneObject("Content").Across(Anchor.Top, 4000).With(
+            chest.SceneObject.Place(Anchor.Top, 350, -100), collect.SceneObject.Place(Anchor.Top, 350, -500), next.SceneObject,
+            claim.SceneObject.Place(Anchor.Top, -100, -1000));
+        var viewport = new HitArea().On("List").Size(1000, 2000).Having(new RectClip()).With(content);
+        viewport.Add(new ScrollView(viewport, content));
+        Show(viewport);
+
+        PressThenEnter("Tab Tab");
+        Run(1);
+        PressThenEnter(key);
+
+        Assert.Equal(["Collect", reached], _heard);
+    }
+
     [Theory]
     [InlineData("Level0", "Tab", "Collect")]                // one stop: Tab leaves the column for what follows it
     [InlineData("Level5", "Tab", "Collect")]                // from any of its levels
@@ -721,9 +759,9 @@ public sealed class EventSystemTests : ScreenTest
 
     private static HitArea Area(string name) => new HitArea().On(name).Size(400);
 
-    private Button Button(string name)
+    private Button Button(string name, bool decides = false)
     {
-        var button = Area(name).Add(new Button { Keeps = true });
+        var button = Area(name).Add(new Button { Decides = decides });
         button.Clicked.Add(() => _heard.Add(name));
         return button;
     }

@@ -57,6 +57,18 @@ public sealed class SpendingControlsTests : ShopTest
         Assert.All(found, button => Assert.True(button.Decides, $"{template}: {control} does not decide"));
     }
 
+    // What only asks, and leaves the answer to the question that it opens, keeps.
+    [Theory]
+    [InlineData("ComingSoonView", "NotifyButton")]   // the notifications' question answers
+    public void Keeps_as_built(string template, string control)
+    {
+        var found = Catalogue.Get<SceneObject>(template).SelfAndDescendants(includeInactive: true)
+            .Where(part => part.Name == control).Select(part => part.Get<Control>()!).ToList();
+
+        Assert.NotEmpty(found);
+        Assert.All(found, button => Assert.True(button.Keeps, $"{template}: {control} decides"));
+    }
+
     private void Open(string what)
     {
         if (what == "an offer")

@@ -29,7 +29,7 @@ public sealed class KitTests : InterfaceTest
             Row(bar.Flexible(), on, Kit.Toggle("Off"), slider.Flexible()),
             Row(progress.Flexible(), animatedSwitch, dots, Kit.Spinner(80)),
             Row(Kit.Tag("NEW"), Kit.Badge(Kit.Label(TextStyle.Badge, "3")), Kit.Badge(), Kit.Tick(),
-                Kit.RoundButton("R", "settings"), Kit.CloseButton(false)),
+                Kit.RoundButton("R", "settings", decides: false), Kit.CloseButton(false)),
             Kit.Card("Card").Column(gap: 24, padding: 40)
                 .With(Kit.Label(TextStyle.Heading.OnPaper, "Your name"), Kit.TextField("Name", "Type here")),
             Kit.Panel("Panel").Column(gap: 12, padding: 32).With(
@@ -74,6 +74,42 @@ public sealed class KitTests : InterfaceTest
 
         Run(3);
         Assert.Empty(Texts);
+    }
+
+    /// <summary>
+    /// A decision that the ring has only just come to looks held, "not yet": dimmed in its own colours, nearer to how it looks ready than
+    /// to how a switched-off button looks, which reads as "off".
+    /// </summary>
+    [Theory]
+    [InlineData("primary")]
+    [InlineData("positive")]
+    public void A_held_button_looks_not_yet_rather_than_off(string look)
+    {
+        var kind = look == "primary" ? ButtonLook.Primary : ButtonLook.Positive;
+        var (held, ready, off) = (Kit.Button("Held", "Claim", kind, 500), Kit.Button("Ready", "Claim", kind, 500), Kit.Button("Off", "Claim", kind, 500));
+        off.Interactable = false;
+        Show(Kit.Group("Buttons").Fill().Column(gap: 200, align: Anchor.Center).With(held, ready, off));
+        Player.Press(Key.Tab);
+        Run(0.1);
+        Assert.Equal(ControlState.Held, held.State);
+
+        var (heldLook, readyLook, offLook) = (MeanOf(held), MeanOf(ready), MeanOf(off));
+        Assert.True(
+            Distance(heldLook, readyLook) < Distance(heldLook, offLook),
+            $"held {heldLook}, ready {readyLook}, switched off {offLook}");
+
+        static float Distance(Color one, Color other) =>
+            MathF.Sqrt(MathF.Pow(one.R - other.R, 2) + MathF.Pow(one.G - other.G, 2) + MathF.Pow(one.B - other.B, 2));
+    }
+
+    private static Color MeanOf(Control control)
+    {
+        var place = Canvas.ScreenRect(control.SceneObject);
+        using var shot = Renderer.Screenshot();
+        var pixels = (from y in Enumerable.Range((int)place.Bottom, (int)place.Height)
+                      from x in Enumerable.Range((int)place.Left, (int)place.Width)
+                      select shot.GetPixel(x, y)).ToList();
+        return new Color(pixels.Average(pixel => pixel.R), pixels.Average(pixel => pixel.G), pixels.Average(pixel => pixel.B));
     }
 
     private static SceneObject Row(params ISceneMember[] members) => Kit.Group("Row").Size(0, 104).Row(gap: 40).With(members);

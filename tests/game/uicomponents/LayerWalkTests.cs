@@ -53,6 +53,13 @@ public sealed partial class LayerWalkTests : MainMenuTest
     // gives it as it starts: it is walked where an episode read to its end opens it, with the layers that are no menus.
     private static readonly string[] Unwalked = ["DebugView", "EpisodeEndView"];
 
+    // Layers with a control that keeps though it opens a question over them, whose answer decides: a press or a key that reaches it may
+    // leave that question open beneath the walked layer, and changes nothing that the player has.
+    private static readonly Dictionary<string, string> AsksOver = new()
+    {
+        ["ComingSoonView"] = "Notify me only asks whether to notify",
+    };
+
     // Layers whose closing does what they are for, as the player was told: Escape there changes the player's state.
     private static readonly Dictionary<string, string> EscapeGrants = new()
     {
@@ -361,6 +368,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
     {
         var faults = new List<string>();
         (_inputWasOff, _notLayer) = (false, false);
+        var judged = AsksOver.ContainsKey(address) ? Kept : (Func<(string, string)>)Outcome;
 
         // A press as it shows, and a stream of them, from a pointer that rests where a control that decides comes up.
         var menu = Open(address);
@@ -377,7 +385,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
             HostInput.MovePointer(point);
             Step();
             menu = Open(address)!;
-            var before = Outcome();
+            var before = judged();
             for (var press = 0; press < 3 && Stays(menu); press++)
             {
                 HostInput.PressPointer(point);
@@ -386,13 +394,13 @@ public sealed partial class LayerWalkTests : MainMenuTest
                 Run(press == 0 ? 0.4 : 1.5);
             }
 
-            faults.AddRange(Changed("a press as it shows", before));
+            faults.AddRange(Changed("a press as it shows", before, judged));
             Close(menu);
         }
 
         // A stream of reading keys.
         menu = Open(address)!;
-        var read = Outcome();
+        var read = judged();
         Player.Press(Key.Space);
         if (EventSystem.Current?.Selected is { } first && EventSystem.Current.ShowsRing(first) && first.Get<Control>() is { Keeps: false })
         {
@@ -405,7 +413,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
             Run(0.1);
         }
 
-        faults.AddRange(Changed("reading keys", read));
+        faults.AddRange(Changed("reading keys", read, judged));
         Close(menu);
 
         // Where the stream only went somewhere, a shop the top bar leads to say, that is no decision: what is judged is what the player
@@ -636,7 +644,8 @@ public sealed partial class LayerWalkTests : MainMenuTest
     private static bool IsGiven(Type type) =>
         type == typeof(string) || type == typeof(bool) || type == typeof(int) || type == typeof(float) || type.IsEnum
         || typeof(Delegate).IsAssignableFrom(type) || type == typeof(object[]) || type == typeof(StoryState)
-        || type == typeof(StoryReadingController) || type == typeof(IEnumerable<ResourceItem>) || type == typeof(Character.CharacterProfile);
+        || type == typeof(StoryReadingController) || type == typeof(IEnumerable<ResourceItem>) || type == typeof(Character.CharacterProfile)
+        || type == typeof(StoryProfile);
 
     private object? Argument(ParameterInfo parameter)
     {
@@ -663,6 +672,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
         // The game's own: a story that the player has begun, and what reads it.
         return type == typeof(string) ? (IsSecondAnswer(parameter) && _oneAnswer ? "" : Walked)
             : type == typeof(StoryState) ? Begun()
+            : type == typeof(StoryProfile) ? Shared.Profiles.ProfilesContainer.GetProfile<StoryProfile>(WalkedStory)
             : type == typeof(StoryReadingController) ? Reading
             : type == typeof(IEnumerable<ResourceItem>) ? new[] { new ResourceItem(ResourceTypes.Currency, nameof(CurrencyType.Gems), 5) }
             : type == typeof(int) && name.Contains("storyId", StringComparison.OrdinalIgnoreCase) ? Begun().StoryId

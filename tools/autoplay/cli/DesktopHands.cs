@@ -17,6 +17,9 @@ internal sealed class DesktopHands(Func<GameWindow> window) : IHands, IDisposabl
     /// <summary>How many frames in a row the window must have taken text before the first character.</summary>
     private const int SteadyFrames = 2;
 
+    /// <summary>How far apart a repeat's release and press reach the X server.</summary>
+    private const int RepeatGapMilliseconds = 3;
+
     private readonly SyntheticInput _desktop = new();
     private Vector2? _at;
 
@@ -73,9 +76,15 @@ internal sealed class DesktopHands(Func<GameWindow> window) : IHands, IDisposabl
         _desktop.SetKey(key, down: true);
     }
 
-    // The desktop repeats a held key by itself.
+    /// <summary>
+    /// A held key's repeat as a busy desktop sends it: a release and a new press, a few milliseconds apart, so that the window cannot
+    /// take the two for one repeat, as it does where the X server stamps them with the same moment. The key is down again at once.
+    /// </summary>
     public void RepeatKey(Key key, KeyModifiers modifiers)
     {
+        _desktop.SetKey(key, down: false);
+        Thread.Sleep(RepeatGapMilliseconds);
+        _desktop.SetKey(key, down: true);
     }
 
     public void ReleaseKey(Key key, KeyModifiers modifiers)
