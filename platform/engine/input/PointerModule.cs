@@ -40,7 +40,7 @@ public sealed class PointerModule(EventSystem system) : InputModule
         PointerState.LiesOver(hit);
 
         var pointer = new PointerEvent(position) { Button = button, PressPosition = position, Hit = hit };
-        var reachesControls = !Refuses(hit);
+        var reachesControls = !Refuses(hit, position);
         var gesture = _gesture = new Gesture(pointer, reachesControls);
         if (!KeepsSelection(reachesControls ? Bubbling.Receiver<ISelectionHandler>(hit) : null))
         {
@@ -138,7 +138,7 @@ public sealed class PointerModule(EventSystem system) : InputModule
     /// press before, or that came up or slid under a pointer that has not moved since nor rested there long enough to read it. Such a
     /// press reaches no control, not even as a click at its release, though it may still drag what lies around it.
     /// </summary>
-    private static bool Refuses(SceneObject? hit)
+    private static bool Refuses(SceneObject? hit, Vector2 position)
     {
         if (Control.Pointed(hit) is not { Decides: true } control)
         {
@@ -147,7 +147,8 @@ public sealed class PointerModule(EventSystem system) : InputModule
 
         // Judged as it shows too: one that was drawn held in the frame that the player saw refuses the press, though it has come to
         // rest since, as it does when the press comes in the very frame that it settles.
-        var (looked, refuses) = (control.WasDrawnHeld, control.IsHeld || control.WasDrawnHeld);
+        var looked = control.WasShownHeldTo(Input.Scheme, position);
+        var refuses = control.IsHeld || looked;
         Input.LastJudgedPress = new JudgedPress(control, looked, !refuses);
         return refuses;
     }

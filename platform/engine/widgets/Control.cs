@@ -149,11 +149,17 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     /// <summary>Whether its held look is shown, over everything beneath it.</summary>
     internal bool LooksHeld => _shownState == ControlState.Held;
 
+    // Whether it was drawn held in the frame last drawn, by which hand, and where the pointer stood then, or held for a finger
+    // wherever it lands, as it was still coming in.
+    private (bool Held, string Scheme, Vector2 Pointer, bool Anywhere) _drawn;
+
     /// <summary>
-    /// Whether it was held in the frame last drawn, which is what the player saw as they pressed: a press that comes in the very frame
-    /// that it stops being held is refused, as its look foretold.
+    /// Whether the player saw it held, as last drawn, for a press by this hand at this spot: one that comes in the very frame that it
+    /// stops being held is refused, as its look foretold. A pointer that has moved since, or another hand, was shown no such look.
     /// </summary>
-    internal bool WasDrawnHeld { get; private set; }
+    internal bool WasShownHeldTo(string scheme, Vector2 pointer) =>
+        _drawn.Held && _drawn.Scheme == scheme
+        && (scheme == ControlScheme.Keyboard || _drawn.Anywhere || Vector2.Distance(_drawn.Pointer, pointer) < 1);
 
     private bool IsSettled => FrameTime.RealNow - _stillSince >= Readiness.SettleSeconds;
 
@@ -247,7 +253,8 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
             Redraw.Request();
         }
 
-        _isPressed = _isHovered = _isSelected = WasDrawnHeld = false;
+        _isPressed = _isHovered = _isSelected = false;
+        _drawn = default;
         DoStateTransition(Interactable ? ControlState.Normal : ControlState.Disabled, instant: true);
     }
 
@@ -260,7 +267,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
         }
 
         RefreshState();
-        WasDrawnHeld = LooksHeld;
+        _drawn = (LooksHeld, Input.Scheme, Input.PointerPosition, Input.Scheme == ControlScheme.Touch && !IsSettled);
 
         for (var i = _fades.Count - 1; i >= 0; i--)
         {

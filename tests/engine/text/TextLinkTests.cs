@@ -31,8 +31,8 @@ public sealed class TextLinkTests : ScreenTest
     {
         var label = ShowText(TwoLinks, width: 700);
 
-        // A link leads out of the game, so it takes a press once it has stood shown a moment.
-        Player.Run(Readiness.SettleSeconds);
+        // A link leads out of the game, so it takes a press once it has been seen standing a moment.
+        Player.Run(Readiness.SettleSeconds + Player.FrameSeconds);
         Player.Touch(Canvas.LocalToScreen(label.Links[1], label.Links[1].SceneObject.Rect.Center));
 
         Assert.Equal(["terms"], _heard);

@@ -26,8 +26,8 @@ public sealed class ControlTests : ScreenTest
         var fill = new SceneObject("Fill").Fill();
         var slider = Show(new HitArea().On("Volume").Size(800, 80).With(fill).Add(new Slider(fill, handle: null)));
 
-        // It changes a setting, so it takes a press once it has stood shown a moment.
-        Player.Run(Readiness.SettleSeconds);
+        // It changes a setting, so it takes a press once it has been seen standing a moment.
+        Player.Run(Readiness.SettleSeconds + Player.FrameSeconds);
         Player.Touch(Middle + new Vector2(200, 0));
         Assert.Equal((0.75f, 600), (slider.Value, fill.Width));
 

@@ -278,7 +278,9 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
         var aimed = Bubbling.Receiver<IClickHandler>(EventSystem.HitAt(point));
         if (aimed is not null && Bubbling.Receiver<IClickHandler>(EventSystem.HitAt(Input.PointerPosition)) == aimed)
         {
+            // Off it for a frame at least, as a hand that goes and comes back is: the look that it shows is the one drawn meanwhile.
             Hands.Move(new Vector2(-1, -1));
+            Frame();
         }
     }
 
