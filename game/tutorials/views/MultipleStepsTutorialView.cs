@@ -34,6 +34,13 @@ public sealed class MultipleStepsTutorialView(
         CompleteAndExit(_currentStepIndex + 1);
     }
 
+    // Its close ends it on any page, so where closing starts what waited for it, the close decides too.
+    protected override void MarkDecision()
+    {
+        base.MarkDecision();
+        closeButton.Decides = ClosingStarts;
+    }
+
     protected override void OnDestroy()
     {
         _stepHandler.Destroy();

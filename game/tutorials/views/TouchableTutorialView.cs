@@ -45,7 +45,7 @@ public abstract class TouchableTutorialView : TutorialView
         base.Exit();
     }
 
-    protected void MarkDecision() => TouchButton.Decides = ClosingStarts && IsOnLastPage;
+    protected virtual void MarkDecision() => TouchButton.Decides = ClosingStarts && IsOnLastPage;
 
     private void OnBackKey()
     {

@@ -1,6 +1,7 @@
 using Vestrel.Folivar.CardCollection;
 using Vestrel.Folivar.PlayerData;
 using Vestrel.Folivar.Story;
+using Vestrel.Folivar.Tutorials;
 using Vestrel.Tutorials;
 
 namespace Vestrel.Folivar.Tests;
@@ -32,6 +33,20 @@ public sealed class TutorialTests : InterfaceSceneTest
         Restart();
         Open(_ => { });
         Assert.Equal(0, StartedBy(new ChoiceAppearingEvent(this, ChoiceType.Timed)));
+    }
+
+    // Where putting a tutorial away starts what waited for it, as a timed choice's countdown, its close ends it on any page and decides
+    // as its last page does; elsewhere the close only puts it away.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_close_that_starts_what_waited_for_the_tutorial_decides(bool closingStarts)
+    {
+        StartedBy(new ShowCardCollectionPermanentTutorialEvent(this));
+        var view = Assert.Single(Scenes.FindAll<MultipleStepsTutorialView>());
+        view.ClosingStarts = closingStarts;
+
+        Assert.Equal(closingStarts, view.SceneObject.Find("CloseButton")!.Require<VyrnButton>().Decides);
     }
 
     [Fact]
