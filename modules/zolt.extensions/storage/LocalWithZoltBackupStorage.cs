@@ -265,11 +265,10 @@ public sealed class LocalWithZoltBackupStorage(
                 {
                     // Not written: the device's copy is still the one on the disk, and the player is asked again.
                     _differing[name] = (fileName, copy);
+                    var onDisk = Copies.Now(fileName);
+                    var device = AsItStands(fileName, (onDisk.Text, onDisk.SavedAt));
                     eventScheduler.CallEvent(
-                        new SaveCopiesDiffer(this, fileName, DeviceSide(fileName, Copies.Now(fileName).Text), (copy.Text, copy.Stamp + 1))
-                        {
-                            WasRestoreRefused = true,
-                        });
+                        new SaveCopiesDiffer(this, fileName, device, (copy.Text, copy.Stamp + 1)) { WasRestoreRefused = true });
                 }
             }
 
@@ -463,9 +462,10 @@ public sealed class LocalWithZoltBackupStorage(
                     ? "The server's copy of {0} went on beside the device's: another game of the player's is open"
                     : "The server's copy of {0} and the device's have both gone on",
                 fileName ?? "the save document");
-            // Shown a second after its stamp, as it always was.
+            var device = AsItStands(fileName, (localCopy, Copies.Now(fileName).SavedAt));
+            // The server's copy shown a second after its stamp, as it always was.
             eventScheduler.CallEvent(
-                new SaveCopiesDiffer(this, fileName, DeviceSide(fileName, localCopy), (server.Text, server.Stamp + 1))
+                new SaveCopiesDiffer(this, fileName, device, (server.Text, server.Stamp + 1))
                 {
                     IsAnotherGameOpen = isDuringPlay,
                 });
@@ -476,15 +476,20 @@ public sealed class LocalWithZoltBackupStorage(
         string Taken() => isLate ? TakeLate(server, fileName, localCopy) ?? localCopy : Adopt(server, fileName, localCopy);
     }
 
-    // The device's side of a choice about the file: once a game is in play, the save document as it would be written now, saved now
-    // where it differs from the file; before, the device's copy as the load read it.
-    private (string Text, long SavedAt) DeviceSide(string? fileName, string deviceCopy)
+    /// <summary>
+    /// The device's side of a choice about the file as it stands now: once a game is in play, the save document as it would be
+    /// written now, saved now unless the file holds it already; before, <paramref name="deviceCopy"/>, the copy that the load read. A
+    /// choice shown a while after it came shows the game as it is then.
+    /// </summary>
+    public (string Text, long SavedAt) AsItStands(string? fileName, (string Text, long SavedAt) deviceCopy)
     {
+        if (fileName is not null || hold.IsStartingUp || InPlay() is not { Length: > 0 } playing)
+        {
+            return deviceCopy;
+        }
+
         var onDisk = Copies.Now(fileName);
-        return fileName is null && !hold.IsStartingUp && InPlay() is { Length: > 0 } playing
-            && !SaveVersion.IsSameDocument(playing, onDisk.Text)
-                ? (playing, StampOfLocalSave())
-                : (deviceCopy, onDisk.SavedAt);
+        return SaveVersion.IsSameDocument(playing, onDisk.Text) ? (onDisk.Text, onDisk.SavedAt) : (playing, StampOfLocalSave());
     }
 
     // The server holds the device's copy, by a version that the device's file may not know yet: a file of an older build takes it.
