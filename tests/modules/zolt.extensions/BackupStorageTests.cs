@@ -940,7 +940,7 @@ public sealed class BackupStorageTests : ClientTest
         Run(1);
 
         var refused = Directory.CreateDirectory(Path.Join(SaveFolder, "game.sav.tmp"));
-        Assert.Single(differing).Storage.KeepCurrent(differing[0].ServerCopy, onRefused: () => Assert.Fail("the server answered"));
+        Assert.Single(differing).Storage.KeepCurrent(differing[0].ServerCopy, onRefused: () => Assert.Fail("the server refused the ask"));
         Run(5);
         ExpectWarning("failed to save file");
         // Sent as the disk has it, the copy would go over the other device's as if it had never met it.
