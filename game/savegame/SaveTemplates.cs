@@ -40,6 +40,8 @@ internal static class SaveTemplates
         {
             backedUp.FaultIn = controller.FaultIn;
             backedUp.CarryOver = InApp.PaidOrder.CarryOver;
+            // Saving is on from the moment the game has loaded until a reset.
+            backedUp.InPlay = () => controller.SavingEnabled ? controller.EncodeStates() : null;
         }
 
         return controller.Having(new GameSaveScheduler(controller, shared.PlayerState), new GameSaveEvents(controller));

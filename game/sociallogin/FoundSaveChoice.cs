@@ -43,11 +43,13 @@ public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer
 
     // Each popup of the choice answers once, and only while it is the latest: a button that is taken twice, or a popup that closes
     // after its button was taken, asks nothing more. A popup that is no longer the latest goes from the screen.
+    // The device's copy is the game in play as it stands when the popup shows, which may have gone on since the choice came.
     private void Offer(SaveCopiesDiffer differ)
     {
         var turn = Next();
         var texts = Texts();
-        var (onDevice, onServer) = texts.Describe(differ.DeviceCopy, differ.DeviceSavedAt, differ.ServerCopy, differ.ServerSavedAt);
+        var (device, deviceSavedAt) = DeviceCopy(differ);
+        var (onDevice, onServer) = texts.Describe(device, deviceSavedAt, differ.ServerCopy, differ.ServerSavedAt);
         Show(turn, Popups.ShowFoundSaveChoice(
             new FoundSave(onDevice, onServer, Purchases(differ))
             {
@@ -128,7 +130,10 @@ public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer
     }
 
     private static string Purchases(SaveCopiesDiffer differ) =>
-        SaveCopyTexts.Purchases(differ.DeviceCopy, differ.ServerCopy, SaveCopyTexts.PlayerCulture());
+        SaveCopyTexts.Purchases(DeviceCopy(differ).Text, differ.ServerCopy, SaveCopyTexts.PlayerCulture());
+
+    private static (string Text, long SavedAt) DeviceCopy(SaveCopiesDiffer differ) =>
+        differ.Storage.AsItStands(differ.FileName, (differ.DeviceCopy, differ.DeviceSavedAt));
 
     private SaveCopyTexts Texts() => new(profiles, DeviceClock.LocalNow, DeviceClock.Zone, SaveCopyTexts.PlayerCulture());
 }

@@ -117,7 +117,7 @@ public sealed class Auditor
     public static readonly string[] Kinds =
     [
         "payments", "more purchases", "shown as saved", "the server keeps", "start", "loading", "nobody needed", "sent nothing",
-        "could not read", "not the SHA-1", "unseen",
+        "could not read", "not the SHA-1", "unseen", "threw",
     ];
 
     private readonly HashSet<string> _payments = [];

@@ -175,8 +175,7 @@ public sealed class SimulationTests(ITestOutputHelper output)
     /// <summary>Seeds that failed once the auditor held every load and choice, kept with the schedules they make.</summary>
     [Theory]
     [InlineData(5042)]
-    [InlineData(5090, Skip = "Current Game, answered while the disk refuses writes, sends the device's copy with its old version rather "
-        + "than one above both copies; the other device, which changed nothing since, is then asked to choose")]
+    [InlineData(5090)] // Current Game, answered while the disk refuses writes: the copy kept goes up only with a version above both.
     [InlineData(5126)]
     [InlineData(6659)]
     [InlineData(6543)] // A full disk on the road to a load from the server only that took a copy the player was being asked about.
@@ -184,6 +183,9 @@ public sealed class SimulationTests(ITestOutputHelper output)
 
     /// <summary>Seeds of the later roads: some meet a fault of the storage, and are kept skipped until it is mended.</summary>
     [Theory]
+    [InlineData(20196)] // Current Game, answered on a full disk, went up with the device's old version: the other device was asked.
+    [InlineData(20221)] // Another open game backed up a copy without a version within the second of this one's lost backup.
+    [InlineData(20324)] // A gift marked granted and forgotten again: the game came back to the copy on the server under a new counter.
     [InlineData(20347)] // A server that dropped the version and printed the JSON again gives back the same game: nobody is asked.
     [InlineData(20810)] // Another open game backed up between two saves of a device whose copy had not changed.
     [InlineData(20904)] // The game closes unchanged since its last backup, after another open game backed up: nothing goes over it.

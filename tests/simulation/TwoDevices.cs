@@ -119,7 +119,16 @@ public sealed class TwoDevices : IDisposable
     {
         for (_stepIndex = 0; _stepIndex < steps.Count; _stepIndex++)
         {
-            Do(steps[_stepIndex]);
+            try
+            {
+                Do(steps[_stepIndex]);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // The schedule cannot go on, and the failure is to print it with what happened so far.
+                Audit.Fault($"step {_stepIndex}: {steps[_stepIndex]} threw {error.GetType().Name}, {error.Message} {error.StackTrace?.Split('\n')[0]}");
+                return;
+            }
         }
 
         if (_running is not null)
@@ -241,6 +250,9 @@ public sealed class TwoDevices : IDisposable
                 Server.DropLinks();
                 break;
             case Act.DiskFull:
+                // The disk fills between two writes: one that a frame began ends first, as it would have once it was under way, and
+                // its temporary file never stands where the refusal goes.
+                Workers.WaitUntilIdle(TimeSpan.FromSeconds(10));
                 foreach (var file in WritesRefused)
                 {
                     Directory.CreateDirectory(Path.Join(device.Folder, file));

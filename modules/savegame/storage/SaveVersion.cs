@@ -107,20 +107,22 @@ public sealed class SaveVersion : IEquatable<SaveVersion>
     /// are written: a server that printed the JSON again gives back the same game under other bytes. Texts that are not JSON are the
     /// same only when they are equal.
     /// </summary>
-    public static bool IsSameDocument(string one, string other)
-    {
-        if (one == other)
-        {
-            return true;
-        }
+    public static bool IsSameDocument(string one, string other) => one == other || Fingerprint(one) == Fingerprint(other);
 
+    /// <summary>
+    /// The hash of the document that the text holds: the same for two texts exactly where <see cref="IsSameDocument"/> holds, so that a
+    /// copy kept for comparing is read once.
+    /// </summary>
+    public static string Fingerprint(string text)
+    {
         try
         {
-            return Sorted(JsonNode.Parse(one)).ToString() == Sorted(JsonNode.Parse(other)).ToString();
+            return Sorted(JsonNode.Parse(text)).ToString().SHA1Hash();
         }
         catch (JsonFormatException)
         {
-            return false;
+            // No document: the same only as the very same text, which is no JSON either, and so never the print of one.
+            return text.SHA1Hash();
         }
     }
 

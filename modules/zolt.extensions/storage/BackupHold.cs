@@ -30,6 +30,9 @@ public sealed class BackupHold
     private readonly HashSet<string> _deletedMeanwhile = [];
     private readonly Dictionary<string, long> _stamps = [];
 
+    // The game that the backup with that stamp brought (see SaveVersion.Fingerprint); not known for a record of an older build.
+    private readonly Dictionary<string, string> _sentGames = [];
+
     // Files whose copy on the device, as an older build's record said, was a game begun without the server.
     private readonly HashSet<string> _fresh = [];
     private double? _serverOffset;
@@ -53,6 +56,12 @@ public sealed class BackupHold
 
     /// <summary>The stamp of the last backup of the file sent, in this launch or an earlier one; nothing if none is known.</summary>
     public long? StampOf(string name) => Locked(() => _stamps.TryGetValue(name, out var stamp) ? stamp : (long?)null);
+
+    /// <summary>
+    /// The game that the backup of the file stamped <see cref="StampOf"/> brought, by its <see cref="SaveVersion.Fingerprint"/>; nothing
+    /// if none is known.
+    /// </summary>
+    public string? SentGameOf(string name) => Locked(() => _sentGames.GetValueOrDefault(name));
 
     /// <summary>
     /// Whether an older build's record said that the device's copy of the file was a game begun without the server, which the
@@ -182,8 +191,15 @@ public sealed class BackupHold
         }
     }
 
-    /// <summary>A backup of the file has gone out with this stamp.</summary>
-    public void Sent(string name, long stamp) => Change(() => _stamps[name] = Math.Max(stamp, _stamps.GetValueOrDefault(name)));
+    /// <summary>A backup of the file has gone out with this stamp, bringing the game of that fingerprint.</summary>
+    public void Sent(string name, long stamp, string game) => Change(() =>
+    {
+        if (stamp >= _stamps.GetValueOrDefault(name))
+        {
+            _stamps[name] = stamp;
+            _sentGames[name] = game;
+        }
+    });
 
     /// <summary>A session has told the server's time: the device's clock minus the server's, in seconds.</summary>
     public void LearnServerOffset(double offset)
@@ -263,6 +279,11 @@ public sealed class BackupHold
                 _stamps[name] = stamp.AsLong;
             }
 
+            foreach (var (name, game) in (record["games"] as JsonObject) ?? new JsonObject())
+            {
+                _sentGames[name] = game.AsText;
+            }
+
             _savedMeanwhile.UnionWith(((record["saved"] as JsonArray) ?? new JsonArray()).Select(saved => saved.AsText));
             _deletedMeanwhile.UnionWith(((record["deleted"] as JsonArray) ?? new JsonArray()).Select(deleted => deleted.AsText));
             _serverOffset = record["offset"] is JsonNumber offset ? offset.AsDouble : null;
@@ -282,6 +303,7 @@ public sealed class BackupHold
             ["saved"] = Array(_savedMeanwhile),
             ["deleted"] = Array(_deletedMeanwhile),
             ["stamps"] = Object(_stamps.Select(stamp => (stamp.Key, (JsonNode)stamp.Value))),
+            ["games"] = Object(_sentGames.Select(game => (game.Key, (JsonNode)game.Value))),
         };
         if (_fresh.Count > 0)
         {

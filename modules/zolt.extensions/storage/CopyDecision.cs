@@ -55,10 +55,14 @@ internal enum CopyOutcome
 internal static class CopyDecision
 {
     /// <param name="installation">This installation's id, and the highest counter of it sent of the file.</param>
-    /// <param name="record">What the record says: the stamp of the last backup sent of the file, and whether an older build's record
-    /// said that the device's copy was a game begun without the server.</param>
+    /// <param name="record">What the record says: the stamp of the last backup sent of the file and the fingerprint of its game, and
+    /// whether an older build's record said that the device's copy was a game begun without the server.</param>
     public static CopyOutcome Decide(
-        string deviceText, FileLineage device, ServerCopy server, (string Id, long Sent) installation, (long? StampSent, bool IsFresh) record)
+        string deviceText,
+        FileLineage device,
+        ServerCopy server,
+        (string Id, long Sent) installation,
+        (long? StampSent, string? GameSent, bool IsFresh) record)
     {
         var relation = SaveRelations.Between(device.Version, server.Version, installation.Id, installation.Sent);
         if (relation == SaveRelation.Unknown)
@@ -81,8 +85,10 @@ internal static class CopyDecision
     // again in its own way), is the same copy; a file of an
     // older build still knows its base, its copy sent and the copies it had seen, by the hash of their texts; and the record knows
     // whether an older build's copy was a game begun without the server, and the stamp of the last backup that went, which a server
-    // keeps with it. Anything else is of unknown lineage, for the player.
-    private static SaveRelation WithoutVersions(string deviceText, FileLineage device, ServerCopy server, (long? StampSent, bool IsFresh) record)
+    // keeps with it: the server's copy is that backup where it also holds its game, since another device may back up within the same
+    // second (a record of an older build knows the stamp alone). Anything else is of unknown lineage, for the player.
+    private static SaveRelation WithoutVersions(
+        string deviceText, FileLineage device, ServerCopy server, (long? StampSent, string? GameSent, bool IsFresh) record)
     {
         if (SaveVersion.IsSameDocument(deviceText, server.Text))
         {
@@ -104,7 +110,8 @@ internal static class CopyDecision
         }
 
         return record.IsFresh ? SaveRelation.ServerWentOn
-            : server.Stamp is { } stamp && stamp == record.StampSent ? SaveRelation.DeviceWentOn
+            : server.Stamp is { } stamp && stamp == record.StampSent
+                && (record.GameSent is null || record.GameSent == SaveVersion.Fingerprint(server.Text)) ? SaveRelation.DeviceWentOn
             : SaveRelation.BothWentOn;
     }
 }

@@ -64,8 +64,8 @@ public sealed class LocalWithZoltBackupStorage(
 
     private static readonly GameLogger Logger = GameLogger.CreateLogger<LocalWithZoltBackupStorage>(ColorPalette.Gray);
 
-    // Each file's copy as the server last held it to the device's knowledge: the hash of exactly what went or came, and its version.
-    private readonly ConcurrentDictionary<string, (string Hash, SaveVersion? Version)> _onServer = new();
+    // Each file's copy as the server last held it to the device's knowledge.
+    private readonly ConcurrentDictionary<string, OnServerCopy> _onServer = new();
 
     // How many backups of each file this launch has sent, and the latest of them that an answer settled.
     private readonly ConcurrentDictionary<string, int> _sends = new();
@@ -92,6 +92,12 @@ public sealed class LocalWithZoltBackupStorage(
     /// discarded, it answers the copy to keep. The copy taken as it is, by default.
     /// </summary>
     public Func<string, string, string> CarryOver { get; set; } = (taken, _) => taken;
+
+    /// <summary>
+    /// The save document as the game would write it now, or nothing while no game is in play: a choice offered during play shows the
+    /// game as it stands, which its last save may be seconds behind. Called on the main thread.
+    /// </summary>
+    public Func<string?> InPlay { get; set; } = () => null;
 
     public bool UseOnlyRemoteSave { get; set; }
 
@@ -123,7 +129,11 @@ public sealed class LocalWithZoltBackupStorage(
             && (isCritical || (ServerTimeNow() ?? TimeUtility.CurrentTimeServer) - _lastSendTimestamp >= sendSaveInterval);
         lock (Copies.Gate)
         {
-            var lineage = Copies.LineageFor(data, fileName, keepsOlderLine: isHeld || _differing.ContainsKey(name));
+            var lineage = Copies.LineageFor(
+                data,
+                fileName,
+                keepsOlderLine: isHeld || _differing.ContainsKey(name),
+                _onServer.TryGetValue(name, out var known) && known.Version is { } knownVersion ? (known.Game, knownVersion) : null);
             var written = SaveLocally(data, lineage, isCritical, fileName);
             // A copy that the server answered for, unchanged since, goes no more: sent again, it would go over whatever another game
             // of the player's has backed up since, though it brings nothing.
@@ -255,9 +265,10 @@ public sealed class LocalWithZoltBackupStorage(
                 {
                     // Not written: the device's copy is still the one on the disk, and the player is asked again.
                     _differing[name] = (fileName, copy);
-                    var device = Copies.Now(fileName);
+                    var onDisk = Copies.Now(fileName);
+                    var device = AsItStands(fileName, (onDisk.Text, onDisk.SavedAt));
                     eventScheduler.CallEvent(
-                        new SaveCopiesDiffer(this, fileName, (device.Text, device.SavedAt), (copy.Text, copy.Stamp + 1)) { WasRestoreRefused = true });
+                        new SaveCopiesDiffer(this, fileName, device, (copy.Text, copy.Stamp + 1)) { WasRestoreRefused = true });
                 }
             }
 
@@ -386,13 +397,14 @@ public sealed class LocalWithZoltBackupStorage(
     }
 
     // The file as it stands, with a version: a file of an older build, whose version is not known, is given one as it goes, above
-    // anything it may have come from. Nothing when there is no copy or the disk refuses the line, and nothing goes.
+    // anything it may have come from. Nothing when there is no copy, or the disk refuses the line or refused the version held, and
+    // nothing goes.
     private (string Text, SaveVersion Version)? Current(string? fileName)
     {
         lock (Copies.Gate)
         {
             var now = Copies.Now(fileName);
-            if (now.Text.Length == 0)
+            if (now.Text.Length == 0 || !Copies.IsWritten(fileName, now))
             {
                 return null;
             }
@@ -425,11 +437,11 @@ public sealed class LocalWithZoltBackupStorage(
             Copies.LineageOf(fileName),
             server,
             (hold.Installation.Id, hold.Installation.SentOf(name)),
-            (hold.StampOf(name), hold.IsFresh(name)));
+            (hold.StampOf(name), hold.SentGameOf(name), hold.IsFresh(name)));
         switch (outcome)
         {
             case CopyOutcome.Keep:
-                _onServer[name] = (server.Hash, server.Version);
+                _onServer[name] = new OnServerCopy(server.Hash, server.Version, server.Text);
                 AdoptVersion(fileName, server);
                 Read(fileName);
                 return localCopy;
@@ -450,9 +462,10 @@ public sealed class LocalWithZoltBackupStorage(
                     ? "The server's copy of {0} went on beside the device's: another game of the player's is open"
                     : "The server's copy of {0} and the device's have both gone on",
                 fileName ?? "the save document");
-            // Shown a second after its stamp, as it always was.
+            var device = AsItStands(fileName, (localCopy, Copies.Now(fileName).SavedAt));
+            // The server's copy shown a second after its stamp, as it always was.
             eventScheduler.CallEvent(
-                new SaveCopiesDiffer(this, fileName, (localCopy, Copies.Now(fileName).SavedAt), (server.Text, server.Stamp + 1))
+                new SaveCopiesDiffer(this, fileName, device, (server.Text, server.Stamp + 1))
                 {
                     IsAnotherGameOpen = isDuringPlay,
                 });
@@ -461,6 +474,22 @@ public sealed class LocalWithZoltBackupStorage(
         return localCopy;
 
         string Taken() => isLate ? TakeLate(server, fileName, localCopy) ?? localCopy : Adopt(server, fileName, localCopy);
+    }
+
+    /// <summary>
+    /// The device's side of a choice about the file as it stands now: once a game is in play, the save document as it would be
+    /// written now, saved now unless the file holds it already; before, <paramref name="deviceCopy"/>, the copy that the load read. A
+    /// choice shown a while after it came shows the game as it is then.
+    /// </summary>
+    public (string Text, long SavedAt) AsItStands(string? fileName, (string Text, long SavedAt) deviceCopy)
+    {
+        if (fileName is not null || hold.IsStartingUp || InPlay() is not { Length: > 0 } playing)
+        {
+            return deviceCopy;
+        }
+
+        var onDisk = Copies.Now(fileName);
+        return SaveVersion.IsSameDocument(playing, onDisk.Text) ? (onDisk.Text, onDisk.SavedAt) : (playing, StampOfLocalSave());
     }
 
     // The server holds the device's copy, by a version that the device's file may not know yet: a file of an older build takes it.
@@ -476,13 +505,16 @@ public sealed class LocalWithZoltBackupStorage(
     }
 
     // The player keeps the device's copy over the server's: it gets a version above both, written at once, and is no game begun
-    // without the server any more.
+    // without the server any more. Where the disk refuses it, the version is held for the next save that reaches the disk, and
+    // the copy goes up only with it: sent as the disk has it, it would go over the server's copy as if it had never met it.
     private void KeepOver(string? fileName, ServerCopy server)
     {
         lock (Copies.Gate)
         {
             Copies.Rewrite(
-                fileName, lineage => new FileLineage(Copies.Raised(lineage.Version, server.Version), IsBegunWithoutServer: false));
+                fileName,
+                lineage => new FileLineage(Copies.Raised(lineage.Version, server.Version), IsBegunWithoutServer: false),
+                holdsIfRefused: true);
         }
     }
 
@@ -546,7 +578,7 @@ public sealed class LocalWithZoltBackupStorage(
                 return false;
             }
 
-            _onServer[KeyOf(fileName)] = (server.Hash, server.Version);
+            _onServer[KeyOf(fileName)] = new OnServerCopy(server.Hash, server.Version, server.Text);
             return true;
         }
     }
@@ -568,7 +600,7 @@ public sealed class LocalWithZoltBackupStorage(
         var stamp = StampOfBackup();
         var wire = SaveVersion.Stamp(data, version);
         hold.Installation.Sending(name, version[hold.Installation.Id]);
-        hold.Sent(name, stamp);
+        hold.Sent(name, stamp, SaveVersion.Fingerprint(data));
         var payload = requestDataFactory.CreateSendSaveRequestData(wire, ServerName(fileName), stamp - 1, UseOnlyRemoteSave);
         _lastSendTimestamp = (long)(ServerTimeNow() ?? TimeUtility.CurrentTimeServer);
         var order = _sends.AddOrUpdate(name, 1, (_, sends) => sends + 1);
@@ -585,7 +617,7 @@ public sealed class LocalWithZoltBackupStorage(
                         // Answers come in the order of their backups, but for one sent again after a drop, which a newer one has passed.
                         if (_settledSends.AddOrUpdate(name, order, (_, settled) => Math.Max(settled, order)) == order)
                         {
-                            OnServer(fileName, wireHash, version);
+                            OnServer(fileName, data, wireHash, version);
                         }
 
                         eventScheduler.CallEvent(new SaveCopyOnServer(this, fileName, data));
@@ -601,9 +633,9 @@ public sealed class LocalWithZoltBackupStorage(
     }
 
     // The server holds the copy that went: a game begun without it is shared now, and another game open would show at once.
-    private void OnServer(string? fileName, string wireHash, SaveVersion version)
+    private void OnServer(string? fileName, string data, string wireHash, SaveVersion version)
     {
-        _onServer[KeyOf(fileName)] = (wireHash, version);
+        _onServer[KeyOf(fileName)] = new OnServerCopy(wireHash, version, data);
         lock (Copies.Gate)
         {
             if (Copies.LineageOf(fileName) is { IsBegunWithoutServer: true, Version: not null })
@@ -707,4 +739,17 @@ public sealed class LocalWithZoltBackupStorage(
         eventScheduler.CallEventSync(request(answer => outcome.SetResult(answer.Status == StatusType.Ok)));
         return outcome.Task;
     }
+}
+
+/// <summary>A file's copy as the server last held it to the device's knowledge.</summary>
+/// <param name="hash">The hash of exactly what went or came, which a load asks with.</param>
+/// <param name="text">As it was saved, without its version.</param>
+internal sealed class OnServerCopy(string hash, SaveVersion? version, string text)
+{
+    public string Hash { get; } = hash;
+
+    public SaveVersion? Version { get; } = version;
+
+    /// <summary>The game that it holds (<see cref="SaveVersion.Fingerprint"/>), read the first time a save is compared with it.</summary>
+    public string Game => field ??= SaveVersion.Fingerprint(text);
 }

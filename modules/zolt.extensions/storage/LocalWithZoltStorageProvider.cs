@@ -24,6 +24,7 @@ public class LocalWithZoltStorageProvider(
     {
         FaultIn = text => FaultIn(text),
         CarryOver = (taken, discarded) => CarryOver(taken, discarded),
+        InPlay = () => InPlay(),
     };
 
     private StorageSettings Settings => storageSettingsAccessor.Settings;
@@ -35,6 +36,9 @@ public class LocalWithZoltStorageProvider(
 
     /// <summary>The server's copy that replaces the device's, given what only the device's holds: the payments made in it.</summary>
     public Func<string, string, string> CarryOver { get; set; } = (taken, _) => taken;
+
+    /// <summary>The save document as the game would write it now, or nothing while no game is in play.</summary>
+    public Func<string?> InPlay { get; set; } = () => null;
 
     public virtual IStorage Storage() => BackupStorage;
 

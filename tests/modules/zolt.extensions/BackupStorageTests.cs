@@ -267,6 +267,60 @@ public sealed class BackupStorageTests : ClientTest
     }
 
     [Theory]
+    [InlineData("back to the copy on the server")] // as a gift marked granted, and forgotten once the store has finished its order
+    [InlineData("the server's print of it")] // taken as the server printed it, and saved offline in the game's own order
+    public void A_save_of_the_game_that_the_server_holds_keeps_its_version_and_a_copy_played_on_from_it_is_taken_unasked(string road)
+    {
+        const string Played = """{"PlayerStateAccessor":{"playerName":"Zoë"},"101":{"seen":[1,2]},"7":true}""";
+        if (road == "back to the copy on the server")
+        {
+            Await(_storage.Save(Played, isCritical: true));
+            RunUntil(IsSettled, limitSeconds: 5);
+            Run(1); // and its answer has come
+            Await(_storage.Save(Second));
+            Await(_storage.Save(Played));
+        }
+        else
+        {
+            BackUpElsewhere(Played);
+            var user = Server.Store.UserOf(UserId);
+            var printed = Reencoded.As(Reencoded.Way.SortedKeys, Server.Store.ReadBackup(user, "")!.Text);
+            Server.Store.WriteBackup(user, "", new Backup(printed, printed.SHA1Hash(), ServerNow()));
+            Launch(onANewDevice: true);
+            Assert.Equal(SaveVersion.Read(printed).Text, Await(_storage.Load()));
+            Launch(onANewDevice: false, Server.Stop, connects: false);
+            Await(_storage.Load());
+            ExpectWarning("No answer to the save's load");
+            Await(_storage.Save(Played, isCritical: true));
+            Server.Start();
+        }
+
+        // Another device of the player's plays on from the server's copy.
+        BackUpElsewhere(Third);
+        RelaunchLoadsUnasked(Third, () => Run(3));
+    }
+
+    [Fact]
+    public void A_copy_without_a_version_that_another_device_backed_up_within_the_second_of_the_last_backup_is_not_taken_for_it()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        Await(_storage.Save(Second));
+
+        // Stamped as this device's backup was, and kept as a server that drops the members it does not know keeps it.
+        var user = Server.Store.UserOf(UserId);
+        Server.Store.WriteBackup(user, "", new Backup(Third, Third.SHA1Hash(), Server.Store.ReadBackup(user, "")!.Timestamp));
+        Launch(onANewDevice: false);
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        Assert.Equal(Second, Await(_storage.Load()));
+        Run(3);
+
+        Assert.Equal((Second, Third), (Assert.Single(differing).DeviceCopy, differing[0].ServerCopy));
+        Assert.Equal(Third, Backup());
+    }
+
+    [Theory]
     [InlineData("not JSON", new byte[] { 0x7b, 0x22, 0x61, 0x22, 0x3a })]
     [InlineData("not UTF-8", new byte[] { 0x7b, 0x7d, 0xff })]
     public void A_copy_in_an_answer_that_cannot_be_read_is_no_answer_and_nothing_goes_over_it(string damage, byte[] copy)
@@ -623,11 +677,11 @@ public sealed class BackupStorageTests : ClientTest
         Launch(onANewDevice: false, Server.Behave);
         Assert.Equal(Mine, Await(_storage.Load()));
         Assert.True(_storage.WasLastLoadAnswered);
-        Await(_storage.Save(Mine + " ", isCritical: true));
-        RunUntil(() => Backup() == Mine + " ", limitSeconds: 5);
+        Assert.StartsWith(Mine, File.ReadAllText(Path.Join(SaveFolder, "game.sav")));
+        Await(_storage.Save(Third, isCritical: true));
+        RunUntil(() => Backup() == Third, limitSeconds: 5);
 
         Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => Saved(save) is First or Second);
-        Assert.StartsWith(Mine, File.ReadAllText(Path.Join(SaveFolder, "game.sav")));
     }
 
     [Fact]
@@ -743,8 +797,8 @@ public sealed class BackupStorageTests : ClientTest
         }
 
         Assert.Equal(Mine, Await(_storage.Load()));
-        Await(_storage.Save(Mine + " ", isCritical: true));
-        RunUntil(() => Backup() == Mine + " ", limitSeconds: 5);
+        Await(_storage.Save(Third, isCritical: true));
+        RunUntil(() => Backup() == Third, limitSeconds: 5);
         Assert.DoesNotContain(Remote.Received(Requests.SendSave), save => Saved(save) == First);
     }
 
@@ -869,6 +923,34 @@ public sealed class BackupStorageTests : ClientTest
         RunUntil(() => copiesTaken.Count > 0, limitSeconds: 1);
         Launch(onANewDevice: false);
         Assert.Equal(Third, Await(_storage.Load()));
+    }
+
+    [Fact]
+    public void Current_game_that_the_full_disk_refuses_goes_up_only_once_saved_with_a_version_above_both()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        Await(_storage.Save(Second));
+        BackUpElsewhere(Third);
+        var other = ServerVersion();
+        Launch(onANewDevice: false);
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        Assert.Equal(Second, Await(_storage.Load()));
+        Run(1);
+
+        var refused = Directory.CreateDirectory(Path.Join(SaveFolder, "game.sav.tmp"));
+        Assert.Single(differing).Storage.KeepCurrent(differing[0].ServerCopy, onRefused: () => Assert.Fail("the server refused the ask"));
+        Run(5);
+        ExpectWarning("failed to save file");
+        // Sent as the disk has it, the copy would go over the other device's as if it had never met it.
+        Assert.Equal(Third, Backup());
+
+        refused.Delete();
+        Await(_storage.Save(Second, isCritical: true));
+        RunUntil(() => Backup() == Second, limitSeconds: 5);
+        Assert.True(ServerVersion().IsAtLeast(other) && ServerVersion() != other);
+        RelaunchLoadsUnasked(Second, () => Run(3));
     }
 
     [Theory]
