@@ -394,11 +394,11 @@ public sealed class BackupStorageTests : ClientTest
             // The other game's backup comes in just after this one's, within its round trip.
             Server.Hold(Requests.SendSave);
             Await(_storage.Save(First, isCritical: true));
-            RunUntil(() => Remote.Received(Requests.SendSave).Count == 2, limitSeconds: 5);
+            RunUntil(() => Remote.Received(Requests.SendSave).Count == 2);
             Server.Release(Requests.SendSave);
             BackUpElsewhere(Third);
             Await(_storage.Save(Second));
-            RunUntil(() => differing.Count > 0, limitSeconds: 5);
+            RunUntil(() => differing.Count > 0);
         }
         else
         {
