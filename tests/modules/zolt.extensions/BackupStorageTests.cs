@@ -310,14 +310,7 @@ public sealed class BackupStorageTests : ClientTest
         // Stamped as this device's backup was, and kept as a server that drops the members it does not know keeps it.
         var user = Server.Store.UserOf(UserId);
         Server.Store.WriteBackup(user, "", new Backup(Third, Third.SHA1Hash(), Server.Store.ReadBackup(user, "")!.Timestamp));
-        Launch(onANewDevice: false);
-        var differing = new List<SaveCopiesDiffer>();
-        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
-        Assert.Equal(Second, Await(_storage.Load()));
-        Run(3);
-
-        Assert.Equal((Second, Third), (Assert.Single(differing).DeviceCopy, differing[0].ServerCopy));
-        Assert.Equal(Third, Backup());
+        RelaunchAsks(device: Second, server: Third);
     }
 
     [Theory]
@@ -354,14 +347,7 @@ public sealed class BackupStorageTests : ClientTest
         var unsent = SaveLine.VersionIn(File.ReadAllText(Path.Join(SaveFolder, "game.sav")))!.Value.Version;
         BackUpElsewhere(Third, from: unsent);
 
-        Launch(onANewDevice: false);
-        var differing = new List<SaveCopiesDiffer>();
-        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
-        Assert.Equal(Second, Await(_storage.Load()));
-        Run(3);
-
-        Assert.Equal((Second, Third), (Assert.Single(differing).DeviceCopy, differing[0].ServerCopy));
-        Assert.Equal(Third, Backup());
+        RelaunchAsks(device: Second, server: Third);
     }
 
     [Fact]
@@ -1193,6 +1179,19 @@ public sealed class BackupStorageTests : ClientTest
         (IServerBackedStorage)Spawn(new GameLocalWithZoltStorageProvider(new(new StorageSettings()), new(), Connection)).Storage();
 
     // The next start on this device loads the copy given and asks the player nothing, before or after what follows the load.
+    // The next start loads the device's copy and asks the player once, with both copies before them, and the server's stays as it is.
+    private void RelaunchAsks(string device, string server)
+    {
+        Launch(onANewDevice: false);
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        Assert.Equal(device, Await(_storage.Load()));
+        Run(3);
+
+        Assert.Equal((device, server), (Assert.Single(differing).DeviceCopy, differing[0].ServerCopy));
+        Assert.Equal(server, Backup());
+    }
+
     private void RelaunchLoadsUnasked(string expected, Action afterLoad)
     {
         Launch(onANewDevice: false);
