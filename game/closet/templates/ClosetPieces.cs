@@ -12,6 +12,7 @@ internal static class ClosetPieces
     private const string Banner = "Banner";
     private const string Sparkles = "Sparkles";
 
+    /// <summary>An arrow that turns to the next item or look: it only shows it, so it takes any press.</summary>
     public static VyrnButton Arrow(string name, bool pointsLeft, float size = 104)
     {
         var glyph = Kit.Glyph("chevron", size * 0.54f).Scaled(pointsLeft ? -1 : 1, 1);
@@ -21,6 +22,7 @@ internal static class ClosetPieces
             TargetGraphic = disc,
             ImagesToChangeColor = [glyph],
             Colors = new StateColors { Disabled = Color.White.WithAlpha(0.25f) },
+            Keeps = true,
         });
     }
 

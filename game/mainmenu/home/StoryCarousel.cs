@@ -179,6 +179,8 @@ public sealed class StoryCarousel(
             _ => (ButtonLabelRestartStory, AskToRestart),
         };
         confirmButton.Label.SetText(offer.Label);
+        // Only reading starts anything here: the story page and the question to restart decide nothing by themselves.
+        confirmButton.Keeps = next.StoryProgressState is not (StoryProgressState.StartConversation or StoryProgressState.ContinueConversation);
         _offer = new Offer(StoryId, offer.Act);
         price.SetPrice(next.ReadingPrice);
     }

@@ -92,7 +92,8 @@ public sealed class MainEpisodeStoryInfoRecycleGridCell(
 
     private void Offer(string label, Action action)
     {
-        Parts.ReadButton.Keeps = label == ButtonLabelComingSoon;   // Notify me only asks, and the answer decides
+        // Notify me and Restart only ask, and the answer decides.
+        Parts.ReadButton.Keeps = label is ButtonLabelComingSoon or ButtonLabelReplayStory;
         Parts.ReadButton.Label.SetText(label);
         Parts.ReadButton.Clicked.Add(action);
     }

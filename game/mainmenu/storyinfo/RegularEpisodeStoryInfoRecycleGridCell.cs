@@ -40,6 +40,8 @@ public sealed class RegularEpisodeStoryInfoRecycleGridCell(
         {
             Y = data.IsChapterFinished ? DescriptionPositionOffsetIfButtonIsVisible : DescriptionPositionOffsetIfButtonNotVisible,
         };
+        // Restart only asks: the question's Yes decides.
+        Parts.ReadButton.Keeps = true;
         Parts.ReadButton.Clicked.Add(
             () => uiContainer.Require<UIController>().AskToRestartEpisode(question => Restart(data, price, question)));
     }

@@ -57,9 +57,22 @@ public sealed class SpendingControlsTests : ShopTest
         Assert.All(found, button => Assert.True(button.Decides, $"{template}: {control} does not decide"));
     }
 
-    // What only asks, and leaves the answer to the question that it opens, keeps.
+    // What only asks, and leaves the answer to the question that it opens, keeps, and so does what only shows something.
+    [Theory]
+    [InlineData("a restart on its story's page", "@RestartButton")]   // the question's Yes decides
+    public void Keeps(string what, string control)
+    {
+        Open(what);
+        Player.Wait(control);
+
+        var found = ((Target)control).Find().Select(sighting => sighting.Subject!.GetInParents<Control>()!).ToList();
+        Assert.All(found, button => Assert.True(button.Keeps, $"{what}: {button.SceneObject.Name} decides"));
+    }
+
     [Theory]
     [InlineData("ComingSoonView", "NotifyButton")]   // the notifications' question answers
+    [InlineData("BuyPremiumItemsView", "LeftArrow")]   // the closet's arrows turn to the next item or look
+    [InlineData("BuyPremiumItemsView", "RightArrow")]
     public void Keeps_as_built(string template, string control)
     {
         var found = Catalogue.Get<SceneObject>(template).SelfAndDescendants(includeInactive: true)
@@ -105,12 +118,16 @@ public sealed class SpendingControlsTests : ShopTest
             case "an episode on its story's page":
                 StoryInfoView.Show(Shared.UI, 1, "Test", "Test");
                 break;
-            case "a paid restart":
+            case "a paid restart" or "a restart on its story's page":
                 Progress(1, episodesRead: 1).AddPreviouslyReadConversation(101);
                 StoryInfoView.Show(Shared.UI, 1, "Test", "Test");
                 Player.Tap("@ExpandButton");
                 Player.Tap("@Episode1");
-                Player.Tap("999");
+                if (what == "a paid restart")
+                {
+                    Player.Tap("999");
+                }
+
                 break;
         }
     }
