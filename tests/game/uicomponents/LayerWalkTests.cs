@@ -58,6 +58,8 @@ public sealed partial class LayerWalkTests : MainMenuTest
     private static readonly Dictionary<string, string> AsksOver = new()
     {
         ["ComingSoonView"] = "Notify me only asks whether to notify",
+        ["StoryEndInfoView"] = "Restart only asks whether to restart the episode",
+        ["StoryInfoView"] = "Restart only asks whether to restart the episode",
     };
 
     // Layers whose closing does what they are for, as the player was told: Escape there changes the player's state.
