@@ -16,7 +16,8 @@ namespace Vestrel.Folivar.SocialLogin;
 /// <para>
 /// The popup tells the copies apart by what differs, and says what Restore keeps and gives up of what was bought on this device, as
 /// does Restore's confirmation. Where the server's copy went on beside this one while it was open, another game of the player's is
-/// open and saving over it: the popup says so in its own words ("Another game is open") and offers the same choice.
+/// open and saving over it: the popup says so in its own words ("Another game is open") and offers the same choice. What it says of this
+/// device follows the game in play while it shows, as the top of the screen does.
 /// </para>
 /// </summary>
 public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer, ProfilesDataAccessor profiles) : EventScheduler
@@ -24,6 +25,7 @@ public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer
     private SocialPopupHandler? _popups;
     private int _turn;
     private GenericPopupView? _open;
+    private (int Turn, SaveCopiesDiffer Differ)? _offered;
 
     private SocialPopupHandler Popups => _popups ??= new(uiControllerContainer);
 
@@ -39,6 +41,7 @@ public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer
                 ScheduleWhen(() => Offer(differ), () => IsUIReady);
             }
         });
+        Subscribe<CurrencyUpdatedEvent>(_ => Retell());
     }
 
     // Each popup of the choice answers once, and only while it is the latest: a button that is taken twice, or a popup that closes
@@ -47,17 +50,31 @@ public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer
     private void Offer(SaveCopiesDiffer differ)
     {
         var turn = Next();
-        var texts = Texts();
-        var (device, deviceSavedAt) = DeviceCopy(differ);
-        var (onDevice, onServer) = texts.Describe(device, deviceSavedAt, differ.ServerCopy, differ.ServerSavedAt);
+        _offered = (turn, differ);
         Show(turn, Popups.ShowFoundSaveChoice(
-            new FoundSave(onDevice, onServer, Purchases(differ))
-            {
-                WasRestoreRefused = differ.WasRestoreRefused,
-                IsAnotherGameOpen = differ.IsAnotherGameOpen,
-            },
+            Found(differ),
             onRestore: () => Answer(turn, () => Confirm(restores: true, differ)),
             onKeepCurrent: () => Answer(turn, () => Confirm(restores: false, differ))));
+    }
+
+    private FoundSave Found(SaveCopiesDiffer differ)
+    {
+        var (device, deviceSavedAt) = DeviceCopy(differ);
+        var (onDevice, onServer) = Texts().Describe(device, deviceSavedAt, differ.ServerCopy, differ.ServerSavedAt);
+        return new FoundSave(onDevice, onServer, Purchases(differ))
+        {
+            WasRestoreRefused = differ.WasRestoreRefused,
+            IsAnotherGameOpen = differ.IsAnotherGameOpen,
+        };
+    }
+
+    // The choice on the screen says again what this device holds, once the game in play has earned or spent meanwhile.
+    private void Retell()
+    {
+        if (_offered is { } offered && offered.Turn == _turn && _open is { } view)
+        {
+            view.Retell(SocialPopupHandler.FoundSaveText(Found(offered.Differ)));
+        }
     }
 
     // What Restore does with the purchases is said again where the player gives their last word on it.

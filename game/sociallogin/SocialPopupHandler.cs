@@ -38,13 +38,14 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
     /// could not write, saying so first; for a copy of another game that is open, in words of its own.
     /// </summary>
     public MenuCreationHandle<GenericPopupView>? ShowFoundSaveChoice(FoundSave found, Action onRestore, Action onKeepCurrent) => AskSaying(
-        found.IsAnotherGameOpen ? AnotherGameOpen : "Existing game",
+        found.IsAnotherGameOpen ? AnotherGameOpen : "Existing game", FoundSaveText(found), ("Restore", onRestore), ("Current Game", onKeepCurrent));
+
+    /// <summary>What the found-save choice says, localised.</summary>
+    public static string FoundSaveText(FoundSave found) =>
         (found.WasRestoreRefused ? Localized(RestoreRefused) + "<br><br>" : "")
         + Localized(found.IsAnotherGameOpen ? AnotherGameOpenText : SaveFoundText)
         + (found.Purchases.Length > 0 ? "<br>" + found.Purchases : "")
-        + "<br><br>" + string.Format(CultureInfo.InvariantCulture, Localized("Saved: {0}<br>This device: {1}"), found.OnServer, found.OnDevice),
-        ("Restore", onRestore),
-        ("Current Game", onKeepCurrent));
+        + "<br><br>" + string.Format(CultureInfo.InvariantCulture, Localized("Saved: {0}<br>This device: {1}"), found.OnServer, found.OnDevice);
 
     /// <param name="onCancel">Runs on "No".</param>
     /// <param name="purchases">What Restore keeps and gives up of what was bought on this device, localised; empty for nothing.</param>

@@ -38,6 +38,9 @@ public abstract class MessagePopupView(LocalizedText titleLabel, LocalizedText t
         textLabel.SceneObject.SetActive(!string.IsNullOrEmpty(text));
     }
 
+    /// <summary>Says its text anew, localised already, where what it tells has changed while it shows.</summary>
+    public void Retell(string text) => textLabel.SetTextValue(text);
+
     protected void InitButton(GenericPopupButton button, string? label, Action? onClick, bool closes)
     {
         button.Init(label, Answer, closes ? Exit : null);
