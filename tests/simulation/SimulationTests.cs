@@ -189,6 +189,8 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData(20347)] // A server that dropped the version and printed the JSON again gives back the same game: nobody is asked.
     [InlineData(20810)] // Another open game backed up between two saves of a device whose copy had not changed.
     [InlineData(20904)] // The game closes unchanged since its last backup, after another open game backed up: nothing goes over it.
+    [InlineData(21172)] // Restore from a server that keeps no version, with payments carried over and paid before the backup left: the
+                        // next launch asked again, and each Restore left the payments on the device alone.
     public void A_seed_of_the_later_roads_passes(int seed) => PlaySeed(seed, withLaterRoads: true);
 
     private static void PlaySeed(int seed, bool withLaterRoads)

@@ -54,7 +54,10 @@ public sealed class BackupHold
 
     public bool IsHolding => Locked(() => _unread.Count > 0);
 
-    /// <summary>The stamp of the last backup of the file sent, in this launch or an earlier one; nothing if none is known.</summary>
+    /// <summary>
+    /// The stamp of the last backup of the file sent, or of the server's copy taken since, in this launch or an earlier one; nothing if
+    /// none is known.
+    /// </summary>
     public long? StampOf(string name) => Locked(() => _stamps.TryGetValue(name, out var stamp) ? stamp : (long?)null);
 
     /// <summary>
@@ -199,6 +202,17 @@ public sealed class BackupHold
             _stamps[name] = stamp;
             _sentGames[name] = game;
         }
+    });
+
+    /// <summary>
+    /// The server's copy of the file, stamped <paramref name="stamp"/> and bringing the game of that fingerprint, is now the device's:
+    /// whatever the device saves next went on from it, as from a backup of its own. It replaces what was sent before, whatever the
+    /// stamps, since a copy that another device's clock stamped may be stamped earlier than this device's last backup.
+    /// </summary>
+    public void Taken(string name, long stamp, string game) => Change(() =>
+    {
+        _stamps[name] = stamp;
+        _sentGames[name] = game;
     });
 
     /// <summary>A session has told the server's time: the device's clock minus the server's, in seconds.</summary>

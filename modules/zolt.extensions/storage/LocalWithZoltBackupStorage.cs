@@ -579,6 +579,13 @@ public sealed class LocalWithZoltBackupStorage(
             }
 
             _onServer[KeyOf(fileName)] = new OnServerCopy(server.Hash, server.Version, server.Text);
+            // A server that keeps no version knows the copy by its stamp alone: the record does, for the next launch, so that a copy that
+            // went on from this one before its backup left, such as one that pays what was carried over, is not offered as another game.
+            if (server.Stamp is { } stamp)
+            {
+                hold.Taken(KeyOf(fileName), stamp, SaveVersion.Fingerprint(server.Text));
+            }
+
             return true;
         }
     }
