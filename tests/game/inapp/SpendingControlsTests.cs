@@ -26,14 +26,8 @@ public sealed class SpendingControlsTests : ShopTest
     [InlineData("the carousel", "@Carousel/ReadButton")]
     [InlineData("a video for gems", "@DailyGemsButton")]
     [InlineData("deleting the account", "Yes")]
-    public void Decides(string what, string control)
-    {
-        Open(what);
-        Player.Wait(control);
-
-        var found = ((Target)control).Find().Select(sighting => sighting.Subject!.GetInParents<Control>()!).ToList();
-        Assert.All(found, button => Assert.True(button.Decides, $"{what}: {button.SceneObject.Name} does not decide"));
-    }
+    public void Decides(string what, string control) =>
+        Assert.All(Shown(what, control), button => Assert.True(button.Decides, $"{what}: {button.SceneObject.Name} does not decide"));
 
     // These are built whole only where they are used, or behind a feature that opens later: their templates tell.
     [Theory]
@@ -48,38 +42,37 @@ public sealed class SpendingControlsTests : ShopTest
     [InlineData("EditNameView", "ConfirmNameButton")]
     [InlineData("SignInView", "GoogleButton")]
     [InlineData("SignInView", "AppleButton")]
-    public void Decides_as_built(string template, string control)
-    {
-        var found = Catalogue.Get<SceneObject>(template).SelfAndDescendants(includeInactive: true)
-            .Where(part => part.Name == control).Select(part => part.Get<Control>()!).ToList();
-
-        Assert.NotEmpty(found);
-        Assert.All(found, button => Assert.True(button.Decides, $"{template}: {control} does not decide"));
-    }
+    public void Decides_as_built(string template, string control) =>
+        Assert.All(Built(template, control), button => Assert.True(button.Decides, $"{template}: {control} does not decide"));
 
     // What only asks, and leaves the answer to the question that it opens, keeps, and so does what only shows something.
     [Theory]
     [InlineData("a restart on its story's page", "@RestartButton")]   // the question's Yes decides
-    public void Keeps(string what, string control)
-    {
-        Open(what);
-        Player.Wait(control);
-
-        var found = ((Target)control).Find().Select(sighting => sighting.Subject!.GetInParents<Control>()!).ToList();
-        Assert.All(found, button => Assert.True(button.Keeps, $"{what}: {button.SceneObject.Name} decides"));
-    }
+    public void Keeps(string what, string control) =>
+        Assert.All(Shown(what, control), button => Assert.True(button.Keeps, $"{what}: {button.SceneObject.Name} decides"));
 
     [Theory]
     [InlineData("ComingSoonView", "NotifyButton")]   // the notifications' question answers
     [InlineData("BuyPremiumItemsView", "LeftArrow")]   // the closet's arrows turn to the next item or look
     [InlineData("BuyPremiumItemsView", "RightArrow")]
-    public void Keeps_as_built(string template, string control)
-    {
-        var found = Catalogue.Get<SceneObject>(template).SelfAndDescendants(includeInactive: true)
-            .Where(part => part.Name == control).Select(part => part.Get<Control>()!).ToList();
+    public void Keeps_as_built(string template, string control) =>
+        Assert.All(Built(template, control), button => Assert.True(button.Keeps, $"{template}: {control} decides"));
 
+    // The controls of that name where the player meets them.
+    private List<Control> Shown(string what, string control)
+    {
+        Open(what);
+        Player.Wait(control);
+        return [.. ((Target)control).Find().Select(sighting => sighting.Subject!.GetInParents<Control>()!)];
+    }
+
+    // The controls of that name in the template, hidden ones too.
+    private static List<Control> Built(string template, string control)
+    {
+        List<Control> found = [.. Catalogue.Get<SceneObject>(template).SelfAndDescendants(includeInactive: true)
+            .Where(part => part.Name == control).Select(part => part.Get<Control>()!)];
         Assert.NotEmpty(found);
-        Assert.All(found, button => Assert.True(button.Keeps, $"{template}: {control} decides"));
+        return found;
     }
 
     private void Open(string what)
