@@ -50,7 +50,7 @@ public sealed class AppRatingController(
         uiContainer.Require<UIController>().ShowTwoButtonGenericPopup(
             "Enjoying Tessavel?", "Let us know what you think, your opinion is important to us!",
             "Yes", () => ShowReviewPrompt().Forget(), "No", ShowSupportPopup,
-            GenericPopupExitAction.Cancel, exitOnTap: false, secondButtonAddress: "btn_red").Deciding(confirm: true, cancel: true);
+            GenericPopupExitAction.Cancel, exitOnTap: false, secondButtonAddress: "btn_red").WithDecides(confirm: true, cancel: true);
 
         _thresholds.TryDequeue(out _);
         State.ShouldShowPopupOnNextConversationEnd = false;

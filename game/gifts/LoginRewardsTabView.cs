@@ -24,7 +24,7 @@ public sealed class LoginRewardsTabView(
 
         // The calendar takes today's gifts in as it opens; once they are, opening it only shows what is to come.
         var collects = Handler.IsLoginRewardAvailable();
-        (loginRewardsButton.Keeps, loginRewardsButton.Decides) = (!collects, collects);
+        loginRewardsButton.Decides = collects;
         loginRewardsButton.Look = ButtonLook.Named(isEnabled ? "btn_green" : "btn_gray") with
         {
             Text = Color.White.WithAlpha(isEnabled ? 1 : DisabledTextAlpha),

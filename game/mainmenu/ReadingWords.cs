@@ -25,7 +25,7 @@ internal static class ReadingWords
                 "Restart Episode",
                 "Are you sure you want to restart this episode?\nIf you have made progress in later episodes, it will be lost.",
                 "Yes", Confirm, "No", onNo, GenericPopupExitAction.Cancel, exitOnTap: true, exitOnConfirm: false)
-            .Deciding().OnCreated += popup => question = popup;
+            .WithDecides().OnCreated += popup => question = popup;
 
         void Confirm()
         {

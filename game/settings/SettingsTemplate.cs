@@ -21,7 +21,7 @@ internal static class SettingsTemplate
         var id = TextStyle.Caption.Left.Dress(new Label { RichText = false }).On("Id");
         var avatar = Kit.Picture("Avatar").At(2, -186);
         var noAvatar = Kit.Glyph("user", 130, Palette.Haze);
-        var signIn = Kit.Button("SignInButton", "Sign in", ButtonLook.Positive, width: 280, height: 104).Keeping();   // it asks which account
+        var signIn = Kit.Button("SignInButton", "Sign in", ButtonLook.Positive, width: 280, height: 104).WithDecides(false);   // it asks which account
         var (music, sfx) = (Kit.Slider("MusicSlider", 520), Kit.Slider("SfxSlider", 520));
         var (vibration, notifications) = (WidgetTemplates.Switch("VibrationToggle"), WidgetTemplates.Switch("NotificationsToggle"));
 
@@ -45,13 +45,13 @@ internal static class SettingsTemplate
             Section(
                 Row("vibration", "Vibration", vibration),
                 Row("bell", "Notifications", notifications),
-                Link("LanguageButton", "language", "Language", view.LanguageClicked, keeps: true)),
+                Link("LanguageButton", "language", "Language", view.LanguageClicked, decides: false)),
             Heading("About"),
             Section(
-                Link("SupportButton", "mail", "Support", view.SupportClicked, keeps: true),
+                Link("SupportButton", "mail", "Support", view.SupportClicked, decides: false),
                 Link("TermsButton", "book", "Terms of Service", view.TermsOfServicesClicked),
                 Link("PrivacyButton", "lock", "Privacy Policy", view.PrivacyPolicyClicked)),
-            Section(Link("DeleteAccountButton", "trash", "Delete Account", view.DeleteAccountClicked, keeps: true, Palette.Coral)));
+            Section(Link("DeleteAccountButton", "trash", "Delete Account", view.DeleteAccountClicked, decides: false, Palette.Coral)));
 
         return view.With(
             Kit.Backdrop(), Kit.VerticalScroll("Scroll", column).Fill(new Insets(Top: InterfaceRoot.TopHudHeight, Bottom: TabBarRoom)));
@@ -82,11 +82,11 @@ internal static class SettingsTemplate
     private static SceneObject Row(string glyph, string text, SceneObject control) =>
         Dress(Kit.Group(text), glyph, text, control, Palette.Twilight);
 
-    /// <param name="keeps">It only opens a page or a question of the game's own; a link out of the game decides.</param>
-    private static SceneObject Link(string name, string glyph, string text, Action onTap, bool keeps = false, Color? accent = null)
+    /// <param name="decides">False where it only opens a page or a question of the game's own; a link out of the game decides.</param>
+    private static SceneObject Link(string name, string glyph, string text, Action onTap, bool decides = true, Color? accent = null)
     {
         var button = Kit.TapArea(name);
-        button.Keeps = keeps;
+        button.Decides = decides;
         button.Clicked.Add(onTap);
         return Dress(button, glyph, text, Kit.Glyph("chevron", 48, Palette.Haze), accent ?? Palette.Twilight);
     }

@@ -80,7 +80,7 @@ public sealed class SettingsView(
     public void DeleteAccountClicked() => UI.ShowTwoButtonGenericPopup(
             "Delete Account", "Are you sure you want to delete your account? This action is irreversible.", "Yes", DeleteAccount, "No",
             onCancel: null, GenericPopupExitAction.Cancel, exitOnTap: true, secondButtonAddress: "btn_red")
-        .Deciding();
+        .WithDecides();
 
     protected override void OnStart()
     {

@@ -18,7 +18,7 @@ internal static class SupportTemplates
         var message = Kit.Message("This computer could not open the address below. You can copy it and open it in your browser yourself.");
         var address = Kit.Label(TextStyle.Strong.Sized(40)).Named("Address");
         var reason = Kit.Label(TextStyle.Caption.OnPaper).Named("Reason");
-        var (copy, ok) = (Kit.Button("CopyButton", "Copy address", ButtonLook.Quiet).Keeping(), Kit.Button("OkButton", "OK").Keeping());
+        var (copy, ok) = (Kit.Button("CopyButton", "Copy address", ButtonLook.Quiet).WithDecides(false), Kit.Button("OkButton", "OK").WithDecides(false));
         var view = new UnopenedLinkView(address, reason, copy);
         copy.Clicked.Add(view.CopyClicked);
         ok.Clicked.Add(view.Exit);

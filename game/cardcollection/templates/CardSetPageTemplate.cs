@@ -44,7 +44,7 @@ internal static class CardSetPageTemplate
     public static LockedCardView LockedCard(SharedAssets shared)
     {
         var face = AlbumPieces.Face(LargeCardWidth, faceUp: false);
-        var buy = Kit.Button("GetPacksButton", "Get Packs", width: 560).Keeping().At(0, -810);
+        var buy = Kit.Button("GetPacksButton", "Get Packs", width: 560).WithDecides(false).At(0, -810);
         var note = Kit.Label(TextStyle.Body.Sized(44), "You haven't found this card yet.").Size(Metrics.PopupWidth, 70).At(0, -670);
         return CardStage(new LockedCardView(shared.UI, face, buy), face, note, buy);
     }
@@ -53,7 +53,7 @@ internal static class CardSetPageTemplate
         where T : CardView
     {
         var darkness = AlbumPieces.Darkness();
-        view.BackgroundButton = darkness.Add(new VyrnButton { Colors = StateColors.Untinted, Navigable = false, Keeps = true });
+        view.BackgroundButton = darkness.Add(new VyrnButton { Colors = StateColors.Untinted, Navigable = false, Decides = false });
         view.CloseButton = Kit.CloseButton(onPaper: false).At(460, 720);
         return AlbumPieces.Stage(view, darkness, [.. content, view.CloseButton]);
     }
@@ -96,8 +96,8 @@ internal static class CardSetPageTemplate
     private static CardButtonCell Cell()
     {
         var (back, front, newTag) = (AlbumPieces.Face(CardWidth, faceUp: false), AlbumPieces.Face(CardWidth), AlbumPieces.NewTag());
-        var backButton = Kit.TapArea("MissingCard").Keeping().Fill().With(back);
-        var frontButton = Kit.TapArea("OwnedCard").Keeping().Fill().With(Kit.Glow(Palette.LanternLight, CardWidth * 1.9f), front, newTag);
+        var backButton = Kit.TapArea("MissingCard").WithDecides(false).Fill().With(back);
+        var frontButton = Kit.TapArea("OwnedCard").WithDecides(false).Fill().With(Kit.Glow(Palette.LanternLight, CardWidth * 1.9f), front, newTag);
         var locked = backButton.Add(new LockedCardButton(backButton, back));
         var unlocked = frontButton.Add(new UnlockedCardButton(frontButton, front, newTag)
         {

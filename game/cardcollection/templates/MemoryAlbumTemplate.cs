@@ -129,7 +129,7 @@ internal static class MemoryAlbumTemplate
         var newTag = Kit.Tag("NEW").Place(Anchor.TopLeft, 34, -34);
         var completed = Kit.Tag("COMPLETED", Palette.Sea).Place(Anchor.BottomLeft, 34, 34);
         var dot = Kit.Badge().Place(Anchor.TopRight, -24, -24);
-        var button = Kit.Tappable(Kit.Panel("CardSet")).Keeping().Size(0, SetHeight).With(icon, title, progress, newTag, completed, dot);
+        var button = Kit.Tappable(Kit.Panel("CardSet")).WithDecides(false).Size(0, SetHeight).With(icon, title, progress, newTag, completed, dot);
         return button.Add(new CardSetButton(shared.UI, title, icon, newTag, completed, dot, progress, button));
     }
 
@@ -137,7 +137,7 @@ internal static class MemoryAlbumTemplate
     {
         var pack = Kit.Picture("Pack").Place(Anchor.Left, x: 30, y: 10).Size(290, 320);
         var text = Kit.Label(TextStyle.Heading.Sized(52).In(Palette.LanternLight)).Named("TapText").Fill(new Insets(320, 24, 24, 24));
-        var buy = Kit.Button("GetPacksButton", "Get Packs", width: 390).Keeping().Place(Anchor.BottomRight, -48, 56);
+        var buy = Kit.Button("GetPacksButton", "Get Packs", width: 390).WithDecides(false).Place(Anchor.BottomRight, -48, 56);
         var prompt = Kit.Group("BuyPrompt").Fill().With(
             Kit.Icon("memory_album_no_packs", 260).Place(Anchor.Left, x: 40),
             Kit.Label(TextStyle.Body, "No packs to open").Place(Anchor.TopRight, -48, -40).Size(390, 70),
@@ -150,7 +150,7 @@ internal static class MemoryAlbumTemplate
     private static StarStoreButton StarStore(SharedAssets shared)
     {
         var dot = Kit.Badge().Place(Anchor.TopRight, -20, -20);
-        var button = Kit.Tappable(Kit.Panel(nameof(StarStoreButton))).Keeping().Size(StarStoreWidth, FooterHeight).With(
+        var button = Kit.Tappable(Kit.Panel(nameof(StarStoreButton))).WithDecides(false).Size(StarStoreWidth, FooterHeight).With(
             Kit.Icon(AlbumPieces.StarIcon, 150).At(-16, 40),
             Kit.Icon("icon_gem", 88).At(62, -6),
             Kit.Label(TextStyle.Count, "Star Store").Across(Anchor.Bottom, 60, y: 24, margin: 12),

@@ -16,8 +16,8 @@ internal static class OpenPackTemplate
         var (whole, bottom, top, shards) = (Wrapper("Whole"), Wrapper("Bottom"), Wrapper("Top"), Wrapper("Shards"));
         var slots = Enumerable.Range(0, SlotCount).Select(Slot).ToList();
         var rows = slots.Chunk(SlotsInRow).Select((row, index) => Kit.Group($"Row{index}").Row(Metrics.Gap).With([.. row]));
-        var revealAll = Kit.Button("RevealAllButton", "Reveal All", width: 560).Keeping().At(0, -760);
-        var back = Kit.Button("BackToAlbumButton", "Back to the album", width: 560).Keeping().At(0, -760).Inactive();
+        var revealAll = Kit.Button("RevealAllButton", "Reveal All", width: 560).WithDecides(false).At(0, -760);
+        var back = Kit.Button("BackToAlbumButton", "Back to the album", width: 560).WithDecides(false).At(0, -760).Inactive();
         var turnOver = Prompt("Tap a card to turn it over", y: 700);
         var touch = Kit.TapAnywhere("TearButton").With(Prompt("Tap to tear it open", y: -760));
 
@@ -56,7 +56,7 @@ internal static class OpenPackTemplate
             Kit.Label(TextStyle.Overline, "Duplicate").Across(Anchor.Top, 50, y: -32));
         var card = Kit.Group("Card").Size(CardWidth, CardWidth * AlbumPieces.CardAspect).With(back, front, stars);
 
-        var button = Kit.TapArea($"Slot{index}").Keeping().Size(CardWidth, CardWidth * AlbumPieces.CardAspect).With(card);
+        var button = Kit.TapArea($"Slot{index}").WithDecides(false).Size(CardWidth, CardWidth * AlbumPieces.CardAspect).With(card);
         var animator = button.Add(new StateAnimator(
             new AnimatorState("FaceDown", new Clip("FaceDown")),
             new AnimatorState("Card", Flip(), Trigger: OpenPackRewardView.CardTrigger),

@@ -4,7 +4,7 @@ namespace Vestrel.Folivar.Closet;
 public sealed class ClosetItemCellView(ClosetItemCellView.Parts parts, GraphicGroup group) : RecycleGridCell, IAnimatedCell
 {
     // It only tries the item on: Save Look or a buy commits it.
-    protected override void OnAttach() => Keeps = true;
+    protected override void OnAttach() => Decides = false;
 
     private const float PricePositionPayX = -28;
     private const float PricePositionFreeX = 0;

@@ -104,7 +104,7 @@ public sealed class ProfileClosetController(
             GenericPopupExitAction.Confirm,
             exitOnTap: true,
             secondButtonAddress: ClosetPopups.LesserButton,
-            allowDuplicates: false).Deciding(confirm: false, cancel: true);
+            allowDuplicates: false).WithDecides(confirm: false, cancel: true);
     }
 
     private void OpenMainMenu(Action? onComplete = null) =>

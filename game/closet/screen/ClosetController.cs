@@ -66,7 +66,7 @@ public sealed class ClosetController(
             GenericPopupExitAction.Cancel,
             exitOnTap: true,
             secondButtonAddress: "btn_red",
-            allowDuplicates: false).Deciding();
+            allowDuplicates: false).WithDecides();
     }
 
     public void RandomizeLook()

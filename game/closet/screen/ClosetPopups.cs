@@ -16,7 +16,7 @@ public static class ClosetPopups
             onCancel: null,
             GenericPopupExitAction.Cancel,
             exitOnTap: true,
-            secondButtonAddress: LesserButton).Deciding();
+            secondButtonAddress: LesserButton).WithDecides();
 
         public MenuCreationHandle<BuyPremiumItemsView> ShowBuyPremiumItemsView() =>
             uiController.ShowMenu<BuyPremiumItemsView>(

@@ -3,7 +3,7 @@ namespace Vestrel.Folivar.Closet;
 public abstract class ClosetTabCellView(SpriteSheet iconAtlas) : VyrnButton
 {
     // A tab only shows its items.
-    protected override void OnAttach() => Keeps = true;
+    protected override void OnAttach() => Decides = false;
 
     public IClosetTabCellData CellData { get; private set; } = null!;
 

@@ -22,7 +22,7 @@ internal static class ClosetPieces
             TargetGraphic = disc,
             ImagesToChangeColor = [glyph],
             Colors = new StateColors { Disabled = Color.White.WithAlpha(0.25f) },
-            Keeps = true,
+            Decides = false,
         });
     }
 

@@ -14,7 +14,7 @@ internal static class NameTemplates
         var pencil = Kit.Disc("Pencil", Palette.Coral, 76).Place(Anchor.Right, x: -14).With(Kit.Glyph("edit", 44));
         var plate = new Shape { Color = Palette.Night, Radius = Metrics.Round, Outline = new Outline(Palette.Twilight, 4) }
             .On("EditNameButton");
-        var button = Kit.Tappable(plate).Keeping().Place(Anchor.Top, y: ClosetPieces.HudY).Size(830, 104)
+        var button = Kit.Tappable(plate).WithDecides(false).Place(Anchor.Top, y: ClosetPieces.HudY).Size(830, 104)
             .With(text.Fill(Insets.Symmetric(104, 0)), pencil);
         button.FirstFocus = FirstFocus.Last;   // a side errand: keys begin on the look itself
         var controller = button.Add(new PlayerNameController(text, shared.UI));

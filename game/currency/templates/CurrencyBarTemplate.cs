@@ -74,7 +74,7 @@ public static class CurrencyBarTemplate
             var backing = Kit.Plate("Backing", Palette.Night, Metrics.Round).Fill();
             backing.Outline = new Outline(Palette.Twilight, 4);
             var plus = Kit.Disc("Plus", Palette.Sea, 54).Place(Anchor.Right, x: -13).With(Kit.Glyph("plus", 34, Color.White));
-            var button = Kit.TapArea($"{currency}Button").Keeping().Size(PillWidth, Height).With(plate, backing, icon, amount, plus);
+            var button = Kit.TapArea($"{currency}Button").WithDecides(false).Size(PillWidth, Height).With(plate, backing, icon, amount, plus);
             button.TargetGraphic = icon;
             // It leads away to the shop: keys never begin on it, over a popup as on a page, so that no reader's Enter leaves unasked.
             button.FirstFocus = FirstFocus.Never;

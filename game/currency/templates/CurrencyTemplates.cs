@@ -49,7 +49,7 @@ internal static class CurrencyTemplates
     private static MenuView BuildEarnCoinsInfo()
     {
         var frame = Kit.Popup(EarnCoinsInfo, "Earning coins", emblem: "icon_coin");
-        var done = Kit.Button("OkButton", "Got it").Keeping();
+        var done = Kit.Button("OkButton", "Got it").WithDecides(false);
         var text = Kit.Message("Finish episodes, complete your daily quests and come back every day for a gift.");
         var view = frame.Menu(new MenuView(), text, done);
         done.Clicked.Add(view.Exit);

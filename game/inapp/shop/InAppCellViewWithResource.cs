@@ -68,7 +68,7 @@ public sealed class InAppCellViewWithResource(
         canvasGroup.Interactable = false;
         uiContainer.Require<UIController>().ShowTwoButtonGenericPopup(
             title, text, confirmLabel, TakeInputAgain + onConfirm, CancelButtonText, TakeInputAgain,
-            GenericPopupExitAction.Cancel, exitOnTap: true, textParameters: textParameters).Deciding(confirm: true, cancel: false);
+            GenericPopupExitAction.Cancel, exitOnTap: true, textParameters: textParameters).WithDecides(confirm: true, cancel: false);
     }
 
     private void TakeInputAgain() => canvasGroup.Interactable = true;

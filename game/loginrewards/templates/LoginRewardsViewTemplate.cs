@@ -45,7 +45,7 @@ internal static class LoginRewardsViewTemplate
     private static MilestoneRewardCell Milestone(float boxSize)
     {
         var reward = RewardPieces.Reward(96).Named("Prize").At(0, 30).Scaled(0);
-        var box = Kit.TapArea("MilestoneBox").Keeping().Size(boxSize).At(0, 22 + (boxSize / 2))
+        var box = Kit.TapArea("MilestoneBox").WithDecides(false).Size(boxSize).At(0, 22 + (boxSize / 2))
             .With(Kit.Icon("icon_gift", boxSize).Named("Closed"), Kit.Icon("icon_gift_open", boxSize).Named("Open").Inactive(), reward);
         var day = Kit.Label(TextStyle.Count.Sized(34)).Size(100, 44).At(0, -46);
         var indicator = Kit.Disc("Position", Palette.Haze, 20);

@@ -28,7 +28,7 @@ public sealed class DailyRewardCell(DailyRewardCell.Parts parts) : VyrnBehaviour
         }
 
         // Only today's gift, while it waits, is collected by a press; any other day shows a tip or nothing.
-        parts.Button.Keeps = !isReadyToCollect;
+        parts.Button.Decides = isReadyToCollect;
         parts.Button.Clicked.Clear();
         if (onClick is not null)
         {

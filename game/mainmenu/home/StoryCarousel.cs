@@ -180,7 +180,7 @@ public sealed class StoryCarousel(
         };
         confirmButton.Label.SetText(offer.Label);
         // Only reading starts anything here: the story page and the question to restart decide nothing by themselves.
-        confirmButton.Keeps = next.StoryProgressState is not (StoryProgressState.StartConversation or StoryProgressState.ContinueConversation);
+        confirmButton.Decides = next.StoryProgressState is StoryProgressState.StartConversation or StoryProgressState.ContinueConversation;
         _offer = new Offer(StoryId, offer.Act);
         price.SetPrice(next.ReadingPrice);
     }

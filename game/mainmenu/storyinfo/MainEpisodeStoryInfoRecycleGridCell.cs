@@ -93,7 +93,7 @@ public sealed class MainEpisodeStoryInfoRecycleGridCell(
     private void Offer(string label, Action action)
     {
         // Notify me and Restart only ask, and the answer decides.
-        Parts.ReadButton.Keeps = label is ButtonLabelComingSoon or ButtonLabelReplayStory;
+        Parts.ReadButton.Decides = label is not (ButtonLabelComingSoon or ButtonLabelReplayStory);
         Parts.ReadButton.Label.SetText(label);
         Parts.ReadButton.Clicked.Add(action);
     }

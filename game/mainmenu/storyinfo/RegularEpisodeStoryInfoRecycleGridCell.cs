@@ -41,7 +41,7 @@ public sealed class RegularEpisodeStoryInfoRecycleGridCell(
             Y = data.IsChapterFinished ? DescriptionPositionOffsetIfButtonIsVisible : DescriptionPositionOffsetIfButtonNotVisible,
         };
         // Restart only asks: the question's Yes decides.
-        Parts.ReadButton.Keeps = true;
+        Parts.ReadButton.Decides = false;
         Parts.ReadButton.Clicked.Add(
             () => uiContainer.Require<UIController>().AskToRestartEpisode(question => Restart(data, price, question)));
     }

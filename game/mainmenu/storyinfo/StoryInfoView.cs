@@ -74,7 +74,7 @@ public sealed class StoryInfoView(
             "Replay Story",
             "Are you sure you want to start this story from the beginning?\nAll your current progress will be lost.",
             "Yes", ResetStory, "No", () => CallEvent(new ViewAnsweredEvent(this, ReplayViewName, "No")),
-            GenericPopupExitAction.Cancel, exitOnTap: false).Deciding();
+            GenericPopupExitAction.Cancel, exitOnTap: false).WithDecides();
         CallEvent(new ViewShownEvent(this, ReplayViewName));
     }
 

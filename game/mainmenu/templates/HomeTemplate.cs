@@ -30,7 +30,7 @@ internal static class HomeTemplate
         var (shown, incoming) = (Slide(shared), Slide(shared));
         var (button, price) = StoryPieces.ReadButton("ReadButton", "Start", width: 330);
         var dots = WidgetTemplates.Dots().Place(Anchor.Bottom);
-        var card = Kit.TapArea("Card").Keeping().Across(Anchor.Top, CardHeight, y: -8, margin: Metrics.Margin).With(
+        var card = Kit.TapArea("Card").WithDecides(false).Across(Anchor.Top, CardHeight, y: -8, margin: Metrics.Margin).With(
             new RectClip { Radius = CardRadius }.On("Picture").Fill().With(
                 Kit.Group("Covers").Fill().With(incoming.Cover.Group, shown.Cover.Group),
                 StoryPieces.Dusk(height: 420),
@@ -87,7 +87,7 @@ internal static class HomeTemplate
         var tag = StoryPieces.Badge("Tag").Place(Anchor.TopLeft, 14, -14).Scaled(0.92f);
         var genre = StoryPieces.Badge("Genre").Place(Anchor.Bottom, y: 122).Scaled(0.8f);
         var progress = Kit.Bar("Progress", height: 12).Across(Anchor.Bottom, 12, y: ProgressHeight - 26, margin: 8);
-        var button = Kit.Tappable(cover.With(StoryPieces.Rim(Metrics.CoverRadius), title, tag, genre)).Keeping();
+        var button = Kit.Tappable(cover.With(StoryPieces.Rim(Metrics.CoverRadius), title, tag, genre)).WithDecides(false);
 
         var cell = Kit.Group("StoryCell").Size(BookSize.X, BookSize.Y + ProgressHeight).With(cover, progress)
             .Add(new StoryCell(shared.UI, shared.StoryVisuals, shared.Narrative, shared.Profiles, tag, genre, cover, title, progress));

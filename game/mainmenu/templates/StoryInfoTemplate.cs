@@ -28,14 +28,14 @@ internal static class StoryInfoTemplate
             Kit.Tag("COMING SOON"), Kit.Tag("THE END", Palette.Sea), Kit.Tag("FULLY RELEASED", Palette.Sea), Kit.Tag("EARLY ENDING"));
         var header = Header(shared, signs);
         var expandArrow = Kit.Glyph("chevron_down", 44).Scaled(1, -1);
-        var expand = Kit.Button("ExpandButton", "Episodes", ButtonLook.Dark, width: 320, height: 104).Keeping().Place(Anchor.Right, y: 8);
+        var expand = Kit.Button("ExpandButton", "Episodes", ButtonLook.Dark, width: 320, height: 104).WithDecides(false).Place(Anchor.Right, y: 8);
         var episodes = EpisodeList(shared, header, expand, expandArrow);
 
         var (note, noteText) = (Kit.Fader("Note", alpha: 0), Kit.Label(TextStyle.Strong.OnPaper));
         var bookIcon = Kit.Picture("Icon").Size(58);
-        var (book, reset) = (Action("BookButton", "My Books", bookIcon), Action("ReplayButton", "Replay", Kit.Glyph("replay", 56)).Keeping());
+        var (book, reset) = (Action("BookButton", "My Books", bookIcon), Action("ReplayButton", "Replay", Kit.Glyph("replay", 56)).WithDecides(false));
         var (endings, stats) =
-            (Action("EndingsButton", "Endings", Kit.Glyph("flag", 56)).Keeping(), Action("StatsButton", "Stats", Kit.Glyph("heart", 56)).Keeping());
+            (Action("EndingsButton", "Endings", Kit.Glyph("flag", 56)).WithDecides(false), Action("StatsButton", "Stats", Kit.Glyph("heart", 56)).WithDecides(false));
         var myBooks = book.Add(new MyBooksButton(shared.Narrative, bookIcon, note, noteText));
         var back = Kit.RoundButton("CloseButton", "close", decides: false, color: Palette.Night.WithAlpha(0.75f))
             .Place(Anchor.TopRight, -Metrics.Margin, -InterfaceRoot.TopHudHeight);

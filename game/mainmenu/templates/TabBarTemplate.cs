@@ -20,7 +20,7 @@ internal static class TabBarTemplate
             Caption(text, Palette.Paper));
         var padlock = Kit.Disc("Padlock", Palette.Night, 48).At(40, 0).With(Kit.Glyph("lock", 32, Palette.Haze)).Inactive();
         var dot = Kit.Badge().At(44, 56).Inactive();
-        var button = Kit.TapArea($"{type}Tab").Keeping().Flexible()
+        var button = Kit.TapArea($"{type}Tab").WithDecides(false).Flexible()
             .With(Kit.Glyph(glyph, 76, Palette.Haze).At(0, 24), Caption(text, Palette.Haze), selected, padlock, dot);
         return new TabSetup(type, button.Add(new MainTabButton(button, selected, padlock) { LockedTooltipText = lockedText }), dot);
     }

@@ -36,7 +36,7 @@ internal static class OfferTemplates
         var time = Kit.Label(TextStyle.Badge with { LetterSpacing = 0 }).Named("Time").Fill(Insets.Symmetric(8, 0));
         var plate = new Shape { Color = Palette.Paper, Radius = Metrics.Round, Outline = new Outline(Palette.Ink, 4), IsHitTarget = false }
             .On("Countdown").Across(Anchor.Bottom, 46, margin: 6).With(time);
-        var press = Kit.TapArea(nameof(OfferHudButton)).Keeping().Size(HudButtonSize.X, HudButtonSize.Y).With(emblem, plate);
+        var press = Kit.TapArea(nameof(OfferHudButton)).WithDecides(false).Size(HudButtonSize.X, HudButtonSize.Y).With(emblem, plate);
         var button = press.Add(new OfferHudButton(
             press.Add(new OfferPopupOpener(shared.GameSystems)),
             press.Add(new Timer(time) { MaxTimeUnitsShownAtOnce = 2 }), emblem, press.Add(new GraphicGroup())));

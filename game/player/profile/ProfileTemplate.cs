@@ -23,7 +23,7 @@ internal static class ProfileTemplate
         var emojis = counts.Select(Emoji).ToList();
         var emojiRow = Kit.Group("Emojis").Across(Anchor.Bottom, EmojiRowHeight, EmojiRowTop - EmojiRowHeight, Metrics.Margin);
         var dot = Kit.Badge().Place(Anchor.TopRight, 8, 8);
-        var closet = Kit.Button("ClosetButton", "Change your look", ButtonLook.Secondary).Keeping()
+        var closet = Kit.Button("ClosetButton", "Change your look", ButtonLook.Secondary).WithDecides(false)
             .Across(Anchor.Bottom, Metrics.ButtonHeight, TabBarRoom, Metrics.Margin);
 
         // What the profile is for: keys begin here, also on the way back from the closet, which builds the screen anew.

@@ -64,7 +64,7 @@ internal static class QuestsPageTemplate
             .Add(new RewardStrip(Template.Of(() => RewardPieces.Reward(96))));
         var tick = Kit.Tick(96).At(0, 30);
         var threshold = Kit.Label(TextStyle.Caption.Sized(32)).Size(140, 44).At(0, -148);
-        var button = Kit.TapArea("Milestone").Keeping().Size(160, 232).At(0, 98).With(
+        var button = Kit.TapArea("Milestone").WithDecides(false).Size(160, 232).At(0, 98).With(
             Kit.Disc("Pin", Palette.Paper, 52).At(0, -98).With(Kit.Glyph("star", 34, Palette.LanternLip)), rewards, tick, threshold);
         var marker = button.Add(new MilestoneView(shared.UI, tick, rewards, threshold));
         button.Clicked.Add(marker.OnClick);

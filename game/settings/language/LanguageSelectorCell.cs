@@ -4,7 +4,7 @@ public sealed class LanguageSelectorCell(AddressedImage flag, Label label, Scene
     : RecycleGridCell
 {
     // It only marks the language: Confirm changes it.
-    protected override void OnAttach() => Keeps = true;
+    protected override void OnAttach() => Decides = false;
 
     private const float SelectedColorAlpha = 1;
     private const float DeselectedColorAlpha = 0.5f;

@@ -22,7 +22,7 @@ public sealed class ChooseToSkipClosetInstruction(
             () => OnNewClicked(context),
             GenericPopupExitAction.Cancel,
             exitOnTap: false,
-            secondButtonAddress: "btn_green").Deciding(confirm: true, cancel: true);
+            secondButtonAddress: "btn_green").WithDecides(confirm: true, cancel: true);
     }
 
     private void OnCurrentClicked(IConversationContext context)

@@ -23,7 +23,7 @@ internal static class EndingsTemplate
     private static EndingsViewButton Number()
     {
         var label = Kit.Label(TextStyle.Heading.Sized(56)).Fill();
-        var button = Kit.Tappable(Kit.Disc("Ending", Palette.Coral, 132)).Keeping().With(label);
+        var button = Kit.Tappable(Kit.Disc("Ending", Palette.Coral, 132)).WithDecides(false).With(label);
         return button.Add(new EndingsViewButton(button, label, button.Add(new GraphicGroup())));
     }
 }

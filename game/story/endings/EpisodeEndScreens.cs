@@ -51,7 +51,7 @@ public sealed class EpisodeEndScreens(
         "Home",
         OpenMainMenu,
         GenericPopupExitAction.Confirm,
-        exitOnTap: false).Deciding(confirm: false);
+        exitOnTap: false).WithDecides(confirm: false);
 
     private void CheckForNextEpisodeScreen(Outcome outcome)
     {

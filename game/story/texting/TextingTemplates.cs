@@ -63,7 +63,7 @@ public static class TextingTemplates
         var name = Kit.Label(TextStyle.Heading.Sized(54).Left).Named("ChatName").Fill(new Insets(Left: TitleLeft, Right: 100, Top: 4, Bottom: 64));
         var info = Kit.Label(TextStyle.Caption.Sized(36).Left.In(Palette.SeaLight)).Named("ChatInfo")
             .Fill(new Insets(Left: TitleLeft, Right: 100, Top: 84, Bottom: 10));
-        var button = Kit.TapArea("ParticipantsButton").Keeping().Across(Anchor.Bottom, 144, y: 26, margin: Metrics.Margin)
+        var button = Kit.TapArea("ParticipantsButton").WithDecides(false).Across(Anchor.Bottom, 144, y: 26, margin: Metrics.Margin)
             .With(picture, name, info, Kit.Glyph("info", 64, Palette.Haze).Place(Anchor.Right, x: -24));
 
         var bar = Bar("Header", shadowY: -6).Across(Anchor.Top, HeaderHeight).With(button);
@@ -83,7 +83,7 @@ public static class TextingTemplates
         field.Navigable = false;   // the ring goes to send, beside it
 
         // Sending the line that the story gives, or leaving the chat at its end, decides nothing: it reads on, and takes every press.
-        field.Keeps = true;
+        field.Decides = false;
         var send = Kit.RoundButton("ConfirmSendButton", "send", decides: false, SendSize, Palette.Sea, Color.White).Place(Anchor.Right);
         var cue = Kit.Disc("SendCue", Palette.SeaLight.WithAlpha(0.45f), SendSize + 16).Place(Anchor.Right, x: 8).Inactive()
             .Add(new AnimatedObject { ActiveLifecycleAnimation = Clips.Pulse(seconds: 1) });

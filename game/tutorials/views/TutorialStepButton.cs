@@ -4,7 +4,7 @@ namespace Vestrel.Folivar.Tutorials;
 public sealed class TutorialStepButton(Graphic selection) : VyrnButton
 {
     // It only steps the tutorial on.
-    protected override void OnAttach() => Keeps = true;
+    protected override void OnAttach() => Decides = false;
 
     private const float FadeDuration = 0.2f;
 

@@ -12,7 +12,7 @@ public abstract class ExpandableRecycleGridCell : RecycleGridCell
     public SceneObject UIRect => SceneObject;
 
     // Pressing it only opens or folds it; what it holds decides for itself.
-    protected override void OnAttach() => Keeps = true;
+    protected override void OnAttach() => Decides = false;
 
     /// <summary>Called once, when the cell is made.</summary>
     public virtual void Init()

@@ -143,12 +143,12 @@ public static class Kit
     }
 
     /// <summary>
-    /// Marks a control that leaves all as it was: it only goes somewhere, shows something or scrolls. Every other control decides, and
-    /// takes only a press that was aimed at it.
+    /// Sets <see cref="Control.Decides"/> in a chain: false for a control that leaves all as it was, since it only goes somewhere, shows
+    /// something or scrolls. Every other control decides, and takes only a press that was aimed at it.
     /// </summary>
-    public static T Keeping<T>(this T control) where T : Control
+    public static T WithDecides<T>(this T control, bool decides) where T : Control
     {
-        control.Keeps = true;
+        control.Decides = decides;
         return control;
     }
 
@@ -190,7 +190,7 @@ public static class Kit
     public static VyrnButton TapAnywhere(string name)
     {
         var button = TapArea(name).Fill();
-        (button.Navigable, button.FirstFocus, button.Keeps) = (false, FirstFocus.Page, true);
+        (button.Navigable, button.FirstFocus, button.Decides) = (false, FirstFocus.Page, false);
         return button;
     }
 
@@ -277,7 +277,7 @@ public static class Kit
         string name, string title = "", string? emblem = null, bool closeButton = true, float width = Metrics.PopupWidth)
     {
         var dimming = new Shape { Color = Palette.Dim }.On(PopupFrame.BackdropName).Fill();
-        var backdrop = dimming.Having(new PopupBackdrop(dimming)).Add(new VyrnButton { Colors = StateColors.Untinted, Navigable = false, Keeps = true });
+        var backdrop = dimming.Having(new PopupBackdrop(dimming)).Add(new VyrnButton { Colors = StateColors.Untinted, Navigable = false, Decides = false });
         var picture = emblem is null ? null : Picture("Emblem", address: emblem).Size(112);
         var close = closeButton ? CloseButton().Place(Anchor.TopRight, -28, -28).IgnoreLayout() : null;
         var heading = Label(TextStyle.Title.OnPaper, title).Named("Title").Size(width - 240, 0);

@@ -82,7 +82,7 @@ public sealed class InterfaceRoot
         var hud = Kit.Layer("HudLayer", SortingOrders.HudAboveMenus);
         var shade = Kit.Fade("Shade", Palette.Night.WithAlpha(0.7f), Palette.Night.WithAlpha(0)).Across(Anchor.Top, TopHudHeight * 1.4f);
         var (cross, arrow) = (Kit.Glyph("close", 64, Palette.Ink), Kit.Glyph("back", 64, Palette.Ink));
-        var close = Kit.Tappable(Kit.Card("HudCloseButton", Metrics.Round)).Keeping().Place(Anchor.Bottom, y: 56).Size(128).With(cross, arrow);
+        var close = Kit.Tappable(Kit.Card("HudCloseButton", Metrics.Round)).WithDecides(false).Place(Anchor.Bottom, y: 56).Size(128).With(cross, arrow);
         close.FirstFocus = FirstFocus.Never;
         close.Having(new AnimatedObject { ShowAnimationClip = Clips.Show(), HideAnimationClip = Clips.Hide() }).Inactive();
         var safeArea = Kit.Group("SafeArea").Fill().Having(new SafeAreaAdjuster()).With(TopHud, BottomHud, close);

@@ -88,10 +88,10 @@ public static class UIControllerExtensions
 
     extension(MenuCreationHandle<GenericPopupView> handle)
     {
-        /// <summary>The popup's answers that take a decision, which reading on never presses; see <see cref="GenericPopupView.MarkDeciding"/>.</summary>
-        public MenuCreationHandle<GenericPopupView> Deciding(bool confirm = true, bool cancel = false)
+        /// <summary>The popup's answers that take a decision, which reading on never presses; see <see cref="GenericPopupView.SetDecides"/>.</summary>
+        public MenuCreationHandle<GenericPopupView> WithDecides(bool confirm = true, bool cancel = false)
         {
-            handle.OnCreated += popup => popup.MarkDeciding(confirm, cancel);
+            handle.OnCreated += popup => popup.SetDecides(confirm, cancel);
             return handle;
         }
     }

@@ -39,8 +39,8 @@ public sealed class GenericPopupView(
         InitButton(cancelButton, cancelLabel, onCancel, closes: true);
 
         // An answer that does something decides, a message's only one too; one that only closes the popup keeps. A site that knows
-        // better says so with Deciding().
-        MarkDeciding(confirm: onConfirm is not null, cancel: onCancel is not null);
+        // better says so with WithDecides().
+        SetDecides(confirm: onConfirm is not null, cancel: onCancel is not null);
         cancelButton.Button.Look = ButtonLook.Named(secondButtonAddress);
         oneButtonNode.SetActive(_showOneButton);
         twoButtonsNode.SetActive(!_showOneButton);
@@ -52,7 +52,7 @@ public sealed class GenericPopupView(
     /// Marks the answers that take a decision: only a press aimed at one takes it, and keys begin on one that does not. The other
     /// keeps things as they are. By default an answer decides exactly when it has an action.
     /// </summary>
-    public void MarkDeciding(bool confirm, bool cancel)
+    public void SetDecides(bool confirm, bool cancel)
     {
         GetConfirmButton().Button.Decides = confirm;
         cancelButton.Button.Decides = cancel;

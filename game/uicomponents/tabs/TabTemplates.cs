@@ -38,5 +38,5 @@ public static class TabTemplates
 
     public static Clip Unselected() => new Clip(nameof(Unselected)).Alpha(Curve.From(1).To(0, at: SwitchSeconds), PlateName);
 
-    private static VyrnButton Button(string text) => Kit.TapArea(text + "Tab").Keeping().Flexible();
+    private static VyrnButton Button(string text) => Kit.TapArea(text + "Tab").WithDecides(false).Flexible();
 }

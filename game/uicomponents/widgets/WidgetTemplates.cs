@@ -83,7 +83,7 @@ public static class WidgetTemplates
         var dot = new Shape { Color = Palette.Lantern, IsEllipse = true, HitMargin = 14 }.On("Dot")
             .Place(Anchor.Left).PivotAt(Anchor.Center).Size(22);
         // It only turns the carousel; keys begin on what the screen is for, or on its way back, rather than on a dot.
-        var button = Kit.Tappable(dot).Keeping();
+        var button = Kit.Tappable(dot).WithDecides(false);
         button.FirstFocus = FirstFocus.Last;
         return dot.Add(new SelectableDotView(button, dot));
     }

@@ -86,7 +86,7 @@ internal static class LevelViewTemplates
         var description = Kit.Message("All that reading has paid off. From now on, every level you reach brings rewards.");
         var avatar = Avatar(width: 720).Size(0, 640);
         var prompt = Kit.Label(TextStyle.Strong.OnPaper, "The first are waiting on your profile.");
-        var go = Kit.Button("GoButton", "Take me there").Keeping();
+        var go = Kit.Button("GoButton", "Take me there").WithDecides(false);
         go.GreysWhenDisabled = false;
 
         // A press beside the card puts it away, as its Close does.

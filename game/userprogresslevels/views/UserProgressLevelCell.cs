@@ -4,7 +4,7 @@ namespace Vestrel.Folivar.UserProgressLevels;
 public sealed class UserProgressLevelCell(Label levelText, Graphic selectedBackground, Graphic notificator) : VyrnButton
 {
     // It only shows its level.
-    protected override void OnAttach() => Keeps = true;
+    protected override void OnAttach() => Decides = false;
 
     private const float CurrentLevelFontSize = 96;
     private const float OtherLevelFontSize = 64;

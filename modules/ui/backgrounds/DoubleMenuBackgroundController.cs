@@ -23,7 +23,7 @@ public sealed class DoubleMenuBackgroundController(
     protected override void OnWake()
     {
         backgroundButton.Colors = StateColors.Untinted;
-        backgroundButton.Keeps = true;   // it only puts the menu away
+        backgroundButton.Decides = false;   // it only puts the menu away
         bottomBackground.Color = topBackground.Color = BackgroundColor.WithAlpha(0);
         bottomBackground.Enabled = topBackground.Enabled = false;
     }

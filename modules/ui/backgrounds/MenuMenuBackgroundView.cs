@@ -16,7 +16,7 @@ public sealed class MenuMenuBackgroundView : Button, IMenuBackgroundView
     public bool Visible => Background.Enabled;
 
     // It only puts the menu away.
-    protected override void OnAttach() => Keeps = true;
+    protected override void OnAttach() => Decides = false;
 
     private Graphic Background => field ??= SceneObject.Require<Graphic>();
 

@@ -120,8 +120,8 @@ public class MenuView : UIView
         OnMenuOpened += ReportShown;
         CloseButton?.Clicked.Add(OnCloseButtonClicked);
         // They only put the menu away.
-        CloseButton?.Keeps = true;
-        BackgroundButton?.Keeps = true;
+        CloseButton?.Decides = false;
+        BackgroundButton?.Decides = false;
         BackgroundButton?.Clicked.Add(() =>
         {
             // The second half of a double click lands here while the menu is still opening.

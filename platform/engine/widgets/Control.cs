@@ -65,7 +65,10 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     /// Every control decides unless it is set not to, or is a page that keys read on, such as a story read inside the album: a forgotten
     /// mark costs a press that must be aimed, never a decision. A key that reads on never presses it, and the pointer presses it only
     /// where it was aimed at (see <see cref="TakesPress"/>). A notice that comes up where the player has just pressed, which a double
-    /// click or a second Enter would otherwise close unread, is set to decide too, though it only acknowledges.
+    /// click or a second Enter would otherwise close unread, is set to decide too, though it only acknowledges. One that does not decide
+    /// leaves all as it was, since it only goes somewhere (a tab, a way into a page, Back, Close, No, Cancel), shows something, scrolls,
+    /// reads on or acknowledges: keys may begin on it, a stream of reading keys may press it, and it takes any press; inside a layer it
+    /// is the choice that keys begin on.
     /// </summary>
     public virtual bool Decides
     {
@@ -74,23 +77,12 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     }
 
     /// <summary>
-    /// The other side of <see cref="Decides"/>: pressing it leaves all as it was, since it only goes somewhere (a tab, a way into a
-    /// page, Back, Close, No, Cancel), shows something, scrolls, reads on or acknowledges. Keys may begin on it and a stream of reading
-    /// keys may press it, and it takes any press; inside a layer its keeping choice comes first.
-    /// </summary>
-    public bool Keeps
-    {
-        get => !Decides;
-        set => Decides = !value;
-    }
-
-    /// <summary>
     /// The order in which keys try it for the first focus. A control that decides ranks with the purchases, after its own kind, and the
     /// keeping choice of a layer before all, so that a layer begins on the choice that keeps, and keys begin on a decision only where
     /// there is nothing else.
     /// </summary>
     internal int FirstFocusOrder =>
-        Keeps && Layers.Holds(SceneObject) ? (int)FirstFocus - 4
+        !Decides && Layers.Holds(SceneObject) ? (int)FirstFocus - 4
         : ((int)(Decides && FirstFocus < FirstFocus.Last ? FirstFocus.Last : FirstFocus) * 4) + (int)FirstFocus;
 
     /// <summary>

@@ -96,7 +96,7 @@ public sealed class Dropdown(Label caption) : Control, IClickHandler, ISubmitHan
     }
 
     // Pressing it only opens its list: what is picked there decides.
-    protected override void OnAttach() => Keeps = true;
+    protected override void OnAttach() => Decides = false;
 
     protected override void OnDisable()
     {

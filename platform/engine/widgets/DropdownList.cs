@@ -23,7 +23,7 @@ internal sealed class DropdownList
         var viewport = new SceneObject("Viewport").Fill(EdgeWidth).Having(new RectClip()).With(content);
         var list = new Shape { Color = owner.Style.Edge }.On("List").With(viewport);
         _scroll = list.Add(new ScrollView(viewport, content) { Movement = ScrollMovement.Clamped, WheelStep = 2 * RowHeight });
-        _backdrop = new HitArea().On("DropdownList").Fill().With(list).Add(new Button { Navigable = false, Colors = StateColors.Untinted, Keeps = true });
+        _backdrop = new HitArea().On("DropdownList").Fill().With(list).Add(new Button { Navigable = false, Colors = StateColors.Untinted, Decides = false });
         _backdrop.Add(new Canvas { OverridesSorting = true, SortingLayer = root.SortingLayer, SortingOrder = SortingOrder });
         _backdrop.Clicked.Add(owner.Close);
         _backdrop.Add(new KeysToOwner(owner));

@@ -32,7 +32,7 @@ public sealed class TextField : Control, IKeyHandler, IDragHandler, ISubmitHandl
         label.With(_selection, _cursor);
 
         // Editing decides nothing, what submits the text does: inside a layer a field takes any press, and keys may begin on it.
-        Keeps = true;
+        Decides = false;
     }
 
     /// <summary>Raised for changes from code too.</summary>

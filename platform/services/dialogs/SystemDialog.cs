@@ -80,7 +80,7 @@ public static class SystemDialog
         foreach (var (index, caption) in buttons.Index())
         {
             var choice = Choice(caption, isSuggested: index == 0, () => Answer(index));
-            choice.Keeps = index == keeping;
+            choice.Decides = index != keeping;
             choices.Add(choice);
             sheet.With(choice);
         }

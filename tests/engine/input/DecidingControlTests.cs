@@ -197,7 +197,7 @@ public sealed class DecidingControlTests : ScreenTest
     public void The_ring_rests_on_a_decision_from_its_arrival_without_a_key(double waited, string heard)
     {
         var buy = Show(Button("Buy", decides: true));
-        var list = Show(Area("List").At(0, 800).With(Area("Row").Add(new Button { Keeps = true }).SceneObject)).SceneObject;
+        var list = Show(Area("List").At(0, 800).With(Area("Row").Add(new Button { Decides = false }).SceneObject)).SceneObject;
         list.SetActive(false);
         Player.Run(0.5f);
         Player.Press(Key.Tab);
@@ -247,7 +247,7 @@ public sealed class DecidingControlTests : ScreenTest
 
     private Button Button(string name, bool decides)
     {
-        var button = Area(name).Add(new Button { Keeps = !decides });
+        var button = Area(name).Add(new Button { Decides = decides });
         button.Clicked.Add(() => _heard.Add(name));
         return button;
     }

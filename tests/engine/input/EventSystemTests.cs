@@ -101,11 +101,11 @@ public sealed class EventSystemTests : ScreenTest
         Show(Button("Profile").Size(1000));
         var help = Show(Area("Help").Size(800)).SceneObject;
         var close = Button("Done");
-        close.Keeps = true;
+        close.Decides = false;
         help.With(close);
         Layers.Open(new Layer(help));
         var sure = Button("Sure");
-        sure.Keeps = true;
+        sure.Decides = false;
         var sheet = Show(Area("Sheet").With(sure)).SceneObject;
         sheet.SetActive(false);
         close.Clicked.Add(() =>

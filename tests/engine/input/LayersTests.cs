@@ -100,7 +100,7 @@ public sealed class LayersTests : ScreenTest
         buy.Decides = true;
         var popup = new HitArea().On("Popup").Size(3000).With(Button("Cancel").At(0, -750)).SceneObject;
         Show(popup).SetActive(false);
-        popup.Find("Cancel")!.Get<Button>()!.Keeps = true;
+        popup.Find("Cancel")!.Get<Button>()!.Decides = false;
         void Close()
         {
             popup.SetActive(false);
@@ -371,7 +371,7 @@ public sealed class LayersTests : ScreenTest
 
     private Button Button(string name)
     {
-        var button = new HitArea().On(name).Size(300).Add(new Button { Keeps = true });
+        var button = new HitArea().On(name).Size(300).Add(new Button { Decides = false });
         button.Clicked.Add(() => _heard.Add(name));
         return button;
     }

@@ -169,7 +169,7 @@ public sealed class ReadinessTests : ScreenTest
             "toggle" => area.Add(new Toggle()),
             "slider" => area.Add(new Slider(null, null)),
             "drop-down" => area.Add(new Dropdown(new Label().On("Caption").Fill()) { Options = ["One", "Two"] }),
-            _ => area.Add(new Button { Keeps = kind == "keeps" }),
+            _ => area.Add(new Button { Decides = kind != "keeps" }),
         };
         switch (control)
         {
@@ -285,7 +285,7 @@ public sealed class ReadinessTests : ScreenTest
                 case "cover" or "beside":
                     // A popup over it, or one beside it that takes the keys into it; both go without a key.
                     var layer = new HitArea().On("Layer").Size(verb == "cover" ? 3000 : 300).At(0, verb == "cover" ? 0 : 800)
-                        .With(new HitArea().On("Inside").Size(200).Add(new Button { Keeps = true }).SceneObject);
+                        .With(new HitArea().On("Inside").Size(200).Add(new Button { Decides = false }).SceneObject);
                     Show(layer);
                     Layers.Open(new Layer(layer.SceneObject));
                     _layer = layer.SceneObject;

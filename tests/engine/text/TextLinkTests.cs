@@ -13,7 +13,7 @@ public sealed class TextLinkTests : ScreenTest
     public void Keys_reach_the_links_in_reading_order_and_press_each_where_a_click_on_it_lands(string steps, string heard)
     {
         var label = ShowText(TwoLinks, width: 700);
-        var accept = Show(new HitArea().On("Accept").Size(400, 120).At(0, -400).Add(new Button { Keeps = true }));
+        var accept = Show(new HitArea().On("Accept").Size(400, 120).At(0, -400).Add(new Button { Decides = false }));
         accept.Clicked.Add(() => _heard.Add("Accept"));
 
         foreach (var step in steps.Split(' '))

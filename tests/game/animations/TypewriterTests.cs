@@ -47,7 +47,7 @@ public sealed class TypewriterTests : ScreenTest
     [Fact]
     public void A_click_completes_the_text_and_the_next_one_can_be_appended()
     {
-        Show(new HitArea().On("Screen").Fill().Add(new Button { Keeps = true })).Clicked.Add(_typewriter.EndEffect);   // it reads on
+        Show(new HitArea().On("Screen").Fill().Add(new Button { Decides = false })).Clicked.Add(_typewriter.EndEffect);   // it reads on
         var typing = _typewriter.StartRoutine(_typewriter.StartEffect(Sentence));
         Player.Touch(Screen.Bounds.Center);
         Step();

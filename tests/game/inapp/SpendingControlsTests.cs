@@ -49,14 +49,14 @@ public sealed class SpendingControlsTests : ShopTest
     [Theory]
     [InlineData("a restart on its story's page", "@RestartButton")]   // the question's Yes decides
     public void Keeps(string what, string control) =>
-        Assert.All(Shown(what, control), button => Assert.True(button.Keeps, $"{what}: {button.SceneObject.Name} decides"));
+        Assert.All(Shown(what, control), button => Assert.False(button.Decides, $"{what}: {button.SceneObject.Name} decides"));
 
     [Theory]
     [InlineData("ComingSoonView", "NotifyButton")]   // the notifications' question answers
     [InlineData("BuyPremiumItemsView", "LeftArrow")]   // the closet's arrows turn to the next item or look
     [InlineData("BuyPremiumItemsView", "RightArrow")]
     public void Keeps_as_built(string template, string control) =>
-        Assert.All(Built(template, control), button => Assert.True(button.Keeps, $"{template}: {control} decides"));
+        Assert.All(Built(template, control), button => Assert.False(button.Decides, $"{template}: {control} decides"));
 
     // The controls of that name where the player meets them.
     private List<Control> Shown(string what, string control)

@@ -211,7 +211,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
         }
 
         // Where a press would decide, or the middle of the layer.
-        var spot = Navigation.CentreOf(Pressable(layer).FirstOrDefault(control => !control.Keeps)?.SceneObject ?? layer);
+        var spot = Navigation.CentreOf(Pressable(layer).FirstOrDefault(control => control.Decides)?.SceneObject ?? layer);
         CloseLayer(layer);
 
         // Space and Enter as it shows.
@@ -404,7 +404,7 @@ public sealed partial class LayerWalkTests : MainMenuTest
         menu = Open(address)!;
         var read = judged();
         Player.Press(Key.Space);
-        if (EventSystem.Current?.Selected is { } first && EventSystem.Current.ShowsRing(first) && first.Get<Control>() is { Keeps: false })
+        if (EventSystem.Current?.Selected is { } first && EventSystem.Current.ShowsRing(first) && first.Get<Control>() is { Decides: true })
         {
             faults.Add($"the ring begins on {first.Name}, which does not keep");
         }
@@ -736,5 +736,5 @@ public sealed partial class LayerWalkTests : MainMenuTest
 
     private static IEnumerable<Control> Pressable(SceneObject menu) =>
         menu.SelfAndDescendants().Select(part => part.Get<Control>()).OfType<Control>()
-            .Where(control => control is { IsInteractable: true }).OrderBy(control => control.Keeps);
+            .Where(control => control is { IsInteractable: true }).OrderBy(control => !control.Decides);
 }

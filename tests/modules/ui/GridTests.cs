@@ -63,7 +63,7 @@ public sealed class GridTests : ScreenTest
     [Fact]
     public void An_adaptive_grid_wraps_its_rows_leads_the_keys_and_keeps_its_highlights_across_new_data()
     {
-        var template = Template.Of<AdaptiveGridCell>(() => new Word { Keeps = true }.On("Word").Size(200, 50).Having(new Image()));
+        var template = Template.Of<AdaptiveGridCell>(() => new Word { Decides = false }.On("Word").Size(200, 50).Having(new Image()));
         var grid = new AdaptiveGrid(template) { SelectedOverlayTemplate = Highlight }.On("Grid").Size(500, 300);
         Show(grid.Having(new AdaptiveGridNavigationGroup(grid, new("words", "page")) { WrapAround = true }));
         foreach (var words in new[] { "abc", "xyz" })

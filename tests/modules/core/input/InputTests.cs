@@ -178,7 +178,7 @@ public sealed class InputTests : EngineTest
 
     private static VyrnButton AddButton(string name, SceneObject parent)
     {
-        var button = new HitArea().On(name).Size(300).Add(new VyrnButton { Keeps = true });
+        var button = new HitArea().On(name).Size(300).Add(new VyrnButton { Decides = false });
         parent.With(button);
         return button;
     }
