@@ -35,10 +35,10 @@ internal sealed unsafe class InputDevices(GameWindow window)
                 ReportFinger(report.tfinger);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(report.key.key) is { } key:
-                HostInput.PressKey(key, ModifiersOf(report.key.mod));
+                HostInput.PressKey(key, ModifiersOf(report.key.mod), AgeOf(report.key.timestamp));
                 break;
             case SDL_EventType.SDL_EVENT_KEY_UP when KeyOf(report.key.key) is { } key:
-                HostInput.ReleaseKey(key);
+                HostInput.ReleaseKey(key, AgeOf(report.key.timestamp));
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT when report.text.GetText() is { } text:
                 HostInput.TypeText(text);
@@ -60,6 +60,9 @@ internal sealed unsafe class InputDevices(GameWindow window)
             _ = _enteringText ? SDL_StartTextInput(window.Handle) : SDL_StopTextInput(window.Handle);
         }
     }
+
+    // How long ago the window stamped an event, in seconds: the next frame plays it back as happening then.
+    private static double AgeOf(ulong stamp) => SDL_GetTicksNS() is var now && stamp < now ? (now - stamp) / 1e9 : 0;
 
     private static Key? KeyOf(SDL_Keycode code) => code switch
     {

@@ -23,11 +23,14 @@ public static class HostInput
 
     public static void TurnWheel(Vector2 notches) => Pending.Enqueue(() => Input.Turn(notches));
 
-    /// <summary>Report a held key's repeats too: they move a caret or the selection, but are no new press.</summary>
-    public static void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
-        Pending.Enqueue(() => Input.KeyDown(new KeyStroke(key, modifiers)));
+    /// <summary>
+    /// Report a held key's repeats too: they move a caret or the selection, but are no new press. <paramref name="secondsAgo"/> is how
+    /// long before now the window stamped it, so that a repeat's release and press are told apart by time whatever the frame rate.
+    /// </summary>
+    public static void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None, double secondsAgo = 0) =>
+        Pending.Enqueue(() => Input.KeyDown(new KeyStroke(key, modifiers), FrameTime.RealNow - secondsAgo));
 
-    public static void ReleaseKey(Key key) => Pending.Enqueue(() => Input.KeyUp(key));
+    public static void ReleaseKey(Key key, double secondsAgo = 0) => Pending.Enqueue(() => Input.KeyUp(key, FrameTime.RealNow - secondsAgo));
 
     public static void TypeText(string text) => Pending.Enqueue(() => EventSystem.Current?.Keyboard?.Type(text));
 

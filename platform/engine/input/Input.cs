@@ -9,16 +9,22 @@ public static class Input
     private static readonly HashSet<Key> HeldKeys = [];
     private static readonly HashSet<Key> PressedKeys = [];
 
-    // Since when each held key has been down, from its own press, and when each key last came up after a hold long enough for a
-    // window to repeat it: a press soon after such a release is the window's repeat, however it came.
+    // Since when each key has been held, from its own press, and when each key last came up and whether after a hold long enough for a
+    // window to repeat it: a press soon after such a release is the window's repeat, however it came and whatever the frame rate.
     private static readonly Dictionary<Key, double> DownSince = [];
-    private static readonly Dictionary<Key, int> ReleasedFromHold = [];
+    private static readonly Dictionary<Key, (double At, bool AfterHold)> LastUp = [];
 
     /// <summary>
     /// How long a key is held before any window repeats it. A window's repeat may come as a release and a new press of the key, in one
     /// frame or, at a loaded frame rate, across two; after a hold this long, such a pair is the same press going on.
     /// </summary>
     public const float KeyRepeatDelay = 0.2f;
+
+    /// <summary>
+    /// The longest time between a repeat's release and its new press, by the window's own stamps: within a window's repeat interval,
+    /// as a desktop under load or a remote display spaces them. No hand lets go of a key it has held and presses it again this soon.
+    /// </summary>
+    public const float KeyRepeatGap = 0.05f;
 
     static Input() => StaticState.OnReset(Reset);
 
@@ -143,11 +149,11 @@ public static class Input
         EventSystem.Current?.Pointer?.Turn(PointerPosition, notches);
     }
 
-    internal static void KeyDown(KeyStroke stroke)
+    internal static void KeyDown(KeyStroke stroke, double at)
     {
         try
         {
-            Handle(stroke, isRepeat: IsRepeat(stroke.Key));
+            Handle(stroke, isRepeat: IsRepeat(stroke.Key, at));
         }
         finally
         {
@@ -157,19 +163,30 @@ public static class Input
     }
 
     /// <summary>
-    /// Whether the key going down is the same press going on: it is still held, or it came up after a long hold in this frame or the
-    /// one before, which no hand does between two presses, but a window that reports its repeats as releases and presses does.
+    /// Whether the key going down at the moment given is the same press going on: it is still held, or it came up after a long hold
+    /// within <see cref="KeyRepeatGap"/> before, which no hand does between two presses, but a window that reports its repeats as
+    /// releases and presses does. A press that comes soon after the key's last release, though later than that, is taken as a press,
+    /// but the hold goes on counting from where it began: a repeat that the window sent late starts no stream of presses.
     /// </summary>
-    private static bool IsRepeat(Key key)
+    private static bool IsRepeat(Key key, double at)
     {
-        var isRepeat = !HeldKeys.Add(key)
-            || (ReleasedFromHold.Remove(key, out var frame) && FrameTime.Frame - frame <= 1);
-        if (!isRepeat)
+        if (!HeldKeys.Add(key))
         {
-            DownSince[key] = FrameTime.RealNow;
+            return true;
         }
 
-        return isRepeat;
+        var (up, afterHold) = LastUp.Remove(key, out var last) ? last : (double.NegativeInfinity, false);
+        if (afterHold && at - up <= KeyRepeatGap)
+        {
+            return true;
+        }
+
+        if (at - up >= KeyRepeatDelay)
+        {
+            DownSince[key] = at;
+        }
+
+        return false;
     }
 
     private static void Handle(KeyStroke stroke, bool isRepeat)
@@ -221,11 +238,11 @@ public static class Input
         }
     }
 
-    internal static void KeyUp(Key key)
+    internal static void KeyUp(Key key, double at)
     {
-        if (HeldKeys.Remove(key) && FrameTime.RealNow - DownSince.GetValueOrDefault(key) >= KeyRepeatDelay)
+        if (HeldKeys.Remove(key))
         {
-            ReleasedFromHold[key] = FrameTime.Frame;
+            LastUp[key] = (at, at - DownSince.GetValueOrDefault(key) >= KeyRepeatDelay);
         }
 
         if (SourceOf(key) is { } source)
@@ -263,7 +280,7 @@ public static class Input
         HeldButtons.Clear();
         HeldKeys.Clear();
         DownSince.Clear();
-        ReleasedFromHold.Clear();
+        LastUp.Clear();
         SchemeChanged = null;
         FocusKeyComing = null;
         Scheme = ControlScheme.Touch;

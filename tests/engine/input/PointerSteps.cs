@@ -4,7 +4,8 @@ namespace Vestrel.Engine.Tests;
 
 /// <summary>
 /// The steps that the tests of deciding controls play, each a verb and a point or a number: "move M", "tap A", "click", "run 0.5",
-/// "slide M" (the control slides in from the right, and the pointer moves to the point halfway).
+/// "slide M" (the control slides in from the right, and the pointer moves to the point halfway). A step of the test's own may take more
+/// words than one.
 /// </summary>
 internal sealed class PointerSteps(Player player, Action step, IReadOnlyDictionary<string, Vector2> points)
 {
@@ -13,7 +14,7 @@ internal sealed class PointerSteps(Player player, Action step, IReadOnlyDictiona
     {
         foreach (var each in steps.Split("; "))
         {
-            var (verb, argument) = (each.Split(' ')[0], each.Split(' ').ElementAtOrDefault(1));
+            var (verb, argument) = (each.Split(' ')[0], each.Contains(' ') ? each[(each.IndexOf(' ') + 1)..] : null);
             var at = argument is not null && points.TryGetValue(argument, out var point) ? point : Input.PointerPosition;
             switch (verb)
             {

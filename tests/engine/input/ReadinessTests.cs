@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vestrel.Engine.Tests;
 
 /// <summary>
@@ -56,6 +58,10 @@ public sealed class ReadinessTests : ScreenTest
         ("tap A; show; run 0.5; wiggle; run 0.2", "finger"),
         ("show; run 0.5; key Tab; run 1; wiggle; run 0.2", "keys"),
         ("show; run 0.5; key Tab; run 1; hold Enter", "keys"),      // a held key, repeated by the window as it likes
+        ("show; run 0.5; key Tab; run 1; hold Enter 20", "keys"),   // its repeats spaced as a desktop under load sends them
+        ("show; run 0.5; key Tab; run 1; hold Enter 40", "keys"),
+        ("show; run 0.5; key Tab; run 1; hold Space 30", "keys"),
+        ("show; run 0.5; key Tab; run 1; hold Space 30; run 1", "keys"),
         ("show; run 0.5; hold Tab", "keys"),
         ("show; run 0.5; hold Tab; run 1", "keys"),
         ("move A; show; run 0.5; drag M", "mouse"),                 // dragged onto it, and let go there
@@ -133,6 +139,49 @@ public sealed class ReadinessTests : ScreenTest
 
         Press(hand);
         Assert.Equal((false, "pressed"), (looks.Skip(hand == "mouse" && moment == "move M; show" ? 20 : 0).Any(held => held), string.Join(" ", _heard)));
+    }
+
+    /// <summary>
+    /// A held key is one press, however far apart by time the window sends each repeat's release and press: Enter and Space press what
+    /// the ring shows once, and Escape closes one layer of three. A repeat that came late, as a fresh press, is one press more, and the
+    /// repeats after it are repeats again.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Holds))]
+    public void A_held_key_is_one_press_whatever_the_time_between_its_repeats(string key, int gap, bool oneLate)
+    {
+        var layers = Enumerable.Range(0, 3).Select(index =>
+        {
+            var button = new HitArea().On($"Layer{index}").Size(400).At(0, index * 10).Add(new Button { Decides = false });
+            button.Clicked.Add(() => _heard.Add(button.SceneObject.Name));
+            Show(button);
+            Layers.Open(new Layer(button.SceneObject) { OnEscape = () => Layers.Close(button.SceneObject) });
+            return button.SceneObject;
+        }).ToList();
+        Player.Press(Key.Tab);
+
+        Hold($"{key} {gap}{(oneLate ? " late" : "")}");
+
+        var presses = oneLate ? 2 : 1;
+        Assert.Equal(
+            key == "Escape" ? (3 - presses, 0) : (3, presses),
+            (layers.Count(Layers.IsOpen), _heard.Count));
+    }
+
+    public static TheoryData<string, int, bool> Holds()
+    {
+        var holds = new TheoryData<string, int, bool>();
+        foreach (var key in new[] { "Enter", "Space", "Escape" })
+        {
+            foreach (var gap in new[] { 0, 10, 20, 30, 40 })
+            {
+                holds.Add(key, gap, false);
+            }
+
+            holds.Add(key, 30, true);
+        }
+
+        return holds;
     }
 
     // A press beside a drop-down only puts it away: it reached nothing, and the press aimed after it at that spot is no reader's.
@@ -262,25 +311,7 @@ public sealed class ReadinessTests : ScreenTest
                     Step();
                     break;
                 case "hold":
-                    // For a second, repeated as a release and a press, sometimes split across two frames, as a loaded window does.
-                    var key = Enum.Parse<Key>(argument!);
-                    HostInput.PressKey(key);
-                    Player.Run(0.5f);
-                    for (var repeat = 0; repeat < 15; repeat++)
-                    {
-                        HostInput.ReleaseKey(key);
-                        if (repeat % 3 == 0)
-                        {
-                            Step();
-                        }
-
-                        HostInput.PressKey(key);
-                        Step(2);
-                    }
-
-                    // No hand presses a key again sooner than this after letting go of it.
-                    HostInput.ReleaseKey(key);
-                    Player.Run(0.05f);
+                    Hold(argument!);
                     break;
                 case "cover" or "beside":
                     // A popup over it, or one beside it that takes the keys into it; both go without a key.
@@ -319,6 +350,48 @@ public sealed class ReadinessTests : ScreenTest
                     break;
             }
         });
+    }
+
+    /// <summary>
+    /// Holds a key for a second, repeated as a release and a press, the press the milliseconds given after the release by the window's
+    /// stamps (none if not given), sometimes split across frames, as a loaded window or a remote display sends them; "late" sends
+    /// one repeat's press long after its release.
+    /// </summary>
+    private void Hold(string what)
+    {
+        var words = what.Split(' ');
+        var key = Enum.Parse<Key>(words[0]);
+        var gap = words.Length > 1 ? double.Parse(words[1], CultureInfo.InvariantCulture) / 1000 : 0;
+        HostInput.PressKey(key);
+        Player.Run(0.5f);
+        for (var repeat = 0; repeat < 15; repeat++)
+        {
+            if (repeat == 4 && words.ElementAtOrDefault(2) == "late")
+            {
+                // Stamped late by a window that stalled: later than any repeat, as a hand's press would be.
+                HostInput.ReleaseKey(key, secondsAgo: 0.08);
+                HostInput.PressKey(key);
+            }
+            else if (repeat % 3 == 0)
+            {
+                // The release in one frame, the press as many frames later as it takes to come.
+                var frames = Math.Max(1, (int)Math.Ceiling((gap / FrameSeconds) - 0.001));
+                HostInput.ReleaseKey(key);
+                Step(frames);
+                HostInput.PressKey(key, secondsAgo: (frames * FrameSeconds) - gap);
+            }
+            else
+            {
+                HostInput.ReleaseKey(key, secondsAgo: gap);
+                HostInput.PressKey(key);
+            }
+
+            Step(2);
+        }
+
+        // No hand presses a key again sooner than this after letting go of it.
+        HostInput.ReleaseKey(key);
+        Player.Run(0.1f);
     }
 
     // At once, as a player who does not wait for the look to change does.

@@ -80,10 +80,10 @@ internal sealed class DesktopHands(Func<GameWindow> window) : IHands, IDisposabl
     /// A held key's repeat as a busy desktop sends it: a release and a new press, a few milliseconds apart, so that the window cannot
     /// take the two for one repeat, as it does where the X server stamps them with the same moment. The key is down again at once.
     /// </summary>
-    public void RepeatKey(Key key, KeyModifiers modifiers)
+    public void RepeatKey(Key key, KeyModifiers modifiers, double? gap)
     {
         _desktop.SetKey(key, down: false);
-        Thread.Sleep(RepeatGapMilliseconds);
+        Thread.Sleep(gap is { } seconds ? (int)Math.Round(seconds * 1000) : RepeatGapMilliseconds);
         _desktop.SetKey(key, down: true);
     }
 

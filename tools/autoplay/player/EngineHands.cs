@@ -27,9 +27,9 @@ public sealed class EngineHands : IHands
 
     public void ReleaseKey(Key key, KeyModifiers modifiers) => HostInput.ReleaseKey(key);
 
-    public void RepeatKey(Key key, KeyModifiers modifiers)
+    public void RepeatKey(Key key, KeyModifiers modifiers, double? gap)
     {
-        HostInput.ReleaseKey(key);
+        HostInput.ReleaseKey(key, secondsAgo: gap ?? 0);
         HostInput.PressKey(key, modifiers);
     }
 

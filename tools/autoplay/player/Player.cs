@@ -158,8 +158,11 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
         PressAtOnce(key, modifiers);
     }
 
-    /// <summary>Leans on a key for a while: after half a second, the window repeats it as it does.</summary>
-    public void HoldKey(Key key, KeyModifiers modifiers, float seconds)
+    /// <summary>
+    /// Leans on a key for a while: after half a second, the window repeats it as it does, or with the gap given between each repeat's
+    /// release and its press.
+    /// </summary>
+    public void HoldKey(Key key, KeyModifiers modifiers, float seconds, double? gap = null)
     {
         Hands.PressKey(key, modifiers);
         Frame();
@@ -167,7 +170,7 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
         {
             if (frames >= FramesIn(0.5f) && frames % 2 == 0)
             {
-                Hands.RepeatKey(key, modifiers);
+                Hands.RepeatKey(key, modifiers, gap);
             }
 
             Frame();

@@ -115,7 +115,8 @@ public sealed class ScriptRunner
     private Action ReadHoldKey(KeyStroke stroke, Step step)
     {
         var seconds = step.ReadNumber();
-        return () => _player.HoldKey(stroke.Key, stroke.Modifiers, seconds);
+        double? gap = step.ReadOptional("gap") ? step.ReadNumber() : null;
+        return () => _player.HoldKey(stroke.Key, stroke.Modifiers, seconds, gap);
     }
 
     private Action ReadTap(Target target, Step step) =>
