@@ -121,7 +121,8 @@ public static class Input
         if (button == PointerButton.Left && reached)
         {
             // Also while the interface takes no input: a reader's press sets the rhythm whatever it lands on. One that a layer used up,
-            // as a press beside a fading drop-down, reached nothing and sets none, so the press aimed after it is still aimed.
+            // as a press beside a fading drop-down, reached nothing and sets none, so the press aimed after it is still aimed; so does
+            // one that a control the hand aimed at refused as it showed held.
             PointerState.Pressed(position);
         }
     }

@@ -127,7 +127,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
             return false;
         }
 
-        if (Presses(stroke) && (IsResting || selected.Get<Control>()?.WasShownHeldTo(ControlScheme.Keyboard, default) == true))
+        if (Presses(stroke) && selected.Get<Control>()?.Refuses(ControlScheme.Keyboard, default) == true)
         {
             // The ring came here a moment ago, or another key came since: this is a reader's key, or one sent before the player saw
             // where the ring went. The control shows itself held, and presses nothing; so does one that looked held as the key came.

@@ -21,7 +21,10 @@ public sealed class PointerModule(EventSystem system) : InputModule
     /// <summary>Whether a drag goes on: nothing lies under the pointer for a press meanwhile, and nothing is hovered.</summary>
     internal bool IsDragging => _gesture?.Dragged is not null;
 
-    /// <summary>Follows a press; false when a layer used it up, so that it reached nothing and set no reader's rhythm.</summary>
+    /// <summary>
+    /// Follows a press; false when a layer used it up, so that it reached nothing and set no reader's rhythm, and when a control that
+    /// the hand aimed at refused it while it showed held: the hand is still aiming, and its next press is aimed as this one was.
+    /// </summary>
     internal bool Press(Vector2 position, PointerButton button)
     {
         if (_gesture is not null || button != PointerButton.Left)
@@ -40,7 +43,8 @@ public sealed class PointerModule(EventSystem system) : InputModule
         PointerState.LiesOver(hit);
 
         var pointer = new PointerEvent(position) { Button = button, PressPosition = position, Hit = hit };
-        var reachesControls = !Refuses(hit, position);
+        var refusedBy = Control.Pointed(hit) is { } pointed && pointed.Refuses(Input.Scheme, position) ? pointed : null;
+        var reachesControls = refusedBy is null;
         var gesture = _gesture = new Gesture(pointer, reachesControls);
         if (!KeepsSelection(reachesControls ? Bubbling.Receiver<ISelectionHandler>(hit) : null))
         {
@@ -53,7 +57,7 @@ public sealed class PointerModule(EventSystem system) : InputModule
             Bubbling.Send<IDragHandler>(Bubbling.Receiver<IDragHandler>(hit), handler => handler.OnPotentialDrag(pointer));
         }
 
-        return !usedUp;
+        return !usedUp && refusedBy?.IsAimedAt != true;
     }
 
     internal void Move(Vector2 position, Vector2 delta)
@@ -131,26 +135,6 @@ public sealed class PointerModule(EventSystem system) : InputModule
         var pressed = gesture.Pressed;
         gesture.Pressed = null;
         Bubbling.Send<IPressHandler>(pressed, handler => handler.OnPointerUp(gesture.Pointer));
-    }
-
-    /// <summary>
-    /// Whether the press lands on a control that is held, as it shows: one that decides, where a reader presses at the spot of the
-    /// press before, or that came up or slid under a pointer that has not moved since nor rested there long enough to read it. Such a
-    /// press reaches no control, not even as a click at its release, though it may still drag what lies around it.
-    /// </summary>
-    private static bool Refuses(SceneObject? hit, Vector2 position)
-    {
-        if (Control.Pointed(hit) is not { Decides: true } control)
-        {
-            return false;
-        }
-
-        // Judged as it shows too: one that was drawn held in the frame that the player saw refuses the press, though it has come to
-        // rest since, as it does when the press comes in the very frame that it settles.
-        var looked = control.WasShownHeldTo(Input.Scheme, position);
-        var refuses = control.IsHeld || looked;
-        Input.LastJudgedPress = new JudgedPress(control, looked, !refuses);
-        return refuses;
     }
 
     /// <summary>

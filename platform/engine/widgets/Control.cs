@@ -17,7 +17,8 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     private bool _isPressed;
     private bool _isHovered;
     private bool _isSelected;
-    private (Rect Place, float Alpha) _look;
+    // Where it is drawn, where what carries it puts it, and how opaque it is drawn: any change is a move.
+    private (Rect Place, Rect Resting, float Alpha) _look;
     private bool? _decides;
     private double _stillSince = double.PositiveInfinity;
     private bool _wasUsable;
@@ -103,14 +104,11 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     /// Whether it is held, and shows it: it decides, and the hand in use would not reach it now. For the pointer and touch, it lies where
     /// the pointer is (or the finger last was) and a press there would be refused; for touch also while it is still coming in, since a
     /// finger may land on it anywhere; for keys, the ring shows on it and has not yet rested there <see cref="Readiness.RestSeconds"/>.
-    /// This one state is what refuses a press, by any hand: the moment it stops looking held, it takes the next aimed press or Enter.
+    /// One that is switched off while it comes in, and whose off look is its ready look, as a picture's is, shows held too, since it
+    /// refuses as it is. This one state is what refuses a press, by any hand: the moment it stops looking held, it takes the next aimed
+    /// press or Enter.
     /// </summary>
-    public bool IsHeld => IsInteractable && Decides && Input.Scheme switch
-    {
-        ControlScheme.Keyboard => _isSelected && Input.KeysRest,
-        ControlScheme.Touch => !IsSettled || (PointerState.Under == this && !TakesPress),
-        _ => PointerState.Under == this && !TakesPress,
-    };
+    public bool IsHeld => HeldFor(Input.Scheme);
 
     /// <summary>
     /// Where arrow keys lead, by direction, in place of the nearest control. A direction that maps to null leads nowhere.
@@ -121,7 +119,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     public bool IsInteractable => IsActiveAndEnabled && Interactable && GraphicGroup.AllowsInteraction(SceneObject);
 
     public ControlState State =>
-        !IsInteractable ? ControlState.Disabled
+        !IsInteractable ? (IsHeld ? ControlState.Held : ControlState.Disabled)
         : _isPressed ? ControlState.Pressed
         : IsHeld ? ControlState.Held
         : _isHovered ? ControlState.Highlighted
@@ -145,25 +143,51 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     // wherever it lands, as it was still coming in.
     private (bool Held, string Scheme, Vector2 Pointer, bool Anywhere) _drawn;
 
+    /// <summary>Whether the pointer moved onto it, or within it, since it last pressed: its next press is aimed at it.</summary>
+    internal bool IsAimedAt => _aimedBefore == PointerState.Presses;
+
     /// <summary>
-    /// Whether the player saw it held, as last drawn, for a press by this hand at this spot: one that comes in the very frame that it
-    /// stops being held is refused, as its look foretold. A pointer that has moved since, or another hand, was shown no such look.
+    /// The one check that judges a press by this hand at this spot, and notes it as judged: it is refused where the control is held now,
+    /// or was drawn held to that hand at that spot in the frame that the player saw last, so that a press that comes in the very frame
+    /// that it stops being held is refused, as its look foretold. A pointer that has moved since, or another hand, was shown no such
+    /// look. Such a press reaches no control, not even as a click at its release, though it may still drag what lies around it.
     /// </summary>
-    internal bool WasShownHeldTo(string scheme, Vector2 pointer) =>
-        _drawn.Held && _drawn.Scheme == scheme
-        && (scheme == ControlScheme.Keyboard || _drawn.Anywhere || Vector2.Distance(_drawn.Pointer, pointer) < 1);
+    internal bool Refuses(string scheme, Vector2 at)
+    {
+        if (!Decides)
+        {
+            return false;
+        }
+
+        var looked = _drawn.Held && _drawn.Scheme == scheme
+            && (scheme == ControlScheme.Keyboard || _drawn.Anywhere || Vector2.Distance(_drawn.Pointer, at) < 1);
+        var refuses = HeldFor(scheme) || looked;
+        Input.LastJudgedPress = new JudgedPress(this, looked, !refuses);
+        return refuses;
+    }
+
+    private bool HeldFor(string scheme) => Decides && (IsInteractable || (IsActiveAndEnabled && OffLooksReady)) && scheme switch
+    {
+        ControlScheme.Keyboard => _isSelected && Input.KeysRest,
+        ControlScheme.Touch => !IsSettled || (PointerState.Under == this && !TakesPress),
+        _ => PointerState.Under == this && !TakesPress,
+    };
 
     private bool IsSettled => FrameTime.RealNow - _stillSince >= Readiness.SettleSeconds;
+
+    // Switched off, it would look as it does ready: nothing but the held look tells that a press does nothing.
+    private bool OffLooksReady => Colors.For(ControlState.Disabled) == Colors.For(ControlState.Normal);
 
     private bool HasBeenRead => FrameTime.RealNow - Math.Max(PointerState.RestsSince, _stillSince) >= Readiness.ReadingSeconds;
 
     /// <summary>
-    /// The pointer moved onto it or within it, after leaving the spot of the last press: a press now is aimed at it, once it stands. One
-    /// that is still coming in is not aimed at so, since the hand was then aiming at what was there before.
+    /// The pointer moved onto it or within it, after leaving the spot of the last press: a press now is aimed at it, once it stands. A
+    /// hand that moves onto it while it is still coming in, growing, sliding or switched off, is aiming at it too: its press waits for it
+    /// to stand. One that slides under a still pointer is aimed at by nobody.
     /// </summary>
     internal void AimedAt(int presses)
     {
-        if (_aimedBefore != presses && !double.IsPositiveInfinity(_stillSince))
+        if (_aimedBefore != presses)
         {
             _aimedBefore = presses;
             RefreshState();
@@ -291,30 +315,35 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
 
     private void WatchSettling()
     {
-        // Its own tint aside, which shows its state, a held one too; and its own wiggle or pulse, which leaves it where it stands.
-        var look = ClipPlayer.StirsInPlace(SceneObject) ? _look : (Canvas.ScreenRect(SceneObject),
-            TargetGraphic is { } graphic ? MathF.Round(Renderer.DrawnAlpha(graphic) / MathF.Max(graphic.Tint.A, 0.01f), 2) : 1);
+        // Its own tint aside, which shows its state, a held one too; and its own wiggle or pulse, which leaves it where it stands: while
+        // that plays, what carries it (a scroll, a parent's slide or fade) is still watched.
+        var stirs = ClipPlayer.StirsInPlace(SceneObject);
+        var ownAlpha = stirs ? MathF.Max(SceneObject.Get<GraphicGroup>()?.Alpha ?? 1, 0.01f) : 1;
+        var alpha = TargetGraphic is { } graphic ? MathF.Round(Renderer.DrawnAlpha(graphic) / MathF.Max(graphic.Tint.A, 0.01f) / ownAlpha, 2) : 1;
+        var look = (stirs ? _look.Place : Canvas.ScreenRect(SceneObject), Canvas.RestingScreenRect(SceneObject), alpha);
         var isUsable = IsInteractable && Navigation.IsUncovered(SceneObject);
         if (look != _look || isUsable != _wasUsable)
         {
             PointerState.PlacesChanged();
         }
 
+        var wasStill = !double.IsPositiveInfinity(_stillSince);
         if (look != _look || !isUsable)
         {
             _stillSince = double.PositiveInfinity;
         }
-        else if (double.IsPositiveInfinity(_stillSince))
+        else if (!wasStill)
         {
             _stillSince = FrameTime.RealNow;
         }
 
         _look = look;
-        if (!isUsable || double.IsPositiveInfinity(_stillSince))
+        if ((wasStill && double.IsPositiveInfinity(_stillSince)) || (_wasUsable && !isUsable))
         {
-            // Covered, shrunk away, switched off or on the move, it comes back with something that the pointer has not come onto; one
-            // that was covered, shrunk away or switched off also with something that keys did not aim at, as a carousel's button with the
-            // next story. A scroll that only moves it keeps the ring where keys put it.
+            // Covered, shrunk away, switched off or set moving once it stood, it comes back with something that the pointer has not come
+            // onto; one that was covered, shrunk away or switched off also with something that keys did not aim at, as a carousel's
+            // button with the next story. A scroll that only moves it keeps the ring where keys put it. A hand that comes onto it while
+            // it moves or is off aims at what it comes with.
             _aimedBefore = -1;
             if (_wasUsable && !isUsable)
             {

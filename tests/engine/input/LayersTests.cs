@@ -300,12 +300,13 @@ public sealed class LayersTests : ScreenTest
                     HostInput.ReleaseKey(Key.Escape);
                 }
 
+                // Split, the press comes in the next frame, stamped by the window a few milliseconds after the release.
                 if (repeats == "split pairs")
                 {
                     Frame();
                 }
 
-                HostInput.PressKey(Key.Escape);
+                HostInput.PressKey(Key.Escape, secondsAgo: repeats == "split pairs" ? frameSeconds - 0.003 : 0);
             }
 
             Frame();

@@ -67,7 +67,35 @@ public sealed class ReadinessTests : ScreenTest
         ("move A; show; run 0.5; drag M", "mouse"),                 // dragged onto it, and let go there
         ("move A; show; run 0.5; drag M; run 0.5", "mouse"),
         ("tap A; show; run 0.5; drag M", "touch"),
+        ("move M; dim; run 0.3", "mouse"),                          // switched off as it comes in, looking as it does ready
+        ("move M; dim; run 0.6; undim", "mouse"),
+        ("move M; dim; run 0.6; undim; run 0.15", "mouse"),
+        ("move M; dim; run 0.6; undim; run 2.5", "mouse"),
+        ("move A; dim; run 0.2; move M; run 0.4; undim; run 0.1", "mouse"), // moved onto it while it was off: aimed at
+        ("move A; dim; run 0.2; move M; run 0.4; undim; run 0.3", "mouse"),
+        ("tap A; dim; run 0.3", "finger"),
+        ("tap A; dim; run 0.6; undim; run 0.3", "finger"),
+        ("show; run 0.5; key Tab; run 1; dim; run 0.3", "keys"),
+        ("move A; show; run 0.5; move M; run 0.1; wiggle; scroll", "mouse"), // scrolled while its own wiggle plays
+        ("move A; show; run 0.5; move M; run 0.1; wiggle; scroll; run 0.1", "mouse"),
+        ("move M; show; run 2.3; wiggle; scroll; run 0.1", "mouse"),
+        ("tap A; show; run 0.5; wiggle; scroll", "finger"),
+        ("move M; ring; run 0.2", "mouse"),                         // comes in as a call does, its own ringing begun in its first frame
+        ("move M; ring; run 0.6", "mouse"),
+        ("move A; ring; move M; run 0.2", "mouse"),
+        ("move A; ring; move M; run 0.4", "mouse"),
+        ("tap A; ring; run 0.2", "finger"),
+        ("tap A; ring; run 0.6", "finger"),
+        .. Swelling(),
     ];
+
+    // It grows in over 0.35 s, as a popup's Confirm does, judged at every 50 ms of its first second: under a pointer that rested there
+    // before it came, and under one that moved onto it 0.12 s after it began.
+    private static IEnumerable<(string, string)> Swelling() => Enumerable.Range(0, 20).SelectMany(step => new[]
+    {
+        ($"move M; swell; run {step * 0.05:0.00}", "mouse"),
+        ($"move A; swell; run 0.12; move M; run {Math.Max(0, (step * 0.05) - 0.12):0.00}", "mouse"),
+    });
 
     private static readonly string[] Kinds = ["decides", "keeps", "toggle", "in a layer", "slider", "drop-down", "text link"];
 
@@ -83,8 +111,10 @@ public sealed class ReadinessTests : ScreenTest
         var cases = new TheoryData<string, string, string>();
         foreach (var kind in Kinds)
         {
-            // A slider hears arrows, as it is selected, and no Enter.
-            foreach (var (moment, hand) in Moments.Where(each => kind != "slider" || each.Hand != "keys"))
+            // A slider hears arrows, as it is selected, and no Enter. What keeps, a drop-down's caption too, looks as it does whether off
+            // or on: it decides nothing.
+            foreach (var (moment, hand) in Moments.Where(each => (kind != "slider" || each.Hand != "keys")
+                && (kind is not ("keeps" or "drop-down") || !each.Moment.Contains("dim"))))
             {
                 cases.Add(kind, moment, hand);
             }
@@ -182,6 +212,62 @@ public sealed class ReadinessTests : ScreenTest
         }
 
         return holds;
+    }
+
+    /// <summary>
+    /// Its own clip, a wiggle or a ringing, leaves its readiness as it was; what carries it, a scroll or the slide that it comes in on,
+    /// still counts while the clip plays: moved, it stands again before a press is taken, and one that slid under a still pointer is
+    /// aimed at once the pointer moves onto it.
+    /// </summary>
+    [Theory]
+    [InlineData("move A; show; run 0.5; move M; run 0.1; wiggle; run 0.1", "mouse", "pressed")]
+    [InlineData("move A; show; run 0.5; move M; run 0.1; wiggle; scroll", "mouse", "")]
+    [InlineData("move A; show; run 0.5; move M; run 0.1; wiggle; scroll; run 0.3; move E; run 0.1", "mouse", "pressed")]
+    [InlineData("tap A; show; run 0.5; wiggle; scroll", "finger", "")]
+    [InlineData("tap A; show; run 0.5; wiggle; scroll; run 0.3", "finger", "pressed")]
+    [InlineData("move A; ring; move M; run 0.15", "mouse", "")]
+    [InlineData("move A; ring; move M; run 0.3", "mouse", "pressed")]
+    [InlineData("tap A; ring; run 0.15", "finger", "")]
+    public void What_carries_a_control_counts_while_its_own_clip_plays(string moment, string hand, string pressed)
+    {
+        var control = Build("decides");
+        Play(control, moment);
+        _heard.Clear();
+
+        Press(hand);
+
+        Assert.Equal(pressed, string.Join(" ", _heard));
+    }
+
+    /// <summary>
+    /// A hand that moves onto a control as it comes in, grown or switched on, aims at it: pressing every 0.3 s, its first presses wait,
+    /// shown held, and once the control stands the next press is taken; the presses refused meanwhile make no reader of it.
+    /// </summary>
+    [Theory]
+    [InlineData("swell")]
+    [InlineData("dim")]
+    public void An_aiming_hand_that_keeps_pressing_as_a_control_comes_in_is_taken_once_it_stands(string coming)
+    {
+        var control = Build("decides");
+        Play(control, $"move A; {coming}; run 0.12; move M; run 0.08");
+
+        var presses = new List<(bool LooksReady, bool Taken)>();
+        for (var at = 0.2; at < 2.5 && _heard.Count == 0; at += 0.3)
+        {
+            if (coming == "dim" && at > 0.6 && !control.Interactable)
+            {
+                control.Interactable = true;
+            }
+
+            var looksReady = !LooksHeld();
+            Press("mouse");
+            presses.Add((looksReady, _heard.Count > 0));
+            Player.Run(0.3f - (float)FrameSeconds);
+        }
+
+        Assert.All(presses, press => Assert.True(press.LooksReady == press.Taken, string.Join(" ", presses)));
+        Assert.True(presses.Count <= 4, string.Join(" ", presses));
+        Assert.True(presses[^1].Taken, $"refused {presses.Count} times");
     }
 
     // A press beside a drop-down only puts it away: it reached nothing, and the press aimed after it at that spot is no reader's.
@@ -288,6 +374,41 @@ public sealed class ReadinessTests : ScreenTest
                 case "show":
                     _shown.SetActive(true);
                     Step();
+                    break;
+                case "swell":
+                    // Grown in from a third of its size over 0.35 s, as a popup opens, by frames as they come.
+                    _shown.SetActive(true);
+                    new ClipPlayer(_shown).Play(new Clip("Open").Scale(Curve.From(0.3f).To(1, at: 0.35f)));
+                    Step();
+                    break;
+                case "dim" or "undim":
+                    // Switched off as it comes in, as the questionnaire's pictures are until the question has been read: as a picture, it
+                    // looks the same off as on.
+                    control.Colors = StateColors.Untinted;
+                    control.Interactable = verb == "undim";
+                    _shown.SetActive(true);
+                    Step();
+                    break;
+                case "ring":
+                    // It comes up with its own ringing, which plays from its first frame, while what carries it slides in.
+                    _shown.SetActive(true);
+                    new ClipPlayer(control.SceneObject).Play(new Clip("Ring") { Loops = true }
+                        .Rotation(Curve.From(0).To(6, at: 0.1f).To(-6, at: 0.2f).To(0, at: 0.3f)));
+                    for (var y = -300f; y <= 0; y += 30)
+                    {
+                        _shown.AnchoredPosition = new Vector2(0, y);
+                        Step();
+                    }
+
+                    break;
+                case "scroll":
+                    // Its list scrolls it away and back, by frames, while it stirs.
+                    for (var y = 0f; y <= 200; y += 40)
+                    {
+                        _shown.AnchoredPosition = new Vector2(0, Math.Min(y, 200 - y));
+                        Step();
+                    }
+
                     break;
                 case "grow":
                     _shown.SetActive(true);

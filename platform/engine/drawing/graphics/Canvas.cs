@@ -86,6 +86,14 @@ public sealed class Canvas : Component, ISorted
     /// <summary>The upright rectangle around an object on screen.</summary>
     public static Rect ScreenRect(SceneObject target) => target.Rect.Transformed(LocalToScreenMatrix(target));
 
+    /// <summary>
+    /// The upright rectangle on screen where what carries the object puts it: its parent, and its own place in it, without its own
+    /// scale, turn or nudge, which a clip of its own may play with while it stays where it is.
+    /// </summary>
+    public static Rect RestingScreenRect(SceneObject target) => target.Parent is { } parent
+        ? target.Rect.Transformed(Matrix3x2.CreateTranslation(target.LocalPosition.XY) * LocalToScreenMatrix(parent))
+        : ScreenRect(target);
+
     /// <summary>Sizes and places a root canvas over its screen or camera view.</summary>
     internal void Fit()
     {
