@@ -117,7 +117,8 @@ public static class Input
             ActionMap.Perform(ActionSource.PointerPress, 1f);
         }
 
-        var reached = EventSystem.Current?.Pointer?.Press(position, button) ?? true;
+        // With input off, a press reaches nothing: one on a control that the hand aimed at, and that shows held, is refused as it shows.
+        var reached = EventSystem.Current?.Pointer?.Press(position, button) ?? PointerState.Under is not { IsAimedAt: true, LooksHeld: true };
         if (button == PointerButton.Left && reached)
         {
             // Also while the interface takes no input: a reader's press sets the rhythm whatever it lands on. One that a layer used up,

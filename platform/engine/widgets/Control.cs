@@ -150,18 +150,20 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     /// The one check that judges a press by this hand at this spot, and notes it as judged: it is refused where the control is held now,
     /// or was drawn held to that hand at that spot in the frame that the player saw last, so that a press that comes in the very frame
     /// that it stops being held is refused, as its look foretold. A pointer that has moved since, or another hand, was shown no such
-    /// look. Such a press reaches no control, not even as a click at its release, though it may still drag what lies around it.
+    /// look. Such a press reaches no control, not even as a click at its release, though it may still drag what lies around it. One
+    /// switched off refuses every press.
     /// </summary>
     internal bool Refuses(string scheme, Vector2 at)
     {
-        if (!Decides)
+        // One switched off that looks it is no judge's business: the player sees that it does nothing.
+        if (!Decides || (!IsInteractable && !OffLooksReady))
         {
             return false;
         }
 
         var looked = _drawn.Held && _drawn.Scheme == scheme
             && (scheme == ControlScheme.Keyboard || _drawn.Anywhere || Vector2.Distance(_drawn.Pointer, at) < 1);
-        var refuses = HeldFor(scheme) || looked;
+        var refuses = HeldFor(scheme) || looked || !IsInteractable;
         Input.LastJudgedPress = new JudgedPress(this, looked, !refuses);
         return refuses;
     }

@@ -246,6 +246,7 @@ public sealed class ReadinessTests : ScreenTest
     [Theory]
     [InlineData("swell")]
     [InlineData("dim")]
+    [InlineData("off; swell")]   // with input off while it opens, as a popup is
     public void An_aiming_hand_that_keeps_pressing_as_a_control_comes_in_is_taken_once_it_stands(string coming)
     {
         var control = Build("decides");
@@ -254,9 +255,9 @@ public sealed class ReadinessTests : ScreenTest
         var presses = new List<(bool LooksReady, bool Taken)>();
         for (var at = 0.2; at < 2.5 && _heard.Count == 0; at += 0.3)
         {
-            if (coming == "dim" && at > 0.6 && !control.Interactable)
+            if (at > 0.6)
             {
-                control.Interactable = true;
+                control.Interactable = Events.Enabled = true;
             }
 
             var looksReady = !LooksHeld();

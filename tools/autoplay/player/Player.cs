@@ -85,9 +85,20 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
     /// Taps as a hand on a mouse does: the pointer travels to the target, rests there for a while, and presses where it rests, whatever
     /// has come under it meanwhile.
     /// </summary>
-    public void TapAfter(Target target, float restSeconds)
+    public void TapAfter(Target target, float restSeconds) => TravelRestAndPress(Aim(target), restSeconds);
+
+    /// <summary>
+    /// The same, but the pointer sets off as soon as the target is seen, as a hand that goes for a popup's button as it opens does, and
+    /// presses where it rests whether or not what lies there has come to stand.
+    /// </summary>
+    public void TapAtOnceAfter(Target target, float restSeconds)
     {
-        var point = Aim(target);
+        Wait(target);
+        TravelRestAndPress(Best(target)?.Point ?? throw new StepFailedException($"{target} went away before it could be tapped"), restSeconds);
+    }
+
+    private void TravelRestAndPress(Vector2 point, float restSeconds)
+    {
         Hands.Travel(point, Frame);
         Run(restSeconds);
         PressAsItLooks(point);

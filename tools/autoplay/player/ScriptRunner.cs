@@ -121,7 +121,8 @@ public sealed class ScriptRunner
 
     private Action ReadTap(Target target, Step step) =>
         step.ReadOptional("after") ? Do(_player.TapAfter, target, step.ReadNumber())
-        : step.ReadOptional("at") && step.ReadWord() == "once" ? Do(_player.TapAtOnce, target)
+        : step.ReadOptional("at") && step.ReadWord() == "once"
+            ? step.ReadOptional("after") ? Do(_player.TapAtOnceAfter, target, step.ReadNumber()) : Do(_player.TapAtOnce, target)
         : Do(_player.Tap, target);
 
     private Action ReadDrag(PointTarget from, PointTarget to, Step step) =>
