@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Vestrel.Desktop;
 
 namespace Vestrel.Autoplay;
@@ -19,6 +20,9 @@ internal sealed class DesktopHands(Func<GameWindow> window) : IHands, IDisposabl
 
     /// <summary>How far apart a repeat's release and press reach the X server.</summary>
     private const int RepeatGapMilliseconds = 3;
+
+    // Longer than a frame may take: with less than this left of a repeat's gap, the hands wait it out rather than run another frame.
+    private const double FrameAllowance = 0.02;
 
     private readonly SyntheticInput _desktop = new();
     private Vector2? _at;
@@ -78,12 +82,19 @@ internal sealed class DesktopHands(Func<GameWindow> window) : IHands, IDisposabl
 
     /// <summary>
     /// A held key's repeat as a busy desktop sends it: a release and a new press, a few milliseconds apart, so that the window cannot
-    /// take the two for one repeat, as it does where the X server stamps them with the same moment. The key is down again at once.
+    /// take the two for one repeat, as it does where the X server stamps them with the same moment. The key is down again at once, or
+    /// after the gap given, the game's frames going on meanwhile, so that the release and the press may come in frames of their own.
     /// </summary>
-    public void RepeatKey(Key key, KeyModifiers modifiers, double? gap)
+    public void RepeatKey(Key key, KeyModifiers modifiers, double? gap, Action frame)
     {
         _desktop.SetKey(key, down: false);
-        Thread.Sleep(gap is { } seconds ? (int)Math.Round(seconds * 1000) : RepeatGapMilliseconds);
+        var (since, seconds) = (Stopwatch.StartNew(), gap ?? RepeatGapMilliseconds / 1000.0);
+        while (seconds - since.Elapsed.TotalSeconds > FrameAllowance)
+        {
+            frame();
+        }
+
+        Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, seconds - since.Elapsed.TotalSeconds)));
         _desktop.SetKey(key, down: true);
     }
 

@@ -27,10 +27,20 @@ public sealed class EngineHands : IHands
 
     public void ReleaseKey(Key key, KeyModifiers modifiers) => HostInput.ReleaseKey(key);
 
-    public void RepeatKey(Key key, KeyModifiers modifiers, double? gap)
+    /// <summary>
+    /// The release and the press in one frame; with a gap, the press as many frames later as the gap takes, stamped as coming that long
+    /// after the release, as a window stamps them.
+    /// </summary>
+    public void RepeatKey(Key key, KeyModifiers modifiers, double? gap, Action frame)
     {
-        HostInput.ReleaseKey(key, secondsAgo: gap ?? 0);
-        HostInput.PressKey(key, modifiers);
+        HostInput.ReleaseKey(key);
+        var frames = gap is { } seconds ? (int)Math.Ceiling((seconds / Player.FrameSeconds) - 0.001) : 0;
+        for (var left = frames; left > 0; left--)
+        {
+            frame();
+        }
+
+        HostInput.PressKey(key, modifiers, secondsAgo: (frames * Player.FrameSeconds) - (gap ?? 0));
     }
 
     public void Type(string text, Action frame) => HostInput.TypeText(text);

@@ -29,9 +29,10 @@ public interface IHands
     /// <summary>
     /// A held key's repeat, as a window sends it: a desktop repeats a held key by itself; beneath the window it comes as a release and a
     /// new press, as a window under load may send it. A gap, in seconds, puts that much time between the two, as a busy desktop or a
-    /// remote display spaces them.
+    /// remote display spaces them, while frames go on.
     /// </summary>
-    void RepeatKey(Key key, KeyModifiers modifiers, double? gap);
+    /// <param name="frame">Runs a frame, for hands that let the game go on between the release and the press.</param>
+    void RepeatKey(Key key, KeyModifiers modifiers, double? gap, Action frame);
 
     /// <param name="frame">Runs a frame, for hands whose keys the game must take one at a time.</param>
     void Type(string text, Action frame);

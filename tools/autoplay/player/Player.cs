@@ -181,7 +181,7 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
         {
             if (frames >= FramesIn(0.5f) && frames % 2 == 0)
             {
-                Hands.RepeatKey(key, modifiers, gap);
+                Hands.RepeatKey(key, modifiers, gap, Frame);
             }
 
             Frame();
