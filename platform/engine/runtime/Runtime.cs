@@ -68,8 +68,10 @@ public static class Runtime
         Lifecycle.ReportChangedRects();
         Layout.Flush();
 
-        // What came, went or moved this frame under a still pointer shows its readiness in the picture of this very frame.
+        // What came, went or moved this frame under a still pointer shows its readiness in the picture of this very frame, which is the
+        // look that a press in the next frame meets.
         PointerState.Refresh();
+        Control.NoteDrawn();
         Preferences.Save();
     }
 

@@ -196,6 +196,53 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
         }
     }
 
+    /// <summary>Notes how each control is drawn in the frame that is about to be shown, once all that may change it has run.</summary>
+    internal static void NoteDrawn()
+    {
+        foreach (var control in EnabledControls)
+        {
+            control._drawn = (control.LooksHeld, Input.Scheme, Input.PointerPosition, Input.Scheme == ControlScheme.Touch && !control.IsSettled);
+        }
+    }
+
+    /// <summary>
+    /// A control that decides which is drawn ready in the frame about to be shown, though the hand in use would have its press refused
+    /// there now, if there is one: for the mouse, the one that a press where the pointer rests reaches; for touch, any (a finger may land
+    /// anywhere); for keys, the one that the ring shows. The look that a press meets is the look that it is judged by, so there is
+    /// never such a control: the hosts that walk every screen hold each frame to that.
+    /// </summary>
+    public static Control? DrawnReadyThoughRefusing()
+    {
+        var pointed = Pointed(EventSystem.HitAt(Input.PointerPosition));
+        foreach (var control in EnabledControls)
+        {
+            // One held down has taken the press that holds it.
+            if (control.LooksHeld || control._isPressed || !control.Decides || !(control.IsInteractable || control.OffLooksReady))
+            {
+                continue;
+            }
+
+            var refuses = !control.IsInteractable || Input.Scheme switch
+            {
+                ControlScheme.Keyboard => control._isSelected && Input.KeysRest,
+                ControlScheme.Touch => !control.IsSettled || (pointed == control && !control.TakesPress),
+                _ => pointed == control && !control.TakesPress,
+            };
+            var seen = Input.Scheme switch
+            {
+                ControlScheme.Keyboard => EventSystem.Current?.ShowsRing(control.SceneObject) == true,
+                ControlScheme.Touch => Navigation.IsUncovered(control.SceneObject),
+                _ => pointed == control,
+            };
+            if (refuses && seen)
+            {
+                return control;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The control that a press at the hit would reach first.</summary>
     internal static Control? Pointed(SceneObject? hit)
     {
@@ -285,7 +332,6 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
         }
 
         RefreshState();
-        _drawn = (LooksHeld, Input.Scheme, Input.PointerPosition, Input.Scheme == ControlScheme.Touch && !IsSettled);
 
         for (var i = _fades.Count - 1; i >= 0; i--)
         {

@@ -25,6 +25,9 @@ namespace Vestrel.Folivar.Tests;
 /// </summary>
 public sealed partial class LayerWalkTests : MainMenuTest
 {
+    // Every frame of every walk is held to its looks: no control that decides is drawn ready where the hand's press would be refused.
+    public LayerWalkTests() => Player.JudgesEveryFrame = true;
+
     // A reader's keys: Right is an arrow too once a ring shows, and takes it where the player aims.
     private static readonly Key[] ReadingKeys = [Key.Space, Key.Enter];
 

@@ -21,6 +21,12 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
     // Where a drag left the finger down, until it is released.
     private Vector2? _heldAt;
 
+    /// <summary>
+    /// Whether every frame is held to its looks: no control that decides is drawn ready where the hand in use would have its press
+    /// refused. The walks over every screen set it.
+    /// </summary>
+    public bool JudgesEveryFrame { get; set; }
+
     public void Frame()
     {
         if (frame is null)
@@ -30,6 +36,11 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
         else
         {
             frame();
+        }
+
+        if (JudgesEveryFrame && Control.DrawnReadyThoughRefusing() is { } misleading)
+        {
+            throw new StepFailedException($"{misleading.SceneObject.Name} is drawn ready, but a {Input.Scheme} press there would be refused");
         }
     }
 

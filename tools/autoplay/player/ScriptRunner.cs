@@ -105,6 +105,7 @@ public sealed class ScriptRunner
         "kill" => Do(_host.Restart, false),
         "read" when step.ReadWord() == "until" => Do(_player.ReadUntil, step.ReadTarget()),
         "monkey" => Do(_monkey.Play, (int)step.ReadNumber()),
+        "judge" when step.ReadWord() == "every" && step.ReadWord() == "frame" => () => _player.JudgesEveryFrame = true,
         "texts" => PrintTexts,
         "buttons" => PrintButtons,
         "shot" => Do(Shoot, step.ReadPath()),
