@@ -15,9 +15,6 @@ public sealed class PointerModule(EventSystem system) : InputModule
     // layer, and reaches nothing that its closing left uncovered.
     private (SceneObject Layer, Vector2 At, double When, SceneObject[] ShownThen)? _clickInLayer;
 
-    // The hover handler that heard it is hovered over: what lies under the pointer is kept by the pointer's state.
-    private SceneObject? _hovered;
-
     /// <summary>Whether a drag goes on: nothing lies under the pointer for a press meanwhile, and nothing is hovered.</summary>
     internal bool IsDragging => _gesture?.Dragged is not null;
 
@@ -193,10 +190,10 @@ public sealed class PointerModule(EventSystem system) : InputModule
 
     private void HoverOn(SceneObject? target)
     {
-        if (target != _hovered)
+        if (target != PointerState.Hovered)
         {
-            var previous = _hovered;
-            _hovered = target;
+            var previous = PointerState.Hovered;
+            PointerState.Hovered = target;
             Bubbling.Send<IHoverHandler>(previous, handler => handler.OnHover(false));
             Bubbling.Send<IHoverHandler>(target, handler => handler.OnHover(true));
         }

@@ -18,11 +18,17 @@ internal static class PointerState
     static PointerState() => StaticState.OnReset(() =>
     {
         (_lastPress, _hasTravelled, _restsAt, _isStale, _placesChanged) = (null, false, default, false, false);
-        (Under, IsKnown, Presses, RestsSince) = (null, false, 0, 0);
+        (Under, Hovered, IsKnown, Presses, RestsSince) = (null, null, false, 0, 0);
     });
 
     /// <summary>The control that a press where the pointer is would reach first, as last looked at; none while a drag goes on.</summary>
     public static Control? Under { get; private set; }
+
+    /// <summary>
+    /// The hover handler that heard that the mouse is over it, which the pointer module tells as the pointer comes and goes: the one
+    /// that <see cref="Under"/> lies in, or none for touch and during a drag.
+    /// </summary>
+    public static SceneObject? Hovered { get; internal set; }
 
     /// <summary>Whether the pointer has been anywhere yet: before, nothing lies under it.</summary>
     public static bool IsKnown { get; private set; }
