@@ -4,13 +4,20 @@ namespace Vestrel.Engine;
 public sealed class EventSystem : Component
 {
     private static readonly List<EventSystem> Running = [];
+
+    // Every event system built and not yet destroyed, in the order they were: the newest keeps the pointer's record.
+    private static readonly List<EventSystem> Built = [];
     private static readonly List<Graphic> Hits = [];
 
     private SceneObject? _selected;
     private PointerModule? _pointer;
     private KeyboardModule? _keyboard;
 
-    static EventSystem() => StaticState.OnReset(Running.Clear);
+    static EventSystem() => StaticState.OnReset(() =>
+    {
+        Running.Clear();
+        Built.Clear();
+    });
 
     /// <summary>The system that input goes to; none while it is switched off.</summary>
     public static EventSystem? Current => Running.Count > 0 ? Running[^1] : null;
@@ -23,6 +30,12 @@ public sealed class EventSystem : Component
     internal PointerModule? Pointer => _pointer is { Enabled: true } ? _pointer : null;
 
     internal KeyboardModule? Keyboard => _keyboard is { Enabled: true } ? _keyboard : null;
+
+    /// <summary>The event system built last, switched on or not: its pointer module keeps the pointer's record.</summary>
+    internal static EventSystem? Newest => Built.Count > 0 ? Built[^1] : null;
+
+    /// <summary>What lies under the pointer, and the pointer's story, as its pointer module keeps them.</summary>
+    internal PointerState? PointerRecord => _pointer?.Record;
 
     /// <summary>A sleeping object with an event system, which brings its two input modules.</summary>
     public static EventSystem Build(string name = "EventSystem") => new EventSystem().On(name);
@@ -98,7 +111,10 @@ public sealed class EventSystem : Component
     {
         _pointer = SceneObject.Add(new PointerModule(this));
         _keyboard = SceneObject.Add(new KeyboardModule(this));
+        Built.Add(this);
     }
+
+    protected override void OnDestroy() => Built.Remove(this);
 
     protected override void OnEnable() => Running.Add(this);
 

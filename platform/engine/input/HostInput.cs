@@ -43,6 +43,6 @@ public static class HostInput
             Log.Guard(report);
         }
 
-        PointerState.Refresh();
+        PointerState.Current.Refresh();
     }
 }

@@ -96,7 +96,7 @@ public static class Input
         PointerPosition = position;
         PointerDelta += delta;
 
-        PointerState.Moved(position);
+        PointerState.Current.Moved(position);
         ActionMap.Perform(ActionSource.PointerPosition, position);
         if (IsHeld(PointerButton.Left))
         {
@@ -118,13 +118,13 @@ public static class Input
         }
 
         // With input off, a press reaches nothing: one on a control that the hand aimed at, and that shows held, is refused as it shows.
-        var reached = EventSystem.Current?.Pointer?.Press(position, button) ?? PointerState.Under is not { IsAimedAt: true, LooksHeld: true };
+        var reached = EventSystem.Current?.Pointer?.Press(position, button) ?? PointerState.Current.Under is not { IsAimedAt: true, LooksHeld: true };
         if (button == PointerButton.Left && reached)
         {
             // Also while the interface takes no input: a reader's press sets the rhythm whatever it lands on. One that a layer used up,
             // as a press beside a fading drop-down, reached nothing and sets none, so the press aimed after it is still aimed; so does
             // one that a control the hand aimed at refused as it showed held.
-            PointerState.Pressed(position);
+            PointerState.Current.Pressed(position);
         }
     }
 

@@ -11,6 +11,12 @@ public sealed class PointerModule(EventSystem system) : InputModule
 
     private Gesture? _gesture;
 
+    /// <summary>
+    /// What lies under the pointer and the pointer's story since its last press: the one record of them, which a new module takes over
+    /// from whatever kept it before, so that the story goes on.
+    /// </summary>
+    internal PointerState Record { get; } = PointerState.Current;
+
     // The last click that landed inside a layer, and the layers shown then: the second press of its double click belongs to that
     // layer, and reaches nothing that its closing left uncovered.
     private (SceneObject Layer, Vector2 At, double When, SceneObject[] ShownThen)? _clickInLayer;
@@ -37,7 +43,7 @@ public sealed class PointerModule(EventSystem system) : InputModule
             hit = null;
         }
 
-        PointerState.LiesOver(hit);
+        PointerState.Current.LiesOver(hit);
 
         var pointer = new PointerEvent(position) { Button = button, PressPosition = position, Hit = hit };
         var refusedBy = Control.Pointed(hit) is { } pointed && pointed.Refuses(Input.Scheme, position) ? pointed : null;
@@ -83,7 +89,7 @@ public sealed class PointerModule(EventSystem system) : InputModule
             return;
         }
 
-        PointerState.LookAgain();
+        PointerState.Current.LookAgain();
         gesture.Pointer = gesture.Pointer with { Position = position };
         var isClick = gesture.Dragged is null && Bubbling.Receiver<IClickHandler>(EventSystem.HitAt(position)) == gesture.Clickable;
         Finish(gesture);
@@ -98,7 +104,7 @@ public sealed class PointerModule(EventSystem system) : InputModule
 
     internal void Turn(Vector2 position, Vector2 notches)
     {
-        PointerState.LookAgain();
+        PointerState.Current.LookAgain();
         var pointer = new PointerEvent(position) { Wheel = notches, Hit = EventSystem.HitAt(position) };
         foreach (var step in Bubbling.Path(pointer.Hit))
         {
@@ -190,10 +196,10 @@ public sealed class PointerModule(EventSystem system) : InputModule
 
     private void HoverOn(SceneObject? target)
     {
-        if (target != PointerState.Hovered)
+        if (target != PointerState.Current.Hovered)
         {
-            var previous = PointerState.Hovered;
-            PointerState.Hovered = target;
+            var previous = PointerState.Current.Hovered;
+            PointerState.Current.Hovered = target;
             Bubbling.Send<IHoverHandler>(previous, handler => handler.OnHover(false));
             Bubbling.Send<IHoverHandler>(target, handler => handler.OnHover(true));
         }

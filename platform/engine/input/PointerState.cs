@@ -1,49 +1,52 @@
 namespace Vestrel.Engine;
 
 /// <summary>
-/// The pointer as every control reads it, in one place: what lies under it, and its story since its last press (where and when that
-/// press was, whether the pointer has moved off that spot since, where and since when it rests). It is kept whether or not input is
-/// on, so that a control that comes up or grows under a still pointer shows from its first frame whether it would take a press.
+/// The pointer as every control reads it, in one record, which the pointer module owns: what lies under it, and its story since its
+/// last press (where and when that press was, whether the pointer has moved off that spot since, where and since when it rests). It is
+/// kept whether or not input is on, so that a control that comes up or grows under a still pointer shows from its first frame whether
+/// it would take a press.
 /// </summary>
-internal static class PointerState
+internal sealed class PointerState
 {
-    private static Vector2? _lastPress;
-    private static bool _hasTravelled;
-    private static Vector2 _restsAt;
+    // Where the pointer's story is kept before any event system is built.
+    private static PointerState _unowned = new();
+
+    private Vector2? _lastPress;
+    private bool _hasTravelled;
+    private Vector2 _restsAt;
 
     // Whether the pointer did something, or a control that decides came, went, moved or was covered, since the last look under it.
-    private static bool _isStale;
-    private static bool _placesChanged;
+    private bool _isStale;
+    private bool _placesChanged;
 
-    static PointerState() => StaticState.OnReset(() =>
-    {
-        (_lastPress, _hasTravelled, _restsAt, _isStale, _placesChanged) = (null, false, default, false, false);
-        (Under, Hovered, IsKnown, Presses, RestsSince) = (null, null, false, 0, 0);
-    });
+    static PointerState() => StaticState.OnReset(() => _unowned = new());
+
+    /// <summary>The record of the pointer module of the newest event system, whether or not input is on now.</summary>
+    public static PointerState Current => EventSystem.Newest?.PointerRecord ?? _unowned;
 
     /// <summary>The control that a press where the pointer is would reach first, as last looked at; none while a drag goes on.</summary>
-    public static Control? Under { get; private set; }
+    public Control? Under { get; private set; }
 
     /// <summary>
     /// The hover handler that heard that the mouse is over it, which the pointer module tells as the pointer comes and goes: the one
     /// that <see cref="Under"/> lies in, or none for touch and during a drag.
     /// </summary>
-    public static SceneObject? Hovered { get; internal set; }
+    public SceneObject? Hovered { get; internal set; }
 
     /// <summary>Whether the pointer has been anywhere yet: before, nothing lies under it.</summary>
-    public static bool IsKnown { get; private set; }
+    public bool IsKnown { get; private set; }
 
     /// <summary>How many presses have begun: an aim holds for the press that comes next, and a press begins a new count.</summary>
-    public static int Presses { get; private set; }
+    public int Presses { get; private set; }
 
     /// <summary>Since when the pointer rests where it is: a pointer that rested on a control long enough has read it.</summary>
-    public static double RestsSince { get; private set; }
+    public double RestsSince { get; private set; }
 
     /// <summary>
     /// The pointer moved: once it has left the spot of the last press, the control that stands still under it is aimed at, whether it
     /// came onto it or moved within it. Also while input is off: a player who moves onto a button once its popup stands has aimed at it.
     /// </summary>
-    internal static void Moved(Vector2 to)
+    internal void Moved(Vector2 to)
     {
         _isStale = true;
         _hasTravelled |= _lastPress is not { } pressed || Vector2.Distance(to, pressed) > Readiness.ReaderReach;
@@ -62,23 +65,23 @@ internal static class PointerState
     /// The left button or a finger came down, and whatever it reached has heard of it: the next press is a reader's unless the pointer
     /// moves off this spot or rests long enough to read.
     /// </summary>
-    internal static void Pressed(Vector2 at)
+    internal void Pressed(Vector2 at)
     {
         (_lastPress, _hasTravelled, _restsAt, RestsSince) = (at, false, at, FrameTime.RealNow);
         Presses++;
     }
 
     /// <summary>Something the pointer did may have changed what lies under it.</summary>
-    internal static void LookAgain() => _isStale = true;
+    internal void LookAgain() => _isStale = true;
 
     /// <summary>A control that decides came, went, moved or was covered: what lies under a still pointer may have changed.</summary>
-    internal static void PlacesChanged() => _placesChanged = true;
+    internal void PlacesChanged() => _placesChanged = true;
 
     /// <summary>
     /// Looks under the pointer again where anything may have changed there, at most once for each change: the control that now lies
     /// there shows whether a press would reach it, before the press, and the event system's hovering follows.
     /// </summary>
-    internal static void Refresh()
+    internal void Refresh()
     {
         var placesChanged = _placesChanged;
         _placesChanged = false;
@@ -93,7 +96,7 @@ internal static class PointerState
     }
 
     /// <summary>The pointer is over the hit, or a finger lies there: the control that a press there would reach shows its readiness.</summary>
-    internal static void LiesOver(SceneObject? hit)
+    internal void LiesOver(SceneObject? hit)
     {
         IsKnown = true;
         var control = Control.Pointed(hit);
@@ -107,7 +110,7 @@ internal static class PointerState
     }
 
     /// <summary>A control went: it lies under the pointer no longer.</summary>
-    internal static void Forget(Control control)
+    internal void Forget(Control control)
     {
         _placesChanged = true;
         if (Under == control)

@@ -98,7 +98,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     /// enough to have read it. A reader's press, at the spot of the press before and within <see cref="Readiness.ReadingSeconds"/>
     /// of it, never reaches it.
     /// </summary>
-    internal bool TakesPress => !Decides || (IsSettled && (_aimedBefore == PointerState.Presses || HasBeenRead));
+    internal bool TakesPress => !Decides || (IsSettled && (_aimedBefore == PointerState.Current.Presses || HasBeenRead));
 
     /// <summary>
     /// Whether it is held, and shows it: it decides, and the hand in use would not reach it now. For the pointer and touch, it lies where
@@ -144,7 +144,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     private (bool Held, string Scheme, Vector2 Pointer, bool Anywhere) _drawn;
 
     /// <summary>Whether the pointer moved onto it, or within it, since it last pressed: its next press is aimed at it.</summary>
-    internal bool IsAimedAt => _aimedBefore == PointerState.Presses;
+    internal bool IsAimedAt => _aimedBefore == PointerState.Current.Presses;
 
     /// <summary>
     /// The one check that judges a press by this hand at this spot, and notes it as judged: it is refused where the control is held now,
@@ -171,8 +171,8 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     private bool HeldFor(string scheme) => Decides && (IsInteractable || (IsActiveAndEnabled && OffLooksReady)) && scheme switch
     {
         ControlScheme.Keyboard => _isSelected && Input.KeysRest,
-        ControlScheme.Touch => !IsSettled || (PointerState.Under == this && !TakesPress),
-        _ => PointerState.Under == this && !TakesPress,
+        ControlScheme.Touch => !IsSettled || (PointerState.Current.Under == this && !TakesPress),
+        _ => PointerState.Current.Under == this && !TakesPress,
     };
 
     private bool IsSettled => FrameTime.RealNow - _stillSince >= Readiness.SettleSeconds;
@@ -180,7 +180,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     // Switched off, it would look as it does ready: nothing but the held look tells that a press does nothing.
     private bool OffLooksReady => Colors.For(ControlState.Disabled) == Colors.For(ControlState.Normal);
 
-    private bool HasBeenRead => FrameTime.RealNow - Math.Max(PointerState.RestsSince, _stillSince) >= Readiness.ReadingSeconds;
+    private bool HasBeenRead => FrameTime.RealNow - Math.Max(PointerState.Current.RestsSince, _stillSince) >= Readiness.ReadingSeconds;
 
     /// <summary>
     /// The pointer moved onto it or within it, after leaving the spot of the last press: a press now is aimed at it, once it stands. A
@@ -302,7 +302,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     {
         EnabledControls.Add(this);
         (_look, _stillSince, _aimedBefore, _wasUsable) = (default, double.PositiveInfinity, -1, false);
-        PointerState.PlacesChanged();
+        PointerState.Current.PlacesChanged();
         _isSelected = EventSystem.Current?.Selected == SceneObject;
         ShowState(instant: true);
     }
@@ -310,7 +310,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     protected override void OnDisable()
     {
         Interruptions++;
-        PointerState.Forget(this);
+        PointerState.Current.Forget(this);
 
         EnabledControls.Remove(this);
         if (LooksHeld)
@@ -372,7 +372,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
         var isUsable = IsInteractable && Navigation.IsUncovered(SceneObject);
         if (look != _look || isUsable != _wasUsable)
         {
-            PointerState.PlacesChanged();
+            PointerState.Current.PlacesChanged();
         }
 
         var wasStill = !double.IsPositiveInfinity(_stillSince);
