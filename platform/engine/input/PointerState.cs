@@ -19,6 +19,9 @@ internal sealed class PointerState
     private bool _isStale;
     private bool _placesChanged;
 
+    // What the pointer was over as last looked at.
+    private SceneObject? _lastHit;
+
     static PointerState() => StaticState.OnReset(() => _unowned = new());
 
     /// <summary>The record of the pointer module of the newest event system, whether or not input is on now.</summary>
@@ -81,15 +84,21 @@ internal sealed class PointerState
     /// Looks under the pointer again where anything may have changed there, at most once for each change: the control that now lies
     /// there shows whether a press would reach it, before the press, and the event system's hovering follows.
     /// </summary>
-    internal void Refresh()
+    /// <param name="always">Whether to look whatever changed, as the frame about to be shown does: what a press meets is what it shows.</param>
+    internal void Refresh(bool always = false)
     {
         var placesChanged = _placesChanged;
         _placesChanged = false;
-        if (_isStale || (placesChanged && IsKnown))
+        if (_isStale || ((placesChanged || always) && IsKnown))
         {
-            _isStale = false;
-            var pointer = EventSystem.Current?.Pointer;
             var hit = EventSystem.HitAt(Input.PointerPosition);
+            if (!_isStale && !placesChanged && hit == _lastHit)
+            {
+                return;
+            }
+
+            (_isStale, _lastHit) = (false, hit);
+            var pointer = EventSystem.Current?.Pointer;
             LiesOver(pointer?.IsDragging == true ? null : hit);
             pointer?.Hover(hit);
         }

@@ -70,7 +70,7 @@ public static class Runtime
 
         // What came, went or moved this frame under a still pointer shows its readiness in the picture of this very frame, which is the
         // look that a press in the next frame meets.
-        PointerState.Current.Refresh();
+        PointerState.Current.Refresh(always: true);
         Control.NoteDrawn();
         Preferences.Save();
     }
