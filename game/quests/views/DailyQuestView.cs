@@ -83,10 +83,10 @@ public sealed class DailyQuestView(
 
     private IEnumerator MoveToTheEnd()
     {
-        yield return TweenAnimationsCreator.ScaleRow(SceneObject, 0, ScaleDuration, Ease.InBack);
+        yield return TweenAnimationsCreator.ScaleWithinWidth(SceneObject, 0, ScaleDuration, Ease.InBack);
         SceneObject.BringToFront();
         UpdateCell();
-        yield return TweenAnimationsCreator.ScaleRow(SceneObject, 1, ScaleDuration, Ease.OutBack);
+        yield return TweenAnimationsCreator.ScaleWithinWidth(SceneObject, 1, ScaleDuration, Ease.OutBack);
         parts.Touch.Release();
     }
 
