@@ -37,6 +37,15 @@ public static class TweenAnimationsCreator
             _ => throw new ArgumentOutOfRangeException(nameof(direction), direction, null),
         };
 
+    /// <summary>
+    /// Shrinks an object away or grows it back: its height may swing past its own with the ease, but its width never does, so that a
+    /// row bounces in its place and never reaches past the sides of the list that holds it, and a card that pops up beside others never
+    /// grows over them.
+    /// </summary>
+    public static Tween ScaleWithinWidth(SceneObject target, float to, float duration, Ease ease) =>
+        Tweens.To(() => target.LocalScale.Y, scale => target.LocalScale = new Vector2(MathF.Min(scale, 1), scale), to, duration)
+            .For(target).Eased(ease);
+
     public static Sequence ShowWithScaleUp(SceneObject transform, float duration, float delay = 0, Ease ease = Ease.OutBack)
     {
         var scale = transform.LocalScale;

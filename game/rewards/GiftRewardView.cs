@@ -49,6 +49,9 @@ public sealed class GiftRewardView(
             onRewardCollect?.Invoke();
             CloseGift(onGiftClosed);
         });
+
+        // A copy flies: the reward has left the box, which is empty from now on and never takes it back.
+        rewardContainer.Scaled(0);
     }
 
     private void CloseGift(Action? onComplete) => uiAnimator.PlayAnimation(CloseGiftAnimation, () =>

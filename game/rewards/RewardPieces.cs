@@ -69,9 +69,7 @@ public static class RewardPieces
         .Scale(Curve.From(0).Hold(until: 0.28f).To(1, at: 0.6f, Ease.OutBack), RewardPath)
         .NudgeY(Curve.From(-220).Hold(until: 0.28f).To(0, at: 0.6f, Ease.OutCubic), RewardPath);
 
+    // The gift has been given: the box stays open, and only settles as it is emptied, before it leaves.
     private static Clip CloseGiftClip() => new Clip("CloseGift")
-        .Scale(Curve.From(1).To(0, at: 0.18f, Ease.InQuad), RewardPath)
-        .Active(Curve.From(0).Hold(until: 0.17f).To(1, at: 0.18f), ClosedPath)
-        .Active(Curve.From(1).Hold(until: 0.17f).To(0, at: 0.18f), OpenPath)
         .ScaleY(Curve.From(1).Hold(until: 0.16f).To(0.9f, at: 0.22f).To(1, at: 0.36f, Ease.OutBack), BoxPath);
 }

@@ -1,8 +1,11 @@
+using Vestrel.Folivar.Animations;
+
 namespace Vestrel.Folivar.Rewards;
 
 /// <summary>
 /// Pops a resource up over a cell, and takes it away again by itself. It refuses requests while it moves. Its card slides along beside
-/// its tip so as to cover none of the controls around it, such as the Close of the popup that it shows in.
+/// its tip so as to cover none of the controls around it, such as the Close of the popup that it shows in. It grows and shrinks with a
+/// bounce in its height alone, so that it never swings over what it stands clear of, such as the end of the popup's title.
 /// </summary>
 public sealed class SingleResourceTooltip(SingleResourceWithAmountView resourceView, SceneObject rootRect, SceneObject card) : VyrnBehaviour
 {
@@ -130,7 +133,7 @@ public sealed class SingleResourceTooltip(SingleResourceWithAmountView resourceV
         }
 
         rootRect.Scaled(0);
-        yield return rootRect.TweenScale(1, ShowHideDuration).Eased(Ease.OutBack);
+        yield return TweenAnimationsCreator.ScaleWithinWidth(rootRect, 1, ShowHideDuration, Ease.OutBack);
         _moving = false;
         yield return Wait.Seconds(AutomaticHideDelay);
         yield return Hide();
@@ -152,5 +155,5 @@ public sealed class SingleResourceTooltip(SingleResourceWithAmountView resourceV
         SceneObject.SetActive(false);
     }
 
-    private Tween Shrink() => rootRect.TweenScale(0, ShowHideDuration).Eased(Ease.InBack);
+    private Tween Shrink() => TweenAnimationsCreator.ScaleWithinWidth(rootRect, 0, ShowHideDuration, Ease.InBack);
 }

@@ -92,7 +92,7 @@ public sealed class UncollectedAchievementCell(VyrnBehaviourContainer uiContaine
         }
 
         yield return Wait.Seconds(RewardCollectDuration);
-        yield return SceneObject.TweenScale(0, ScaleDuration).Eased(Ease.InBack);
+        yield return TweenAnimationsCreator.ScaleWithinWidth(SceneObject, 0, ScaleDuration, Ease.InBack);
         if (isFullyCollected)
         {
             EventQueue.CallEvent(new AchievementUncollectedCellRemovedEvent(this, Profile));
@@ -101,7 +101,7 @@ public sealed class UncollectedAchievementCell(VyrnBehaviourContainer uiContaine
         {
             Init(_handler.GetAchievementCollectionData(Profile), _handler);
             parts.ClaimButton.Interactable = false;
-            yield return SceneObject.TweenScale(1, ScaleDuration).Eased(Ease.OutBack);
+            yield return TweenAnimationsCreator.ScaleWithinWidth(SceneObject, 1, ScaleDuration, Ease.OutBack);
             parts.ClaimButton.Interactable = _data.IsDisplayedTierCompleted;
         }
 

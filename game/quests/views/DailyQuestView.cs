@@ -83,10 +83,10 @@ public sealed class DailyQuestView(
 
     private IEnumerator MoveToTheEnd()
     {
-        yield return SceneObject.TweenScale(0, ScaleDuration).Eased(Ease.InBack);
+        yield return TweenAnimationsCreator.ScaleWithinWidth(SceneObject, 0, ScaleDuration, Ease.InBack);
         SceneObject.BringToFront();
         UpdateCell();
-        yield return SceneObject.TweenScale(1, ScaleDuration).Eased(Ease.OutBack);
+        yield return TweenAnimationsCreator.ScaleWithinWidth(SceneObject, 1, ScaleDuration, Ease.OutBack);
         parts.Touch.Release();
     }
 

@@ -9,6 +9,7 @@ public sealed class ChoiceOptionButton(
     ChoiceOptionFace face) : VyrnBehaviour
 {
     private const string PremiumChoiceSound = "premiumChoice";
+    private const float LingeringAlpha = 0.5f;
 
     private ChoiceOptionData? _data;
     private Sequence? _clickSequence;
@@ -86,6 +87,17 @@ public sealed class ChoiceOptionButton(
         StopListening();
         canvasGroup.TweenAlpha(0, duration).After(delay);
         ReleaseCurrencyCounter();
+    }
+
+    /// <summary>Whether something of the option still shows as it fades.</summary>
+    public bool IsShown => canvasGroup.Alpha > 0;
+
+    /// <summary>Shows the option, faded half way, for one frame more than its fade took: it goes in the next.</summary>
+    public IEnumerator LingerAFrame()
+    {
+        canvasGroup.Alpha = LingeringAlpha;
+        yield return null;
+        canvasGroup.Alpha = 0;
     }
 
     public void StopListening() => button.Clicked.Clear();

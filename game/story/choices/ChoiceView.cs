@@ -226,12 +226,14 @@ public sealed class ChoiceView(
         HideOptionButtons(picked: index);
 
         var fadedOut = Wait.Seconds(OptionFadeOutDuration + LastOptionDelay);
+        var pickedLast = StartRoutine(LeaveLast(choiceOptionButtons[index]));
         if (!string.IsNullOrEmpty(option.FillText) && _showFillText is not null)
         {
             yield return _showFillText(option.FillText);
         }
 
         yield return fadedOut;
+        yield return pickedLast;
 
         var onComplete = _onChoiceSelectionComplete;
         (_onChoiceSelectionComplete, _showFillText) = (null, null);
@@ -250,6 +252,30 @@ public sealed class ChoiceView(
         foreach (var (turn, button) in order.Index())
         {
             button.Hide(OptionFadeOutDuration, turn * DelayBetweenOptions);
+        }
+    }
+
+    /// <summary>
+    /// Under load a single frame may outlast the whole fade, and take every option away at once: the picked one then stays for a frame
+    /// after the others have gone, so that the player always sees which answer was taken. This resumes after the frame's tweens, and
+    /// sees what the frame shows.
+    /// </summary>
+    private IEnumerator LeaveLast(ChoiceOptionButton picked)
+    {
+        var others = VisibleButtons.Where(button => button != picked).ToList();
+        while (others.Any(other => other.IsShown))
+        {
+            yield return null;
+        }
+
+        if (others.Count > 0 && !picked.IsShown)
+        {
+            yield return picked.LingerAFrame();
+        }
+
+        while (picked.IsShown)
+        {
+            yield return null;
         }
     }
 

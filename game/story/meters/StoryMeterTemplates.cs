@@ -21,11 +21,11 @@ public sealed record StoryMeterTemplates(Template<StoryMeter> Relationship, Temp
 
     internal static void Register(SharedAssets shared) => Catalogue.AddTemplate(nameof(StoryStatisticsView), () => Statistics(shared));
 
-    /// <summary>Meters that come at once stack under the HUD, and under the hint card while one shows.</summary>
-    internal static StoryMetersCoordinator Coordinator(SharedAssets shared, SceneObject hints)
+    /// <summary>Meters that come at once stack under the HUD, and under a hint card or a bubble's words while one is in the way.</summary>
+    internal static StoryMetersCoordinator Coordinator(SharedAssets shared, SceneObject hints, SceneObject bubbles)
     {
         var area = Kit.Group("Meters").Across(Anchor.Top, 0, y: -210).Column(gap: 16).FitHeight();
-        area.Add(new HintClearance(hints, gap: 16));
+        area.Add(new MeterClearance(hints, bubbles, gap: 16));
         return area.Add(new StoryMetersCoordinator(shared.UI, shared.Story, shared.Profiles, shared.Reading, area, Of(shared, zoom: 1)));
     }
 

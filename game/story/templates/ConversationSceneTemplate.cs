@@ -49,7 +49,7 @@ public static class ConversationSceneTemplate
         var postSilent = stage.Add(
             new PostSilentExecutionController(shared.ConversationMode, cast.Characters, environment, modes.Phone, modes.Texting, modes.Frames));
         var endHandler = stage.Add(new ConversationEndHandler(speech.Hub, cast.Characters));
-        var flow = ReadingSection.Build(shared, stage, ui, speech.Hints.SceneObject, postSilent, endHandler, environment);
+        var flow = ReadingSection.Build(shared, stage, ui, speech.Hints.SceneObject, speech.Bubbles, postSilent, endHandler, environment);
         var taps = HudSection.Build(shared, stage, ui, flow);
         ReadingDebugTemplates.BuildSection(shared, stage, ui, flow);
 

@@ -8,11 +8,12 @@ internal static class ReadingSection
         Stage stage,
         InterfaceRoot ui,
         SceneObject hints,
+        SceneObject bubbles,
         PostSilentExecutionController postSilent,
         IConversationEndHandler endHandler,
         EnvironmentCoordinator environment)
     {
-        ui.Content.With(StoryMeterTemplates.Coordinator(shared, hints));
+        ui.Content.With(StoryMeterTemplates.Coordinator(shared, hints, bubbles));
         stage.Add(new ConversationAnalyticsReporter(shared.GameSystems));
 
         var endScreens = new EpisodeEndScreens(shared.GameSystems, shared.Resources, shared.Story, ui.Controller);

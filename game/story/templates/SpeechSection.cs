@@ -6,7 +6,8 @@ public sealed record SpeechSection(
     SpeechController Controller,
     ConversationSceneCleaner Cleaner,
     TextingModeController Texting,
-    HintBubbleController Hints)
+    HintBubbleController Hints,
+    SceneObject Bubbles)
 {
     private const int TapMarksOrder = 100;
 
@@ -20,7 +21,7 @@ public sealed record SpeechSection(
         var choices = ChoiceTemplate.Build(shared);
         var (tapToContinue, freePremium) = (TapToContinue(), FreePremiumMessage());
         // A hint stays readable over a comic bubble that rises to the top of the screen.
-        stage.Canvas("Bubbles", StageLayers.Bubbles).With(tags, lines, narration, hints, choices.With(freePremium));
+        var bubbles = stage.Canvas("Bubbles", StageLayers.Bubbles).With(tags, lines, narration, hints, choices.With(freePremium));
         stage.Canvas("Taps", StageLayers.Foreground, TapMarksOrder).With(tapToContinue, TapMarkTemplate.Build());
 
         var picks = stage.Add(new ConversationChoiceEventsHelper(shared.Story, shared.Narrative, shared.Resources, shared.Profiles));
@@ -41,7 +42,7 @@ public sealed record SpeechSection(
         kinds.Add("hide_points_overlay", () => new HidePointsOverlayInstruction(tags));
         kinds.Add("show_hint_bubble", state => new ShowHintBubbleInstruction(hints, state));
         kinds.Add("hide_hint_bubble", state => new HideHintBubbleInstruction(hints, state));
-        return new SpeechSection(hub, speech, cleaner, texting, hints);
+        return new SpeechSection(hub, speech, cleaner, texting, hints, bubbles);
     }
 
     private static GraphicGroup TapToContinue() => Notice("TapToContinue", "Tap to continue", Palette.Paper, height: 76)

@@ -99,11 +99,14 @@ public sealed class LoginRewardsTests : ProgressionTest
     }
 
     /// <summary>
-    /// Each milestone's tooltip, the last one's under the popup's Close included, covers none of the popup's controls and stays on the
-    /// screen, which is the same at every window size.
+    /// Each milestone's tooltip, the last one's under the popup's Close included, covers none of the popup's controls as it grows and
+    /// as it stands, never swings over the end of a title that it stands clear of, and stays on the screen, which is the same at every
+    /// window size.
     /// </summary>
-    [Fact]
-    public void A_milestone_tooltip_covers_none_of_the_popups_controls()
+    [Theory]
+    [InlineData("")]
+    [InlineData("Regalos diarios")]   // the Spanish title, longer, which ends close to the last milestone
+    public void A_milestone_tooltip_covers_none_of_the_popups_controls(string title)
     {
         Step(2);
         SkipWelcomeGift();
@@ -112,31 +115,59 @@ public sealed class LoginRewardsTests : ProgressionTest
         Run(1);
         var menu = Scenes.Find<LoginRewardsView>()!;
         var view = menu.SceneObject;
+        var heading = view.SelfAndDescendants().Single(part => part.Name == "Title").Get<Label>()!;
+        if (title.Length > 0)
+        {
+            heading.Text = title;
+            Step();
+        }
+
         var milestones = view.GetAllInChildren<MilestoneRewardCell>();
         Assert.NotEmpty(milestones);
 
         var faults = new List<string>();
         foreach (var milestone in milestones)
         {
+            // Watched as it grows, bounce and all, and as it comes to rest.
+            var card = milestone.SceneObject.Find("Post/ResourceTooltip/Bubble/Card")!;
+            var day = milestone.SceneObject.Find("Post/Label")?.Get<Label>()?.Text;
             milestone.ShowTooltipOnClick();
-            Run(1);
-            var card = Canvas.ScreenRect(milestone.SceneObject.Find("Post/ResourceTooltip/Bubble/Card")!);
-            var tooltip = milestone.SceneObject.Find("Post/ResourceTooltip")!;
-            faults.AddRange(view.GetAllInChildren<Control>()
-                .Where(control => control.IsInteractable && control != menu.BackgroundButton && !control.SceneObject.IsWithin(tooltip)
-                    && Canvas.ScreenRect(control.SceneObject).Overlaps(card))
-                .Select(control => $"the tooltip of day {milestone.SceneObject.Find("Post/Label")?.Get<Label>()?.Text} covers {control.SceneObject.Name}"));
-            if (card.Left < 0 || card.Right > Screen.Width)
+            var frames = new List<Rect>();
+            for (var frame = 0; frame < 60; frame++)
             {
-                faults.Add($"the tooltip at {card} leaves the screen");
+                Step();
+                frames.Add(Canvas.ScreenRect(card));
+            }
+
+            var rest = frames[^1];
+            var words = Words(heading);
+            faults.AddRange(frames.SelectMany(shown => Covered(milestone, shown)).Distinct().Select(name => $"the tooltip of day {day} covers {name}"));
+            if (!rest.Overlaps(words) && frames.Any(words.Overlaps))
+            {
+                faults.Add($"the tooltip of day {day} swings over the end of the title {words} as it grows");
+            }
+
+            if (rest.Left < 0 || rest.Right > Screen.Width)
+            {
+                faults.Add($"the tooltip at {rest} leaves the screen");
             }
 
             Player.Press(Key.Escape);
             Run(1);
         }
 
-        AssertNone(faults);
+        AssertNone(faults.Distinct());
+
+        // What the player can press around it; its own milestone opened it and lies under its tip.
+        IEnumerable<string> Covered(MilestoneRewardCell milestone, Rect card) => view.GetAllInChildren<Control>()
+            .Where(control => control.IsInteractable && control != menu.BackgroundButton && !control.SceneObject.IsWithin(milestone.SceneObject)
+                && Canvas.ScreenRect(control.SceneObject).Overlaps(card))
+            .Select(control => control.SceneObject.Name);
+
+        static Rect Words(Label label) =>
+            Rect.Between(Canvas.LocalToScreen(label.SceneObject, label.TextBounds.Min), Canvas.LocalToScreen(label.SceneObject, label.TextBounds.Max));
     }
+
     /// <summary>
     /// Keys at 0.4 s bring the ring to a milestone and open its tooltip; then one Escape, whenever it comes, as the tooltip
     /// grows, stands or shrinks, and held as long as a key may be held, puts away that tooltip alone, and the popup stays for the next.

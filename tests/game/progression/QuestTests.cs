@@ -45,6 +45,29 @@ public sealed class QuestTests : ProgressionTest
         Assert.Equal(["DailyQuest", "WeeklyChallenge"], Events.OfType<CurrencyReceivedEvent>().Select(received => received.Type));
     }
 
+    /// <summary>A collected quest's cell shrinks away and grows back at the end of the list, never reaching past the list's sides.</summary>
+    [Fact]
+    public void A_collected_quest_moves_to_the_end_within_the_width_of_its_list()
+    {
+        UnlockQuests();
+        Service<QuestController>().QuestHandler.CompleteQuest(State.ActiveQuests[0]);
+        OpenQuietMainMenu();
+        Player.Wait("Weekly challenge");
+        var cell = Service<DailyQuestView>().SceneObject;
+        var list = Canvas.ScreenRect(cell.Parent!);
+        var widest = 0f;
+        var hand = new Player(() =>
+        {
+            Step();
+            widest = MathF.Max(widest, Canvas.ScreenRect(cell).Width);
+        });
+        hand.Tap("@CollectButton");
+        hand.Run(2);
+
+        Assert.Same(cell, cell.Parent!.Children[^1]);
+        Assert.InRange(widest, list.Width * 0.9f, list.Width + 0.5f);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -72,6 +72,20 @@ public sealed class Player(Action? frame = null, IHands? hands = null)
 
     public void Gone(Target target) => Expect(() => !target.Find().Any(), $"{target} did not go away");
 
+    /// <summary>Fails where something of another layer of the screen is drawn over the target's words, or over the target.</summary>
+    public void Readable(Target target)
+    {
+        Wait(target);
+        var seen = Best(target)!.Value.Subject!;
+        var area = seen.Get<Label>() is { } label
+            ? Rect.Between(Canvas.LocalToScreen(seen, label.TextBounds.Min), Canvas.LocalToScreen(seen, label.TextBounds.Max))
+            : Canvas.ScreenRect(seen);
+        if (Renderer.IsOverlaid(seen, area))
+        {
+            throw new StepFailedException($"{target} is drawn over");
+        }
+    }
+
     public void Tap(Target target) => Hold(target, TapSeconds);
 
     public void Hold(Target target, float seconds)

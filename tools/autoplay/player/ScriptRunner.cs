@@ -88,6 +88,7 @@ public sealed class ScriptRunner
     {
         "wait" => Do(_player.Wait, step.ReadTarget()),
         "gone" => Do(_player.Gone, step.ReadTarget()),
+        "readable" => Do(_player.Readable, step.ReadTarget()),
         "tap" => ReadTap(step.ReadTarget(), step),
         "hold" when step.ReadOptional("key") => ReadHoldKey(step.ReadKey(), step),
         "hold" => Do(_player.Hold, step.ReadTarget(), step.ReadNumber()),

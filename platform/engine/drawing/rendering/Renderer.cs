@@ -307,6 +307,33 @@ public static class Renderer
     }
 
     /// <summary>
+    /// Whether something that another canvas draws after the object lies over part of a screen area of it, as a panel laid over a
+    /// bubble's words would. What the object's own canvas draws over it is its own trimming.
+    /// </summary>
+    public static bool IsOverlaid(SceneObject target, Rect screenArea)
+    {
+        var area = new SKRect(screenArea.Left, Screen.Size.Y - screenArea.Top, screenArea.Right, Screen.Size.Y - screenArea.Bottom);
+        var own = target.GetAllInParents<Canvas>().FirstOrDefault()?.SceneObject ?? target;
+        var items = ListScreen();
+        var first = 0;
+        while (first < items.Length && !items[first].Drawable.SceneObject.IsWithin(target))
+        {
+            first++;
+        }
+
+        for (var i = first + 1; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Color.A >= VisibleAlpha && item.Bounds.IntersectsWith(area) && !item.Drawable.SceneObject.IsWithin(own))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// Whether the player can see something of an object or of what is below it: switched on, not faded out, on screen, not clipped
     /// away and not behind something solid.
     /// </summary>

@@ -2,6 +2,7 @@ using Vestrel.Ads;
 using Vestrel.Services;
 using Vestrel.Folivar.Animations;
 using Vestrel.Folivar.Currency;
+using Vestrel.Folivar.Rewards;
 using Vestrel.Folivar.SceneLoading;
 using Vestrel.Folivar.Story;
 using Vestrel.Story;
@@ -31,6 +32,43 @@ public sealed class EpisodeEndTests : ReadingTest
         Player.Wait(offer);
         Assert.Equal(gems + Reward, Gems);
         Assert.True(Assert.Single(Events.OfType<ReadingEndedEvent>()).IsEpisodeCompleted);
+    }
+
+    /// <summary>
+    /// The gift, once collected, is the player's: its reward leaves the box as it flies to the balance and never sinks back in, and the
+    /// box leaves open and empty, never shut again as if the gift were taken back.
+    /// </summary>
+    [Fact]
+    public void A_collected_gift_leaves_its_box_open_and_empty()
+    {
+        LaunchWith(Farewell);
+        Open();
+        Player.ReadUntil("Collect");
+        var gift = Scenes.Find<GiftRewardView>()!.SceneObject;
+        var (open, closed, reward) = (gift.Find("Box/Open")!, gift.Find("Box/Closed")!, gift.Find("Reward/Picture")!);
+        Player.Wait("@DoubleButton");
+        Run(1);
+        Assert.True(Renderer.IsVisible(open) && Renderer.IsVisible(reward), "the gift is not open on its reward");
+
+        var (faults, gems, frame) = (new List<string>(), Gems, 0);
+        var hand = new Player(() =>
+        {
+            Step();
+            frame++;
+            if (Renderer.IsVisible(closed))
+            {
+                faults.Add($"frame {frame}: the box is shut again");
+            }
+
+            if (Gems > gems && Renderer.IsVisible(reward))
+            {
+                faults.Add($"frame {frame}: the reward is back in the box once paid");
+            }
+        });
+        hand.Tap("Collect");
+        hand.Wait("Start");
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(10)));
     }
 
     [Theory]

@@ -210,6 +210,30 @@ public sealed class ReadingFlowTests : ReadingTest
         static Rect Area(Target target) => Canvas.ScreenRect(target.Find().First().Subject!);
     }
 
+    // The comic bubbles that rise to the top of the screen, where the meters stand, and a speech bubble, which lies lower.
+    [Theory]
+    [InlineData(SpeechBubbleStyle.Dream)]
+    [InlineData(SpeechBubbleStyle.Shout)]
+    [InlineData(SpeechBubbleStyle.Thoughts)]
+    [InlineData(SpeechBubbleStyle.Speaking)]
+    public void A_meter_that_pops_up_over_a_line_leaves_its_words_readable(SpeechBubbleStyle style)
+    {
+        LaunchWith(Episode(
+            Harbour, Enters(), "type:show_meter,meterType:0,meterId:101,meterPoints:1",
+            $"type:dialogue_line,character:{Maren},style:{(int)style},text:\"This is not tennis.\""));
+        Open();
+        Player.Wait("@RelationshipMeter/Avatar");
+        Player.Wait("This is not tennis.");
+        Run(1);
+
+        var words = ((Target)"This is not tennis.").Find().First().Subject!.Get<Label>()!;
+        var bounds = words.TextBounds;
+        var shown = Rect.Between(Canvas.LocalToScreen(words.SceneObject, bounds.Min), Canvas.LocalToScreen(words.SceneObject, bounds.Max));
+        var meter = Canvas.ScreenRect(Sight.Objects(seen => seen.Name.StartsWith("RelationshipMeter")).Single());
+        Assert.False(meter.Overlaps(shown), $"the meter {meter} covers the words {shown}");
+        Assert.True(meter.Bottom >= 0, $"the meter {meter} went off the screen");
+    }
+
     [Fact]
     public void A_hold_is_a_tap_on_a_first_reading_and_a_skip_on_the_next()
     {

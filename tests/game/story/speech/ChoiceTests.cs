@@ -63,20 +63,30 @@ public sealed class ChoiceTests : SpeechTest
         Assert.False(Find("ChoiceTimer").IsActiveInHierarchy);
     }
 
-    /// <summary>However the options stand, the one picked, paid or free, is what stays on screen after the others have faded.</summary>
+    /// <summary>
+    /// However the options stand, the one picked, paid or free, is what stays on screen after the others have faded: at the window's
+    /// usual pace, and under load, where a single frame outlasts the whole fade.
+    /// </summary>
     [Theory]
-    [InlineData("Stay", 1)]
-    [InlineData("Row", 2)]
-    [InlineData("Swim", 3)]
-    public void The_picked_option_is_the_last_to_fade(string picked, int option)
+    [InlineData("Stay", 1, 3, FrameSeconds)]
+    [InlineData("Row", 2, 3, FrameSeconds)]
+    [InlineData("Swim", 3, 3, FrameSeconds)]
+    [InlineData("Stay", 1, 2, 0.5)]   // longer than the longest frame that the game lets pass at once
+    [InlineData("Row", 2, 2, 0.5)]
+    [InlineData("Swim", 3, 3, 0.5)]
+    public void The_picked_option_is_the_last_to_fade(string picked, int option, int options, double frameSeconds)
     {
-        var choice = Ask($"{Free}, {Cheap}, {{'text': 'Swim', 'uid': 'swim', 'next': 14}}");
+        var choice = Ask(options == 3 ? $"{Free}, {Cheap}, {{'text': 'Swim', 'uid': 'swim', 'next': 14}}" : $"{Free}, {Cheap}");
         Run(1);
         Player.Tap(picked);
 
         var alphas = Array.Empty<float>();
-        RunUntil(() => choice.IsFinished
-            || (alphas = [.. Enumerable.Range(1, 3).Select(index => Find($"Option{index}").Require<GraphicGroup>().Alpha)]).Count(alpha => alpha > 0) <= 1);
+        for (var frames = 0; frames < 100 && !choice.IsFinished
+            && (alphas = [.. Enumerable.Range(1, options).Select(index => Find($"Option{index}").Require<GraphicGroup>().Alpha)]).Count(alpha => alpha > 0) > 1;
+            frames++)
+        {
+            Runtime.Step(frameSeconds);
+        }
 
         Assert.False(choice.IsFinished);
         Assert.True(alphas[option - 1] > 0, $"Option{option} faded among the others: {string.Join(", ", alphas)}");
