@@ -25,6 +25,12 @@ public sealed record Copy(IReadOnlyList<string> Trail, int Purchases, int? Gems 
         {
             using var json = JsonDocument.Parse(text);
             var root = json.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("PlayerStateAccessor", out _))
+            {
+                // An empty object, a server's notice, a lineage alone: no game, whatever its form.
+                return null;
+            }
+
             var name = root.TryGetProperty("PlayerStateAccessor", out var player) && player.TryGetProperty("playerName", out var n)
                 ? n.GetString() ?? ""
                 : "";
@@ -291,6 +297,12 @@ public sealed class Auditor
     {
         var (mine, theirs) = (onDevice.Version ?? SaveVersion.Read(onDevice.Text).Version, SaveVersion.Read(onServer).Version);
         var (deviceGame, serverGame) = (Saved(onDevice.Text)!, Saved(onServer)!);
+        if (Copy.FromDocument(onServer) is null)
+        {
+            Fault($"{when}: {device} was asked to choose, a choice nobody needed: the server's answer, {Describe(onServer)}, holds no game");
+            return;
+        }
+
         if (deviceGame == serverGame)
         {
             Fault($"{when}: {device} was asked to choose, a choice nobody needed: both copies hold {Describe(deviceGame)}");

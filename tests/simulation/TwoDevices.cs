@@ -33,6 +33,14 @@ public sealed class TwoDevices : IDisposable
     // The installation of every game of the player's that is not one of the two devices.
     private const string OtherInstallation = "another-device";
 
+    // Answers to a load that are JSON objects and no save: an empty one, a server's notice, and the lineage of the copy held alone.
+    private static readonly Func<string?, string>[] NoSaves =
+    [
+        _ => "{}",
+        _ => """{"error":"maintenance","retry":30}""",
+        held => held is not null && SaveVersion.Read(held).Version is { } version ? SaveVersion.Stamp("{}", version) : "{}",
+    ];
+
     private static readonly string[] WritesRefused = [SaveFile + ".tmp", RecordFile + ".tmp", "store-orders.txt.tmp"];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("tessavel-devices-").FullName;
@@ -224,6 +232,9 @@ public sealed class TwoDevices : IDisposable
                 break;
             case Act.CopyCut:
                 Server.CutCopies(Server.CopiesToCut + 1);
+                break;
+            case Act.NoSave:
+                Server.AnswerLoadsWith(held => NoSaves[step.Amount % NoSaves.Length](held), count: 1);
                 break;
             case Act.AccountLost when _running is null:
                 LoseAccounts();
@@ -715,7 +726,7 @@ public sealed class TwoDevices : IDisposable
             return;
         }
 
-        if (Shows("Existing game") && Shows("Restore") && Shows("Current Game"))
+        if ((Shows("Existing game") || Shows("Another game is open")) && Shows("Restore") && Shows("Current Game"))
         {
             _ponderUntil ??= _gameSeconds + _ponder;
             if (_gameSeconds < _ponderUntil)

@@ -88,6 +88,12 @@ public sealed class LocalWithZoltBackupStorage(
     public Func<string, string?> FaultIn { get; set; } = _ => null;
 
     /// <summary>
+    /// Says why a server's copy of the save document is no game, though it may be well formed (an empty object, a notice): no answer,
+    /// as a copy that cannot be read is. By default <see cref="FaultIn"/>.
+    /// </summary>
+    public Func<string, string?>? FaultInGame { get; set; }
+
+    /// <summary>
     /// Gives the server's copy that is about to replace the device's the payments it lacks: called with the copy taken and the one
     /// discarded, it answers the copy to keep. The copy taken as it is, by default.
     /// </summary>
@@ -112,7 +118,7 @@ public sealed class LocalWithZoltBackupStorage(
         requestDataFactory,
         isSessionActive,
         hold,
-        text => FaultIn(text),
+        (fileName, text) => (fileName is null ? FaultInGame ?? FaultIn : FaultIn)(text),
         KnownHash,
         SentHash,
         OnLateCopy,
@@ -200,7 +206,7 @@ public sealed class LocalWithZoltBackupStorage(
             }
 
             Requests.Loaded(name, Answering);
-            var copy = answer?.Status == StatusType.Ok ? Requests.CopyIn(answer) : null;
+            var copy = answer?.Status == StatusType.Ok ? Requests.CopyIn(fileName, answer) : null;
             WasLastLoadAnswered = copy is not null;
             if (copy is null)
             {

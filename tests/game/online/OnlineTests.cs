@@ -249,6 +249,9 @@ public sealed class OnlineTests : OnlineGameTest
     [Theory]
     [InlineData("{\"PlayerStateAccessor\":{\"SessionState\":{\"Sess", "Failed to get save from response: ")]
     [InlineData("{\"PlayerStateAccessor\":[1,2,3],\"x\":null}", "from response: its PlayerStateAccessor is not a record")]
+    [InlineData("{}", "from response: it holds no game")]
+    [InlineData("{\"error\":\"maintenance\",\"retry\":30}", "from response: it holds no game")] // a server's notice
+    [InlineData("{\"~version\":{\"a1\":1}}", "from response: it holds no game")] // a lineage and nothing of a game
     public void A_server_copy_that_cannot_be_used_is_no_answer_and_the_game_begins_as_a_new_players_without_going_over_it(
         string copy, string warning)
     {
