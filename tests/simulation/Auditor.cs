@@ -175,6 +175,18 @@ public sealed class Auditor
         }
     }
 
+    /// <summary>
+    /// The server greeted the device as a new player's: its game, begun without the server or not, is the player's only copy now, and
+    /// none of it may go to a server's copy, nor to a reset, without the player's word.
+    /// </summary>
+    public void Greeted(string device)
+    {
+        lock (_gate)
+        {
+            _losableToServer.Remove(device);
+        }
+    }
+
     /// <summary>The player chose one copy over another: what only the other held is given up.</summary>
     public void Chose(Copy chosen, Copy other) => _givenUp.UnionWith(other.Trail.Except(chosen.Trail));
 

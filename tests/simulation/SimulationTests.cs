@@ -145,6 +145,9 @@ public sealed class SimulationTests(ITestOutputHelper output)
         "a Launch; a Play; a Wait 5; a Close; a ServerDown; a Launch; a Play; a Close; a ServerUp; a Claims; a Launch; a Wait 5; a Close")]
     [InlineData( // A game begun without the server, met by a login answered as a new user's: wiped, though no copy replaced it.
         "a ServerDown; a Launch; a Play; a Wait 5; a Close; a ServerUp; a AccountLost; a Launch; a Wait 5; a Close")]
+    [InlineData( // The same on a full disk: the start stopped, and the game was the player's to lose once the other device went up first.
+        "a ServerDown; a Launch; a Play; a Wait 5; a Close; a ServerUp; a AccountLost; a DiskFull; a Launch; a Wait 5; a DiskRoom; "
+        + "a Wait 15; a Close; a Launch; a Wait 5; a Close")]
     public void A_copy_rewritten_cut_or_raced_by_another_game_loses_nothing_unseen(string schedule) => PlayFixed(schedule);
 
     /// <summary>A choice offered as a new game opens on the first-story questions: the player's press must be the answer given.</summary>

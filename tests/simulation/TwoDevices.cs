@@ -447,6 +447,8 @@ public sealed class TwoDevices : IDisposable
 
         _account = account;
         Server.TellsNewUsers = false;
+        device.IsUnbased = false;
+        Audit.Greeted(device.Name);
         foreach (var other in _devices.Where(other => other != device))
         {
             Server.Store.MoveDevice(other.Id, account);

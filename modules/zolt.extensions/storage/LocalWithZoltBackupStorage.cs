@@ -164,16 +164,26 @@ public sealed class LocalWithZoltBackupStorage(
     /// or begun without one, and is kept. The new account's copy, should one turn up, replaces it only if the player says so; with none,
     /// the device's goes up. False when the device holds no copy.
     /// </summary>
-    public bool KeepForNewAccount(string? fileName = null)
+    public NewAccountKeeping KeepForNewAccount(string? fileName = null)
     {
         _onServer.TryRemove(KeyOf(fileName), out _);
         lock (Copies.Gate)
         {
-            return Copies.Rewrite(fileName, lineage => lineage switch
+            if (Copies.Now(fileName).Text.Length == 0)
             {
-                { Version: null } older => older with { IsBegunWithoutServer = false, Base = SaveBase.Unknown, Sent = null },
-                var versioned => versioned with { IsBegunWithoutServer = false },
-            });
+                return NewAccountKeeping.NoCopy;
+            }
+
+            // Held where the disk refuses it: the game stays, and the next save that reaches the disk writes it so.
+            var isWritten = Copies.Rewrite(
+                fileName,
+                lineage => lineage switch
+                {
+                    { Version: null } older => older with { IsBegunWithoutServer = false, Base = SaveBase.Unknown, Sent = null },
+                    var versioned => versioned with { IsBegunWithoutServer = false },
+                },
+                holdsIfRefused: true);
+            return isWritten ? NewAccountKeeping.Kept : NewAccountKeeping.Refused;
         }
     }
 

@@ -463,9 +463,10 @@ public sealed class BackupStorageTests : ClientTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_server_that_lost_the_account_is_given_the_game_on_the_device_whether_shared_or_begun_offline(bool wasShared)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)] // the disk full as the server greets the player: the game stays, and goes up once the disk takes it
+    public void A_server_that_lost_the_account_is_given_the_game_on_the_device_whether_shared_or_begun_offline(bool wasShared, bool isDiskFull)
     {
         if (wasShared)
         {
@@ -480,11 +481,19 @@ public sealed class BackupStorageTests : ClientTest
         }
 
         Launch(onANewDevice: false, () => Server.Store.DeleteBackups(Server.Store.UserOf(UserId)));
-        Assert.True(_storage.KeepForNewAccount());
+        var refused = isDiskFull ? Directory.CreateDirectory(Path.Join(SaveFolder, "game.sav.tmp")) : null;
+        Assert.Equal(isDiskFull ? NewAccountKeeping.Refused : NewAccountKeeping.Kept, _storage.KeepForNewAccount());
         Assert.Equal(Mine, Await(_storage.Load()));
+        if (refused is not null)
+        {
+            ExpectWarning("game.sav");
+            refused.Delete();
+            Await(_storage.Save(Mine, isCritical: true));
+        }
+
         RunUntil(() => Backup() == Mine, limitSeconds: 5);
         Launch(onANewDevice: true);
-        Assert.False(_storage.KeepForNewAccount(), "a device that holds no copy has nothing to keep");
+        Assert.Equal(NewAccountKeeping.NoCopy, _storage.KeepForNewAccount());
     }
 
     [Theory]
