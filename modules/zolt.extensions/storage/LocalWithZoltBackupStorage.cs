@@ -336,8 +336,9 @@ public sealed class LocalWithZoltBackupStorage(
             }
             else if (copy.Text.Length > 0)
             {
+                // Only another game of the player's, open and saving, moves it while this one plays: asked again in those words.
                 Logger.LogInfo("The server's copy moved while the player chose, and they are asked again");
-                Decide(copy, Copies.Now(null).Text, null, isLate: true);
+                Decide(copy, Copies.Now(null).Text, null, isLate: true, isAnotherGameOpen: true);
             }
             else
             {
@@ -437,7 +438,9 @@ public sealed class LocalWithZoltBackupStorage(
 
     // The server's copy differs from the device's. Which stays is decided by their versions (see CopyDecision); a load from the server
     // only, which otherwise takes the server's copy, leaves a choice before the player to them.
-    private string Decide(ServerCopy server, string localCopy, string? fileName, bool isLate, bool isDuringPlay = false)
+    // During play, or where isAnotherGameOpen says so, the choice says that another game of the player's is open.
+    private string Decide(
+        ServerCopy server, string localCopy, string? fileName, bool isLate, bool isDuringPlay = false, bool isAnotherGameOpen = false)
     {
         var name = KeyOf(fileName);
         // A load from the server only takes its copy, but not one that the player is being asked about: the start makes one after the
@@ -473,8 +476,9 @@ public sealed class LocalWithZoltBackupStorage(
         _differing[name] = (fileName, server);
         if (isNew)
         {
+            isAnotherGameOpen |= isDuringPlay;
             Logger.LogInfo(
-                isDuringPlay
+                isAnotherGameOpen
                     ? "The server's copy of {0} went on beside the device's: another game of the player's is open"
                     : "The server's copy of {0} and the device's have both gone on",
                 fileName ?? "the save document");
@@ -483,7 +487,7 @@ public sealed class LocalWithZoltBackupStorage(
             eventScheduler.CallEvent(
                 new SaveCopiesDiffer(this, fileName, device, (server.Text, server.Stamp + 1))
                 {
-                    IsAnotherGameOpen = isDuringPlay,
+                    IsAnotherGameOpen = isAnotherGameOpen,
                 });
         }
 
