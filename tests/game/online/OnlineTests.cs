@@ -268,6 +268,20 @@ public sealed class OnlineTests : OnlineGameTest
     }
 
     [Fact]
+    public void A_record_of_the_server_that_the_disk_refuses_is_a_warning_as_every_refused_write_and_the_game_backs_up_all_the_same()
+    {
+        Directory.CreateDirectory(Path.Join(DataFolder, "Save", BackupHold.RecordName + ".tmp"));
+        Launch();
+        var gems = EarnGems(25);
+        Restart();
+
+        Assert.Equal(gems, Gems);
+        ExpectWarning("The record of what the device knows of the server could not be written");
+        var user = Server.Store.UserOf(File.ReadAllText(Path.Combine(DataFolder, "device-id")));
+        Assert.Contains($"\"amount\":{gems}", Server.Store.ReadBackup(user, "")?.Text);
+    }
+
+    [Fact]
     public void The_update_popup_leads_to_the_store_at_every_tap()
     {
         Server.ForceStatus(Responses.SessionStart, Statuses.Disallowed);
