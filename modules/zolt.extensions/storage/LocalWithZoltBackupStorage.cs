@@ -472,6 +472,14 @@ public sealed class LocalWithZoltBackupStorage(
                 return Taken();
         }
 
+        if (SaveVersion.IsSameDocument(localCopy, server.Text))
+        {
+            // Copies that went on apart to the same game are no choice: the device's goes up, above both.
+            KeepOver(fileName, server);
+            Read(fileName, alsoItself: true);
+            return localCopy;
+        }
+
         var isNew = !_differing.TryGetValue(name, out var before) || before.Copy.Hash != server.Hash;
         _differing[name] = (fileName, server);
         if (isNew)

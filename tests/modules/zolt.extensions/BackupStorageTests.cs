@@ -462,6 +462,22 @@ public sealed class BackupStorageTests : ClientTest
         RelaunchLoadsUnasked(Second, () => RunUntil(() => Backup() == Second, limitSeconds: 5));
     }
 
+    [Fact]
+    public void Copies_that_went_on_apart_to_the_same_game_ask_nothing_and_the_devices_goes_up_above_both()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        var shared = ServerVersion();
+        Launch(onANewDevice: false, Server.Stop, connects: false);
+        Await(_storage.Save(Second, isCritical: true));
+        Server.Start();
+        BackUpElsewhere(Second, from: shared);
+        var elsewhere = ServerVersion();
+
+        RelaunchLoadsUnasked(Second, () => RunUntil(IsSettled, limitSeconds: 5));
+        Assert.True(ServerVersion().IsAtLeast(elsewhere));
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, false)]
