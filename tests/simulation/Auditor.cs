@@ -119,11 +119,17 @@ public sealed class Auditor
     /// </summary>
     public static readonly TimeSpan Unknowable = TimeSpan.FromSeconds(60);
 
+    /// <summary>
+    /// How long a running device that saves, in reach of the server, may take to be told that another open game of the player's backed
+    /// up over its copy: the game asks every half minute while it saves, so two asks and their answers.
+    /// </summary>
+    public static readonly TimeSpan AnotherGameTold = TimeSpan.FromSeconds(65);
+
     /// <summary>A word that each kind of fault says, so that two failures can be told apart.</summary>
     public static readonly string[] Kinds =
     [
         "payments", "more purchases", "shown as saved", "the server keeps", "start", "loading", "nobody needed", "sent nothing",
-        "could not read", "not the SHA-1", "unseen", "threw",
+        "could not read", "not the SHA-1", "unseen", "threw", "was not told",
     ];
 
     private readonly HashSet<string> _payments = [];

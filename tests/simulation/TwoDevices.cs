@@ -74,6 +74,11 @@ public sealed class TwoDevices : IDisposable
     private string? _offeredAgainst;
     private bool _offeredAsAnotherGame;
 
+    // Another open game has backed up over the running device's copy, and since when the device, saving and in reach of the server
+    // all along, could have asked about it.
+    private bool _isOtherOver;
+    private double? _otherOverSince;
+
     // What the player's other device, played only through the server, last backed up.
     private Copy _elsewhere = Copy.None;
 
@@ -150,6 +155,13 @@ public sealed class TwoDevices : IDisposable
     private void Do(Step step)
     {
         var device = _devices[step.Device];
+        if (step.Act is Act.ServerDown or Act.ServerUp or Act.DropLink or Act.DiskFull or Act.LoadLate or Act.LoadRefused or Act.LoadHeld
+            or Act.LoadLost or Act.CopyCut or Act.NoSave)
+        {
+            // The device may not reach the server for a while: the bound on telling it of another game counts again from its next save.
+            _otherOverSince = null;
+        }
+
         if (_running is not null && _running != device)
         {
             Close(kill: true);
@@ -331,6 +343,7 @@ public sealed class TwoDevices : IDisposable
         Server.Store.WriteBackup(
             Player, "", new Backup(Server.Keeping.Apply(text), text.SHA1Hash(), Math.Max(last?.Timestamp ?? 0, Now.ToUnixTimeSeconds()) + 1));
         Audit.Arrived(text);
+        _isOtherOver |= _running is not null && _isLoaded;
         _other = (text, text);
         _elsewhere = Copy.FromDocument(text)!;
         Note($"another device backed up {_elsewhere}");
@@ -483,6 +496,7 @@ public sealed class TwoDevices : IDisposable
         DeviceClock.Zone = TimeZoneInfo.Utc;
         Chance.Seed((_seed * 1000) + ++_boots);
         (_running, _isLoaded, _isToldToClose, _offered, _offeredAgainst, _offeredAsAnotherGame) = (device, false, false, null, null, false);
+        (_isOtherOver, _otherOverSince) = (false, null);
         if (device.IsUnbased)
         {
             // Play whose own save failed may have reached the disk with the save of the close, and is of the game begun without the
@@ -514,6 +528,7 @@ public sealed class TwoDevices : IDisposable
             if (differ.FileName is null)
             {
                 (_offered, _offeredAgainst, _offeredAsAnotherGame) = (differ.ServerCopy, differ.DeviceCopy, differ.IsAnotherGameOpen);
+                (_isOtherOver, _otherOverSince) = (false, null);
             }
         });
         _shared = new SharedAssets(GameSettings.Load());
@@ -621,6 +636,12 @@ public sealed class TwoDevices : IDisposable
             _player.RunUntil(() => written.IsCompleted, 5);
             if (written.IsCompletedSuccessfully && written.Result)
             {
+                if (_isOtherOver && _otherOverSince is null && _isServerUp && _loadFault is null
+                    && saving.StorageProvider.Storage() is IServerBackedStorage { WasLastLoadAnswered: true })
+                {
+                    _otherOverSince = _gameSeconds;
+                }
+
                 device.ShownSaved = copy;
                 if (device.IsUnbased)
                 {
@@ -670,6 +691,13 @@ public sealed class TwoDevices : IDisposable
         {
             _loadFault = null;
             ApplyLoadFault();
+        }
+
+        if (_otherOverSince is { } since && _gameSeconds - since > Auditor.AnotherGameTold.TotalSeconds && !_isToldToClose)
+        {
+            Audit.Fault($"step {_stepIndex}: {_running?.Name} was not told within {Auditor.AnotherGameTold.TotalSeconds} s of its save that "
+                + "another open game had backed up over its copy");
+            (_isOtherOver, _otherOverSince) = (false, null);
         }
 
         if (_gameSeconds >= _nextLook && !_isAnswering)
