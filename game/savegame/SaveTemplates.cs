@@ -35,10 +35,15 @@ internal static class SaveTemplates
     {
         var root = new SceneObject(name);
         var storage = StorageOn(root, shared);
-        var controller = root.Add(new SaveController(shared.GameSystems, shared.SavedStates, storage));
+        var controller = root.Add(new SaveController(shared.GameSystems, shared.SavedStates, storage)
+        {
+            // Every game played holds the player and the story, from its first save on.
+            Essentials = [shared.PlayerState, shared.Narrative],
+        });
         if (storage is LocalWithZoltStorageProvider backedUp)
         {
             backedUp.FaultIn = controller.FaultIn;
+            backedUp.FaultInGame = controller.FaultInGame;
             backedUp.CarryOver = InApp.PaidOrder.CarryOver;
             // Saving is on from the moment the game has loaded until a reset.
             backedUp.InPlay = () => controller.SavingEnabled ? controller.EncodeStates() : null;

@@ -13,19 +13,23 @@ internal sealed class SavegameTask(
 {
     private const string NewUserKey = "NewUser";
 
+    // The device's game is owed to the new account that the server greeted the player with, and the disk has not yet taken that.
+    private const string OwedKeepingKey = "KeptForNewAccount";
+
     private static readonly GameLogger Logger = GameLogger.CreateLogger<SavegameTask>(ColorPalette.Gray);
 
     private PlayerState Player => playerStateAccessor.PlayerState;
 
     protected override async Task RunTaskAsync(ProgressChanged onProgressChanged)
     {
-        // Better said now than after an evening of play that was never saved.
-        AtomicFile.CheckWritable(Path.Join(Runtime.DataFolder, storage.Settings.SaveFolder, storage.Settings.SaveFilename));
         var saveController = InstantiateKept<SaveController>(config.IsOnline ? SaveTemplates.Online : SaveTemplates.Local);
 
         // Until the game has loaded, a save would write empty states over the player's own.
         saveController.SavingEnabled = false;
+        // Before the disk is checked: a game that a full disk stops the start of is still owed to the new account.
         ResetForNewUser(saveController);
+        // Better said now than after an evening of play that was never saved.
+        AtomicFile.CheckWritable(Path.Join(Runtime.DataFolder, storage.Settings.SaveFolder, storage.Settings.SaveFilename));
         await InstantiateKept<UIStateController>(PlayerTemplates.UIStateController).LoadUIState();
         await new SaveLoader(saveController, Player.SessionState).Load();
         await CheckLocalData();
@@ -33,21 +37,36 @@ internal sealed class SavegameTask(
 
     // A server that greets the player as new may have lost the account, or never have heard of it: the game on the device, shared
     // with a server or begun offline, is the player's only copy then, and is kept, to go up to the new account. Only a device that
-    // holds no game begins anew.
+    // holds no game begins anew. A keeping that the disk refused is owed, and kept again at every start until the disk takes it: the
+    // server greets a device as new only once.
     private void ResetForNewUser(SaveController saveController)
     {
         var user = zoltUserAccessor.ZoltUser;
-        var isAsked = Preferences.Has(NewUserKey);
-        if (!isAsked && user is not { IsNewUser: true })
+        var (isAsked, isOwed) = (Preferences.Has(NewUserKey), Preferences.Has(OwedKeepingKey));
+        if (!isAsked && !isOwed && user is not { IsNewUser: true })
         {
             return;
         }
 
-        if (!isAsked && saveController.StorageProvider.Storage() is IServerBackedStorage storage && storage.KeepForNewAccount())
+        var keeping = !isAsked && saveController.StorageProvider.Storage() is IServerBackedStorage storage
+            ? storage.KeepForNewAccount()
+            : NewAccountKeeping.NoCopy;
+        if (keeping == NewAccountKeeping.Refused)
+        {
+            Logger.LogWarning("The server greets the player as new; the game on the device is kept for the new account once the disk takes it");
+            Preferences.SetInt(OwedKeepingKey, 1);
+        }
+        else
+        {
+            Preferences.Delete(OwedKeepingKey);
+        }
+
+        Preferences.Save();
+        if (keeping == NewAccountKeeping.Kept)
         {
             Logger.LogInfo("The server greets the player as new, and the game on the device is kept for the new account");
         }
-        else
+        else if (keeping == NewAccountKeeping.NoCopy && (isAsked || user is { IsNewUser: true }))
         {
             saveController.ResetSave();
             SaveGameHelper.ResetSave();

@@ -10,17 +10,23 @@ internal sealed class SaveCopyTexts(ProfilesDataAccessor profiles, DateTime loca
 {
     /// <summary>
     /// Each copy by the story read last and how far into it, the gems, and when it was saved. Copies that read the same so far say
-    /// their coins and keys where those differ, and the second of their saving where the minute is the same.
+    /// their coins and keys where those differ, then how many episodes each has read and how many clothes its closet holds, and the
+    /// second of their saving where the minute is the same. A copy whose time of saving is not known says the day it was last played.
     /// </summary>
     public (string OnDevice, string OnServer) Describe(string deviceCopy, long deviceSavedAt, string serverCopy, long serverSavedAt)
     {
         var (device, server) = (Parse(deviceCopy), Parse(serverCopy));
         var (onDevice, onServer) = (Held(device), Held(server));
-        if (onDevice == onServer)
+        foreach (var figures in Figures)
         {
-            foreach (var (currency, format) in new[] { (CurrencyType.Coins, "{0} coins"), (CurrencyType.Keys, "{0} keys") })
+            if (onDevice != onServer)
             {
-                if (Amount(device, currency) is var mine && Amount(server, currency) is var theirs && mine != theirs)
+                break;
+            }
+
+            foreach (var (count, format) in figures)
+            {
+                if (count(device) is var mine && count(server) is var theirs && mine != theirs)
                 {
                     onDevice += " · " + Format(format, mine);
                     onServer += " · " + Format(format, theirs);
@@ -29,7 +35,7 @@ internal sealed class SaveCopyTexts(ProfilesDataAccessor profiles, DateTime loca
         }
 
         var withSeconds = onDevice == onServer && Time(deviceSavedAt, withSeconds: false) == Time(serverSavedAt, withSeconds: false);
-        return (WithTime(onDevice, deviceSavedAt, withSeconds), WithTime(onServer, serverSavedAt, withSeconds));
+        return (WithTime(onDevice, deviceSavedAt, withSeconds, device), WithTime(onServer, serverSavedAt, withSeconds, server));
     }
 
     /// <summary>
@@ -90,8 +96,38 @@ internal sealed class SaveCopyTexts(ProfilesDataAccessor profiles, DateTime loca
         }
     }
 
-    private string WithTime(string held, long savedAt, bool withSeconds) =>
-        Time(savedAt, withSeconds) is { Length: > 0 } when ? $"{held} · {when}" : held;
+    // The figures that tell copies apart where all before them agree, a group at a time.
+    private static readonly (Func<JsonNode, int> Count, string Format)[][] Figures =
+    [
+        [(root => Amount(root, CurrencyType.Coins), "{0} coins"), (root => Amount(root, CurrencyType.Keys), "{0} keys")],
+        [(root => root[nameof(PlayerStateAccessor)]["totalEpisodesReadCount"].AsInt, "{0} episodes read"), (ClosetItems, "{0} clothes")],
+    ];
+
+    private string WithTime(string held, long savedAt, bool withSeconds, JsonNode root) =>
+        (Time(savedAt, withSeconds) is { Length: > 0 } when ? when : LastPlayed(root)) is { Length: > 0 } said ? $"{held} · {said}" : held;
+
+    // The day the copy was last played, as it counts them (days since 1 January 1970), in the player's words; empty where not known.
+    private string LastPlayed(JsonNode root)
+    {
+        var day = root[nameof(PlayerStateAccessor)]["sessionState"]["lastDayPlayed"].AsInt;
+        if (day <= 0)
+        {
+            return "";
+        }
+
+        var played = DateTime.UnixEpoch.AddDays(day).Date;
+        var when = (localNow.Date - played).Days switch
+        {
+            0 => Localized("today"),
+            1 => Localized("yesterday"),
+            _ => played.ToString(played.Year == localNow.Year ? "d MMM" : "d MMM yyyy", culture),
+        };
+        return Format("last played {0}", when);
+    }
+
+    private static int ClosetItems(JsonNode root) => root[nameof(PlayerStateAccessor)]["inventory"]["closetItems"] is JsonObject skeletons
+        ? skeletons.Sum(skeleton => skeleton.Value is JsonObject kinds ? kinds.Sum(kind => kind.Value is JsonArray items ? items.Count : 0) : 0)
+        : 0;
 
     private string Held(JsonNode root)
     {

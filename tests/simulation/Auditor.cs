@@ -25,6 +25,12 @@ public sealed record Copy(IReadOnlyList<string> Trail, int Purchases, int? Gems 
         {
             using var json = JsonDocument.Parse(text);
             var root = json.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("PlayerStateAccessor", out _))
+            {
+                // An empty object, a server's notice, a lineage alone: no game, whatever its form.
+                return null;
+            }
+
             var name = root.TryGetProperty("PlayerStateAccessor", out var player) && player.TryGetProperty("playerName", out var n)
                 ? n.GetString() ?? ""
                 : "";
@@ -113,11 +119,17 @@ public sealed class Auditor
     /// </summary>
     public static readonly TimeSpan Unknowable = TimeSpan.FromSeconds(60);
 
+    /// <summary>
+    /// How long a running device that saves, in reach of the server, may take to be told that another open game of the player's backed
+    /// up over its copy: the game asks every half minute while it saves, so two asks and their answers.
+    /// </summary>
+    public static readonly TimeSpan AnotherGameTold = TimeSpan.FromSeconds(65);
+
     /// <summary>A word that each kind of fault says, so that two failures can be told apart.</summary>
     public static readonly string[] Kinds =
     [
         "payments", "more purchases", "shown as saved", "the server keeps", "start", "loading", "nobody needed", "sent nothing",
-        "could not read", "not the SHA-1", "unseen", "threw",
+        "could not read", "not the SHA-1", "unseen", "threw", "was not told",
     ];
 
     private readonly HashSet<string> _payments = [];
@@ -166,6 +178,18 @@ public sealed class Auditor
         lock (_gate)
         {
             (_losableToServer.TryGetValue(device, out var losable) ? losable : _losableToServer[device] = []).UnionWith(tokens);
+        }
+    }
+
+    /// <summary>
+    /// The server greeted the device as a new player's: its game, begun without the server or not, is the player's only copy now, and
+    /// none of it may go to a server's copy, nor to a reset, without the player's word.
+    /// </summary>
+    public void Greeted(string device)
+    {
+        lock (_gate)
+        {
+            _losableToServer.Remove(device);
         }
     }
 
@@ -291,6 +315,12 @@ public sealed class Auditor
     {
         var (mine, theirs) = (onDevice.Version ?? SaveVersion.Read(onDevice.Text).Version, SaveVersion.Read(onServer).Version);
         var (deviceGame, serverGame) = (Saved(onDevice.Text)!, Saved(onServer)!);
+        if (Copy.FromDocument(onServer) is null)
+        {
+            Fault($"{when}: {device} was asked to choose, a choice nobody needed: the server's answer, {Describe(onServer)}, holds no game");
+            return;
+        }
+
         if (deviceGame == serverGame)
         {
             Fault($"{when}: {device} was asked to choose, a choice nobody needed: both copies hold {Describe(deviceGame)}");

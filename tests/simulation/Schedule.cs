@@ -36,6 +36,10 @@ public enum Act
     OtherOpens,
     OtherPlays,
     Claims,
+
+    // The next answer to a load of the save carries, in place of the server's copy, a JSON object that is no save: empty, a server's
+    // notice, or the lineage of the copy held and nothing else, by its amount.
+    NoSave,
     Launch,
 
     // While it runs.
@@ -60,7 +64,8 @@ public sealed record Step(int Device, Act Act, int Amount = 0)
 
 /// <summary>
 /// A player's two devices taking turns: what happens while one is closed, its launch, its play, and a kill or a close. The same seed
-/// gives the same schedule. What came later (the server's way of keeping saves, long launches, cut answers, another game open at once)
+/// gives the same schedule. What came later (the server's way of keeping saves, long launches, cut answers, another game open at once, answers that
+/// are no save)
 /// is drawn from dice of its own and added in, so that the steps which a seed made before stay as they were.
 /// </summary>
 public static class Schedule
@@ -75,6 +80,7 @@ public static class Schedule
     {
         var dice = new Random(seed);
         var later = withLaterRoads ? new Random(seed ^ 0x2C0FFEE) : new Never();
+        var noSaves = withLaterRoads ? new Random(seed ^ 0x0B1EC7) : new Never();
         var steps = new List<Step>();
         var keeping = later.Next(100) switch
         {
@@ -95,6 +101,11 @@ public static class Schedule
             if (later.Next(100) < 8)
             {
                 steps.Add(new(device, Act.CopyCut));
+            }
+
+            if (noSaves.Next(100) < 8)
+            {
+                steps.Add(new(device, Act.NoSave, noSaves.Next(3)));
             }
 
             steps.Add(new(device, Act.Launch));

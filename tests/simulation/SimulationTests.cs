@@ -123,8 +123,8 @@ public sealed class SimulationTests(ITestOutputHelper output)
 
     /// <summary>
     /// Roads on which a copy is not known by its bytes: a server that writes the save out again, another device's play past any list
-    /// of copies, an answer cut short, another game open at once, a server's copy that claims what this device never sent, and a game
-    /// begun without the server that meets a login answered as a new user's.
+    /// of copies, an answer cut short or holding no game, another game open at once, a server's copy that claims what this device
+    /// never sent, and a game begun without the server that meets a login answered as a new user's.
     /// </summary>
     [Theory]
     [InlineData( // Closed normally, the last backup's answer unread; the other device backed up 200 times: asked as if it had played on.
@@ -135,6 +135,9 @@ public sealed class SimulationTests(ITestOutputHelper output)
         "a ServerSorts; a Launch; a Play; a Play; a Wait 5; a Close; b Launch; b Play; b Wait 5; b Close; a Launch; a Wait 5; a Close")]
     [InlineData( // The server's copy cut short in the answer: taken for nothing newer, and the device went up over a copy it never read.
         "a Launch; a Play; a Wait 5; a Close; b Launch; b Play; b Wait 5; b Close; a CopyCut; a Launch; a Play; a Wait 30; a Close")]
+    [InlineData( // Loads answered with a server's notice, then an empty object, JSON that holds no game: offered as a new player's game.
+        "a Launch; a Play; a Wait 5; a Close; b Launch; b Play; b Wait 5; b Close; a NoSave 1; a Launch; a Play; a Wait 20; a Close; "
+        + "b NoSave; b Launch; b Play; b Wait 20; b Close")]
     [InlineData( // Two games open at once backed up over each other in turn, and neither player was told.
         "a Launch; a Play; a Wait 5; a Close; b Launch; b OtherOpens; b Play; b Wait 20; b OtherPlays; b Play; b Wait 20; b OtherPlays; "
         + "b Play; b Wait 70; b OtherPlays; b Wait 70; b Play; b Wait 5; b Close")]
@@ -142,6 +145,9 @@ public sealed class SimulationTests(ITestOutputHelper output)
         "a Launch; a Play; a Wait 5; a Close; a ServerDown; a Launch; a Play; a Close; a ServerUp; a Claims; a Launch; a Wait 5; a Close")]
     [InlineData( // A game begun without the server, met by a login answered as a new user's: wiped, though no copy replaced it.
         "a ServerDown; a Launch; a Play; a Wait 5; a Close; a ServerUp; a AccountLost; a Launch; a Wait 5; a Close")]
+    [InlineData( // The same on a full disk: the start stopped, and the game was the player's to lose once the other device went up first.
+        "a ServerDown; a Launch; a Play; a Wait 5; a Close; a ServerUp; a AccountLost; a DiskFull; a Launch; a Wait 5; a DiskRoom; "
+        + "a Wait 15; a Close; a Launch; a Wait 5; a Close")]
     public void A_copy_rewritten_cut_or_raced_by_another_game_loses_nothing_unseen(string schedule) => PlayFixed(schedule);
 
     /// <summary>A choice offered as a new game opens on the first-story questions: the player's press must be the answer given.</summary>

@@ -33,6 +33,14 @@ public sealed class TwoDevices : IDisposable
     // The installation of every game of the player's that is not one of the two devices.
     private const string OtherInstallation = "another-device";
 
+    // Answers to a load that are JSON objects and no save: an empty one, a server's notice, and the lineage of the copy held alone.
+    private static readonly Func<string?, string>[] NoSaves =
+    [
+        _ => "{}",
+        _ => """{"error":"maintenance","retry":30}""",
+        held => held is not null && SaveVersion.Read(held).Version is { } version ? SaveVersion.Stamp("{}", version) : "{}",
+    ];
+
     private static readonly string[] WritesRefused = [SaveFile + ".tmp", RecordFile + ".tmp", "store-orders.txt.tmp"];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("tessavel-devices-").FullName;
@@ -65,6 +73,11 @@ public sealed class TwoDevices : IDisposable
     private string? _offered;
     private string? _offeredAgainst;
     private bool _offeredAsAnotherGame;
+
+    // Another open game has backed up over the running device's copy, and since when the device, saving and in reach of the server
+    // all along, could have asked about it.
+    private bool _isOtherOver;
+    private double? _otherOverSince;
 
     // What the player's other device, played only through the server, last backed up.
     private Copy _elsewhere = Copy.None;
@@ -142,6 +155,13 @@ public sealed class TwoDevices : IDisposable
     private void Do(Step step)
     {
         var device = _devices[step.Device];
+        if (step.Act is Act.ServerDown or Act.ServerUp or Act.DropLink or Act.DiskFull or Act.LoadLate or Act.LoadRefused or Act.LoadHeld
+            or Act.LoadLost or Act.CopyCut or Act.NoSave)
+        {
+            // The device may not reach the server for a while: the bound on telling it of another game counts again from its next save.
+            _otherOverSince = null;
+        }
+
         if (_running is not null && _running != device)
         {
             Close(kill: true);
@@ -224,6 +244,9 @@ public sealed class TwoDevices : IDisposable
                 break;
             case Act.CopyCut:
                 Server.CutCopies(Server.CopiesToCut + 1);
+                break;
+            case Act.NoSave:
+                Server.AnswerLoadsWith(held => NoSaves[step.Amount % NoSaves.Length](held), count: 1);
                 break;
             case Act.AccountLost when _running is null:
                 LoseAccounts();
@@ -320,6 +343,7 @@ public sealed class TwoDevices : IDisposable
         Server.Store.WriteBackup(
             Player, "", new Backup(Server.Keeping.Apply(text), text.SHA1Hash(), Math.Max(last?.Timestamp ?? 0, Now.ToUnixTimeSeconds()) + 1));
         Audit.Arrived(text);
+        _isOtherOver |= _running is not null && _isLoaded;
         _other = (text, text);
         _elsewhere = Copy.FromDocument(text)!;
         Note($"another device backed up {_elsewhere}");
@@ -436,6 +460,8 @@ public sealed class TwoDevices : IDisposable
 
         _account = account;
         Server.TellsNewUsers = false;
+        device.IsUnbased = false;
+        Audit.Greeted(device.Name);
         foreach (var other in _devices.Where(other => other != device))
         {
             Server.Store.MoveDevice(other.Id, account);
@@ -470,6 +496,7 @@ public sealed class TwoDevices : IDisposable
         DeviceClock.Zone = TimeZoneInfo.Utc;
         Chance.Seed((_seed * 1000) + ++_boots);
         (_running, _isLoaded, _isToldToClose, _offered, _offeredAgainst, _offeredAsAnotherGame) = (device, false, false, null, null, false);
+        (_isOtherOver, _otherOverSince) = (false, null);
         if (device.IsUnbased)
         {
             // Play whose own save failed may have reached the disk with the save of the close, and is of the game begun without the
@@ -501,6 +528,7 @@ public sealed class TwoDevices : IDisposable
             if (differ.FileName is null)
             {
                 (_offered, _offeredAgainst, _offeredAsAnotherGame) = (differ.ServerCopy, differ.DeviceCopy, differ.IsAnotherGameOpen);
+                (_isOtherOver, _otherOverSince) = (false, null);
             }
         });
         _shared = new SharedAssets(GameSettings.Load());
@@ -608,6 +636,12 @@ public sealed class TwoDevices : IDisposable
             _player.RunUntil(() => written.IsCompleted, 5);
             if (written.IsCompletedSuccessfully && written.Result)
             {
+                if (_isOtherOver && _otherOverSince is null && _isServerUp && _loadFault is null
+                    && saving.StorageProvider.Storage() is IServerBackedStorage { WasLastLoadAnswered: true })
+                {
+                    _otherOverSince = _gameSeconds;
+                }
+
                 device.ShownSaved = copy;
                 if (device.IsUnbased)
                 {
@@ -657,6 +691,13 @@ public sealed class TwoDevices : IDisposable
         {
             _loadFault = null;
             ApplyLoadFault();
+        }
+
+        if (_otherOverSince is { } since && _gameSeconds - since > Auditor.AnotherGameTold.TotalSeconds && !_isToldToClose)
+        {
+            Audit.Fault($"step {_stepIndex}: {_running?.Name} was not told within {Auditor.AnotherGameTold.TotalSeconds} s of its save that "
+                + "another open game had backed up over its copy");
+            (_isOtherOver, _otherOverSince) = (false, null);
         }
 
         if (_gameSeconds >= _nextLook && !_isAnswering)
@@ -715,7 +756,7 @@ public sealed class TwoDevices : IDisposable
             return;
         }
 
-        if (Shows("Existing game") && Shows("Restore") && Shows("Current Game"))
+        if ((Shows("Existing game") || Shows("Another game is open")) && Shows("Restore") && Shows("Current Game"))
         {
             _ponderUntil ??= _gameSeconds + _ponder;
             if (_gameSeconds < _ponderUntil)

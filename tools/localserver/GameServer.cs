@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net.WebSockets;
+using System.Text;
 using Microsoft.AspNetCore.Http;
 
 namespace Vestrel.LocalServer;
@@ -22,6 +23,7 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     private Func<Reply, byte[]>? _tampering;
     private (int RequestType, int Left)? _cut;
     private int _copiesToCut;
+    private (Func<string?, string> Copy, int Left)? _noSaves;
     private Features? _features;
     private Listener? _listener;
     private int _port = port;
@@ -107,6 +109,12 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     /// </summary>
     public void CutCopies(int count) => Locked(() => _copiesToCut = count);
 
+    /// <summary>
+    /// The next <paramref name="count"/> answers to loads of the save document carry, in place of the copy that the server holds (nothing for none), what
+    /// <paramref name="copyFor"/> makes of it: a JSON object that is no save, such as a notice of a server in maintenance.
+    /// </summary>
+    public void AnswerLoadsWith(Func<string?, string> copyFor, int count = int.MaxValue) => Locked(() => _noSaves = (copyFor, count));
+
     /// <summary>How many answers with a copy are still to be cut.</summary>
     public int CopiesToCut => Volatile.Read(ref _copiesToCut);
 
@@ -148,8 +156,8 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     public void RestampBackups() => Locked(() => Store.Restamp(Clock().ToUnixTimeSeconds()));
 
     /// <summary>
-    /// Takes back every <see cref="Replace"/>, <see cref="ForceStatus"/>, <see cref="Tamper"/>, <see cref="CutAt"/>, <see cref="CutCopies"/>
-    /// and <see cref="Hold"/>, and answers what was held. Late answers already waiting still wait; new requests are answered at once.
+    /// Takes back every <see cref="Replace"/>, <see cref="ForceStatus"/>, <see cref="Tamper"/>, <see cref="CutAt"/>, <see cref="CutCopies"/>,
+    /// <see cref="AnswerLoadsWith"/> and <see cref="Hold"/>, and answers what was held. Late answers already waiting still wait; new requests are answered at once.
     /// </summary>
     public void Behave() => Locked(() =>
     {
@@ -159,6 +167,7 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
         _tampering = null;
         _cut = null;
         _copiesToCut = 0;
+        _noSaves = null;
         _heldTypes.ToList().ForEach(Release);
     });
 
@@ -273,6 +282,18 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
         return reply with { Data = new Map(reply.Data) { ["savegame"] = copy[..(copy.Length / 2)] } };
     }
 
+    private Reply InPlaceOfCopy(Reply reply)
+    {
+        if (_noSaves is not { } noSaves || reply.Type != Responses.SaveGame || reply.Status != Statuses.Ok)
+        {
+            return reply;
+        }
+
+        _noSaves = noSaves.Left > 1 ? noSaves with { Left = noSaves.Left - 1 } : null;
+        var held = reply.Data?.GetValueOrDefault("savegame") is byte[] { Length: > 0 } copy ? Encoding.UTF8.GetString(copy) : null;
+        return reply with { Data = new Map(reply.Data ?? []) { ["savegame"] = Encoding.UTF8.GetBytes(noSaves.Copy(held)) } };
+    }
+
     private bool IsWhereToCut(ClientRequest request)
     {
         if (_cut is not { } cut || cut.RequestType != request.Type)
@@ -291,7 +312,8 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
             return replacement(request) is { } reply ? [reply] : [];
         }
 
-        return Attempt(() => session.Answer(request), () => [new Reply(Responses.Exception, request.Id) { Status = Statuses.Exception }]);
+        var answers = Attempt(() => session.Answer(request), () => [new Reply(Responses.Exception, request.Id) { Status = Statuses.Exception }]);
+        return request.Type == Requests.GetSave && request.Data.GetValueOrDefault("filename") is null or "" ? [.. answers.Select(InPlaceOfCopy)] : answers;
     }
 
     private T Attempt<T>(Func<T> work, Func<T> fallback)

@@ -16,6 +16,12 @@ public sealed class SaveController(
 
     public bool LoadOnStart { get; init; }
 
+    /// <summary>
+    /// The states that every game played holds, such as the player's own: a copy from elsewhere that holds none of them is no game, however
+    /// well formed, as an empty object or a server's notice is.
+    /// </summary>
+    public IReadOnlyList<ScriptableMultiSerializableAccessor> Essentials { get; init; } = [];
+
     public bool SavingEnabled { get; set; } = true;
 
     public bool SaveInProgress => !_lastQueued.IsCompleted;
@@ -88,6 +94,23 @@ public sealed class SaveController(
         var names = statesContainer.States.Select(holder => holder.GetType().Name);
         return names.FirstOrDefault(name => root[name] is not (JsonObject or JsonNull)) is { } misshapen
             ? $"its {misshapen} is not a record"
+            : null;
+    }
+
+    /// <summary>
+    /// Why a copy that came from elsewhere, such as a server's answer, is no game to take in place of the player's: <see cref="FaultIn"/>,
+    /// or that it holds none of the <see cref="Essentials"/>. Nothing when it is one.
+    /// </summary>
+    public string? FaultInGame(string text)
+    {
+        if (FaultIn(text) is { } fault)
+        {
+            return fault;
+        }
+
+        var root = JsonNode.Parse(WithoutTimeLine(text));
+        return Essentials.Count > 0 && !Essentials.Any(holder => root[holder.GetType().Name] is JsonObject)
+            ? "it holds no game"
             : null;
     }
 

@@ -11,7 +11,20 @@ public interface IServerBackedStorage : IStorage
 
     /// <summary>
     /// The server has never heard of the player: the device's copy of the file, shared with a server before or begun offline, is kept,
-    /// and goes up to the new account. False when the device holds none.
+    /// and goes up to the new account; where the disk refuses the change now, the next save that reaches it writes it.
     /// </summary>
-    bool KeepForNewAccount(string? fileName = null) => false;
+    NewAccountKeeping KeepForNewAccount(string? fileName = null) => NewAccountKeeping.NoCopy;
+}
+
+/// <summary>What became of the device's copy of a file when the server greeted the player as new.</summary>
+public enum NewAccountKeeping
+{
+    /// <summary>The device holds none: the player begins anew.</summary>
+    NoCopy,
+
+    /// <summary>Kept, and written so.</summary>
+    Kept,
+
+    /// <summary>Kept, but the disk refused to write so: until it takes it, a start that stops loses nothing of it only if told again.</summary>
+    Refused,
 }

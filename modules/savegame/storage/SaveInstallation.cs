@@ -35,12 +35,21 @@ public sealed class SaveInstallation(string folder)
         }
     }
 
-    /// <summary>A counter never given before: the one that the copy about to be written carries.</summary>
+    /// <summary>
+    /// A counter never given before: the one that the copy about to be written carries, under <see cref="Id"/> as it is after the call.
+    /// </summary>
     public long Next()
     {
         lock (_gate)
         {
             Known();
+            if (_used >= SaveVersion.LargestCounter)
+            {
+                // No counter is left that a version could carry: the next copies are another installation's, which keeps these as history.
+                Logger.LogWarning("The installation's counters have run out, and a new installation begins");
+                Begin();
+            }
+
             _used++;
             if (_used > _reserved)
             {
@@ -111,13 +120,18 @@ public sealed class SaveInstallation(string folder)
         if (!Read())
         {
             // A new installation, or one whose file is lost: a new id gives no value twice, and nothing sent is known of it.
-            _id = Chance.NewGuid().ToString("N");
-            (_used, _reserved) = (0, 0);
-            _sent.Clear();
-            Write();
+            Begin();
         }
 
         return _id!;
+    }
+
+    private void Begin()
+    {
+        _id = Chance.NewGuid().ToString("N");
+        (_used, _reserved) = (0, 0);
+        _sent.Clear();
+        Write();
     }
 
     private bool Read()
@@ -130,10 +144,19 @@ public sealed class SaveInstallation(string folder)
                 return false;
             }
 
+            // A counter that is not one, read as 0, would take every copy that went on from this installation's for one that claims
+            // what it never sent: such a file is damaged, and a new installation begins.
+            var sent = (record["sent"] as JsonObject) ?? new JsonObject();
+            if (!(record["counter"] is JsonNull || IsCounterOrNone(record["counter"])) || sent.Any(member => !IsCounterOrNone(member.Value)))
+            {
+                Logger.LogWarning("The installation's file holds a counter that is no whole number a version can carry, and a new installation begins");
+                return false;
+            }
+
             _id = id;
             // Any counter up to the one written down may have been used before a kill.
-            _used = _reserved = Math.Max(0, record["counter"].AsLong);
-            foreach (var (name, counter) in (record["sent"] as JsonObject) ?? new JsonObject())
+            _used = _reserved = record["counter"].AsLong;
+            foreach (var (name, counter) in sent)
             {
                 _sent[name] = counter.AsLong;
             }
@@ -146,6 +169,8 @@ public sealed class SaveInstallation(string folder)
             return false;
         }
     }
+
+    private static bool IsCounterOrNone(JsonNode node) => node is JsonNumber && (node.AsDouble == 0 || SaveVersion.IsCounter(node.AsDouble));
 
     private void Write()
     {

@@ -12,6 +12,9 @@ public sealed class SaveVersion : IEquatable<SaveVersion>
 {
     public const string Member = "~version";
 
+    /// <summary>The highest counter that a version carries: every whole number up to it is a JSON number that reads back exactly.</summary>
+    public const long LargestCounter = 9007199254740991;
+
     /// <summary>The member in which the builds before versions sent what a copy had seen; read past, never written.</summary>
     public const string OlderMember = "~seen";
 
@@ -164,7 +167,7 @@ public sealed class SaveVersion : IEquatable<SaveVersion>
         {
             if (part.Split(':') is not [var installation, var digits]
                 || !long.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var counter)
-                || counter <= 0 || !IsInstallation(installation) || version._counters.ContainsKey(installation))
+                || !IsCounter(counter) || !IsInstallation(installation) || version._counters.ContainsKey(installation))
             {
                 return null;
             }
@@ -242,8 +245,11 @@ public sealed class SaveVersion : IEquatable<SaveVersion>
         return "{" + body + text[close..];
     }
 
-    // Whole and exact: a double holds every whole number up to 2^53 as it is.
-    private static bool IsCounter(double value) => value == Math.Floor(value) && value is > 0 and < 9007199254740992;
+    /// <summary>
+    /// Whether the number is a counter that a version can carry: whole, above 0 and no higher than <see cref="LargestCounter"/>, which a
+    /// double holds as it is.
+    /// </summary>
+    public static bool IsCounter(double value) => value == Math.Floor(value) && value is > 0 and <= LargestCounter;
 
     private static string Quoted(string name) => $"\"{name}\"";
 

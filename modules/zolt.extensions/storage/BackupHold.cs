@@ -335,7 +335,8 @@ public sealed class BackupHold
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Logger.LogError("The record of what the device knows of the server could not be written: {0}", error.Message);
+            // As every refused write: the disk is full or shut, not the game at fault; what is held stays in memory meanwhile.
+            Logger.LogWarning("The record of what the device knows of the server could not be written: {0}", error.Message);
         }
     }
 

@@ -79,7 +79,9 @@ internal sealed class DeviceCopies(FileStorage localStorage, SaveInstallation in
     {
         var above = (version ?? SaveVersion.Empty).Above(others ?? SaveVersion.Empty);
         installation.Holds(above);
-        return above.With(installation.Id, installation.Next());
+        // The counter first: an installation whose counters ran out goes on under a new id.
+        var counter = installation.Next();
+        return above.With(installation.Id, counter);
     }
 
     /// <summary>Writes the copy with its lineage; the lineage is the one held only once the disk has taken it.</summary>

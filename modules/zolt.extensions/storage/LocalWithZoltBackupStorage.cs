@@ -88,6 +88,12 @@ public sealed class LocalWithZoltBackupStorage(
     public Func<string, string?> FaultIn { get; set; } = _ => null;
 
     /// <summary>
+    /// Says why a server's copy of the save document is no game, though it may be well formed (an empty object, a notice): no answer,
+    /// as a copy that cannot be read is. By default <see cref="FaultIn"/>.
+    /// </summary>
+    public Func<string, string?>? FaultInGame { get; set; }
+
+    /// <summary>
     /// Gives the server's copy that is about to replace the device's the payments it lacks: called with the copy taken and the one
     /// discarded, it answers the copy to keep. The copy taken as it is, by default.
     /// </summary>
@@ -112,7 +118,7 @@ public sealed class LocalWithZoltBackupStorage(
         requestDataFactory,
         isSessionActive,
         hold,
-        text => FaultIn(text),
+        (fileName, text) => (fileName is null ? FaultInGame ?? FaultIn : FaultIn)(text),
         KnownHash,
         SentHash,
         OnLateCopy,
@@ -158,16 +164,26 @@ public sealed class LocalWithZoltBackupStorage(
     /// or begun without one, and is kept. The new account's copy, should one turn up, replaces it only if the player says so; with none,
     /// the device's goes up. False when the device holds no copy.
     /// </summary>
-    public bool KeepForNewAccount(string? fileName = null)
+    public NewAccountKeeping KeepForNewAccount(string? fileName = null)
     {
         _onServer.TryRemove(KeyOf(fileName), out _);
         lock (Copies.Gate)
         {
-            return Copies.Rewrite(fileName, lineage => lineage switch
+            if (Copies.Now(fileName).Text.Length == 0)
             {
-                { Version: null } older => older with { IsBegunWithoutServer = false, Base = SaveBase.Unknown, Sent = null },
-                var versioned => versioned with { IsBegunWithoutServer = false },
-            });
+                return NewAccountKeeping.NoCopy;
+            }
+
+            // Held where the disk refuses it: the game stays, and the next save that reaches the disk writes it so.
+            var isWritten = Copies.Rewrite(
+                fileName,
+                lineage => lineage switch
+                {
+                    { Version: null } older => older with { IsBegunWithoutServer = false, Base = SaveBase.Unknown, Sent = null },
+                    var versioned => versioned with { IsBegunWithoutServer = false },
+                },
+                holdsIfRefused: true);
+            return isWritten ? NewAccountKeeping.Kept : NewAccountKeeping.Refused;
         }
     }
 
@@ -200,7 +216,7 @@ public sealed class LocalWithZoltBackupStorage(
             }
 
             Requests.Loaded(name, Answering);
-            var copy = answer?.Status == StatusType.Ok ? Requests.CopyIn(answer) : null;
+            var copy = answer?.Status == StatusType.Ok ? Requests.CopyIn(fileName, answer) : null;
             WasLastLoadAnswered = copy is not null;
             if (copy is null)
             {
@@ -320,8 +336,9 @@ public sealed class LocalWithZoltBackupStorage(
             }
             else if (copy.Text.Length > 0)
             {
+                // Only another game of the player's, open and saving, moves it while this one plays: asked again in those words.
                 Logger.LogInfo("The server's copy moved while the player chose, and they are asked again");
-                Decide(copy, Copies.Now(null).Text, null, isLate: true);
+                Decide(copy, Copies.Now(null).Text, null, isLate: true, isAnotherGameOpen: true);
             }
             else
             {
@@ -421,7 +438,9 @@ public sealed class LocalWithZoltBackupStorage(
 
     // The server's copy differs from the device's. Which stays is decided by their versions (see CopyDecision); a load from the server
     // only, which otherwise takes the server's copy, leaves a choice before the player to them.
-    private string Decide(ServerCopy server, string localCopy, string? fileName, bool isLate, bool isDuringPlay = false)
+    // During play, or where isAnotherGameOpen says so, the choice says that another game of the player's is open.
+    private string Decide(
+        ServerCopy server, string localCopy, string? fileName, bool isLate, bool isDuringPlay = false, bool isAnotherGameOpen = false)
     {
         var name = KeyOf(fileName);
         // A load from the server only takes its copy, but not one that the player is being asked about: the start makes one after the
@@ -453,12 +472,21 @@ public sealed class LocalWithZoltBackupStorage(
                 return Taken();
         }
 
+        if (SaveVersion.IsSameDocument(localCopy, server.Text))
+        {
+            // Copies that went on apart to the same game are no choice: the device's goes up, above both.
+            KeepOver(fileName, server);
+            Read(fileName, alsoItself: true);
+            return localCopy;
+        }
+
         var isNew = !_differing.TryGetValue(name, out var before) || before.Copy.Hash != server.Hash;
         _differing[name] = (fileName, server);
         if (isNew)
         {
+            isAnotherGameOpen |= isDuringPlay;
             Logger.LogInfo(
-                isDuringPlay
+                isAnotherGameOpen
                     ? "The server's copy of {0} went on beside the device's: another game of the player's is open"
                     : "The server's copy of {0} and the device's have both gone on",
                 fileName ?? "the save document");
@@ -467,7 +495,7 @@ public sealed class LocalWithZoltBackupStorage(
             eventScheduler.CallEvent(
                 new SaveCopiesDiffer(this, fileName, device, (server.Text, server.Stamp + 1))
                 {
-                    IsAnotherGameOpen = isDuringPlay,
+                    IsAnotherGameOpen = isAnotherGameOpen,
                 });
         }
 

@@ -23,6 +23,7 @@ public class LocalWithZoltStorageProvider(
         Hold)
     {
         FaultIn = text => FaultIn(text),
+        FaultInGame = text => (FaultInGame ?? FaultIn)(text),
         CarryOver = (taken, discarded) => CarryOver(taken, discarded),
         InPlay = () => InPlay(),
     };
@@ -33,6 +34,12 @@ public class LocalWithZoltStorageProvider(
 
     /// <summary>Why a copy, on the device or from the server, is no save that could be loaded, or nothing when it is one.</summary>
     public Func<string, string?> FaultIn { get; set; } = text => JsonObject.IsObject(text) ? null : "it is no whole JSON object";
+
+    /// <summary>
+    /// Why a server's copy of the save document is no game that could replace the device's, or nothing when it is one; by default
+    /// <see cref="FaultIn"/>.
+    /// </summary>
+    public Func<string, string?>? FaultInGame { get; set; }
 
     /// <summary>The server's copy that replaces the device's, given what only the device's holds: the payments made in it.</summary>
     public Func<string, string, string> CarryOver { get; set; } = (taken, _) => taken;

@@ -25,7 +25,7 @@ internal sealed class ServerCopyRequests(
     IRequestDataFactory requestDataFactory,
     Func<bool> isSessionActive,
     BackupHold hold,
-    Func<string, string?> faultIn,
+    Func<string?, string, string?> faultIn,
     Func<string?, string?> knownHash,
     Func<string?> sentHash,
     Action<string?, ServerCopy> onLateCopy,
@@ -96,11 +96,12 @@ internal sealed class ServerCopyRequests(
     /// </summary>
     public void AskOnce(string? fileName, Action<Response, ServerCopy?> onAnswer) =>
         eventScheduler.CallEventSync(ServerRequests.Once(sender, ReceiveSaveRequestType, LoadRequest(fileName), answer =>
-            onAnswer(answer, answer.Status == StatusType.Ok ? CopyIn(answer) : null)));
+            onAnswer(answer, answer.Status == StatusType.Ok ? CopyIn(fileName, answer) : null)));
 
-    // The server's copy in an answer, with no text for none; nothing when the copy cannot be read, which is no answer at all: a device
-    // that took it for none would send its copy over one it never read.
-    public ServerCopy? CopyIn(Response answer)
+    // The server's copy of the file in an answer, with no text for none; nothing when the copy cannot be read, or holds no game, which
+    // is no answer at all: a device that took it for none would send its copy over one it never read, and one that took it for a game
+    // would make the player new.
+    public ServerCopy? CopyIn(string? fileName, Response answer)
     {
         try
         {
@@ -114,7 +115,7 @@ internal sealed class ServerCopyRequests(
 
             var (text, version) = SaveVersion.Read(exact);
             return !SaveVersion.IsDocument(exact) ? throw new InvalidDataException("it is no whole JSON object")
-                : faultIn(text) is { } fault ? throw new InvalidDataException(fault)
+                : faultIn(fileName, text) is { } fault ? throw new InvalidDataException(fault)
                 : new ServerCopy(text, version, exact.SHA1Hash(), StampIn(answer));
         }
         catch (Exception error) when (error is DecoderFallbackException or InvalidDataException)
@@ -253,7 +254,7 @@ internal sealed class ServerCopyRequests(
     private void OnLoadAnswered(string? fileName, Response answer)
     {
         var name = KeyOf(fileName);
-        var copy = answer.Status == StatusType.Ok ? CopyIn(answer) : null;
+        var copy = answer.Status == StatusType.Ok ? CopyIn(fileName, answer) : null;
         if (copy is null)
         {
             Logger.LogInfo("The load of {0} was not answered with a copy that can be read ({1}), and is asked again",

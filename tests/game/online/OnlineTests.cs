@@ -249,6 +249,9 @@ public sealed class OnlineTests : OnlineGameTest
     [Theory]
     [InlineData("{\"PlayerStateAccessor\":{\"SessionState\":{\"Sess", "Failed to get save from response: ")]
     [InlineData("{\"PlayerStateAccessor\":[1,2,3],\"x\":null}", "from response: its PlayerStateAccessor is not a record")]
+    [InlineData("{}", "from response: it holds no game")]
+    [InlineData("{\"error\":\"maintenance\",\"retry\":30}", "from response: it holds no game")] // a server's notice
+    [InlineData("{\"~version\":{\"a1\":1}}", "from response: it holds no game")] // a lineage and nothing of a game
     public void A_server_copy_that_cannot_be_used_is_no_answer_and_the_game_begins_as_a_new_players_without_going_over_it(
         string copy, string warning)
     {
@@ -262,6 +265,20 @@ public sealed class OnlineTests : OnlineGameTest
         Assert.Equal(1, Shared.PlayerState.PlayerState.SessionState.SessionNumber);
         Run(5);
         Assert.Null(Server.Store.ReadBackup(Server.Store.UserOf(File.ReadAllText(Path.Combine(DataFolder, "device-id"))), ""));
+    }
+
+    [Fact]
+    public void A_record_of_the_server_that_the_disk_refuses_is_a_warning_as_every_refused_write_and_the_game_backs_up_all_the_same()
+    {
+        Directory.CreateDirectory(Path.Join(DataFolder, "Save", BackupHold.RecordName + ".tmp"));
+        Launch();
+        var gems = EarnGems(25);
+        Restart();
+
+        Assert.Equal(gems, Gems);
+        ExpectWarning("The record of what the device knows of the server could not be written");
+        var user = Server.Store.UserOf(File.ReadAllText(Path.Combine(DataFolder, "device-id")));
+        Assert.Contains($"\"amount\":{gems}", Server.Store.ReadBackup(user, "")?.Text);
     }
 
     [Fact]

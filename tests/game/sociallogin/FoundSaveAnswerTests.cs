@@ -64,7 +64,8 @@ public sealed class FoundSaveAnswerTests : OnlineGameTest
 
         Assert.Equal(990, ServerGems());
         Assert.Equal(OnDevice, Gems);
-        Assert.Equal(1, Count("Existing game"));
+        // Moved while the player chose: by another game of theirs, open and saving, and said so.
+        Assert.Equal((1, 0), (Count("Another game is open"), Count("Existing game")));
         Player.Tap("Current Game");
         Player.Tap("Yes");
         RunUntil(() => ServerGems() == OnDevice, limitSeconds: 10);

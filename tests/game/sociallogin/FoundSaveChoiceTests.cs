@@ -54,6 +54,22 @@ public sealed class FoundSaveChoiceTests : GameTest
     }
 
     [Theory]
+    // The same story, gems, coins and keys: what each has read, then its closet, and a copy without a stamp says the day it was played.
+    [InlineData("""{"totalEpisodesReadCount":3}""", """{"totalEpisodesReadCount":5,"sessionState":{"lastDayPlayed":20833}}""",
+        "The Lantern Keeper, episode 1 · 142 gems · 3 episodes read · today, 18:04",
+        "The Lantern Keeper, episode 1 · 142 gems · 5 episodes read · last played today")]
+    [InlineData("""{"inventory":{"closetItems":{"Outfits":{"Casual":[7,8]}}}}""", """{"sessionState":{"lastDayPlayed":20829}}""",
+        "The Lantern Keeper, episode 1 · 142 gems · 2 clothes · today, 18:04",
+        "The Lantern Keeper, episode 1 · 142 gems · 0 clothes · last played 11 Jan")]
+    [InlineData("{}", """{"sessionState":{"lastDayPlayed":20832}}""",
+        "The Lantern Keeper, episode 1 · 142 gems · today, 18:04", "The Lantern Keeper, episode 1 · 142 gems · last played yesterday")]
+    public void Copies_that_agree_in_every_figure_shown_say_what_was_read_the_closet_and_when_each_last_changed(
+        string player, string serverPlayer, string onDevice, string onServer) =>
+        Assert.Equal(
+            (onDevice, onServer),
+            Texts().Describe(Copy(player: player), Stamp("2027-01-15T18:04:00Z"), Copy(player: serverPlayer), 0));
+
+    [Theory]
     // A recorded order that only this device's copy holds goes with Restore, and is paid in the copy restored.
     [InlineData($$"""{"purchasesTotal":1,"totalMoneySpent":"49.99","paidOrders":[{{Order}}]}""", "{}",
         "Restore keeps what was bought on this device: 1450 gems")]
@@ -100,8 +116,8 @@ public sealed class FoundSaveChoiceTests : GameTest
     private static long Stamp(string savedAt) => DateTimeOffset.Parse(savedAt, CultureInfo.InvariantCulture).ToUnixTimeSeconds();
 
     // A copy of the save document with what the choice reads of it, and the lineage that a copy from the server carries.
-    private static string Copy(int gems = 142, int coins = 350, int keys = 4, string purchases = "{}") =>
-        "{\"~version\":{\"a1\":3},\"ResourceStateAccessor\":{\"currencies\":{"
+    private static string Copy(int gems = 142, int coins = 350, int keys = 4, string purchases = "{}", string player = "{}") =>
+        $"{{\"~version\":{{\"a1\":3}},\"PlayerStateAccessor\":{player},\"ResourceStateAccessor\":{{\"currencies\":{{"
         + $"\"Gems\":{{\"amount\":{gems}}},\"Keys\":{{\"amount\":{keys}}},\"Coins\":{{\"amount\":{coins}}}}}}},"
         + "\"NarrativeStateAccessor\":{\"readingOrder\":[1],\"storyStates\":{\"1\":{\"snapshot\":{\"conversationIndex\":0}}}},"
         + $"\"PurchaseStateAccessor\":{purchases}}}";

@@ -28,31 +28,53 @@ public sealed class SaveInstallationTests : EngineTest
     }
 
     [Theory]
-    [InlineData("a wiped folder")]
-    [InlineData("a damaged file")]
-    public void A_lost_installation_begins_anew_under_another_id(string loss)
+    [InlineData(null, null)] // a wiped folder
+    [InlineData("{\"id\":", "cannot be read")]
+    // Counters that are no numbers, read as 0, would have the copies of another device that went on from this one's doubted.
+    [InlineData("{\"id\":\"ab12\",\"counter\":\"40\",\"sent\":{\"\":\"39\"}}", "no whole number")]
+    [InlineData("{\"id\":\"ab12\",\"counter\":40,\"sent\":{\"\":[39]}}", "no whole number")]
+    [InlineData("{\"id\":\"ab12\",\"counter\":40,\"sent\":{\"\":39.5}}", "no whole number")]
+    [InlineData("{\"id\":\"ab12\",\"counter\":1e300,\"sent\":{}}", "no whole number")]
+    public void A_lost_installation_begins_anew_under_another_id(string? damaged, string? warning)
     {
         var before = new SaveInstallation(Folder);
         var id = before.Id;
         before.Sending("", before.Next());
-        if (loss == "a wiped folder")
+        if (damaged is null)
         {
             Directory.Delete(Folder, recursive: true);
             before.Forget();
         }
         else
         {
-            File.WriteAllText(Path.Combine(Folder, SaveInstallation.FileName), "{\"id\":");
+            File.WriteAllText(Path.Combine(Folder, SaveInstallation.FileName), damaged.Replace("ab12", id));
         }
 
-        var after = loss == "a wiped folder" ? before : new SaveInstallation(Folder);
+        var after = damaged is null ? before : new SaveInstallation(Folder);
 
         Assert.NotEqual(id, after.Id);
         Assert.Equal(after.Id, new SaveInstallation(Folder).Id);
         Assert.Equal(0, after.SentOf(""));
-        if (loss == "a damaged file")
+        if (warning is not null)
         {
-            ExpectWarning("cannot be read");
+            ExpectWarning(warning);
         }
+    }
+
+    [Fact]
+    public void An_installation_whose_counters_run_out_goes_on_under_a_new_id_and_its_copies_keep_a_readable_version()
+    {
+        var installation = new SaveInstallation(Folder);
+        var old = installation.Id;
+        var last = SaveVersion.Empty.With(old, SaveVersion.LargestCounter);
+        installation.Holds(last);
+
+        var counter = installation.Next();
+        var next = last.With(installation.Id, counter);
+
+        Assert.NotEqual(old, installation.Id);
+        Assert.Equal(installation.Id, new SaveInstallation(Folder).Id);
+        Assert.Equal(next, SaveVersion.Read(SaveVersion.Stamp("{}", next)).Version);
+        ExpectWarning("run out");
     }
 }

@@ -134,6 +134,7 @@ public sealed class SaveVersionTests
     [InlineData("a")]
     [InlineData("a b:1")]
     [InlineData("a:1,")]
+    [InlineData("a:9007199254740992")] // past what a copy's JSON carries exactly: every later copy's version would be unreadable
     public void A_damaged_file_line_is_no_version(string line) => Assert.Null(SaveVersion.Parse(line));
 
     private static SaveVersion? Version(string? line) => line is null ? null : SaveVersion.Parse(line);

@@ -462,10 +462,27 @@ public sealed class BackupStorageTests : ClientTest
         RelaunchLoadsUnasked(Second, () => RunUntil(() => Backup() == Second, limitSeconds: 5));
     }
 
+    [Fact]
+    public void Copies_that_went_on_apart_to_the_same_game_ask_nothing_and_the_devices_goes_up_above_both()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        var shared = ServerVersion();
+        Launch(onANewDevice: false, Server.Stop, connects: false);
+        Await(_storage.Save(Second, isCritical: true));
+        Server.Start();
+        BackUpElsewhere(Second, from: shared);
+        var elsewhere = ServerVersion();
+
+        RelaunchLoadsUnasked(Second, () => RunUntil(IsSettled, limitSeconds: 5));
+        Assert.True(ServerVersion().IsAtLeast(elsewhere));
+    }
+
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_server_that_lost_the_account_is_given_the_game_on_the_device_whether_shared_or_begun_offline(bool wasShared)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)] // the disk full as the server greets the player: the game stays, and goes up once the disk takes it
+    public void A_server_that_lost_the_account_is_given_the_game_on_the_device_whether_shared_or_begun_offline(bool wasShared, bool isDiskFull)
     {
         if (wasShared)
         {
@@ -480,11 +497,19 @@ public sealed class BackupStorageTests : ClientTest
         }
 
         Launch(onANewDevice: false, () => Server.Store.DeleteBackups(Server.Store.UserOf(UserId)));
-        Assert.True(_storage.KeepForNewAccount());
+        var refused = isDiskFull ? Directory.CreateDirectory(Path.Join(SaveFolder, "game.sav.tmp")) : null;
+        Assert.Equal(isDiskFull ? NewAccountKeeping.Refused : NewAccountKeeping.Kept, _storage.KeepForNewAccount());
         Assert.Equal(Mine, Await(_storage.Load()));
+        if (refused is not null)
+        {
+            ExpectWarning("game.sav");
+            refused.Delete();
+            Await(_storage.Save(Mine, isCritical: true));
+        }
+
         RunUntil(() => Backup() == Mine, limitSeconds: 5);
         Launch(onANewDevice: true);
-        Assert.False(_storage.KeepForNewAccount(), "a device that holds no copy has nothing to keep");
+        Assert.Equal(NewAccountKeeping.NoCopy, _storage.KeepForNewAccount());
     }
 
     [Theory]

@@ -53,6 +53,7 @@ internal sealed class ServerSteps : IDisposable
         "login" => LogInOnlyAt(step.ReadWord()),
         "new-users" => TellNewUsers(step.ReadWord()),
         "cut" => CutAt(Whole(step), Whole(step)),
+        "no-save" => AnswerLoadsWith(step.ReadText()),
         "profile" => ServeProfile(step.ReadWord(), step.ReadText(), step.ReadText()),
         "hang-up" => HangUp(step.ReadWord()),
         "links" => AtMostLinks(step),
@@ -75,6 +76,8 @@ internal sealed class ServerSteps : IDisposable
     private Action Push(int type, Dictionary<object, object?> data) => () => _server.Push(new Reply(type, Data: data));
 
     private Action ForceStatus(int responseType, int status) => () => _server.ForceStatus(responseType, status);
+
+    private Action AnswerLoadsWith(string copy) => () => _server.AnswerLoadsWith(_ => copy);
 
     private Action Ignore(int requestType) => () => _server.Replace(requestType, _ => null);
 
