@@ -116,17 +116,6 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
             _lastInList = null;
         }
 
-        if (stroke.Key == Key.Space && selected.Get<Control>() is { FirstFocus: FirstFocus.Never } && Navigation.Page() is { } page)
-        {
-            // Space is the reading key: on a way out of what the player reads, such as a story's Home, it reads on, and only Enter leaves.
-            if (!isRepeat)
-            {
-                ReadOn(page, stroke);
-            }
-
-            return false;
-        }
-
         if (Presses(stroke) && (IsResting || selected.Get<Control>()?.WasShownHeldTo(ControlScheme.Keyboard, default) == true))
         {
             // The ring came here a moment ago, or another key came since: this is a reader's key, or one sent before the player saw
@@ -227,16 +216,6 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         if (system.Selected is { } selected && Decides(selected))
         {
             Aim(null);
-        }
-    }
-
-    private void ReadOn(SceneObject page, KeyStroke stroke)
-    {
-        Aim(null);
-        system.Select(page);
-        if (!OfferToSelection(stroke))
-        {
-            Bubbling.Send<ISubmitHandler>(page, handler => handler.OnSubmit());
         }
     }
 
