@@ -45,7 +45,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     internal bool OfferToSelection(KeyStroke stroke)
     {
         var used = false;
-        Bubbling.Send<IKeyHandler>(Hearing(), handler => used = used || handler.OnKey(stroke));
+        Layers.ByKey(() => Bubbling.Send<IKeyHandler>(Hearing(), handler => used = used || handler.OnKey(stroke)));
         return used;
     }
 
@@ -127,7 +127,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         {
             if (!isRepeat)
             {
-                Bubbling.Send<ISubmitHandler>(selected, handler => handler.OnSubmit());
+                Submit(selected);
             }
 
             return false;
@@ -136,7 +136,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         if (ReadsOn(stroke) && !isRepeat && selected.Get<Control>() is { FirstFocus: FirstFocus.Page, Decides: false })
         {
             // A page that keys read on, such as a "Tap to continue" card, goes on with Right as with Space and Enter.
-            Bubbling.Send<ISubmitHandler>(selected, handler => handler.OnSubmit());
+            Submit(selected);
             return false;
         }
 
@@ -159,6 +159,25 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
 
     /// <summary>Whether the player took the ring to the object with a key that moves it, and it has shown nothing else since.</summary>
     internal bool HasAimedAt(SceneObject target) => IsStillAimed(target) && system.Selected == target;
+
+    /// <summary>
+    /// The ring that the player took to the object, if keys are in use and it is still there, though what the object opened may already
+    /// cover it: the layer keeps it for its close.
+    /// </summary>
+    internal AimTaken? AimAt(SceneObject target) =>
+        Input.Scheme == ControlScheme.Keyboard && HasAimedAt(target) ? new(target, HidingsOf(target)) : null;
+
+    /// <summary>
+    /// The ring comes back where the player had taken it, if that is what is selected and it was only covered meanwhile, by the layer
+    /// that it opened and a key closed: one that was hidden, as what comes up in its place is shown anew, shows something else.
+    /// </summary>
+    internal void TakeAimBack(AimTaken aim)
+    {
+        if (system.Selected == aim.Target && HidingsOf(aim.Target) == aim.Hidings)
+        {
+            Aim(aim.Target);
+        }
+    }
 
     /// <summary>
     /// With no ring in reach, brings it to where keys begin: whether that used the key up, or null where a control that asks for the first
@@ -219,6 +238,8 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         }
     }
 
+    private static void Submit(SceneObject selected) => Layers.ByKey(() => Bubbling.Send<ISubmitHandler>(selected, handler => handler.OnSubmit()));
+
     private static bool Decides(SceneObject target) => target.Get<Control>() is { Decides: true };
 
     // A control that stopped taking presses as keys pressed it, such as a quest's Collect whose row moves away down the list, has no ring
@@ -231,6 +252,8 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     private bool IsStillAimed(SceneObject target) => target == _aimed && InterruptionsOf(target) == _aimedInterruptions;
 
     private static int InterruptionsOf(SceneObject? target) => target?.Get<Control>()?.Interruptions ?? 0;
+
+    private static int HidingsOf(SceneObject target) => target.Get<Control>()?.Hidings ?? 0;
 
     /// <summary>Space, Right and Enter, alone, which read on as a tap on the page does.</summary>
     internal static bool ReadsOn(KeyStroke stroke) => stroke.Key is Key.Space or Key.Right or Key.Enter && stroke.Modifiers == KeyModifiers.None;
@@ -292,4 +315,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         system.Select(next);
         next.GetInParents<ScrollView>()?.Reveal(next);
     }
+
+    /// <summary>Where the player took the ring, and how often that control had been hidden by then.</summary>
+    internal sealed record AimTaken(SceneObject Target, int Hidings);
 }
