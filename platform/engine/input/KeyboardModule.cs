@@ -195,6 +195,17 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         var givenBack = Layers.TakeGivenBack();
         var inList = givenBack is null ? WhereTheListWasLeft(stroke) : null;
         var start = givenBack ?? inList ?? system.FocusWanted?.Invoke() ?? Navigation.Start() ?? Tabbed(stroke);
+        if (stroke.Key == Key.Enter && start?.Get<Control>() is { FirstFocus: FirstFocus.Page, Decides: true, TakesPressNow: true }
+            && FrameTime.RealNow - _lastKey >= Readiness.RestSeconds)
+        {
+            // A page that keys read on and whose press decides, such as a tutorial's last page whose close starts a countdown, holds
+            // nothing that the ring could show: Enter, which it names, presses it once the keys have rested there, as on a ring.
+            Aim(null);
+            system.Select(start);
+            Submit(start);
+            return true;
+        }
+
         if (reads && start is not null && Decides(start))
         {
             // The game never puts the ring on a decision, not even on one given back after a layer, a video or a scene: the player
