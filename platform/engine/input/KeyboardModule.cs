@@ -45,7 +45,8 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     internal bool OfferToSelection(KeyStroke stroke)
     {
         var used = false;
-        Layers.ByKey(() => Bubbling.Send<IKeyHandler>(Hearing(), handler => used = used || handler.OnKey(stroke)));
+        // A key that a control takes for itself, such as a field's Enter, may submit what it holds: it counts as deciding.
+        Layers.ByKey(() => Bubbling.Send<IKeyHandler>(Hearing(), handler => used = used || handler.OnKey(stroke)), decides: true);
         return used;
     }
 
@@ -249,7 +250,8 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         }
     }
 
-    private static void Submit(SceneObject selected) => Layers.ByKey(() => Bubbling.Send<ISubmitHandler>(selected, handler => handler.OnSubmit()));
+    private static void Submit(SceneObject selected) =>
+        Layers.ByKey(() => Bubbling.Send<ISubmitHandler>(selected, handler => handler.OnSubmit()), Decides(selected));
 
     private static bool Decides(SceneObject target) => target.Get<Control>() is { Decides: true };
 

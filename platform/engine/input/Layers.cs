@@ -41,7 +41,9 @@ public sealed class Layer(SceneObject target)
     /// <summary>The ring that the player had taken to its opener as it opened, which a key that closes it gives back.</summary>
     internal KeyboardModule.AimTaken? OpenerAim { get; set; }
 
-    /// <summary>Whether a key began its going, such as Escape or Enter on its close, though its picture may take a while to go.</summary>
+    /// <summary>
+    /// Whether a key that decided nothing began its going, such as Escape or Enter on its close, though its picture may take a while to go.
+    /// </summary>
     internal bool IsLeftByKey { get; set; }
 
     internal bool IsShown => Object.IsActiveInHierarchy;
@@ -67,15 +69,17 @@ public static class Layers
     static Layers() => StaticState.OnReset(() =>
     {
         Stack.Clear();
-        (GivenBack, GivenBackByKey, _aimGivenBack, _keyInHand) = (null, false, null, false);
+        (GivenBack, GivenBackByKey, _aimGivenBack, _keyInHand, _keyLeaves) = (null, false, null, false, false);
         (_opened, _givenBackAt) = (0, 0);
     });
 
     // The ring that goes back with the focus, where a key closed the layer that the player had opened with the ring on its opener.
     private static KeyboardModule.AimTaken? _aimGivenBack;
 
-    // Whether a key is being handled now: whatever it closes, a key closed.
+    // Whether a key is being handled now, and whether it only leaves (Escape, a close, an OK) rather than deciding: whatever it
+    // closes, a key closed, and the ring that the player had taken to the opener comes back only after one that decided nothing.
     private static bool _keyInHand;
+    private static bool _keyLeaves;
 
     /// <summary>The topmost layer that is shown and lies over the page; what lies beneath it gets neither keys nor Escape.</summary>
     public static Layer? Top
@@ -109,18 +113,21 @@ public static class Layers
         }
     }
 
-    /// <summary>Runs what a key does: a layer that it closes, or begins to close, is closed by a key.</summary>
-    internal static void ByKey(Action handle)
+    /// <summary>
+    /// Runs what a key does: a layer that it closes, or begins to close, is closed by a key. One that pressed a decision, such as Buy
+    /// on the store's sheet, gives its opener no ring back, so that the next Enter does not do it again.
+    /// </summary>
+    internal static void ByKey(Action handle, bool decides)
     {
-        var outer = _keyInHand;
-        _keyInHand = true;
+        var outer = (_keyInHand, _keyLeaves);
+        (_keyInHand, _keyLeaves) = (true, !decides);
         try
         {
             handle();
         }
         finally
         {
-            _keyInHand = outer;
+            (_keyInHand, _keyLeaves) = outer;
         }
     }
 
@@ -130,7 +137,7 @@ public static class Layers
     /// </summary>
     public static void Leaving(SceneObject target)
     {
-        if (_keyInHand && Stack.Find(layer => layer.Object == target) is { } leaving)
+        if (_keyInHand && _keyLeaves && Stack.Find(layer => layer.Object == target) is { } leaving)
         {
             leaving.IsLeftByKey = true;
         }
@@ -179,14 +186,14 @@ public static class Layers
         ReturnKeys(closed);
         if (closed.Opener is { IsGone: false } opener)
         {
-            var byKey = _keyInHand || closed.IsLeftByKey;
+            var leftByKey = (_keyInHand && _keyLeaves) || closed.IsLeftByKey;
             GivenBack = opener;
-            GivenBackByKey = byKey || Input.Scheme == ControlScheme.Keyboard;
+            GivenBackByKey = _keyInHand || leftByKey || Input.Scheme == ControlScheme.Keyboard;
             _givenBackAt = _opened;
 
-            // The player took the ring to it and closed what it opened by a key: the ring comes back there, on a decision too. One that
-            // closed by itself, as a video that ended, or by a tap gives a decision back with no ring.
-            _aimGivenBack = byKey ? closed.OpenerAim : null;
+            // The player took the ring to it and left what it opened by a key: the ring comes back there, on a decision too. One that
+            // closed by itself, as a video that ended, by a tap, or by a key that decided inside it gives a decision back with no ring.
+            _aimGivenBack = leftByKey ? closed.OpenerAim : null;
         }
     }
 
@@ -261,7 +268,7 @@ public static class Layers
         {
             // A key closed it, so the ring comes back on what opened it.
             Input.UseScheme(ControlScheme.Keyboard);
-            ByKey(() => Log.Guard(escape));
+            ByKey(() => Log.Guard(escape), decides: false);
         }
 
         return true;

@@ -129,12 +129,13 @@ public sealed class LayersTests : ScreenTest
 
     /// <summary>
     /// The player takes the ring to a decision and presses it, and a popup opens. A key that closes the popup gives the ring back there,
-    /// where the player left it; a popup that closes by itself, or by a tap, gives the selection back with no ring, and so does one
-    /// over which the decision was shown anew, as an achievement's next tier is.
+    /// where the player left it; a popup that closes by itself, by a tap or by a key that decided inside it gives the selection back
+    /// with no ring, and so does one over which the decision was shown anew, as an achievement's next tier is.
     /// </summary>
     [Theory]
     [InlineData("Escape", true)]
     [InlineData("Enter Enter", true)]           // the first brings the ring to Cancel, the second presses it
+    [InlineData("paying Down Enter", false)]    // a key that decided inside it, as Buy on the store's sheet
     [InlineData("itself", false)]               // a video that ended
     [InlineData("tap", false)]
     [InlineData("anew Escape", false)]
@@ -142,7 +143,7 @@ public sealed class LayersTests : ScreenTest
     {
         var buy = Show(Button("Buy"));
         buy.Decides = true;
-        var close = OpensPopup(buy);
+        var (popup, close) = OpensPopup(buy);
 
         Player.Press(Key.Down);
         Run(1);
@@ -157,6 +158,9 @@ public sealed class LayersTests : ScreenTest
                     break;
                 case "tap":
                     Player.Tap("@Cancel");
+                    break;
+                case "paying":
+                    popup.Find("Cancel")!.Get<Button>()!.Decides = true;
                     break;
                 case "anew":
                     buy.SceneObject.SetActive(false);
@@ -360,8 +364,8 @@ public sealed class LayersTests : ScreenTest
         Assert.Equal("Tooltip closed Popup closed back", string.Join(' ', _heard));
     }
 
-    /// <summary>Its press opens a popup over the whole screen, with a Cancel that closes it as Escape does; answers that close.</summary>
-    private Action OpensPopup(Button opener)
+    /// <summary>Its press opens a popup over the whole screen, with a Cancel that closes it as Escape does.</summary>
+    private (SceneObject Popup, Action Close) OpensPopup(Button opener)
     {
         var popup = new HitArea().On("Popup").Size(3000).With(Button("Cancel").At(0, -750)).SceneObject;
         Show(popup).SetActive(false);
@@ -377,7 +381,7 @@ public sealed class LayersTests : ScreenTest
             popup.SetActive(true);
             Layers.Open(new Layer(popup) { OnEscape = Close });
         });
-        return Close;
+        return (popup, Close);
     }
 
     private void OpenLayer(string name)
