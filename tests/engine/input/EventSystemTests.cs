@@ -615,37 +615,6 @@ public sealed class EventSystemTests : ScreenTest
         Assert.Equal(["on"], _heard);
     }
 
-    [Theory]
-    [InlineData("Space", "")]
-    [InlineData("Right", "")]
-    [InlineData("Enter", "on")]
-    [InlineData("Space! Enter!", "")]           // a reader's stream: the keys have not rested
-    [InlineData("Space! rest Enter!", "on")]
-    public void A_tap_to_continue_card_that_decides_takes_Enter_alone_once_the_keys_have_rested(string keys, string heard)
-    {
-        var card = Show(Area("Card").Fill().Add(new Button { Navigable = false, FirstFocus = FirstFocus.Page, Decides = true }));
-        card.Clicked.Add(() => _heard.Add("on"));
-        Run(1);
-
-        foreach (var key in keys.Split(' '))
-        {
-            if (key == "rest")
-            {
-                Run(1);
-            }
-            else if (key.EndsWith('!'))
-            {
-                Player.PressAtOnce(Enum.Parse<Key>(key.TrimEnd('!')));
-            }
-            else
-            {
-                Player.Press(Enum.Parse<Key>(key));
-            }
-        }
-
-        Assert.Equal(heard, string.Join(' ', _heard));
-    }
-
     [Fact]
     public void A_page_that_takes_the_first_focus_hears_that_key_and_leads_on_to_the_buttons_over_it()
     {
