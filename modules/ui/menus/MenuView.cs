@@ -96,7 +96,11 @@ public class MenuView : UIView
     public virtual void Exit()
     {
         // A key that asks it to go closes it, though it goes once its picture has: the key's ring comes back on what opened it.
-        Layers.Leaving(SceneObject);
+        if (IsAttached)
+        {
+            Layers.Leaving(SceneObject);
+        }
+
         OnMenuExitRequested?.Invoke(this);
     }
 
