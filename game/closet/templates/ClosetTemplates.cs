@@ -22,9 +22,11 @@ internal static class ClosetTemplates
         var home = Kit.RoundButton("HomeButton", "home", decides: false, color: Palette.Night).Place(Anchor.TopLeft, Metrics.Margin, ClosetPieces.HudY);
         var screen = ClosetScreenTemplate.Build(shared, name.SceneObject.GetOrAdd<GraphicGroup>(), home.Add(new GraphicGroup()));
 
-        ui.Content.With(Kit.Backdrop(), background, screen.Root);
-        ui.TopHud.With(
-            CurrencyBarTemplate.BuildForReading(shared).Place(Anchor.TopRight, -Metrics.Margin, ClosetPieces.HudY - 12), home, name);
+        // Home and the name belong to the closet's own screen, beneath its popups: over "Make It Yours" only the balance stays in
+        // reach, and Home cannot open "Leaving Closet" over it.
+        var ownBar = Kit.Group("ClosetBar").Fill().Having(new SafeAreaAdjuster()).With(home, name);
+        ui.Content.With(Kit.Backdrop(), background, screen.Root, ownBar);
+        ui.TopHud.With(CurrencyBarTemplate.BuildForReading(shared).Place(Anchor.TopRight, -Metrics.Margin, ClosetPieces.HudY - 12));
         home.Clicked.Add(home.Add(new HomeButtonController(shared.GameSystems) { PressedByBackKey = home }).HomeButtonClicked);
         var controller =
             ui.Content.Add(new ProfileClosetController(shared.Closet, shared.UI, shared.GameSystems, screen, name, background));

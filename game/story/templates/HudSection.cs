@@ -35,7 +35,9 @@ internal static class HudSection
 
     private static GraphicGroup TopHud(SharedAssets shared, ConversationFlowController flow, VyrnButton page)
     {
-        var (home, close) = (RoundButton("HomeButton", "home"), RoundButton("XButton", "close"));
+        // Home ends the reading, which the player's place in the story keeps: it decides, so that a reader's keys or taps that reach
+        // it never leave the episode unaimed, and Space and Enter alike press it once the ring has rested there.
+        var (home, close) = (RoundButton("HomeButton", "home", decides: true), RoundButton("XButton", "close", decides: false));
         var closeGroup = close.Inactive().Add(new GraphicGroup());
         var settings = QuickSettings(shared);
 
@@ -52,9 +54,9 @@ internal static class HudSection
         return hud;
     }
 
-    private static VyrnButton RoundButton(string name, string glyph)
+    private static VyrnButton RoundButton(string name, string glyph, bool decides)
     {
-        var button = Kit.RoundButton(name, glyph, decides: false, ButtonSize, Palette.Night);
+        var button = Kit.RoundButton(name, glyph, decides, ButtonSize, Palette.Night);
         button.FirstFocus = FirstFocus.Never;   // both leave the story
         button.SceneObject.Require<Shape>().Outline = new Outline(Palette.Twilight, 4);
         return button;
@@ -76,7 +78,7 @@ internal static class HudSection
     {
         var (music, sound, vibration) = (Switch("Music", "music", row: 1), Switch("Sound", "sound", row: 2), Switch("Vibration", "vibration", row: 3));
         var dropdown = Kit.Plate("Dropdown", Palette.Night, Metrics.Round).Place(Anchor.Top).Size(ButtonSize, ButtonSize + (3 * SwitchPitch));
-        var button = RoundButton("SettingsButton", "settings");
+        var button = RoundButton("SettingsButton", "settings", decides: false);
         var root = Kit.Group("QuickSettings").Size(ButtonSize).With(dropdown, music, sound, vibration, button);
         var view = root.Add(
             new QuickSettingsView(shared.PlayerState, root.Add(new AudioSettingsController(shared.PlayerState)), dropdown, button, music, sound, vibration));

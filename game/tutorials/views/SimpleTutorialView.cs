@@ -13,6 +13,10 @@ public sealed class SimpleTutorialView(
     private const float TouchDelay = 0.5f;
     private const float TapToContinueFadeDuration = 0.2f;
 
+    // A page whose close decides takes no reading key, and nothing on it can show the ring: it says that Enter leaves it.
+    private const string TapToContinue = "Tap to continue";
+    private const string TapOrEnterToContinue = "Tap or press Enter to continue";
+
     private int _currentStageIndex;
 
     public override void Init(ITutorialProfile profile)
@@ -33,7 +37,13 @@ public sealed class SimpleTutorialView(
         MarkDecision();
         Tweens.Kill(tapToContinue);
         tapToContinue.Alpha = 0;
-        ScheduleIn(AcceptTaps, TouchDelay);
+        ScheduleIn(AcceptTaps, RestBeforeTaps(TouchDelay));
+    }
+
+    protected override void MarkDecision()
+    {
+        base.MarkDecision();
+        tapToContinue.SetText(TouchButton.Decides ? TapOrEnterToContinue : TapToContinue);
     }
 
     private void FitImage(bool isLoaded)

@@ -38,6 +38,13 @@ public abstract class TouchableTutorialView : TutorialView
 
     public void InvokeTouchButton() => TouchButton.Clicked.Raise();
 
+    /// <summary>
+    /// How long a page waits before it takes a tap or a key, from when it shows. One that comes up under a reader's keys, such as a
+    /// timed choice's, is shown for a reader's rest first, so that the stream that brought it does not turn it unread.
+    /// </summary>
+    protected static float RestBeforeTaps(float seconds) =>
+        Input.Scheme == ControlScheme.Keyboard ? Math.Max(seconds, Readiness.ReadingSeconds) : seconds;
+
     protected void CompleteAndExit(int step)
     {
         TouchButton.Clicked.Clear();
@@ -63,5 +70,10 @@ public sealed class BasicTutorialView(VyrnButton touchButton) : TouchableTutoria
     {
         base.Init(profile);
         AddTouchButtonListener(() => CompleteAndExit(step: 1));
+        if (RestBeforeTaps(0) is > 0 and var rest)
+        {
+            TouchButton.Interactable = false;
+            ScheduleIn(() => TouchButton.Interactable = true, rest);
+        }
     }
 }

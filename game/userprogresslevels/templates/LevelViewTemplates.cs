@@ -22,6 +22,9 @@ internal static class LevelViewTemplates
         return root.Add(new UserProgressLevelButton(shared.GameSystems, root.Add(new EventScheduler()), face, ring, level, dot)
         {
             Colors = StateColors.Untinted,
+
+            // It only opens the level page.
+            Decides = false,
         });
     }
 

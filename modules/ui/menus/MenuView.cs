@@ -93,7 +93,16 @@ public class MenuView : UIView
     }
 
     /// <summary>Asks the layer to remove the menu.</summary>
-    public virtual void Exit() => OnMenuExitRequested?.Invoke(this);
+    public virtual void Exit()
+    {
+        // A key that asks it to go closes it, though it goes once its picture has: the key's ring comes back on what opened it.
+        if (IsAttached)
+        {
+            Layers.Leaving(SceneObject);
+        }
+
+        OnMenuExitRequested?.Invoke(this);
+    }
 
     /// <summary>The callback gets the result when the menu leaves its layer, however it leaves.</summary>
     public void SetOnReturn(Action<object?>? callback) => _onReturnValueCallback = callback;
@@ -155,11 +164,15 @@ public class MenuView : UIView
         });
     }
 
-    protected override void CloseActions(Action? onClosed) => Animator.PlayAnimation(CloseAnimation, () =>
+    protected override void CloseActions(Action? onClosed)
     {
-        onClosed?.Invoke();
-        OnMenuClosed?.Invoke();
-    });
+        Layers.Leaving(SceneObject);
+        Animator.PlayAnimation(CloseAnimation, () =>
+        {
+            onClosed?.Invoke();
+            OnMenuClosed?.Invoke();
+        });
+    }
 
     private static bool Accepts(ParameterInfo[] parameters, object?[] arguments) =>
         arguments.Length <= parameters.Length && parameters.All(parameter => parameter.Position >= arguments.Length

@@ -45,7 +45,8 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     internal bool OfferToSelection(KeyStroke stroke)
     {
         var used = false;
-        Bubbling.Send<IKeyHandler>(Hearing(), handler => used = used || handler.OnKey(stroke));
+        // A key that a control takes for itself, such as a field's Enter, may submit what it holds: it counts as deciding.
+        Layers.ByKey(() => Bubbling.Send<IKeyHandler>(Hearing(), handler => used = used || handler.OnKey(stroke)), decides: true);
         return used;
     }
 
@@ -116,17 +117,6 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
             _lastInList = null;
         }
 
-        if (stroke.Key == Key.Space && selected.Get<Control>() is { FirstFocus: FirstFocus.Never } && Navigation.Page() is { } page)
-        {
-            // Space is the reading key: on a way out of what the player reads, such as a story's Home, it reads on, and only Enter leaves.
-            if (!isRepeat)
-            {
-                ReadOn(page, stroke);
-            }
-
-            return false;
-        }
-
         if (Presses(stroke) && selected.Get<Control>()?.Refuses(ControlScheme.Keyboard, default) == true)
         {
             // The ring came here a moment ago, or another key came since: this is a reader's key, or one sent before the player saw
@@ -138,7 +128,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         {
             if (!isRepeat)
             {
-                Bubbling.Send<ISubmitHandler>(selected, handler => handler.OnSubmit());
+                Submit(selected);
             }
 
             return false;
@@ -147,7 +137,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         if (ReadsOn(stroke) && !isRepeat && selected.Get<Control>() is { FirstFocus: FirstFocus.Page, Decides: false })
         {
             // A page that keys read on, such as a "Tap to continue" card, goes on with Right as with Space and Enter.
-            Bubbling.Send<ISubmitHandler>(selected, handler => handler.OnSubmit());
+            Submit(selected);
             return false;
         }
 
@@ -172,6 +162,25 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     internal bool HasAimedAt(SceneObject target) => IsStillAimed(target) && system.Selected == target;
 
     /// <summary>
+    /// The ring that the player took to the object, if keys are in use and it is still there, though what the object opened may already
+    /// cover it: the layer keeps it for its close.
+    /// </summary>
+    internal AimTaken? AimAt(SceneObject target) =>
+        Input.Scheme == ControlScheme.Keyboard && HasAimedAt(target) ? new(target, HidingsOf(target)) : null;
+
+    /// <summary>
+    /// The ring comes back where the player had taken it, if that is what is selected and it was only covered meanwhile, by the layer
+    /// that it opened and a key closed: one that was hidden, as what comes up in its place is shown anew, shows something else.
+    /// </summary>
+    internal void TakeAimBack(AimTaken aim)
+    {
+        if (system.Selected == aim.Target && HidingsOf(aim.Target) == aim.Hidings)
+        {
+            Aim(aim.Target);
+        }
+    }
+
+    /// <summary>
     /// With no ring in reach, brings it to where keys begin: whether that used the key up, or null where a control that asks for the first
     /// focus goes on with it.
     /// </summary>
@@ -187,6 +196,17 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         var givenBack = Layers.TakeGivenBack();
         var inList = givenBack is null ? WhereTheListWasLeft(stroke) : null;
         var start = givenBack ?? inList ?? system.FocusWanted?.Invoke() ?? Navigation.Start() ?? Tabbed(stroke);
+        if (stroke.Key == Key.Enter && start?.Get<Control>() is { FirstFocus: FirstFocus.Page, Decides: true, TakesPressNow: true }
+            && FrameTime.RealNow - _lastKey >= Readiness.RestSeconds)
+        {
+            // A page that keys read on and whose press decides, such as a tutorial's last page whose close starts a countdown, holds
+            // nothing that the ring could show: Enter, which it names, presses it once the keys have rested there, as on a ring.
+            Aim(null);
+            system.Select(start);
+            Submit(start);
+            return true;
+        }
+
         if (reads && start is not null && Decides(start))
         {
             // The game never puts the ring on a decision, not even on one given back after a layer, a video or a scene: the player
@@ -230,15 +250,8 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         }
     }
 
-    private void ReadOn(SceneObject page, KeyStroke stroke)
-    {
-        Aim(null);
-        system.Select(page);
-        if (!OfferToSelection(stroke))
-        {
-            Bubbling.Send<ISubmitHandler>(page, handler => handler.OnSubmit());
-        }
-    }
+    private static void Submit(SceneObject selected) =>
+        Layers.ByKey(() => Bubbling.Send<ISubmitHandler>(selected, handler => handler.OnSubmit()), Decides(selected));
 
     private static bool Decides(SceneObject target) => target.Get<Control>() is { Decides: true };
 
@@ -252,6 +265,8 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     private bool IsStillAimed(SceneObject target) => target == _aimed && InterruptionsOf(target) == _aimedInterruptions;
 
     private static int InterruptionsOf(SceneObject? target) => target?.Get<Control>()?.Interruptions ?? 0;
+
+    private static int HidingsOf(SceneObject target) => target.Get<Control>()?.Hidings ?? 0;
 
     /// <summary>Space, Right and Enter, alone, which read on as a tap on the page does.</summary>
     internal static bool ReadsOn(KeyStroke stroke) => stroke.Key is Key.Space or Key.Right or Key.Enter && stroke.Modifiers == KeyModifiers.None;
@@ -313,4 +328,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         system.Select(next);
         next.GetInParents<ScrollView>()?.Reveal(next);
     }
+
+    /// <summary>Where the player took the ring, and how often that control had been hidden by then.</summary>
+    internal sealed record AimTaken(SceneObject Target, int Hidings);
 }

@@ -38,6 +38,14 @@ public sealed class Layer(SceneObject target)
     /// <summary>When it opened, counted in layers opened: a focus given back before that is not given inside it.</summary>
     internal long Opened { get; set; }
 
+    /// <summary>The ring that the player had taken to its opener as it opened, which a key that closes it gives back.</summary>
+    internal KeyboardModule.AimTaken? OpenerAim { get; set; }
+
+    /// <summary>
+    /// Whether a key that decided nothing began its going, such as Escape or Enter on its close, though its picture may take a while to go.
+    /// </summary>
+    internal bool IsLeftByKey { get; set; }
+
     internal bool IsShown => Object.IsActiveInHierarchy;
 
     /// <summary>Whether keys on the object are on the layer: inside it, or on what keys return to, which opens and closes it.</summary>
@@ -61,9 +69,17 @@ public static class Layers
     static Layers() => StaticState.OnReset(() =>
     {
         Stack.Clear();
-        (GivenBack, GivenBackByKey) = (null, false);
+        (GivenBack, GivenBackByKey, _aimGivenBack, _keyInHand, _keyLeaves) = (null, false, null, false, false);
         (_opened, _givenBackAt) = (0, 0);
     });
+
+    // The ring that goes back with the focus, where a key closed the layer that the player had opened with the ring on its opener.
+    private static KeyboardModule.AimTaken? _aimGivenBack;
+
+    // Whether a key is being handled now, and whether it only leaves (Escape, a close, an OK) rather than deciding: whatever it
+    // closes, a key closed, and the ring that the player had taken to the opener comes back only after one that decided nothing.
+    private static bool _keyInHand;
+    private static bool _keyLeaves;
 
     /// <summary>The topmost layer that is shown and lies over the page; what lies beneath it gets neither keys nor Escape.</summary>
     public static Layer? Top
@@ -87,7 +103,45 @@ public static class Layers
     }
 
     /// <summary>Whether that layer closed by a key: the ring then shows on its opener as soon as keys could press it.</summary>
-    private static bool GivenBackByKey { get; set; }
+    private static bool GivenBackByKey
+    {
+        get;
+        set
+        {
+            field = value;
+            _aimGivenBack = value ? _aimGivenBack : null;
+        }
+    }
+
+    /// <summary>
+    /// Runs what a key does: a layer that it closes, or begins to close, is closed by a key. One that pressed a decision, such as Buy
+    /// on the store's sheet, gives its opener no ring back, so that the next Enter does not do it again.
+    /// </summary>
+    internal static void ByKey(Action handle, bool decides)
+    {
+        var outer = (_keyInHand, _keyLeaves);
+        (_keyInHand, _keyLeaves) = (true, !decides);
+        try
+        {
+            handle();
+        }
+        finally
+        {
+            (_keyInHand, _keyLeaves) = outer;
+        }
+    }
+
+    /// <summary>
+    /// The layer begins to go, as a menu does when its close animation starts: if a key made it go, its opener gets the ring back
+    /// once it has gone.
+    /// </summary>
+    public static void Leaving(SceneObject target)
+    {
+        if (_keyInHand && _keyLeaves && Stack.Find(layer => layer.Object == target) is { } leaving)
+        {
+            leaving.IsLeftByKey = true;
+        }
+    }
 
     /// <summary>Puts the layer on top, from this very frame on, and remembers what had the focus.</summary>
     public static Layer Open(Layer layer)
@@ -97,6 +151,7 @@ public static class Layers
         var selected = EventSystem.Current?.Selected;
         layer.Opener = selected is not null && !selected.IsWithin(layer.Object) ? selected : GivenBack;
         layer.Opened = ++_opened;
+        layer.OpenerAim = layer.Opener is { } opener ? EventSystem.Current?.Keyboard?.AimAt(opener) : null;
         layer.LeftSelected = selected is not null && !layer.HasKeysOn(selected) ? selected : null;
         Stack.Add(layer);
         return layer;
@@ -111,6 +166,7 @@ public static class Layers
     {
         if (Stack.Find(layer => layer.Object == target) is { } closing)
         {
+            Leaving(target);
             closing.IsClosing = true;
             ReturnKeys(closing);
         }
@@ -130,9 +186,14 @@ public static class Layers
         ReturnKeys(closed);
         if (closed.Opener is { IsGone: false } opener)
         {
+            var leftByKey = (_keyInHand && _keyLeaves) || closed.IsLeftByKey;
             GivenBack = opener;
-            GivenBackByKey = Input.Scheme == ControlScheme.Keyboard;
+            GivenBackByKey = _keyInHand || leftByKey || Input.Scheme == ControlScheme.Keyboard;
             _givenBackAt = _opened;
+
+            // The player took the ring to it and left what it opened by a key: the ring comes back there, on a decision too. One that
+            // closed by itself, as a video that ended, by a tap, or by a key that decided inside it gives a decision back with no ring.
+            _aimGivenBack = leftByKey ? closed.OpenerAim : null;
         }
     }
 
@@ -207,7 +268,7 @@ public static class Layers
         {
             // A key closed it, so the ring comes back on what opened it.
             Input.UseScheme(ControlScheme.Keyboard);
-            Log.Guard(escape);
+            ByKey(() => Log.Guard(escape), decides: false);
         }
 
         return true;
@@ -287,9 +348,15 @@ public static class Layers
         if (target is not null && Navigation.CanPress(target) && (target == opener || target.Get<Control>() is { Navigable: true }))
         {
             // On a decision, such as the Watch that began the video now over, no ring shows until an arrow or Tab takes it there:
-            // the player aimed at what it offered then, and the next Space reads on.
+            // the player aimed at what it offered then, and the next Space reads on. Where the player's own key closed what it
+            // opened, the ring that the player had taken there comes back with it, unless it has shown something else since.
+            var aim = target == opener ? _aimGivenBack : null;
             GivenBackByKey = false;
             system.Select(target);
+            if (aim is not null)
+            {
+                system.Keyboard?.TakeAimBack(aim);
+            }
         }
     }
 }

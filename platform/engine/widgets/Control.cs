@@ -134,6 +134,12 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
     /// </summary>
     internal int Interruptions { get; private set; }
 
+    /// <summary>
+    /// How many times it has been hidden, as what comes up in its place is shown anew: a layer that only covered it while it was open
+    /// leaves this as it was, and gives the ring back to it.
+    /// </summary>
+    internal int Hidings { get; private set; }
+
     public void Select() => EventSystem.Current?.Select(SceneObject);
 
     /// <summary>Whether its held look is shown, over everything beneath it.</summary>
@@ -309,7 +315,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, ISelect
 
     protected override void OnDisable()
     {
-        Interruptions++;
+        (Interruptions, Hidings) = (Interruptions + 1, Hidings + 1);
         PointerState.Current.Forget(this);
 
         EnabledControls.Remove(this);

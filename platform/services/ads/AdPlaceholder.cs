@@ -1,6 +1,8 @@
 namespace Vestrel.Services;
 
-/// <summary>What shows where an advertisement would: a screen that ends by itself after a moment, or can be closed early.</summary>
+/// <summary>
+/// What shows where an advertisement would: a screen that ends by itself after a moment, or can be closed early by its button.
+/// </summary>
 internal static class AdPlaceholder
 {
     private const float Seconds = 3;
@@ -30,8 +32,9 @@ internal static class AdPlaceholder
             End(watchedToTheEnd: false);
         }
 
-        // A layer over everything: Escape closes it early, as its button does, and forfeits the reward.
-        root.Add(new Overlay { OnEscape = CloseEarly });
+        // A layer over everything. Escape closes an interstitial early, as its button does; a rewarded video plays on, since closing it
+        // forfeits the reward, and only its button, which says so, gives that up.
+        root.Add(new Overlay { OnEscape = isRewarded ? null : CloseEarly });
         Scenes.Add(root);
         playing = Tweens.Between(0, 1, Seconds, shown => progress.SceneObject.AnchorMax = new Vector2(shown, 1))
             .Eased(Ease.Linear).InRealTime().For(root).OnComplete(() => End(watchedToTheEnd: true));

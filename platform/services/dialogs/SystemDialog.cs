@@ -85,9 +85,15 @@ public static class SystemDialog
             sheet.With(choice);
         }
 
+        // A press on the shade beside the sheet does what Escape does, as a popup's backdrop does. The sheet comes up where the player
+        // has just pressed, so the shade takes only a press aimed at it: the second half of a double click closes nothing unread.
+        var shade = new Shape { Color = Color.Hex(0x000000, alpha: 0.55f), IsHitTarget = true }.On("Shade").Fill();
+        shade.Add(new Button { TargetGraphic = shade, Colors = StateColors.Untinted, Navigable = false, Decides = true })
+            .Clicked.Add(() => escape());
+
         // A layer over everything from the frame it appears, and while the game's input is off beneath it.
         root.Add(new Overlay { OnEscape = () => escape() });
-        Scenes.Add(root.With(new Shape { Color = Color.Hex(0x000000, alpha: 0.55f), IsHitTarget = true }.On("Shade").Fill(), sheet));
+        Scenes.Add(root.With(shade, sheet));
     }
 
     private static void Close(SceneObject root, Action<int> onAnswer, int index)

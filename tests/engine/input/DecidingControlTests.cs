@@ -221,14 +221,16 @@ public sealed class DecidingControlTests : ScreenTest
     }
 
     /// <summary>
-    /// A card that keys read on, set to decide as the last page whose close starts a countdown is: reading keys leave it up, and only an
-    /// arrow that takes the ring there and a rested Enter put it away.
+    /// A card that keys read on, set to decide as the last page whose close starts a countdown is: Space and Right leave it up, and so
+    /// does an Enter a moment after another key; Enter alone, once the keys have rested, puts it away, as an arrow and a rested Enter do.
     /// </summary>
     [Theory]
     [InlineData("Space Space Right Space", "")]
-    [InlineData("Enter Enter", "")]
+    [InlineData("Enter", "Card")]
+    [InlineData("Space Enter", "")]
+    [InlineData("Enter Enter", "Card")]
     [InlineData("Down Enter", "Card")]
-    public void A_card_that_keys_read_on_and_that_decides_takes_no_reading_key(string keys, string heard)
+    public void A_card_that_keys_read_on_and_that_decides_takes_only_a_rested_Enter(string keys, string heard)
     {
         var card = Show(Area("Card").Size(1000).Add(new Button { Navigable = false, FirstFocus = FirstFocus.Page, Decides = true }));
         card.Clicked.Add(() => _heard.Add("Card"));

@@ -631,14 +631,14 @@ public sealed class EventSystemTests : ScreenTest
     }
 
     [Theory]
-    [InlineData("Tab Space", "Page")]                       // Space on the way out reads on
+    [InlineData("Tab Space", "Home")]                       // what the ring shows, Space presses as Enter does
     [InlineData("Tab Enter", "Home")]
     [InlineData("Tab Tab Tab Space", "Page")]               // Tab visits the page after the bar
     [InlineData("Tab Tab Space Space", "Gear Gear")]
     [InlineData("Tab Tab Escape Space", "Page")]            // Escape gives the keys back to the page
     [InlineData("Tab Escape Space Enter", "Page Page")]
     [InlineData("Space Tab Tab Tab Tab Enter", "Page Home")]
-    public void Keys_can_always_leave_a_reading_bar_and_only_Enter_presses_its_way_out(string keys, string heard)
+    public void Keys_can_always_leave_a_reading_bar_and_Space_and_Enter_press_what_the_ring_shows_on_it(string keys, string heard)
     {
         var page = Show(Area("Page").Fill().Add(new Button { Navigable = false, FirstFocus = FirstFocus.Page }));
         page.Clicked.Add(() => _heard.Add("Page"));

@@ -82,13 +82,15 @@ public sealed class LayersTests : ScreenTest
     }
 
     /// <summary>
-    /// A purchase that keys pressed opens a popup; however the popup closes, the purchase is selected again, but shows no ring, so
-    /// that reading keys press it no second time: the first arrow shows the ring there, and the next goes on from there, not from
-    /// wherever keys begin on the screen, such as its way back.
+    /// A purchase that keys pressed opens a popup; however the popup closes, the purchase is selected again, and reading keys press it
+    /// no second time: the ring that a key's close gives back rests first, and after a tap no ring shows until the first arrow. The
+    /// next arrow goes on from there, not from wherever keys begin on the screen, such as its way back.
     /// </summary>
     [Theory]
-    [InlineData("Escape Space Space Enter", "Buy")]
-    [InlineData("Escape Right Space", "Buy")]                          // Right reads on where no ring shows
+    [InlineData("Escape Space! Space! Enter!", "Buy")]                 // a reader's keys, which never let the ring rest
+    [InlineData("tap Space Space Enter", "Buy Cancel")]
+    [InlineData("tap Right Space", "Buy Cancel")]                      // Right reads on where no ring shows
+    [InlineData("Escape Right Space", "Buy Other")]                    // the ring is back on Buy, and Right goes on from it
     [InlineData("Escape Down Right Enter", "Buy Other")]
     [InlineData("Enter Enter Down Right Enter", "Buy Cancel Other")]   // Enter brings the ring into the popup, then presses Cancel
     [InlineData("tap Down Right Enter", "Buy Cancel Other")]
@@ -98,21 +100,7 @@ public sealed class LayersTests : ScreenTest
         var buy = Show(Button("Buy").At(-300, 0));
         Show(Button("Other").At(300, 0)).Decides = true;
         buy.Decides = true;
-        var popup = new HitArea().On("Popup").Size(3000).With(Button("Cancel").At(0, -750)).SceneObject;
-        Show(popup).SetActive(false);
-        popup.Find("Cancel")!.Get<Button>()!.Decides = false;
-        void Close()
-        {
-            popup.SetActive(false);
-            Layers.Close(popup);
-        }
-
-        popup.Find("Cancel")!.Get<Button>()!.Clicked.Add(Close);
-        buy.Clicked.Add(() =>
-        {
-            popup.SetActive(true);
-            Layers.Open(new Layer(popup) { OnEscape = Close });
-        });
+        OpensPopup(buy);
 
         Player.Press(Key.Down);
         Player.Press(Key.Down);
@@ -124,6 +112,10 @@ public sealed class LayersTests : ScreenTest
             {
                 Player.Tap("@Cancel");
             }
+            else if (step.EndsWith('!'))
+            {
+                Player.PressAtOnce(Enum.Parse<Key>(step.TrimEnd('!')));
+            }
             else
             {
                 Player.Press(Enum.Parse<Key>(step));
@@ -133,6 +125,57 @@ public sealed class LayersTests : ScreenTest
         }
 
         Assert.Equal(heard, string.Join(' ', _heard));
+    }
+
+    /// <summary>
+    /// The player takes the ring to a decision and presses it, and a popup opens. A key that closes the popup gives the ring back there,
+    /// where the player left it; a popup that closes by itself, by a tap or by a key that decided inside it gives the selection back
+    /// with no ring, and so does one over which the decision was shown anew, as an achievement's next tier is.
+    /// </summary>
+    [Theory]
+    [InlineData("Escape", true)]
+    [InlineData("Enter Enter", true)]           // the first brings the ring to Cancel, the second presses it
+    [InlineData("paying Down Enter", false)]    // a key that decided inside it, as Buy on the store's sheet
+    [InlineData("itself", false)]               // a video that ended
+    [InlineData("tap", false)]
+    [InlineData("anew Escape", false)]
+    public void A_key_that_closes_a_popup_gives_the_ring_back_to_the_decision_that_opened_it(string closing, bool ring)
+    {
+        var buy = Show(Button("Buy"));
+        buy.Decides = true;
+        var (popup, close) = OpensPopup(buy);
+
+        Player.Press(Key.Down);
+        Run(1);
+        Player.Press(Key.Enter);
+        Run(0.5);
+        foreach (var step in closing.Split(' '))
+        {
+            switch (step)
+            {
+                case "itself":
+                    close();
+                    break;
+                case "tap":
+                    Player.Tap("@Cancel");
+                    break;
+                case "paying":
+                    popup.Find("Cancel")!.Get<Button>()!.Decides = true;
+                    break;
+                case "anew":
+                    buy.SceneObject.SetActive(false);
+                    buy.SceneObject.SetActive(true);
+                    break;
+                default:
+                    Player.Press(Enum.Parse<Key>(step));
+                    break;
+            }
+
+            Run(0.3);
+        }
+
+        Run(0.5);
+        Assert.Equal(ring, Events.ShowsRing(buy.SceneObject));
     }
 
     /// <summary>
@@ -320,6 +363,26 @@ public sealed class LayersTests : ScreenTest
         Run(0.3);
         Player.Press(Key.Escape);
         Assert.Equal("Tooltip closed Popup closed back", string.Join(' ', _heard));
+    }
+
+    /// <summary>Its press opens a popup over the whole screen, with a Cancel that closes it as Escape does.</summary>
+    private (SceneObject Popup, Action Close) OpensPopup(Button opener)
+    {
+        var popup = new HitArea().On("Popup").Size(3000).With(Button("Cancel").At(0, -750)).SceneObject;
+        Show(popup).SetActive(false);
+        void Close()
+        {
+            popup.SetActive(false);
+            Layers.Close(popup);
+        }
+
+        popup.Find("Cancel")!.Get<Button>()!.Clicked.Add(Close);
+        opener.Clicked.Add(() =>
+        {
+            popup.SetActive(true);
+            Layers.Open(new Layer(popup) { OnEscape = Close });
+        });
+        return (popup, Close);
     }
 
     private void OpenLayer(string name)

@@ -34,6 +34,27 @@ public sealed class AdTests : ReadingTest
     }
 
     [Fact]
+    public void Escape_during_a_rewarded_video_forfeits_nothing_and_closes_an_interstitial_early()
+    {
+        LaunchWith(Farewell);
+        Service<AdController>().ShowRewardedVideo("DailyGems", 3);
+        Player.Wait("Close early");
+        Player.Press(Key.Escape);
+        Run(1);
+        Player.Wait("Close early");
+        Player.Gone("Close early");
+        Step(2);
+        Assert.Equal(3, Assert.Single(Events.OfType<AdRewardGranted>()).RewardData!.IntValue);
+
+        RunUntil(() => Service<AdController>().TryShowInterstitial(InterstitialPlacements.StartEpisode));
+        Player.Wait("Close early");
+        Player.Press(Key.Escape);
+        Step(2);
+        Player.Gone("Close early");
+        Assert.Single(Events.OfType<AdInterstitialClosed>());
+    }
+
+    [Fact]
     public void A_player_who_has_paid_is_told_apart_from_one_who_reads_for_free_from_the_next_launch()
     {
         Launch();

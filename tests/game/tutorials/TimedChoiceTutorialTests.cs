@@ -59,4 +59,44 @@ public sealed class TimedChoiceTutorialTests : ReadingTest
         Player.Wait("@ChoiceTimer");
         Assert.False(Shared.Narrative.NarrativeState.WasChoiceSelected("now"));
     }
+
+    /// <summary>
+    /// Brought up by a reader's Spaces, its first page stays for a reader's rest, however the Spaces go on; its last page, which no
+    /// reading key passes, says that Enter leaves it, and Enter alone does once the keys have rested.
+    /// </summary>
+    [Fact]
+    public void Under_a_readers_keys_each_page_rests_before_a_key_turns_it_and_Enter_alone_puts_the_last_away()
+    {
+        LaunchWith(Episode(Enters(), TimedChoice, Narrates("Chosen.")));
+        Open();
+        Player.Wait("@HomeButton");
+        void Space(float after)
+        {
+            Player.PressAtOnce(Key.Space);
+            Run(after);
+        }
+
+        for (var presses = 0; presses < 40 && !Visible("Think Fast"); presses++)
+        {
+            Space(after: 0.4f);
+        }
+
+        Space(after: 0.4f);
+        Space(after: 0.4f);
+        Space(after: 0.4f);
+        Player.Wait("Some moments will not wait");
+
+        Run(1);
+        Space(after: 2.5f);
+        Player.Wait("Tap or press Enter to continue");
+        Space(after: 1);
+        Player.Wait("Hesitate");
+        Player.Gone("@ChoiceTimer");
+
+        Player.PressAtOnce(Key.Enter);
+        Player.Gone("Think Fast");
+        Player.Wait("@ChoiceTimer");
+    }
+
+    private static bool Visible(Target target) => target.Find().Any();
 }
