@@ -387,6 +387,53 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
     }
 
     [Fact]
+    public void Curtains_that_close_over_a_question_and_open_on_the_next_leave_nothing_of_the_old_one_in_the_window()
+    {
+        using var window = new GameWindow("Sample", allowGl: true);
+        var surface = (GlSurface)typeof(GameWindow).GetField("_surface", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(window)!;
+        SampleScene.Open();
+        var question = new Label { Text = "FIND YOUR STORY: Where does your story begin?", FontSize = 72 };
+        var veil = new Shape { Color = Color.Clear };
+        var curtains = new[] { FillDirection.LeftToRight, FillDirection.RightToLeft }.Select(direction => new Image
+        {
+            Sprite = new Sprite(Texture.White),
+            Color = Color.Hex(0x3A2A62),
+            Kind = ImageKind.Filled,
+            FillDirection = direction,
+            FillAmount = 0,
+        }).ToArray();
+        Scenes.Add(new Canvas().On("Questions").With(
+            question.On("Question").Place(Anchor.Top, 0, -300).Size(900, 200),
+            curtains[0].On("Left").Span(Anchor.BottomLeft, Anchor.Top),
+            curtains[1].On("Right").Span(Anchor.Bottom, Anchor.TopRight),
+            veil.On("Veil").Fill()));
+        Run(seconds: 1.2);
+        window.Draw();
+        window.Draw();
+
+        // Closing, closed over the next question, and opening on it: a few frames of each, each drawing only what changed.
+        var next = "What keeps you reading?";
+        foreach (var (from, to, text) in new[] { (0f, 0.6f, question.Text), (0.6f, 1f, next), (1f, 0.4f, next) })
+        {
+            question.Text = text;
+            for (var frame = 1; frame <= 6; frame++)
+            {
+                Array.ForEach(curtains, curtain => curtain.FillAmount = float.Lerp(from, to, frame / 6f));
+                Step();
+                window.Draw();
+            }
+
+            using var shown = surface.ReadWindow()!;
+            (veil.Color, veil.Color) = (Color.White, Color.Clear);
+            using var whole = SKBitmap.FromImage(window.Paint()!.Snapshot());
+            Assert.True(surface.CopiesOnlyChanges);
+            Assert.True(whole.Pixels.SequenceEqual(shown.Pixels), $"At {to:0.0} closed, the window shows what a whole copy would not.");
+            window.Draw();
+            window.Draw();
+        }
+    }
+
+    [Fact]
     public void A_moment_s_change_or_one_the_player_makes_is_drawn_into_the_kept_picture_and_only_a_long_one_left_alone_straight_into_the_window()
     {
         // Software GL builds its code for each kind of target that a way of drawing meets: one kind has it built once.

@@ -24,7 +24,40 @@ internal static class Navigation
             return given is { IsInteractable: true } ? given.SceneObject : null;
         }
 
-        return Neighbour(from, Corners(from), IsUncovered(from) ? from.GetInParents<ScrollView>() : null, direction);
+        var uncovered = IsUncovered(from);
+        var next = Neighbour(from, Corners(from), uncovered ? from.GetInParents<ScrollView>() : null, direction);
+        return uncovered && ListAlong(from, direction) is { } list && !IsFurtherAlong(next, from, list, direction)
+            ? FurtherAlong(from, list, direction) ?? next
+            : next;
+    }
+
+    /// <summary>The list around the control that scrolls the way of the arrow, while it may be scrolled.</summary>
+    private static ScrollView? ListAlong(SceneObject from, Vector2 direction) =>
+        ListsAround(from).FirstOrDefault(list => list.IsActiveAndEnabled && (direction.X != 0 ? list.Horizontal : list.Vertical));
+
+    private static bool IsFurtherAlong(SceneObject? target, SceneObject from, ScrollView list, Vector2 direction) =>
+        target is not null && target.IsWithin(list.Content) && Vector2.Dot(CentreOf(target) - CentreOf(from), direction) > 0;
+
+    /// <summary>
+    /// A list that builds only the rows in view has none beyond the last of them: the arrow scrolls it on past the control, and goes to
+    /// the row that came in, as it would in a list of every row. Where none came, at the list's end, the list goes back as it stood.
+    /// </summary>
+    private static SceneObject? FurtherAlong(SceneObject from, ScrollView list, Vector2 direction)
+    {
+        var before = list.Content.AnchoredPosition;
+        if (!list.ScrollPast(from, direction))
+        {
+            return null;
+        }
+
+        var next = Neighbour(from, Corners(from), from.GetInParents<ScrollView>(), direction);
+        if (IsFurtherAlong(next, from, list, direction))
+        {
+            return next;
+        }
+
+        list.ScrollBackTo(before);
+        return null;
     }
 
     /// <summary>

@@ -72,12 +72,55 @@ public class ScrollView(SceneObject viewport, SceneObject content) : Component, 
 
     public void StopMovement() => Velocity = Vector2.Zero;
 
-    /// <summary>Scrolls just far enough to show a descendant of the content.</summary>
+    /// <summary>
+    /// Scrolls just far enough to show a descendant of the content, and the whole row of the content that holds it where the viewport
+    /// has room for that: a button inside a row never stands in view while the row's title lies beyond the edge.
+    /// </summary>
     public void Reveal(SceneObject item)
     {
+        var row = item;
+        while (row.Parent is { } parent && parent != Content && parent != Viewport)
+        {
+            row = parent;
+        }
+
+        if (row != item && row.Parent == Content && InViewport(row) is var (min, max) && max - min is var size
+            && size.X <= Viewport.Rect.Width && size.Y <= Viewport.Rect.Height)
+        {
+            RevealWhole(row);
+        }
+
+        RevealWhole(item);
+    }
+
+    /// <summary>
+    /// Scrolls on past a descendant of the content, by the descendant's own length, the way that the direction points on the screen,
+    /// and tells the listeners at once, so that a list which builds only the rows in view builds those that came in. False where the
+    /// content lies at its end that way, or the descendant lies too far from the edge for it to be needed.
+    /// </summary>
+    public bool ScrollPast(SceneObject item, Vector2 direction)
+    {
         var (min, max) = InViewport(item);
-        var shift = Vector2.Max(Viewport.Rect.Min - min, Vector2.Zero) + Vector2.Min(Viewport.Rect.Max - max, Vector2.Zero);
-        MoveWithinEnds(shift * Axes);
+        var length = max - min;
+        var edge = new Vector2(direction.X < 0 ? Viewport.Rect.Min.X + length.X - min.X : Viewport.Rect.Max.X - length.X - max.X,
+            direction.Y < 0 ? Viewport.Rect.Min.Y + length.Y - min.Y : Viewport.Rect.Max.Y - length.Y - max.Y);
+        var shift = Vector2.Max(-direction * edge, Vector2.Zero) * -direction * Axes;
+        var before = Content.AnchoredPosition;
+        if (shift == Vector2.Zero)
+        {
+            return false;
+        }
+
+        MoveWithinEnds(shift);
+        Announce();
+        return Content.AnchoredPosition != before;
+    }
+
+    /// <summary>Puts the content back where it stood, and tells the listeners at once.</summary>
+    public void ScrollBackTo(Vector2 position)
+    {
+        Content.AnchoredPosition = position;
+        Announce();
     }
 
     public bool WantsDrag(PointerEvent pointer) => Math.Abs(pointer.Delta.X) > Math.Abs(pointer.Delta.Y) ? Horizontal : Vertical;
@@ -144,6 +187,11 @@ public class ScrollView(SceneObject viewport, SceneObject content) : Component, 
             Coast(seconds);
         }
 
+        Announce();
+    }
+
+    private void Announce()
+    {
         var now = (Content.AnchoredPosition, Content.Rect.Size, Viewport.Rect.Size);
         if (now != _announced)
         {
@@ -201,6 +249,13 @@ public class ScrollView(SceneObject viewport, SceneObject content) : Component, 
     {
         var size = Vector2.Max(Viewport.Rect.Size, Vector2.One);
         return pull * PullResistance * size / ((Vector2.Abs(pull) * PullResistance) + size);
+    }
+
+    private void RevealWhole(SceneObject item)
+    {
+        var (min, max) = InViewport(item);
+        var shift = Vector2.Max(Viewport.Rect.Min - min, Vector2.Zero) + Vector2.Min(Viewport.Rect.Max - max, Vector2.Zero);
+        MoveWithinEnds(shift * Axes);
     }
 
     private void MoveWithinEnds(Vector2 shift)

@@ -83,6 +83,72 @@ public sealed class EpisodeListTests : MainMenuTest
         Assert.True(faults.Count == 0, string.Join('\n', faults.Take(20)));
     }
 
+    /// <summary>
+    /// Only the rows in view are built, so the keys must scroll the list to meet the others: Down goes through every episode in turn
+    /// and then leaves for the page's Replay, Up comes back through them all; the row that the ring is on, the first one's Start
+    /// button too, and the row that it came from stand whole inside the list.
+    /// </summary>
+    [Fact]
+    public void Down_and_Up_walk_every_episode_each_row_whole_in_the_list()
+    {
+        OpenHome();
+        StoryInfoView.Show(Shared.UI, LongStory, "Test", "Test");
+        Player.Tap("@ExpandButton");
+        Run(1);
+        var page = Scenes.Find<StoryInfoView>()!.SceneObject;
+        var list = Canvas.ScreenRect(page.SelfAndDescendants().Single(part => part.Name == "Viewport")).Inset(new Insets(-1, -1, -1, -1));
+        for (var press = 0; press < 8 && Ring()?.Name != "Episode1"; press++)
+        {
+            Press(Key.Down);
+        }
+
+        var episodes = Enumerable.Range(1, Episodes).Select(index => $"Episode{index}").ToList();
+        var walks = new[] { (Key.Down, episodes, "ReplayButton"), (Key.Up, episodes.AsEnumerable().Reverse().ToList(), "CreditsButton") };
+        foreach (var (key, rows, beyond) in walks)
+        {
+            var walked = new List<string>();
+            var cameFrom = RowOf(Ring()!);
+            while (walked.Count < 40 && walked.LastOrDefault() != beyond)
+            {
+                Press(key);
+                var ring = Ring()!;
+                var row = RowOf(ring);
+                walked.Add(row?.Name ?? ring.Name);
+                foreach (var whole in new[] { row, cameFrom }.OfType<SceneObject>())
+                {
+                    var seen = Canvas.ScreenRect(whole);
+                    Assert.True(
+                        list.Contains(seen.Min) && list.Contains(seen.Max), $"{key} to {ring.Name}: {whole.Name} at {seen} is not whole in {list}");
+                }
+
+                cameFrom = row;
+            }
+
+            Assert.Equal([.. rows, beyond], walked.Distinct());
+        }
+
+        SceneObject? Ring() => EventSystem.Current?.Selected;
+
+        void Press(Key key)
+        {
+            HostInput.PressKey(key);
+            Run(0.4);
+        }
+    }
+
+    private static SceneObject? RowOf(SceneObject target)
+    {
+        for (var part = target; part is not null; part = part.Parent)
+        {
+            if (part.Name.StartsWith("Episode", StringComparison.Ordinal) && part.Name != "Episodes")
+            {
+                return part;
+            }
+        }
+
+        return null;
+    }
+
     // The rows and the read button, by what of them the player can see.
     private static IEnumerable<string> Outside(SceneObject page, Rect list)
     {

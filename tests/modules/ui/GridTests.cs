@@ -23,12 +23,7 @@ public sealed class GridTests : ScreenTest
     [Fact]
     public void A_thousand_items_scroll_on_one_screen_of_cells_that_each_show_their_own()
     {
-        var pictures = Enumerable.Range(0, 1000).Select(_ => new Sprite(Texture.White)).ToList();
-        foreach (var (id, picture) in pictures.Index())
-        {
-            Catalogue.AddObject($"picture{id}", picture);
-        }
-
+        var pictures = Pictures(1000);
         var grid = GridOf(pictures.Count);
         for (var jump = 0; jump < 50; jump++)
         {
@@ -98,11 +93,66 @@ public sealed class GridTests : ScreenTest
         Assert.DoesNotContain(0, keys.GetVisibleElements().Select(cell => ((Cell)cell).ShownId));
     }
 
+    /// <summary>
+    /// Only the rows in view have cells, and the keys meet the others all the same: from the button above its middle column, Down
+    /// goes through all fourteen rows one by one to the button below, and Up back, each row whole in the box with the one before.
+    /// </summary>
+    [Fact]
+    public void Arrows_walk_every_row_of_a_long_list_whole_in_its_box_and_leave_it_only_past_its_ends()
+    {
+        Pictures(42);
+        var grid = GridOf(42);
+        grid.SceneObject.Add(new RecycleGridNavigationGroup(grid, new("pictures", "album")));
+        var above = Show(new HitArea().On("Above").Size(300, 100).At(0, 650).Add(new Button { Decides = false })).SceneObject;
+        var below = Show(new HitArea().On("Below").Size(300, 100).At(0, -650).Add(new Button { Decides = false })).SceneObject;
+        var box = Canvas.ScreenRect(grid).Inset(new Insets(-1, -1, -1, -1));
+        Run(0.5);
+        HostInput.PressKey(Key.Down);
+        Step();
+        Assert.Same(above, Events.Selected);
+
+        var walks = new[] { (Key.Down, Enumerable.Range(0, 14), below), (Key.Up, Enumerable.Range(0, 14).Reverse(), above) };
+        foreach (var (key, rows, beyond) in walks)
+        {
+            int? cameFrom = null;
+            foreach (var row in rows)
+            {
+                HostInput.PressKey(key);
+                Step();
+                var ring = Assert.IsType<Cell>(Events.Selected?.Get<RecycleGridCell>());
+                Assert.Equal((key, (row * 3) + 1), (key, ring.ShownId));
+                foreach (var shown in new[] { ring.ShownId, cameFrom }.OfType<int>())
+                {
+                    var seen = Canvas.ScreenRect(grid.GetCellById(shown)!.SceneObject);
+                    Assert.True(
+                        box.Contains(seen.Min) && box.Contains(seen.Max), $"{key} to row {row}: the row of {shown} at {seen} is not whole in {box}");
+                }
+
+                cameFrom = ring.ShownId;
+            }
+
+            HostInput.PressKey(key);
+            Step();
+            Assert.Same(beyond, Events.Selected);
+        }
+    }
+
+    private static List<Sprite> Pictures(int count)
+    {
+        var pictures = Enumerable.Range(0, count).Select(_ => new Sprite(Texture.White)).ToList();
+        foreach (var (id, picture) in pictures.Index())
+        {
+            Catalogue.AddObject($"picture{id}", picture);
+        }
+
+        return pictures;
+    }
+
     private RecycleGrid GridOf(int count)
     {
         var template = Template.Of<RecycleGridCell>(() =>
         {
-            var picture = new AddressedImage().On("Picture");
+            var picture = new AddressedImage().On("Picture").Size(200);
             return new Cell(picture).On("Cell").Size(200).With(picture);
         });
         var content = new SceneObject("Content");
