@@ -36,6 +36,11 @@ public enum Act
     OtherOpens,
     OtherPlays,
     Claims,
+
+    // The device's data folder becomes a copy of the other device's, its installation with it (one installation on two); or is put
+    // back from the copy of itself that stood before its last launch, as a backup restored would leave it.
+    FolderCopied,
+    FolderPutBack,
     Launch,
 
     // While it runs.
@@ -60,8 +65,8 @@ public sealed record Step(int Device, Act Act, int Amount = 0)
 
 /// <summary>
 /// A player's two devices taking turns: what happens while one is closed, its launch, its play, and a kill or a close. The same seed
-/// gives the same schedule. What came later (the server's way of keeping saves, long launches, cut answers, another game open at once)
-/// is drawn from dice of its own and added in, so that the steps which a seed made before stay as they were.
+/// gives the same schedule. What came later (the server's way of keeping saves, long launches, cut answers, another game open at once,
+/// a data folder copied or put back) is drawn from dice of their own and added in, so that the steps which a seed made before stay as they were.
 /// </summary>
 public static class Schedule
 {
@@ -75,6 +80,7 @@ public static class Schedule
     {
         var dice = new Random(seed);
         var later = withLaterRoads ? new Random(seed ^ 0x2C0FFEE) : new Never();
+        var folders = withLaterRoads ? new Random(seed ^ 0xF01DE25) : new Never();
         var steps = new List<Step>();
         var keeping = later.Next(100) switch
         {
@@ -92,6 +98,16 @@ public static class Schedule
         {
             var device = turn == 0 ? 0 : dice.Next(2);
             steps.AddRange(Before(device, dice));
+            switch (turn > 0 ? folders.Next(100) : 100)
+            {
+                case < 5:
+                    steps.Add(new(device, Act.FolderCopied));
+                    break;
+                case < 10:
+                    steps.Add(new(device, Act.FolderPutBack));
+                    break;
+            }
+
             if (later.Next(100) < 8)
             {
                 steps.Add(new(device, Act.CopyCut));

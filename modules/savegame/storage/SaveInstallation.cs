@@ -5,6 +5,12 @@ namespace Vestrel.Savegame;
 /// the device (two installations may share that), and its counter, which every copy that it writes raises and which never gives a
 /// value twice, whatever copy is taken in between. It also keeps, for each file, the highest counter that it has sent to the server: a
 /// server's copy is believed only that far. All of it lives in one small file in the save folder. Safe on any thread.
+/// <para>
+/// The counters are this installation's own only while its folder exists once. A folder copied to another machine or folder, or put
+/// back from an older copy of itself, would hand out the same counters as the one it came from: so a file found where it was not made
+/// forks at once, and one that meets a server's copy showing its counters shared forks then (<see cref="Fork"/>). A fork writes under
+/// a new id from then on; the old id's counters stay in the versions of its copies, as the history that they went on from.
+/// </para>
 /// </summary>
 public sealed class SaveInstallation(string folder)
 {
@@ -18,7 +24,12 @@ public sealed class SaveInstallation(string folder)
 
     private readonly Lock _gate = new();
     private readonly string _path = Path.Join(folder, FileName);
+    private readonly string _home = Home(folder);
     private readonly Dictionary<string, long> _sent = [];
+
+    // The ids that this installation wrote under before it forked, each with the highest counter of it sent of each file: only what
+    // the folder itself wrote under them past that may have been written by its twin too.
+    private readonly Dictionary<string, Dictionary<string, long>> _earlier = [];
     private string? _id;
     private long _used;
     private long _reserved;
@@ -77,17 +88,57 @@ public sealed class SaveInstallation(string folder)
         }
     }
 
-    /// <summary>A copy of the file with this counter goes to the server: written down before it goes.</summary>
-    public void Sending(string name, long counter)
+    /// <summary>For each id that this installation wrote under before it forked, the highest counter of it sent of the file.</summary>
+    public IReadOnlyDictionary<string, long> EarlierSentOf(string name)
     {
         lock (_gate)
         {
             Known();
-            if (counter > _sent.GetValueOrDefault(name))
+            return _earlier.ToDictionary(earlier => earlier.Key, earlier => earlier.Value.GetValueOrDefault(name));
+        }
+    }
+
+    /// <summary>A copy of the file with this version goes to the server: how far it goes of each id is written down before it goes.</summary>
+    public void Sending(string name, SaveVersion version)
+    {
+        lock (_gate)
+        {
+            var changed = Raise(_sent, name, version[Known()]);
+            foreach (var (id, sent) in _earlier)
             {
-                _sent[name] = counter;
+                changed |= Raise(sent, name, version[id]);
+            }
+
+            if (changed)
+            {
                 Write();
             }
+        }
+
+        static bool Raise(Dictionary<string, long> sent, string name, long counter)
+        {
+            if (counter <= sent.GetValueOrDefault(name))
+            {
+                return false;
+            }
+
+            sent[name] = counter;
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// The installation's counters are not its own alone: its folder was copied or put back. From now on it writes under a new id,
+    /// never given a counter before, and nothing of it is sent yet; the copies keep the old id's counters as their history.
+    /// </summary>
+    public void Fork()
+    {
+        lock (_gate)
+        {
+            var before = Known();
+            _earlier[before] = new Dictionary<string, long>(_sent);
+            Begin();
+            Logger.LogInfo("The installation {0} exists in more than one folder, and goes on as {1}", before, _id!);
         }
     }
 
@@ -98,6 +149,7 @@ public sealed class SaveInstallation(string folder)
         {
             (_id, _used, _reserved) = (null, 0, 0);
             _sent.Clear();
+            _earlier.Clear();
         }
     }
 
@@ -111,14 +163,23 @@ public sealed class SaveInstallation(string folder)
         if (!Read())
         {
             // A new installation, or one whose file is lost: a new id gives no value twice, and nothing sent is known of it.
-            _id = Chance.NewGuid().ToString("N");
-            (_used, _reserved) = (0, 0);
-            _sent.Clear();
-            Write();
+            Begin();
         }
 
         return _id!;
     }
+
+    private void Begin()
+    {
+        _id = Chance.NewGuid().ToString("N");
+        (_used, _reserved) = (0, 0);
+        _sent.Clear();
+        Write();
+    }
+
+    // Where the file was made: the machine and the folder, by a hash that says nothing of either.
+    private static string Home(string folder) =>
+        $"{Environment.MachineName}\n{Path.GetFullPath(folder).TrimEnd(Path.DirectorySeparatorChar)}".SHA1Hash();
 
     private bool Read()
     {
@@ -138,6 +199,24 @@ public sealed class SaveInstallation(string folder)
                 _sent[name] = counter.AsLong;
             }
 
+            // A file made elsewhere is a copy of another installation's, which goes on handing out the same counters: this one forks.
+            // One of a build that did not say where it was made is taken as made here, and says so from now on.
+            foreach (var (earlier, sent) in (record["earlier"] as JsonObject) ?? new JsonObject())
+            {
+                _earlier[earlier] = ((sent as JsonObject) ?? new JsonObject()).ToDictionary(file => file.Key, file => file.Value.AsLong);
+            }
+
+            if (record["home"] is JsonString { AsText: var home } && home != _home)
+            {
+                Logger.LogInfo("The installation {0} was made in another folder or on another machine, and goes on as a new one", id);
+                _earlier[id] = new Dictionary<string, long>(_sent);
+                Begin();
+            }
+            else if (record["home"] is not JsonString)
+            {
+                Write();
+            }
+
             return true;
         }
         catch (Exception error) when (error is JsonFormatException or IOException or UnauthorizedAccessException)
@@ -155,7 +234,23 @@ public sealed class SaveInstallation(string folder)
             sent[name] = counter;
         }
 
-        var record = new JsonObject { ["id"] = _id, ["counter"] = _reserved, ["sent"] = sent };
+        var earlier = new JsonObject();
+        foreach (var (id, counters) in _earlier.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        {
+            var files = new JsonObject();
+            foreach (var (name, counter) in counters.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+            {
+                files[name] = counter;
+            }
+
+            earlier[id] = files;
+        }
+
+        var record = new JsonObject { ["id"] = _id, ["counter"] = _reserved, ["sent"] = sent, ["home"] = _home };
+        if (earlier.Count > 0)
+        {
+            record["earlier"] = earlier;
+        }
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
