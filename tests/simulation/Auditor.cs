@@ -151,7 +151,8 @@ public sealed class Auditor
     private readonly HashSet<string> _asking = [];
 
     // The devices whose data folder was copied or put back, until their next backup: a server's copy that claims counters of their
-    // installation beyond what the folder knew cannot be believed by them, even where it went on from theirs.
+    // installation beyond what the folder knew cannot be believed by them, whether it went on from theirs or their folder wrote the
+    // same counters over another game.
     private readonly HashSet<string> _replaced = [];
     private long _order;
     private int _forgone;
@@ -339,7 +340,7 @@ public sealed class Auditor
         lock (_gate)
         {
             if ((mine is null) != (theirs is null) || (theirs is not null && !IsBelieved(theirs))
-                || (_replaced.Contains(device) && theirs is not null && mine is not null && !mine.IsAtLeast(theirs)))
+                || _replaced.Contains(device))
             {
                 return;
             }

@@ -210,6 +210,8 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData(20904)] // The game closes unchanged since its last backup, after another open game backed up: nothing goes over it.
     [InlineData(21172)] // Restore from a server that keeps no version, with payments carried over and paid before the backup left: the
                         // next launch asked again, and each Restore left the payments on the device alone.
+    [InlineData(22107)] // A data folder copied from the other device, marked begun without the server by a rewrite the full disk refused:
+                        // its play gave way to the other device's copy unasked.
     public void A_seed_of_the_later_roads_passes(int seed) => PlaySeed(seed, withLaterRoads: true);
 
     private static void PlaySeed(int seed, bool withLaterRoads)

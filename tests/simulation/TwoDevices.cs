@@ -282,7 +282,10 @@ public sealed class TwoDevices : IDisposable
     {
         var onServer = Copy.FromDocument(Server.Store.ReadBackup(Player, "")?.Text) ?? Copy.None;
         Audit.Chose(standing.ShownSaved with { Trail = [.. standing.ShownSaved.Trail.Union(onServer.Trail)] }, device.ShownSaved);
-        Audit.GaveUpPayments(device.ShownSaved.Purchases - Math.Max(standing.ShownSaved.Purchases, onServer.Purchases));
+        // The orders paid out into the folder replaced alone, by their transactions, as the game itself saved them.
+        var kept = PaidIn(FileIn(folder)).Union(PaidIn(Server.Store.ReadBackup(Player, "")?.Text))
+            .Union(_devices.Where(other => other != device).SelectMany(other => PaidIn(FileIn(other.Folder))));
+        Audit.GaveUpPayments(PaidIn(FileIn(device.Folder)).Except(kept).Count());
         var copy = Path.Join(_folder, "copying");
         CopyFolder(folder, copy);
         foreach (var entry in new DirectoryInfo(device.Folder).EnumerateFileSystemInfos().Where(entry => entry.Name != "device-id"))
@@ -302,6 +305,52 @@ public sealed class TwoDevices : IDisposable
         (device.ShownSaved, device.IsUnbased) = (standing.ShownSaved, standing.IsUnbased);
         device.Unsaved.Clear();
         Audit.FolderReplaced(device.Name, standing.Audited);
+    }
+
+    // The transactions of the orders paid out into a copy of the save, or owed to it.
+    private static HashSet<string> PaidIn(string? copy)
+    {
+        var paid = new HashSet<string>();
+        foreach (var text in copy is null ? [] : new[] { copy, copy[..Math.Max(copy.LastIndexOf('\n'), 0)] })
+        {
+            try
+            {
+                Collect(Json.Parse(text));
+                break;
+            }
+            catch (System.Text.Json.JsonException)
+            {
+                // Not a document: a file of the device ends with the storage's own line.
+            }
+        }
+
+        return paid;
+
+        void Collect(Json? node)
+        {
+            switch (node)
+            {
+                case System.Text.Json.Nodes.JsonObject members:
+                    foreach (var (name, value) in members)
+                    {
+                        if (name is PaidOrder.PaidKey or PaidOrder.OwedKey && value is System.Text.Json.Nodes.JsonArray orders)
+                        {
+                            paid.UnionWith(orders.Select(order => (string?)order?["id"]).OfType<string>());
+                        }
+
+                        Collect(value);
+                    }
+
+                    break;
+                case System.Text.Json.Nodes.JsonArray items:
+                    foreach (var item in items)
+                    {
+                        Collect(item);
+                    }
+
+                    break;
+            }
+        }
     }
 
     // Every file but the device's id, which is the machine's and not the game's.
@@ -441,14 +490,12 @@ public sealed class TwoDevices : IDisposable
         file.LastIndexOf('\n') is var end and >= 0 ? (file[..end], file[(end + 1)..]) : (file, "");
 
     // The device's file as it stands, whether or not the device runs.
-    private string? FileOf(Device device)
-    {
-        if (_running == device)
-        {
-            return LocalFile();
-        }
+    private string? FileOf(Device device) => _running == device ? LocalFile() : FileIn(device.Folder);
 
-        Runtime.Boot(new RuntimeOptions(device.Folder, EngineTest.GameContentFolder) { IsStepped = true });
+    // The save file in a data folder of a device that does not run.
+    private static string? FileIn(string folder)
+    {
+        Runtime.Boot(new RuntimeOptions(folder, EngineTest.GameContentFolder) { IsStepped = true });
         try
         {
             return LocalFile();

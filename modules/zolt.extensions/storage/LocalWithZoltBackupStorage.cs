@@ -462,7 +462,8 @@ public sealed class LocalWithZoltBackupStorage(
             hold.Installation.Fork();
         }
 
-        switch (CopyDecision.Decide(relation, lineage, installation.Sent))
+        // A folder that forked came from another, whose copy may have gone up whatever its files say: it is the player's like any other.
+        switch (CopyDecision.Decide(relation, lineage, installation.Earlier.Count > 0 ? Math.Max(installation.Sent, 1) : installation.Sent))
         {
             case CopyOutcome.Keep:
                 _onServer[name] = new OnServerCopy(server.Hash, server.Version, server.Text);

@@ -519,12 +519,13 @@ public sealed class BackupStorageTests : ClientTest
 
         // A game of an older build, or one behind a server that drops the version, backs up a copy that this device never knew.
         Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Third, Third.SHA1Hash(), ServerNow() + 10));
-        Await(_storage.Save(Second));
+        Await(_storage.Save(Mine));
         Run(LocalWithZoltBackupStorage.AnotherGameCheckSeconds + 5);
         Await(_storage.Save(First, isCritical: true));
         Run(3);
 
-        Assert.True(Assert.Single(differing).IsAnotherGameOpen);
+        // The player is told which of the two this device sent last: theirs, here.
+        Assert.Equal((true, CopySide.Device), (Assert.Single(differing).IsAnotherGameOpen, differing[0].LastSent));
         Assert.Equal(Third, Server.Store.ReadBackup(Server.Store.UserOf(UserId), "")!.Text);
     }
 
