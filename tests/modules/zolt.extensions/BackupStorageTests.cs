@@ -651,6 +651,15 @@ public sealed class BackupStorageTests : ClientTest
             Await(_storage.Save(Mine, isCritical: true));
             // Shared once the backup's answer has come: until then the file is still a game begun without the server.
             RunUntil(() => IsSettled() && SaveLine.VersionIn(File.ReadAllText(Path.Join(SaveFolder, "game.sav"))) is (_, false), limitSeconds: 5);
+
+            // Lost after this launch's load found it there: the copy that the device knows the server to hold is held no more.
+            Launch(onANewDevice: false);
+            Assert.Equal(Mine, Await(_storage.Load()));
+            Run(1);
+            Server.Store.DeleteBackups(Server.Store.UserOf(UserId));
+            Assert.True(_storage.KeepForNewAccount());
+            Await(_storage.Save(Mine, isCritical: true));
+            RunUntil(() => Backup() == Mine, limitSeconds: 5);
         }
         else
         {
