@@ -30,6 +30,9 @@ public sealed class SaveInstallation(string folder)
     // The ids that this installation wrote under before it forked, each with the highest counter of it sent of each file: only what
     // the folder itself wrote under them past that may have been written by its twin too.
     private readonly Dictionary<string, Dictionary<string, long>> _earlier = [];
+
+    // The highest counter that this folder had used of each earlier id when it forked: what lies above is its twin's alone.
+    private readonly Dictionary<string, long> _earlierUsed = [];
     private string? _id;
     private long _used;
     private long _reserved;
@@ -88,13 +91,17 @@ public sealed class SaveInstallation(string folder)
         }
     }
 
-    /// <summary>For each id that this installation wrote under before it forked, the highest counter of it sent of the file.</summary>
-    public IReadOnlyDictionary<string, long> EarlierSentOf(string name)
+    /// <summary>
+    /// For each id that this installation wrote under before it forked, the highest counter of it sent of the file, and the highest it
+    /// had used when it forked.
+    /// </summary>
+    public IReadOnlyDictionary<string, (long Sent, long Used)> EarlierSentOf(string name)
     {
         lock (_gate)
         {
             Known();
-            return _earlier.ToDictionary(earlier => earlier.Key, earlier => earlier.Value.GetValueOrDefault(name));
+            return _earlier.ToDictionary(
+                earlier => earlier.Key, earlier => (earlier.Value.GetValueOrDefault(name), _earlierUsed.GetValueOrDefault(earlier.Key)));
         }
     }
 
@@ -136,7 +143,7 @@ public sealed class SaveInstallation(string folder)
         lock (_gate)
         {
             var before = Known();
-            _earlier[before] = new Dictionary<string, long>(_sent);
+            (_earlier[before], _earlierUsed[before]) = (new Dictionary<string, long>(_sent), _used);
             Begin();
             Logger.LogInfo("The installation {0} exists in more than one folder, and goes on as {1}", before, _id!);
         }
@@ -150,6 +157,7 @@ public sealed class SaveInstallation(string folder)
             (_id, _used, _reserved) = (null, 0, 0);
             _sent.Clear();
             _earlier.Clear();
+            _earlierUsed.Clear();
         }
     }
 
@@ -203,13 +211,14 @@ public sealed class SaveInstallation(string folder)
             // One of a build that did not say where it was made is taken as made here, and says so from now on.
             foreach (var (earlier, sent) in (record["earlier"] as JsonObject) ?? new JsonObject())
             {
-                _earlier[earlier] = ((sent as JsonObject) ?? new JsonObject()).ToDictionary(file => file.Key, file => file.Value.AsLong);
+                _earlier[earlier] = ((sent["sent"] as JsonObject) ?? new JsonObject()).ToDictionary(file => file.Key, file => file.Value.AsLong);
+                _earlierUsed[earlier] = sent["used"].AsLong;
             }
 
             if (record["home"] is JsonString { AsText: var home } && home != _home)
             {
                 Logger.LogInfo("The installation {0} was made in another folder or on another machine, and goes on as a new one", id);
-                _earlier[id] = new Dictionary<string, long>(_sent);
+                (_earlier[id], _earlierUsed[id]) = (new Dictionary<string, long>(_sent), _used);
                 Begin();
             }
             else if (record["home"] is not JsonString)
@@ -243,7 +252,7 @@ public sealed class SaveInstallation(string folder)
                 files[name] = counter;
             }
 
-            earlier[id] = files;
+            earlier[id] = new JsonObject { ["sent"] = files, ["used"] = _earlierUsed.GetValueOrDefault(id) };
         }
 
         var record = new JsonObject { ["id"] = _id, ["counter"] = _reserved, ["sent"] = sent, ["home"] = _home };

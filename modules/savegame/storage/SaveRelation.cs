@@ -32,11 +32,16 @@ public static class SaveRelations
     /// games are two copies that both went on, and two copies of one game are the same whatever their versions say.
     /// <paramref name="installation"/> is this installation's id, and <paramref name="sent"/> the highest counter of its own that it
     /// has sent of the file: a server's version is believed only that far. <paramref name="earlier"/> gives the same for each id that
-    /// the installation wrote under before it forked: past that, a counter of it is doubted only where the device's copy holds one
-    /// too, which its twin may have written over another game; the rest of the id is its twin's, which goes on from it.
+    /// the installation wrote under before it forked, with the highest counter of it that the folder had used then: past what was sent,
+    /// a counter of it is doubted only where the device's copy still holds one that the folder wrote itself, which its twin may have
+    /// written over another game; the rest of the id is its twin's, which goes on from it.
     /// </summary>
     public static SaveRelation Between(
-        SaveCopyKey device, SaveCopyKey server, string installation, long sent, IReadOnlyDictionary<string, long>? earlier = null) =>
+        SaveCopyKey device,
+        SaveCopyKey server,
+        string installation,
+        long sent,
+        IReadOnlyDictionary<string, (long Sent, long Used)>? earlier = null) =>
         (device.Version, server.Version) switch
         {
             _ when device.Game == server.Game => SaveRelation.Same,
@@ -51,9 +56,10 @@ public static class SaveRelations
 
     // A copy that carries this installation's new id as far as the device's went on from one of its own since the fork, which held the
     // old counters as the device's does.
-    private static bool IsDoubtedPastFork(SaveVersion mine, SaveVersion theirs, string installation, IReadOnlyDictionary<string, long>? earlier) =>
+    private static bool IsDoubtedPastFork(
+        SaveVersion mine, SaveVersion theirs, string installation, IReadOnlyDictionary<string, (long Sent, long Used)>? earlier) =>
         earlier is not null && (mine[installation] == 0 || theirs[installation] < mine[installation])
-        && earlier.Any(id => theirs[id.Key] > id.Value && mine[id.Key] > id.Value);
+        && earlier.Any(id => theirs[id.Key] > id.Value.Sent && mine[id.Key] > id.Value.Sent && mine[id.Key] <= id.Value.Used);
 
     /// <summary>
     /// Whether the server's copy shows that this installation's counters are not its own alone: it claims a counter of it above the

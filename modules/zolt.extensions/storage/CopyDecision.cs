@@ -72,7 +72,7 @@ internal static class CopyDecision
         string deviceText,
         FileLineage device,
         ServerCopy server,
-        (string Id, long Sent, IReadOnlyDictionary<string, long> Earlier) installation,
+        (string Id, long Sent, IReadOnlyDictionary<string, (long Sent, long Used)> Earlier) installation,
         CopyRecord record)
     {
         // A server's copy without a version is the copy of that game which this device sent or took, where the record knows one.

@@ -100,7 +100,7 @@ public sealed class SaveInstallationTests : EngineTest
         Assert.Equal((1L, 0L), (before.Next(), before.SentOf("")));
         // How far the old id was sent is kept: the folder's own counters of it past that are the ones its twin may have written too.
         before.Sending("", SaveVersion.Of((old, 7), (before.Id, 1)));
-        Assert.Equal(7, new SaveInstallation(Folder).EarlierSentOf("")[old]);
+        Assert.Equal((7L, 1L), new SaveInstallation(Folder).EarlierSentOf("")[old]);
         // Held copies carry the old id's counters as history, which the new id never hands out again.
         before.Holds(SaveVersion.Of((old, 500)));
         Assert.Equal(2, before.Next());

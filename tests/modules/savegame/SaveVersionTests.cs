@@ -39,11 +39,13 @@ public sealed class SaveVersionTests
     [InlineData("o:7,a:2", "o:9", 5, SaveRelation.Doubted)] // this folder wrote o:6 and o:7 too, which its twin may have used
     [InlineData("o:7,a:2", "o:6", 5, SaveRelation.Doubted)]
     [InlineData("o:7,a:2", "o:7,a:2,b:1", 5, SaveRelation.ServerWentOn)] // went on from this folder's copy, by its new id
+    [InlineData("o:9", "o:12", 5, SaveRelation.ServerWentOn)] // a copy of the twin's taken since, past all that the folder had used
     public void Past_a_fork_a_counter_of_the_old_id_is_doubted_only_where_the_device_holds_one_past_what_it_sent(
         string device, string server, long sentOfOld, SaveRelation relation) =>
         Assert.Equal(
             relation,
-            SaveRelations.Between(new(Version(device), "game"), new(Version(server), "other"), Me, 2, new Dictionary<string, long> { ["o"] = sentOfOld }));
+            SaveRelations.Between(
+                new(Version(device), "game"), new(Version(server), "other"), Me, 2, new Dictionary<string, (long, long)> { ["o"] = (sentOfOld, 7) }));
 
     [Theory]
     [InlineData("a:3", "a:3", 3, false, false)] // the device's own copy, back
