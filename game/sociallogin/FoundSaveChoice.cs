@@ -65,6 +65,12 @@ public sealed class FoundSaveChoice(VyrnBehaviourContainer uiControllerContainer
         {
             WasRestoreRefused = differ.WasRestoreRefused,
             IsAnotherGameOpen = differ.IsAnotherGameOpen,
+            LastSent = differ.LastSent switch
+            {
+                CopySide.Server => SocialPopupHandler.SavedWasSentHere,
+                CopySide.Device => SocialPopupHandler.DeviceWasSentHere,
+                _ => null,
+            },
         };
     }
 

@@ -45,7 +45,8 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
         (found.WasRestoreRefused ? Localized(RestoreRefused) + "<br><br>" : "")
         + Localized(found.IsAnotherGameOpen ? AnotherGameOpenText : SaveFoundText)
         + (found.Purchases.Length > 0 ? "<br>" + found.Purchases : "")
-        + "<br><br>" + string.Format(CultureInfo.InvariantCulture, Localized("Saved: {0}<br>This device: {1}"), found.OnServer, found.OnDevice);
+        + "<br><br>" + string.Format(CultureInfo.InvariantCulture, Localized("Saved: {0}<br>This device: {1}"), found.OnServer, found.OnDevice)
+        + (found.LastSent is { } lastSent ? "<br>" + Localized(lastSent) : "");
 
     /// <param name="onCancel">Runs on "No".</param>
     /// <param name="purchases">What Restore keeps and gives up of what was bought on this device, localised; empty for nothing.</param>
@@ -63,6 +64,11 @@ internal sealed class SocialPopupHandler(VyrnBehaviourContainer uiControllerCont
         + "If your old save file has less progress, it will be deleted and replaced with the new one.",
         ("Yes", onConfirm),
         ("No", onCancel));
+
+    /// <summary>Said under the two copies where the saved one's lineage is not known and one of them is the copy this device last sent.</summary>
+    public const string SavedWasSentHere = "The saved game is the one this device sent last.";
+
+    public const string DeviceWasSentHere = "The game on this device is the one it sent last.";
 
     private const string AnotherGameOpen = "Another game is open";
 
@@ -96,4 +102,7 @@ internal sealed record FoundSave(string OnDevice, string OnServer, string Purcha
     public bool WasRestoreRefused { get; init; }
 
     public bool IsAnotherGameOpen { get; init; }
+
+    /// <summary>Which copy this device last sent, where the saved one's lineage is not known; nothing otherwise.</summary>
+    public string? LastSent { get; init; }
 }

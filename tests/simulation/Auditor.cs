@@ -129,7 +129,7 @@ public sealed class Auditor
     public static readonly string[] Kinds =
     [
         "payments", "more purchases", "shown as saved", "the server keeps", "start", "loading", "nobody needed", "sent nothing",
-        "could not read", "not the SHA-1", "unseen", "threw", "was not told",
+        "could not read", "not the SHA-1", "unseen", "threw", "was not told", "question stood", "one version",
     ];
 
     private readonly HashSet<string> _payments = [];
@@ -155,7 +155,19 @@ public sealed class Auditor
 
     // The highest counter of each installation that a copy which reached the server from its own writer carried.
     private readonly Dictionary<string, long> _believed = [];
+
+    // The game of each version that reached the server: a version names one copy.
+    private readonly Dictionary<SaveVersion, string> _versionGames = [];
+
+    // The devices whose player is being asked to choose about the save document.
+    private readonly HashSet<string> _asking = [];
+
+    // The devices whose data folder was copied or put back, until their next backup: a server's copy that claims counters of their
+    // installation beyond what the folder knew cannot be believed by them, whether it went on from theirs or their folder wrote the
+    // same counters over another game.
+    private readonly HashSet<string> _replaced = [];
     private long _order;
+    private int _forgone;
 
     public IReadOnlyList<string> Faults => _faults;
 
@@ -168,6 +180,18 @@ public sealed class Auditor
     public Func<DateTimeOffset> Clock { get; init; } = () => DateTimeOffset.UnixEpoch;
 
     public void Paid(string transactionId) => _payments.Add(transactionId);
+
+    /// <summary>
+    /// A data folder replaced by the player took with it the payouts of that many payments, which no other copy held: the player's to
+    /// lose so.
+    /// </summary>
+    public void GaveUpPayments(int count)
+    {
+        lock (_gate)
+        {
+            _forgone += Math.Max(0, count);
+        }
+    }
 
     /// <summary>
     /// Play that a game begun without the server saved may go when the server's copy comes and replaces it: that is the player's word.
@@ -245,9 +269,11 @@ public sealed class Auditor
     /// <summary>
     /// A backup of a device reached the server: its hash must be the SHA-1 of the save it brings, and it must go over a copy that the
     /// device read or sent, or over none, or, with play that the device never sent before, over one that came too lately for the device
-    /// to know. A copy sent again unchanged has nothing to bring that could excuse it.
+    /// to know. A copy sent again unchanged has nothing to bring that could excuse it. None of the save document goes while its player
+    /// is asked about it.
     /// </summary>
-    public void BackedUp(string when, string device, string hash, string text, string? replaced)
+    /// <param name="isDocument">The backup is of the save document, not one of the other files.</param>
+    public void BackedUp(string when, string device, string hash, string text, string? replaced, bool isDocument = true)
     {
         // Once for each device: every later backup would say the same.
         if (hash != text.SHA1Hash() && _misnamed.Add(device))
@@ -273,11 +299,20 @@ public sealed class Auditor
             }
         }
 
+        lock (_gate)
+        {
+            if (_asking.Contains(device) && isDocument)
+            {
+                Fault($"{when}: {device}'s backup of {Describe(game)} went while its question stood, over {Describe(replaced ?? "")}");
+            }
+        }
+
         Arrived(raw);
         See(device, raw, isSent: true);
         lock (_gate)
         {
             _common[device] = game;
+            _replaced.Remove(device);
         }
     }
 
@@ -290,6 +325,11 @@ public sealed class Auditor
         lock (_gate)
         {
             _arrived[Saved(text)!] = Clock();
+            if (SaveVersion.Read(text).Version is { } named && !_versionGames.TryAdd(named, Saved(text)!) && _versionGames[named] != Saved(text))
+            {
+                Fault($"{Clock():HH:mm:ss}: one version, {named}, reached the server over two games: {Describe(_versionGames[named])} and {Describe(text)}");
+            }
+
             if (isBelieved && SaveVersion.Read(text).Version is { } version)
             {
                 foreach (var (installation, counter) in version.Counters)
@@ -329,7 +369,8 @@ public sealed class Auditor
 
         lock (_gate)
         {
-            if ((mine is null) != (theirs is null) || (theirs is not null && !IsBelieved(theirs)))
+            if ((mine is null) != (theirs is null) || (theirs is not null && !IsBelieved(theirs))
+                || _replaced.Contains(device))
             {
                 return;
             }
@@ -345,6 +386,48 @@ public sealed class Auditor
                 var side = deviceGame == common ? "the device's" : "the server's";
                 Fault($"{when}: {device} was asked to choose, a choice nobody needed: {side} copy is their base, {Describe(common)}"
                     + (mine is null ? "" : $", though the device's version is {mine} and the server's {theirs}"));
+            }
+        }
+    }
+
+    /// <summary>The player of the device is asked to choose about the save document, or has answered, or the device has closed.</summary>
+    public void Asking(string device, bool isAsking)
+    {
+        lock (_gate)
+        {
+            _ = isAsking ? _asking.Add(device) : _asking.Remove(device);
+        }
+    }
+
+    /// <summary>What the auditor knows of the device's copies as its data folder stands now, to be put back with it.</summary>
+    public object Remember(string device)
+    {
+        lock (_gate)
+        {
+            return (Seen: _seen.GetValueOrDefault(device)?.ToList(), Common: _common.GetValueOrDefault(device));
+        }
+    }
+
+    /// <summary>
+    /// The device's data folder was put back as it stood when <paramref name="remembered"/> was taken, or replaced by a copy of another
+    /// device's: it knows of the server only what that folder knew.
+    /// </summary>
+    public void FolderReplaced(string device, object remembered)
+    {
+        lock (_gate)
+        {
+            var (seen, common) = ((List<(long, string, string[], bool)>?, string?))remembered;
+            _seen.Remove(device);
+            _common.Remove(device);
+            _replaced.Add(device);
+            if (seen is not null)
+            {
+                _seen[device] = [.. seen];
+            }
+
+            if (common is not null)
+            {
+                _common[device] = common;
             }
         }
     }
@@ -442,12 +525,12 @@ public sealed class Auditor
             }
         }
 
-        if (PayoutsIn(kept) is { } payouts && payouts < _payments.Count)
+        if (PayoutsIn(kept) is { } payouts && payouts < _payments.Count - _forgone)
         {
             Fault($"{when}: the copy kept, {kept}, holds the payouts of {payouts} of the {_payments.Count} payments");
         }
 
-        if (kept.Purchases < _payments.Count)
+        if (kept.Purchases < _payments.Count - _forgone)
         {
             Fault($"{when}: the copy kept, {kept}, counts {kept.Purchases} purchases of the {_payments.Count} payments");
         }

@@ -40,6 +40,10 @@ public enum Act
     // The next answer to a load of the save carries, in place of the server's copy, a JSON object that is no save: empty, a server's
     // notice, or the lineage of the copy held and nothing else, by its amount.
     NoSave,
+    // The device's data folder becomes a copy of the other device's, its installation with it (one installation on two); or is put
+    // back from the copy of itself that stood before its last launch, as a backup restored would leave it.
+    FolderCopied,
+    FolderPutBack,
     Launch,
 
     // While it runs.
@@ -64,9 +68,9 @@ public sealed record Step(int Device, Act Act, int Amount = 0)
 
 /// <summary>
 /// A player's two devices taking turns: what happens while one is closed, its launch, its play, and a kill or a close. The same seed
-/// gives the same schedule. What came later (the server's way of keeping saves, long launches, cut answers, another game open at once, answers that
-/// are no save)
-/// is drawn from dice of its own and added in, so that the steps which a seed made before stay as they were.
+/// gives the same schedule. What came later (the server's way of keeping saves, long launches, cut answers, another game open at once,
+/// answers that are no save, a data folder copied or put back) is drawn from dice of their own and added in, so that the steps which
+/// a seed made before stay as they were.
 /// </summary>
 public static class Schedule
 {
@@ -81,6 +85,7 @@ public static class Schedule
         var dice = new Random(seed);
         var later = withLaterRoads ? new Random(seed ^ 0x2C0FFEE) : new Never();
         var noSaves = withLaterRoads ? new Random(seed ^ 0x0B1EC7) : new Never();
+        var folders = withLaterRoads ? new Random(seed ^ 0xF01DE25) : new Never();
         var steps = new List<Step>();
         var keeping = later.Next(100) switch
         {
@@ -98,6 +103,16 @@ public static class Schedule
         {
             var device = turn == 0 ? 0 : dice.Next(2);
             steps.AddRange(Before(device, dice));
+            switch (turn > 0 ? folders.Next(100) : 100)
+            {
+                case < 5:
+                    steps.Add(new(device, Act.FolderCopied));
+                    break;
+                case < 10:
+                    steps.Add(new(device, Act.FolderPutBack));
+                    break;
+            }
+
             if (later.Next(100) < 8)
             {
                 steps.Add(new(device, Act.CopyCut));

@@ -150,6 +150,25 @@ public sealed class SimulationTests(ITestOutputHelper output)
         + "a Wait 15; a Close; a Launch; a Wait 5; a Close")]
     public void A_copy_rewritten_cut_or_raced_by_another_game_loses_nothing_unseen(string schedule) => PlayFixed(schedule);
 
+    /// <summary>
+    /// Roads on which one installation exists in two folders: a data folder copied to the other device, or put back from an older copy
+    /// of itself, hands out the counters that the folder it came from hands out too, and one version came to name two games.
+    /// </summary>
+    [Theory]
+    [InlineData( // Copied, both played offline, then online: each went up over the other's, the question standing.
+        "a Launch; a Play; a Wait 5; a Close; b FolderCopied; a ServerDown; a Launch; a Play; a Close; b Launch; b Play; b Close; "
+        + "b ServerUp; a Launch; a Wait 10; a Close; b Launch; b Wait 10; b Close; a Launch; a Wait 10; a Close")]
+    [InlineData( // Copied, and played online only: each launch sent its game over the other's.
+        "a Launch; a Play; a Wait 5; a Close; b FolderCopied; b Launch; b Play; b Wait 5; b Close; a Launch; a Play; a Wait 5; a Close; "
+        + "b Launch; b Wait 5; b Close")]
+    [InlineData( // Put back from before the last launch's play, which had gone up: asked, and its old copy went up while asked.
+        "a Launch; a Play; a Wait 5; a Close; a Launch; a Play; a Play; a Wait 5; a Close; a FolderPutBack; a Launch; a Wait 10; a Close; "
+        + "a Launch; a Wait 5; a Close")]
+    [InlineData( // The same, played offline after it was put back, under the counters that the lost launch had sent.
+        "a Launch; a Play; a Wait 5; a Close; a Launch; a Play; a Play; a Wait 5; a Close; a FolderPutBack; a ServerDown; a Launch; a Play; "
+        + "a Close; a ServerUp; a Launch; a Wait 10; a Close")]
+    public void A_data_folder_copied_or_put_back_passes_no_game_for_another(string schedule) => PlayFixed(schedule);
+
     /// <summary>A choice offered as a new game opens on the first-story questions: the player's press must be the answer given.</summary>
     [Theory]
     [InlineData( // A copy saved "yesterday" on the choice, still closing after Restore, passed for the confirmation's "Yes"; the
@@ -197,6 +216,8 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData(20904)] // The game closes unchanged since its last backup, after another open game backed up: nothing goes over it.
     [InlineData(21172)] // Restore from a server that keeps no version, with payments carried over and paid before the backup left: the
                         // next launch asked again, and each Restore left the payments on the device alone.
+    [InlineData(22107)] // A data folder copied from the other device, marked begun without the server by a rewrite the full disk refused:
+                        // its play gave way to the other device's copy unasked.
     public void A_seed_of_the_later_roads_passes(int seed) => PlaySeed(seed, withLaterRoads: true);
 
     private static void PlaySeed(int seed, bool withLaterRoads)

@@ -234,6 +234,14 @@ public sealed class TwoDevices : IDisposable
             case Act.Claims:
                 Claim(device);
                 break;
+            case Act.FolderCopied when _running is null && File.Exists(Path.Join(_devices[1 - step.Device].Folder, SaveFile)):
+                ReplaceFolder(device, _devices[1 - step.Device].Folder, _devices[1 - step.Device].AsItStands(Audit));
+                Note($"{device.Name}'s data folder is now a copy of {_devices[1 - step.Device].Name}'s");
+                break;
+            case Act.FolderPutBack when _running is null && device.BeforeLastLaunch is { } before:
+                ReplaceFolder(device, before.Folder, before);
+                Note($"{device.Name}'s data folder is put back as it was before its last launch");
+                break;
             case Act.ServerRewrites or Act.ServerSorts or Act.ServerKeeps:
                 Server.Keeping = step.Act switch
                 {
@@ -288,6 +296,95 @@ public sealed class TwoDevices : IDisposable
             case Act.Kill or Act.Close:
                 Close(step.Act == Act.Kill);
                 break;
+        }
+    }
+
+    // The device's data folder becomes a copy of that folder, but for the device's own id: what it had shown as saved and the server
+    // does not hold is the player's to lose so, and it knows of the server only what the copy knew.
+    private void ReplaceFolder(Device device, string folder, Device.Standing standing)
+    {
+        var onServer = Copy.FromDocument(Server.Store.ReadBackup(Player, "")?.Text) ?? Copy.None;
+        Audit.Chose(standing.ShownSaved with { Trail = [.. standing.ShownSaved.Trail.Union(onServer.Trail)] }, device.ShownSaved);
+        // The orders paid out into the folder replaced alone, by their transactions, as the game itself saved them.
+        var kept = PaidIn(FileIn(folder)).Union(PaidIn(Server.Store.ReadBackup(Player, "")?.Text))
+            .Union(_devices.Where(other => other != device).SelectMany(other => PaidIn(FileIn(other.Folder))));
+        Audit.GaveUpPayments(PaidIn(FileIn(device.Folder)).Except(kept).Count());
+        var copy = Path.Join(_folder, "copying");
+        CopyFolder(folder, copy);
+        foreach (var entry in new DirectoryInfo(device.Folder).EnumerateFileSystemInfos().Where(entry => entry.Name != "device-id"))
+        {
+            if (entry is DirectoryInfo directory)
+            {
+                directory.Delete(recursive: true);
+            }
+            else
+            {
+                entry.Delete();
+            }
+        }
+
+        CopyFolder(copy, device.Folder);
+        Directory.Delete(copy, recursive: true);
+        (device.ShownSaved, device.IsUnbased) = (standing.ShownSaved, standing.IsUnbased);
+        device.Unsaved.Clear();
+        Audit.FolderReplaced(device.Name, standing.Audited);
+    }
+
+    // The transactions of the orders paid out into a copy of the save, or owed to it.
+    private static HashSet<string> PaidIn(string? copy)
+    {
+        var paid = new HashSet<string>();
+        foreach (var text in copy is null ? [] : new[] { copy, copy[..Math.Max(copy.LastIndexOf('\n'), 0)] })
+        {
+            try
+            {
+                Collect(Json.Parse(text));
+                break;
+            }
+            catch (System.Text.Json.JsonException)
+            {
+                // Not a document: a file of the device ends with the storage's own line.
+            }
+        }
+
+        return paid;
+
+        void Collect(Json? node)
+        {
+            switch (node)
+            {
+                case System.Text.Json.Nodes.JsonObject members:
+                    foreach (var (name, value) in members)
+                    {
+                        if (name is PaidOrder.PaidKey or PaidOrder.OwedKey && value is System.Text.Json.Nodes.JsonArray orders)
+                        {
+                            paid.UnionWith(orders.Select(order => (string?)order?["id"]).OfType<string>());
+                        }
+
+                        Collect(value);
+                    }
+
+                    break;
+                case System.Text.Json.Nodes.JsonArray items:
+                    foreach (var item in items)
+                    {
+                        Collect(item);
+                    }
+
+                    break;
+            }
+        }
+    }
+
+    // Every file but the device's id, which is the machine's and not the game's.
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories).Where(file => Path.GetFileName(file) != "device-id"))
+        {
+            var target = Path.Join(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
         }
     }
 
@@ -417,14 +514,12 @@ public sealed class TwoDevices : IDisposable
         file.LastIndexOf('\n') is var end and >= 0 ? (file[..end], file[(end + 1)..]) : (file, "");
 
     // The device's file as it stands, whether or not the device runs.
-    private string? FileOf(Device device)
-    {
-        if (_running == device)
-        {
-            return LocalFile();
-        }
+    private string? FileOf(Device device) => _running == device ? LocalFile() : FileIn(device.Folder);
 
-        Runtime.Boot(new RuntimeOptions(device.Folder, EngineTest.GameContentFolder) { IsStepped = true });
+    // The save file in a data folder of a device that does not run.
+    private static string? FileIn(string folder)
+    {
+        Runtime.Boot(new RuntimeOptions(folder, EngineTest.GameContentFolder) { IsStepped = true });
         try
         {
             return LocalFile();
@@ -486,6 +581,7 @@ public sealed class TwoDevices : IDisposable
     private void Launch(Device device)
     {
         var hadCopy = File.Exists(Path.Join(device.Folder, SaveFile));
+        device.KeepBeforeLaunch(Path.Join(_folder, "before-" + device.Name), Audit);
         Runtime.Boot(new RuntimeOptions(device.Folder, EngineTest.GameContentFolder)
         {
             IsStepped = true,
@@ -529,6 +625,7 @@ public sealed class TwoDevices : IDisposable
             {
                 (_offered, _offeredAgainst, _offeredAsAnotherGame) = (differ.ServerCopy, differ.DeviceCopy, differ.IsAnotherGameOpen);
                 (_isOtherOver, _otherOverSince) = (false, null);
+                Audit.Asking(device.Name, isAsking: true);
             }
         });
         _shared = new SharedAssets(GameSettings.Load());
@@ -582,7 +679,8 @@ public sealed class TwoDevices : IDisposable
         else if (request.Type == Requests.SendSave && request.Data.GetValueOrDefault("savegame") is string { Length: > 0 } text)
         {
             device.IsUnbased = false;
-            Audit.BackedUp($"step {_stepIndex}", device.Name, request.Text("hash"), text, Server.Store.ReadBackup(Player, file)?.Text);
+            Audit.BackedUp(
+                $"step {_stepIndex}", device.Name, request.Text("hash"), text, Server.Store.ReadBackup(Player, file)?.Text, isDocument: file.Length == 0);
         }
     }
 
@@ -789,6 +887,11 @@ public sealed class TwoDevices : IDisposable
 
         if (Shows("Are you sure") && Shows("Yes"))
         {
+            if (_running is { } answering)
+            {
+                Audit.Asking(answering.Name, isAsking: false);
+            }
+
             _player.Tap("Yes");
         }
     }
@@ -838,6 +941,7 @@ public sealed class TwoDevices : IDisposable
         }
 
         Runtime.Reset();
+        Audit.Asking(_running.Name, isAsking: false);
         (_running, _shared, _isLoaded, _isToldToClose) = (null, null, false, false);
     }
 
@@ -909,5 +1013,24 @@ public sealed class TwoDevices : IDisposable
 
         /// <summary>Play in memory since the last save that reached the disk; a new launch has none.</summary>
         public List<string> Unsaved { get; } = [];
+
+        /// <summary>The data folder as it stood before the last launch, and what was known of it then; nothing before the first.</summary>
+        public Standing? BeforeLastLaunch { get; private set; }
+
+        public Standing AsItStands(Auditor audit) => new(Folder, ShownSaved, IsUnbased, audit.Remember(Name));
+
+        public void KeepBeforeLaunch(string copy, Auditor audit)
+        {
+            if (Directory.Exists(copy))
+            {
+                Directory.Delete(copy, recursive: true);
+            }
+
+            CopyFolder(Folder, copy);
+            BeforeLastLaunch = AsItStands(audit) with { Folder = copy };
+        }
+
+        /// <summary>A data folder, what the device had shown as saved from it, and what the auditor knew of its copies.</summary>
+        public sealed record Standing(string Folder, Copy ShownSaved, bool IsUnbased, object Audited);
     }
 }

@@ -5,6 +5,12 @@ namespace Vestrel.Savegame;
 /// the device (two installations may share that), and its counter, which every copy that it writes raises and which never gives a
 /// value twice, whatever copy is taken in between. It also keeps, for each file, the highest counter that it has sent to the server: a
 /// server's copy is believed only that far. All of it lives in one small file in the save folder. Safe on any thread.
+/// <para>
+/// The counters are this installation's own only while its folder exists once. A folder copied to another machine or folder, or put
+/// back from an older copy of itself, would hand out the same counters as the one it came from: so a file found where it was not made
+/// forks at once, and one that meets a server's copy showing its counters shared forks then (<see cref="Fork"/>). A fork writes under
+/// a new id from then on; the old id's counters stay in the versions of its copies, as the history that they went on from.
+/// </para>
 /// </summary>
 public sealed class SaveInstallation(string folder)
 {
@@ -18,7 +24,15 @@ public sealed class SaveInstallation(string folder)
 
     private readonly Lock _gate = new();
     private readonly string _path = Path.Join(folder, FileName);
+    private readonly string _home = Home(folder);
     private readonly Dictionary<string, long> _sent = [];
+
+    // The ids that this installation wrote under before it forked, each with the highest counter of it sent of each file: only what
+    // the folder itself wrote under them past that may have been written by its twin too.
+    private readonly Dictionary<string, Dictionary<string, long>> _earlier = [];
+
+    // The highest counter that this folder had used of each earlier id when it forked: what lies above is its twin's alone.
+    private readonly Dictionary<string, long> _earlierUsed = [];
     private string? _id;
     private long _used;
     private long _reserved;
@@ -47,7 +61,7 @@ public sealed class SaveInstallation(string folder)
             {
                 // No counter is left that a version could carry: the next copies are another installation's, which keeps these as history.
                 Logger.LogWarning("The installation's counters have run out, and a new installation begins");
-                Begin();
+                GoOnAsNew();
             }
 
             _used++;
@@ -86,17 +100,60 @@ public sealed class SaveInstallation(string folder)
         }
     }
 
-    /// <summary>A copy of the file with this counter goes to the server: written down before it goes.</summary>
-    public void Sending(string name, long counter)
+    /// <summary>
+    /// For each id that this installation wrote under before it forked, the highest counter of it sent of the file, and the highest it
+    /// had used when it forked.
+    /// </summary>
+    public IReadOnlyDictionary<string, (long Sent, long Used)> EarlierSentOf(string name)
     {
         lock (_gate)
         {
             Known();
-            if (counter > _sent.GetValueOrDefault(name))
+            return _earlier.ToDictionary(
+                earlier => earlier.Key, earlier => (earlier.Value.GetValueOrDefault(name), _earlierUsed.GetValueOrDefault(earlier.Key)));
+        }
+    }
+
+    /// <summary>A copy of the file with this version goes to the server: how far it goes of each id is written down before it goes.</summary>
+    public void Sending(string name, SaveVersion version)
+    {
+        lock (_gate)
+        {
+            var changed = Raise(_sent, name, version[Known()]);
+            foreach (var (id, sent) in _earlier)
             {
-                _sent[name] = counter;
+                changed |= Raise(sent, name, version[id]);
+            }
+
+            if (changed)
+            {
                 Write();
             }
+        }
+
+        static bool Raise(Dictionary<string, long> sent, string name, long counter)
+        {
+            if (counter <= sent.GetValueOrDefault(name))
+            {
+                return false;
+            }
+
+            sent[name] = counter;
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// The installation's counters are not its own alone: its folder was copied or put back. From now on it writes under a new id,
+    /// never given a counter before, and nothing of it is sent yet; the copies keep the old id's counters as their history.
+    /// </summary>
+    public void Fork()
+    {
+        lock (_gate)
+        {
+            var before = Known();
+            GoOnAsNew();
+            Logger.LogInfo("The installation {0} exists in more than one folder, and goes on as {1}", before, _id!);
         }
     }
 
@@ -107,6 +164,8 @@ public sealed class SaveInstallation(string folder)
         {
             (_id, _used, _reserved) = (null, 0, 0);
             _sent.Clear();
+            _earlier.Clear();
+            _earlierUsed.Clear();
         }
     }
 
@@ -126,6 +185,13 @@ public sealed class SaveInstallation(string folder)
         return _id!;
     }
 
+    // A new id from now on, the old one's counters kept as the history that its copies went on from.
+    private void GoOnAsNew()
+    {
+        (_earlier[_id!], _earlierUsed[_id!]) = (new Dictionary<string, long>(_sent), _used);
+        Begin();
+    }
+
     private void Begin()
     {
         _id = Chance.NewGuid().ToString("N");
@@ -133,6 +199,10 @@ public sealed class SaveInstallation(string folder)
         _sent.Clear();
         Write();
     }
+
+    // Where the file was made: the machine and the folder, by a hash that says nothing of either.
+    private static string Home(string folder) =>
+        $"{Environment.MachineName}\n{Path.GetFullPath(folder).TrimEnd(Path.DirectorySeparatorChar)}".SHA1Hash();
 
     private bool Read()
     {
@@ -161,6 +231,24 @@ public sealed class SaveInstallation(string folder)
                 _sent[name] = counter.AsLong;
             }
 
+            // A file made elsewhere is a copy of another installation's, which goes on handing out the same counters: this one forks.
+            // One of a build that did not say where it was made is taken as made here, and says so from now on.
+            foreach (var (earlier, history) in (record["earlier"] as JsonObject) ?? new JsonObject())
+            {
+                _earlier[earlier] = ((history["sent"] as JsonObject) ?? new JsonObject()).ToDictionary(file => file.Key, file => file.Value.AsLong);
+                _earlierUsed[earlier] = history["used"].AsLong;
+            }
+
+            if (record["home"] is JsonString { AsText: var home } && home != _home)
+            {
+                Logger.LogInfo("The installation {0} was made in another folder or on another machine, and goes on as a new one", id);
+                GoOnAsNew();
+            }
+            else if (record["home"] is not JsonString)
+            {
+                Write();
+            }
+
             return true;
         }
         catch (Exception error) when (error is JsonFormatException or IOException or UnauthorizedAccessException)
@@ -180,7 +268,24 @@ public sealed class SaveInstallation(string folder)
             sent[name] = counter;
         }
 
-        var record = new JsonObject { ["id"] = _id, ["counter"] = _reserved, ["sent"] = sent };
+        var earlier = new JsonObject();
+        foreach (var (id, counters) in _earlier.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        {
+            var files = new JsonObject();
+            foreach (var (name, counter) in counters.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+            {
+                files[name] = counter;
+            }
+
+            earlier[id] = new JsonObject { ["sent"] = files, ["used"] = _earlierUsed.GetValueOrDefault(id) };
+        }
+
+        var record = new JsonObject { ["id"] = _id, ["counter"] = _reserved, ["sent"] = sent, ["home"] = _home };
+        if (earlier.Count > 0)
+        {
+            record["earlier"] = earlier;
+        }
+
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);

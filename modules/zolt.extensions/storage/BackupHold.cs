@@ -17,6 +17,9 @@ public sealed class BackupHold
     // A device clock that moves by less than this since the last record keeps the record as it is.
     private const double OffsetSlack = 1;
 
+    // The copies of each file that the record keeps, newest last: a server's copy older than these is of unknown lineage, and asked.
+    private const int CopiesKept = 64;
+
     private static readonly GameLogger Logger = GameLogger.CreateLogger<BackupHold>(ColorPalette.Gray);
 
     private readonly Lock _gate = new();
@@ -32,6 +35,10 @@ public sealed class BackupHold
 
     // The game that the backup with that stamp brought (see SaveVersion.Fingerprint); not known for a record of an older build.
     private readonly Dictionary<string, string> _sentGames = [];
+
+    // The games of the copies of each file that this device sent or took, newest last, each with the version that it carried, or the
+    // empty one for a copy that carried none.
+    private readonly Dictionary<string, List<(string Game, SaveVersion Version)>> _copies = [];
 
     // Files whose copy on the device, as an older build's record said, was a game begun without the server.
     private readonly HashSet<string> _fresh = [];
@@ -65,6 +72,15 @@ public sealed class BackupHold
     /// if none is known.
     /// </summary>
     public string? SentGameOf(string name) => Locked(() => _sentGames.GetValueOrDefault(name));
+
+    /// <summary>
+    /// The version of the latest copy of the file with that game (<see cref="SaveVersion.Fingerprint"/>) that this device sent or took,
+    /// on any road, with or without a stamp: the empty version for one that carried none. Nothing where no such copy is known.
+    /// </summary>
+    public SaveVersion? VersionOfCopy(string name, string game) => Locked(() =>
+        _copies.TryGetValue(name, out var copies) && copies.FindLast(copy => copy.Game == game) is { Game: not null } known
+            ? known.Version
+            : null);
 
     /// <summary>
     /// Whether an older build's record said that the device's copy of the file was a game begun without the server, which the
@@ -194,26 +210,44 @@ public sealed class BackupHold
         }
     }
 
-    /// <summary>A backup of the file has gone out with this stamp, bringing the game of that fingerprint.</summary>
-    public void Sent(string name, long stamp, string game) => Change(() =>
+    /// <summary>A backup of the file has gone out with this stamp, bringing the game of that fingerprint under that version.</summary>
+    public void Sent(string name, long stamp, string game, SaveVersion version) => Change(() =>
     {
         if (stamp >= _stamps.GetValueOrDefault(name))
         {
             _stamps[name] = stamp;
             _sentGames[name] = game;
         }
+
+        Remember(name, game, version);
     });
 
     /// <summary>
-    /// The server's copy of the file, stamped <paramref name="stamp"/> and bringing the game of that fingerprint, is now the device's:
-    /// whatever the device saves next went on from it, as from a backup of its own. It replaces what was sent before, whatever the
-    /// stamps, since a copy that another device's clock stamped may be stamped earlier than this device's last backup.
+    /// The server's copy of the file, stamped <paramref name="stamp"/> where its answer said, bringing the game of that fingerprint
+    /// under that version or none, is now the device's, or one that the device's went on from: whatever the device saves next went on
+    /// from it, as from a backup of its own. It replaces what was sent before, whatever the stamps, since a copy that another device's
+    /// clock stamped may be stamped earlier than this device's last backup; a copy without a stamp leaves none known.
     /// </summary>
-    public void Taken(string name, long stamp, string game) => Change(() =>
+    public void Taken(string name, long? stamp, string game, SaveVersion? version) => Change(() =>
     {
-        _stamps[name] = stamp;
+        if (stamp is { } known)
+        {
+            _stamps[name] = known;
+        }
+        else
+        {
+            _stamps.Remove(name);
+        }
+
         _sentGames[name] = game;
+        Remember(name, game, version ?? SaveVersion.Empty);
     });
+
+    /// <summary>
+    /// The device's copy of the file goes on from the server's copy with that game and version, which the player passed over: given
+    /// back without a version, it is known for the copy that it is.
+    /// </summary>
+    public void PassedOver(string name, string game, SaveVersion? version) => Change(() => Remember(name, game, version ?? SaveVersion.Empty));
 
     /// <summary>A session has told the server's time: the device's clock minus the server's, in seconds.</summary>
     public void LearnServerOffset(double offset)
@@ -241,6 +275,7 @@ public sealed class BackupHold
         _savedMeanwhile.Clear();
         _deletedMeanwhile.Clear();
         _fresh.Clear();
+        _copies.Clear();
     });
 
     /// <summary>The name the server knows a file by: without folder and extension; nothing for the save document.</summary>
@@ -248,6 +283,17 @@ public sealed class BackupHold
 
     /// <summary>The file's key in the record: its server name, and "" for the save document.</summary>
     public static string KeyOf(string? fileName) => ServerName(fileName) ?? "";
+
+    private void Remember(string name, string game, SaveVersion version)
+    {
+        var copies = _copies.TryGetValue(name, out var known) ? known : _copies[name] = [];
+        copies.RemoveAll(copy => copy.Game == game);
+        copies.Add((game, version));
+        if (copies.Count > CopiesKept)
+        {
+            copies.RemoveRange(0, copies.Count - CopiesKept);
+        }
+    }
 
     private T Locked<T>(Func<T> read)
     {
@@ -298,6 +344,18 @@ public sealed class BackupHold
                 _sentGames[name] = game.AsText;
             }
 
+            // Each copy as its game and its version, joined by a space; a version that cannot be read leaves the copy out.
+            foreach (var (name, copies) in (record["copies"] as JsonObject) ?? new JsonObject())
+            {
+                foreach (var copy in (copies as JsonArray) ?? new JsonArray())
+                {
+                    if (copy.AsText.Split(' ') is [var game, var version] && SaveVersion.Parse(version) is { } known)
+                    {
+                        Remember(name, game, known);
+                    }
+                }
+            }
+
             _savedMeanwhile.UnionWith(((record["saved"] as JsonArray) ?? new JsonArray()).Select(saved => saved.AsText));
             _deletedMeanwhile.UnionWith(((record["deleted"] as JsonArray) ?? new JsonArray()).Select(deleted => deleted.AsText));
             _serverOffset = record["offset"] is JsonNumber offset ? offset.AsDouble : null;
@@ -318,6 +376,7 @@ public sealed class BackupHold
             ["deleted"] = Array(_deletedMeanwhile),
             ["stamps"] = Object(_stamps.Select(stamp => (stamp.Key, (JsonNode)stamp.Value))),
             ["games"] = Object(_sentGames.Select(game => (game.Key, (JsonNode)game.Value))),
+            ["copies"] = Object(_copies.Select(copies => (copies.Key, (JsonNode)Copies(copies.Value)))),
         };
         if (_fresh.Count > 0)
         {
@@ -346,6 +405,17 @@ public sealed class BackupHold
         foreach (var (key, value) in members.OrderBy(member => member.Key, StringComparer.Ordinal))
         {
             json[key] = value;
+        }
+
+        return json;
+    }
+
+    private static JsonArray Copies(List<(string Game, SaveVersion Version)> copies)
+    {
+        var json = new JsonArray();
+        foreach (var (game, version) in copies)
+        {
+            json.Add($"{game} {version}");
         }
 
         return json;

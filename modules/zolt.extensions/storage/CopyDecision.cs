@@ -47,54 +47,69 @@ internal enum CopyOutcome
     Ask,
 }
 
+/// <summary>What the device's record says of the copies of a file that it sent or took.</summary>
+/// <param name="StampSent">The stamp of the last backup sent of the file, or of the copy taken since.</param>
+/// <param name="GameSent">The game (<see cref="SaveVersion.Fingerprint"/>) of that copy; not known to a record of an older build.</param>
+/// <param name="IsFresh">An older build's record said that the device's copy was a game begun without the server.</param>
+/// <param name="VersionOfCopy">The version of a copy that this device sent or took with that game, the empty one for a copy that
+/// carried none; nothing for a game that the record does not know.</param>
+internal sealed record CopyRecord(long? StampSent, string? GameSent, bool IsFresh, Func<string, SaveVersion?> VersionOfCopy)
+{
+    public static readonly CopyRecord None = new(null, null, IsFresh: false, _ => null);
+}
+
 /// <summary>
-/// Decides between the device's copy of a file and the server's: by their versions wherever both have one, and otherwise by what the
-/// file of an older build and the device's record still say. A game begun without the server, of which nothing has gone to it yet,
-/// gives way to the server's copy.
+/// Decides between the device's copy of a file and the server's: by their versions and games wherever both have a version, and
+/// otherwise by what the device's record and the file of an older build still say. A game begun without the server, of which nothing
+/// has gone to it yet, gives way to the server's copy.
 /// </summary>
 internal static class CopyDecision
 {
-    /// <param name="installation">This installation's id, and the highest counter of it sent of the file.</param>
-    /// <param name="record">What the record says: the stamp of the last backup sent of the file and the fingerprint of its game, and
-    /// whether an older build's record said that the device's copy was a game begun without the server.</param>
-    public static CopyOutcome Decide(
+    /// <summary>How the two copies stand; <see cref="Decide"/> says what follows from it.</summary>
+    /// <param name="installation">This installation's id, and the highest counter of it sent of the file; and the same for each id that
+    /// it wrote under before it forked.</param>
+    public static SaveRelation Relation(
         string deviceText,
         FileLineage device,
         ServerCopy server,
-        (string Id, long Sent) installation,
-        (long? StampSent, string? GameSent, bool IsFresh) record)
+        (string Id, long Sent, IReadOnlyDictionary<string, (long Sent, long Used)> Earlier) installation,
+        CopyRecord record)
     {
-        var relation = SaveRelations.Between(device.Version, server.Version, installation.Id, installation.Sent);
-        if (relation == SaveRelation.Unknown)
-        {
-            relation = WithoutVersions(deviceText, device, server, record);
-        }
-
+        // A server's copy without a version is the copy of that game which this device sent or took, where the record knows one.
+        var serverGame = SaveVersion.Fingerprint(server.Text);
+        var known = server.Version is null ? record.VersionOfCopy(serverGame) : null;
+        var relation = SaveRelations.Between(
+            new(device.Version, SaveVersion.Fingerprint(deviceText)),
+            new(server.Version ?? known, serverGame),
+            installation.Id,
+            installation.Sent,
+            installation.Earlier);
         return relation switch
+        {
+            SaveRelation.Unknown when known is not null => SaveRelation.DeviceWentOn,
+            SaveRelation.Unknown => WithoutVersions(deviceText, device, server, record),
+            _ => relation,
+        };
+    }
+
+    public static CopyOutcome Decide(SaveRelation relation, FileLineage device, long sent) =>
+        relation switch
         {
             SaveRelation.Same => CopyOutcome.Keep,
             SaveRelation.DeviceWentOn => CopyOutcome.GoOver,
             SaveRelation.ServerWentOn => CopyOutcome.Take,
             // Once a copy of it has gone, another device may have gone on from it: it is the player's like any other.
-            _ when device.IsBegunWithoutServer && installation.Sent == 0 => CopyOutcome.Take,
+            _ when device.IsBegunWithoutServer && sent == 0 => CopyOutcome.Take,
             _ => CopyOutcome.Ask,
         };
-    }
 
-    // One side carries no version. The device's own game, back from a server that dropped the member (and perhaps printed the JSON
-    // again in its own way), is the same copy; a file of an
-    // older build still knows its base, its copy sent and the copies it had seen, by the hash of their texts; and the record knows
-    // whether an older build's copy was a game begun without the server, and the stamp of the last backup that went, which a server
-    // keeps with it: the server's copy is that backup where it also holds its game, since another device may back up within the same
-    // second (a record of an older build knows the stamp alone). Anything else is of unknown lineage, for the player.
-    private static SaveRelation WithoutVersions(
-        string deviceText, FileLineage device, ServerCopy server, (long? StampSent, string? GameSent, bool IsFresh) record)
+    // One side carries no version, and the record knows no copy of the server's game. A file of an older build still knows its base,
+    // its copy sent and the copies it had seen, by the hash of their texts; and the record knows whether an older build's copy was a
+    // game begun without the server, and the stamp of the last backup that went, which a server keeps with it: the server's copy is
+    // that backup where it also holds its game, since another device may back up within the same second (a record of an older build
+    // knows the stamp alone). Anything else is of unknown lineage, for the player.
+    private static SaveRelation WithoutVersions(string deviceText, FileLineage device, ServerCopy server, CopyRecord record)
     {
-        if (SaveVersion.IsSameDocument(deviceText, server.Text))
-        {
-            return SaveRelation.Same;
-        }
-
         var serverHash = server.Text.SHA1Hash();
         if (device is { Version: null, Base: { IsUnknown: false } known })
         {

@@ -144,7 +144,7 @@ public sealed class LocalWithZoltBackupStorage(
             // A copy that the server answered for, unchanged since, goes no more: sent again, it would go over whatever another game
             // of the player's has backed up since, though it brings nothing.
             if (goesUp && lineage.Version is { } version && written.IsCompletedSuccessfully && written.Result
-                && !(_onServer.TryGetValue(name, out var onServer) && onServer.Version == version))
+                && !IsOnServer(fileName, data, version))
             {
                 // A backup of the save in play first asks whether another game has backed up over the last one; one made as the
                 // game closes goes at once, while the session still takes it.
@@ -354,6 +354,18 @@ public sealed class LocalWithZoltBackupStorage(
     /// </summary>
     public void OnSessionActivated() => Requests.OnSessionActivated();
 
+    // Which of the two holds the game of the copy that this device last sent or took.
+    private CopySide LastSentOf(string name, string deviceText, string serverText) => hold.SentGameOf(name) switch
+    {
+        null => CopySide.Neither,
+        var game when game == SaveVersion.Fingerprint(serverText) => CopySide.Server,
+        var game when game == SaveVersion.Fingerprint(deviceText) => CopySide.Device,
+        _ => CopySide.Neither,
+    };
+
+    private CopyRecord Record(string name) =>
+        new(hold.StampOf(name), hold.SentGameOf(name), hold.IsFresh(name), game => hold.VersionOfCopy(name, game));
+
     // The hash that a load asks with: that of the copy last known to be on the server. Before anything is known, or with no copy of
     // its own, the load claims nothing, and any copy comes.
     private string? KnownHash(string? fileName) =>
@@ -408,10 +420,18 @@ public sealed class LocalWithZoltBackupStorage(
         lock (Copies.Gate)
         {
             return Copies.Now(fileName) is { Text.Length: > 0 } now
-                && (now.Lineage.Version is not { } version
-                    || !_onServer.TryGetValue(KeyOf(fileName), out var onServer) || onServer.Version != version);
+                && (now.Lineage.Version is not { } version || !IsOnServer(fileName, now.Text, version));
         }
     }
+
+    // The server holds this copy of the file, to the device's knowledge: the same copy, as the relation of the two says.
+    private bool IsOnServer(string? fileName, string text, SaveVersion version) =>
+        _onServer.TryGetValue(KeyOf(fileName), out var onServer)
+        && SaveRelations.Between(
+            new(version, SaveVersion.Fingerprint(text)),
+            new(onServer.Version, onServer.Game),
+            hold.Installation.Id,
+            hold.Installation.SentOf(KeyOf(fileName))) == SaveRelation.Same;
 
     // The file as it stands, with a version: a file of an older build, whose version is not known, is given one as it goes, above
     // anything it may have come from. Nothing when there is no copy, or the disk refuses the line or refused the version held, and
@@ -451,13 +471,18 @@ public sealed class LocalWithZoltBackupStorage(
             return Taken();
         }
 
-        var outcome = CopyDecision.Decide(
-            localCopy,
-            Copies.LineageOf(fileName),
-            server,
-            (hold.Installation.Id, hold.Installation.SentOf(name)),
-            (hold.StampOf(name), hold.SentGameOf(name), hold.IsFresh(name)));
-        switch (outcome)
+        var lineage = Copies.LineageOf(fileName);
+        var installation = (hold.Installation.Id, Sent: hold.Installation.SentOf(name), Earlier: hold.Installation.EarlierSentOf(name));
+        var relation = CopyDecision.Relation(localCopy, lineage, server, installation, Record(name));
+        // Decided as the installation stood: its counters shared, what the server claims of them is not believed, and it forks.
+        if (SaveRelations.ShowsCountersShared(
+            new(lineage.Version, SaveVersion.Fingerprint(localCopy)), new(server.Version, SaveVersion.Fingerprint(server.Text)), installation.Id, installation.Sent))
+        {
+            hold.Installation.Fork();
+        }
+
+        // A folder that forked came from another, whose copy may have gone up whatever its files say: it is the player's like any other.
+        switch (CopyDecision.Decide(relation, lineage, installation.Earlier.Count > 0 ? Math.Max(installation.Sent, 1) : installation.Sent))
         {
             case CopyOutcome.Keep:
                 _onServer[name] = new OnServerCopy(server.Hash, server.Version, server.Text);
@@ -468,7 +493,9 @@ public sealed class LocalWithZoltBackupStorage(
                 // During play, the device's newer backup is on its way.
                 Read(fileName, alsoItself: !isDuringPlay);
                 return localCopy;
-            case CopyOutcome.Take when !isDuringPlay:
+            // Not while the player is being asked about the file: the copy that they are shown stays theirs to choose, and a copy
+            // that moved since is offered anew.
+            case CopyOutcome.Take when !isDuringPlay && !_differing.ContainsKey(name):
                 return Taken();
         }
 
@@ -496,6 +523,7 @@ public sealed class LocalWithZoltBackupStorage(
                 new SaveCopiesDiffer(this, fileName, device, (server.Text, server.Stamp + 1))
                 {
                     IsAnotherGameOpen = isAnotherGameOpen,
+                    LastSent = server.Version is null ? LastSentOf(name, device.Text, server.Text) : CopySide.Neither,
                 });
         }
 
@@ -537,6 +565,8 @@ public sealed class LocalWithZoltBackupStorage(
     // the copy goes up only with it: sent as the disk has it, it would go over the server's copy as if it had never met it.
     private void KeepOver(string? fileName, ServerCopy server)
     {
+        // The device's copy goes on from the one passed over: given back without a version, it is the copy the device went on from.
+        hold.PassedOver(KeyOf(fileName), SaveVersion.Fingerprint(server.Text), server.Version);
         lock (Copies.Gate)
         {
             Copies.Rewrite(
@@ -607,13 +637,10 @@ public sealed class LocalWithZoltBackupStorage(
             }
 
             _onServer[KeyOf(fileName)] = new OnServerCopy(server.Hash, server.Version, server.Text);
-            // A server that keeps no version knows the copy by its stamp alone: the record does, for the next launch, so that a copy that
-            // went on from this one before its backup left, such as one that pays what was carried over, is not offered as another game.
-            if (server.Stamp is { } stamp)
-            {
-                hold.Taken(KeyOf(fileName), stamp, SaveVersion.Fingerprint(server.Text));
-            }
-
+            // The record keeps the copy's game, stamp or not, for the next launch: a server that keeps no version gives it back without
+            // one, and a copy that went on from it before its backup left, such as one that pays what was carried over, is not offered
+            // as another game.
+            hold.Taken(KeyOf(fileName), server.Stamp, SaveVersion.Fingerprint(server.Text), server.Version);
             return true;
         }
     }
@@ -632,10 +659,17 @@ public sealed class LocalWithZoltBackupStorage(
     private void SendToZolt(string data, string? fileName, SaveVersion version)
     {
         var name = KeyOf(fileName);
+        // Whatever road it comes by: the player is being asked whether the server's copy or this one is their game.
+        if (_differing.ContainsKey(name))
+        {
+            Logger.LogVerboseInfo("The backup of {0} waits for the player's choice", fileName ?? "the save document");
+            return;
+        }
+
         var stamp = StampOfBackup();
         var wire = SaveVersion.Stamp(data, version);
-        hold.Installation.Sending(name, version[hold.Installation.Id]);
-        hold.Sent(name, stamp, SaveVersion.Fingerprint(data));
+        hold.Installation.Sending(name, version);
+        hold.Sent(name, stamp, SaveVersion.Fingerprint(data), version);
         var payload = requestDataFactory.CreateSendSaveRequestData(wire, ServerName(fileName), stamp - 1, UseOnlyRemoteSave);
         _lastSendTimestamp = (long)(ServerTimeNow() ?? TimeUtility.CurrentTimeServer);
         var order = _sends.AddOrUpdate(name, 1, (_, sends) => sends + 1);

@@ -30,6 +30,20 @@ public sealed class SaveCopiesDiffer(
     /// over this one's. The player is told so, and chooses before either copy goes over the other.
     /// </summary>
     public bool IsAnotherGameOpen { get; init; }
+
+    /// <summary>
+    /// For a server's copy of unknown lineage, which of the two is the copy that this device last sent (or took): the player's only
+    /// clue to which is theirs. <see cref="CopySide.Neither"/> where neither is, or the lineage is known.
+    /// </summary>
+    public CopySide LastSent { get; init; }
+}
+
+/// <summary>One of the two copies of a choice.</summary>
+public enum CopySide
+{
+    Neither,
+    Device,
+    Server,
 }
 
 /// <summary>

@@ -9,7 +9,7 @@ public sealed class SaveInstallationTests : EngineTest
     {
         var first = new SaveInstallation(Folder);
         var given = new List<long> { first.Next(), first.Next() };
-        first.Sending("", given[^1]);
+        first.Sending("", SaveVersion.Of((first.Id, given[^1])));
 
         // Killed without a word: a new launch reads the file alone.
         var second = new SaveInstallation(Folder);
@@ -39,7 +39,7 @@ public sealed class SaveInstallationTests : EngineTest
     {
         var before = new SaveInstallation(Folder);
         var id = before.Id;
-        before.Sending("", before.Next());
+        before.Sending("", SaveVersion.Of((before.Id, before.Next())));
         if (damaged is null)
         {
             Directory.Delete(Folder, recursive: true);
@@ -76,5 +76,58 @@ public sealed class SaveInstallationTests : EngineTest
         Assert.Equal(installation.Id, new SaveInstallation(Folder).Id);
         Assert.Equal(next, SaveVersion.Read(SaveVersion.Stamp("{}", next)).Version);
         ExpectWarning("run out");
+    }
+
+    [Theory]
+    [InlineData("copied to another folder", true)]
+    [InlineData("left where it was made", false)]
+    [InlineData("of a build that did not say where it was made", false)]
+    public void A_file_found_where_it_was_not_made_forks_at_once_and_the_folder_that_made_it_goes_on(string where, bool forks)
+    {
+        var made = new SaveInstallation(Folder);
+        var counters = new List<long> { made.Next(), made.Next() };
+        made.Sending("", SaveVersion.Of((made.Id, counters[^1])));
+        var file = Path.Combine(Folder, SaveInstallation.FileName);
+        var folder = Folder;
+        if (where == "copied to another folder")
+        {
+            folder = Path.Combine(DataFolder, "Elsewhere", "Save");
+            Directory.CreateDirectory(folder);
+            File.Copy(file, Path.Combine(folder, SaveInstallation.FileName));
+        }
+        else if (where.StartsWith("of a build", StringComparison.Ordinal))
+        {
+            File.WriteAllText(file, $"{{\"id\":\"{made.Id}\",\"counter\":{counters[^1]},\"sent\":{{\"\":{counters[^1]}}}}}");
+        }
+
+        var found = new SaveInstallation(folder);
+        Assert.Equal(forks, found.Id != made.Id);
+        Assert.Equal(forks ? 0 : counters[^1], found.SentOf(""));
+        Assert.Equal(found.Id, new SaveInstallation(folder).Id);
+        // The folder that made it goes on handing out its own counters.
+        Assert.Equal(made.Id, new SaveInstallation(Folder).Id);
+        Assert.True(new SaveInstallation(Folder).Next() > counters[^1]);
+    }
+
+    [Fact]
+    public void A_fork_writes_under_a_new_id_from_then_on_and_nothing_of_it_is_sent_yet()
+    {
+        var before = new SaveInstallation(Folder);
+        var old = before.Id;
+        before.Sending("", SaveVersion.Of((before.Id, before.Next())));
+
+        before.Fork();
+
+        Assert.NotEqual(old, before.Id);
+        Assert.Equal((1L, 0L), (before.Next(), before.SentOf("")));
+        // How far the old id was sent is kept: the folder's own counters of it past that are the ones its twin may have written too.
+        before.Sending("", SaveVersion.Of((old, 7), (before.Id, 1)));
+        Assert.Equal((7L, 1L), new SaveInstallation(Folder).EarlierSentOf("")[old]);
+        // Held copies carry the old id's counters as history, which the new id never hands out again.
+        before.Holds(SaveVersion.Of((old, 500)));
+        Assert.Equal(2, before.Next());
+        var after = new SaveInstallation(Folder);
+        Assert.Equal(before.Id, after.Id);
+        Assert.True(after.Next() > 2);
     }
 }

@@ -5,28 +5,60 @@ public sealed class SaveVersionTests
     private const string Me = "a";
 
     [Theory]
-    [InlineData("a:3", "a:3", 3, SaveRelation.Same)]
-    [InlineData("a:3,b:2", "b:2,a:3", 3, SaveRelation.Same)]
-    [InlineData("a:3", "a:3", 0, SaveRelation.Same)] // never sent, yet the same copy: nothing is lost either way
-    [InlineData("a:3", "a:3,b:1", 3, SaveRelation.ServerWentOn)] // another installation went on from the copy sent
-    [InlineData("a:3", "a:5", 5, SaveRelation.ServerWentOn)] // a later copy of this one's, sent before the file was lost
-    [InlineData("b:4", "b:6,c:1", 0, SaveRelation.ServerWentOn)] // a copy taken from another installation, unchanged since
-    [InlineData("a:5", "a:3", 5, SaveRelation.DeviceWentOn)]
-    [InlineData("a:5,b:2", "a:3,b:2", 5, SaveRelation.DeviceWentOn)]
-    [InlineData("a:1,b:4", "b:4", 1, SaveRelation.DeviceWentOn)] // the server's lacks this installation's counter: it holds 0 of it
-    [InlineData("a:5", "a:3,b:1", 5, SaveRelation.BothWentOn)]
-    [InlineData("a:3,b:1", "a:3,c:1", 3, SaveRelation.BothWentOn)] // only other installations differ
-    [InlineData("b:1", "c:1", 0, SaveRelation.BothWentOn)]
-    [InlineData("a:3", "a:3,b:1", 2, SaveRelation.Doubted)] // claims this installation's unsent copy
-    [InlineData("a:3", "a:4,b:1", 3, SaveRelation.Doubted)]
-    [InlineData("a:9", "a:7", 5, SaveRelation.Doubted)] // behind the device's, but by a counter never sent
-    [InlineData("b:4", "b:4,a:2", 0, SaveRelation.Doubted)]
-    [InlineData(null, "a:3", 3, SaveRelation.Unknown)]
-    [InlineData("a:3", null, 3, SaveRelation.Unknown)]
-    [InlineData(null, null, 0, SaveRelation.Unknown)]
-    public void The_relation_of_two_copies_follows_from_their_versions_and_what_was_sent(
-        string? device, string? server, long sent, SaveRelation relation) =>
-        Assert.Equal(relation, SaveRelations.Between(Version(device), Version(server), Me, sent));
+    [InlineData("a:3", "a:3", 3, false, SaveRelation.Same)]
+    [InlineData("a:3,b:2", "b:2,a:3", 3, false, SaveRelation.Same)]
+    [InlineData("a:3", "a:3", 0, false, SaveRelation.Same)] // never sent, yet the same copy: nothing is lost either way
+    [InlineData("a:3", "a:5,b:1", 3, false, SaveRelation.Same)] // one game, whatever the versions say
+    [InlineData("a:3", "a:3", 3, true, SaveRelation.BothWentOn)] // a folder that exists twice wrote both under one version
+    [InlineData("a:3,b:2", "b:2,a:3", 5, true, SaveRelation.BothWentOn)]
+    [InlineData("a:3", "a:3,b:1", 3, true, SaveRelation.ServerWentOn)] // another installation went on from the copy sent
+    [InlineData("a:3", "a:5", 5, true, SaveRelation.ServerWentOn)] // a later copy of this one's, sent before the file was lost
+    [InlineData("b:4", "b:6,c:1", 0, true, SaveRelation.ServerWentOn)] // a copy taken from another installation, unchanged since
+    [InlineData("a:5", "a:3", 5, true, SaveRelation.DeviceWentOn)]
+    [InlineData("a:5,b:2", "a:3,b:2", 5, true, SaveRelation.DeviceWentOn)]
+    [InlineData("a:1,b:4", "b:4", 1, true, SaveRelation.DeviceWentOn)] // the server's lacks this installation's counter: it holds 0 of it
+    [InlineData("a:5", "a:3,b:1", 5, true, SaveRelation.BothWentOn)]
+    [InlineData("a:3,b:1", "a:3,c:1", 3, true, SaveRelation.BothWentOn)] // only other installations differ
+    [InlineData("b:1", "c:1", 0, true, SaveRelation.BothWentOn)]
+    [InlineData("a:3", "a:3,b:1", 2, true, SaveRelation.Doubted)] // claims this installation's unsent copy
+    [InlineData("a:3", "a:4,b:1", 3, true, SaveRelation.Doubted)]
+    [InlineData("a:9", "a:7", 5, true, SaveRelation.Doubted)] // behind the device's, but by a counter never sent
+    [InlineData("b:4", "b:4,a:2", 0, true, SaveRelation.Doubted)]
+    [InlineData(null, "a:3", 3, true, SaveRelation.Unknown)]
+    [InlineData("a:3", null, 3, true, SaveRelation.Unknown)]
+    [InlineData(null, null, 0, true, SaveRelation.Unknown)]
+    [InlineData("a:3", null, 3, false, SaveRelation.Same)] // a server that dropped the version gives back the device's own game
+    public void The_relation_of_two_copies_follows_from_their_versions_their_games_and_what_was_sent(
+        string? device, string? server, long sent, bool isAnotherGame, SaveRelation relation) =>
+        Assert.Equal(
+            relation,
+            SaveRelations.Between(new(Version(device), "game"), new(Version(server), isAnotherGame ? "other" : "game"), Me, sent));
+
+    [Theory]
+    [InlineData("o:5", "o:9", 5, SaveRelation.ServerWentOn)] // the old id's twin went on from what this folder sent of it
+    [InlineData("o:7,a:2", "o:9", 5, SaveRelation.Doubted)] // this folder wrote o:6 and o:7 too, which its twin may have used
+    [InlineData("o:7,a:2", "o:6", 5, SaveRelation.Doubted)]
+    [InlineData("o:7,a:2", "o:7,a:2,b:1", 5, SaveRelation.ServerWentOn)] // went on from this folder's copy, by its new id
+    [InlineData("o:9", "o:12", 5, SaveRelation.ServerWentOn)] // a copy of the twin's taken since, past all that the folder had used
+    public void Past_a_fork_a_counter_of_the_old_id_is_doubted_only_where_the_device_holds_one_past_what_it_sent(
+        string device, string server, long sentOfOld, SaveRelation relation) =>
+        Assert.Equal(
+            relation,
+            SaveRelations.Between(
+                new(Version(device), "game"), new(Version(server), "other"), Me, 2, new Dictionary<string, (long, long)> { ["o"] = (sentOfOld, 7) }));
+
+    [Theory]
+    [InlineData("a:3", "a:3", 3, false, false)] // the device's own copy, back
+    [InlineData("a:3", "a:3", 3, true, true)] // one version over two games
+    [InlineData("a:3", "a:5", 3, false, true)] // a counter of this installation that it never sent
+    [InlineData("a:3", "a:5", 5, true, false)]
+    [InlineData("a:3,b:1", "a:3", 3, true, false)] // an older copy of the device's
+    [InlineData("a:3", null, 3, true, false)]
+    public void A_server_copy_shows_the_counters_shared_by_a_counter_never_sent_or_one_version_over_two_games(
+        string device, string? server, long sent, bool isAnotherGame, bool isShared) =>
+        Assert.Equal(
+            isShared,
+            SaveRelations.ShowsCountersShared(new(Version(device), "game"), new(Version(server), isAnotherGame ? "other" : "game"), Me, sent));
 
     [Fact]
     public void Versions_compare_and_merge_counter_by_counter()

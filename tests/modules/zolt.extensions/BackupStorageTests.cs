@@ -262,8 +262,9 @@ public sealed class BackupStorageTests : ClientTest
         var printed = way is { } reencoded ? Reencoded.As(reencoded, sent.Text) : Reencoded.As(Reencoded.Way.SortedKeys, SaveVersion.Read(sent.Text).Text);
         Server.Store.WriteBackup(user, "", sent with { Text = printed, Hash = printed.SHA1Hash() });
 
+        // Nothing goes either: the server holds the same game, and sent again it would bring nothing.
         RelaunchLoadsUnasked(Played, () => Run(3));
-        Assert.Equal(way is null ? 1 : 0, Remote.Received(Requests.SendSave).Count);
+        Assert.Empty(Remote.Received(Requests.SendSave));
     }
 
     [Theory]
@@ -339,7 +340,7 @@ public sealed class BackupStorageTests : ClientTest
     }
 
     [Fact]
-    public void A_server_copy_that_claims_what_the_device_never_sent_is_doubted_and_the_player_asked()
+    public void A_server_copy_that_claims_what_the_device_never_sent_is_doubted_the_player_asked_and_nothing_goes_while_they_are()
     {
         Await(_storage.Save(Mine, isCritical: true));
         RunUntil(IsSettled, limitSeconds: 5);
@@ -348,6 +349,184 @@ public sealed class BackupStorageTests : ClientTest
         BackUpElsewhere(Third, from: unsent);
 
         RelaunchAsks(device: Second, server: Third);
+
+        // Saved while the question stands; then the server comes to hold the device's game, and a later load finds the same copy.
+        Await(_storage.Save(First, isCritical: true));
+        BackUpElsewhere(First);
+        Assert.Equal(First, Await(_storage.Load()));
+        Run(20);
+        Assert.Empty(Remote.Received(Requests.SendSave));
+    }
+
+    /// <summary>
+    /// A version names a copy only with its game: where this installation's folder exists twice (copied by a build that did not say
+    /// where its file was made, or put back from an older copy of itself), the server's copy may carry the device's version over
+    /// another game, or a counter that the device's file never sent. The player is asked, nothing goes while they are, and the
+    /// installation forks: the copy kept goes up under a new id, above both.
+    /// </summary>
+    [Theory]
+    [InlineData("one version over two games")]
+    [InlineData("put back, unchanged")]
+    [InlineData("put back, and played on offline")]
+    public void A_folder_that_exists_twice_passes_no_game_for_another_and_the_installation_forks(string road)
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        Run(1);
+        var older = Path.Join(DataFolder, "older");
+        CopyFolder(SaveFolder, older);
+        Await(_storage.Save(Second, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        Run(1);
+        var (id, device, secondVersion) = (Installation(), road == "put back, and played on offline" ? Third : Mine, ServerVersion());
+        if (road == "one version over two games")
+        {
+            // The folder's twin wrote its own game under the counter that this one sent last.
+            device = Second;
+            var twin = SaveVersion.Stamp(Third, ServerVersion());
+            Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(twin, twin.SHA1Hash(), ServerNow()));
+        }
+        else
+        {
+            Kill();
+            Directory.Delete(SaveFolder, recursive: true);
+            CopyFolder(older, SaveFolder);
+        }
+
+        if (road == "put back, and played on offline")
+        {
+            Launch(onANewDevice: false, Server.Stop, connects: false);
+            Assert.Equal(Mine, Await(_storage.Load()));
+            ExpectWarning("No answer to the save's load");
+            Await(_storage.Save(Third, isCritical: true));
+            Server.Start();
+        }
+
+        var server = road == "one version over two games" ? Third : Second;
+        RelaunchAsks(device, server);
+        Await(_storage.Save(device, isCritical: true));
+        Run(20);
+        Assert.Empty(Remote.Received(Requests.SendSave));
+        Assert.NotEqual(id, Installation());
+
+        // Current Game: the device's copy goes up above both, under the new id.
+        ((LocalWithZoltBackupStorage)_storage).Choose(restoresServerCopy: false);
+        RunUntil(() => Backup() == device, limitSeconds: 5);
+        Assert.True(ServerVersion()[Installation()] > 0 && ServerVersion().IsAtLeast(secondVersion), $"{ServerVersion()}");
+    }
+
+    /// <summary>
+    /// A server that drops the members it does not know, the version among them, and answers loads without a stamp, as the protocol's
+    /// answer has none: the record knows the game of every copy that this device sent or took, on every road, and a server's copy of
+    /// one of those games is that copy, which the device went on from. Nothing is asked, and the device's copy goes up.
+    /// </summary>
+    [Theory]
+    [InlineData("sent")]
+    [InlineData("taken at once")]
+    [InlineData("taken late, with a payment carried over")]
+    [InlineData("Restore")]
+    [InlineData("Current Game")]
+    [InlineData("sent, and met by the watch for another game during play")]
+    public void A_copy_without_a_version_is_known_by_its_game_on_every_road_that_sent_or_took_it(string road)
+    {
+        Server.Keeping = SaveKeeping.Schema;
+        var user = Server.Store.UserOf(UserId);
+        void Unversioned(string text) => Server.Store.WriteBackup(user, "", new Backup(text, text.SHA1Hash(), ServerNow()));
+        bool Holds(string text) => Backup() is { } kept && SaveVersion.IsSameDocument(kept, text);
+        var differing = new List<SaveCopiesDiffer>();
+        if (road.StartsWith("sent", StringComparison.Ordinal))
+        {
+            Launch(onANewDevice: false, () => Server.Replace(Requests.GetSave, WithoutSlack));
+            EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+            Await(_storage.Load());
+            Await(_storage.Save(Mine, isCritical: true));
+            RunUntil(() => Holds(Mine), limitSeconds: 5);
+            // Kept under the hash of what it keeps, which is not the hash sent, and stamped by the server's own clock.
+            Server.Store.WriteBackup(user, "", new Backup(Backup()!, Backup()!.SHA1Hash(), ServerNow() + 10));
+        }
+        else if (road == "taken at once")
+        {
+            Unversioned(Mine);
+            Launch(onANewDevice: true, () => Server.Replace(Requests.GetSave, WithoutSlack));
+            Assert.Equal(Mine, Await(_storage.Load()));
+        }
+        else if (road.StartsWith("taken late", StringComparison.Ordinal))
+        {
+            // Bought while the load was held: the copy that came late is taken with the payment, which makes another copy.
+            Unversioned(Mine);
+            Launch(onANewDevice: true, () =>
+            {
+                Server.Replace(Requests.GetSave, WithoutSlack);
+                Server.Hold(Requests.GetSave);
+            });
+            ((LocalWithZoltBackupStorage)_storage).CarryOver = (taken, _) => """{"mine":3,"paid":1}""";
+            var copiesTaken = CopiesTaken();
+            Assert.Equal("", Await(_storage.Load()));
+            ExpectWarning("No answer to the save's load");
+            Await(_storage.Save(First, isCritical: true));
+            Server.Release(Requests.GetSave);
+            RunUntil(() => copiesTaken.Count > 0, limitSeconds: 5);
+        }
+        else
+        {
+            Await(_storage.Save(First, isCritical: true));
+            RunUntil(() => Holds(First), limitSeconds: 5);
+            Unversioned(Mine);
+            Launch(onANewDevice: false, () => Server.Replace(Requests.GetSave, WithoutSlack));
+            EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+            Assert.Equal(First, Await(_storage.Load()));
+            Assert.Single(differing).Storage.Choose(restoresServerCopy: road == "Restore");
+            differing.Clear();
+            if (road == "Current Game")
+            {
+                // Kept over the copy shown, which another game of the player's then sends again.
+                RunUntil(() => Holds(First), limitSeconds: 5);
+                Unversioned(Mine);
+            }
+        }
+
+        var played = road == "Current Game" ? Third : Second;
+        if (road.EndsWith("during play", StringComparison.Ordinal))
+        {
+            // Saved since the backup, too soon for the next: the watch finds the device's own backup, without its version.
+            EventQueue.CallEventSync(new GameLoadedEvent(this, 1));
+            Await(_storage.Save(played));
+            Run(LocalWithZoltBackupStorage.AnotherGameCheckSeconds + 5);
+            Assert.Empty(differing);
+            return;
+        }
+
+        Launch(onANewDevice: false, Server.Stop, connects: false);
+        Await(_storage.Load());
+        ExpectWarning("No answer to the save's load");
+        Await(_storage.Save(played, isCritical: true));
+        Server.Start();
+        Launch(onANewDevice: false, () => Server.Replace(Requests.GetSave, WithoutSlack));
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        Assert.Equal(played, Await(_storage.Load()));
+        RunUntil(() => Holds(played), limitSeconds: 5);
+        Assert.Empty(differing);
+    }
+
+    [Fact]
+    public void During_play_a_copy_of_unknown_lineage_is_another_game_open_and_nothing_goes_over_it()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        EventQueue.CallEventSync(new GameLoadedEvent(this, 1));
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+
+        // A game of an older build, or one behind a server that drops the version, backs up a copy that this device never knew.
+        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(Third, Third.SHA1Hash(), ServerNow() + 10));
+        Await(_storage.Save(Mine));
+        Run(LocalWithZoltBackupStorage.AnotherGameCheckSeconds + 5);
+        Await(_storage.Save(First, isCritical: true));
+        Run(3);
+
+        // The player is told which of the two this device sent last: theirs, here.
+        Assert.Equal((true, CopySide.Device), (Assert.Single(differing).IsAnotherGameOpen, differing[0].LastSent));
+        Assert.Equal(Third, Server.Store.ReadBackup(Server.Store.UserOf(UserId), "")!.Text);
     }
 
     [Fact]
@@ -487,7 +666,17 @@ public sealed class BackupStorageTests : ClientTest
         if (wasShared)
         {
             Await(_storage.Save(Mine, isCritical: true));
-            RunUntil(IsSettled, limitSeconds: 5);
+            // Shared once the backup's answer has come: until then the file is still a game begun without the server.
+            RunUntil(() => IsSettled() && SaveLine.VersionIn(File.ReadAllText(Path.Join(SaveFolder, "game.sav"))) is (_, false), limitSeconds: 5);
+
+            // Lost after this launch's load found it there: the copy that the device knows the server to hold is held no more.
+            Launch(onANewDevice: false);
+            Assert.Equal(Mine, Await(_storage.Load()));
+            Run(1);
+            Server.Store.DeleteBackups(Server.Store.UserOf(UserId));
+            Assert.Equal(NewAccountKeeping.Kept, _storage.KeepForNewAccount());
+            Await(_storage.Save(Mine, isCritical: true));
+            RunUntil(() => Backup() == Mine, limitSeconds: 5);
         }
         else
         {
@@ -1185,6 +1374,18 @@ public sealed class BackupStorageTests : ClientTest
         var before = from ?? (Server.Store.ReadBackup(user, "") is { } last ? SaveVersion.Read(last.Text).Version : null) ?? SaveVersion.Empty;
         var copy = SaveVersion.Stamp(text, before.With(Elsewhere, before[Elsewhere] + 1));
         Server.Store.WriteBackup(user, "", new Backup(copy, copy.SHA1Hash(), stamp ?? ServerNow()));
+    }
+
+    private string Installation() => new SaveInstallation(SaveFolder).Id;
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Join(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
     }
 
     private SaveVersion ServerVersion() => SaveVersion.Read(Server.Store.ReadBackup(Server.Store.UserOf(UserId), "")!.Text).Version!;

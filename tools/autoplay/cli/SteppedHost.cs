@@ -75,6 +75,8 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
         "older" => ReadOlder(step),
         "reinstall" => RestartAfter(_ => Reinstall(), ""),
         "device" => RestartAfter(name => _dataFolder = Directory.CreateDirectory($"{options.DataFolder}/Devices/{name}").FullName, ReadName(step)),
+        "copy" => ReadCopy(step),
+        "put" => ReadPutBack(step),
         "notification" => RestartAfter(json => _tappedNotification = json, step.ReadRest()),
         "culture" => RestartAfter(SetCulture, step.ReadWord()),
         "by" when step.ReadWord() == "hand" => HandsFromHere(player),
@@ -141,6 +143,81 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
             Path.Join(folder, file));
     }
 
+    /// <summary>
+    /// "copy to NAME" closes the game, makes the data folder of device NAME a copy of this one's, but for the device's own id, as a
+    /// player who copies their folder to another computer does, and starts the game there. "copy FOLDER aside" closes the game and keeps
+    /// a copy of that folder, which "put FOLDER back" puts back later, as a backup restored does.
+    /// </summary>
+    private Action ReadCopy(Step step)
+    {
+        if (step.ReadWord() is var word && word == "to")
+        {
+            return RestartAfter(
+                name =>
+                {
+                    var target = Directory.CreateDirectory($"{options.DataFolder}/Devices/{name}").FullName;
+                    EmptyBut(target, "device-id");
+                    CopyFolder(_dataFolder, target, except: ["device-id", "game.log", "Devices", "LocalServer", "Aside", "SmallDisk"]);
+                    _dataFolder = target;
+                },
+                ReadName(step));
+        }
+
+        var folder = word.All(char.IsAsciiLetterOrDigit) ? word : throw new StepFailedException("a plain name was expected");
+        return step.ReadWord() == "aside"
+            ? RestartAfter(name => CopyFolder(Path.Join(_dataFolder, name), AsideOf(name), except: []), folder)
+            : throw new StepFailedException("copy to NAME, or copy FOLDER aside");
+    }
+
+    private Action ReadPutBack(Step step)
+    {
+        var folder = ReadName(step);
+        return step.ReadWord() == "back"
+            ? RestartAfter(
+                name =>
+                {
+                    var kept = Directory.Exists(AsideOf(name)) ? AsideOf(name) : throw new StepFailedException($"no copy of {name} was put aside");
+                    Directory.Delete(Path.Join(_dataFolder, name), recursive: true);
+                    CopyFolder(kept, Path.Join(_dataFolder, name), except: []);
+                },
+                folder)
+            : throw new StepFailedException("put FOLDER back");
+    }
+
+    // Kept outside every device's folder, one copy for each device.
+    private string AsideOf(string folder) => Path.Join(options.DataFolder, "Aside", Path.GetFileName(_dataFolder), folder);
+
+    private static void EmptyBut(string folder, string kept)
+    {
+        foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos().Where(entry => entry.Name != kept))
+        {
+            if (entry is DirectoryInfo directory)
+            {
+                directory.Delete(recursive: true);
+            }
+            else
+            {
+                entry.Delete();
+            }
+        }
+    }
+
+    private static void CopyFolder(string from, string to, string[] except)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var entry in new DirectoryInfo(from).EnumerateFileSystemInfos().Where(entry => !except.Contains(entry.Name)))
+        {
+            if (entry is DirectoryInfo directory)
+            {
+                CopyFolder(directory.FullName, Path.Join(to, directory.Name), except: []);
+            }
+            else
+            {
+                File.Copy(entry.FullName, Path.Join(to, entry.Name), overwrite: true);
+            }
+        }
+    }
+
     private static string ReadFileName(Step step) =>
         step.ReadWord() is var word && word.Trim('.').Length > 0 && word.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-')
             ? word
@@ -168,7 +245,7 @@ internal sealed class SteppedHost(RuntimeOptions options, Action start, int seed
     {
         foreach (var entry in new DirectoryInfo(_dataFolder).EnumerateFileSystemInfos())
         {
-            if (entry is DirectoryInfo { Name: not ("Devices" or "LocalServer") } folder)
+            if (entry is DirectoryInfo { Name: not ("Devices" or "LocalServer" or "Aside") } folder)
             {
                 folder.Delete(recursive: true);
             }
