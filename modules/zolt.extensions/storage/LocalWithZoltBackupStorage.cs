@@ -484,6 +484,13 @@ public sealed class LocalWithZoltBackupStorage(
         // A folder that forked came from another, whose copy may have gone up whatever its files say: it is the player's like any other.
         switch (CopyDecision.Decide(relation, lineage, installation.Earlier.Count > 0 ? Math.Max(installation.Sent, 1) : installation.Sent))
         {
+            case CopyOutcome.Keep when lineage.Version is { } mine && server.Version is { } theirs && !mine.IsAtLeast(theirs)
+                && !theirs.IsAtLeast(mine):
+                // Copies that went on apart to the same game are no choice: the device's goes up, above both, so that the next
+                // game played on either side is known to have gone on from it.
+                KeepOver(fileName, server);
+                Read(fileName, alsoItself: true);
+                return localCopy;
             case CopyOutcome.Keep:
                 _onServer[name] = new OnServerCopy(server.Hash, server.Version, server.Text);
                 AdoptVersion(fileName, server);
@@ -497,14 +504,6 @@ public sealed class LocalWithZoltBackupStorage(
             // that moved since is offered anew.
             case CopyOutcome.Take when !isDuringPlay && !_differing.ContainsKey(name):
                 return Taken();
-        }
-
-        if (SaveVersion.IsSameDocument(localCopy, server.Text))
-        {
-            // Copies that went on apart to the same game are no choice: the device's goes up, above both.
-            KeepOver(fileName, server);
-            Read(fileName, alsoItself: true);
-            return localCopy;
         }
 
         var isNew = !_differing.TryGetValue(name, out var before) || before.Copy.Hash != server.Hash;
