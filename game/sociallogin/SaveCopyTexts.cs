@@ -24,12 +24,12 @@ internal sealed class SaveCopyTexts(ProfilesDataAccessor profiles, DateTime loca
                 break;
             }
 
-            foreach (var (count, format) in figures)
+            foreach (var (count, one, many) in figures)
             {
                 if (count(device) is var mine && count(server) is var theirs && mine != theirs)
                 {
-                    onDevice += " · " + Format(format, mine);
-                    onServer += " · " + Format(format, theirs);
+                    onDevice += " · " + (mine == 1 ? Localized(one) : Format(many, mine));
+                    onServer += " · " + (theirs == 1 ? Localized(one) : Format(many, theirs));
                 }
             }
         }
@@ -96,11 +96,14 @@ internal sealed class SaveCopyTexts(ProfilesDataAccessor profiles, DateTime loca
         }
     }
 
-    // The figures that tell copies apart where all before them agree, a group at a time.
-    private static readonly (Func<JsonNode, int> Count, string Format)[][] Figures =
+    // The figures that tell copies apart where all before them agree, a group at a time, each said of one and of any other count.
+    private static readonly (Func<JsonNode, int> Count, string One, string Many)[][] Figures =
     [
-        [(root => Amount(root, CurrencyType.Coins), "{0} coins"), (root => Amount(root, CurrencyType.Keys), "{0} keys")],
-        [(root => root[nameof(PlayerStateAccessor)]["totalEpisodesReadCount"].AsInt, "{0} episodes read"), (ClosetItems, "{0} clothes")],
+        [(root => Amount(root, CurrencyType.Coins), "1 coin", "{0} coins"), (root => Amount(root, CurrencyType.Keys), "1 key", "{0} keys")],
+        [
+            (root => root[nameof(PlayerStateAccessor)]["totalEpisodesReadCount"].AsInt, "1 episode read", "{0} episodes read"),
+            (ClosetItems, "1 item of clothing", "{0} clothes"),
+        ],
     ];
 
     private string WithTime(string held, long savedAt, bool withSeconds, JsonNode root) =>

@@ -43,6 +43,9 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
     /// <summary>Every answer arrives once more this much later, as from a server that repeats itself; none when null.</summary>
     public TimeSpan? RepeatAnswersAfter { get; set; }
 
+    /// <summary>Copies of a save go without the time that they were backed up, as from a server that keeps none; until <see cref="Behave"/>.</summary>
+    public bool SendsCopiesUnstamped { get; set; }
+
     /// <summary>Logs a client in only in answer to a session's init, and not when it reconnects in the middle of its session.</summary>
     public bool LogsInOnlyAtInit { get; set; }
 
@@ -168,6 +171,7 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
         _cut = null;
         _copiesToCut = 0;
         _noSaves = null;
+        SendsCopiesUnstamped = false;
         _heldTypes.ToList().ForEach(Release);
     });
 
@@ -284,6 +288,13 @@ public sealed class GameServer(string folder, int port = 0) : IDisposable
 
     private Reply InPlaceOfCopy(Reply reply)
     {
+        if (SendsCopiesUnstamped && reply.Data?.ContainsKey("savegame") == true)
+        {
+            var unstamped = new Map(reply.Data);
+            unstamped.Remove("timestamp");
+            reply = reply with { Data = unstamped };
+        }
+
         if (_noSaves is not { } noSaves || reply.Type != Responses.SaveGame || reply.Status != Statuses.Ok)
         {
             return reply;

@@ -41,6 +41,10 @@ public sealed class FoundSaveChoiceTests : GameTest
     [InlineData(142, 350, 4, 142, 300, 5, "18:04", "18:04",
         "The Lantern Keeper, episode 1 · 142 gems · 350 coins · 4 keys · today, 18:04",
         "The Lantern Keeper, episode 1 · 142 gems · 300 coins · 5 keys · today, 18:04")]
+    // One of a kind is said so.
+    [InlineData(142, 1, 1, 142, 350, 4, "18:04", "18:04",
+        "The Lantern Keeper, episode 1 · 142 gems · 1 coin · 1 key · today, 18:04",
+        "The Lantern Keeper, episode 1 · 142 gems · 350 coins · 4 keys · today, 18:04")]
     // Saved in the same minute, holding the same: the seconds tell which is which.
     [InlineData(142, 350, 4, 142, 350, 4, "18:04:05", "18:04:40",
         "The Lantern Keeper, episode 1 · 142 gems · today, 18:04:05", "The Lantern Keeper, episode 1 · 142 gems · today, 18:04:40")]
@@ -61,6 +65,9 @@ public sealed class FoundSaveChoiceTests : GameTest
     [InlineData("""{"inventory":{"closetItems":{"Outfits":{"Casual":[7,8]}}}}""", """{"sessionState":{"lastDayPlayed":20829}}""",
         "The Lantern Keeper, episode 1 · 142 gems · 2 clothes · today, 18:04",
         "The Lantern Keeper, episode 1 · 142 gems · 0 clothes · last played 11 Jan")]
+    [InlineData("""{"totalEpisodesReadCount":1,"inventory":{"closetItems":{"Outfits":{"Casual":[7]}}}}""", """{"totalEpisodesReadCount":2}""",
+        "The Lantern Keeper, episode 1 · 142 gems · 1 episode read · 1 item of clothing · today, 18:04",
+        "The Lantern Keeper, episode 1 · 142 gems · 2 episodes read · 0 clothes")]
     [InlineData("{}", """{"sessionState":{"lastDayPlayed":20832}}""",
         "The Lantern Keeper, episode 1 · 142 gems · today, 18:04", "The Lantern Keeper, episode 1 · 142 gems · last played yesterday")]
     public void Copies_that_agree_in_every_figure_shown_say_what_was_read_the_closet_and_when_each_last_changed(

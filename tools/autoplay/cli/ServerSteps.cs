@@ -46,7 +46,8 @@ internal sealed class ServerSteps : IDisposable
         "release" => Release(Whole(step)),
         "late" => AnswerLate(Whole(step), step.ReadNumber()),
         "restamp" => _server.RestampBackups,
-        "rewrite" => Rewrite(step.ReadText(), step.ReadText()),
+        "rewrite" => Rewrite(step.ReadText(), step.ReadText(), versioned: step.IsAtEnd || step.ReadWord() != "unversioned"),
+        "unstamped" => () => _server.SendsCopiesUnstamped = true,
         "lose-accounts" => LoseAccounts,
         "twice" => RepeatAnswersAfter(step.ReadNumber()),
         "latency" => SetLatency(step.ReadNumber()),
@@ -136,8 +137,8 @@ internal sealed class ServerSteps : IDisposable
     private Action CutAt(int requestType, int nth) => () => _server.CutAt(requestType, nth);
 
     // As if another device of the player's had played on from each backup that holds the text, and backed up just now: its copy goes
-    // on from the one it replaces, by a counter of that device's own.
-    private Action Rewrite(string old, string replacement) => () =>
+    // on from the one it replaces, by a counter of that device's own; unversioned, it carries no version, as an older build's.
+    private Action Rewrite(string old, string replacement, bool versioned) => () =>
     {
         var users = Path.Join(Folder, "users");
         var backups = Directory.Exists(users) ? Directory.GetFiles(users, "save-*.json", SearchOption.AllDirectories) : [];
@@ -149,8 +150,8 @@ internal sealed class ServerSteps : IDisposable
             {
                 var (text, version) = SaveVersion.Read(backup.Text);
                 var before = version ?? SaveVersion.Empty;
-                var copy = SaveVersion.Stamp(
-                    text.Replace(old, replacement, StringComparison.Ordinal), before.With(OtherDevice, before[OtherDevice] + 1));
+                var rewritten = text.Replace(old, replacement, StringComparison.Ordinal);
+                var copy = versioned ? SaveVersion.Stamp(rewritten, before.With(OtherDevice, before[OtherDevice] + 1)) : rewritten;
                 _server.Store.WriteBackup(user, name, new Backup(copy, copy.SHA1Hash(), _server.Clock().ToUnixTimeSeconds()));
             }
         }
