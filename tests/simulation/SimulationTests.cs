@@ -167,6 +167,9 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData( // The same, played offline after it was put back, under the counters that the lost launch had sent.
         "a Launch; a Play; a Wait 5; a Close; a Launch; a Play; a Play; a Wait 5; a Close; a FolderPutBack; a ServerDown; a Launch; a Play; "
         + "a Close; a ServerUp; a Launch; a Wait 10; a Close")]
+    [InlineData( // Put back from before the first launch, and played without the server: a game begun anew, whose play may go to the
+                 // server's copy as any such game's, though the empty file that a read of the save leaves stood in the folder.
+        "b ServerDown; b Launch; b Kill; b FolderPutBack; b Launch; b QuickSaves; b Kill")]
     public void A_data_folder_copied_or_put_back_passes_no_game_for_another(string schedule) => PlayFixed(schedule);
 
     /// <summary>A choice offered as a new game opens on the first-story questions: the player's press must be the answer given.</summary>

@@ -580,7 +580,9 @@ public sealed class TwoDevices : IDisposable
 
     private void Launch(Device device)
     {
-        var hadCopy = File.Exists(Path.Join(device.Folder, SaveFile));
+        // An empty file is no copy: the game begins a new one over it, as over none. Reading a folder's save, as the books do of a
+        // folder about to be put back, leaves one.
+        var hadCopy = new FileInfo(Path.Join(device.Folder, SaveFile)) is { Exists: true, Length: > 0 };
         device.KeepBeforeLaunch(Path.Join(_folder, "before-" + device.Name), Audit);
         Runtime.Boot(new RuntimeOptions(device.Folder, EngineTest.GameContentFolder)
         {
