@@ -359,7 +359,7 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
     public void A_window_that_keeps_its_picture_is_sent_only_the_change_and_shows_what_a_whole_copy_would()
     {
         using var window = new GameWindow("Sample", allowGl: true);
-        var surface = (GlSurface)typeof(GameWindow).GetField("_surface", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(window)!;
+        var surface = GlSurfaceOf(window);
         SampleScene.Open();
         var countdown = new Label { Text = "Keys in 4:59", FontSize = 64 };
         var veil = new Shape { Color = Color.Clear };
@@ -390,7 +390,7 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
     public void Curtains_that_close_over_a_question_and_open_on_the_next_leave_nothing_of_the_old_one_in_the_window()
     {
         using var window = new GameWindow("Sample", allowGl: true);
-        var surface = (GlSurface)typeof(GameWindow).GetField("_surface", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(window)!;
+        var surface = GlSurfaceOf(window);
         SampleScene.Open();
         var question = new Label { Text = "FIND YOUR STORY: Where does your story begin?", FontSize = 72 };
         var veil = new Shape { Color = Color.Clear };
@@ -438,7 +438,7 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
     {
         // Software GL builds its code for each kind of target that a way of drawing meets: one kind has it built once.
         using var window = new GameWindow("Sample", allowGl: true);
-        var surface = (GlSurface)typeof(GameWindow).GetField("_surface", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(window)!;
+        var surface = GlSurfaceOf(window);
         var kept = Begin(keep: false, rests: true);
         var inPart = Begin(keep: true, rests: true);
         var changingWhole = Begin(keep: false, rests: true);
@@ -649,4 +649,8 @@ public sealed unsafe class WindowTests : EngineTest, IClassFixture<VirtualDispla
 
         protected override void OnDestroy() => Heard.Add("destroy");
     }
+
+    // The window's surface drawn by the graphics card, which says what it sends to the window.
+    private static GlSurface GlSurfaceOf(GameWindow window) =>
+        (GlSurface)typeof(GameWindow).GetField("_surface", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(window)!;
 }
