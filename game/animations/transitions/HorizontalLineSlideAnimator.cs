@@ -105,7 +105,8 @@ public sealed class HorizontalLineSlideAnimator(Graphic lineTemplate) : VyrnBeha
     {
         const int CatchingUp = 6;
         var length = MoveDuration + DelayBetweenLines * (_lines.Count - 1);
-        var bands = _lines.Index().Select(band => (band.Item.SceneObject, From: offScreen(band.Index), SetsOut: band.Index * DelayBetweenLines / length))
+        var bands = _lines.Index()
+            .Select(band => (band.Item.SceneObject, From: offScreen(band.Index), SetsOut: band.Index * DelayBetweenLines / length))
             .ToArray();
         Tweens.Between(0, 1, length, time =>
             {

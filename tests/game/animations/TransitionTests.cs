@@ -67,7 +67,8 @@ public sealed class TransitionTests : InterfaceTest
         using var window = new WindowPicture(width, height);
         var bands = (from column in Enumerable.Range(0, columns)
                      from row in Enumerable.Range(0, rows)
-                     select new Rect(Screen.Width * column / columns, Screen.Height * row / rows, Screen.Width / columns, Screen.Height / rows))
+                     select new Rect(
+                         Screen.Width * column / columns, Screen.Height * row / rows, Screen.Width / columns, Screen.Height / rows))
             .ToArray();
         var (covered, frames, framesShowingTheOldScreen, faults) = (false, 0, 0, new List<string>());
         _coordinator.StartRoutine(_coordinator.StartTransition(Covered(), kind));
@@ -83,7 +84,7 @@ public sealed class TransitionTests : InterfaceTest
                 // Once a band has closed, what shows of the others is at most a smoothed edge: two lines of pixels across them.
                 faults.AddRange(shown.Index()
                     .Where(band => band.Item.Count > 2 * Math.Min(band.Item.Area.Width, band.Item.Area.Height))
-                    .Select(band => $"frame {frames}: {band.Item.Count} pixels of the old screen in band {band.Index + 1} of {bands.Length}, beside a closed one"));
+                    .Select(band => $"frame {frames}: {band.Item.Count} pixels of old screen in band {band.Index + 1} by a closed one"));
             }
         }
 
