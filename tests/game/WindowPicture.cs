@@ -54,12 +54,8 @@ internal sealed class WindowPicture : IDisposable
         const int strayPixels = 4;
         _whole.Canvas.Clear(SKColors.Black);
         Renderer.Draw(_whole.Canvas, _viewport);
-        var scale = _viewport.Width / Screen.Size.X;
-        var pixels = SKRectI.Intersect(
-            SKRectI.Round(SKRect.Create(
-                _viewport.Left + (screenArea.X * scale), _viewport.Bottom - (screenArea.Top * scale), screenArea.Width * scale, screenArea.Height * scale)),
-            _kept.Canvas.DeviceClipBounds);
-        if (pixels.Width <= 0 || pixels.Height <= 0)
+        var pixels = WindowArea(screenArea);
+        if (pixels.IsEmpty)
         {
             return null;
         }
@@ -79,6 +75,13 @@ internal sealed class WindowPicture : IDisposable
         return count <= strayPixels ? null : $"{count} pixels differ from the frame drawn whole, within {around} of the window";
     }
 
+    /// <summary>How many pixels within an area of the screen the window shows alike, and how many pixels wide and high the area is.</summary>
+    public (int Count, SKSizeI Area) Showing(Rect screenArea, Func<SKColor, bool> alike)
+    {
+        var pixels = WindowArea(screenArea);
+        return pixels.IsEmpty ? (0, SKSizeI.Empty) : (Pixels(_kept, pixels).Count(alike), pixels.Size);
+    }
+
     /// <summary>Keeps what the window shows now as a picture.</summary>
     public void Save(string path)
     {
@@ -94,6 +97,16 @@ internal sealed class WindowPicture : IDisposable
         _kept.Dispose();
         _whole.Dispose();
         Renderer.ForgetShown();
+    }
+
+    private SKRectI WindowArea(Rect screenArea)
+    {
+        var scale = _viewport.Width / Screen.Size.X;
+        var pixels = SKRectI.Intersect(
+            SKRectI.Round(SKRect.Create(
+                _viewport.Left + (screenArea.X * scale), _viewport.Bottom - (screenArea.Top * scale), screenArea.Width * scale, screenArea.Height * scale)),
+            _kept.Canvas.DeviceClipBounds);
+        return pixels.Width <= 0 || pixels.Height <= 0 ? SKRectI.Empty : pixels;
     }
 
     private static SKColor[] Pixels(SKSurface surface, SKRectI area)

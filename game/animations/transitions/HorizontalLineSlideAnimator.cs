@@ -1,6 +1,10 @@
 namespace Vestrel.Folivar.Animations;
 
-/// <summary>Covers the screen with bands that slide in from alternate sides.</summary>
+/// <summary>
+/// Covers the screen with bands that slide in from alternate sides, each a little after the one before, and uncovers it the same way.
+/// The covering bands all close in the same frame and come to rest together: a band that closed ahead of the others would leave
+/// their strips of the old screen standing alone beside it.
+/// </summary>
 /// <param name="lineTemplate">The first band. It stretches across its parent, and may reach beyond it by as much at either end.</param>
 public sealed class HorizontalLineSlideAnimator(Graphic lineTemplate) : VyrnBehaviour, ITransitionAnimator, ITransitionAppearanceSetter
 {
@@ -40,7 +44,7 @@ public sealed class HorizontalLineSlideAnimator(Graphic lineTemplate) : VyrnBeha
             line.SceneObject.AnchoredPosition = line.SceneObject.AnchoredPosition with { X = offScreen(index) };
         }
 
-        yield return Slide(to: _ => 0, StartEase);
+        yield return Close(offScreen);
     }
 
     public IEnumerator PlayEndAnimation()
@@ -91,6 +95,32 @@ public sealed class HorizontalLineSlideAnimator(Graphic lineTemplate) : VyrnBeha
     {
         var x = lineTemplate.SceneObject.AnchoredPosition.X - LinesContainer.Width - _horizontalOffset;
         return index => int.IsEvenInteger(index) ? x : -x;
+    }
+
+    /// <summary>
+    /// Every band sets out when it would have, then closes at the pace of the first: what a later band lags behind the first when it
+    /// sets out is made up far sooner than the first comes to rest, so that all of them end their last moves together.
+    /// </summary>
+    private IWaitable Close(Func<int, float> offScreen)
+    {
+        const int CatchingUp = 6;
+        var length = MoveDuration + DelayBetweenLines * (_lines.Count - 1);
+        var bands = _lines.Index()
+            .Select(band => (band.Item.SceneObject, From: offScreen(band.Index), SetsOut: band.Index * DelayBetweenLines / length))
+            .ToArray();
+        Tweens.Between(0, 1, length, time =>
+            {
+                foreach (var (band, from, setsOut) in bands)
+                {
+                    var left = time <= setsOut
+                        ? 1
+                        : 1 - StartEase.Apply(time) + (StartEase.Apply(setsOut) * MathF.Pow((1 - time) / (1 - setsOut), CatchingUp));
+                    band.AnchoredPosition = band.AnchoredPosition with { X = from * left };
+                }
+            })
+            .Eased(Ease.Linear)
+            .For(LinesContainer);
+        return Wait.Seconds(length);
     }
 
     private IWaitable Slide(Func<int, float> to, Ease ease)

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Vestrel.Folivar.Animations;
 using Vestrel.Folivar.UIComponents;
 
@@ -42,6 +43,62 @@ public sealed class TransitionTests : InterfaceTest
             (uncovered, wasTouchOff) = (UncoveredShare(), Shared.TouchState.TouchDisablers.Count > 0);
             yield return null;
         }
+    }
+
+    /// <summary>The kinds whose bands slide in, with the grid of the bands' places: columns and rows of the screen.</summary>
+    public static TheoryData<TransitionAnimation, int, int, int, int> BandsAtEveryWindowSize()
+    {
+        var cases = new TheoryData<TransitionAnimation, int, int, int, int>();
+        foreach (var (width, height) in WindowPicture.Sizes.Select(size => ((int)size[0], (int)size[1])))
+        {
+            cases.Add(TransitionAnimation.VerticalClap, 2, 1, width, height);
+            cases.Add(TransitionAnimation.Special, 1, 9, width, height);
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(BandsAtEveryWindowSize))]
+    public void Bands_close_together_so_no_strip_of_the_old_screen_stands_beside_a_closed_one(
+        TransitionAnimation kind, int columns, int rows, int width, int height)
+    {
+        const int strayPixels = 4;
+        using var window = new WindowPicture(width, height);
+        var bands = (from column in Enumerable.Range(0, columns)
+                     from row in Enumerable.Range(0, rows)
+                     select new Rect(
+                         Screen.Width * column / columns, Screen.Height * row / rows, Screen.Width / columns, Screen.Height / rows))
+            .ToArray();
+        var (covered, frames, framesShowingTheOldScreen, faults) = (false, 0, 0, new List<string>());
+        _coordinator.StartRoutine(_coordinator.StartTransition(Covered(), kind));
+        while (!covered && frames < 120)
+        {
+            Step();
+            window.Paint();
+            frames++;
+            var shown = bands.Select(band => window.Showing(band, OldScreen)).ToArray();
+            framesShowingTheOldScreen += shown.Any(band => band.Count > strayPixels) ? 1 : 0;
+            if (shown.Any(band => band.Count <= strayPixels))
+            {
+                // Once a band has closed, what shows of the others is at most a smoothed edge: two lines of pixels across them.
+                faults.AddRange(shown.Index()
+                    .Where(band => band.Item.Count > 2 * Math.Min(band.Item.Area.Width, band.Item.Area.Height))
+                    .Select(band => $"frame {frames}: {band.Item.Count} pixels of old screen in band {band.Index + 1} by a closed one"));
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+        Assert.InRange(framesShowingTheOldScreen, 20, frames - 1);
+        Assert.InRange(frames * FrameSeconds, kind == TransitionAnimation.VerticalClap ? 0.52 : 0.68, 0.72);
+
+        IEnumerator Covered()
+        {
+            covered = true;
+            yield return null;
+        }
+
+        static bool OldScreen(SKColor pixel) => pixel.Green - Math.Max(pixel.Red, pixel.Blue) > 80;
     }
 
     [Theory]
