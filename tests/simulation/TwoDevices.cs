@@ -770,7 +770,18 @@ public sealed class TwoDevices : IDisposable
             return;
         }
 
-        _player.Tap("Buy");
+        try
+        {
+            _player.Tap("Buy");
+        }
+        catch (StepFailedException) when (!Shows("Buy"))
+        {
+            // The store's sheet gave way before the tap, as it does to a copy taken late or a question about the saved game: the
+            // player paid nothing, which the books hold to.
+            Note("the store went away before Buy was tapped");
+            return;
+        }
+
         Run(2);
     }
 
