@@ -18,7 +18,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
 
     // The list that keys were last in, and where on the screen: a control that goes away as it is pressed, such as a quest's Collect
     // whose quest moves down the list, leaves the keys at its place there rather than back at the top of the screen.
-    private (ScrollView List, (Vector2, Vector2) Place)? _lastInList;
+    private (ScrollView List, SceneObject On, (Vector2, Vector2) Place)? _lastInList;
 
     /// <summary>A key has been handled: whatever it did, the ring has rested only from now on.</summary>
     internal void Heard() => _lastKey = FrameTime.RealNow;
@@ -110,7 +110,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
         // A popup over the list, such as the tutorial that a first Collect brings, leaves the place in the list as it was.
         if (selected.GetInParents<ScrollView>() is { } list)
         {
-            _lastInList = (list, Navigation.Corners(selected));
+            _lastInList = (list, selected, Navigation.Corners(selected));
         }
         else if (Layers.Top is null)
         {
@@ -167,6 +167,14 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     /// </summary>
     internal AimTaken? AimAt(SceneObject target) =>
         Input.Scheme == ControlScheme.Keyboard && HasAimedAt(target) ? new(target, HidingsOf(target)) : null;
+
+    /// <summary>
+    /// Where the object stands in a list, if it does: as keys last left it there, the place where the player saw it, though it has
+    /// begun to go since, as a claimed row's button shrinks away; else where it stands now.
+    /// </summary>
+    internal ListPlace? PlaceInList(SceneObject target) =>
+        _lastInList is { } left && left.On == target ? new(left.List, left.Place)
+        : target.GetInParents<ScrollView>() is { } list ? new(list, Navigation.Corners(target)) : null;
 
     /// <summary>
     /// The ring comes back where the player had taken it, if that is what is selected and it was only covered meanwhile, by the layer
@@ -266,7 +274,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
 
     private static int InterruptionsOf(SceneObject? target) => target?.Get<Control>()?.Interruptions ?? 0;
 
-    private static int HidingsOf(SceneObject target) => target.Get<Control>()?.Hidings ?? 0;
+    internal static int HidingsOf(SceneObject target) => target.Get<Control>()?.Hidings ?? 0;
 
     /// <summary>Space, Right and Enter, alone, which read on as a tap on the page does.</summary>
     internal static bool ReadsOn(KeyStroke stroke) => stroke.Key is Key.Space or Key.Right or Key.Enter && stroke.Modifiers == KeyModifiers.None;
@@ -304,14 +312,13 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
             return null;
         }
 
-        var ((one, other), centre) = (left.Place, (left.Place.Item1 + left.Place.Item2) / 2);
-        var nearest = Navigation.NearestWithin(left.List.SceneObject, centre);
-        var (low, high) = (Vector2.Min(one, other), Vector2.Max(one, other));
-        if (nearest is not null && Navigation.CentreOf(nearest) is var at && at.X >= low.X && at.X <= high.X && at.Y >= low.Y && at.Y <= high.Y)
+        if (Navigation.StandingAt(left.List.SceneObject, left.Place) is { } standing)
         {
-            return nearest;
+            return standing;
         }
 
+        var centre = (left.Place.Item1 + left.Place.Item2) / 2;
+        var nearest = Navigation.NearestWithin(left.List.SceneObject, centre);
         return stroke.Key == Key.Tab ? Navigation.FollowingPlace(centre, stroke.Shift)
             : stroke.Direction != Vector2.Zero ? Navigation.NeighbourOfPlace(left.Place, left.List, stroke.Direction) ?? nearest
             : nearest;
@@ -331,4 +338,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
 
     /// <summary>Where the player took the ring, and how often that control had been hidden by then.</summary>
     internal sealed record AimTaken(SceneObject Target, int Hidings);
+
+    /// <summary>A place on the screen inside a list: its bottom left and top right.</summary>
+    internal sealed record ListPlace(ScrollView List, (Vector2, Vector2) Place);
 }

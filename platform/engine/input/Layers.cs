@@ -42,6 +42,12 @@ public sealed class Layer(SceneObject target)
     internal KeyboardModule.AimTaken? OpenerAim { get; set; }
 
     /// <summary>
+    /// Where its opener stood in a list as it opened, and how often it had been hidden by then: a list that was built anew meanwhile,
+    /// as a claimed row gives its place to the next, gives the focus to what stands there now.
+    /// </summary>
+    internal OpenerPlace? OpenerStood { get; set; }
+
+    /// <summary>
     /// Whether a key that decided nothing began its going, such as Escape or Enter on its close, though its picture may take a while to go.
     /// </summary>
     internal bool IsLeftByKey { get; set; }
@@ -69,12 +75,15 @@ public static class Layers
     static Layers() => StaticState.OnReset(() =>
     {
         Stack.Clear();
-        (GivenBack, GivenBackByKey, _aimGivenBack, _keyInHand, _keyLeaves) = (null, false, null, false, false);
+        (GivenBack, GivenBackByKey, _aimGivenBack, _keyInHand, _keyLeaves, _givenBackStood) = (null, false, null, false, false, null);
         (_opened, _givenBackAt) = (0, 0);
     });
 
     // The ring that goes back with the focus, where a key closed the layer that the player had opened with the ring on its opener.
     private static KeyboardModule.AimTaken? _aimGivenBack;
+
+    // Where what the focus goes back to stood in its list as the layer opened.
+    private static OpenerPlace? _givenBackStood;
 
     // Whether a key is being handled now, and whether it only leaves (Escape, a close, an OK) rather than deciding: whatever it
     // closes, a key closed, and the ring that the player had taken to the opener comes back only after one that decided nothing.
@@ -99,6 +108,7 @@ public static class Layers
         {
             field = value;
             GivenBackByKey &= value is not null;
+            _givenBackStood = null;
         }
     }
 
@@ -152,6 +162,9 @@ public static class Layers
         layer.Opener = selected is not null && !selected.IsWithin(layer.Object) ? selected : GivenBack;
         layer.Opened = ++_opened;
         layer.OpenerAim = layer.Opener is { } opener ? EventSystem.Current?.Keyboard?.AimAt(opener) : null;
+        layer.OpenerStood = layer.Opener is { } inList && EventSystem.Current?.Keyboard?.PlaceInList(inList) is { } place
+            ? new(place, KeyboardModule.HidingsOf(inList))
+            : null;
         layer.LeftSelected = selected is not null && !layer.HasKeysOn(selected) ? selected : null;
         Stack.Add(layer);
         return layer;
@@ -184,7 +197,7 @@ public static class Layers
         var closed = Stack[index];
         Stack.RemoveAt(index);
         ReturnKeys(closed);
-        if (closed.Opener is { IsGone: false } opener)
+        if ((closed.Opener is { IsGone: false } ? closed.Opener : closed.OpenerStood?.Successor()) is { } opener)
         {
             var leftByKey = (_keyInHand && _keyLeaves) || closed.IsLeftByKey;
             GivenBack = opener;
@@ -194,6 +207,7 @@ public static class Layers
             // The player took the ring to it and left what it opened by a key: the ring comes back there, on a decision too. One that
             // closed by itself, as a video that ended, by a tap, or by a key that decided inside it gives a decision back with no ring.
             _aimGivenBack = leftByKey ? closed.OpenerAim : null;
+            _givenBackStood = closed.OpenerStood;
         }
     }
 
@@ -247,12 +261,13 @@ public static class Layers
             layer.Opener = null;
         }
 
-        // A key that closed the layer still brings the ring to the screen that came, if the opener went with the screen it was on.
+        // A key that closed the layer still brings the ring to the screen that came, if the opener went with the screen it was on; or to
+        // what took its place in its list, if the list was built anew.
         if (GivenBack is { IsGone: true })
         {
-            var byKey = GivenBackByKey;
-            GivenBack = null;
-            GivenBackByKey = byKey;
+            var (byKey, stood) = (GivenBackByKey, _givenBackStood);
+            GivenBack = stood?.Successor();
+            (GivenBackByKey, _givenBackStood) = (byKey, GivenBack is null ? null : stood);
         }
     }
 
@@ -308,9 +323,25 @@ public static class Layers
     /// <summary>Where the focus comes back to, if keys could press it there now.</summary>
     internal static SceneObject? TakeGivenBack()
     {
-        var opener = GivenBack;
+        var opener = ReturningTo();
         (GivenBack, GivenBackByKey) = (null, false);
         return opener is { IsGone: false } && Navigation.CanPress(opener) && MayTakeKeys(opener) ? opener : null;
+    }
+
+    /// <summary>
+    /// What the focus goes back to: the opener, while it stands as it did; where its list was built anew, and the opener hidden or
+    /// shown anew since, perhaps on another row, as a claimed achievement's cell comes back for the next achievement, whatever
+    /// stands now where it stood, if anything does yet.
+    /// </summary>
+    private static SceneObject? ReturningTo()
+    {
+        var opener = GivenBack;
+        if (opener is null or { IsGone: false } && (_givenBackStood is not { } stood || opener is not null && stood.IsStill(opener)))
+        {
+            return opener;
+        }
+
+        return _givenBackStood?.Successor() ?? opener;
     }
 
     /// <summary>
@@ -337,7 +368,7 @@ public static class Layers
 
         // What opened it went with its screen, as Save Look leaves the closet: the ring goes to where keys begin on the screen that
         // came. One that is only hidden or covered for now, such as a quest's Collect, is waited for.
-        var opener = GivenBack;
+        var opener = ReturningTo();
         if (opener is { IsGone: false } && !MayTakeKeys(opener))
         {
             // Covered by a layer that came since, such as a reward that follows the popup: the ring waits for that one to close.
@@ -350,7 +381,7 @@ public static class Layers
             // On a decision, such as the Watch that began the video now over, no ring shows until an arrow or Tab takes it there:
             // the player aimed at what it offered then, and the next Space reads on. Where the player's own key closed what it
             // opened, the ring that the player had taken there comes back with it, unless it has shown something else since.
-            var aim = target == opener ? _aimGivenBack : null;
+            var aim = target == GivenBack ? _aimGivenBack : null;
             GivenBackByKey = false;
             system.Select(target);
             if (aim is not null)
@@ -359,6 +390,18 @@ public static class Layers
             }
         }
     }
+}
+
+/// <summary>Where a layer's opener stood in its list as the layer opened, and how often it had been hidden by then.</summary>
+internal sealed record OpenerPlace(KeyboardModule.ListPlace Place, int Hidings)
+{
+    /// <summary>Whether the opener still stands as it did: shown all along, so that no other row can have taken it over.</summary>
+    public bool IsStill(SceneObject opener) => opener.IsActiveInHierarchy && KeyboardModule.HidingsOf(opener) == Hidings;
+
+    /// <summary>What stands where the opener stood, while its list is shown.</summary>
+    public SceneObject? Successor() => Place.List.SceneObject is { IsGone: false, IsActiveInHierarchy: true } list
+        ? Navigation.StandingAt(list, Place.Place)
+        : null;
 }
 
 /// <summary>

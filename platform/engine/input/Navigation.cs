@@ -161,6 +161,18 @@ internal static class Navigation
             .Select(control => control.SceneObject)
             .MinBy(target => Vector2.DistanceSquared(CentreOf(target), point));
 
+    /// <summary>
+    /// The control inside the scope that keys could begin on and that stands at the place given, its bottom left and top right on the
+    /// screen: the one nearest its middle, if its own middle lies inside it.
+    /// </summary>
+    public static SceneObject? StandingAt(SceneObject scope, (Vector2, Vector2) place)
+    {
+        var (one, other) = place;
+        var (low, high) = (Vector2.Min(one, other), Vector2.Max(one, other));
+        return NearestWithin(scope, (one + other) / 2) is { } nearest && CentreOf(nearest) is var at
+            && at.X >= low.X && at.X <= high.X && at.Y >= low.Y && at.Y <= high.Y ? nearest : null;
+    }
+
     /// <summary>Whether keys could press the object now. The button that opened a popup is not, while the popup covers it.</summary>
     public static bool CanPress(SceneObject target) => IsUncovered(target) && target.Get<Control>() is null or { IsInteractable: true };
 

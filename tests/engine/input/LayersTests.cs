@@ -179,6 +179,76 @@ public sealed class LayersTests : ScreenTest
     }
 
     /// <summary>
+    /// A row's Claim, taken to by keys, opens a popup, and while it is open the list is built anew: the claimed row gives its place to
+    /// the next, whose Claim is what stood there, or a new one while the old one's cell waits for another row, or was destroyed. Once
+    /// a key closes the popup, the first arrow brings the ring to the Claim that stands where the player left it, and Enter presses
+    /// that one; never one on another row, nor the chest above the list.
+    /// </summary>
+    [Theory]
+    [InlineData("the same", "Escape")]
+    [InlineData("the same", "Enter Enter")]     // the first brings the ring to Cancel, the second presses it
+    [InlineData("another row's", "Escape")]     // the claimed cell came back for a row further down
+    [InlineData("another row's", "Enter Enter")]
+    [InlineData("destroyed", "Escape")]
+    public void A_key_that_closes_a_popup_over_a_list_built_anew_gives_the_ring_to_what_took_the_opener_s_place(string claim, string closing)
+    {
+        Show(Button("Chest").At(0, 1200));
+        var content = new SceneObject("Content").Across(Anchor.Top, 3000);
+        var rows = Enumerable.Range(0, 3).Select(row => Button($"Claim{row}").Place(Anchor.Top, y: -200 - (400 * row))).ToList();
+        var next = Button("Next").Place(Anchor.Top, y: -200).Inactive();
+        content.With([.. rows, next]);
+        var viewport = new HitArea().On("List").Size(1400).Having(new RectClip()).With(content);
+        viewport.Add(new ScrollView(viewport, content));
+        Show(viewport);
+        var (claimed, last) = (rows[0], rows[2]);
+        foreach (var row in (Button[])[.. rows, next])
+        {
+            row.Decides = true;
+        }
+
+        OpensPopup(claimed);
+        claimed.Clicked.Add(() => claimed.Interactable = false);
+        Player.Press(Key.Down);
+        Player.Press(Key.Down);
+        Run(1);
+        Player.Press(Key.Enter);
+        Run(0.5);
+        switch (claim)
+        {
+            case "the same":
+                claimed.SceneObject.SetActive(false);
+                claimed.Interactable = true;
+                claimed.SceneObject.SetActive(true);
+                break;
+            case "another row's":
+                claimed.SceneObject.SetActive(false);
+                last.SceneObject.SetActive(false);
+                claimed.Interactable = true;
+                claimed.SceneObject.Place(Anchor.Top, y: -1000).SetActive(true);
+                next.SceneObject.SetActive(true);
+                break;
+            default:
+                claimed.SceneObject.Destroy();
+                next.SceneObject.SetActive(true);
+                break;
+        }
+
+        Run(0.5);
+        _heard.Clear();
+        foreach (var key in closing.Split(' '))
+        {
+            Player.Press(Enum.Parse<Key>(key));
+            Run(0.3);
+        }
+
+        Run(0.5);
+        Player.Press(Key.Down);
+        Run(1);
+        Player.Press(Key.Enter);
+        Assert.Equal(claim == "the same" ? "Claim0" : "Next", _heard.LastOrDefault());
+    }
+
+    /// <summary>
     /// A layer opened from a button at the top closes, and a second one, smaller, opens before any key, as a reward's popup follows
     /// another. Keys begin inside the second: the button that opened the first, uncovered beside it, takes none of them, not even as
     /// the first key only brings the focus. Once the second closes too, the focus goes back to that button.

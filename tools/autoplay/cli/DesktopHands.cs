@@ -21,11 +21,15 @@ internal sealed class DesktopHands(Func<GameWindow> window) : IHands, IDisposabl
     /// <summary>How far apart a repeat's release and press reach the X server.</summary>
     private const int RepeatGapMilliseconds = 3;
 
-    // Longer than a frame may take: with less than this left of a repeat's gap, the hands wait it out rather than run another frame.
-    private const double FrameAllowance = 0.02;
+    /// <summary>How often the desktop repeats a held key, in seconds: X's own rate, 25 a second.</summary>
+    private const double RepeatInterval = 0.04;
+
+    /// <summary>The least time a repeated key is down before its next repeat lets it go, where a gap leaves less of the interval.</summary>
+    private const double RepeatDown = 0.01;
 
     private readonly SyntheticInput _desktop = new();
     private Vector2? _at;
+    private KeyRepeats? _repeating;
 
     public bool Approach(Vector2 point)
     {
@@ -81,25 +85,24 @@ internal sealed class DesktopHands(Func<GameWindow> window) : IHands, IDisposabl
     }
 
     /// <summary>
-    /// A held key's repeat as a busy desktop sends it: a release and a new press, a few milliseconds apart, so that the window cannot
-    /// take the two for one repeat, as it does where the X server stamps them with the same moment. The key is down again at once, or
-    /// after the gap given, the game's frames going on meanwhile, so that the release and the press may come in frames of their own.
+    /// A held key's repeats as a busy desktop sends them: from now until the key is let go, the desktop repeats it by itself, on its own
+    /// clock and 25 times a second as X does unless told otherwise, each repeat a release and a new press a few milliseconds apart, or
+    /// the gap given, so that the window cannot take the two for one repeat, as it does where the X server stamps them with the same
+    /// moment. The repeats keep no step with the frames: a release and its press fall in one frame or in frames of their own, as they
+    /// come to a player's window.
     /// </summary>
     public void RepeatKey(Key key, KeyModifiers modifiers, double? gap, Action frame)
     {
-        _desktop.SetKey(key, down: false);
-        var (since, seconds) = (Stopwatch.StartNew(), gap ?? RepeatGapMilliseconds / 1000.0);
-        while (seconds - since.Elapsed.TotalSeconds > FrameAllowance)
+        if (_repeating is null)
         {
-            frame();
+            var seconds = gap ?? RepeatGapMilliseconds / 1000.0;
+            _repeating = new KeyRepeats(key, TimeSpan.FromSeconds(seconds), TimeSpan.FromSeconds(Math.Max(RepeatInterval, seconds + RepeatDown)));
         }
-
-        Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, seconds - since.Elapsed.TotalSeconds)));
-        _desktop.SetKey(key, down: true);
     }
 
     public void ReleaseKey(Key key, KeyModifiers modifiers)
     {
+        StopRepeats();
         _desktop.SetKey(key, down: false);
         _desktop.SetModifiers(modifiers, down: false);
     }
@@ -130,5 +133,52 @@ internal sealed class DesktopHands(Func<GameWindow> window) : IHands, IDisposabl
         }
     }
 
-    public void Dispose() => _desktop.Dispose();
+    public void Dispose()
+    {
+        StopRepeats();
+        _desktop.Dispose();
+    }
+
+    private void StopRepeats()
+    {
+        _repeating?.Dispose();
+        _repeating = null;
+    }
+
+    /// <summary>
+    /// The desktop's repeats of a held key, sent on a thread of their own through a connection of their own to the X server, so that
+    /// nothing the frames do spaces them. Disposing stops them with the key down, as it was when they began.
+    /// </summary>
+    private sealed class KeyRepeats : IDisposable
+    {
+        private readonly CancellationTokenSource _stop = new();
+        private readonly Thread _thread;
+
+        public KeyRepeats(Key key, TimeSpan gap, TimeSpan interval)
+        {
+            _thread = new Thread(() => Send(key, gap, interval, _stop.Token)) { IsBackground = true, Name = "Key repeats" };
+            _thread.Start();
+        }
+
+        public void Dispose()
+        {
+            _stop.Cancel();
+            _thread.Join();
+            _stop.Dispose();
+        }
+
+        private static void Send(Key key, TimeSpan gap, TimeSpan interval, CancellationToken stop)
+        {
+            using var desktop = new SyntheticInput();
+            var clock = Stopwatch.StartNew();
+            for (var next = interval; !stop.WaitHandle.WaitOne(Until(next)); next += interval)
+            {
+                desktop.SetKey(key, down: false);
+                Thread.Sleep(gap);
+                desktop.SetKey(key, down: true);
+            }
+
+            TimeSpan Until(TimeSpan moment) => moment - clock.Elapsed is var left && left > TimeSpan.Zero ? left : TimeSpan.Zero;
+        }
+    }
 }

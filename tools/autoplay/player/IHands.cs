@@ -27,9 +27,9 @@ public interface IHands
     void ReleaseKey(Key key, KeyModifiers modifiers);
 
     /// <summary>
-    /// A held key's repeat, as a window sends it: a desktop repeats a held key by itself; beneath the window it comes as a release and a
-    /// new press, as a window under load may send it. A gap, in seconds, puts that much time between the two, as a busy desktop or a
-    /// remote display spaces them, while frames go on.
+    /// A held key's repeat, as a window sends it: a desktop repeats a held key by itself, from the first call on until the key is let
+    /// go, on its own clock; beneath the window each call is one repeat, a release and a new press, as a window under load may send it.
+    /// A gap, in seconds, puts that much time between the two, as a busy desktop or a remote display spaces them, while frames go on.
     /// </summary>
     /// <param name="frame">Runs a frame, for hands that let the game go on between the release and the press.</param>
     void RepeatKey(Key key, KeyModifiers modifiers, double? gap, Action frame);
