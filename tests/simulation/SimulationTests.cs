@@ -141,6 +141,9 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData( // Two games open at once backed up over each other in turn, and neither player was told.
         "a Launch; a Play; a Wait 5; a Close; b Launch; b OtherOpens; b Play; b Wait 20; b OtherPlays; b Play; b Wait 20; b OtherPlays; "
         + "b Play; b Wait 70; b OtherPlays; b Wait 70; b Play; b Wait 5; b Close")]
+    [InlineData( // Another open game backed up, and a critical backup of the device went over it at once, before any ask could show it:
+                 // nothing of that game stood over the device's copy to be told of, and it was blamed for a minute of play untold.
+        "a Launch; a OtherPlays; a Backups 200; a Kill")]
     [InlineData( // A server's copy claimed to have gone on from the device's copy, which was never sent: taken unasked, and its play lost.
         "a Launch; a Play; a Wait 5; a Close; a ServerDown; a Launch; a Play; a Close; a ServerUp; a Claims; a Launch; a Wait 5; a Close")]
     [InlineData( // A game begun without the server, met by a login answered as a new user's: wiped, though no copy replaced it.

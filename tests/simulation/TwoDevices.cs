@@ -681,6 +681,13 @@ public sealed class TwoDevices : IDisposable
         else if (request.Type == Requests.SendSave && request.Data.GetValueOrDefault("savegame") is string { Length: > 0 } text)
         {
             device.IsUnbased = false;
+            if (file.Length == 0)
+            {
+                // Its backup went over the other open game's copy, one it could not have known (the auditor holds that): nothing of
+                // that game stands over the device's copy to be told of any more. That game is told at its next look.
+                (_isOtherOver, _otherOverSince) = (false, null);
+            }
+
             Audit.BackedUp(
                 $"step {_stepIndex}", device.Name, request.Text("hash"), text, Server.Store.ReadBackup(Player, file)?.Text, isDocument: file.Length == 0);
         }
