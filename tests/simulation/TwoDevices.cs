@@ -97,8 +97,8 @@ public sealed class TwoDevices : IDisposable
         _seed = seed;
         _choices = new Random(seed ^ 0x5EED);
         _player = new Autoplay.Player(Step);
-        Audit = new Auditor { Clock = () => Now };
         Server = new GameServer(Path.Join(_folder, "server")) { Clock = () => Now, Keeping = SaveKeeping.Bytes };
+        Audit = new Auditor { Clock = () => Now, ServerKeeps = text => Server.Keeping.Apply(text) };
         Server.Received += OnReceived;
         Server.Start();
         _devices = [new("a", Path.Join(_folder, "a"), seed), new("b", Path.Join(_folder, "b"), seed)];
