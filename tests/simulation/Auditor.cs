@@ -156,7 +156,7 @@ public sealed class Auditor
     // The highest counter of each installation that a copy which reached the server from its own writer carried.
     private readonly Dictionary<string, long> _believed = [];
 
-    // The game of each version that reached the server: a version names one copy.
+    // The game of each version that the server kept: a version names one copy.
     private readonly Dictionary<SaveVersion, string> _versionGames = [];
 
     // The devices whose player is being asked to choose about the save document.
@@ -175,6 +175,9 @@ public sealed class Auditor
 
     /// <summary>The gems of a new game, and how many each purchase gives.</summary>
     public (int Start, int Each)? Gems { get; set; }
+
+    /// <summary>What the server keeps of a copy that reaches it, which may have lost its version.</summary>
+    public Func<string, string> ServerKeeps { get; init; } = text => text;
 
     /// <summary>The server's time, which says when each copy reached it.</summary>
     public Func<DateTimeOffset> Clock { get; init; } = () => DateTimeOffset.UnixEpoch;
@@ -325,7 +328,8 @@ public sealed class Auditor
         lock (_gate)
         {
             _arrived[Saved(text)!] = Clock();
-            if (SaveVersion.Read(text).Version is { } named && !_versionGames.TryAdd(named, Saved(text)!) && _versionGames[named] != Saved(text))
+            // A version names a copy only where the server keeps it: one that drops the member hands no device the version to go by.
+            if (SaveVersion.Read(ServerKeeps(text)).Version is { } named && !_versionGames.TryAdd(named, Saved(text)!) && _versionGames[named] != Saved(text))
             {
                 Fault($"{Clock():HH:mm:ss}: one version, {named}, reached the server over two games: {Describe(_versionGames[named])} and {Describe(text)}");
             }

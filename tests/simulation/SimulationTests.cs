@@ -141,6 +141,9 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData( // Two games open at once backed up over each other in turn, and neither player was told.
         "a Launch; a Play; a Wait 5; a Close; b Launch; b OtherOpens; b Play; b Wait 20; b OtherPlays; b Play; b Wait 20; b OtherPlays; "
         + "b Play; b Wait 70; b OtherPlays; b Wait 70; b Play; b Wait 5; b Close")]
+    [InlineData( // Another open game backed up, and a critical backup of the device went over it at once, before any ask could show it:
+                 // nothing of that game stood over the device's copy to be told of, and it was blamed for a minute of play untold.
+        "a Launch; a OtherPlays; a Backups 200; a Kill")]
     [InlineData( // A server's copy claimed to have gone on from the device's copy, which was never sent: taken unasked, and its play lost.
         "a Launch; a Play; a Wait 5; a Close; a ServerDown; a Launch; a Play; a Close; a ServerUp; a Claims; a Launch; a Wait 5; a Close")]
     [InlineData( // A game begun without the server, met by a login answered as a new user's: wiped, though no copy replaced it.
@@ -167,6 +170,10 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData( // The same, played offline after it was put back, under the counters that the lost launch had sent.
         "a Launch; a Play; a Wait 5; a Close; a Launch; a Play; a Play; a Wait 5; a Close; a FolderPutBack; a ServerDown; a Launch; a Play; "
         + "a Close; a ServerUp; a Launch; a Wait 10; a Close")]
+    [InlineData( // Put back, on a server that drops the version: the folder's counters went up again, as its lost launch's had, but in
+                 // copies whose versions the server never kept, so that no device could meet two games under one.
+        "a ServerSorts; a Launch; a Kill; b Launch; b ServerUp; b Kill; b Launch; b Buy; b Wait 22; b Play; b Close; b FolderPutBack; "
+        + "b Launch; b Play; b Close")]
     [InlineData( // Put back from before the first launch, and played without the server: a game begun anew, whose play may go to the
                  // server's copy as any such game's, though the empty file that a read of the save leaves stood in the folder.
         "b ServerDown; b Launch; b Kill; b FolderPutBack; b Launch; b QuickSaves; b Kill")]

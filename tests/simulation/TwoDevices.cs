@@ -97,8 +97,8 @@ public sealed class TwoDevices : IDisposable
         _seed = seed;
         _choices = new Random(seed ^ 0x5EED);
         _player = new Autoplay.Player(Step);
-        Audit = new Auditor { Clock = () => Now };
         Server = new GameServer(Path.Join(_folder, "server")) { Clock = () => Now, Keeping = SaveKeeping.Bytes };
+        Audit = new Auditor { Clock = () => Now, ServerKeeps = text => Server.Keeping.Apply(text) };
         Server.Received += OnReceived;
         Server.Start();
         _devices = [new("a", Path.Join(_folder, "a"), seed), new("b", Path.Join(_folder, "b"), seed)];
@@ -681,6 +681,13 @@ public sealed class TwoDevices : IDisposable
         else if (request.Type == Requests.SendSave && request.Data.GetValueOrDefault("savegame") is string { Length: > 0 } text)
         {
             device.IsUnbased = false;
+            if (file.Length == 0)
+            {
+                // Its backup went over the other open game's copy, one it could not have known (the auditor holds that): nothing of
+                // that game stands over the device's copy to be told of any more. That game is told at its next look.
+                (_isOtherOver, _otherOverSince) = (false, null);
+            }
+
             Audit.BackedUp(
                 $"step {_stepIndex}", device.Name, request.Text("hash"), text, Server.Store.ReadBackup(Player, file)?.Text, isDocument: file.Length == 0);
         }
