@@ -167,6 +167,10 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData( // The same, played offline after it was put back, under the counters that the lost launch had sent.
         "a Launch; a Play; a Wait 5; a Close; a Launch; a Play; a Play; a Wait 5; a Close; a FolderPutBack; a ServerDown; a Launch; a Play; "
         + "a Close; a ServerUp; a Launch; a Wait 10; a Close")]
+    [InlineData( // Copied, and each launch changed the game alike: the other device's copy of that game went up with a version above
+                 // both, which the device took as the same copy and kept below, so that its next game went over it as if it had not
+                 // gone on from it, and the other device was asked between its own unchanged game and one that went on from it.
+        "a Launch; a Close; b FolderCopied; b Launch; b Kill; a LoadHeld 41; a Launch; a Wait 22; a Close")]
     [InlineData( // Put back from before the first launch, and played without the server: a game begun anew, whose play may go to the
                  // server's copy as any such game's, though the empty file that a read of the save leaves stood in the folder.
         "b ServerDown; b Launch; b Kill; b FolderPutBack; b Launch; b QuickSaves; b Kill")]

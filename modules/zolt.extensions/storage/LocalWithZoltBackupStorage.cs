@@ -547,12 +547,17 @@ public sealed class LocalWithZoltBackupStorage(
         return SaveVersion.IsSameDocument(playing, onDisk.Text) ? (onDisk.Text, onDisk.SavedAt) : (playing, StampOfLocalSave());
     }
 
-    // The server holds the device's copy, by a version that the device's file may not know yet: a file of an older build takes it.
+    // The server holds the device's game, by a version that the device's file may not know yet: a file of an older build takes it,
+    // and so does a file whose version the server's has gone past, as another device that went on to the same game sent it. Kept
+    // below it, the device's next game would go up as if it had not gone on from that copy, and the other device be asked.
     private void AdoptVersion(string? fileName, ServerCopy server)
     {
         lock (Copies.Gate)
         {
-            if (server.Version is { } version && Copies.LineageOf(fileName).Version is null)
+            if (server.Version is { } version
+                && (Copies.LineageOf(fileName).Version is not { } mine
+                    || (version != mine && version.IsAtLeast(mine)
+                        && SaveVersion.Fingerprint(Copies.Now(fileName).Text) == SaveVersion.Fingerprint(server.Text))))
             {
                 Copies.Rewrite(fileName, _ => new FileLineage(version, IsBegunWithoutServer: false));
             }
