@@ -148,6 +148,10 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData( // The same on a full disk: the start stopped, and the game was the player's to lose once the other device went up first.
         "a ServerDown; a Launch; a Play; a Wait 5; a Close; a ServerUp; a AccountLost; a DiskFull; a Launch; a Wait 5; a DiskRoom; "
         + "a Wait 15; a Close; a Launch; a Wait 5; a Close")]
+    [InlineData( // Current Game, its check of the server answered with a copy cut short: the choice shown again is the one answered, not
+                 // one between a copy and the version that the answer gave it.
+        "a Launch; a Buy; a Close; b FolderCopied; b LoadHeld 7; b Launch; b Kill; a LoadHeld 41; a CopyCut; a Launch; a Buy; a Wait 22; "
+        + "a Close")]
     public void A_copy_rewritten_cut_or_raced_by_another_game_loses_nothing_unseen(string schedule) => PlayFixed(schedule);
 
     /// <summary>
