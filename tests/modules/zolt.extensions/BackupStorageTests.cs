@@ -657,6 +657,24 @@ public sealed class BackupStorageTests : ClientTest
         Assert.True(ServerVersion().IsAtLeast(elsewhere));
     }
 
+    [Fact]
+    public void The_same_game_sent_by_another_device_under_a_version_above_the_devices_gives_it_that_version()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        // Another device of the player's went on to the very same game, and sent it with a counter of its own.
+        BackUpElsewhere(Mine);
+        var elsewhere = ServerVersion();
+
+        // The next game goes up as one that went on from that copy: kept below it, the other device would be asked.
+        RelaunchLoadsUnasked(Mine, () =>
+        {
+            Await(_storage.Save(Second, isCritical: true));
+            RunUntil(() => Backup() == Second, limitSeconds: 5);
+        });
+        Assert.True(ServerVersion().IsAtLeast(elsewhere));
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, false)]
