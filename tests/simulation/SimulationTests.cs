@@ -178,7 +178,12 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData( // Put back from before the first launch, and played without the server: a game begun anew, whose play may go to the
                  // server's copy as any such game's, though the empty file that a read of the save leaves stood in the folder.
         "b ServerDown; b Launch; b Kill; b FolderPutBack; b Launch; b QuickSaves; b Kill")]
-    public void A_data_folder_copied_or_put_back_passes_no_game_for_another(string schedule) => PlayFixed(schedule);
+    [InlineData( // Copied while its play was unsent, asked about the other device's copy that carried those counters, and Restore:
+                 // the copy taken held them, and the other device's next copy, gone on from it, was doubted for them as if this
+                 // folder had written them over another game.
+        "a Launch; a Play; a Wait 5; a Close; a ServerDown; a Launch; a Play; a Close; a ServerUp; b FolderCopied; b Launch; b Play; "
+        + "b Wait 5; b Close; a Launch; a Wait 10; a Close; b Launch; b Play; b Wait 5; b Close; a Launch; a Wait 10; a Close", 26057)]
+    public void A_data_folder_copied_or_put_back_passes_no_game_for_another(string schedule, int seed = 7) => PlayFixed(schedule, seed);
 
     /// <summary>A choice offered as a new game opens on the first-story questions: the player's press must be the answer given.</summary>
     [Theory]

@@ -645,6 +645,11 @@ public sealed class LocalWithZoltBackupStorage(
             // one, and a copy that went on from it before its backup left, such as one that pays what was carried over, is not offered
             // as another game.
             hold.Taken(KeyOf(fileName), server.Stamp, SaveVersion.Fingerprint(server.Text), server.Version);
+            if (server.Version is { } taken)
+            {
+                hold.Installation.Took(KeyOf(fileName), taken);
+            }
+
             return true;
         }
     }
