@@ -152,7 +152,10 @@ public sealed class SimulationTests(ITestOutputHelper output)
                  // one between a copy and the version that the answer gave it.
         "a Launch; a Buy; a Close; b FolderCopied; b LoadHeld 7; b Launch; b Kill; a LoadHeld 41; a CopyCut; a Launch; a Buy; a Wait 22; "
         + "a Close")]
-    public void A_copy_rewritten_cut_or_raced_by_another_game_loses_nothing_unseen(string schedule) => PlayFixed(schedule);
+    [InlineData( // Another open game went on in play, and a Restore of its copy refused by the full disk: the choice shown again said
+                 // "Existing game", a question between the device's copy and one that went on from it.
+        "a Launch; a Close; a Launch; a DiskFull; a OtherPlays; a Buy; a Kill", 26099)]
+    public void A_copy_rewritten_cut_or_raced_by_another_game_loses_nothing_unseen(string schedule, int seed = 7) => PlayFixed(schedule, seed);
 
     /// <summary>
     /// Roads on which one installation exists in two folders: a data folder copied to the other device, or put back from an older copy

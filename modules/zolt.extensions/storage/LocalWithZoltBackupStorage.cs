@@ -74,6 +74,9 @@ public sealed class LocalWithZoltBackupStorage(
     // The server's copies that the player is to choose about, by file, until they choose.
     private readonly ConcurrentDictionary<string, (string? FileName, ServerCopy Copy)> _differing = new();
 
+    // The choice last told of each file: one told again, as after a Restore that the disk refused, says what it said.
+    private readonly ConcurrentDictionary<string, SaveCopiesDiffer> _toldChoice = new();
+
     private long _lastSendTimestamp;
 
     // The server's time as a session last told it, with the device clock's offset then and the frames' real seconds at that moment.
@@ -283,8 +286,13 @@ public sealed class LocalWithZoltBackupStorage(
                     _differing[name] = (fileName, copy);
                     var onDisk = Copies.Now(fileName);
                     var device = AsItStands(fileName, (onDisk.Text, onDisk.SavedAt));
-                    eventScheduler.CallEvent(
-                        new SaveCopiesDiffer(this, fileName, device, (copy.Text, copy.Stamp + 1)) { WasRestoreRefused = true });
+                    var told = _toldChoice.GetValueOrDefault(name);
+                    Tell(new SaveCopiesDiffer(this, fileName, device, (copy.Text, copy.Stamp + 1))
+                    {
+                        WasRestoreRefused = true,
+                        IsAnotherGameOpen = told?.IsAnotherGameOpen == true,
+                        LastSent = told?.LastSent ?? CopySide.Neither,
+                    });
                 }
             }
 
@@ -518,17 +526,22 @@ public sealed class LocalWithZoltBackupStorage(
                 fileName ?? "the save document");
             var device = AsItStands(fileName, (localCopy, Copies.Now(fileName).SavedAt));
             // The server's copy shown a second after its stamp, as it always was.
-            eventScheduler.CallEvent(
-                new SaveCopiesDiffer(this, fileName, device, (server.Text, server.Stamp + 1))
-                {
-                    IsAnotherGameOpen = isAnotherGameOpen,
-                    LastSent = server.Version is null ? LastSentOf(name, device.Text, server.Text) : CopySide.Neither,
-                });
+            Tell(new SaveCopiesDiffer(this, fileName, device, (server.Text, server.Stamp + 1))
+            {
+                IsAnotherGameOpen = isAnotherGameOpen,
+                LastSent = server.Version is null ? LastSentOf(name, device.Text, server.Text) : CopySide.Neither,
+            });
         }
 
         return localCopy;
 
         string Taken() => isLate ? TakeLate(server, fileName, localCopy) ?? localCopy : Adopt(server, fileName, localCopy);
+    }
+
+    private void Tell(SaveCopiesDiffer choice)
+    {
+        _toldChoice[KeyOf(choice.FileName)] = choice;
+        eventScheduler.CallEvent(choice);
     }
 
     /// <summary>
