@@ -527,6 +527,15 @@ public sealed class BackupStorageTests : ClientTest
         // The player is told which of the two this device sent last: theirs, here.
         Assert.Equal((true, CopySide.Device), (Assert.Single(differing).IsAnotherGameOpen, differing[0].LastSent));
         Assert.Equal(Third, Server.Store.ReadBackup(Server.Store.UserOf(UserId), "")!.Text);
+
+        // A Restore that the disk refuses asks again, in the same words.
+        var refused = Directory.CreateDirectory(Path.Join(SaveFolder, "game.sav.tmp"));
+        differing[0].Storage.Choose(restoresServerCopy: true);
+        ExpectWarning("failed to save file");
+        ExpectWarning("could not be written");
+        refused.Delete();
+        Run(1);
+        Assert.Equal((2, true, CopySide.Device), (differing.Count, differing[^1].IsAnotherGameOpen, differing[^1].LastSent));
     }
 
     [Fact]
