@@ -151,7 +151,14 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData( // The same on a full disk: the start stopped, and the game was the player's to lose once the other device went up first.
         "a ServerDown; a Launch; a Play; a Wait 5; a Close; a ServerUp; a AccountLost; a DiskFull; a Launch; a Wait 5; a DiskRoom; "
         + "a Wait 15; a Close; a Launch; a Wait 5; a Close")]
-    public void A_copy_rewritten_cut_or_raced_by_another_game_loses_nothing_unseen(string schedule) => PlayFixed(schedule);
+    [InlineData( // Current Game, its check of the server answered with a copy cut short: the choice shown again is the one answered, not
+                 // one between a copy and the version that the answer gave it.
+        "a Launch; a Buy; a Close; b FolderCopied; b LoadHeld 7; b Launch; b Kill; a LoadHeld 41; a CopyCut; a Launch; a Buy; a Wait 22; "
+        + "a Close")]
+    [InlineData( // Another open game went on in play, and a Restore of its copy refused by the full disk: the choice shown again said
+                 // "Existing game", a question between the device's copy and one that went on from it.
+        "a Launch; a Close; a Launch; a DiskFull; a OtherPlays; a Buy; a Kill", 26099)]
+    public void A_copy_rewritten_cut_or_raced_by_another_game_loses_nothing_unseen(string schedule, int seed = 7) => PlayFixed(schedule, seed);
 
     /// <summary>
     /// Roads on which one installation exists in two folders: a data folder copied to the other device, or put back from an older copy
@@ -174,10 +181,19 @@ public sealed class SimulationTests(ITestOutputHelper output)
                  // copies whose versions the server never kept, so that no device could meet two games under one.
         "a ServerSorts; a Launch; a Kill; b Launch; b ServerUp; b Kill; b Launch; b Buy; b Wait 22; b Play; b Close; b FolderPutBack; "
         + "b Launch; b Play; b Close")]
+    [InlineData( // Copied, and each launch changed the game alike: the other device's copy of that game went up with a version above
+                 // both, which the device took as the same copy and kept below, so that its next game went over it as if it had not
+                 // gone on from it, and the other device was asked between its own unchanged game and one that went on from it.
+        "a Launch; a Close; b FolderCopied; b Launch; b Kill; a LoadHeld 41; a Launch; a Wait 22; a Close")]
     [InlineData( // Put back from before the first launch, and played without the server: a game begun anew, whose play may go to the
                  // server's copy as any such game's, though the empty file that a read of the save leaves stood in the folder.
         "b ServerDown; b Launch; b Kill; b FolderPutBack; b Launch; b QuickSaves; b Kill")]
-    public void A_data_folder_copied_or_put_back_passes_no_game_for_another(string schedule) => PlayFixed(schedule);
+    [InlineData( // Copied while its play was unsent, asked about the other device's copy that carried those counters, and Restore:
+                 // the copy taken held them, and the other device's next copy, gone on from it, was doubted for them as if this
+                 // folder had written them over another game.
+        "a Launch; a Play; a Wait 5; a Close; a ServerDown; a Launch; a Play; a Close; a ServerUp; b FolderCopied; b Launch; b Play; "
+        + "b Wait 5; b Close; a Launch; a Wait 10; a Close; b Launch; b Play; b Wait 5; b Close; a Launch; a Wait 10; a Close", 26057)]
+    public void A_data_folder_copied_or_put_back_passes_no_game_for_another(string schedule, int seed = 7) => PlayFixed(schedule, seed);
 
     /// <summary>A choice offered as a new game opens on the first-story questions: the player's press must be the answer given.</summary>
     [Theory]

@@ -74,6 +74,10 @@ public sealed class TwoDevices : IDisposable
     private string? _offeredAgainst;
     private bool _offeredAsAnotherGame;
 
+    // The device's version when the player first answered the choice offered: one shown again, as a refused check of the server
+    // shows it after Current Game, is the same question, though that answer gave the device's copy a version above both.
+    private SaveVersion? _offeredVersion;
+
     // Another open game has backed up over the running device's copy, and since when the device, saving and in reach of the server
     // all along, could have asked about it.
     private bool _isOtherOver;
@@ -594,6 +598,7 @@ public sealed class TwoDevices : IDisposable
         DeviceClock.Zone = TimeZoneInfo.Utc;
         Chance.Seed((_seed * 1000) + ++_boots);
         (_running, _isLoaded, _isToldToClose, _offered, _offeredAgainst, _offeredAsAnotherGame) = (device, false, false, null, null, false);
+        _offeredVersion = null;
         (_isOtherOver, _otherOverSince) = (false, null);
         if (device.IsUnbased)
         {
@@ -626,6 +631,7 @@ public sealed class TwoDevices : IDisposable
             if (differ.FileName is null)
             {
                 (_offered, _offeredAgainst, _offeredAsAnotherGame) = (differ.ServerCopy, differ.DeviceCopy, differ.IsAnotherGameOpen);
+                _offeredVersion = null;
                 (_isOtherOver, _otherOverSince) = (false, null);
                 Audit.Asking(device.Name, isAsking: true);
             }
@@ -889,7 +895,7 @@ public sealed class TwoDevices : IDisposable
             if (_running is { } asked && LocalFile() is { } file)
             {
                 Audit.ChoiceShown(
-                    $"step {_stepIndex}", asked.Name, (_offeredAgainst ?? Lines(file).Text, VersionIn(file)), OfferedWithVersion(), _offeredAsAnotherGame);
+                    $"step {_stepIndex}", asked.Name, (_offeredAgainst ?? Lines(file).Text, _offeredVersion ??= VersionIn(file)), OfferedWithVersion(), _offeredAsAnotherGame);
             }
 
             Note($"{_running?.Name} chose {(restore ? "Restore" : "Current Game")}: {device} on the device, {server} on the server");

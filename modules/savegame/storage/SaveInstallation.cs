@@ -130,17 +130,40 @@ public sealed class SaveInstallation(string folder)
                 Write();
             }
         }
+    }
 
-        static bool Raise(Dictionary<string, long> sent, string name, long counter)
+    /// <summary>
+    /// A server's copy of the file with this version replaces the device's. What it holds of the ids written under before the fork is
+    /// the server's, as what a copy sent holds is: what this folder wrote of them past what it sent is gone with the copy replaced,
+    /// and a server's copy that holds as much is not doubted for it any more.
+    /// </summary>
+    public void Took(string name, SaveVersion version)
+    {
+        lock (_gate)
         {
-            if (counter <= sent.GetValueOrDefault(name))
+            Known();
+            var changed = false;
+            foreach (var (id, sent) in _earlier)
             {
-                return false;
+                changed |= Raise(sent, name, version[id]);
             }
 
-            sent[name] = counter;
-            return true;
+            if (changed)
+            {
+                Write();
+            }
         }
+    }
+
+    private static bool Raise(Dictionary<string, long> sent, string name, long counter)
+    {
+        if (counter <= sent.GetValueOrDefault(name))
+        {
+            return false;
+        }
+
+        sent[name] = counter;
+        return true;
     }
 
     /// <summary>

@@ -74,6 +74,9 @@ public sealed class LocalWithZoltBackupStorage(
     // The server's copies that the player is to choose about, by file, until they choose.
     private readonly ConcurrentDictionary<string, (string? FileName, ServerCopy Copy)> _differing = new();
 
+    // The choice last told of each file: one told again, as after a Restore that the disk refused, says what it said.
+    private readonly ConcurrentDictionary<string, SaveCopiesDiffer> _toldChoice = new();
+
     private long _lastSendTimestamp;
 
     // The server's time as a session last told it, with the device clock's offset then and the frames' real seconds at that moment.
@@ -283,8 +286,13 @@ public sealed class LocalWithZoltBackupStorage(
                     _differing[name] = (fileName, copy);
                     var onDisk = Copies.Now(fileName);
                     var device = AsItStands(fileName, (onDisk.Text, onDisk.SavedAt));
-                    eventScheduler.CallEvent(
-                        new SaveCopiesDiffer(this, fileName, device, (copy.Text, copy.Stamp + 1)) { WasRestoreRefused = true });
+                    var told = _toldChoice.GetValueOrDefault(name);
+                    Tell(new SaveCopiesDiffer(this, fileName, device, (copy.Text, copy.Stamp + 1))
+                    {
+                        WasRestoreRefused = true,
+                        IsAnotherGameOpen = told?.IsAnotherGameOpen == true,
+                        LastSent = told?.LastSent ?? CopySide.Neither,
+                    });
                 }
             }
 
@@ -518,17 +526,22 @@ public sealed class LocalWithZoltBackupStorage(
                 fileName ?? "the save document");
             var device = AsItStands(fileName, (localCopy, Copies.Now(fileName).SavedAt));
             // The server's copy shown a second after its stamp, as it always was.
-            eventScheduler.CallEvent(
-                new SaveCopiesDiffer(this, fileName, device, (server.Text, server.Stamp + 1))
-                {
-                    IsAnotherGameOpen = isAnotherGameOpen,
-                    LastSent = server.Version is null ? LastSentOf(name, device.Text, server.Text) : CopySide.Neither,
-                });
+            Tell(new SaveCopiesDiffer(this, fileName, device, (server.Text, server.Stamp + 1))
+            {
+                IsAnotherGameOpen = isAnotherGameOpen,
+                LastSent = server.Version is null ? LastSentOf(name, device.Text, server.Text) : CopySide.Neither,
+            });
         }
 
         return localCopy;
 
         string Taken() => isLate ? TakeLate(server, fileName, localCopy) ?? localCopy : Adopt(server, fileName, localCopy);
+    }
+
+    private void Tell(SaveCopiesDiffer choice)
+    {
+        _toldChoice[KeyOf(choice.FileName)] = choice;
+        eventScheduler.CallEvent(choice);
     }
 
     /// <summary>
@@ -547,12 +560,17 @@ public sealed class LocalWithZoltBackupStorage(
         return SaveVersion.IsSameDocument(playing, onDisk.Text) ? (onDisk.Text, onDisk.SavedAt) : (playing, StampOfLocalSave());
     }
 
-    // The server holds the device's copy, by a version that the device's file may not know yet: a file of an older build takes it.
+    // The server holds the device's game, by a version that the device's file may not know yet: a file of an older build takes it,
+    // and so does a file whose version the server's has gone past, as another device that went on to the same game sent it. Kept
+    // below it, the device's next game would go up as if it had not gone on from that copy, and the other device be asked.
     private void AdoptVersion(string? fileName, ServerCopy server)
     {
         lock (Copies.Gate)
         {
-            if (server.Version is { } version && Copies.LineageOf(fileName).Version is null)
+            if (server.Version is { } version
+                && (Copies.LineageOf(fileName).Version is not { } mine
+                    || (version != mine && version.IsAtLeast(mine)
+                        && SaveVersion.Fingerprint(Copies.Now(fileName).Text) == SaveVersion.Fingerprint(server.Text))))
             {
                 Copies.Rewrite(fileName, _ => new FileLineage(version, IsBegunWithoutServer: false));
             }
@@ -640,6 +658,11 @@ public sealed class LocalWithZoltBackupStorage(
             // one, and a copy that went on from it before its backup left, such as one that pays what was carried over, is not offered
             // as another game.
             hold.Taken(KeyOf(fileName), server.Stamp, SaveVersion.Fingerprint(server.Text), server.Version);
+            if (server.Version is { } taken)
+            {
+                hold.Installation.Took(KeyOf(fileName), taken);
+            }
+
             return true;
         }
     }

@@ -123,6 +123,10 @@ public sealed class SaveInstallationTests : EngineTest
         // How far the old id was sent is kept: the folder's own counters of it past that are the ones its twin may have written too.
         before.Sending("", SaveVersion.Of((old, 7), (before.Id, 1)));
         Assert.Equal((7L, 1L), new SaveInstallation(Folder).EarlierSentOf("")[old]);
+        // A server's copy taken holds its twin's counters of it: those are no longer the folder's own, which the copy replaced.
+        before.Took("", SaveVersion.Of((old, 9), (before.Id, 1)));
+        Assert.Equal((9L, 1L), new SaveInstallation(Folder).EarlierSentOf("")[old]);
+        Assert.Equal(1, before.SentOf(""));
         // Held copies carry the old id's counters as history, which the new id never hands out again.
         before.Holds(SaveVersion.Of((old, 500)));
         Assert.Equal(2, before.Next());

@@ -527,6 +527,15 @@ public sealed class BackupStorageTests : ClientTest
         // The player is told which of the two this device sent last: theirs, here.
         Assert.Equal((true, CopySide.Device), (Assert.Single(differing).IsAnotherGameOpen, differing[0].LastSent));
         Assert.Equal(Third, Server.Store.ReadBackup(Server.Store.UserOf(UserId), "")!.Text);
+
+        // A Restore that the disk refuses asks again, in the same words.
+        var refused = Directory.CreateDirectory(Path.Join(SaveFolder, "game.sav.tmp"));
+        differing[0].Storage.Choose(restoresServerCopy: true);
+        ExpectWarning("failed to save file");
+        ExpectWarning("could not be written");
+        refused.Delete();
+        Run(1);
+        Assert.Equal((2, true, CopySide.Device), (differing.Count, differing[^1].IsAnotherGameOpen, differing[^1].LastSent));
     }
 
     [Fact]
@@ -654,6 +663,24 @@ public sealed class BackupStorageTests : ClientTest
         var elsewhere = ServerVersion();
 
         RelaunchLoadsUnasked(Second, () => RunUntil(IsSettled, limitSeconds: 5));
+        Assert.True(ServerVersion().IsAtLeast(elsewhere));
+    }
+
+    [Fact]
+    public void The_same_game_sent_by_another_device_under_a_version_above_the_devices_gives_it_that_version()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        // Another device of the player's went on to the very same game, and sent it with a counter of its own.
+        BackUpElsewhere(Mine);
+        var elsewhere = ServerVersion();
+
+        // The next game goes up as one that went on from that copy: kept below it, the other device would be asked.
+        RelaunchLoadsUnasked(Mine, () =>
+        {
+            Await(_storage.Save(Second, isCritical: true));
+            RunUntil(() => Backup() == Second, limitSeconds: 5);
+        });
         Assert.True(ServerVersion().IsAtLeast(elsewhere));
     }
 
