@@ -333,7 +333,10 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     private void Focus(SceneObject next)
     {
         system.Select(next);
-        next.GetInParents<ScrollView>()?.Reveal(next);
+        if (next.GetInParents<ScrollView>() is { } list)
+        {
+            list.Reveal(next, Navigation.SeenBox(list));
+        }
     }
 
     /// <summary>Where the player took the ring, and how often that control had been hidden by then.</summary>
