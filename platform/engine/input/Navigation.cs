@@ -60,7 +60,7 @@ internal static class Navigation
             var across = Vector2.One - along;
             var length = Vector2.Dot(high - low, along);
             var step = MathF.Max(length / 64, 1);
-            while (Vector2.Dot(to - from, along) > length / 2 && IsCoveredAcross(from))
+            while (Vector2.Dot(to - from, along) > length / 2 && IsCoveredAcross(from + (along * 0.5f)))
             {
                 from += along * step;
             }
