@@ -333,7 +333,8 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     private void Focus(SceneObject next)
     {
         system.Select(next);
-        if (next.GetInParents<ScrollView>() is { } list)
+        // The page that a row of cards lies on first, so that the row stands whole in view before the cards scroll along it.
+        foreach (var list in Navigation.ListsAround(next).Reverse())
         {
             list.Reveal(next, Navigation.SeenBox(list));
         }

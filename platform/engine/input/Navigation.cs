@@ -286,26 +286,8 @@ internal static class Navigation
         var (page, scope) = (Page(), KeysLayer());
         return OneStopPerColumn(InReadingOrder(Control.All.Where(control => control.SceneObject == from || control.SceneObject == page || (control is { Navigable: true, IsInteractable: true }
                 && IsInReach(scope, control.SceneObject)
-                && (IsUncovered(control.SceneObject) || lists.Exists(list => control.SceneObject.IsWithin(list.SceneObject))))), Unseen(lists))
+                && (IsUncovered(control.SceneObject) || lists.Exists(list => control.SceneObject.IsWithin(list.SceneObject))))))
             .Select(control => control.SceneObject).ToList(), from);
-    }
-
-    /// <summary>
-    /// Where the rows of the lists that lie beyond the part of their box that the player sees are read: at that part's edge, before
-    /// what lies beyond the list there, as the bottom bar over the end of a page, and in their own order among themselves.
-    /// </summary>
-    private static Func<SceneObject, float?> Unseen(List<ScrollView> lists)
-    {
-        var boxes = lists.Where(list => list.Vertical).Select(list =>
-        {
-            var seen = SeenBox(list);
-            var (one, other) = (Canvas.LocalToScreen(list.Viewport, seen.Min), Canvas.LocalToScreen(list.Viewport, seen.Max));
-            return (List: list, Bottom: MathF.Min(one.Y, other.Y), Top: MathF.Max(one.Y, other.Y));
-        }).ToList();
-        return target => boxes.Where(box => target.IsWithin(box.List.Content)).Select(box => CentreOf(target).Y is var y && y < box.Bottom
-                ? box.Bottom
-                : y > box.Top ? box.Top : (float?)null)
-            .FirstOrDefault(edge => edge is not null);
     }
 
     /// <summary>
@@ -348,7 +330,8 @@ internal static class Navigation
 
     private static ScrollView? ColumnAround(SceneObject target) => ListsAround(target).LastOrDefault(IsColumn);
 
-    private static IEnumerable<ScrollView> ListsAround(SceneObject target)
+    /// <summary>The lists that hold the object, the innermost first.</summary>
+    public static IEnumerable<ScrollView> ListsAround(SceneObject target)
     {
         for (var list = target.GetInParents<ScrollView>(); list is not null; list = list.SceneObject.Parent?.GetInParents<ScrollView>())
         {
@@ -381,13 +364,10 @@ internal static class Navigation
     private static IEnumerable<Control> Reachable(IEnumerable<Control> controls) =>
         InReadingOrder(controls.Where(control => control.IsInteractable && IsUncovered(control.SceneObject)));
 
-    /// <param name="unseen">Where the control is read, up and down, if not at its own place: see <see cref="Unseen"/>.</param>
-    private static IEnumerable<Control> InReadingOrder(IEnumerable<Control> controls, Func<SceneObject, float?>? unseen = null) =>
+    private static IEnumerable<Control> InReadingOrder(IEnumerable<Control> controls) =>
         controls
-            .Select(control => (Control: control, Place: PlaceInReading(control.SceneObject), Centre: CentreOf(control.SceneObject),
-                Line: unseen?.Invoke(control.SceneObject)))
-            .OrderByDescending(entry => MathF.Round(entry.Line ?? entry.Place.Y))
-            .ThenByDescending(entry => entry.Line is null ? 0 : MathF.Round(entry.Place.Y))
+            .Select(control => (Control: control, Place: PlaceInReading(control.SceneObject), Centre: CentreOf(control.SceneObject)))
+            .OrderByDescending(entry => MathF.Round(entry.Place.Y))
             .ThenBy(entry => entry.Place.X)
             .ThenByDescending(entry => MathF.Round(entry.Centre.Y))
             .ThenBy(entry => entry.Centre.X)

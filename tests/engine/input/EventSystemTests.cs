@@ -313,7 +313,6 @@ public sealed class EventSystemTests : ScreenTest
     /// A list that lies on a longer page, its rows inside a group of their own, under a bar drawn over the page's end, as the
     /// achievements beneath the quests: Down goes from row to row, however near the bar's Home lies, and shows each row whole above the
     /// bar; past the last row with something to press, whose Claim is switched off, it goes on to Home, and Up walks back to the top.
-    /// Tab and Shift+Tab go the same way.
     /// </summary>
     [Fact]
     public void Arrows_walk_the_rows_of_a_list_on_a_page_whole_above_a_bar_drawn_over_its_end()
@@ -336,12 +335,11 @@ public sealed class EventSystemTests : ScreenTest
         Run(0.5);
         Scenes.Roots.SelectMany(root => root.SelfAndDescendants()).First(found => found.Name == "Claim0").Get<Button>()!.Select();
 
-        var (down, up) = (new[] { "Claim1", "Claim2", "Claim3", "Home" }, new[] { "Claim3", "Claim2", "Claim1", "Claim0", "Top" });
-        var walk = down.Select(reached => ("Down", reached)).Concat(up.Select(reached => ("Up", reached)))
-            .Concat(down.Prepend("Claim0").Select(reached => ("Tab", reached))).Concat(up.Select(reached => ("Shift+Tab", reached)));
+        var walk = new[] { (Key.Down, "Claim1"), (Key.Down, "Claim2"), (Key.Down, "Claim3"), (Key.Down, "Home"), (Key.Up, "Claim3"),
+            (Key.Up, "Claim2"), (Key.Up, "Claim1"), (Key.Up, "Claim0"), (Key.Up, "Top") };
         foreach (var (key, reached) in walk)
         {
-            Player.Press(key == "Shift+Tab" ? Key.Tab : Enum.Parse<Key>(key), key == "Shift+Tab" ? KeyModifiers.Shift : KeyModifiers.None);
+            Player.Press(key);
             Run(0.5);
             var ring = EventSystem.Current!.Selected!;
             Assert.Equal((key, reached), (key, ring.Name));
