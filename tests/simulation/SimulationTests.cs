@@ -150,6 +150,13 @@ public sealed class SimulationTests(ITestOutputHelper output)
         + "a Wait 15; a Close; a Launch; a Wait 5; a Close")]
     public void A_copy_rewritten_cut_or_raced_by_another_game_loses_nothing_unseen(string schedule) => PlayFixed(schedule);
 
+    /// <summary>A choice that the disk refused to carry out is asked again in its own words. The player's answers come from the seed.</summary>
+    [Theory]
+    [InlineData( // Told that another game is open, on a full disk: Restore could not be written, and the same question came back as
+                 // one about an existing game, which the other open game's copy, gone on beside the game in play, is not.
+        "a Launch; a Close; a Launch; a DiskFull; a OtherPlays; a Play; a Play; a Kill", 2)]
+    public void A_choice_that_the_disk_refused_is_asked_again_as_it_was(string schedule, int seed) => PlayFixed(schedule, seed);
+
     /// <summary>
     /// Roads on which one installation exists in two folders: a data folder copied to the other device, or put back from an older copy
     /// of itself, hands out the counters that the folder it came from hands out too, and one version came to name two games.

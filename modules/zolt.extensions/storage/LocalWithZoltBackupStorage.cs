@@ -71,8 +71,9 @@ public sealed class LocalWithZoltBackupStorage(
     private readonly ConcurrentDictionary<string, int> _sends = new();
     private readonly ConcurrentDictionary<string, int> _settledSends = new();
 
-    // The server's copies that the player is to choose about, by file, until they choose.
-    private readonly ConcurrentDictionary<string, (string? FileName, ServerCopy Copy)> _differing = new();
+    // The server's copies that the player is to choose about, by file, until they choose, and whether the choice says that another
+    // game of the player's is open.
+    private readonly ConcurrentDictionary<string, (string? FileName, ServerCopy Copy, bool IsAnotherGameOpen)> _differing = new();
 
     private long _lastSendTimestamp;
 
@@ -275,23 +276,27 @@ public sealed class LocalWithZoltBackupStorage(
         if (restoresServerCopy)
         {
             // The save document last: its copy is the one whose taking tells the game.
-            foreach (var (name, (fileName, copy)) in differing.OrderBy(pair => pair.Key.Length == 0))
+            foreach (var (name, (fileName, copy, isAnotherGameOpen)) in differing.OrderBy(pair => pair.Key.Length == 0))
             {
                 if (TakeLate(copy, fileName, Copies.Now(fileName).Text) is null)
                 {
-                    // Not written: the device's copy is still the one on the disk, and the player is asked again.
-                    _differing[name] = (fileName, copy);
+                    // Not written: the device's copy is still the one on the disk, and the player is asked again, in the same words.
+                    _differing[name] = (fileName, copy, isAnotherGameOpen);
                     var onDisk = Copies.Now(fileName);
                     var device = AsItStands(fileName, (onDisk.Text, onDisk.SavedAt));
                     eventScheduler.CallEvent(
-                        new SaveCopiesDiffer(this, fileName, device, (copy.Text, copy.Stamp + 1)) { WasRestoreRefused = true });
+                        new SaveCopiesDiffer(this, fileName, device, (copy.Text, copy.Stamp + 1))
+                        {
+                            WasRestoreRefused = true,
+                            IsAnotherGameOpen = isAnotherGameOpen,
+                        });
                 }
             }
 
             return;
         }
 
-        foreach (var (_, (fileName, copy)) in differing)
+        foreach (var (_, (fileName, copy, _)) in differing)
         {
             CallOwed(fileName, copy.Text);
             KeepOver(fileName, copy);
@@ -507,10 +512,10 @@ public sealed class LocalWithZoltBackupStorage(
         }
 
         var isNew = !_differing.TryGetValue(name, out var before) || before.Copy.Hash != server.Hash;
-        _differing[name] = (fileName, server);
+        isAnotherGameOpen = isNew ? isAnotherGameOpen || isDuringPlay : before.IsAnotherGameOpen;
+        _differing[name] = (fileName, server, isAnotherGameOpen);
         if (isNew)
         {
-            isAnotherGameOpen |= isDuringPlay;
             Logger.LogInfo(
                 isAnotherGameOpen
                     ? "The server's copy of {0} went on beside the device's: another game of the player's is open"
