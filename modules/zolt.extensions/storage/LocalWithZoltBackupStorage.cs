@@ -67,6 +67,10 @@ public sealed class LocalWithZoltBackupStorage(
     // Each file's copy as the server last held it to the device's knowledge.
     private readonly ConcurrentDictionary<string, OnServerCopy> _onServer = new();
 
+    // Each file's copy as the start read it from the device's own file, until a server's copy is taken: whatever the device saved
+    // since went on from it.
+    private readonly ConcurrentDictionary<string, (SaveVersion? Version, string Text)> _readAtStart = new();
+
     // How many backups of each file this launch has sent, and the latest of them that an answer settled.
     private readonly ConcurrentDictionary<string, int> _sends = new();
     private readonly ConcurrentDictionary<string, int> _settledSends = new();
@@ -192,7 +196,8 @@ public sealed class LocalWithZoltBackupStorage(
     public Task<string> Load(string? fileName = null)
     {
         var name = KeyOf(fileName);
-        var (localCopy, savedAt, _) = Copies.Load(fileName);
+        var (localCopy, savedAt, read) = Copies.Load(fileName);
+        _readAtStart[name] = (read.Version, localCopy);
         _lastSaveTimestamp = Math.Max(_lastSaveTimestamp, savedAt);
         if (hold.IsStartingUp)
         {
@@ -479,6 +484,15 @@ public sealed class LocalWithZoltBackupStorage(
         var lineage = Copies.LineageOf(fileName);
         var installation = (hold.Installation.Id, Sent: hold.Installation.SentOf(name), Earlier: hold.Installation.EarlierSentOf(name));
         var relation = CopyDecision.Relation(localCopy, lineage, server, installation, Record(name));
+        // The very copy, version and game, that the start read from this device's file, whatever a twin folder made of the counters
+        // since: the device's went on from it.
+        if (relation is SaveRelation.Doubted or SaveRelation.BothWentOn && server.Version is { } claimed
+            && _readAtStart.TryGetValue(name, out var read) && read.Version == claimed && read.Text.Length > 0
+            && SaveVersion.Fingerprint(read.Text) == SaveVersion.Fingerprint(server.Text))
+        {
+            relation = SaveRelation.DeviceWentOn;
+        }
+
         // Decided as the installation stood: its counters shared, what the server claims of them is not believed, and it forks.
         if (SaveRelations.ShowsCountersShared(
             new(lineage.Version, SaveVersion.Fingerprint(localCopy)), new(server.Version, SaveVersion.Fingerprint(server.Text)), installation.Id, installation.Sent))
@@ -641,6 +655,7 @@ public sealed class LocalWithZoltBackupStorage(
             }
 
             _onServer[KeyOf(fileName)] = new OnServerCopy(server.Hash, server.Version, server.Text);
+            _readAtStart.TryRemove(KeyOf(fileName), out _);
             // The record keeps the copy's game, stamp or not, for the next launch: a server that keeps no version gives it back without
             // one, and a copy that went on from it before its backup left, such as one that pays what was carried over, is not offered
             // as another game.
@@ -801,6 +816,7 @@ public sealed class LocalWithZoltBackupStorage(
             localStorage.ResetSavedData().Wait();
             Copies.Clear();
             _onServer.Clear();
+            _readAtStart.Clear();
             _differing.Clear();
         });
         return Succeeds(onAnswer => ServerRequests.Cached(this, requestType, data, onAnswer));
