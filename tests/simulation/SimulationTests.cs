@@ -161,6 +161,24 @@ public sealed class SimulationTests(ITestOutputHelper output)
     public void A_copy_rewritten_cut_or_raced_by_another_game_loses_nothing_unseen(string schedule, int seed = 7) => PlayFixed(schedule, seed);
 
     /// <summary>
+    /// Roads on which a version no longer tells which game went on from which: a full disk kept the play from the file, or a copied
+    /// folder sent its twin's copy under a counter that the twin never sent. The player is asked only where both went on, in the words
+    /// that say why; the player's answers come from the seed.
+    /// </summary>
+    [Theory]
+    [InlineData( // Told that another game is open, on a full disk: Restore could not be written, and the same question came back as
+                 // one about an existing game, which the other open game's copy, gone on beside the game in play, is not.
+        "a Launch; a Close; a Launch; a DiskFull; a OtherPlays; a Play; a Play; a Kill", 2)]
+    [InlineData( // b, a copy of a's folder, sent a's copy as it stood; a, its load held, bought on that very copy, and was asked
+                 // between its purchases and their base, since the server's counter was one that a had never sent.
+        "a Away 463; a LoadHeld 7; a Launch; a QuickSaves; a Play; a Play; a DiskRoom; a ServerDown; a Close; a Away 182; a Launch; a Play; "
+        + "a ClockMoved 172800; a ServerDown; a ServerUp; a Wait 25; a QuickSaves; a Play; a Close; b Away 368; b LoadRefused 9; "
+        + "b FolderCopied; b Launch; b ClockMoved 90; b DiskFull; b Play; b Play; b Backups 200; b Close; a Away 498; a LoadHeld 37; "
+        + "a Launch; a Wait 3; a Buy; a Buy; a Buy; a Kill", 5)]
+    public void A_version_that_no_longer_tells_the_game_asks_only_where_both_went_on(string schedule, int seed) =>
+        PlayFixed(schedule, seed);
+
+    /// <summary>
     /// Roads on which one installation exists in two folders: a data folder copied to the other device, or put back from an older copy
     /// of itself, hands out the counters that the folder it came from hands out too, and one version came to name two games.
     /// </summary>

@@ -67,12 +67,17 @@ public sealed class LocalWithZoltBackupStorage(
     // Each file's copy as the server last held it to the device's knowledge.
     private readonly ConcurrentDictionary<string, OnServerCopy> _onServer = new();
 
+    // Each file's copy as the start read it from the device's own file, until a server's copy is taken: whatever the device saved
+    // since went on from it.
+    private readonly ConcurrentDictionary<string, (SaveVersion? Version, string Text)> _readAtStart = new();
+
     // How many backups of each file this launch has sent, and the latest of them that an answer settled.
     private readonly ConcurrentDictionary<string, int> _sends = new();
     private readonly ConcurrentDictionary<string, int> _settledSends = new();
 
-    // The server's copies that the player is to choose about, by file, until they choose.
-    private readonly ConcurrentDictionary<string, (string? FileName, ServerCopy Copy)> _differing = new();
+    // The server's copies that the player is to choose about, by file, until they choose, and whether the choice says that another
+    // game of the player's is open.
+    private readonly ConcurrentDictionary<string, (string? FileName, ServerCopy Copy, bool IsAnotherGameOpen)> _differing = new();
 
     // The choice last told of each file: one told again, as after a Restore that the disk refused, says what it said.
     private readonly ConcurrentDictionary<string, SaveCopiesDiffer> _toldChoice = new();
@@ -194,7 +199,8 @@ public sealed class LocalWithZoltBackupStorage(
     public Task<string> Load(string? fileName = null)
     {
         var name = KeyOf(fileName);
-        var (localCopy, savedAt, _) = Copies.Load(fileName);
+        var (localCopy, savedAt, read) = Copies.Load(fileName);
+        _readAtStart[name] = (read.Version, localCopy);
         _lastSaveTimestamp = Math.Max(_lastSaveTimestamp, savedAt);
         if (hold.IsStartingUp)
         {
@@ -278,20 +284,19 @@ public sealed class LocalWithZoltBackupStorage(
         if (restoresServerCopy)
         {
             // The save document last: its copy is the one whose taking tells the game.
-            foreach (var (name, (fileName, copy)) in differing.OrderBy(pair => pair.Key.Length == 0))
+            foreach (var (name, (fileName, copy, isAnotherGameOpen)) in differing.OrderBy(pair => pair.Key.Length == 0))
             {
                 if (TakeLate(copy, fileName, Copies.Now(fileName).Text) is null)
                 {
-                    // Not written: the device's copy is still the one on the disk, and the player is asked again.
-                    _differing[name] = (fileName, copy);
+                    // Not written: the device's copy is still the one on the disk, and the player is asked again, in the same words.
+                    _differing[name] = (fileName, copy, isAnotherGameOpen);
                     var onDisk = Copies.Now(fileName);
                     var device = AsItStands(fileName, (onDisk.Text, onDisk.SavedAt));
-                    var told = _toldChoice.GetValueOrDefault(name);
                     Tell(new SaveCopiesDiffer(this, fileName, device, (copy.Text, copy.Stamp + 1))
                     {
                         WasRestoreRefused = true,
-                        IsAnotherGameOpen = told?.IsAnotherGameOpen == true,
-                        LastSent = told?.LastSent ?? CopySide.Neither,
+                        IsAnotherGameOpen = isAnotherGameOpen,
+                        LastSent = _toldChoice.GetValueOrDefault(name)?.LastSent ?? CopySide.Neither,
                     });
                 }
             }
@@ -299,7 +304,7 @@ public sealed class LocalWithZoltBackupStorage(
             return;
         }
 
-        foreach (var (_, (fileName, copy)) in differing)
+        foreach (var (_, (fileName, copy, _)) in differing)
         {
             CallOwed(fileName, copy.Text);
             KeepOver(fileName, copy);
@@ -482,6 +487,15 @@ public sealed class LocalWithZoltBackupStorage(
         var lineage = Copies.LineageOf(fileName);
         var installation = (hold.Installation.Id, Sent: hold.Installation.SentOf(name), Earlier: hold.Installation.EarlierSentOf(name));
         var relation = CopyDecision.Relation(localCopy, lineage, server, installation, Record(name));
+        // The very copy, version and game, that the start read from this device's file, whatever a twin folder made of the counters
+        // since: the device's went on from it.
+        if (relation is SaveRelation.Doubted or SaveRelation.BothWentOn && server.Version is { } claimed
+            && _readAtStart.TryGetValue(name, out var read) && read.Version == claimed && read.Text.Length > 0
+            && SaveVersion.Fingerprint(read.Text) == SaveVersion.Fingerprint(server.Text))
+        {
+            relation = SaveRelation.DeviceWentOn;
+        }
+
         // Decided as the installation stood: its counters shared, what the server claims of them is not believed, and it forks.
         if (SaveRelations.ShowsCountersShared(
             new(lineage.Version, SaveVersion.Fingerprint(localCopy)), new(server.Version, SaveVersion.Fingerprint(server.Text)), installation.Id, installation.Sent))
@@ -515,10 +529,10 @@ public sealed class LocalWithZoltBackupStorage(
         }
 
         var isNew = !_differing.TryGetValue(name, out var before) || before.Copy.Hash != server.Hash;
-        _differing[name] = (fileName, server);
+        isAnotherGameOpen = isNew ? isAnotherGameOpen || isDuringPlay : before.IsAnotherGameOpen;
+        _differing[name] = (fileName, server, isAnotherGameOpen);
         if (isNew)
         {
-            isAnotherGameOpen |= isDuringPlay;
             Logger.LogInfo(
                 isAnotherGameOpen
                     ? "The server's copy of {0} went on beside the device's: another game of the player's is open"
@@ -654,6 +668,7 @@ public sealed class LocalWithZoltBackupStorage(
             }
 
             _onServer[KeyOf(fileName)] = new OnServerCopy(server.Hash, server.Version, server.Text);
+            _readAtStart.TryRemove(KeyOf(fileName), out _);
             // The record keeps the copy's game, stamp or not, for the next launch: a server that keeps no version gives it back without
             // one, and a copy that went on from it before its backup left, such as one that pays what was carried over, is not offered
             // as another game.
@@ -819,6 +834,7 @@ public sealed class LocalWithZoltBackupStorage(
             localStorage.ResetSavedData().Wait();
             Copies.Clear();
             _onServer.Clear();
+            _readAtStart.Clear();
             _differing.Clear();
         });
         return Succeeds(onAnswer => ServerRequests.Cached(this, requestType, data, onAnswer));

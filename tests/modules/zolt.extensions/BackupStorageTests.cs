@@ -359,6 +359,33 @@ public sealed class BackupStorageTests : ClientTest
     }
 
     /// <summary>
+    /// A twin of this folder sent the device's copy as the folder held it, under a counter that this device never sent; the start,
+    /// its load held, read that very copy, version and game, from its own file, and the player bought meanwhile: the device's copy
+    /// went on from the server's, and goes up unasked.
+    /// </summary>
+    [Fact]
+    public void A_server_copy_that_the_start_read_from_the_device_is_gone_on_from_though_a_twin_sent_it()
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        Await(_storage.Save(Second));
+        Kill();
+        var twin = File.ReadAllText(Path.Join(SaveFolder, "game.sav"));
+        var copy = SaveVersion.Stamp(Second, SaveLine.VersionIn(twin)!.Value.Version);
+        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(copy, copy.SHA1Hash(), ServerNow()));
+
+        Launch(onANewDevice: false, () => Server.Hold(Requests.GetSave));
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        Assert.Equal(Second, Await(_storage.Load()));
+        ExpectWarning("No answer to the save's load");
+        Await(_storage.Save(Third, isCritical: true));
+        Server.Release(Requests.GetSave);
+        RunUntil(() => Backup() == Third, limitSeconds: 70);
+        Assert.Empty(differing);
+    }
+
+    /// <summary>
     /// A version names a copy only with its game: where this installation's folder exists twice (copied by a build that did not say
     /// where its file was made, or put back from an older copy of itself), the server's copy may carry the device's version over
     /// another game, or a counter that the device's file never sent. The player is asked, nothing goes while they are, and the
