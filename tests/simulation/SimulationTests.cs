@@ -170,6 +170,10 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData( // Put back from before the first launch, and played without the server: a game begun anew, whose play may go to the
                  // server's copy as any such game's, though the empty file that a read of the save leaves stood in the folder.
         "b ServerDown; b Launch; b Kill; b FolderPutBack; b Launch; b QuickSaves; b Kill")]
+    [InlineData( // A purchase paid into a game that a late copy had replaced: its save refused, the order waited in the store's file
+                 // for the next start, and the folder put back from before that launch took it away: blamed on the game.
+        "a Launch; a Kill; a FolderPutBack; a Launch; a Close; a LoadHeld 23; a Launch; a Wait 31; a Buy; a Close; a LoadRefused 35; "
+        + "a FolderCopied; a Launch; a Buy; a Kill; a FolderPutBack; a Launch; a Kill")]
     public void A_data_folder_copied_or_put_back_passes_no_game_for_another(string schedule) => PlayFixed(schedule);
 
     /// <summary>A choice offered as a new game opens on the first-story questions: the player's press must be the answer given.</summary>
