@@ -211,6 +211,10 @@ public sealed class SimulationTests(ITestOutputHelper output)
                  // folder had written them over another game.
         "a Launch; a Play; a Wait 5; a Close; a ServerDown; a Launch; a Play; a Close; a ServerUp; b FolderCopied; b Launch; b Play; "
         + "b Wait 5; b Close; a Launch; a Wait 10; a Close; b Launch; b Play; b Wait 5; b Close; a Launch; a Wait 10; a Close", 26057)]
+    [InlineData( // A purchase paid into a game that a late copy had replaced: its save refused, the order waited in the store's file
+                 // for the next start, and the folder put back from before that launch took it away: blamed on the game.
+        "a Launch; a Kill; a FolderPutBack; a Launch; a Close; a LoadHeld 23; a Launch; a Wait 31; a Buy; a Close; a LoadRefused 35; "
+        + "a FolderCopied; a Launch; a Buy; a Kill; a FolderPutBack; a Launch; a Kill")]
     public void A_data_folder_copied_or_put_back_passes_no_game_for_another(string schedule, int seed = 7) => PlayFixed(schedule, seed);
 
     /// <summary>A choice offered as a new game opens on the first-story questions: the player's press must be the answer given.</summary>

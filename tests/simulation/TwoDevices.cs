@@ -41,7 +41,10 @@ public sealed class TwoDevices : IDisposable
         held => held is not null && SaveVersion.Read(held).Version is { } version ? SaveVersion.Stamp("{}", version) : "{}",
     ];
 
-    private static readonly string[] WritesRefused = [SaveFile + ".tmp", RecordFile + ".tmp", "store-orders.txt.tmp"];
+    // The practice store keeps the orders that the game has not finished in the data folder, for the next start to deliver again.
+    private const string StoreFile = "store-orders.txt";
+
+    private static readonly string[] WritesRefused = [SaveFile + ".tmp", RecordFile + ".tmp", StoreFile + ".tmp"];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("tessavel-devices-").FullName;
     private readonly Device[] _devices;
@@ -309,10 +312,13 @@ public sealed class TwoDevices : IDisposable
     {
         var onServer = Copy.FromDocument(Server.Store.ReadBackup(Player, "")?.Text) ?? Copy.None;
         Audit.Chose(standing.ShownSaved with { Trail = [.. standing.ShownSaved.Trail.Union(onServer.Trail)] }, device.ShownSaved);
-        // The orders paid out into the folder replaced alone, by their transactions, as the game itself saved them.
-        var kept = PaidIn(FileIn(folder)).Union(PaidIn(Server.Store.ReadBackup(Player, "")?.Text))
-            .Union(_devices.Where(other => other != device).SelectMany(other => PaidIn(FileIn(other.Folder))));
-        Audit.GaveUpPayments(PaidIn(FileIn(device.Folder)).Except(kept).Count());
+        // The orders paid out into the folder replaced alone, by their transactions, as the game itself saved them, and those that its
+        // store had still to deliver: one paid into a game that a late copy replaced, whose save was refused, waits there for the next
+        // start, and goes with the folder.
+        var kept = PaidIn(FileIn(folder)).Union(UnfinishedIn(folder)).Union(PaidIn(Server.Store.ReadBackup(Player, "")?.Text))
+            .Union(_devices.Where(other => other != device)
+                .SelectMany(other => PaidIn(FileIn(other.Folder)).Union(UnfinishedIn(other.Folder))));
+        Audit.GaveUpPayments(PaidIn(FileIn(device.Folder)).Union(UnfinishedIn(device.Folder)).Except(kept).Count());
         var copy = Path.Join(_folder, "copying");
         CopyFolder(folder, copy);
         foreach (var entry in new DirectoryInfo(device.Folder).EnumerateFileSystemInfos().Where(entry => entry.Name != "device-id"))
@@ -333,6 +339,12 @@ public sealed class TwoDevices : IDisposable
         device.Unsaved.Clear();
         Audit.FolderReplaced(device.Name, standing.Audited);
     }
+
+    // The transactions of the orders that the store of a data folder has not finished: a line of each, its transaction first.
+    private static IEnumerable<string> UnfinishedIn(string folder) =>
+        File.Exists(Path.Join(folder, StoreFile))
+            ? File.ReadAllLines(Path.Join(folder, StoreFile)).Select(line => line.Split(' ')[0]).Where(id => id.Length > 0)
+            : [];
 
     // The transactions of the orders paid out into a copy of the save, or owed to it.
     private static HashSet<string> PaidIn(string? copy)
