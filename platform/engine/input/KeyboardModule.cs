@@ -333,11 +333,7 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     private void Focus(SceneObject next)
     {
         system.Select(next);
-        // The page that a row of cards lies on first, so that the row stands whole in view before the cards scroll along it.
-        foreach (var list in Navigation.ListsAround(next).Reverse())
-        {
-            list.Reveal(next, Navigation.SeenBox(list));
-        }
+        next.GetInParents<ScrollView>()?.Reveal(next);
     }
 
     /// <summary>Where the player took the ring, and how often that control had been hidden by then.</summary>
