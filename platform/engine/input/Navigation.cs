@@ -26,9 +26,56 @@ internal static class Navigation
 
         var uncovered = IsUncovered(from);
         var next = Neighbour(from, Corners(from), uncovered ? from.GetInParents<ScrollView>() : null, direction);
-        return uncovered && ListAlong(from, direction) is { } list && !IsFurtherAlong(next, from, list, direction)
-            ? FurtherAlong(from, list, direction) ?? next
-            : next;
+        if (!uncovered || ListAlong(from, direction) is not { } list || IsFurtherAlong(next, from, list, direction))
+        {
+            return next;
+        }
+
+        // The list's next row comes before whatever lies beyond the list, however near, as the bottom bar drawn over the end of a page:
+        // the arrow goes on down the list while a row further along holds something to press, built and hidden under the bar or not.
+        return Neighbour(from, Corners(from), from.GetInParents<ScrollView>(), direction, list) is { } row
+            && IsFurtherAlong(row, from, list, direction)
+                ? row
+                : FurtherAlong(from, list, direction) ?? next;
+    }
+
+    /// <summary>
+    /// The part of a list's box that the player sees, in the box's own units: less the bands along its edges that something drawn over
+    /// it covers all across, such as the bottom bar over the end of a page, or the top bar over its beginning.
+    /// </summary>
+    public static Rect SeenBox(ScrollView list)
+    {
+        var box = list.Viewport.Rect;
+        var (low, high) = (Canvas.LocalToScreen(list.Viewport, box.Min), Canvas.LocalToScreen(list.Viewport, box.Max));
+        (low, high) = (Vector2.Min(low, high), Vector2.Max(low, high));
+        var (from, to) = (low, high);
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (!(axis == 0 ? list.Horizontal : list.Vertical))
+            {
+                continue;
+            }
+
+            var along = axis == 0 ? Vector2.UnitX : Vector2.UnitY;
+            var across = Vector2.One - along;
+            var length = Vector2.Dot(high - low, along);
+            var step = MathF.Max(length / 64, 1);
+            while (Vector2.Dot(to - from, along) > length / 2 && IsCoveredAcross(from + (along * 0.5f)))
+            {
+                from += along * step;
+            }
+
+            while (Vector2.Dot(to - from, along) > length / 2 && IsCoveredAcross(to - (along * 0.5f)))
+            {
+                to -= along * step;
+            }
+
+            // Whether a press anywhere along the line across the box at the point lands on something drawn over the list.
+            bool IsCoveredAcross(Vector2 point) => new[] { 0.125f, 0.5f, 0.875f }.All(share =>
+                EventSystem.HitAt((point * along) + ((low + ((high - low) * share)) * across)) is { } hit && !hit.IsWithin(list.Viewport));
+        }
+
+        return Rect.Between(Canvas.ScreenToLocal(list.Viewport, from), Canvas.ScreenToLocal(list.Viewport, to));
     }
 
     /// <summary>The list around the control that scrolls the way of the arrow, while it may be scrolled.</summary>
@@ -45,7 +92,7 @@ internal static class Navigation
     private static SceneObject? FurtherAlong(SceneObject from, ScrollView list, Vector2 direction)
     {
         var before = list.Content.AnchoredPosition;
-        if (!list.ScrollPast(from, direction))
+        if (!list.ScrollPast(from, direction, SeenBox(list)))
         {
             return null;
         }
@@ -67,14 +114,16 @@ internal static class Navigation
     public static SceneObject? NeighbourOfPlace((Vector2 Min, Vector2 Max) place, ScrollView list, Vector2 direction) =>
         Neighbour(null, place, list, direction);
 
-    private static SceneObject? Neighbour(SceneObject? from, (Vector2, Vector2) place, ScrollView? list, Vector2 direction)
+    /// <param name="within">Where given, only what lies inside this list counts, and all of it is reachable, as the player could scroll to it.</param>
+    private static SceneObject? Neighbour(
+        SceneObject? from, (Vector2, Vector2) place, ScrollView? list, Vector2 direction, ScrollView? within = null)
     {
         var origin = Centre(place);
         var span = SpanAcross(place, direction);
         var scope = KeysLayer();
         var ahead = Control.All
             .Where(control => control.Navigable && control.IsInteractable && control.SceneObject != from
-                && IsInReach(scope, control.SceneObject))
+                && IsInReach(scope, control.SceneObject) && (within is null || control.SceneObject.IsWithin(within.Content)))
             .Select(control => new Candidate(
                 control.SceneObject,
                 CentreOf(control.SceneObject) - origin,
@@ -115,7 +164,8 @@ internal static class Navigation
             .ThenBy(candidate => Aside(candidate.Offset, direction))
             .FirstOrDefault(candidate => Reachable(candidate.Target))?.Target ?? best.Target;
 
-        bool Reachable(SceneObject target) => IsUncovered(target) || (list is not null && target.GetInParents<ScrollView>() == list);
+        bool Reachable(SceneObject target) =>
+            within is not null || IsUncovered(target) || (list is not null && target.GetInParents<ScrollView>() == list);
     }
 
     private sealed record Candidate(SceneObject Target, Vector2 Offset, bool InLine, (float Near, float Far) Along);
@@ -280,7 +330,8 @@ internal static class Navigation
 
     private static ScrollView? ColumnAround(SceneObject target) => ListsAround(target).LastOrDefault(IsColumn);
 
-    private static IEnumerable<ScrollView> ListsAround(SceneObject target)
+    /// <summary>The lists that hold the object, the innermost first.</summary>
+    public static IEnumerable<ScrollView> ListsAround(SceneObject target)
     {
         for (var list = target.GetInParents<ScrollView>(); list is not null; list = list.SceneObject.Parent?.GetInParents<ScrollView>())
         {

@@ -310,6 +310,48 @@ public sealed class EventSystemTests : ScreenTest
     }
 
     /// <summary>
+    /// A list that lies on a longer page, its rows inside a group of their own, under a bar drawn over the page's end, as the
+    /// achievements beneath the quests: Down goes from row to row, however near the bar's Home lies, and shows each row whole above the
+    /// bar; past the last row with something to press, whose Claim is switched off, it goes on to Home, and Up walks back to the top.
+    /// </summary>
+    [Fact]
+    public void Arrows_walk_the_rows_of_a_list_on_a_page_whole_above_a_bar_drawn_over_its_end()
+    {
+        var list = new SceneObject("List").Across(Anchor.Top, 5 * 500, y: -300);
+        foreach (var (index, row) in Enumerable.Range(0, 5).Select(index => (index, new SceneObject($"Row{index}"))))
+        {
+            list.With(row);
+            var claim = Button($"Claim{index}").Size(300, 150).Place(Anchor.Bottom, y: 100);
+            row.Across(Anchor.Top, 500).PivotAt(Anchor.Center).At(0, -250 - (500 * index)).With(new SceneObject("Plate").Fill().With(claim));
+            claim.SceneObject.SetActive(index < 4);
+        }
+
+        var content = new SceneObject("Content").Across(Anchor.Top, 3200).With(Button("Top").Size(300, 150).Place(Anchor.Top, y: -100), list);
+        var viewport = new HitArea().On("Page").Size(Screen.Portrait.X, Screen.Portrait.Y).Having(new RectClip()).With(content);
+        viewport.Add(new ScrollView(viewport, content));
+        Show(viewport);
+        var bar = Show(Area("Bar").Size(Screen.Portrait.X, 400).At(0, 200 - (Screen.Portrait.Y / 2)).With(Button("Home").Size(300, 200)));
+        var seen = Rect.Between(new Vector2(0, Canvas.ScreenRect(bar.SceneObject).Top), Screen.Portrait);
+        Run(0.5);
+        Scenes.Roots.SelectMany(root => root.SelfAndDescendants()).First(found => found.Name == "Claim0").Get<Button>()!.Select();
+
+        var walk = new[] { (Key.Down, "Claim1"), (Key.Down, "Claim2"), (Key.Down, "Claim3"), (Key.Down, "Home"), (Key.Up, "Claim3"),
+            (Key.Up, "Claim2"), (Key.Up, "Claim1"), (Key.Up, "Claim0"), (Key.Up, "Top") };
+        foreach (var (key, reached) in walk)
+        {
+            Player.Press(key);
+            Run(0.5);
+            var ring = EventSystem.Current!.Selected!;
+            Assert.Equal((key, reached), (key, ring.Name));
+            if (ring.GetInParents<ScrollView>() is not null && ring.Parent!.Parent is { } row && row.Parent == list)
+            {
+                var shown = Canvas.ScreenRect(row);
+                Assert.True(seen.Contains(shown.Min) && seen.Contains(shown.Max - Vector2.One), $"{key} to {reached}: {shown} not whole in {seen}");
+            }
+        }
+    }
+
+    /// <summary>
     /// A control that goes away as keys press it, as a quest's Collect whose quest moves down the list, leaves the keys at its place:
     /// what moved up into it takes them, and otherwise the next key goes on from the place as if it still stood there, not to the
     /// chest that lies nearest above it.
