@@ -286,8 +286,27 @@ internal static class Navigation
         var (page, scope) = (Page(), KeysLayer());
         return OneStopPerColumn(InReadingOrder(Control.All.Where(control => control.SceneObject == from || control.SceneObject == page || (control is { Navigable: true, IsInteractable: true }
                 && IsInReach(scope, control.SceneObject)
-                && (IsUncovered(control.SceneObject) || lists.Exists(list => control.SceneObject.IsWithin(list.SceneObject))))))
+                && (IsUncovered(control.SceneObject) || lists.Exists(list => control.SceneObject.IsWithin(list.SceneObject))))), Unseen(lists))
             .Select(control => control.SceneObject).ToList(), from);
+    }
+
+    /// <summary>
+    /// Where the rows of the lists around the control that lie beyond the end of the part of their box that the player sees are read:
+    /// at that end, before whatever lies beyond it, as the bottom bar drawn over the end of a page, and in their own order among
+    /// themselves, so that Tab goes down the list row by row and on to the bar only past the last. Rows scrolled away past the beginning
+    /// are read where they lie, before everything on the screen, so that Tab round the end from a page's last row comes back to the
+    /// page's first, as the shop's.
+    /// </summary>
+    private static Func<SceneObject, float?> Unseen(List<ScrollView> lists)
+    {
+        var ends = lists.Where(list => list.Vertical).Select(list =>
+        {
+            var seen = SeenBox(list);
+            var (one, other) = (Canvas.LocalToScreen(list.Viewport, seen.Min), Canvas.LocalToScreen(list.Viewport, seen.Max));
+            return (List: list, End: MathF.Min(one.Y, other.Y));
+        }).ToList();
+        return target => ends.Where(end => target.IsWithin(end.List.Content) && CentreOf(target).Y < end.End)
+            .Select(end => (float?)end.End).FirstOrDefault();
     }
 
     /// <summary>
@@ -364,10 +383,14 @@ internal static class Navigation
     private static IEnumerable<Control> Reachable(IEnumerable<Control> controls) =>
         InReadingOrder(controls.Where(control => control.IsInteractable && IsUncovered(control.SceneObject)));
 
-    private static IEnumerable<Control> InReadingOrder(IEnumerable<Control> controls) =>
+    /// <param name="unseen">Where the control is read, up and down, if not at its own place: see <see cref="Unseen"/>.</param>
+    private static IEnumerable<Control> InReadingOrder(IEnumerable<Control> controls, Func<SceneObject, float?>? unseen = null) =>
         controls
-            .Select(control => (Control: control, Place: PlaceInReading(control.SceneObject), Centre: CentreOf(control.SceneObject)))
-            .OrderByDescending(entry => MathF.Round(entry.Place.Y))
+            .Select(control => (Control: control, Place: PlaceInReading(control.SceneObject), Centre: CentreOf(control.SceneObject),
+                Line: unseen?.Invoke(control.SceneObject)))
+            .OrderByDescending(entry => MathF.Round(entry.Line ?? entry.Place.Y))
+            .ThenBy(entry => entry.Line is not null)
+            .ThenByDescending(entry => entry.Line is null ? 0 : MathF.Round(entry.Place.Y))
             .ThenBy(entry => entry.Place.X)
             .ThenByDescending(entry => MathF.Round(entry.Centre.Y))
             .ThenBy(entry => entry.Centre.X)

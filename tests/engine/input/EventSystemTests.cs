@@ -313,20 +313,21 @@ public sealed class EventSystemTests : ScreenTest
     /// A list that lies on a longer page, its rows inside a group of their own, under a bar drawn over the page's end, as the
     /// achievements beneath the quests: Down goes from row to row, however near the bar's Home lies, and shows each row whole above the
     /// bar; past the last row with something to press, whose Claim is switched off, it goes on to Home, and Up walks back to the top.
+    /// Tab and Shift+Tab go the same way.
     /// </summary>
     [Fact]
     public void Arrows_walk_the_rows_of_a_list_on_a_page_whole_above_a_bar_drawn_over_its_end()
     {
-        var list = new SceneObject("List").Across(Anchor.Top, 5 * 500, y: -300);
-        foreach (var (index, row) in Enumerable.Range(0, 5).Select(index => (index, new SceneObject($"Row{index}"))))
+        var list = new SceneObject("List").Across(Anchor.Top, 6 * 500, y: -300);
+        foreach (var (index, row) in Enumerable.Range(0, 6).Select(index => (index, new SceneObject($"Row{index}"))))
         {
             list.With(row);
             var claim = Button($"Claim{index}").Size(300, 150).Place(Anchor.Bottom, y: 100);
             row.Across(Anchor.Top, 500).PivotAt(Anchor.Center).At(0, -250 - (500 * index)).With(new SceneObject("Plate").Fill().With(claim));
-            claim.SceneObject.SetActive(index < 4);
+            claim.SceneObject.SetActive(index < 5);
         }
 
-        var content = new SceneObject("Content").Across(Anchor.Top, 3200).With(Button("Top").Size(300, 150).Place(Anchor.Top, y: -100), list);
+        var content = new SceneObject("Content").Across(Anchor.Top, 3700).With(Button("Top").Size(300, 150).Place(Anchor.Top, y: -100), list);
         var viewport = new HitArea().On("Page").Size(Screen.Portrait.X, Screen.Portrait.Y).Having(new RectClip()).With(content);
         viewport.Add(new ScrollView(viewport, content));
         Show(viewport);
@@ -335,11 +336,13 @@ public sealed class EventSystemTests : ScreenTest
         Run(0.5);
         Scenes.Roots.SelectMany(root => root.SelfAndDescendants()).First(found => found.Name == "Claim0").Get<Button>()!.Select();
 
-        var walk = new[] { (Key.Down, "Claim1"), (Key.Down, "Claim2"), (Key.Down, "Claim3"), (Key.Down, "Home"), (Key.Up, "Claim3"),
-            (Key.Up, "Claim2"), (Key.Up, "Claim1"), (Key.Up, "Claim0"), (Key.Up, "Top") };
+        var (down, up) = (new[] { "Claim1", "Claim2", "Claim3", "Claim4", "Home" },
+            new[] { "Claim4", "Claim3", "Claim2", "Claim1", "Claim0", "Top" });
+        var walk = down.Select(reached => ("Down", reached)).Concat(up.Select(reached => ("Up", reached)))
+            .Concat(down.Prepend("Claim0").Select(reached => ("Tab", reached))).Concat(up.Select(reached => ("Shift+Tab", reached)));
         foreach (var (key, reached) in walk)
         {
-            Player.Press(key);
+            Player.Press(key == "Shift+Tab" ? Key.Tab : Enum.Parse<Key>(key), key == "Shift+Tab" ? KeyModifiers.Shift : KeyModifiers.None);
             Run(0.5);
             var ring = EventSystem.Current!.Selected!;
             Assert.Equal((key, reached), (key, ring.Name));
