@@ -121,14 +121,16 @@ internal static class Navigation
         var origin = Centre(place);
         var span = SpanAcross(place, direction);
         var scope = KeysLayer();
+        var seen = new Dictionary<ScrollView, (Vector2 Min, Vector2 Max)>();
         var ahead = Control.All
             .Where(control => control.Navigable && control.IsInteractable && control.SceneObject != from
                 && IsInReach(scope, control.SceneObject) && (within is null || control.SceneObject.IsWithin(within.Content)))
-            .Select(control => new Candidate(
-                control.SceneObject,
-                CentreOf(control.SceneObject) - origin,
-                Overlap(span, SpanAcross(Corners(control.SceneObject), direction)),
-                SpanAlong(Corners(control.SceneObject), origin, direction)))
+            .Select(control => (Target: control.SceneObject, Place: SeenFrom(control.SceneObject)))
+            .Select(entry => new Candidate(
+                entry.Target,
+                CentreOf(entry.Target) - origin,
+                Overlap(span, SpanAcross(entry.Place, direction)),
+                SpanAlong(Corners(entry.Target), origin, direction)))
             .Where(candidate => Vector2.Dot(candidate.Offset, direction) >= 1)
             .ToList();
         var best = ahead
@@ -166,6 +168,36 @@ internal static class Navigation
 
         bool Reachable(SceneObject target) =>
             within is not null || IsUncovered(target) || (list is not null && target.GetInParents<ScrollView>() == list);
+
+        // From outside a list, what lies in it is in line by the part of it that the player sees: a card of a page scrolled up under the
+        // top bar is not in line with the bar's buttons by the part that the bar covers, so that Right along the bar stays on it.
+        (Vector2, Vector2) SeenFrom(SceneObject target)
+        {
+            var (low, high) = Corners(target);
+            (low, high) = (Vector2.Min(low, high), Vector2.Max(low, high));
+            foreach (var around in ListsAround(target))
+            {
+                if (from is not null && from.IsWithin(around.Content))
+                {
+                    continue;
+                }
+
+                if (!seen.TryGetValue(around, out var box))
+                {
+                    var part = SeenBox(around);
+                    var (one, other) = (Canvas.LocalToScreen(around.Viewport, part.Min), Canvas.LocalToScreen(around.Viewport, part.Max));
+                    seen[around] = box = (Vector2.Min(one, other), Vector2.Max(one, other));
+                }
+
+                var (clippedLow, clippedHigh) = (Vector2.Max(low, box.Min), Vector2.Min(high, box.Max));
+                if (clippedLow.X < clippedHigh.X && clippedLow.Y < clippedHigh.Y)
+                {
+                    (low, high) = (clippedLow, clippedHigh);
+                }
+            }
+
+            return (low, high);
+        }
     }
 
     private sealed record Candidate(SceneObject Target, Vector2 Offset, bool InLine, (float Near, float Far) Along);
