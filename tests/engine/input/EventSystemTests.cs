@@ -355,6 +355,34 @@ public sealed class EventSystemTests : ScreenTest
     }
 
     /// <summary>
+    /// A page scrolled up under a top bar drawn over its beginning, as Home after keys went down its shelves: the card whose covered top
+    /// lies beside the bar's buttons is not in line with them, so that Right along the bar goes on to its next button, not down to the
+    /// card that a reader's Space would then open.
+    /// </summary>
+    [Fact]
+    public void Right_along_a_top_bar_stays_on_the_bar_over_a_page_scrolled_up_under_it()
+    {
+        var content = new SceneObject("Content").Across(Anchor.Top, 3000)
+            .With(Button("Card").Size(1000, 800).Place(Anchor.Top, y: -100));
+        var viewport = new HitArea().On("Page").Size(Screen.Portrait.X, Screen.Portrait.Y).Having(new RectClip()).With(content);
+        viewport.Add(new ScrollView(viewport, content));
+        Show(viewport);
+        Show(Area("Bar").Size(Screen.Portrait.X, 400).At(0, (Screen.Portrait.Y / 2) - 200)
+            .With(Button("Gems").Size(200, 150).At(-300, 0), Button("Keys").Size(200, 150).At(300, 0)));
+        Run(0.5);
+
+        var reached = new List<string>();
+        foreach (var key in new[] { Key.Tab, Key.Right })
+        {
+            Player.Press(key);
+            Run(0.5);
+            reached.Add(EventSystem.Current!.Selected!.Name);
+        }
+
+        Assert.Equal(["Gems", "Keys"], reached);
+    }
+
+    /// <summary>
     /// A control that goes away as keys press it, as a quest's Collect whose quest moves down the list, leaves the keys at its place:
     /// what moved up into it takes them, and otherwise the next key goes on from the place as if it still stood there, not to the
     /// chest that lies nearest above it.
