@@ -333,7 +333,11 @@ public sealed class KeyboardModule(EventSystem system) : InputModule
     private void Focus(SceneObject next)
     {
         system.Select(next);
-        next.GetInParents<ScrollView>()?.Reveal(next);
+        // The page that a row of cards lies on first, so that the row stands whole in view before the cards scroll along it.
+        foreach (var list in Navigation.ListsAround(next).Reverse())
+        {
+            list.Reveal(next, Navigation.SeenBox(list));
+        }
     }
 
     /// <summary>Where the player took the ring, and how often that control had been hidden by then.</summary>

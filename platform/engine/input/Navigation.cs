@@ -26,9 +26,56 @@ internal static class Navigation
 
         var uncovered = IsUncovered(from);
         var next = Neighbour(from, Corners(from), uncovered ? from.GetInParents<ScrollView>() : null, direction);
-        return uncovered && ListAlong(from, direction) is { } list && !IsFurtherAlong(next, from, list, direction)
-            ? FurtherAlong(from, list, direction) ?? next
-            : next;
+        if (!uncovered || ListAlong(from, direction) is not { } list || IsFurtherAlong(next, from, list, direction))
+        {
+            return next;
+        }
+
+        // The list's next row comes before whatever lies beyond the list, however near, as the bottom bar drawn over the end of a page:
+        // the arrow goes on down the list while a row further along holds something to press, built and hidden under the bar or not.
+        return Neighbour(from, Corners(from), from.GetInParents<ScrollView>(), direction, list) is { } row
+            && IsFurtherAlong(row, from, list, direction)
+                ? row
+                : FurtherAlong(from, list, direction) ?? next;
+    }
+
+    /// <summary>
+    /// The part of a list's box that the player sees, in the box's own units: less the bands along its edges that something drawn over
+    /// it covers all across, such as the bottom bar over the end of a page, or the top bar over its beginning.
+    /// </summary>
+    public static Rect SeenBox(ScrollView list)
+    {
+        var box = list.Viewport.Rect;
+        var (low, high) = (Canvas.LocalToScreen(list.Viewport, box.Min), Canvas.LocalToScreen(list.Viewport, box.Max));
+        (low, high) = (Vector2.Min(low, high), Vector2.Max(low, high));
+        var (from, to) = (low, high);
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (!(axis == 0 ? list.Horizontal : list.Vertical))
+            {
+                continue;
+            }
+
+            var along = axis == 0 ? Vector2.UnitX : Vector2.UnitY;
+            var across = Vector2.One - along;
+            var length = Vector2.Dot(high - low, along);
+            var step = MathF.Max(length / 64, 1);
+            while (Vector2.Dot(to - from, along) > length / 2 && IsCoveredAcross(from + (along * 0.5f)))
+            {
+                from += along * step;
+            }
+
+            while (Vector2.Dot(to - from, along) > length / 2 && IsCoveredAcross(to - (along * 0.5f)))
+            {
+                to -= along * step;
+            }
+
+            // Whether a press anywhere along the line across the box at the point lands on something drawn over the list.
+            bool IsCoveredAcross(Vector2 point) => new[] { 0.125f, 0.5f, 0.875f }.All(share =>
+                EventSystem.HitAt((point * along) + ((low + ((high - low) * share)) * across)) is { } hit && !hit.IsWithin(list.Viewport));
+        }
+
+        return Rect.Between(Canvas.ScreenToLocal(list.Viewport, from), Canvas.ScreenToLocal(list.Viewport, to));
     }
 
     /// <summary>The list around the control that scrolls the way of the arrow, while it may be scrolled.</summary>
@@ -45,7 +92,7 @@ internal static class Navigation
     private static SceneObject? FurtherAlong(SceneObject from, ScrollView list, Vector2 direction)
     {
         var before = list.Content.AnchoredPosition;
-        if (!list.ScrollPast(from, direction))
+        if (!list.ScrollPast(from, direction, SeenBox(list)))
         {
             return null;
         }
@@ -67,19 +114,23 @@ internal static class Navigation
     public static SceneObject? NeighbourOfPlace((Vector2 Min, Vector2 Max) place, ScrollView list, Vector2 direction) =>
         Neighbour(null, place, list, direction);
 
-    private static SceneObject? Neighbour(SceneObject? from, (Vector2, Vector2) place, ScrollView? list, Vector2 direction)
+    /// <param name="within">Where given, only what lies inside this list counts, and all of it is reachable, as the player could scroll to it.</param>
+    private static SceneObject? Neighbour(
+        SceneObject? from, (Vector2, Vector2) place, ScrollView? list, Vector2 direction, ScrollView? within = null)
     {
         var origin = Centre(place);
         var span = SpanAcross(place, direction);
         var scope = KeysLayer();
+        var seen = new Dictionary<ScrollView, (Vector2 Min, Vector2 Max)>();
         var ahead = Control.All
             .Where(control => control.Navigable && control.IsInteractable && control.SceneObject != from
-                && IsInReach(scope, control.SceneObject))
-            .Select(control => new Candidate(
-                control.SceneObject,
-                CentreOf(control.SceneObject) - origin,
-                Overlap(span, SpanAcross(Corners(control.SceneObject), direction)),
-                SpanAlong(Corners(control.SceneObject), origin, direction)))
+                && IsInReach(scope, control.SceneObject) && (within is null || control.SceneObject.IsWithin(within.Content)))
+            .Select(control => (Target: control.SceneObject, Place: SeenFrom(control.SceneObject)))
+            .Select(entry => new Candidate(
+                entry.Target,
+                CentreOf(entry.Target) - origin,
+                Overlap(span, SpanAcross(entry.Place, direction)),
+                SpanAlong(Corners(entry.Target), origin, direction)))
             .Where(candidate => Vector2.Dot(candidate.Offset, direction) >= 1)
             .ToList();
         var best = ahead
@@ -115,7 +166,38 @@ internal static class Navigation
             .ThenBy(candidate => Aside(candidate.Offset, direction))
             .FirstOrDefault(candidate => Reachable(candidate.Target))?.Target ?? best.Target;
 
-        bool Reachable(SceneObject target) => IsUncovered(target) || (list is not null && target.GetInParents<ScrollView>() == list);
+        bool Reachable(SceneObject target) =>
+            within is not null || IsUncovered(target) || (list is not null && target.GetInParents<ScrollView>() == list);
+
+        // From outside a list, what lies in it is in line by the part of it that the player sees: a card of a page scrolled up under the
+        // top bar is not in line with the bar's buttons by the part that the bar covers, so that Right along the bar stays on it.
+        (Vector2, Vector2) SeenFrom(SceneObject target)
+        {
+            var (low, high) = Corners(target);
+            (low, high) = (Vector2.Min(low, high), Vector2.Max(low, high));
+            foreach (var around in ListsAround(target))
+            {
+                if (from is not null && from.IsWithin(around.Content))
+                {
+                    continue;
+                }
+
+                if (!seen.TryGetValue(around, out var box))
+                {
+                    var part = SeenBox(around);
+                    var (one, other) = (Canvas.LocalToScreen(around.Viewport, part.Min), Canvas.LocalToScreen(around.Viewport, part.Max));
+                    seen[around] = box = (Vector2.Min(one, other), Vector2.Max(one, other));
+                }
+
+                var (clippedLow, clippedHigh) = (Vector2.Max(low, box.Min), Vector2.Min(high, box.Max));
+                if (clippedLow.X < clippedHigh.X && clippedLow.Y < clippedHigh.Y)
+                {
+                    (low, high) = (clippedLow, clippedHigh);
+                }
+            }
+
+            return (low, high);
+        }
     }
 
     private sealed record Candidate(SceneObject Target, Vector2 Offset, bool InLine, (float Near, float Far) Along);
@@ -236,8 +318,27 @@ internal static class Navigation
         var (page, scope) = (Page(), KeysLayer());
         return OneStopPerColumn(InReadingOrder(Control.All.Where(control => control.SceneObject == from || control.SceneObject == page || (control is { Navigable: true, IsInteractable: true }
                 && IsInReach(scope, control.SceneObject)
-                && (IsUncovered(control.SceneObject) || lists.Exists(list => control.SceneObject.IsWithin(list.SceneObject))))))
+                && (IsUncovered(control.SceneObject) || lists.Exists(list => control.SceneObject.IsWithin(list.SceneObject))))), Unseen(lists))
             .Select(control => control.SceneObject).ToList(), from);
+    }
+
+    /// <summary>
+    /// Where the rows of the lists around the control that lie beyond the end of the part of their box that the player sees are read:
+    /// at that end, before whatever lies beyond it, as the bottom bar drawn over the end of a page, and in their own order among
+    /// themselves, so that Tab goes down the list row by row and on to the bar only past the last. Rows scrolled away past the beginning
+    /// are read where they lie, before everything on the screen, so that Tab round the end from a page's last row comes back to the
+    /// page's first, as the shop's.
+    /// </summary>
+    private static Func<SceneObject, float?> Unseen(List<ScrollView> lists)
+    {
+        var ends = lists.Where(list => list.Vertical).Select(list =>
+        {
+            var seen = SeenBox(list);
+            var (one, other) = (Canvas.LocalToScreen(list.Viewport, seen.Min), Canvas.LocalToScreen(list.Viewport, seen.Max));
+            return (List: list, End: MathF.Min(one.Y, other.Y));
+        }).ToList();
+        return target => ends.Where(end => target.IsWithin(end.List.Content) && CentreOf(target).Y < end.End)
+            .Select(end => (float?)end.End).FirstOrDefault();
     }
 
     /// <summary>
@@ -280,7 +381,8 @@ internal static class Navigation
 
     private static ScrollView? ColumnAround(SceneObject target) => ListsAround(target).LastOrDefault(IsColumn);
 
-    private static IEnumerable<ScrollView> ListsAround(SceneObject target)
+    /// <summary>The lists that hold the object, the innermost first.</summary>
+    public static IEnumerable<ScrollView> ListsAround(SceneObject target)
     {
         for (var list = target.GetInParents<ScrollView>(); list is not null; list = list.SceneObject.Parent?.GetInParents<ScrollView>())
         {
@@ -313,10 +415,14 @@ internal static class Navigation
     private static IEnumerable<Control> Reachable(IEnumerable<Control> controls) =>
         InReadingOrder(controls.Where(control => control.IsInteractable && IsUncovered(control.SceneObject)));
 
-    private static IEnumerable<Control> InReadingOrder(IEnumerable<Control> controls) =>
+    /// <param name="unseen">Where the control is read, up and down, if not at its own place: see <see cref="Unseen"/>.</param>
+    private static IEnumerable<Control> InReadingOrder(IEnumerable<Control> controls, Func<SceneObject, float?>? unseen = null) =>
         controls
-            .Select(control => (Control: control, Place: PlaceInReading(control.SceneObject), Centre: CentreOf(control.SceneObject)))
-            .OrderByDescending(entry => MathF.Round(entry.Place.Y))
+            .Select(control => (Control: control, Place: PlaceInReading(control.SceneObject), Centre: CentreOf(control.SceneObject),
+                Line: unseen?.Invoke(control.SceneObject)))
+            .OrderByDescending(entry => MathF.Round(entry.Line ?? entry.Place.Y))
+            .ThenBy(entry => entry.Line is not null)
+            .ThenByDescending(entry => entry.Line is null ? 0 : MathF.Round(entry.Place.Y))
             .ThenBy(entry => entry.Place.X)
             .ThenByDescending(entry => MathF.Round(entry.Centre.Y))
             .ThenBy(entry => entry.Centre.X)

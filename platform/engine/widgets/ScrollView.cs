@@ -73,37 +73,46 @@ public class ScrollView(SceneObject viewport, SceneObject content) : Component, 
     public void StopMovement() => Velocity = Vector2.Zero;
 
     /// <summary>
-    /// Scrolls just far enough to show a descendant of the content, and the whole row of the content that holds it where the viewport
-    /// has room for that: a button inside a row never stands in view while the row's title lies beyond the edge.
+    /// Scrolls just far enough to show a descendant of the content inside the box, the viewport or the part of it that the player sees,
+    /// and the whole row that holds it where the box has room for that: the largest of its parents inside the content that fits, so that
+    /// a button inside a row, or inside a cell of a list that lies on a longer page, never stands in view while the row's title lies
+    /// beyond the edge.
     /// </summary>
-    public void Reveal(SceneObject item)
+    public void Reveal(SceneObject item, Rect? box = null)
     {
+        var seen = box ?? Viewport.Rect;
         var row = item;
-        while (row.Parent is { } parent && parent != Content && parent != Viewport)
+        for (var step = item.Parent; step is not null && step != Content && step != Viewport; step = step.Parent)
         {
-            row = parent;
+            if (InViewport(step) is var (min, max) && max - min is var size && (size.X > seen.Width || size.Y > seen.Height))
+            {
+                break;
+            }
+
+            row = step;
         }
 
-        if (row != item && row.Parent == Content && InViewport(row) is var (min, max) && max - min is var size
-            && size.X <= Viewport.Rect.Width && size.Y <= Viewport.Rect.Height)
+        if (row != item)
         {
-            RevealWhole(row);
+            RevealWhole(row, seen);
         }
 
-        RevealWhole(item);
+        RevealWhole(item, seen);
     }
 
     /// <summary>
     /// Scrolls on past a descendant of the content, by the descendant's own length, the way that the direction points on the screen,
     /// and tells the listeners at once, so that a list which builds only the rows in view builds those that came in. False where the
-    /// content lies at its end that way, or the descendant lies too far from the edge for it to be needed.
+    /// content lies at its end that way, or the descendant lies too far from the edge of the box (the viewport, or the part of it that
+    /// the player sees) for it to be needed.
     /// </summary>
-    public bool ScrollPast(SceneObject item, Vector2 direction)
+    public bool ScrollPast(SceneObject item, Vector2 direction, Rect? box = null)
     {
+        var seen = box ?? Viewport.Rect;
         var (min, max) = InViewport(item);
         var length = max - min;
-        var edge = new Vector2(direction.X < 0 ? Viewport.Rect.Min.X + length.X - min.X : Viewport.Rect.Max.X - length.X - max.X,
-            direction.Y < 0 ? Viewport.Rect.Min.Y + length.Y - min.Y : Viewport.Rect.Max.Y - length.Y - max.Y);
+        var edge = new Vector2(direction.X < 0 ? seen.Min.X + length.X - min.X : seen.Max.X - length.X - max.X,
+            direction.Y < 0 ? seen.Min.Y + length.Y - min.Y : seen.Max.Y - length.Y - max.Y);
         var shift = Vector2.Max(-direction * edge, Vector2.Zero) * -direction * Axes;
         var before = Content.AnchoredPosition;
         if (shift == Vector2.Zero)
@@ -251,10 +260,10 @@ public class ScrollView(SceneObject viewport, SceneObject content) : Component, 
         return pull * PullResistance * size / ((Vector2.Abs(pull) * PullResistance) + size);
     }
 
-    private void RevealWhole(SceneObject item)
+    private void RevealWhole(SceneObject item, Rect seen)
     {
         var (min, max) = InViewport(item);
-        var shift = Vector2.Max(Viewport.Rect.Min - min, Vector2.Zero) + Vector2.Min(Viewport.Rect.Max - max, Vector2.Zero);
+        var shift = Vector2.Max(seen.Min - min, Vector2.Zero) + Vector2.Min(seen.Max - max, Vector2.Zero);
         MoveWithinEnds(shift * Axes);
     }
 

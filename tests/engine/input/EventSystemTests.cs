@@ -310,6 +310,79 @@ public sealed class EventSystemTests : ScreenTest
     }
 
     /// <summary>
+    /// A list that lies on a longer page, its rows inside a group of their own, under a bar drawn over the page's end, as the
+    /// achievements beneath the quests: Down goes from row to row, however near the bar's Home lies, and shows each row whole above the
+    /// bar; past the last row with something to press, whose Claim is switched off, it goes on to Home, and Up walks back to the top.
+    /// Tab and Shift+Tab go the same way.
+    /// </summary>
+    [Fact]
+    public void Arrows_walk_the_rows_of_a_list_on_a_page_whole_above_a_bar_drawn_over_its_end()
+    {
+        var list = new SceneObject("List").Across(Anchor.Top, 6 * 500, y: -300);
+        foreach (var (index, row) in Enumerable.Range(0, 6).Select(index => (index, new SceneObject($"Row{index}"))))
+        {
+            list.With(row);
+            var claim = Button($"Claim{index}").Size(300, 150).Place(Anchor.Bottom, y: 100);
+            row.Across(Anchor.Top, 500).PivotAt(Anchor.Center).At(0, -250 - (500 * index)).With(new SceneObject("Plate").Fill().With(claim));
+            claim.SceneObject.SetActive(index < 5);
+        }
+
+        var content = new SceneObject("Content").Across(Anchor.Top, 3700).With(Button("Top").Size(300, 150).Place(Anchor.Top, y: -100), list);
+        var viewport = new HitArea().On("Page").Size(Screen.Portrait.X, Screen.Portrait.Y).Having(new RectClip()).With(content);
+        viewport.Add(new ScrollView(viewport, content));
+        Show(viewport);
+        var bar = Show(Area("Bar").Size(Screen.Portrait.X, 400).At(0, 200 - (Screen.Portrait.Y / 2)).With(Button("Home").Size(300, 200)));
+        var seen = Rect.Between(new Vector2(0, Canvas.ScreenRect(bar.SceneObject).Top), Screen.Portrait);
+        Run(0.5);
+        Scenes.Roots.SelectMany(root => root.SelfAndDescendants()).First(found => found.Name == "Claim0").Get<Button>()!.Select();
+
+        var (down, up) = (new[] { "Claim1", "Claim2", "Claim3", "Claim4", "Home" },
+            new[] { "Claim4", "Claim3", "Claim2", "Claim1", "Claim0", "Top" });
+        var walk = down.Select(reached => ("Down", reached)).Concat(up.Select(reached => ("Up", reached)))
+            .Concat(down.Prepend("Claim0").Select(reached => ("Tab", reached))).Concat(up.Select(reached => ("Shift+Tab", reached)));
+        foreach (var (key, reached) in walk)
+        {
+            Player.Press(key == "Shift+Tab" ? Key.Tab : Enum.Parse<Key>(key), key == "Shift+Tab" ? KeyModifiers.Shift : KeyModifiers.None);
+            Run(0.5);
+            var ring = EventSystem.Current!.Selected!;
+            Assert.Equal((key, reached), (key, ring.Name));
+            if (ring.GetInParents<ScrollView>() is not null && ring.Parent!.Parent is { } row && row.Parent == list)
+            {
+                var shown = Canvas.ScreenRect(row);
+                Assert.True(seen.Contains(shown.Min) && seen.Contains(shown.Max - Vector2.One), $"{key} to {reached}: {shown} not whole in {seen}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// A page scrolled up under a top bar drawn over its beginning, as Home after keys went down its shelves: the card whose covered top
+    /// lies beside the bar's buttons is not in line with them, so that Right along the bar goes on to its next button, not down to the
+    /// card that a reader's Space would then open.
+    /// </summary>
+    [Fact]
+    public void Right_along_a_top_bar_stays_on_the_bar_over_a_page_scrolled_up_under_it()
+    {
+        var content = new SceneObject("Content").Across(Anchor.Top, 3000)
+            .With(Button("Card").Size(1000, 800).Place(Anchor.Top, y: -100));
+        var viewport = new HitArea().On("Page").Size(Screen.Portrait.X, Screen.Portrait.Y).Having(new RectClip()).With(content);
+        viewport.Add(new ScrollView(viewport, content));
+        Show(viewport);
+        Show(Area("Bar").Size(Screen.Portrait.X, 400).At(0, (Screen.Portrait.Y / 2) - 200)
+            .With(Button("Gems").Size(200, 150).At(-300, 0), Button("Keys").Size(200, 150).At(300, 0)));
+        Run(0.5);
+
+        var reached = new List<string>();
+        foreach (var key in new[] { Key.Tab, Key.Right })
+        {
+            Player.Press(key);
+            Run(0.5);
+            reached.Add(EventSystem.Current!.Selected!.Name);
+        }
+
+        Assert.Equal(["Gems", "Keys"], reached);
+    }
+
+    /// <summary>
     /// A control that goes away as keys press it, as a quest's Collect whose quest moves down the list, leaves the keys at its place:
     /// what moved up into it takes them, and otherwise the next key goes on from the place as if it still stood there, not to the
     /// chest that lies nearest above it.
