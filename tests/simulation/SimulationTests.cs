@@ -158,6 +158,9 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData( // Another open game went on in play, and a Restore of its copy refused by the full disk: the choice shown again said
                  // "Existing game", a question between the device's copy and one that went on from it.
         "a Launch; a Close; a Launch; a DiskFull; a OtherPlays; a Buy; a Kill", 26099)]
+    [InlineData( // Another open game backed up in play, and the ask whether one had was answered with its copy cut short: the device
+                 // took that for no other game, and its purchase's and close's backups went over the copy that it never read.
+        "a CopyCut; a Launch; a OtherPlays; a Buy; a Close", 27758)]
     public void A_copy_rewritten_cut_or_raced_by_another_game_loses_nothing_unseen(string schedule, int seed = 7) => PlayFixed(schedule, seed);
 
     /// <summary>

@@ -174,7 +174,12 @@ internal sealed class ServerCopyRequests(
         _isSavedSinceCheck = false;
         AskOnce(null, (answer, copy) =>
         {
-            if (copy is { Text.Length: > 0 } && copy.Hash != sent && !_loading.ContainsKey(name) && !hold.IsUnread(name))
+            if (copy is null && answer.Status == StatusType.Ok)
+            {
+                // Cut, or no game: the copy that the server holds may be another game's, which nothing may go over unread.
+                HoldUntilRead(null);
+            }
+            else if (copy is { Text.Length: > 0 } && copy.Hash != sent && !_loading.ContainsKey(name) && !hold.IsUnread(name))
             {
                 onOtherCopy(copy);
             }
@@ -248,6 +253,23 @@ internal sealed class ServerCopyRequests(
         Ask(fileName, round, Math.Min(delay * 2, LongestAskDelay));
     }
 
+    // A server's answer held a copy that cannot be read, which may be one that the device has never seen: the backups hold, as a
+    // start's unanswered load holds them, and the load is asked again until its copy is read.
+    private void HoldUntilRead(string? fileName)
+    {
+        var name = KeyOf(fileName);
+        if (hold.IsUnread(name))
+        {
+            return;
+        }
+
+        hold.Ask(name);
+        if (!_loading.ContainsKey(name))
+        {
+            Ask(fileName, NextRound(name), LocalWithZoltBackupStorage.FirstAskDelay);
+        }
+    }
+
     // Only success with a copy that can be read reads a file. Anything else is no answer, and the load is asked again; during play,
     // the load that waits for it keeps the device's copy, which the game has been playing all along, and a copy that cannot be read
     // holds the backups as a start's unanswered load does.
@@ -259,13 +281,9 @@ internal sealed class ServerCopyRequests(
         {
             Logger.LogInfo("The load of {0} was not answered with a copy that can be read ({1}), and is asked again",
                 fileName ?? "the save document", answer.Status);
-            if (answer.Status == StatusType.Ok && !hold.IsUnread(name))
+            if (answer.Status == StatusType.Ok)
             {
-                hold.Ask(name);
-                if (!_loading.ContainsKey(name))
-                {
-                    Ask(fileName, NextRound(name), LocalWithZoltBackupStorage.FirstAskDelay);
-                }
+                HoldUntilRead(fileName);
             }
 
             if (!hold.IsStartingUp && _loading.TryGetValue(name, out var during))
