@@ -75,12 +75,9 @@ public sealed class LocalWithZoltBackupStorage(
     private readonly ConcurrentDictionary<string, int> _sends = new();
     private readonly ConcurrentDictionary<string, int> _settledSends = new();
 
-    // The server's copies that the player is to choose about, by file, until they choose, and whether the choice says that another
-    // game of the player's is open.
-    private readonly ConcurrentDictionary<string, (string? FileName, ServerCopy Copy, bool IsAnotherGameOpen)> _differing = new();
-
-    // The choice last told of each file: one told again, as after a Restore that the disk refused, says what it said.
-    private readonly ConcurrentDictionary<string, SaveCopiesDiffer> _toldChoice = new();
+    // The server's copies that the player is to choose about, by file, until they choose, with what the choice says: whether another
+    // game of the player's is open, and which side is the copy this device sent last. One asked again says what it said.
+    private readonly ConcurrentDictionary<string, (string? FileName, ServerCopy Copy, bool IsAnotherGameOpen, CopySide LastSent)> _differing = new();
 
     private long _lastSendTimestamp;
 
@@ -284,19 +281,19 @@ public sealed class LocalWithZoltBackupStorage(
         if (restoresServerCopy)
         {
             // The save document last: its copy is the one whose taking tells the game.
-            foreach (var (name, (fileName, copy, isAnotherGameOpen)) in differing.OrderBy(pair => pair.Key.Length == 0))
+            foreach (var (name, (fileName, copy, isAnotherGameOpen, lastSent)) in differing.OrderBy(pair => pair.Key.Length == 0))
             {
                 if (TakeLate(copy, fileName, Copies.Now(fileName).Text) is null)
                 {
                     // Not written: the device's copy is still the one on the disk, and the player is asked again, in the same words.
-                    _differing[name] = (fileName, copy, isAnotherGameOpen);
+                    _differing[name] = (fileName, copy, isAnotherGameOpen, lastSent);
                     var onDisk = Copies.Now(fileName);
                     var device = AsItStands(fileName, (onDisk.Text, onDisk.SavedAt));
-                    Tell(new SaveCopiesDiffer(this, fileName, device, (copy.Text, copy.Stamp + 1))
+                    eventScheduler.CallEvent(new SaveCopiesDiffer(this, fileName, device, (copy.Text, copy.Stamp + 1))
                     {
                         WasRestoreRefused = true,
                         IsAnotherGameOpen = isAnotherGameOpen,
-                        LastSent = _toldChoice.GetValueOrDefault(name)?.LastSent ?? CopySide.Neither,
+                        LastSent = lastSent,
                     });
                 }
             }
@@ -304,7 +301,7 @@ public sealed class LocalWithZoltBackupStorage(
             return;
         }
 
-        foreach (var (_, (fileName, copy, _)) in differing)
+        foreach (var (_, (fileName, copy, _, _)) in differing)
         {
             CallOwed(fileName, copy.Text);
             KeepOver(fileName, copy);
@@ -530,7 +527,10 @@ public sealed class LocalWithZoltBackupStorage(
 
         var isNew = !_differing.TryGetValue(name, out var before) || before.Copy.Hash != server.Hash;
         isAnotherGameOpen = isNew ? isAnotherGameOpen || isDuringPlay : before.IsAnotherGameOpen;
-        _differing[name] = (fileName, server, isAnotherGameOpen);
+        var device = AsItStands(fileName, (localCopy, Copies.Now(fileName).SavedAt));
+        var lastSent = !isNew ? before.LastSent
+            : server.Version is null ? LastSentOf(name, device.Text, server.Text) : CopySide.Neither;
+        _differing[name] = (fileName, server, isAnotherGameOpen, lastSent);
         if (isNew)
         {
             Logger.LogInfo(
@@ -538,24 +538,17 @@ public sealed class LocalWithZoltBackupStorage(
                     ? "The server's copy of {0} went on beside the device's: another game of the player's is open"
                     : "The server's copy of {0} and the device's have both gone on",
                 fileName ?? "the save document");
-            var device = AsItStands(fileName, (localCopy, Copies.Now(fileName).SavedAt));
             // The server's copy shown a second after its stamp, as it always was.
-            Tell(new SaveCopiesDiffer(this, fileName, device, (server.Text, server.Stamp + 1))
+            eventScheduler.CallEvent(new SaveCopiesDiffer(this, fileName, device, (server.Text, server.Stamp + 1))
             {
                 IsAnotherGameOpen = isAnotherGameOpen,
-                LastSent = server.Version is null ? LastSentOf(name, device.Text, server.Text) : CopySide.Neither,
+                LastSent = lastSent,
             });
         }
 
         return localCopy;
 
         string Taken() => isLate ? TakeLate(server, fileName, localCopy) ?? localCopy : Adopt(server, fileName, localCopy);
-    }
-
-    private void Tell(SaveCopiesDiffer choice)
-    {
-        _toldChoice[KeyOf(choice.FileName)] = choice;
-        eventScheduler.CallEvent(choice);
     }
 
     /// <summary>
