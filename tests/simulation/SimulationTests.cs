@@ -214,6 +214,11 @@ public sealed class SimulationTests(ITestOutputHelper output)
                  // folder had written them over another game.
         "a Launch; a Play; a Wait 5; a Close; a ServerDown; a Launch; a Play; a Close; a ServerUp; b FolderCopied; b Launch; b Play; "
         + "b Wait 5; b Close; a Launch; a Wait 10; a Close; b Launch; b Play; b Wait 5; b Close; a Launch; a Wait 10; a Close", 26057)]
+    [InlineData( // Killed before its unchanged offline game went, copied, and later given the server's copy by Restore: the copied
+                 // folder went on over that copy from the one the device gave up, under its counter, and the device's untouched copy
+                 // was doubted for a counter that its own folder wrote.
+        "a Launch; a Wait 5; a Close; b Launch; b OtherPlays; b Close; a ServerDown; a Launch; a Kill; b FolderCopied; b Launch; "
+        + "b ServerUp; b Close; a Launch; a Close", 26291)]
     [InlineData( // A purchase paid into a game that a late copy had replaced: its save refused, the order waited in the store's file
                  // for the next start, and the folder put back from before that launch took it away: blamed on the game.
         "a Launch; a Kill; a FolderPutBack; a Launch; a Close; a LoadHeld 23; a Launch; a Wait 31; a Buy; a Close; a LoadRefused 35; "

@@ -27,6 +27,10 @@ public sealed class SaveInstallation(string folder)
     private readonly string _home = Home(folder);
     private readonly Dictionary<string, long> _sent = [];
 
+    // For each file, the highest counter of this id that a copy written here carried when a server's copy replaced it: a server's copy
+    // that claims no more than that went on from a copy of this folder's own, which a twin of the folder carried.
+    private readonly Dictionary<string, long> _replaced = [];
+
     // The ids that this installation wrote under before it forked, each with the highest counter of it sent of each file: only what
     // the folder itself wrote under them past that may have been written by its twin too.
     private readonly Dictionary<string, Dictionary<string, long>> _earlier = [];
@@ -101,6 +105,19 @@ public sealed class SaveInstallation(string folder)
     }
 
     /// <summary>
+    /// The highest counter of this installation that a copy of the file written in this folder is known to have carried: one sent,
+    /// or one that a server's copy replaced on the device. A server's copy that claims more than that was written by another folder.
+    /// </summary>
+    public long WrittenOf(string name)
+    {
+        lock (_gate)
+        {
+            Known();
+            return Math.Max(_sent.GetValueOrDefault(name), _replaced.GetValueOrDefault(name));
+        }
+    }
+
+    /// <summary>
     /// For each id that this installation wrote under before it forked, the highest counter of it sent of the file, and the highest it
     /// had used when it forked.
     /// </summary>
@@ -133,16 +150,17 @@ public sealed class SaveInstallation(string folder)
     }
 
     /// <summary>
-    /// A server's copy of the file with this version replaces the device's. What it holds of the ids written under before the fork is
-    /// the server's, as what a copy sent holds is: what this folder wrote of them past what it sent is gone with the copy replaced,
-    /// and a server's copy that holds as much is not doubted for it any more.
+    /// A server's copy of the file with this version replaces the device's, which carried <paramref name="replaced"/>. What it holds
+    /// of the ids written under before the fork is the server's, as what a copy sent holds is: what this folder wrote of them past what
+    /// it sent is gone with the copy replaced, and a server's copy that holds as much is not doubted for it any more. The counter of
+    /// this id that the replaced copy carried was written here, and is known as such (<see cref="WrittenOf"/>).
     /// </summary>
-    public void Took(string name, SaveVersion version)
+    public void Took(string name, SaveVersion version, SaveVersion? replaced = null)
     {
         lock (_gate)
         {
-            Known();
-            var changed = false;
+            var own = Known();
+            var changed = replaced is { } written && Raise(_replaced, name, written[own]);
             foreach (var (id, sent) in _earlier)
             {
                 changed |= Raise(sent, name, version[id]);
@@ -187,6 +205,7 @@ public sealed class SaveInstallation(string folder)
         {
             (_id, _used, _reserved) = (null, 0, 0);
             _sent.Clear();
+            _replaced.Clear();
             _earlier.Clear();
             _earlierUsed.Clear();
         }
@@ -220,6 +239,7 @@ public sealed class SaveInstallation(string folder)
         _id = Chance.NewGuid().ToString("N");
         (_used, _reserved) = (0, 0);
         _sent.Clear();
+        _replaced.Clear();
         Write();
     }
 
@@ -252,6 +272,15 @@ public sealed class SaveInstallation(string folder)
             foreach (var (name, counter) in sent)
             {
                 _sent[name] = counter.AsLong;
+            }
+
+            // A member that is no counter only leaves that claim doubted, as it would be without the member.
+            foreach (var (name, counter) in (record["replaced"] as JsonObject) ?? new JsonObject())
+            {
+                if (counter is JsonNumber && SaveVersion.IsCounter(counter.AsDouble))
+                {
+                    _replaced[name] = counter.AsLong;
+                }
             }
 
             // A file made elsewhere is a copy of another installation's, which goes on handing out the same counters: this one forks.
@@ -303,7 +332,18 @@ public sealed class SaveInstallation(string folder)
             earlier[id] = new JsonObject { ["sent"] = files, ["used"] = _earlierUsed.GetValueOrDefault(id) };
         }
 
+        var replaced = new JsonObject();
+        foreach (var (name, counter) in _replaced.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        {
+            replaced[name] = counter;
+        }
+
         var record = new JsonObject { ["id"] = _id, ["counter"] = _reserved, ["sent"] = sent, ["home"] = _home };
+        if (replaced.Count > 0)
+        {
+            record["replaced"] = replaced;
+        }
+
         if (earlier.Count > 0)
         {
             record["earlier"] = earlier;

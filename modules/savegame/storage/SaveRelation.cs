@@ -34,20 +34,24 @@ public static class SaveRelations
     /// has sent of the file: a server's version is believed only that far. <paramref name="earlier"/> gives the same for each id that
     /// the installation wrote under before it forked, with the highest counter of it that the folder had used then: past what was sent,
     /// a counter of it is doubted only where the device's copy still holds one that the folder wrote itself, which its twin may have
-    /// written over another game; the rest of the id is its twin's, which goes on from it.
+    /// written over another game; the rest of the id is its twin's, which goes on from it. <paramref name="written"/> is the highest
+    /// counter of its own that a copy written in this folder is known to have carried: where the device's copy holds none of its own
+    /// unsent, a claim up to that is of a copy that went on from one of this folder's, carried by a twin of it, and is believed.
     /// </summary>
     public static SaveRelation Between(
         SaveCopyKey device,
         SaveCopyKey server,
         string installation,
         long sent,
-        IReadOnlyDictionary<string, (long Sent, long Used)>? earlier = null) =>
+        IReadOnlyDictionary<string, (long Sent, long Used)>? earlier = null,
+        long written = 0) =>
         (device.Version, server.Version) switch
         {
             _ when device.Game == server.Game => SaveRelation.Same,
             (null, _) or (_, null) => SaveRelation.Unknown,
             var (mine, theirs) when mine == theirs => SaveRelation.BothWentOn,
-            var (_, theirs) when theirs[installation] > sent => SaveRelation.Doubted,
+            var (mine, theirs) when theirs[installation] > sent && (mine[installation] > sent || theirs[installation] > written) =>
+                SaveRelation.Doubted,
             var (mine, theirs) when IsDoubtedPastFork(mine, theirs, installation, earlier) => SaveRelation.Doubted,
             var (mine, theirs) when theirs.IsAtLeast(mine) => SaveRelation.ServerWentOn,
             var (mine, theirs) when mine.IsAtLeast(theirs) => SaveRelation.DeviceWentOn,

@@ -66,13 +66,14 @@ internal sealed record CopyRecord(long? StampSent, string? GameSent, bool IsFres
 internal static class CopyDecision
 {
     /// <summary>How the two copies stand; <see cref="Decide"/> says what follows from it.</summary>
-    /// <param name="installation">This installation's id, and the highest counter of it sent of the file; and the same for each id that
-    /// it wrote under before it forked.</param>
+    /// <param name="installation">This installation's id, the highest counter of it sent of the file and the highest that a copy
+    /// written here carried (<see cref="SaveInstallation.WrittenOf"/>); and for each id that it wrote under before it forked, the
+    /// highest sent and the highest used.</param>
     public static SaveRelation Relation(
         string deviceText,
         FileLineage device,
         ServerCopy server,
-        (string Id, long Sent, IReadOnlyDictionary<string, (long Sent, long Used)> Earlier) installation,
+        (string Id, long Sent, long Written, IReadOnlyDictionary<string, (long Sent, long Used)> Earlier) installation,
         CopyRecord record)
     {
         // A server's copy without a version is the copy of that game which this device sent or took, where the record knows one.
@@ -83,7 +84,8 @@ internal static class CopyDecision
             new(server.Version ?? known, serverGame),
             installation.Id,
             installation.Sent,
-            installation.Earlier);
+            installation.Earlier,
+            installation.Written);
         return relation switch
         {
             SaveRelation.Unknown when known is not null => SaveRelation.DeviceWentOn,

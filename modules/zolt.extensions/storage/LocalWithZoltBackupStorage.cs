@@ -482,7 +482,11 @@ public sealed class LocalWithZoltBackupStorage(
         }
 
         var lineage = Copies.LineageOf(fileName);
-        var installation = (hold.Installation.Id, Sent: hold.Installation.SentOf(name), Earlier: hold.Installation.EarlierSentOf(name));
+        var installation = (
+            hold.Installation.Id,
+            Sent: hold.Installation.SentOf(name),
+            Written: hold.Installation.WrittenOf(name),
+            Earlier: hold.Installation.EarlierSentOf(name));
         var relation = CopyDecision.Relation(localCopy, lineage, server, installation, Record(name));
         // The very copy, version and game, that the start read from this device's file, whatever a twin folder made of the counters
         // since: the device's went on from it.
@@ -648,6 +652,7 @@ public sealed class LocalWithZoltBackupStorage(
     {
         lock (Copies.Gate)
         {
+            var replaced = Copies.LineageOf(fileName).Version;
             var lineage = (server.Version, kept == server.Text) switch
             {
                 ({ } version, true) => new FileLineage(version, IsBegunWithoutServer: false),
@@ -668,7 +673,7 @@ public sealed class LocalWithZoltBackupStorage(
             hold.Taken(KeyOf(fileName), server.Stamp, SaveVersion.Fingerprint(server.Text), server.Version);
             if (server.Version is { } taken)
             {
-                hold.Installation.Took(KeyOf(fileName), taken);
+                hold.Installation.Took(KeyOf(fileName), taken, replaced);
             }
 
             return true;

@@ -134,4 +134,20 @@ public sealed class SaveInstallationTests : EngineTest
         Assert.Equal(before.Id, after.Id);
         Assert.True(after.Next() > 2);
     }
+
+    [Fact]
+    public void A_counter_of_a_copy_given_up_for_the_server_s_is_known_as_written_here_until_the_installation_forks()
+    {
+        var installation = new SaveInstallation(Folder);
+        installation.Sending("", SaveVersion.Of((installation.Id, 3)));
+        var given = SaveVersion.Of((installation.Id, installation.Next() + 40));
+
+        installation.Took("", SaveVersion.Of((installation.Id, 3), ("b", 1)), replaced: given);
+        installation.Took("", SaveVersion.Of((installation.Id, 3), ("b", 2)), replaced: SaveVersion.Of((installation.Id, 3)));
+
+        Assert.Equal((3L, given[installation.Id]), (installation.SentOf(""), new SaveInstallation(Folder).WrittenOf("")));
+        Assert.Equal(0, new SaveInstallation(Folder).WrittenOf("1_0"));
+        installation.Fork();
+        Assert.Equal(0, new SaveInstallation(Folder).WrittenOf(""));
+    }
 }

@@ -48,6 +48,16 @@ public sealed class SaveVersionTests
                 new(Version(device), "game"), new(Version(server), "other"), Me, 2, new Dictionary<string, (long, long)> { ["o"] = (sentOfOld, 7) }));
 
     [Theory]
+    [InlineData("a:3,b:1", "a:9,b:1,c:1", 3, 9, SaveRelation.ServerWentOn)] // went on from a copy this folder wrote and gave up
+    [InlineData("a:3,b:1", "a:10,b:1,c:1", 3, 9, SaveRelation.Doubted)] // past anything this folder wrote
+    [InlineData("a:8,b:1", "a:9,b:1,c:1", 3, 9, SaveRelation.Doubted)] // the device holds a copy of its own unsent
+    public void A_claim_of_a_counter_this_folder_wrote_is_believed_only_where_the_device_holds_none_of_its_own_unsent(
+        string device, string server, long sent, long written, SaveRelation relation) =>
+        Assert.Equal(
+            relation,
+            SaveRelations.Between(new(Version(device), "game"), new(Version(server), "other"), Me, sent, written: written));
+
+    [Theory]
     [InlineData("a:3", "a:3", 3, false, false)] // the device's own copy, back
     [InlineData("a:3", "a:3", 3, true, true)] // one version over two games
     [InlineData("a:3", "a:5", 3, false, true)] // a counter of this installation that it never sent
