@@ -383,8 +383,9 @@ public sealed class LocalWithZoltBackupStorage(
             ? null
             : onServer.Hash;
 
-    // A copy that answered a load of the file after the load in progress, if any, had its answer.
-    private void OnLateCopy(string? fileName, ServerCopy copy)
+    // A copy that answered a load of the file after the load in progress, if any, had its answer. One asked again for the watch for
+    // another game, which could not read the copy that it was answered with, is met during play: the player is told so.
+    private void OnLateCopy(string? fileName, ServerCopy copy, bool isForWatch)
     {
         if (!hold.IsUnread(KeyOf(fileName)))
         {
@@ -392,7 +393,7 @@ public sealed class LocalWithZoltBackupStorage(
         }
         else if (copy.Text.Length > 0 && Copies.Now(fileName).Text is var localCopy)
         {
-            Decide(copy, localCopy, fileName, isLate: true);
+            Decide(copy, localCopy, fileName, isLate: true, isAnotherGameOpen: isForWatch);
         }
         else
         {

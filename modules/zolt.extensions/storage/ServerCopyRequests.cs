@@ -16,7 +16,8 @@ namespace Vestrel.ZOLT;
 /// The hash of the save document's copy that the server holds to the device's knowledge, or nothing while there is none or the player
 /// is to choose about it.
 /// </param>
-/// <param name="onLateCopy">Takes a copy that answered a load after the load in progress, if any, had been answered.</param>
+/// <param name="onLateCopy">Takes a copy that answered a load after the load in progress, if any, had been answered, and whether the
+/// load was asked again for the watch for another game during play.</param>
 /// <param name="onOtherCopy">Takes the server's copy of the save document that is not the one the device sent, met during play.</param>
 /// <param name="onChecked">Sends the save document's backup that waited for an ask about another game.</param>
 internal sealed class ServerCopyRequests(
@@ -28,7 +29,7 @@ internal sealed class ServerCopyRequests(
     Func<string?, string, string?> faultIn,
     Func<string?, string?> knownHash,
     Func<string?> sentHash,
-    Action<string?, ServerCopy> onLateCopy,
+    Action<string?, ServerCopy, bool> onLateCopy,
     Action<ServerCopy> onOtherCopy,
     Action onChecked)
 {
@@ -50,6 +51,10 @@ internal sealed class ServerCopyRequests(
 
     // The files whose latest load went out in a session, which may have ended before its answer came; by the name the game gave.
     private readonly ConcurrentDictionary<string, string?> _askedInSession = new();
+
+    // The files whose backups hold since the watch for another game was answered with a copy that cannot be read: the copy read at
+    // last was met during play, and another game of the player's may have put it there.
+    private readonly ConcurrentDictionary<string, bool> _heldForWatch = new();
 
     private bool _isWatching;
 
@@ -177,7 +182,7 @@ internal sealed class ServerCopyRequests(
             if (copy is null && answer.Status == StatusType.Ok)
             {
                 // Cut, or no game: the copy that the server holds may be another game's, which nothing may go over unread.
-                HoldUntilRead(null);
+                HoldUntilRead(null, forWatch: true);
             }
             else if (copy is { Text.Length: > 0 } && copy.Hash != sent && !_loading.ContainsKey(name) && !hold.IsUnread(name))
             {
@@ -255,9 +260,14 @@ internal sealed class ServerCopyRequests(
 
     // A server's answer held a copy that cannot be read, which may be one that the device has never seen: the backups hold, as a
     // start's unanswered load holds them, and the load is asked again until its copy is read.
-    private void HoldUntilRead(string? fileName)
+    private void HoldUntilRead(string? fileName, bool forWatch = false)
     {
         var name = KeyOf(fileName);
+        if (forWatch)
+        {
+            _heldForWatch[name] = true;
+        }
+
         if (hold.IsUnread(name))
         {
             return;
@@ -299,6 +309,6 @@ internal sealed class ServerCopyRequests(
             return;
         }
 
-        onLateCopy(fileName, copy);
+        onLateCopy(fileName, copy, _heldForWatch.TryRemove(name, out _));
     }
 }

@@ -443,6 +443,45 @@ public sealed class BackupStorageTests : ClientTest
     }
 
     /// <summary>
+    /// A copy that this device wrote offline and never sent went to a twin of its folder, which went on from it over the copy that the
+    /// player has taken here since. The twin's copy claims the counter of the copy given up: this folder wrote it, and the device's
+    /// copy holds nothing of its own unsent, so the twin's holds all of it and is taken unasked. A claim above any counter this folder
+    /// is known to have written is still doubted.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void A_server_copy_gone_on_from_one_this_folder_wrote_and_gave_up_is_taken_unasked(int beyondWritten, bool isAsked)
+    {
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        Run(1);
+        Launch(onANewDevice: false, Server.Stop, connects: false);
+        Assert.Equal(Mine, Await(_storage.Load()));
+        ExpectWarning("No answer to the save's load");
+        Await(_storage.Save(Second, isCritical: true));
+        var unsent = SaveLine.VersionIn(File.ReadAllText(Path.Join(SaveFolder, "game.sav")))!.Value.Version;
+        Server.Start();
+        BackUpElsewhere(Third);
+        RelaunchAsks(Second, Third);
+        ((LocalWithZoltBackupStorage)_storage).Choose(restoresServerCopy: true);
+        Run(3);
+        Assert.Equal(Third, Await(_storage.Load()));
+
+        var id = Installation();
+        var twin = SaveVersion.Stamp(First, unsent.With(id, unsent[id] + beyondWritten).Above(ServerVersion()).With("7a1e", 1));
+        Server.Store.WriteBackup(Server.Store.UserOf(UserId), "", new Backup(twin, twin.SHA1Hash(), ServerNow()));
+        if (isAsked)
+        {
+            RelaunchAsks(Third, First);
+        }
+        else
+        {
+            RelaunchLoadsUnasked(First, () => Run(3));
+        }
+    }
+
+    /// <summary>
     /// A server that drops the members it does not know, the version among them, and answers loads without a stamp, as the protocol's
     /// answer has none: the record knows the game of every copy that this device sent or took, on every road, and a server's copy of
     /// one of those games is that copy, which the device went on from. Nothing is asked, and the device's copy goes up.
@@ -563,6 +602,41 @@ public sealed class BackupStorageTests : ClientTest
         refused.Delete();
         Run(1);
         Assert.Equal((2, true, CopySide.Device), (differing.Count, differing[^1].IsAnotherGameOpen, differing[^1].LastSent));
+    }
+
+    /// <summary>
+    /// The watch for another game open is answered with a copy cut short, while the server holds another game's copy: the backups hold,
+    /// even one made as the game closes, and the load is asked again until a copy is read, which the player is told of as another game
+    /// open.
+    /// </summary>
+    [Fact]
+    public void During_play_an_answer_to_the_watch_that_is_cut_holds_the_backups_until_a_copy_is_read()
+    {
+        const string answer = """{"mine":""";
+        Await(_storage.Save(Mine, isCritical: true));
+        RunUntil(IsSettled, limitSeconds: 5);
+        EventQueue.CallEventSync(new GameLoadedEvent(this, 1));
+        var differing = new List<SaveCopiesDiffer>();
+        EventQueue.Subscribe<SaveCopiesDiffer>(differing.Add);
+        var sent = Remote.Received(Requests.SendSave).Count;
+        var asked = Remote.Received(Requests.GetSave).Count;
+
+        BackUpElsewhere(Third);
+        Server.Replace(
+            Requests.GetSave,
+            load => new Reply(Responses.SaveGame, load.Id, new Dictionary<object, object?> { ["savegame"] = System.Text.Encoding.UTF8.GetBytes(answer) }));
+        Await(_storage.Save(Second));
+        Run(LocalWithZoltBackupStorage.AnotherGameCheckSeconds + 5);
+        Await(_storage.Save(First, isCritical: true));
+        Run(3);
+        Assert.Equal((sent, Third), (Remote.Received(Requests.SendSave).Count, Backup()));
+        Assert.True(Remote.Received(Requests.GetSave).Count > asked + 1);
+        Assert.Empty(differing);
+
+        Server.Behave();
+        RunUntil(() => differing.Count > 0, limitSeconds: 40);
+        Assert.True(Assert.Single(differing).IsAnotherGameOpen);
+        Assert.Equal((sent, Third), (Remote.Received(Requests.SendSave).Count, Backup()));
     }
 
     [Fact]
