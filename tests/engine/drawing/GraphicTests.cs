@@ -185,6 +185,23 @@ public sealed class GraphicTests : DrawingTest
     }
 
     [Fact]
+    public void A_painted_picture_is_transparent_wherever_nothing_was_drawn_even_in_the_memory_of_a_solid_one()
+    {
+        using var paint = new SKPaint { Color = SKColors.White };
+        for (var round = 0; round < 20; round++)
+        {
+            using (var solid = new Texture(256, 256))
+            {
+                solid.Paint(canvas => canvas.Clear(SKColors.Red));
+            }
+
+            using var dot = new Texture(256, 256);
+            dot.Paint(canvas => canvas.DrawRect(SKRect.Create(128, 128, 1, 1), paint));
+            Assert.Equal((Clear, White), (dot.GetPixel(2, 2), dot.GetPixel(128, 127)));
+        }
+    }
+
+    [Fact]
     public void A_sprite_drawn_small_shows_the_mean_of_its_own_region_of_the_sheet()
     {
         // One-pixel stripes of black and white on the left, blue on the right.

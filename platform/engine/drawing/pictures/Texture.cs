@@ -295,6 +295,8 @@ public sealed class Texture : IDisposable
         {
             using (var surface = SKSurface.Create(format, pixels.Data, rowBytes))
             {
+                // The room comes as memory was left, often by another picture: what is drawn nowhere must be transparent.
+                surface.Canvas.Clear(SKColors.Transparent);
                 draw(surface.Canvas);
             }
 
