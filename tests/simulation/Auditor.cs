@@ -408,21 +408,31 @@ public sealed class Auditor
     {
         lock (_gate)
         {
-            return (Seen: _seen.GetValueOrDefault(device)?.ToList(), Common: _common.GetValueOrDefault(device));
+            return (
+                Seen: _seen.GetValueOrDefault(device)?.ToList(),
+                Common: _common.GetValueOrDefault(device),
+                Losable: _losableToServer.GetValueOrDefault(device)?.ToHashSet());
         }
     }
 
     /// <summary>
     /// The device's data folder was put back as it stood when <paramref name="remembered"/> was taken, or replaced by a copy of another
-    /// device's: it knows of the server only what that folder knew.
+    /// device's: it knows of the server only what that folder knew, and the play of a game begun without the server that a late copy
+    /// replaced in that folder, by the player's word, is given up in the copy too.
     /// </summary>
     public void FolderReplaced(string device, object remembered)
     {
         lock (_gate)
         {
-            var (seen, common) = ((List<(long, string, string[], bool)>?, string?))remembered;
+            var (seen, common, losable) = ((List<(long, string, string[], bool)>?, string?, HashSet<string>?))remembered;
             _seen.Remove(device);
             _common.Remove(device);
+            _losableToServer.Remove(device);
+            if (losable is not null)
+            {
+                _losableToServer[device] = losable;
+            }
+
             _replaced.Add(device);
             if (seen is not null)
             {

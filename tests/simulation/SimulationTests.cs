@@ -161,6 +161,9 @@ public sealed class SimulationTests(ITestOutputHelper output)
     [InlineData( // Another open game backed up in play, and the ask whether one had was answered with its copy cut short: the device
                  // took that for no other game, and its purchase's and close's backups went over the copy that it never read.
         "a CopyCut; a Launch; a OtherPlays; a Buy; a Close", 27758)]
+    [InlineData( // The link gave up while the server was down, and stayed down once it was up again: the device, out of reach, could not
+                 // be told of the other open game's backup, and the books held it to the bound all the same.
+        "b Launch; b ServerDown; b Wait 23; b OtherPlays; b ServerUp; b Backups 200; b Close", 28982)]
     public void A_copy_rewritten_cut_or_raced_by_another_game_loses_nothing_unseen(string schedule, int seed = 7) => PlayFixed(schedule, seed);
 
     /// <summary>
@@ -219,6 +222,9 @@ public sealed class SimulationTests(ITestOutputHelper output)
                  // was doubted for a counter that its own folder wrote.
         "a Launch; a Wait 5; a Close; b Launch; b OtherPlays; b Close; a ServerDown; a Launch; a Kill; b FolderCopied; b Launch; "
         + "b ServerUp; b Close; a Launch; a Close", 26291)]
+    [InlineData( // A game begun without the server, replaced by its late copy, and the folder copied: the play that the copy replaced,
+                 // by the player's word, was counted as lost by the device that the folder went to.
+        "a Launch; a Buy; a Buy; a Kill; b LoadRefused 41; b Launch; b Backups 200; b Close; a FolderCopied; a Launch; a Close", 28651)]
     [InlineData( // A purchase paid into a game that a late copy had replaced: its save refused, the order waited in the store's file
                  // for the next start, and the folder put back from before that launch took it away: blamed on the game.
         "a Launch; a Kill; a FolderPutBack; a Launch; a Close; a LoadHeld 23; a Launch; a Wait 31; a Buy; a Close; a LoadRefused 35; "

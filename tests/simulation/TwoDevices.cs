@@ -86,6 +86,11 @@ public sealed class TwoDevices : IDisposable
     private bool _isOtherOver;
     private double? _otherOverSince;
 
+    // When the server last heard from the running device, in game seconds. A device whose link has gone quiet for longer than three
+    // of its pings has lost it, and may have given up trying until the window is next brought back: it cannot be told of anything.
+    private const double LinkSilence = 3 * 7.5;
+    private double _heardAt = double.NegativeInfinity;
+
     // What the player's other device, played only through the server, last backed up.
     private Copy _elsewhere = Copy.None;
 
@@ -610,6 +615,7 @@ public sealed class TwoDevices : IDisposable
         DeviceClock.Zone = TimeZoneInfo.Utc;
         Chance.Seed((_seed * 1000) + ++_boots);
         (_running, _isLoaded, _isToldToClose, _offered, _offeredAgainst, _offeredAsAnotherGame) = (device, false, false, null, null, false);
+        Volatile.Write(ref _heardAt, double.NegativeInfinity);
         _offeredVersion = null;
         (_isOtherOver, _otherOverSince) = (false, null);
         if (device.IsUnbased)
@@ -686,6 +692,11 @@ public sealed class TwoDevices : IDisposable
             return;
         }
 
+        if (device == _running)
+        {
+            Volatile.Write(ref _heardAt, Volatile.Read(ref _gameSeconds));
+        }
+
         var file = request.Data.GetValueOrDefault("filename") as string ?? "";
         if (request.Type == Requests.GetSave)
         {
@@ -710,6 +721,8 @@ public sealed class TwoDevices : IDisposable
                 $"step {_stepIndex}", device.Name, request.Text("hash"), text, Server.Store.ReadBackup(Player, file)?.Text, isDocument: file.Length == 0);
         }
     }
+
+    private bool IsHeard() => _gameSeconds - Volatile.Read(ref _heardAt) < LinkSilence;
 
     // What the device was sent in answer to a load, against what the server held then: only the running device meets the server.
     private void OnAnswered(Device device, Response answer)
@@ -761,7 +774,7 @@ public sealed class TwoDevices : IDisposable
             _player.RunUntil(() => written.IsCompleted, 5);
             if (written.IsCompletedSuccessfully && written.Result)
             {
-                if (_isOtherOver && _otherOverSince is null && _isServerUp && _loadFault is null
+                if (_isOtherOver && _otherOverSince is null && _isServerUp && _loadFault is null && IsHeard()
                     && saving.StorageProvider.Storage() is IServerBackedStorage { WasLastLoadAnswered: true })
                 {
                     _otherOverSince = _gameSeconds;
@@ -827,6 +840,12 @@ public sealed class TwoDevices : IDisposable
         {
             _loadFault = null;
             ApplyLoadFault();
+        }
+
+        if (_otherOverSince is not null && !IsHeard())
+        {
+            // The link is lost: the bound counts again from the device's next save once the server hears from it.
+            _otherOverSince = null;
         }
 
         if (_otherOverSince is { } since && _gameSeconds - since > Auditor.AnotherGameTold.TotalSeconds && !_isToldToClose)
