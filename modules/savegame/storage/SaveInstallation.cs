@@ -312,30 +312,25 @@ public sealed class SaveInstallation(string folder)
 
     private static bool IsCounterOrNone(JsonNode node) => node is JsonNumber && (node.AsDouble == 0 || SaveVersion.IsCounter(node.AsDouble));
 
-    private void Write()
+    // Each file's counter, by name in one order, so that the file reads the same whatever order the counters came in.
+    private static JsonObject Counters(Dictionary<string, long> counters)
     {
-        var sent = new JsonObject();
-        foreach (var (name, counter) in _sent.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        var written = new JsonObject();
+        foreach (var (name, counter) in counters.OrderBy(pair => pair.Key, StringComparer.Ordinal))
         {
-            sent[name] = counter;
+            written[name] = counter;
         }
 
+        return written;
+    }
+
+    private void Write()
+    {
+        var (sent, replaced) = (Counters(_sent), Counters(_replaced));
         var earlier = new JsonObject();
         foreach (var (id, counters) in _earlier.OrderBy(pair => pair.Key, StringComparer.Ordinal))
         {
-            var files = new JsonObject();
-            foreach (var (name, counter) in counters.OrderBy(pair => pair.Key, StringComparer.Ordinal))
-            {
-                files[name] = counter;
-            }
-
-            earlier[id] = new JsonObject { ["sent"] = files, ["used"] = _earlierUsed.GetValueOrDefault(id) };
-        }
-
-        var replaced = new JsonObject();
-        foreach (var (name, counter) in _replaced.OrderBy(pair => pair.Key, StringComparer.Ordinal))
-        {
-            replaced[name] = counter;
+            earlier[id] = new JsonObject { ["sent"] = Counters(counters), ["used"] = _earlierUsed.GetValueOrDefault(id) };
         }
 
         var record = new JsonObject { ["id"] = _id, ["counter"] = _reserved, ["sent"] = sent, ["home"] = _home };
